@@ -1,0 +1,160 @@
+using Platform.Diagnostics;
+using Platform.Resources;
+using Platform.Storage;
+using Platform.Threading;
+
+namespace Platform.Core;
+
+/// <summary>
+/// One running game world: its scenes and objects, time, coroutines, resources, preference store, input and
+/// main-thread queue. Hosts (the window, the headless test host) create one and call <see cref="Tick"/> once
+/// per frame. Static facades (<see cref="Time"/>, <see cref="GameObject.Find(string)"/>, …) reach
+/// <see cref="Current"/>: the engine made current on this call flow, else the process-wide one.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private static Engine? _global;
+    private static readonly AsyncLocal<Engine?> Local = new();
+
+    private readonly List<IFrameHook> _hooks = new();
+    private int _fixedOverrunLogFrame = -1000;
+
+    public Engine(EngineOptions options)
+    {
+        Options = options;
+        Clock = options.Clock ?? new SystemClock();
+        Time = new GameTime(Clock);
+        Dispatcher = new MainThreadDispatcher();
+        Objects = new ObjectRegistry(this);
+        Scheduler = new CoroutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Content = options.Content ?? ContentRoot.Default;
+        Resources = new ResourceStore(this, Content);
+        DataFolder = options.DataFolder;
+        Preferences = new PreferenceStore(Path.Combine(DataFolder, "prefs.json"));
+        Input = new InputState();
+        Screen = new ScreenInfo();
+        MakeCurrent();
+        if (options.Global)
+            _global = this;
+    }
+
+    /// <summary>The engine of this call flow; throws when none was created.</summary>
+    public static Engine Current => Local.Value ?? _global
+        ?? throw new InvalidOperationException("No engine is running on this call flow.");
+
+    public static Engine? CurrentOrNull => Local.Value ?? _global;
+
+    public EngineOptions Options { get; }
+    public IClock Clock { get; }
+    public GameTime Time { get; }
+    public MainThreadDispatcher Dispatcher { get; }
+    internal ObjectRegistry Objects { get; }
+    public CoroutineScheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public ContentRoot Content { get; }
+    public ResourceStore Resources { get; }
+    public string DataFolder { get; }
+    public PreferenceStore Preferences { get; }
+    public InputState Input { get; }
+    public ScreenInfo Screen { get; }
+
+    /// <summary>Set when the application has begun quitting; services stop creating instances.</summary>
+    public bool IsQuitting { get; private set; }
+
+    public event Action? Quitting;
+
+    internal int TemplateBuildDepth;
+
+    /// <summary>Makes this engine current for the calling flow (tests running in parallel each make their own).</summary>
+    public void MakeCurrent() => Local.Value = this;
+
+    /// <summary>Adds a subsystem called at fixed points of every frame (physics, UI, rendering).</summary>
+    public void AddHook(IFrameHook hook)
+    {
+        _hooks.Add(hook);
+        _hooks.Sort((a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public T? GetHook<T>() where T : class, IFrameHook => _hooks.OfType<T>().FirstOrDefault();
+
+    /// <summary>Runs one frame: timing, queued main-thread work, loads, starts, fixed steps, updates,
+    /// coroutines, late updates, drawing hooks, end-of-frame coroutines, destruction, preference autosave.</summary>
+    public void Tick()
+    {
+        MakeCurrent();
+        Time.BeginFrame();
+        Input.BeginFrame();
+        Dispatcher.Drain();
+        Scenes.ProcessLoads();
+        Objects.RunPendingStarts();
+
+        int steps = 0;
+        while (Time.FixedAccumulator >= Time.FixedDeltaTime && steps < Time.MaxFixedStepsPerFrame)
+        {
+            Time.FixedAccumulator -= Time.FixedDeltaTime;
+            Time.FixedTime += Time.FixedDeltaTime;
+            Time.InFixedTimeStep = true;
+            try
+            {
+                Objects.RunFixedUpdate();
+                foreach (var h in _hooks) h.FixedStep(this);
+                Scheduler.ResumeAfterFixedStep();
+            }
+            finally
+            {
+                Time.InFixedTimeStep = false;
+            }
+            steps++;
+        }
+        if (Time.FixedAccumulator >= Time.FixedDeltaTime)
+        {
+            if (Time.FrameCount - _fixedOverrunLogFrame > 300)
+            {
+                _fixedOverrunLogFrame = Time.FrameCount;
+                Log.Warning($"[Engine] Fixed steps cannot keep up; dropping {Time.FixedAccumulator:0.000} s of backlog.");
+            }
+            Time.FixedAccumulator %= Time.FixedDeltaTime;
+        }
+
+        foreach (var h in _hooks) h.BeforeUpdate(this);
+        Objects.RunUpdate();
+        Scheduler.ResumeAfterUpdate();
+        Objects.RunLateUpdate();
+        foreach (var h in _hooks) h.AfterLateUpdate(this);
+        Scheduler.ResumeEndOfFrame();
+        Objects.ProcessDestroyQueue();
+        Objects.Compact();
+        Preferences.AutoSave(Time.RealtimeSinceStartup);
+    }
+
+    /// <summary>Starts quitting: raises <see cref="Quitting"/> once and saves preferences.</summary>
+    public void Quit()
+    {
+        if (IsQuitting)
+            return;
+        IsQuitting = true;
+        try { Quitting?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "[Engine] A quit handler failed: " + e.Message); }
+        Preferences.Save();
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        foreach (var h in _hooks.OfType<IDisposable>())
+            h.Dispose();
+        if (ReferenceEquals(_global, this))
+            _global = null;
+        if (ReferenceEquals(Local.Value, this))
+            Local.Value = null;
+    }
+
+    /// <summary>Builds templates: objects created inside are templates (never run, in no scene).</summary>
+    internal T BuildTemplate<T>(Func<T> build)
+    {
+        TemplateBuildDepth++;
+        try { return build(); }
+        finally { TemplateBuildDepth--; }
+    }
+}

@@ -1,0 +1,18 @@
+using Platform.Resources;
+
+namespace Platform.Core;
+
+public sealed class EngineOptions
+{
+    /// <summary>The folder for the preference store, the log file and caches.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Real-time source; the system clock when null.</summary>
+    public IClock? Clock { get; init; }
+
+    /// <summary>Shipped content; the content folder beside the binaries when null.</summary>
+    public ContentRoot? Content { get; init; }
+
+    /// <summary>Makes the engine the process-wide current one (the app); tests leave it false.</summary>
+    public bool Global { get; init; }
+}

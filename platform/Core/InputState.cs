@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Platform.Core;
+
+/// <summary>
+/// Device input for the frame. The backend (window or test script) queues pointer and key events at any time
+/// between frames; <see cref="BeginFrame"/> publishes them as this frame's events and updates the held state.
+/// </summary>
+public sealed class InputState
+{
+    private readonly object _lock = new();
+    private readonly List<PointerEvent> _queued = new();
+    private readonly List<(KeyCode Key, bool Down)> _queuedKeys = new();
+    private readonly List<PointerEvent> _frameEvents = new();
+    private readonly HashSet<KeyCode> _held = new();
+    private readonly HashSet<KeyCode> _downThisFrame = new();
+    private readonly HashSet<KeyCode> _upThisFrame = new();
+    private readonly Dictionary<int, Vector2> _pressed = new();
+
+    /// <summary>This frame's pointer events in arrival order.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => _frameEvents;
+
+    /// <summary>Last known position of the primary pointer.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool IsPointerPressed(int pointerId = 0) => _pressed.ContainsKey(pointerId);
+
+    public bool PointerDownThisFrame(int pointerId = 0) =>
+        _frameEvents.Any(e => e.PointerId == pointerId && e.Phase == PointerPhase.Down);
+
+    public bool PointerUpThisFrame(int pointerId = 0) =>
+        _frameEvents.Any(e => e.PointerId == pointerId && e.Phase is PointerPhase.Up or PointerPhase.Cancel);
+
+    public IReadOnlyDictionary<int, Vector2> PressedPointers => _pressed;
+
+    public float ScrollThisFrame { get; private set; }
+
+    public bool GetKey(KeyCode key) => _held.Contains(key);
+    public bool GetKeyDown(KeyCode key) => _downThisFrame.Contains(key);
+    public bool GetKeyUp(KeyCode key) => _upThisFrame.Contains(key);
+
+    /// <summary>The platform back key (Escape on desktop) was pressed this frame.</summary>
+    public bool BackPressed => _downThisFrame.Contains(KeyCode.Escape);
+
+    public void QueuePointer(PointerEvent e)
+    {
+        lock (_lock) _queued.Add(e);
+    }
+
+    public void QueueKey(KeyCode key, bool down)
+    {
+        lock (_lock) _queuedKeys.Add((key, down));
+    }
+
+    internal void BeginFrame()
+    {
+        _frameEvents.Clear();
+        _downThisFrame.Clear();
+        _upThisFrame.Clear();
+        ScrollThisFrame = 0;
+        lock (_lock)
+        {
+            _frameEvents.AddRange(_queued);
+            _queued.Clear();
+            foreach (var (key, down) in _queuedKeys)
+            {
+                if (down)
+                {
+                    if (_held.Add(key)) _downThisFrame.Add(key);
+                }
+                else if (_held.Remove(key))
+                {
+                    _upThisFrame.Add(key);
+                }
+            }
+            _queuedKeys.Clear();
+        }
+        foreach (var e in _frameEvents)
+        {
+            if (e.PointerId == 0)
+                PointerPosition = e.Position;
+            ScrollThisFrame += e.Scroll;
+            switch (e.Phase)
+            {
+                case PointerPhase.Down:
+                case PointerPhase.Move when _pressed.ContainsKey(e.PointerId):
+                    _pressed[e.PointerId] = e.Position;
+                    break;
+                case PointerPhase.Up:
+                case PointerPhase.Cancel:
+                    _pressed.Remove(e.PointerId);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,292 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Platform.Diagnostics;
+
+namespace Platform.Core;
+
+/// <summary>
+/// Drives the lifecycle of behaviours: awake, enable, start, the per-frame calls, disable and destroy.
+/// Running behaviours sit in slot lists so additions and removals during a pass are safe: a removed slot is
+/// emptied and the lists are compacted after the frame.
+/// </summary>
+internal sealed class ObjectRegistry
+{
+    private static readonly ConcurrentDictionary<Type, LifecycleMask> HookCache = new();
+
+    private readonly Engine _engine;
+    private readonly List<Behaviour?> _running = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<EngineObject> _pendingDestroy = new();
+    private readonly HashSet<EngineObject> _pendingDestroySet = new(ReferenceEqualityComparer.Instance);
+    private int _holes;
+
+    public ObjectRegistry(Engine engine) => _engine = engine;
+
+    public int RunningCount => _running.Count - _holes;
+
+    /// <summary>While true, added components do not wake (the cloner builds a whole copy first).</summary>
+    public bool Suspended { get; set; }
+
+    private static LifecycleMask HooksOf(Type type) => HookCache.GetOrAdd(type, static t =>
+    {
+        var mask = LifecycleMask.None;
+        if (Overrides(t, nameof(Behaviour.Update))) mask |= LifecycleMask.Update;
+        if (Overrides(t, nameof(Behaviour.FixedUpdate))) mask |= LifecycleMask.FixedUpdate;
+        if (Overrides(t, nameof(Behaviour.LateUpdate))) mask |= LifecycleMask.LateUpdate;
+        return mask;
+    });
+
+    private static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return m is not null && m.GetBaseDefinition().DeclaringType != m.DeclaringType;
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        if (Suspended || component is not Behaviour b)
+            return;
+        b.Hooks = HooksOf(b.GetType());
+        if (b.GameObject.ActiveInHierarchy)
+            Activate(b);
+    }
+
+    /// <summary>Wakes and enables every behaviour of a subtree that should run (after a copy or activation).</summary>
+    public void ActivateSubtree(GameObject root)
+    {
+        if (!root.ActiveInHierarchy)
+            return;
+        foreach (var b in Behaviours(root, onlyActive: true))
+        {
+            b.Hooks = HooksOf(b.GetType());
+            Activate(b);
+        }
+    }
+
+    public void HierarchyActivationChanged(GameObject go, bool active)
+    {
+        var list = Behaviours(go, onlyActive: active).ToList();
+        foreach (var b in list)
+        {
+            if (active) Activate(b);
+            else Deactivate(b);
+        }
+    }
+
+    public void EnabledChanged(Behaviour b)
+    {
+        if (!b.GameObject.ActiveInHierarchy)
+            return;
+        if (b.Enabled) Activate(b);
+        else Deactivate(b);
+    }
+
+    private void Activate(Behaviour b)
+    {
+        if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy)
+            return;
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            Call(b, static x => x.Awake(), "Awake");
+            if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy)
+                return;
+        }
+        if (!b.Enabled || b.IsRunning)
+            return;
+        b.IsRunning = true;
+        b.SlotIndex = _running.Count;
+        _running.Add(b);
+        Call(b, static x => x.OnEnable(), "OnEnable");
+        if (!b.Started && !b.StartQueued)
+        {
+            b.StartQueued = true;
+            _pendingStart.Add(b);
+        }
+    }
+
+    private void Deactivate(Behaviour b)
+    {
+        if (!b.IsRunning)
+            return;
+        b.IsRunning = false;
+        if (b.SlotIndex >= 0 && b.SlotIndex < _running.Count && ReferenceEquals(_running[b.SlotIndex], b))
+        {
+            _running[b.SlotIndex] = null;
+            _holes++;
+        }
+        b.SlotIndex = -1;
+        Call(b, static x => x.OnDisable(), "OnDisable");
+        _engine.Scheduler.StopAll(b);
+    }
+
+    /// <summary>Start for every behaviour enabled before this frame, before its first update.</summary>
+    public void RunPendingStarts()
+    {
+        if (_pendingStart.Count == 0)
+            return;
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        foreach (var b in batch)
+        {
+            b.StartQueued = false;
+            if (b.Started || b.IsDestroyed)
+                continue;
+            if (!b.IsRunning)
+                continue;   // will start when it runs again
+            b.Started = true;
+            Call(b, static x => x.Start(), "Start");
+        }
+    }
+
+    public void RunUpdate() => RunPass(LifecycleMask.Update);
+    public void RunFixedUpdate() => RunPass(LifecycleMask.FixedUpdate);
+    public void RunLateUpdate() => RunPass(LifecycleMask.LateUpdate);
+
+    private void RunPass(LifecycleMask hook)
+    {
+        int count = _running.Count;   // behaviours enabled during the pass wait for the next frame
+        for (int i = 0; i < count; i++)
+        {
+            var b = _running[i];
+            if (b is null || !b.Started || (b.Hooks & hook) == 0)
+                continue;
+            try
+            {
+                switch (hook)
+                {
+                    case LifecycleMask.Update: b.Update(); break;
+                    case LifecycleMask.FixedUpdate: b.FixedUpdate(); break;
+                    case LifecycleMask.LateUpdate: b.LateUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"[{b.GetType().Name}] {hook} failed on \"{b.Name}\": {e.Message}");
+            }
+        }
+    }
+
+    public void ScheduleDestroy(EngineObject target)
+    {
+        if (_pendingDestroySet.Add(target))
+            _pendingDestroy.Add(target);
+    }
+
+    public bool IsPendingDestroy(EngineObject target) => _pendingDestroySet.Contains(target);
+
+    /// <summary>Destroys everything scheduled this frame (and what their OnDestroy schedules in turn).</summary>
+    public void ProcessDestroyQueue()
+    {
+        for (int round = 0; _pendingDestroy.Count > 0 && round < 16; round++)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            _pendingDestroySet.Clear();
+            foreach (var target in batch)
+                DestroyNow(target);
+        }
+    }
+
+    public void DestroyNow(EngineObject target)
+    {
+        if (target.IsDestroyed)
+            return;
+        switch (target)
+        {
+            case GameObject go:
+                DestroyGameObject(go);
+                break;
+            case Transform t:
+                DestroyGameObject(t.GameObject);
+                break;
+            case Component c:
+                DestroyComponent(c);
+                c.GameObject.ComponentList.Remove(c);
+                break;
+        }
+    }
+
+    private void DestroyGameObject(GameObject go)
+    {
+        if (go.IsDestroyed)
+            return;
+        var all = new List<GameObject>();
+        Collect(go, all);
+        foreach (var b in all.SelectMany(g => g.ComponentList).OfType<Behaviour>())
+            Deactivate(b);
+        // Children before parents, so a parent's OnDestroy still finds nothing half-alive beneath it.
+        for (int i = all.Count - 1; i >= 0; i--)
+            foreach (var c in all[i].ComponentList.ToArray())
+                DestroyComponent(c);
+        go.Scene?.RemoveRoot(go);
+        go.Transform.DetachFromParentForDestroy();
+        foreach (var g in all)
+        {
+            g.IsDestroyed = true;
+            g.Scene = null;
+        }
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed)
+            return;
+        if (c is Behaviour b)
+        {
+            Deactivate(b);
+            if (b.StartQueued)
+            {
+                _pendingStart.Remove(b);
+                b.StartQueued = false;
+            }
+            if (b.Awoken)
+                Call(b, static x => x.OnDestroy(), "OnDestroy");
+        }
+        c.IsDestroyed = true;
+    }
+
+    /// <summary>Empties the slots of removed behaviours; run after the frame's passes.</summary>
+    public void Compact()
+    {
+        if (_holes == 0)
+            return;
+        int w = 0;
+        for (int r = 0; r < _running.Count; r++)
+        {
+            var b = _running[r];
+            if (b is null)
+                continue;
+            b.SlotIndex = w;
+            _running[w++] = b;
+        }
+        _running.RemoveRange(w, _running.Count - w);
+        _holes = 0;
+    }
+
+    private static void Collect(GameObject go, List<GameObject> into)
+    {
+        into.Add(go);
+        foreach (var child in go.Transform.Children)
+            Collect(child.GameObject, into);
+    }
+
+    /// <summary>Behaviours of a subtree in hierarchy order; with <paramref name="onlyActive"/> skips inactive branches.</summary>
+    private static IEnumerable<Behaviour> Behaviours(GameObject go, bool onlyActive)
+    {
+        if (onlyActive && !go.ActiveSelf)
+            yield break;
+        foreach (var c in go.ComponentList.ToArray())
+            if (c is Behaviour b && !b.IsDestroyed)
+                yield return b;
+        foreach (var child in go.Transform.Children.ToArray())
+            foreach (var b in Behaviours(child.GameObject, onlyActive))
+                yield return b;
+    }
+
+    private static void Call(Behaviour b, Action<Behaviour> hook, string what)
+    {
+        try { hook(b); }
+        catch (Exception e) { Log.Exception(e, $"[{b.GetType().Name}] {what} failed on \"{b.Name}\": {e.Message}"); }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Platform.Core;
+
+/// <summary>A loaded scene: its root objects. The persistent scene (build index -1, "DontDestroyOnLoad")
+/// holds objects that survive scene loads.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> _roots = new();
+
+    internal Scene(int buildIndex, string name)
+    {
+        BuildIndex = buildIndex;
+        Name = name;
+    }
+
+    public int BuildIndex { get; }
+    public string Name { get; }
+    public bool IsLoaded { get; internal set; } = true;
+
+    public IReadOnlyList<GameObject> RootObjects => _roots;
+
+    internal void AddRoot(GameObject go)
+    {
+        if (!_roots.Contains(go))
+            _roots.Add(go);
+        SetSceneRecursive(go, this);
+    }
+
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
+
+    internal void SetRootIndex(GameObject go, int index)
+    {
+        if (!_roots.Remove(go))
+            return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
+
+    internal static void SetSceneRecursive(GameObject go, Scene? scene)
+    {
+        go.Scene = scene;
+        foreach (var child in go.Transform.Children)
+            SetSceneRecursive(child.GameObject, scene);
+    }
+
+    /// <summary>Every object of the scene, depth first in hierarchy order.</summary>
+    public IEnumerable<GameObject> AllObjects(bool includeInactive)
+    {
+        foreach (var root in _roots.ToArray())
+            foreach (var go in Walk(root, includeInactive))
+                yield return go;
+    }
+
+    private static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
+    {
+        if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy))
+            yield break;
+        yield return go;
+        foreach (var child in go.Transform.Children.ToArray())
+            foreach (var g in Walk(child.GameObject, includeInactive))
+                yield return g;
+    }
+
+    public override string ToString() => $"{Name} ({BuildIndex})";
+}

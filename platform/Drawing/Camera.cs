@@ -1,0 +1,109 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Platform.Drawing;
+
+/// <summary>
+/// A camera looking along its transform's forward (+Z by default) with +Y up. Orthographic cameras show
+/// <see cref="OrthographicSize"/> world units from the centre to the top edge. Screen points are in pixels
+/// with the origin at the bottom left; a screen point's Z is the distance in front of the camera.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    private static readonly List<Camera> EnabledCameras = new();
+
+    public bool Orthographic { get; set; } = true;
+    public float OrthographicSize { get; set; } = 5f;
+    /// <summary>Vertical field of view in degrees (perspective cameras).</summary>
+    public float FieldOfView { get; set; } = 60f;
+    public float NearClip { get; set; } = 0.3f;
+    public float FarClip { get; set; } = 1000f;
+    public float Depth { get; set; }
+    public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+    /// <summary>Layers this camera draws; null draws every layer.</summary>
+    public HashSet<string>? CullingLayers { get; set; }
+
+    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            var engine = Engine.CurrentOrNull;
+            Camera? first = null;
+            foreach (var c in Snapshot())
+            {
+                if (!c.IsActiveAndEnabled || !ReferenceEquals(c.GameObject.Engine, engine))
+                    continue;
+                if (c.CompareTag("MainCamera"))
+                    return c;
+                first ??= c;
+            }
+            return first;
+        }
+    }
+
+    private static Camera[] Snapshot()
+    {
+        lock (EnabledCameras) return EnabledCameras.ToArray();
+    }
+
+    public static IEnumerable<Camera> AllEnabled(Engine engine) =>
+        Snapshot().Where(c => c.IsActiveAndEnabled && ReferenceEquals(c.GameObject.Engine, engine)).OrderBy(c => c.Depth);
+
+    protected internal override void OnEnable() { lock (EnabledCameras) EnabledCameras.Add(this); }
+    protected internal override void OnDisable() { lock (EnabledCameras) EnabledCameras.Remove(this); }
+
+    private ScreenInfo Screen => GameObject.Engine.Screen;
+
+    public float Aspect => Screen.Height == 0 ? 1 : (float)Screen.Width / Screen.Height;
+
+    public bool Draws(string layer) => CullingLayers is null || CullingLayers.Contains(layer);
+
+    private Vector3 ToCameraLocal(Vector3 world) =>
+        Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var local = ToCameraLocal(world);
+        float halfH, halfW;
+        if (Orthographic)
+        {
+            halfH = OrthographicSize;
+            halfW = halfH * Aspect;
+        }
+        else
+        {
+            float z = MathF.Max(local.Z, 1e-5f);
+            halfH = z * MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2);
+            halfW = halfH * Aspect;
+        }
+        return new Vector3((local.X / halfW * 0.5f + 0.5f) * Screen.Width, (local.Y / halfH * 0.5f + 0.5f) * Screen.Height, local.Z);
+    }
+
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        float nx = screen.X / Screen.Width * 2 - 1, ny = screen.Y / Screen.Height * 2 - 1;
+        float halfH = Orthographic ? OrthographicSize : screen.Z * MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2);
+        var local = new Vector3(nx * halfH * Aspect, ny * halfH, screen.Z);
+        return Transform.Position + Vector3.Transform(local, Transform.Rotation);
+    }
+
+    /// <summary>The ray from the camera through a screen point (for touch-to-world queries).</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        if (Orthographic)
+        {
+            var origin = ScreenToWorldPoint(new Vector3(screen, NearClip));
+            return new Ray(origin, Transform.Forward);
+        }
+        var far = ScreenToWorldPoint(new Vector3(screen, 1f));
+        return new Ray(Transform.Position, far - Transform.Position);
+    }
+
+    /// <summary>Pixels per world unit at a distance (for sizing text and outlines).</summary>
+    public float PixelsPerUnit(float distance = 1f)
+    {
+        float halfH = Orthographic ? OrthographicSize : MathF.Max(distance, 1e-5f) * MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2);
+        return Screen.Height / (2 * halfH);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Platform.Drawing;
+
+/// <summary>
+/// What one frame draws: a list of commands in screen pixels (origin bottom left), built after the late
+/// updates and handed to the backend. Headless hosts keep it for tests to inspect.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> _commands = new();
+    private int _sequence;
+    private RectF? _clip;
+
+    public Color Background { get; set; } = new(0.1f, 0.1f, 0.12f);
+
+    public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    public int Count => _commands.Count;
+
+    public void Clear()
+    {
+        _commands.Clear();
+        _sequence = 0;
+        _clip = null;
+    }
+
+    /// <summary>Commands added while a clip is set are clipped to it (nested clips intersect).</summary>
+    public RectF? Clip
+    {
+        get => _clip;
+        set => _clip = value;
+    }
+
+    public void Add(DrawCommand command)
+    {
+        command.Sequence = _sequence++;
+        if (_clip is { } clip)
+        {
+            command.Clip = command.Clipped ? command.Clip.Intersect(clip) : clip;
+            command.Clipped = true;
+        }
+        _commands.Add(command);
+    }
+
+    /// <summary>Sorts by layer, then order, then submission (stable).</summary>
+    public void Sort() => _commands.Sort(static (a, b) =>
+    {
+        int c = a.Layer.CompareTo(b.Layer);
+        if (c != 0) return c;
+        c = a.Order.CompareTo(b.Order);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    });
+
+    public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color, int layer = 0, int order = 0) =>
+        Add(new DrawCommand { Kind = DrawKind.Quad, P0 = p0, P1 = p1, P2 = p2, P3 = p3, Color = color, Layer = layer, Order = order });
+
+    public void Rect(RectF r, Color color, int layer = 0, int order = 0) =>
+        Quad(r.Min, new Vector2(r.XMax, r.Y), r.Max, new Vector2(r.X, r.YMax), color, layer, order);
+
+    public void RoundedRect(RectF r, float radius, Color color, int layer = 0, int order = 0) =>
+        Add(new DrawCommand { Kind = DrawKind.RoundedRect, P0 = r.Min, Size = r.Size, Radius = radius, Color = color, Layer = layer, Order = order });
+
+    public void RoundedRectOutline(RectF r, float radius, float thickness, Color color, int layer = 0, int order = 0) =>
+        Add(new DrawCommand { Kind = DrawKind.RoundedRectOutline, P0 = r.Min, Size = r.Size, Radius = radius, Thickness = thickness, Color = color, Layer = layer, Order = order });
+
+    public void Circle(Vector2 center, float radius, Color color, int layer = 0, int order = 0) =>
+        Add(new DrawCommand { Kind = DrawKind.Circle, P0 = center, Size = new Vector2(radius, radius), Color = color, Layer = layer, Order = order });
+
+    public void CircleOutline(Vector2 center, float radius, float thickness, Color color, int layer = 0, int order = 0) =>
+        Add(new DrawCommand { Kind = DrawKind.CircleOutline, P0 = center, Size = new Vector2(radius, radius), Thickness = thickness, Color = color, Layer = layer, Order = order });
+
+    public void Line(Vector2 a, Vector2 b, float thickness, Color color, int layer = 0, int order = 0) =>
+        Add(new DrawCommand { Kind = DrawKind.Line, P0 = a, P1 = b, Thickness = thickness, Color = color, Layer = layer, Order = order });
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color, int layer = 0, int order = 0) =>
+        Add(new DrawCommand { Kind = DrawKind.Triangle, P0 = a, P1 = b, P2 = c, Color = color, Layer = layer, Order = order });
+
+    /// <summary>Text whose first line's top left corner is at <paramref name="topLeft"/>.</summary>
+    public void Text(string text, Vector2 topLeft, float size, Color color, bool bold = false, int layer = 0, int order = 0) =>
+        Add(new DrawCommand { Kind = DrawKind.Text, Text = text, P0 = topLeft, Size = new Vector2(size, size), Color = color, Bold = bold, Layer = layer, Order = order });
+
+    /// <summary>A sprite region drawn on a quad (P0 bottom left, counter-clockwise).</summary>
+    public void Sprite(Sprite sprite, RectF source, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color tint, int layer = 0, int order = 0) =>
+        Add(new DrawCommand { Kind = DrawKind.Sprite, Sprite = sprite, Source = source, P0 = p0, P1 = p1, P2 = p2, P3 = p3, Color = tint, Layer = layer, Order = order });
+
+    public void Sprite(Sprite sprite, RectF screenRect, Color tint, int layer = 0, int order = 0) =>
+        Sprite(sprite, sprite.Rect, screenRect.Min, new Vector2(screenRect.XMax, screenRect.Y), screenRect.Max,
+            new Vector2(screenRect.X, screenRect.YMax), tint, layer, order);
+}

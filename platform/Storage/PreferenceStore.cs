@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Platform.Diagnostics;
+
+namespace Platform.Storage;
+
+/// <summary>
+/// The key-value preference store: typed int, float and string values in one JSON file, loaded once.
+/// Writes go to a temporary file that is flushed to disk and then renamed over the old one, so a crash leaves
+/// either the old or the new file, never a torn one. A file that does not parse is renamed aside with a time
+/// stamp and reported; the store then starts empty. Changes are saved by <see cref="Save"/>, at quit, and
+/// within about a second by <see cref="AutoSave"/>. Main thread only.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    private bool _dirty;
+    private double _lastSave = double.NegativeInfinity;
+
+    public PreferenceStore(string filePath)
+    {
+        FilePath = filePath;
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Test seam: called after the temporary file is written and before it replaces the real one.</summary>
+    internal Action? BeforeReplace { get; set; }
+
+    private readonly record struct Entry(char Kind, string? Text, long Int, double Float);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var e) && e.Kind == 'i' ? (int)e.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var e) && e.Kind == 'f' ? (float)e.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var e) && e.Kind == 's' ? e.Text! : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, new Entry('i', null, value, 0));
+    public void SetFloat(string key, float value) => Set(key, new Entry('f', null, 0, value));
+    public void SetString(string key, string value) => Set(key, new Entry('s', value ?? "", 0, 0));
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public IEnumerable<string> Keys => _values.Keys;
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+            _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0)
+            return;
+        _values.Clear();
+        _dirty = true;
+    }
+
+    private void Set(string key, Entry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old == entry)
+            return;
+        _values[key] = entry;
+        _dirty = true;
+    }
+
+    /// <summary>Saves if something changed and the last save is at least a second old.</summary>
+    public void AutoSave(double realTime)
+    {
+        if (_dirty && realTime - _lastSave >= 1.0)
+        {
+            _lastSave = realTime;
+            Save();
+        }
+    }
+
+    /// <summary>Writes the file now if anything changed. Failures are logged; the values stay in memory.</summary>
+    public void Save()
+    {
+        if (!_dirty)
+            return;
+        try
+        {
+            var folder = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            var tmp = FilePath + ".tmp";
+            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                    WriteJson(writer);
+                stream.Flush(flushToDisk: true);
+            }
+            BeforeReplace?.Invoke();
+            File.Move(tmp, FilePath, overwrite: true);
+            _dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[PreferenceStore] Could not save \"{FilePath}\": {e.Message}");
+        }
+    }
+
+    private void WriteJson(Utf8JsonWriter w)
+    {
+        w.WriteStartObject();
+        foreach (var (key, e) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            w.WriteStartObject(key);
+            switch (e.Kind)
+            {
+                case 'i': w.WriteNumber("int", e.Int); break;
+                case 'f': w.WriteNumber("float", e.Float); break;
+                default: w.WriteString("string", e.Text); break;
+            }
+            w.WriteEndObject();
+        }
+        w.WriteEndObject();
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(FilePath))
+            return;
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject
+                       ?? throw new JsonException("the top level is not an object");
+            var loaded = new Dictionary<string, Entry>(StringComparer.Ordinal);
+            foreach (var (key, node) in root)
+            {
+                if (node is not JsonObject o || o.Count != 1)
+                    throw new JsonException($"value of \"{key}\" is malformed");
+                var (kind, value) = o.First();
+                loaded[key] = kind switch
+                {
+                    "int" => new Entry('i', null, value!.GetValue<long>(), 0),
+                    "float" => new Entry('f', null, 0, value!.GetValue<double>()),
+                    "string" => new Entry('s', value!.GetValue<string>(), 0, 0),
+                    _ => throw new JsonException($"unknown kind \"{kind}\" for \"{key}\""),
+                };
+            }
+            foreach (var (k, v) in loaded)
+                _values[k] = v;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        {
+            var aside = FilePath + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+            try { File.Move(FilePath, aside); }
+            catch (IOException) { aside = "(could not be moved)"; }
+            Log.Error($"[PreferenceStore] \"{FilePath}\" could not be read ({e.Message}); it was kept as \"{aside}\" and the store starts empty.");
+            _values.Clear();
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Hosting;
+
+namespace Tests.Platform.Core;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        public static List<string>? Shared;
+        private void Add(string s) { Calls.Add(s); Shared?.Add(Name + "." + s); }
+        protected internal override void Awake() => Add("Awake");
+        protected internal override void OnEnable() => Add("OnEnable");
+        protected internal override void Start() => Add("Start");
+        protected internal override void Update() => Add("Update");
+        protected internal override void FixedUpdate() => Add("FixedUpdate");
+        protected internal override void LateUpdate() => Add("LateUpdate");
+        protected internal override void OnDisable() => Add("OnDisable");
+        protected internal override void OnDestroy() => Add("OnDestroy");
+    }
+
+    [Fact]
+    public void OrderIsAwakeEnableThenStartOnTheNextFrameThenUpdates()
+    {
+        using var host = new HeadlessHost();
+        var r = new GameObject("a").AddComponent<Recorder>();
+        Assert.Equal(new[] { "Awake", "OnEnable" }, r.Calls);
+
+        host.Step(0.02f);
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate" }, r.Calls);
+
+        r.Enabled = false;
+        Assert.Equal("OnDisable", r.Calls[^1]);
+        host.Step(0.02f);
+        Assert.Equal("OnDisable", r.Calls[^1]);   // disabled: no more updates
+    }
+
+    [Fact]
+    public void ObjectCreatedDuringUpdateStartsOnTheFollowingFrame()
+    {
+        using var host = new HeadlessHost();
+        Recorder? late = null;
+        var spawner = new GameObject("spawner").AddComponent<Spawner>();
+        spawner.OnUpdate = () => late ??= new GameObject("late").AddComponent<Recorder>();
+        host.Step();   // spawner starts and updates, creating "late"
+        Assert.NotNull(late);
+        Assert.DoesNotContain("Start", late!.Calls);
+        host.Step();
+        Assert.Equal("Start", late.Calls[2]);
+        Assert.Contains("Update", late.Calls.Skip(3));
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        public Action? OnUpdate;
+        protected internal override void Update() => OnUpdate?.Invoke();
+    }
+
+    [Fact]
+    public void DestroyHappensAtTheEndOfTheFrameChildrenFirst()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform);
+        Recorder.Shared = new List<string>();
+        try
+        {
+            parent.AddComponent<Recorder>();
+            child.AddComponent<Recorder>();
+            host.Step();
+            Recorder.Shared.Clear();
+            EngineObject.Destroy(parent);
+            Assert.True(parent.IsAlive);   // still there until the frame ends
+            host.Step();
+            Assert.False(parent.IsAlive);
+            Assert.True(parent == null);
+            Assert.False(child.IsAlive);
+            var destroyOrder = Recorder.Shared.Where(s => s.EndsWith("OnDestroy")).ToList();
+            Assert.Equal(new[] { "child.OnDestroy", "parent.OnDestroy" }, destroyOrder);
+            Assert.Null(GameObject.Find("parent"));
+        }
+        finally
+        {
+            Recorder.Shared = null;
+        }
+    }
+
+    [Fact]
+    public void DeactivatingAParentDisablesChildrenAndReactivatingEnablesThem()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("p");
+        var child = new GameObject("c");
+        child.Transform.SetParent(parent.Transform);
+        var r = child.AddComponent<Recorder>();
+        host.Step();
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Equal("OnDisable", r.Calls[^1]);
+        parent.SetActive(true);
+        Assert.Equal("OnEnable", r.Calls[^1]);
+        Assert.Single(r.Calls, "Awake");
+        Assert.Single(r.Calls, "Start");
+    }
+
+    [Fact]
+    public void InactiveObjectsAwakeOnlyWhenActivated()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("x");
+        go.SetActive(false);
+        var r = go.AddComponent<Recorder>();
+        Assert.Empty(r.Calls);
+        Assert.Null(GameObject.FindObjectOfType<Recorder>());
+        Assert.Same(r, GameObject.FindObjectOfType<Recorder>(includeInactive: true));
+        go.SetActive(true);
+        Assert.Equal(new[] { "Awake", "OnEnable" }, r.Calls);
+    }
+
+    [Fact]
+    public void FindByNameTagAndPath()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("Root") { Tag = "Player" };
+        var child = new GameObject("Child");
+        child.Transform.SetParent(root.Transform);
+        Assert.Same(child, GameObject.Find("Child"));
+        Assert.Same(child, GameObject.Find("Root/Child"));
+        Assert.Same(root, GameObject.FindWithTag("Player"));
+        Assert.Same(child.Transform, root.Transform.Find("Child"));
+    }
+
+    [Fact]
+    public void WorldPoseFollowsParents()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("p");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.EulerAngles = new Vector3(0, 0, 90);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = new GameObject("c");
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var p = child.Transform.Position;
+        Assert.Equal(10f, p.X, 3);
+        Assert.Equal(2f, p.Y, 3);   // +X rotated 90° about Z points up, doubled by the scale
+        child.Transform.SetParent(null, worldPositionStays: true);
+        Assert.Equal(2f, child.Transform.Position.Y, 3);
+        Assert.Equal(90f, child.Transform.EulerAngles.Z, 2);
+    }
+}
