@@ -1,0 +1,79 @@
+namespace Platform.Ecs;
+
+/// <summary>
+/// The framework's collector. Active from construction. Because a group reports a replacement as a removal
+/// followed by an addition, an "added" collector also gathers entities whose component was replaced.
+/// Made directly or through <c>context.CreateCollector(matcher.Added(), other.Removed())</c>.
+/// </summary>
+public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
+{
+    private readonly HashSet<TEntity> _collectedEntities = new();
+    private readonly IGroup<TEntity>[] _groups;
+    private readonly GroupEvent[] _groupEvents;
+    private readonly GroupChanged<TEntity> _addEntity;
+    private string? _toStringCache;
+
+    public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
+        : this(new[] { group }, new[] { groupEvent })
+    {
+    }
+
+    public Collector(IGroup<TEntity>[] groups, GroupEvent[] groupEvents)
+    {
+        if (groups.Length != groupEvents.Length)
+            throw new EcsException("Unbalanced count with groups (" + groups.Length + ") and group events ("
+                + groupEvents.Length + ").", "Group and group events count must be equal.");
+        _groups = groups;
+        _groupEvents = groupEvents;
+        _addEntity = AddEntity;
+        Activate();
+    }
+
+    public int count => _collectedEntities.Count;
+
+    public IReadOnlyCollection<TEntity> collectedEntities => _collectedEntities;
+
+    public void Activate()
+    {
+        for (int i = 0; i < _groups.Length; i++)
+        {
+            var group = _groups[i];
+            var groupEvent = _groupEvents[i];
+            // Unsubscribe first so that activating twice never gathers twice.
+            group.OnEntityAdded -= _addEntity;
+            group.OnEntityRemoved -= _addEntity;
+            if (groupEvent is GroupEvent.Added or GroupEvent.AddedOrRemoved)
+                group.OnEntityAdded += _addEntity;
+            if (groupEvent is GroupEvent.Removed or GroupEvent.AddedOrRemoved)
+                group.OnEntityRemoved += _addEntity;
+        }
+    }
+
+    public void Deactivate()
+    {
+        foreach (var group in _groups)
+        {
+            group.OnEntityAdded -= _addEntity;
+            group.OnEntityRemoved -= _addEntity;
+        }
+        ClearCollectedEntities();
+    }
+
+    public void ClearCollectedEntities()
+    {
+        if (_collectedEntities.Count == 0)
+            return;
+        foreach (var entity in _collectedEntities)
+            entity.Release(this);
+        _collectedEntities.Clear();
+    }
+
+    public override string ToString() =>
+        _toStringCache ??= "Collector(" + string.Join(", ", _groups.Select(g => g.ToString())) + ")";
+
+    private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)
+    {
+        if (_collectedEntities.Add(entity))
+            entity.Retain(this);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Platform.Ecs;
+
+public partial class Context<TEntity>
+{
+    private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = new();
+    private readonly List<Group<TEntity>>?[] _groupsForIndex;
+    private readonly List<PendingReport> _pending = new();
+
+    public IGroup<TEntity> GetGroup(IMatcher<TEntity> matcher)
+    {
+        ArgumentNullException.ThrowIfNull(matcher);
+        if (_groups.TryGetValue(matcher, out var group))
+            return group;
+        group = new Group<TEntity>(matcher);
+        foreach (var entity in GetEntities())
+            group.Update(entity);
+        _groups.Add(matcher, group);
+        foreach (int index in matcher.indices)
+            (_groupsForIndex[index] ??= new List<Group<TEntity>>()).Add(group);
+        OnGroupCreated?.Invoke(this, group);
+        return group;
+    }
+
+    void IEntityOwner.ComponentAddedOrRemoved(Entity entity, int index, IComponent component, bool added)
+    {
+        var groups = _groupsForIndex[index];
+        if (groups is null)
+            return;
+        var typed = (TEntity)entity;
+        int start = _pending.Count;
+        foreach (var group in groups)
+        {
+            int change = group.Update(typed);
+            if (change != 0 && group.HasReportListeners)
+                _pending.Add(new PendingReport(group, change > 0));
+        }
+        int end = _pending.Count;
+        if (end == start)
+            return;
+        var slotAfter = added ? component : null;
+        try
+        {
+            for (int i = start; i < end; i++)
+            {
+                var report = _pending[i];
+                if (!ReferenceEquals(typed.PeekComponent(index), slotAfter)
+                    || report.Group.ContainsEntity(typed) != report.Joined)
+                    continue;
+                if (report.Joined)
+                    report.Group.ReportAdded(typed, index, component);
+                else
+                    report.Group.ReportRemoved(typed, index, component);
+            }
+        }
+        finally
+        {
+            _pending.RemoveRange(start, _pending.Count - start);
+        }
+    }
+
+    void IEntityOwner.ComponentReplaced(Entity entity, int index, IComponent previous, IComponent replacement)
+    {
+        var groups = _groupsForIndex[index];
+        if (groups is null)
+            return;
+        var typed = (TEntity)entity;
+        int start = _pending.Count;
+        foreach (var group in groups)
+            if (group.HasReportListeners && group.ContainsEntity(typed))
+                _pending.Add(new PendingReport(group, true));
+        int end = _pending.Count;
+        if (end == start)
+            return;
+        try
+        {
+            for (int i = start; i < end; i++)
+            {
+                var group = _pending[i].Group;
+                if (ReferenceEquals(typed.PeekComponent(index), replacement) && group.ContainsEntity(typed))
+                    group.ReportReplaced(typed, index, previous, replacement);
+            }
+        }
+        finally
+        {
+            _pending.RemoveRange(start, _pending.Count - start);
+        }
+    }
+
+    private readonly record struct PendingReport(Group<TEntity> Group, bool Joined);
+}

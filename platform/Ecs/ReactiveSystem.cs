@@ -1,0 +1,77 @@
+namespace Platform.Ecs;
+
+/// <summary>
+/// A system that runs on the entities its collector gathered since its last pass.
+/// <para>
+/// Construction takes the collector from <see cref="GetTrigger"/> once (derived fields are not yet set then).
+/// A pass (<see cref="Execute()"/>): every gathered entity is judged by <see cref="Filter"/> as it is at the
+/// pass; those that pass are retained for the pass, the collector is emptied, and
+/// <see cref="Execute(List{TEntity})"/> runs once when at least one passed. Each gathered entity appears once
+/// per pass. Whatever happens, the pass's entities are released and its list emptied, also when
+/// <c>Filter</c> or <c>Execute</c> throws (the failure still reaches the caller), so one failing pass never
+/// poisons the next one.
+/// </para>
+/// <para><see cref="Deactivate"/> stops gathering and drops what was gathered; <see cref="Activate"/> resumes.</para>
+/// </summary>
+public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : Entity
+{
+    private readonly ICollector<TEntity> _collector;
+    private readonly List<TEntity> _candidates = new();
+    private readonly List<TEntity> _buffer = new();
+    private string? _toStringCache;
+
+    protected ReactiveSystem(IContext<TEntity> context)
+    {
+        _collector = GetTrigger(context);
+    }
+
+    protected ReactiveSystem(ICollector<TEntity> collector)
+    {
+        _collector = collector;
+    }
+
+    protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);
+
+    protected abstract bool Filter(TEntity entity);
+
+    protected abstract void Execute(List<TEntity> entities);
+
+    public void Activate() => _collector.Activate();
+
+    public void Deactivate() => _collector.Deactivate();
+
+    public void Clear() => _collector.ClearCollectedEntities();
+
+    public void Execute()
+    {
+        if (_collector.count == 0)
+            return;
+        try
+        {
+            // Filter walks a copy: a filter that touches entities must not break the walk.
+            _candidates.AddRange(_collector.collectedEntities);
+            foreach (var entity in _candidates)
+            {
+                if (Filter(entity))
+                {
+                    entity.Retain(this);
+                    _buffer.Add(entity);
+                }
+            }
+            _candidates.Clear();
+            _collector.ClearCollectedEntities();
+            if (_buffer.Count != 0)
+                Execute(_buffer);
+        }
+        finally
+        {
+            _candidates.Clear();
+            _collector.ClearCollectedEntities();
+            foreach (var entity in _buffer)
+                entity.Release(this);
+            _buffer.Clear();
+        }
+    }
+
+    public override string ToString() => _toStringCache ??= GetType().Name + "(" + _collector + ")";
+}

@@ -1,0 +1,133 @@
+using Platform.Ecs;
+
+namespace Tests.Platform.Ecs;
+
+public class EntityTests
+{
+    [Fact]
+    public void SlotRulesFailWhereTheyShould()
+    {
+        var e = Ecs.NewContext().CreateEntity().AddPosition(1);
+        Assert.Throws<EntityAlreadyHasComponentException>(() => e.AddPosition(2));
+        Assert.Throws<EntityDoesNotHaveComponentException>(() => e.RemoveComponent(Ecs.Name));
+        Assert.Throws<EntityDoesNotHaveComponentException>(() => e.GetComponent(Ecs.Name));
+        Assert.False(e.HasComponent(Ecs.Name));
+
+        e.ReplaceName("a");
+        Assert.Equal("a", ((NameComponent)e.GetComponent(Ecs.Name)).value);
+        Assert.Equal(new[] { Ecs.Position, Ecs.Name }, e.GetComponentIndices());
+        Assert.Equal("Entity_0(Position, Name)", e.ToString());
+    }
+
+    [Fact]
+    public void ReplacedAndRemovedComponentsAreReusedFromThePool()
+    {
+        var e = Ecs.NewContext().CreateEntity().AddPosition(1);
+        var first = e.GetComponent(Ecs.Position);
+
+        e.ReplacePosition(2);
+        Assert.Same(first, e.GetComponentPool(Ecs.Position).Peek());
+        var second = e.GetComponent(Ecs.Position);
+
+        e.ReplacePosition(3);
+        Assert.Same(first, e.GetComponent(Ecs.Position));
+        Assert.Equal(3, ((PositionComponent)first).x);
+
+        e.RemoveComponent(Ecs.Position);
+        Assert.Equal(2, e.GetComponentPool(Ecs.Position).Count);
+        Assert.Same(first, e.CreateComponent(Ecs.Position, typeof(PositionComponent)));
+        Assert.Same(second, e.CreateComponent<PositionComponent>(Ecs.Position));
+        Assert.IsType<PositionComponent>(e.CreateComponent<PositionComponent>(Ecs.Position));
+    }
+
+    [Fact]
+    public void ReplacingWithTheHeldObjectDoesNotPoolIt()
+    {
+        var e = Ecs.NewContext().CreateEntity().AddPosition(1);
+        var held = e.GetComponent(Ecs.Position);
+        e.ReplaceComponent(Ecs.Position, held);
+        Assert.Empty(e.GetComponentPool(Ecs.Position));
+        Assert.Same(held, e.GetComponent(Ecs.Position));
+    }
+
+    [Fact]
+    public void ASharedFlagInstanceCanStandOnManyEntities()
+    {
+        var context = Ecs.NewContext();
+        var shared = new FlagComponent();
+        var a = context.CreateEntity();
+        var b = context.CreateEntity();
+        a.AddComponent(Ecs.Flag, shared);
+        b.AddComponent(Ecs.Flag, shared);
+        Assert.Equal(2, context.GetGroup(Ecs.AllOf(Ecs.Flag)).count);
+        a.RemoveComponent(Ecs.Flag);
+        Assert.Same(shared, a.GetComponentPool(Ecs.Flag).Peek());
+        Assert.True(b.HasComponent(Ecs.Flag));
+    }
+
+    [Fact]
+    public void DestroyedEntitiesStayDestroyedAndAreNeverHandedOutAgain()
+    {
+        var context = Ecs.NewContext();
+        var victim = context.CreateEntity().AddPosition(1);
+        var holder = context.CreateEntity();
+        var reference = victim;
+
+        victim.Destroy();
+        var next = context.CreateEntity().AddPosition(7);
+
+        Assert.NotSame(reference, next);
+        Assert.False(reference.isEnabled);
+        Assert.False(reference.HasComponent(Ecs.Position));
+        Assert.Throws<EntityIsNotEnabledException>(() => reference.GetComponent(Ecs.Position));
+        Assert.Throws<EntityIsNotEnabledException>(() => reference.AddPosition(2));
+        Assert.Throws<EntityIsNotEnabledException>(() => reference.Destroy());
+        Assert.Equal(2, next.creationIndex);
+        Assert.True(holder.isEnabled);
+    }
+
+    [Fact]
+    public void SafeHolderCountRecordsEveryHolder()
+    {
+        var e = Ecs.NewContext().CreateEntity();
+        var owner = new object();
+        Assert.Equal(1, e.retainCount); // the context
+        e.Retain(owner);
+        Assert.Equal(2, e.retainCount);
+        Assert.Throws<EntityIsAlreadyRetainedByOwnerException>(() => e.Retain(owner));
+        Assert.Throws<EntityIsNotRetainedByOwnerException>(() => e.Release(new object()));
+        e.Release(owner);
+        Assert.Throws<EntityIsNotRetainedByOwnerException>(() => e.Release(owner));
+        Assert.Equal(1, e.retainCount);
+    }
+
+    [Fact]
+    public void UnsafeHolderCountOnlyCounts()
+    {
+        var context = new Context<TestEntity>(Ecs.Total, 0, new ContextInfo("U", Ecs.Names, Array.Empty<Type>()),
+            e => new UnsafeHolderCount(e));
+        var e = context.CreateEntity();
+        var owner = new object();
+        e.Retain(owner);
+        e.Retain(owner);
+        Assert.Equal(3, e.retainCount);
+        Assert.Empty(e.holderCount.holders);
+    }
+
+    [Fact]
+    public void ReleasedEventFiresWhenTheLastHolderLetsGo()
+    {
+        var context = Ecs.NewContext();
+        var e = context.CreateEntity();
+        var owner = new object();
+        e.Retain(owner);
+        int released = 0;
+        e.OnEntityReleased += _ => released++;
+        e.Destroy();
+        Assert.Equal(0, released);
+        Assert.Equal(1, context.retainedEntitiesCount);
+        e.Release(owner);
+        Assert.Equal(1, released);
+        Assert.Equal(0, context.retainedEntitiesCount);
+    }
+}
