@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>Configuration of one cell of a board.</summary>
+public class CellConfigData
+{
+}

@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>A cell as the level file lists it.</summary>
+public class CellData
+{
+}

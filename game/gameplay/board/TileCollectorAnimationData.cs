@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>Animation settings of a tile collector.</summary>
+public class TileCollectorAnimationData
+{
+}

@@ -1,0 +1,8 @@
+using Vantor.Common.Data;
+
+namespace Vantor.Korv;
+
+/// <summary>The record of a tile-collector zone.</summary>
+public class TileCollectorZoneData : DBDataResource
+{
+}

@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>Drives an entity view's animator by named triggers.</summary>
+public interface IAnimatorController
+{
+}

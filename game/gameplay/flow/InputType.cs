@@ -1,0 +1,7 @@
+namespace Vantor.Korv;
+
+public enum InputType
+{
+    Tap,
+    Drag
+}

@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>A win condition as the level file lists it.</summary>
+public class LevelWinConditionData
+{
+}

@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+public enum LoseConditionType
+{
+    Moves
+}

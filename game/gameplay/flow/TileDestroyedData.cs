@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>Count of destroyed tiles of one type and colour, for the level statistics.</summary>
+public class TileDestroyedData
+{
+}

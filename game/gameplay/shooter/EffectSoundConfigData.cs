@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>Sound an effect plays.</summary>
+public class EffectSoundConfigData
+{
+}

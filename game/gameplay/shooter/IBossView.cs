@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>Game view of the boss.</summary>
+public interface IBossView
+{
+}

@@ -1,0 +1,8 @@
+namespace Vantor.Korv;
+
+public enum PowerUpType
+{
+    DestroyLine,
+    DestroyRange,
+    DestroyVertical
+}

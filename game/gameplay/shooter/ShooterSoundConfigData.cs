@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>Sounds of the shooter.</summary>
+public class ShooterSoundConfigData
+{
+}

@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>Sounds of a stage obstacle.</summary>
+public class StageObstacleSoundConfigData
+{
+}

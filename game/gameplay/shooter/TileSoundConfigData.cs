@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>Sounds of a tile.</summary>
+public class TileSoundConfigData
+{
+}

@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>A path a tile follows.</summary>
+public class FollowPathData
+{
+}

@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>A group of tiles spawned together.</summary>
+public class GroupSpawnData
+{
+}

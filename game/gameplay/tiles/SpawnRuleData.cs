@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>A rule that picks tiles to spawn.</summary>
+public class SpawnRuleData
+{
+}

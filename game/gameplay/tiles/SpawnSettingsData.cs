@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+/// <summary>Spawn settings of a board.</summary>
+public class SpawnSettingsData
+{
+}
