@@ -1,0 +1,224 @@
+using System.Numerics;
+using Platform.Diagnostics;
+using Vantor.Korv;
+
+namespace Tests.Ecs;
+
+public class EventSystemTests
+{
+    private readonly Contexts _contexts = new();
+    private readonly List<string> _calls = new();
+
+    /// <summary>A view that writes each call it gets as "name:event:entity".</summary>
+    private class Recorder : IAmountListener, IActiveRemovedListener, IMatchListener, IInitializeListener, IActiveListener,
+        IHealthListener, ISelectedListener, ISelectedRemovedListener, ISelectedEntityListener, IMovesListener
+    {
+        private readonly List<string> _calls;
+        private readonly string _name;
+
+        public Recorder(List<string> calls, string name)
+        {
+            _calls = calls;
+            _name = name;
+        }
+
+        public Action<GameEntity>? During { get; init; }
+
+        private void Note(string what, object entity) => _calls.Add(_name + ":" + what + ":" + entity.GetHashCode());
+
+        public void OnAmount(GameEntity entity, int value) { Note("Amount=" + value, entity); During?.Invoke(entity); }
+        public void OnActiveRemoved(GameEntity entity) => Note("ActiveRemoved", entity);
+        public void OnMatch(GameEntity entity, GameEntity source, List<GameEntity> matchedCells, bool triggerNearbyMatches,
+            bool isSpecial, bool ignoreMatchesCount, bool removeDetachableFromAllTilesAffected) { Note("Match", entity); During?.Invoke(entity); }
+        public void OnInitialize(GameEntity entity) => Note("Initialize", entity);
+        public void OnActive(GameEntity entity) => Note("Active", entity);
+        public void OnHealth(GameEntity entity, float value) => Note("Health", entity);
+        public void OnSelected(GameEntity entity) => Note("Selected", entity);
+        public void OnSelectedRemoved(GameEntity entity) => Note("SelectedRemoved", entity);
+        public void OnSelectedEntity(GameEntity entity, GameEntity e) => Note("SelectedEntity", entity);
+        public void OnMoves(GameStateEntity entity, int count) { Note("Moves=" + count, entity); }
+    }
+
+    private sealed class BrokenView : IAmountListener
+    {
+        public void OnAmount(GameEntity entity, int value) => throw new InvalidOperationException("view gone");
+    }
+
+    private Feature Events()
+    {
+        var events = new Feature("EventsFeature");
+        events.Add(new InputEventSystems(_contexts));
+        events.Add(new GameStateEventSystems(_contexts));
+        events.Add(new GameEventSystems(_contexts));
+        return events;
+    }
+
+    [Fact]
+    public void SelfEventCallsOnlyTheChangedEntitysListenersWithTheValuesAtThePass()
+    {
+        var events = Events();
+        var changed = _contexts.game.CreateEntity();
+        var bystander = _contexts.game.CreateEntity();
+        changed.AddAmountListener(new Recorder(_calls, "a"));
+        changed.AddAmountListener(new Recorder(_calls, "b"));
+        bystander.AddAmountListener(new Recorder(_calls, "c"));
+
+        changed.AddAmount(1);
+        changed.ReplaceAmount(2);
+        changed.ReplaceAmount(3);
+        events.Execute();
+        events.Execute();
+
+        var id = changed.GetHashCode();
+        Assert.Equal(new[] { "a:Amount=3:" + id, "b:Amount=3:" + id }, _calls);
+    }
+
+    [Fact]
+    public void RemovedEventHearsTrueRemovalsOnly()
+    {
+        var events = Events();
+        var entity = _contexts.game.CreateEntity();
+        entity.AddActiveRemovedListener(new Recorder(_calls, "a"));
+        entity.isActive = true;
+        events.Execute();
+        Assert.Empty(_calls);
+
+        entity.isActive = false;
+        entity.isActive = true;
+        events.Execute();
+        Assert.Empty(_calls);
+
+        entity.isActive = false;
+        events.Execute();
+        Assert.Equal(new[] { "a:ActiveRemoved:" + entity.GetHashCode() }, _calls);
+    }
+
+    [Fact]
+    public void AnyEventCallsEveryListeningEntityPerChangedEntityInOrder()
+    {
+        var events = Events();
+        var first = _contexts.game.CreateEntity();
+        var second = _contexts.game.CreateEntity();
+        var listening1 = _contexts.game.CreateEntity();
+        var listening2 = _contexts.game.CreateEntity();
+        listening1.AddMatchListener(new Recorder(_calls, "L1"));
+        listening2.AddMatchListener(new Recorder(_calls, "L2"));
+
+        first.AddMatch(null, new List<GameEntity>(), false, false, false, false);
+        second.AddMatch(null, new List<GameEntity>(), false, false, false, false);
+        events.Execute();
+
+        var groupOrder = _contexts.game.GetGroup(GameMatcher.MatchListener).GetEntities()
+            .Select(e => e == listening1 ? "L1" : "L2").ToList();
+        var changedOrder = _calls.Select(c => int.Parse(c.Split(':')[2])).Distinct().ToList();
+        Assert.Equal(4, _calls.Count);
+        Assert.Equal(changedOrder.SelectMany(id => groupOrder.Select(l => l + ":Match:" + id)), _calls);
+    }
+
+    [Fact]
+    public void GameEventsRunInTheOrderOfTheirGroup()
+    {
+        var events = Events();
+        var entity = _contexts.game.CreateEntity();
+        var recorder = new Recorder(_calls, "v");
+        entity.AddSelectedEntityListener(recorder);
+        entity.AddSelectedListener(recorder);
+        entity.AddHealthListener(recorder);
+        entity.AddActiveListener(recorder);
+        entity.AddInitializeListener(recorder);
+
+        entity.ReplaceSelectedEntity(entity);
+        entity.isSelected = true;
+        entity.AddHealth(1f);
+        entity.isActive = true;
+        entity.isInitialize = true;
+        events.Execute();
+
+        Assert.Equal(new[] { "Initialize", "Active", "Health", "Selected", "SelectedEntity" }, _calls.Select(c => c.Split(':')[1]));
+    }
+
+    [Theory]
+    [MemberData(nameof(EcsManifest.ContextNames), MemberType = typeof(EcsManifest))]
+    public void ManifestEventOrderFollowsPriorityThenComponentThenAddedBeforeRemoved(string context)
+    {
+        var events = EcsManifest.Context(context).events;
+        var sorted = events.OrderBy(e => e.priority).ThenBy(e => e.component, StringComparer.Ordinal)
+            .ThenBy(e => e.on == "removed" ? 1 : 0).ToList();
+        Assert.Equal(sorted.Select(e => e.system), events.Select(e => e.system));
+    }
+
+    [Fact]
+    public void AChangeMadeByAListenerWaitsForTheNextPassWhenItsSystemRanEarlier()
+    {
+        var events = Events();
+        var entity = _contexts.game.CreateEntity();
+        var moves = _contexts.gameState.CreateEntity();
+        moves.AddMovesListener(new Recorder(_calls, "hud"));
+        entity.AddAmountListener(new Recorder(_calls, "tile") { During = _ => _contexts.gameState.ReplaceMoves(4) });
+
+        entity.AddAmount(1);
+        events.Execute();
+        Assert.Equal(new[] { "tile:Amount=1:" + entity.GetHashCode() }, _calls);
+
+        events.Execute();
+        Assert.Equal(2, _calls.Count);
+        Assert.StartsWith("hud:Moves=4:", _calls[1]);
+    }
+
+    [Fact]
+    public void AThrowingListenerIsLoggedAndTheRestOfTheFrameRuns()
+    {
+        var events = Events();
+        var entity = _contexts.game.CreateEntity();
+        entity.AddAmountListener(new BrokenView());
+        entity.AddAmountListener(new Recorder(_calls, "after"));
+        entity.AddInitializeListener(new Recorder(_calls, "init"));
+        var matchListening = _contexts.game.CreateEntity();
+        matchListening.AddMatchListener(new Recorder(_calls, "match"));
+
+        entity.AddAmount(1);
+        entity.AddMatch(null, null, false, false, false, false);
+        using var log = Log.Capture();
+        events.Execute();
+
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("[AmountEventSystem] BrokenView"));
+        Assert.Equal(new[] { "after", "match" }, _calls.Select(c => c.Split(':')[0]));
+        Assert.Equal(1, entity.retainCount);
+    }
+
+    [Fact]
+    public void AnEntityWhoseComponentAnEarlierListenerRemovedIsSkipped()
+    {
+        var events = Events();
+        var first = _contexts.game.CreateEntity();
+        var second = _contexts.game.CreateEntity();
+        first.AddAmount(1);
+        second.AddAmount(2);
+        void TakeOthers(GameEntity self)
+        {
+            foreach (var other in new[] { first, second }.Where(e => e != self && e.hasAmount))
+            {
+                other.RemoveAmount();
+                other.RemoveAmountListener();
+            }
+        }
+        first.AddAmountListener(new Recorder(_calls, "first") { During = TakeOthers });
+        second.AddAmountListener(new Recorder(_calls, "second") { During = TakeOthers });
+
+        events.Execute();
+
+        Assert.Single(_calls);
+    }
+
+    [Fact]
+    public void ADestroyedEntityIsNotReported()
+    {
+        var events = Events();
+        var entity = _contexts.game.CreateEntity();
+        entity.AddAmountListener(new Recorder(_calls, "a"));
+        entity.AddAmount(1);
+        entity.Destroy();
+        events.Execute();
+        Assert.Empty(_calls);
+    }
+}
