@@ -1,0 +1,94 @@
+using System.Text.Json;
+
+namespace GameDBLibrary;
+
+/// <summary>Reads the rows of one table object; stops keeping rows at the first faulty one.</summary>
+internal sealed class TableReader
+{
+    private static readonly object Missing = new();
+
+    private readonly TableBase _table;
+    private readonly FieldLayout _layout;
+
+    public TableReader(TableBase table, FieldLayout layout)
+    {
+        _table = table;
+        _layout = layout;
+    }
+
+    public OrderedDictionary<string, RowBase> Rows { get; } = new(StringComparer.Ordinal);
+    public Exception? Error { get; private set; }
+
+    /// <summary>Reads the row value at the reader's current token and leaves the reader on its last token.</summary>
+    public void ReadRow(ref Utf8JsonReader reader, string key)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+        {
+            reader.Skip();
+            Error = new FormatException("row level object not a dictionary");
+            return;
+        }
+        var fields = _layout.Fields;
+        var values = new object?[fields.Length];
+        Array.Fill(values, Missing);
+        Exception?[]? errors = null;
+        int next = 0;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            int index = Match(ref reader, next);
+            reader.Read();
+            if (index < 0)
+            {
+                reader.Skip();
+                continue;
+            }
+            next = index + 1;
+            var field = fields[index];
+            var value = JsonValueReader.Read(ref reader);
+            try
+            {
+                if (!field.IsValueValid(value))
+                    throw new FormatException($"{field.Name} field not of expected type {field.Type}");
+                values[index] = RowBase.DeserializeValue(value, field);
+                if (errors is not null)
+                    errors[index] = null;
+            }
+            catch (FormatException e)
+            {
+                values[index] = null;
+                errors ??= new Exception?[fields.Length];
+                errors[index] = e;
+            }
+        }
+        for (int i = 0; i < fields.Length; i++)
+        {
+            if (ReferenceEquals(values[i], Missing))
+            {
+                Error = new FormatException("row missing field: " + fields[i].Name);
+                return;
+            }
+            if (errors?[i] is { } error)
+            {
+                Error = error;
+                return;
+            }
+        }
+        var row = _table.CreateRow(key);
+        row.SetData(new RowData(_layout, values));
+        Rows[key] = row;
+    }
+
+    /// <summary>The layout index of the member name at the reader, trying the next declared field first.</summary>
+    private int Match(ref Utf8JsonReader reader, int hint)
+    {
+        var names = _layout.Utf8Names;
+        if (hint < names.Length && reader.ValueTextEquals(names[hint]))
+            return hint;
+        for (int i = 0; i < names.Length; i++)
+        {
+            if (i != hint && reader.ValueTextEquals(names[i]))
+                return i;
+        }
+        return -1;
+    }
+}

@@ -1,0 +1,8 @@
+namespace GameDBLibrary;
+
+public interface IGameDB
+{
+    OrderedDictionary<string, TableBase> Tables { get; }
+
+    void Load(string path);
+}
