@@ -30,15 +30,15 @@ internal sealed class ObjectRegistry
     private static LifecycleMask HooksOf(Type type) => HookCache.GetOrAdd(type, static t =>
     {
         var mask = LifecycleMask.None;
-        if (Overrides(t, nameof(Behaviour.Update))) mask |= LifecycleMask.Update;
-        if (Overrides(t, nameof(Behaviour.FixedUpdate))) mask |= LifecycleMask.FixedUpdate;
-        if (Overrides(t, nameof(Behaviour.LateUpdate))) mask |= LifecycleMask.LateUpdate;
+        if (Overrides(t, "Update")) mask |= LifecycleMask.Update;
+        if (Overrides(t, "FixedUpdate")) mask |= LifecycleMask.FixedUpdate;
+        if (Overrides(t, "LateUpdate")) mask |= LifecycleMask.LateUpdate;
         return mask;
     });
 
     private static bool Overrides(Type t, string name)
     {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
         return m is not null && m.GetBaseDefinition().DeclaringType != m.DeclaringType;
     }
 
@@ -88,7 +88,7 @@ internal sealed class ObjectRegistry
         if (!b.Awoken)
         {
             b.Awoken = true;
-            Call(b, static x => x.Awake(), "Awake");
+            Call(b, static x => x.RunAwake(), "Awake");
             if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy)
                 return;
         }
@@ -97,7 +97,7 @@ internal sealed class ObjectRegistry
         b.IsRunning = true;
         b.SlotIndex = _running.Count;
         _running.Add(b);
-        Call(b, static x => x.OnEnable(), "OnEnable");
+        Call(b, static x => x.RunOnEnable(), "OnEnable");
         if (!b.Started && !b.StartQueued)
         {
             b.StartQueued = true;
@@ -116,7 +116,7 @@ internal sealed class ObjectRegistry
             _holes++;
         }
         b.SlotIndex = -1;
-        Call(b, static x => x.OnDisable(), "OnDisable");
+        Call(b, static x => x.RunOnDisable(), "OnDisable");
         _engine.Scheduler.StopAll(b);
     }
 
@@ -135,7 +135,7 @@ internal sealed class ObjectRegistry
             if (!b.IsRunning)
                 continue;   // will start when it runs again
             b.Started = true;
-            Call(b, static x => x.Start(), "Start");
+            Call(b, static x => x.RunStart(), "Start");
         }
     }
 
@@ -155,9 +155,9 @@ internal sealed class ObjectRegistry
             {
                 switch (hook)
                 {
-                    case LifecycleMask.Update: b.Update(); break;
-                    case LifecycleMask.FixedUpdate: b.FixedUpdate(); break;
-                    case LifecycleMask.LateUpdate: b.LateUpdate(); break;
+                    case LifecycleMask.Update: b.RunUpdate(); break;
+                    case LifecycleMask.FixedUpdate: b.RunFixedUpdate(); break;
+                    case LifecycleMask.LateUpdate: b.RunLateUpdate(); break;
                 }
             }
             catch (Exception e)
@@ -241,7 +241,7 @@ internal sealed class ObjectRegistry
                 b.StartQueued = false;
             }
             if (b.Awoken)
-                Call(b, static x => x.OnDestroy(), "OnDestroy");
+                Call(b, static x => x.RunOnDestroy(), "OnDestroy");
         }
         c.IsDestroyed = true;
     }

@@ -50,8 +50,8 @@ public sealed class Camera : Behaviour
     public static IEnumerable<Camera> AllEnabled(Engine engine) =>
         Snapshot().Where(c => c.IsActiveAndEnabled && ReferenceEquals(c.GameObject.Engine, engine)).OrderBy(c => c.Depth);
 
-    protected internal override void OnEnable() { lock (EnabledCameras) EnabledCameras.Add(this); }
-    protected internal override void OnDisable() { lock (EnabledCameras) EnabledCameras.Remove(this); }
+    protected override void OnEnable() { lock (EnabledCameras) EnabledCameras.Add(this); }
+    protected override void OnDisable() { lock (EnabledCameras) EnabledCameras.Remove(this); }
 
     private ScreenInfo Screen => GameObject.Engine.Screen;
 

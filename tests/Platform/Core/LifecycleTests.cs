@@ -11,14 +11,14 @@ public class LifecycleTests
         public readonly List<string> Calls = new();
         public static List<string>? Shared;
         private void Add(string s) { Calls.Add(s); Shared?.Add(Name + "." + s); }
-        protected internal override void Awake() => Add("Awake");
-        protected internal override void OnEnable() => Add("OnEnable");
-        protected internal override void Start() => Add("Start");
-        protected internal override void Update() => Add("Update");
-        protected internal override void FixedUpdate() => Add("FixedUpdate");
-        protected internal override void LateUpdate() => Add("LateUpdate");
-        protected internal override void OnDisable() => Add("OnDisable");
-        protected internal override void OnDestroy() => Add("OnDestroy");
+        protected override void Awake() => Add("Awake");
+        protected override void OnEnable() => Add("OnEnable");
+        protected override void Start() => Add("Start");
+        protected override void Update() => Add("Update");
+        protected override void FixedUpdate() => Add("FixedUpdate");
+        protected override void LateUpdate() => Add("LateUpdate");
+        protected override void OnDisable() => Add("OnDisable");
+        protected override void OnDestroy() => Add("OnDestroy");
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class LifecycleTests
     private sealed class Spawner : Behaviour
     {
         public Action? OnUpdate;
-        protected internal override void Update() => OnUpdate?.Invoke();
+        protected override void Update() => OnUpdate?.Invoke();
     }
 
     [Fact]

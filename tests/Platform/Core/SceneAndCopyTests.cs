@@ -73,7 +73,7 @@ public class SceneAndCopyTests
         public int Value;
         public GameObject? Outside;
         public int Awakes;
-        protected internal override void Awake() => Awakes++;
+        protected override void Awake() => Awakes++;
     }
 
     [Fact]

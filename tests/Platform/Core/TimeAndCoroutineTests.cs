@@ -44,7 +44,7 @@ public class TimeAndCoroutineTests
     private sealed class FixedCounter : Behaviour
     {
         public int Count;
-        protected internal override void FixedUpdate()
+        protected override void FixedUpdate()
         {
             Assert.Equal(0.02f, Time.DeltaTime);
             Count++;

@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The command line: --data-dir DIR, --scene N, --frames N, --screenshot FILE, --seed N, --headless,
+/// --width W, --height H.</summary>
+public sealed class AppOptions
+{
+    public string? DataDir { get; private set; }
+    public int Scene { get; private set; }
+    public int Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public long? Seed { get; private set; }
+    public bool Headless { get; private set; }
+    public int Width { get; private set; } = 540;
+    public int Height { get; private set; } = 960;
+
+    public static AppOptions Parse(string[] args, out string? error)
+    {
+        var o = new AppOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Next()
+            {
+                if (i + 1 < args.Length) return args[++i];
+                return null;
+            }
+            bool Int(string? text, out int value) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= 0;
+            switch (a)
+            {
+                case "--data-dir": o.DataDir = Next(); if (o.DataDir is null) error = "--data-dir needs a folder"; break;
+                case "--scene": if (!Int(Next(), out var s)) error = "--scene needs a number"; else o.Scene = s; break;
+                case "--frames": if (!Int(Next(), out var f)) error = "--frames needs a number"; else o.Frames = f; break;
+                case "--screenshot": o.Screenshot = Next(); if (o.Screenshot is null) error = "--screenshot needs a file"; break;
+                case "--seed":
+                    if (!long.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) error = "--seed needs a number";
+                    else o.Seed = seed;
+                    break;
+                case "--width": if (!Int(Next(), out var w) || w < 90) error = "--width needs a number of at least 90"; else o.Width = w; break;
+                case "--height": if (!Int(Next(), out var h) || h < 160) error = "--height needs a number of at least 160"; else o.Height = h; break;
+                case "--headless": o.Headless = true; break;
+                case "--help": case "-h": error = ""; break;
+                default: error = $"unknown option {a}"; break;
+            }
+            if (error is not null)
+                break;
+        }
+        return o;
+    }
+
+    public const string Usage =
+        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H]";
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Platform.Drawing;
+using Raylib_cs;
+using PColor = Platform.Core.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Draws a frame's command list into the bound render target. Commands are in pixels with the origin at
+/// the bottom left; the target's height flips them to the backend's top-left origin. Textures are uploaded
+/// on first use and again when their version changes.
+/// </summary>
+internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
+{
+    private sealed record Uploaded(Raylib_cs.Texture2D Texture, int Version);
+
+    private readonly List<Uploaded> _owned = new();
+    private float _height;
+
+    public void Draw(DrawList list, int height)
+    {
+        _height = height;
+        bool clipping = false;
+        Platform.Core.RectF currentClip = default;
+        foreach (var c in list.Commands)
+        {
+            if (c.Clipped != clipping || (c.Clipped && c.Clip != currentClip))
+            {
+                if (clipping)
+                    Raylib_cs.Raylib.EndScissorMode();
+                clipping = c.Clipped;
+                currentClip = c.Clip;
+                if (clipping)
+                    Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(c.Clip.X), (int)MathF.Floor(c.Clip.Y),
+                        (int)MathF.Ceiling(c.Clip.Width), (int)MathF.Ceiling(c.Clip.Height));
+            }
+            DrawOne(c);
+        }
+        if (clipping)
+            Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    private Vector2 F(Vector2 p) => new(p.X, _height - p.Y);
+
+    private static RColor C(PColor c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.A * 255), 0, 255));
+
+    private void DrawOne(in DrawCommand c)
+    {
+        var color = C(c.Color);
+        if (color.A == 0)
+            return;
+        switch (c.Kind)
+        {
+            case DrawKind.Quad:
+                Tri(F(c.P0), F(c.P1), F(c.P2), color);
+                Tri(F(c.P0), F(c.P2), F(c.P3), color);
+                break;
+            case DrawKind.Triangle:
+                Tri(F(c.P0), F(c.P1), F(c.P2), color);
+                break;
+            case DrawKind.Circle:
+                if (MathF.Abs(c.Size.X - c.Size.Y) < 0.01f)
+                    Raylib_cs.Raylib.DrawCircleV(F(c.P0), c.Size.X, color);
+                else
+                    Raylib_cs.Raylib.DrawEllipse((int)c.P0.X, (int)(_height - c.P0.Y), c.Size.X, c.Size.Y, color);
+                break;
+            case DrawKind.CircleOutline:
+                Raylib_cs.Raylib.DrawRing(F(c.P0), MathF.Max(0, c.Size.X - c.Thickness), c.Size.X, 0, 360, 48, color);
+                break;
+            case DrawKind.RoundedRect:
+            case DrawKind.RoundedRectOutline:
+            {
+                var rect = new Rectangle(c.P0.X, _height - c.P0.Y - c.Size.Y, c.Size.X, c.Size.Y);
+                float shortest = MathF.Max(1, MathF.Min(c.Size.X, c.Size.Y));
+                float roundness = Math.Clamp(2 * c.Radius / shortest, 0, 1);
+                if (c.Kind == DrawKind.RoundedRect)
+                    Raylib_cs.Raylib.DrawRectangleRounded(rect, roundness, 12, color);
+                else
+                    Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 12, c.Thickness, color);
+                break;
+            }
+            case DrawKind.Line:
+                Raylib_cs.Raylib.DrawLineEx(F(c.P0), F(c.P1), MathF.Max(1, c.Thickness), color);
+                break;
+            case DrawKind.Text:
+                if (!string.IsNullOrEmpty(c.Text))
+                    Raylib_cs.Raylib.DrawTextEx(fonts.Get(c.Bold), c.Text, F(c.P0), c.Size.X, 0, color);
+                break;
+            case DrawKind.Sprite:
+                if (c.Sprite is not null)
+                    DrawSprite(c, color);
+                break;
+        }
+    }
+
+    /// <summary>The backend culls clockwise triangles; order the corners so each is drawn once.</summary>
+    private static void Tri(Vector2 a, Vector2 b, Vector2 c, RColor color)
+    {
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0)
+            (b, c) = (c, b);
+        Raylib_cs.Raylib.DrawTriangle(a, b, c, color);
+    }
+
+    private void DrawSprite(in DrawCommand c, RColor tint)
+    {
+        var tex = Upload(c.Sprite!.Texture);
+        float w = tex.Width, h = tex.Height;
+        float u0 = c.Source.X / w, u1 = (c.Source.X + c.Source.Width) / w;
+        float v0 = c.Source.Y / h, v1 = (c.Source.Y + c.Source.Height) / h;   // v0 = top row of the region
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.Normal3f(0, 0, 1);
+        // Counter-clockwise on screen (y down): top left, bottom left, bottom right, top right.
+        Vertex(c.P3, u0, v0);
+        Vertex(c.P0, u0, v1);
+        Vertex(c.P1, u1, v1);
+        Vertex(c.P2, u1, v0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Vertex(Vector2 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, _height - p.Y);
+    }
+
+    private Raylib_cs.Texture2D Upload(Platform.Drawing.Texture2D texture)
+    {
+        if (texture.BackendHandle is Uploaded up)
+        {
+            if (up.Version == texture.Version)
+                return up.Texture;
+            fixed (uint* data = texture.Pixels)
+                Raylib_cs.Raylib.UpdateTexture(up.Texture, data);
+            texture.BackendHandle = up with { Version = texture.Version };
+            return up.Texture;
+        }
+        Raylib_cs.Texture2D gpu;
+        fixed (uint* data = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        }
+        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        var entry = new Uploaded(gpu, texture.Version);
+        texture.BackendHandle = entry;
+        _owned.Add(entry);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _owned)
+            Raylib_cs.Raylib.UnloadTexture(t.Texture);
+        _owned.Clear();
+    }
+}

@@ -1,0 +1,73 @@
+using Platform.Diagnostics;
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The regular and bold faces of the shipped sans-serif font (Debian's fonts-dejavu-core), loaded with the
+/// code points every shipped text needs (Latin, Latin Extended, Greek, Cyrillic and the symbols the game
+/// draws). Falls back to the backend's built-in font, with a warning, when the files are missing.
+/// </summary>
+internal sealed class FontSet : IDisposable
+{
+    private const int BaseSize = 48;
+    private static readonly string[] Folders = { "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu" };
+
+    private readonly bool _ownsFonts;
+
+    public FontSet()
+    {
+        var codepoints = CodePoints();
+        var regular = FindFile("DejaVuSans.ttf");
+        var bold = FindFile("DejaVuSans-Bold.ttf") ?? regular;
+        if (regular is null)
+        {
+            Log.Warning("[FontSet] DejaVu Sans is not installed (package fonts-dejavu-core); using the built-in font, which lacks accented letters.");
+            Regular = Bold = Raylib_cs.Raylib.GetFontDefault();
+            return;
+        }
+        Regular = Load(regular, codepoints);
+        Bold = bold == regular ? Regular : Load(bold!, codepoints);
+        _ownsFonts = true;
+    }
+
+    public Font Regular { get; }
+    public Font Bold { get; }
+
+    public Font Get(bool bold) => bold ? Bold : Regular;
+
+    private static Font Load(string path, int[] codepoints)
+    {
+        var font = Raylib_cs.Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    private static string? FindFile(string name) =>
+        Folders.Select(f => Path.Combine(f, name)).FirstOrDefault(File.Exists);
+
+    internal static int[] CodePoints()
+    {
+        var list = new List<int>();
+        void Range(int from, int to) { for (int c = from; c <= to; c++) list.Add(c); }
+        Range(0x20, 0x7E);
+        Range(0xA0, 0x17F);     // Latin-1 supplement and Latin Extended-A
+        Range(0x218, 0x21B);    // Romanian comma letters
+        Range(0x370, 0x3FF);    // Greek
+        Range(0x400, 0x4FF);    // Cyrillic
+        Range(0x2010, 0x2027);  // dashes, quotes, bullet, ellipsis
+        Range(0x2190, 0x2193);  // arrows
+        list.AddRange(new[] { 0x20AC, 0x2122, 0x221E, 0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2717, 0x25B6, 0x25C0, 0x23F8 });
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (!_ownsFonts)
+            return;
+        Raylib_cs.Raylib.UnloadFont(Regular);
+        if (!Bold.Equals(Regular))
+            Raylib_cs.Raylib.UnloadFont(Bold);
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Drawing;
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Runs an engine in a desktop window: a resizable window in which the game's portrait frame (9:16) is
+/// letterboxed, the frame loop paced to the engine's target frame rate, mouse and wheel turned into pointer
+/// events in frame pixels (origin bottom left), Escape as the back key, and the audio device opened when
+/// one exists. Main thread only.
+/// </summary>
+public sealed class WindowHost
+{
+    private const float FrameAspect = 9f / 16f;
+
+    private readonly Engine _engine;
+    private readonly RenderHook _render;
+    private readonly WindowOptions _options;
+    private RenderTexture2D _target;
+    private int _frameW, _frameH, _offsetX, _offsetY;
+    private bool _pressed;
+    private int _appliedFps = -1;
+    private bool _appliedVsync;
+
+    public WindowHost(Engine engine, RenderHook render, WindowOptions options)
+    {
+        _engine = engine;
+        _render = render;
+        _options = options;
+    }
+
+    /// <summary>True once the audio device opened; false means the game runs silently.</summary>
+    public bool AudioAvailable { get; private set; }
+
+    public event Action? AudioReady;
+
+    public void Run()
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetWindowMinSize(180, 320);
+        OpenAudio();
+        using var fonts = new FontSet();
+        TextMeasure.Current = new RaylibTextMeasurer(fonts);
+        using var drawer = new DrawListRenderer(fonts);
+        try
+        {
+            int frame = 0;
+            while (!Raylib_cs.Raylib.WindowShouldClose() && !_engine.IsQuitting)
+            {
+                ApplyPacing();
+                UpdateFrameRect();
+                FeedInput();
+                _engine.Tick();
+                Present(drawer);
+                frame++;
+                if (_options.Frames > 0 && frame >= _options.Frames)
+                    break;
+            }
+            if (_options.ScreenshotPath is { } path)
+                SaveScreenshot(path);
+        }
+        finally
+        {
+            _engine.Quit();
+            TextMeasure.Current = ApproximateTextMeasurer.Instance;
+            if (_frameW > 0)
+                Raylib_cs.Raylib.UnloadRenderTexture(_target);
+            if (AudioAvailable)
+                Raylib_cs.Raylib.CloseAudioDevice();
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
+
+    private void OpenAudio()
+    {
+        try
+        {
+            Raylib_cs.Raylib.InitAudioDevice();
+            AudioAvailable = Raylib_cs.Raylib.IsAudioDeviceReady();
+        }
+        catch (Exception e)
+        {
+            Log.Warning("[WindowHost] Audio device failed to open: " + e.Message);
+            AudioAvailable = false;
+        }
+        if (AudioAvailable)
+            AudioReady?.Invoke();
+        else
+            Log.Info("[WindowHost] No audio device; the game runs silently.");
+    }
+
+    private void ApplyPacing()
+    {
+        var screen = _engine.Screen;
+        if (screen.TargetFrameRate != _appliedFps)
+        {
+            _appliedFps = screen.TargetFrameRate;
+            Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, _appliedFps));
+        }
+        if (screen.VSync != _appliedVsync)
+        {
+            _appliedVsync = screen.VSync;
+            if (_appliedVsync) Raylib_cs.Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib_cs.Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    private void UpdateFrameRect()
+    {
+        int ww = Raylib_cs.Raylib.GetScreenWidth(), wh = Raylib_cs.Raylib.GetScreenHeight();
+        int fw, fh;
+        if ((float)ww / wh > FrameAspect)
+        {
+            fh = wh;
+            fw = (int)MathF.Round(wh * FrameAspect);
+        }
+        else
+        {
+            fw = ww;
+            fh = (int)MathF.Round(ww / FrameAspect);
+        }
+        fw = Math.Max(fw, 9);
+        fh = Math.Max(fh, 16);
+        _offsetX = (ww - fw) / 2;
+        _offsetY = (wh - fh) / 2;
+        if (fw == _frameW && fh == _frameH)
+            return;
+        if (_frameW > 0)
+            Raylib_cs.Raylib.UnloadRenderTexture(_target);
+        _target = Raylib_cs.Raylib.LoadRenderTexture(fw, fh);
+        Raylib_cs.Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _frameW = fw;
+        _frameH = fh;
+        _engine.Screen.Resize(fw, fh);
+    }
+
+    private void FeedInput()
+    {
+        var input = _engine.Input;
+        double now = Raylib_cs.Raylib.GetTime();
+        var m = Raylib_cs.Raylib.GetMousePosition();
+        var p = new Vector2(m.X - _offsetX, _frameH - (m.Y - _offsetY));
+        bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !_pressed)
+            input.QueuePointer(new PointerEvent(0, PointerPhase.Down, p, now));
+        else if (!down && _pressed)
+            input.QueuePointer(new PointerEvent(0, PointerPhase.Up, p, now));
+        else if (Raylib_cs.Raylib.GetMouseDelta() != Vector2.Zero)
+            input.QueuePointer(new PointerEvent(0, PointerPhase.Move, p, now));
+        _pressed = down;
+        float wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+            input.QueuePointer(new PointerEvent(0, PointerPhase.Move, p, now, wheel));
+        foreach (var (rk, key) in Keys)
+        {
+            if (Raylib_cs.Raylib.IsKeyPressed(rk)) input.QueueKey(key, true);
+            if (Raylib_cs.Raylib.IsKeyReleased(rk)) input.QueueKey(key, false);
+        }
+    }
+
+    private static readonly (KeyboardKey, KeyCode)[] Keys =
+    {
+        (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Enter, KeyCode.Return),
+        (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.Tab, KeyCode.Tab), (KeyboardKey.Left, KeyCode.LeftArrow),
+        (KeyboardKey.Right, KeyCode.RightArrow), (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow),
+        (KeyboardKey.F1, KeyCode.F1), (KeyboardKey.F2, KeyCode.F2), (KeyboardKey.F3, KeyCode.F3), (KeyboardKey.F12, KeyCode.F12),
+    };
+
+    private void Present(DrawListRenderer drawer)
+    {
+        var frame = _render.Frame;
+        Raylib_cs.Raylib.BeginTextureMode(_target);
+        Raylib_cs.Raylib.ClearBackground(ToRay(frame.Background));
+        drawer.Draw(frame, _frameH);
+        Raylib_cs.Raylib.EndTextureMode();
+
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(12, 12, 16, 255));
+        Raylib_cs.Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _frameW, -_frameH),
+            new Rectangle(_offsetX, _offsetY, _frameW, _frameH), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(_target.Texture);
+        Raylib_cs.Raylib.ImageFlipVertical(ref image);
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        if (Raylib_cs.Raylib.ExportImage(image, full))
+            Log.Info($"[WindowHost] Screenshot saved to {full}");
+        else
+            Log.Error($"[WindowHost] Could not save the screenshot to {full}");
+        Raylib_cs.Raylib.UnloadImage(image);
+    }
+
+    private static Raylib_cs.Color ToRay(Platform.Core.Color c) => new(
+        (byte)Math.Clamp((int)(c.R * 255), 0, 255), (byte)Math.Clamp((int)(c.G * 255), 0, 255),
+        (byte)Math.Clamp((int)(c.B * 255), 0, 255), (byte)Math.Clamp((int)(c.A * 255), 0, 255));
+}
