@@ -55,7 +55,8 @@ internal sealed class FontSet : IDisposable
         Range(0xA0, 0x17F);     // Latin-1 supplement and Latin Extended-A
         Range(0x218, 0x21B);    // Romanian comma letters
         Range(0x370, 0x3FF);    // Greek
-        Range(0x400, 0x4FF);    // Cyrillic
+        Range(0x400, 0x482);    // Cyrillic (without the combining marks)
+        Range(0x48A, 0x4FF);
         Range(0x2010, 0x2027);  // dashes, quotes, bullet, ellipsis
         Range(0x2190, 0x2193);  // arrows
         list.AddRange(new[] { 0x20AC, 0x2122, 0x221E, 0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2717, 0x25B6, 0x25C0, 0x23F8 });
