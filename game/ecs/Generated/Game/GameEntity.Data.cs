@@ -2198,7 +2198,7 @@ public sealed partial class GameEntity
     public Vantor.Korv.RawCollisionComponent rawCollision => (Vantor.Korv.RawCollisionComponent)GetComponent(GameComponentsLookup.RawCollision);
     public bool hasRawCollision => HasComponent(GameComponentsLookup.RawCollision);
 
-    public void AddRawCollision(object newSource, object newOther, Vector3 newPoint, Vector3 newNormal, long newTimestamp, bool newIsStrongCollision)
+    public void AddRawCollision(Platform.Core.GameObject newSource, Platform.Core.GameObject newOther, Vector3 newPoint, Vector3 newNormal, long newTimestamp, bool newIsStrongCollision)
     {
         var component = CreateComponent<Vantor.Korv.RawCollisionComponent>(GameComponentsLookup.RawCollision);
         component.source = newSource;
@@ -2210,7 +2210,7 @@ public sealed partial class GameEntity
         AddComponent(GameComponentsLookup.RawCollision, component);
     }
 
-    public void ReplaceRawCollision(object newSource, object newOther, Vector3 newPoint, Vector3 newNormal, long newTimestamp, bool newIsStrongCollision)
+    public void ReplaceRawCollision(Platform.Core.GameObject newSource, Platform.Core.GameObject newOther, Vector3 newPoint, Vector3 newNormal, long newTimestamp, bool newIsStrongCollision)
     {
         var component = CreateComponent<Vantor.Korv.RawCollisionComponent>(GameComponentsLookup.RawCollision);
         component.source = newSource;

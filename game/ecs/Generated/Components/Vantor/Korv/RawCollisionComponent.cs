@@ -11,8 +11,8 @@ namespace Vantor.Korv;
 [Game]
 public sealed class RawCollisionComponent : IComponent
 {
-    public object source;
-    public object other;
+    public Platform.Core.GameObject source;
+    public Platform.Core.GameObject other;
     public Vector3 point;
     public Vector3 normal;
     public long timestamp;
