@@ -91,6 +91,24 @@ public class LookupTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Contexts))]
+    public void IndicesFollowTheClassNamesWithinEachNamespaceBlock(string context)
+    {
+        // A reserved name counts as the gameplay class it would have been.
+        var names = EcsManifest.Context(context).components.Select(c => c.className ?? "Vantor.Korv." + c.name).ToList();
+        string Namespace(string name) => name.Contains('.') ? name[..name.LastIndexOf('.')] : "";
+        var start = 0;
+        for (var i = 1; i <= names.Count; i++)
+        {
+            if (i < names.Count && Namespace(names[i]) == Namespace(names[start]))
+                continue;
+            var block = names.GetRange(start, i - start);
+            Assert.Equal(block.OrderBy(n => n, StringComparer.OrdinalIgnoreCase), block);
+            start = i;
+        }
+    }
+
     [Fact]
     public void ReservedGameIndicesKeepTheirPlace()
     {
