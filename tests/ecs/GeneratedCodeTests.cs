@@ -28,6 +28,15 @@ public class GeneratedCodeTests
         Assert.Equal(first, second);
     }
 
+    [Theory]
+    [InlineData("""{"index": 1, "name": "Aim", "kind": "flag", "class": "Vantor.Korv.AimComponent"}""", "index 1")]
+    [InlineData("""{"index": 0, "name": "Aim", "kind": "flag"}""", "has no class")]
+    public void ABrokenManifestIsRefused(string component, string expected)
+    {
+        var manifest = Manifest.Parse("""{"contexts": [{"name": "Game", "components": [""" + component + "]}]}");
+        Assert.Contains(expected, Assert.Throws<InvalidDataException>(() => Generator.Generate(manifest)).Message);
+    }
+
     [Fact]
     public void AnUnmappedEngineTypeIsRefused()
     {

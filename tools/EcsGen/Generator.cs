@@ -15,6 +15,7 @@ public static partial class Generator
     /// <summary>Returns the generated files keyed by their path below game/ecs/Generated, with '/' separators.</summary>
     public static SortedDictionary<string, string> Generate(Manifest manifest)
     {
+        Validate(manifest);
         var model = new Model(manifest);
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
         GenerateComponents(model, files);
@@ -29,6 +30,31 @@ public static partial class Generator
             GenerateEvents(model, context, files);
         }
         return files;
+    }
+
+    /// <summary>Refuses a manifest whose indices have gaps or whose events name what the context lacks.</summary>
+    private static void Validate(Manifest manifest)
+    {
+        foreach (var context in manifest.contexts)
+        {
+            for (var i = 0; i < context.components.Count; i++)
+            {
+                var c = context.components[i];
+                if (c.index != i)
+                    throw new InvalidDataException(context.name + "." + c.name + " stands at position " + i + " but has index " + c.index + ".");
+                if (!c.IsReserved && c.className == null)
+                    throw new InvalidDataException(context.name + "." + c.name + " has no class.");
+            }
+            var duplicate = context.components.GroupBy(c => c.name).FirstOrDefault(g => g.Count() > 1);
+            if (duplicate != null)
+                throw new InvalidDataException(context.name + " names " + duplicate.Key + " twice.");
+            foreach (var e in context.events)
+            {
+                Model.Component(context, e.component);
+                if (!Model.Component(context, e.listener).IsListener)
+                    throw new InvalidDataException(context.name + "." + e.listener + " is not a listener component.");
+            }
+        }
     }
 
     private static CodeWriter Begin(string? ns, params string[] usings)
