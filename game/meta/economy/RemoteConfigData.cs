@@ -1,0 +1,7 @@
+namespace Vantor.Taliq;
+
+/// <summary>The game's remote configuration record (the parts the framework reads).</summary>
+public class RemoteConfigData
+{
+    public RemoteLocalizationData? remoteLocalization;
+}
