@@ -1,0 +1,107 @@
+using System.Text.Json.Nodes;
+
+namespace GameDBLibrary;
+
+/// <summary>Talks to the update server through <see cref="WebRequestHelper.Request"/>.</summary>
+public static class Remote
+{
+    public const string QueryPath = "/gamedb/getcurrent";
+
+    /// <summary>
+    /// Asks the server for the latest deployment and downloads it. The callback gets (error, text, revision):
+    /// the database or patch text with its revision, (null, null, -1) when nothing is newer, or an error with
+    /// no text and -1. It runs where the request implementation completes. The returned handle stays the same
+    /// while the download is chained into it: keep calling its Update until the callback ran.
+    /// </summary>
+    public static RequestUpdater GetLatestDeployment(string serverHost, string downloadHost, string scope, string tag, string checksum,
+        string userID, string key, string salt, Action<Exception?, string?, int> callback)
+    {
+        var handle = new RequestUpdater();
+        var fields = new List<KeyValuePair<string, string>>
+        {
+            new("scope", scope),
+            new("tag", tag),
+            new("checksum", checksum),
+            new("userID", userID),
+        };
+        var query = WebRequestHelper.Request.StartRequest(Utils.UrlCombine(serverHost, QueryPath), RequestMethod.POST, fields, (error, response) =>
+        {
+            if (error is not null)
+            {
+                callback(error, null, -1);
+                return;
+            }
+            var text = response?.GetText();
+            if (ServerResponse.HandleBasicResponse(text) is { } problem)
+            {
+                callback(new RemoteUpdateException(problem), null, -1);
+                return;
+            }
+            var success = ((JsonObject)ServerResponse.Parse(text!)!)["success"];
+            if (MeansNothingNewer(success))
+            {
+                callback(null, null, -1);
+                return;
+            }
+            if (success is not JsonObject deployment || !TryGetText(deployment["path"], out var path) || !TryGetInt(deployment["revision"], out int revision))
+            {
+                callback(new RemoteUpdateException("invalid response received"), null, -1);
+                return;
+            }
+            Download(handle, Utils.UrlCombine(downloadHost, path), revision, key, salt, callback);
+        });
+        handle.Add(query.Update);
+        return handle;
+    }
+
+    private static void Download(RequestUpdater handle, string url, int revision, string key, string salt, Action<Exception?, string?, int> callback)
+    {
+        RequestUpdater? download = null;
+        bool completed = false;
+        Action chained = () => download?.Update();
+        download = WebRequestHelper.Request.StartRequest(url, RequestMethod.GET, null, (error, response) =>
+        {
+            Volatile.Write(ref completed, true);
+            handle.Remove(chained);
+            string? text = null;
+            try
+            {
+                if (error is not null)
+                    throw error;
+                var data = response?.GetData();
+                if (data is null || data.Length == 0)
+                    throw new RemoteUpdateException("unable to download revision");
+                text = BinaryGameDB.Deserialize(data, key, salt) ?? throw new RemoteUpdateException("unable to decrypt downloaded gamedb");
+            }
+            catch (Exception e)
+            {
+                callback(e, null, -1);
+                return;
+            }
+            callback(null, text, revision);
+        });
+        handle.Add(chained);
+        if (Volatile.Read(ref completed))
+            handle.Remove(chained);
+    }
+
+    private static bool MeansNothingNewer(JsonNode? success) => success switch
+    {
+        null => true,
+        JsonValue v when v.TryGetValue(out bool flag) => !flag,
+        JsonValue v when v.TryGetValue(out double number) => number == 0,
+        _ => false,
+    };
+
+    private static bool TryGetText(JsonNode? node, out string text)
+    {
+        text = "";
+        return node is JsonValue v && v.TryGetValue(out text!);
+    }
+
+    private static bool TryGetInt(JsonNode? node, out int value)
+    {
+        value = 0;
+        return node is JsonValue v && v.TryGetValue(out value);
+    }
+}

@@ -1,0 +1,7 @@
+namespace GameDBLibrary;
+
+public enum RequestMethod
+{
+    POST = 0,
+    GET = 1,
+}
