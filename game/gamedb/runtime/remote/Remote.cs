@@ -24,7 +24,8 @@ public static class Remote
             new("checksum", checksum),
             new("userID", userID),
         };
-        var query = WebRequestHelper.Request.StartRequest(Utils.UrlCombine(serverHost, QueryPath), RequestMethod.POST, fields, (error, response) =>
+        var url = Utils.UrlCombine(serverHost, QueryPath);
+        Chain(handle, done => WebRequestHelper.Request.StartRequest(url, RequestMethod.POST, fields, done), (error, response) =>
         {
             if (error is not null)
             {
@@ -50,19 +51,13 @@ public static class Remote
             }
             Download(handle, Utils.UrlCombine(downloadHost, path), revision, key, salt, callback);
         });
-        handle.Add(query.Update);
         return handle;
     }
 
     private static void Download(RequestUpdater handle, string url, int revision, string key, string salt, Action<Exception?, string?, int> callback)
     {
-        RequestUpdater? download = null;
-        bool completed = false;
-        Action chained = () => download?.Update();
-        download = WebRequestHelper.Request.StartRequest(url, RequestMethod.GET, null, (error, response) =>
+        Chain(handle, done => WebRequestHelper.Request.StartRequest(url, RequestMethod.GET, null, done), (error, response) =>
         {
-            Volatile.Write(ref completed, true);
-            handle.Remove(chained);
             string? text = null;
             try
             {
@@ -80,9 +75,26 @@ public static class Remote
             }
             callback(null, text, revision);
         });
-        handle.Add(chained);
-        if (Volatile.Read(ref completed))
-            handle.Remove(chained);
+    }
+
+    /// <summary>
+    /// Starts a request whose polling rides on <paramref name="handle"/> until it completes, also when it
+    /// completes at once or on another thread.
+    /// </summary>
+    private static void Chain(RequestUpdater handle, Func<RequestCallback, RequestUpdater> start, RequestCallback callback)
+    {
+        RequestUpdater? request = null;
+        int completed = 0;
+        Action poll = () => Volatile.Read(ref request)?.Update();
+        request = start((error, response) =>
+        {
+            Volatile.Write(ref completed, 1);
+            handle.Remove(poll);
+            callback(error, response);
+        });
+        handle.Add(poll);
+        if (Volatile.Read(ref completed) == 1)
+            handle.Remove(poll);
     }
 
     private static bool MeansNothingNewer(JsonNode? success) => success switch
