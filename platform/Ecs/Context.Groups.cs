@@ -43,13 +43,7 @@ public partial class Context<TEntity>
             for (int i = start; i < end; i++)
             {
                 var report = _pending[i];
-                if (!ReferenceEquals(typed.PeekComponent(index), slotAfter)
-                    || report.Group.ContainsEntity(typed) != report.Joined)
-                    continue;
-                if (report.Joined)
-                    report.Group.ReportAdded(typed, index, component);
-                else
-                    report.Group.ReportRemoved(typed, index, component);
+                report.Group.Report(typed, index, component, slotAfter, report.Joined);
             }
         }
         finally
@@ -75,9 +69,7 @@ public partial class Context<TEntity>
         {
             for (int i = start; i < end; i++)
             {
-                var group = _pending[i].Group;
-                if (ReferenceEquals(typed.PeekComponent(index), replacement) && group.ContainsEntity(typed))
-                    group.ReportReplaced(typed, index, previous, replacement);
+                _pending[i].Group.ReportReplaced(typed, index, previous, replacement);
             }
         }
         finally

@@ -12,9 +12,10 @@ namespace Platform.Ecs;
 /// <para>
 /// Groups: <see cref="GetGroup"/> returns the same group for equal matchers. When a component changes, every
 /// group watching its index is brought up to date first, then the groups report in the order they were made.
-/// A report that an earlier listener has made untrue (it changed that slot again, or the entity left or joined
-/// the group since) is dropped, because the later change reports itself; so a listener never hears of a
-/// component that an earlier listener has already taken off.
+/// Before each listener a report is checked again: once an earlier listener (of this group or another) has made
+/// it untrue (it changed that slot again, or the entity left or joined the group since), the rest of it is
+/// dropped, because the later change reports itself. So a listener never hears of a component that an earlier
+/// listener has already taken off, and listeners may subscribe or unsubscribe while a report is delivered.
 /// </para>
 /// <para>
 /// <see cref="Reset"/> destroys every entity and restarts creation indices; groups, matchers, indices and

@@ -19,11 +19,28 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
         _matcher = matcher;
     }
 
-    public event GroupChanged<TEntity>? OnEntityAdded;
+    // Copy-on-write arrays: a handler may subscribe or unsubscribe while a report is being delivered.
+    private GroupChanged<TEntity>[] _added = Array.Empty<GroupChanged<TEntity>>();
+    private GroupChanged<TEntity>[] _removed = Array.Empty<GroupChanged<TEntity>>();
+    private GroupUpdated<TEntity>[] _updated = Array.Empty<GroupUpdated<TEntity>>();
 
-    public event GroupChanged<TEntity>? OnEntityRemoved;
+    public event GroupChanged<TEntity>? OnEntityAdded
+    {
+        add => _added = With(_added, value);
+        remove => _added = Without(_added, value);
+    }
 
-    public event GroupUpdated<TEntity>? OnEntityUpdated;
+    public event GroupChanged<TEntity>? OnEntityRemoved
+    {
+        add => _removed = With(_removed, value);
+        remove => _removed = Without(_removed, value);
+    }
+
+    public event GroupUpdated<TEntity>? OnEntityUpdated
+    {
+        add => _updated = With(_updated, value);
+        remove => _updated = Without(_updated, value);
+    }
 
     public int count => _entities.Count;
 
@@ -64,9 +81,9 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
 
     public void RemoveAllEventHandlers()
     {
-        OnEntityAdded = null;
-        OnEntityRemoved = null;
-        OnEntityUpdated = null;
+        _added = Array.Empty<GroupChanged<TEntity>>();
+        _removed = Array.Empty<GroupChanged<TEntity>>();
+        _updated = Array.Empty<GroupUpdated<TEntity>>();
     }
 
     public ArraySegment<TEntity>.Enumerator GetEnumerator() => new ArraySegment<TEntity>(GetEntities()).GetEnumerator();
@@ -93,29 +110,63 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
         return -1;
     }
 
-    internal bool HasReportListeners => OnEntityAdded is not null || OnEntityRemoved is not null || OnEntityUpdated is not null;
-
-    internal void ReportAdded(TEntity entity, int index, IComponent component) =>
-        OnEntityAdded?.Invoke(this, entity, index, component);
-
-    internal void ReportRemoved(TEntity entity, int index, IComponent component) =>
-        OnEntityRemoved?.Invoke(this, entity, index, component);
+    internal bool HasReportListeners => _added.Length != 0 || _removed.Length != 0 || _updated.Length != 0;
 
     /// <summary>
-    /// Reports a replacement as removal, addition and update. Each step is skipped once an earlier listener has
-    /// changed the slot or the membership again: the change that did so reports itself.
+    /// Delivers a join or leave caused by a change of <paramref name="index"/> that left <paramref name="slotAfter"/>
+    /// in the slot. Before each handler the report is checked again: once a handler has changed that slot or the
+    /// entity's membership, the remaining handlers are skipped, since the later change reports itself.
     /// </summary>
+    internal void Report(TEntity entity, int index, IComponent component, IComponent? slotAfter, bool joined)
+    {
+        var handlers = joined ? _added : _removed;
+        foreach (var handler in handlers)
+        {
+            if (!ReferenceEquals(entity.PeekComponent(index), slotAfter) || _entities.Contains(entity) != joined)
+                return;
+            handler(this, entity, index, component);
+        }
+    }
+
+    /// <summary>Reports a replacement as removal, addition and update, each handler only while it is still true.</summary>
     internal void ReportReplaced(TEntity entity, int index, IComponent previous, IComponent replacement)
     {
-        OnEntityRemoved?.Invoke(this, entity, index, previous);
-        if (!IsStillReplaced(entity, index, replacement))
-            return;
-        OnEntityAdded?.Invoke(this, entity, index, replacement);
-        if (!IsStillReplaced(entity, index, replacement))
-            return;
-        OnEntityUpdated?.Invoke(this, entity, index, previous, replacement);
+        foreach (var handler in _removed)
+        {
+            if (!IsStillReplaced(entity, index, replacement))
+                return;
+            handler(this, entity, index, previous);
+        }
+        foreach (var handler in _added)
+        {
+            if (!IsStillReplaced(entity, index, replacement))
+                return;
+            handler(this, entity, index, replacement);
+        }
+        foreach (var handler in _updated)
+        {
+            if (!IsStillReplaced(entity, index, replacement))
+                return;
+            handler(this, entity, index, previous, replacement);
+        }
     }
 
     private bool IsStillReplaced(TEntity entity, int index, IComponent replacement) =>
         ReferenceEquals(entity.PeekComponent(index), replacement) && _entities.Contains(entity);
+
+    private static T[] With<T>(T[] handlers, T? handler) where T : Delegate =>
+        handler is null ? handlers : [.. handlers, handler];
+
+    private static T[] Without<T>(T[] handlers, T? handler) where T : Delegate
+    {
+        if (handler is null)
+            return handlers;
+        int at = Array.LastIndexOf(handlers, handler);
+        if (at < 0)
+            return handlers;
+        var result = new T[handlers.Length - 1];
+        Array.Copy(handlers, 0, result, 0, at);
+        Array.Copy(handlers, at + 1, result, at, handlers.Length - at - 1);
+        return result;
+    }
 }

@@ -104,6 +104,39 @@ public class GroupTests
     }
 
     [Fact]
+    public void ALaterHandlerOfTheSameGroupDoesNotHearAStaleReport()
+    {
+        var context = Ecs.NewContext();
+        var group = context.GetGroup(Ecs.AllOf(Ecs.Position));
+        var heard = new List<string>();
+        group.OnEntityAdded += (_, e, _, _) => { heard.Add("first"); e.RemoveComponent(Ecs.Position); };
+        group.OnEntityAdded += (_, e, _, _) => heard.Add("second " + e.GetComponent(Ecs.Position));
+        group.OnEntityRemoved += (_, _, _, _) => heard.Add("removed");
+
+        context.CreateEntity().AddPosition(1);
+
+        Assert.Equal(new[] { "first", "removed" }, heard);
+    }
+
+    [Fact]
+    public void HandlersMaySubscribeAndUnsubscribeWhileAReportIsDelivered()
+    {
+        var context = Ecs.NewContext();
+        var group = context.GetGroup(Ecs.AllOf(Ecs.Position));
+        var heard = new List<string>();
+        GroupChanged<TestEntity>? late = (_, _, _, _) => heard.Add("late");
+        GroupChanged<TestEntity>? self = null;
+        self = (_, _, _, _) => { heard.Add("self"); group.OnEntityAdded -= self; group.OnEntityAdded += late; };
+        group.OnEntityAdded += self;
+        group.OnEntityAdded += (_, _, _, _) => heard.Add("other");
+
+        context.CreateEntity().AddPosition(1);
+        context.CreateEntity().AddPosition(2);
+
+        Assert.Equal(new[] { "self", "other", "other", "late" }, heard);
+    }
+
+    [Fact]
     public void AStaleReplacementIsNotReportedFurther()
     {
         var context = Ecs.NewContext();
