@@ -38,7 +38,17 @@ public sealed class HttpService : IDisposable
         var token = handle.AbortToken;
         _ = Task.Run(async () =>
         {
-            var response = await SendAsync(request, token).ConfigureAwait(false);
+            WebResponse response;
+            try
+            {
+                response = await SendAsync(request, token).ConfigureAwait(false);
+            }
+            catch (Exception e)
+            {
+                // Whatever went wrong (a disposed service, a broken handler), the caller still hears back once.
+                Log.Exception(e, "[HttpService] " + request.Method + " " + request.SafeUrl() + " failed: " + e.Message);
+                response = WebResponse.Failed(WebResult.NetworkError, e.Message);
+            }
             _dispatcher.Enqueue(() =>
             {
                 handle.Complete(response);
@@ -48,7 +58,7 @@ public sealed class HttpService : IDisposable
         return handle;
     }
 
-    /// <summary>Sends and waits; the task completes on a pool thread and never faults.</summary>
+    /// <summary>Sends and waits; completes on a pool thread. Network and HTTP failures come back as responses, not faults.</summary>
     public async Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancellation = default)
     {
         var response = await SendCore(request, cancellation).ConfigureAwait(false);

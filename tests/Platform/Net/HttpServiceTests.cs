@@ -166,6 +166,19 @@ public sealed class HttpServiceTests : IDisposable
         Assert.Equal(WebResult.Aborted, result!.Result);
     }
 
+    [Fact]
+    public void ARequestOnADisposedServiceStillCallsBackOnce()
+    {
+        using var log = Log.Capture();
+        var http = new HttpService(_dispatcher, _reachability);
+        http.Dispose();
+        var results = new List<WebResponse>();
+        http.Send(WebRequest.Get(_server.BaseUrl + "status"), results.Add);
+        WaitFor(() => _dispatcher.PendingCount > 0);
+        _dispatcher.Drain();
+        Assert.Equal(WebResult.NetworkError, Assert.Single(results).Result);
+    }
+
     private static void WaitFor(Func<bool> condition)
     {
         var until = DateTime.UtcNow.AddSeconds(10);
