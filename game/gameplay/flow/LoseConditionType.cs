@@ -1,6 +1,0 @@
-namespace Vantor.Korv;
-
-public enum LoseConditionType
-{
-    Moves
-}

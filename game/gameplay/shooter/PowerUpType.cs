@@ -1,8 +1,0 @@
-namespace Vantor.Korv;
-
-public enum PowerUpType
-{
-    DestroyLine,
-    DestroyRange,
-    DestroyVertical
-}
