@@ -24,6 +24,12 @@ internal sealed class ObjectRegistry
 
     public int RunningCount => _running.Count - _holes;
 
+    /// <summary>Renderers that are awake, enabled and active, in the order they became so.</summary>
+    public IReadOnlyList<Drawing.Renderer?> ActiveRenderers => _renderers;
+
+    private readonly List<Drawing.Renderer?> _renderers = new();
+    private int _rendererHoles;
+
     /// <summary>While true, added components do not wake (the cloner builds a whole copy first).</summary>
     public bool Suspended { get; set; }
 
@@ -97,6 +103,11 @@ internal sealed class ObjectRegistry
         b.IsRunning = true;
         b.SlotIndex = _running.Count;
         _running.Add(b);
+        if (b is Drawing.Renderer r)
+        {
+            r.RendererSlot = _renderers.Count;
+            _renderers.Add(r);
+        }
         Call(b, static x => x.RunOnEnable(), "OnEnable");
         if (!b.Started && !b.StartQueued)
         {
@@ -116,6 +127,12 @@ internal sealed class ObjectRegistry
             _holes++;
         }
         b.SlotIndex = -1;
+        if (b is Drawing.Renderer r && r.RendererSlot >= 0)
+        {
+            _renderers[r.RendererSlot] = null;
+            r.RendererSlot = -1;
+            _rendererHoles++;
+        }
         Call(b, static x => x.RunOnDisable(), "OnDisable");
         _engine.Scheduler.StopAll(b);
     }
@@ -249,6 +266,20 @@ internal sealed class ObjectRegistry
     /// <summary>Empties the slots of removed behaviours; run after the frame's passes.</summary>
     public void Compact()
     {
+        if (_rendererHoles > 0)
+        {
+            int rw = 0;
+            for (int i = 0; i < _renderers.Count; i++)
+            {
+                var r = _renderers[i];
+                if (r is null)
+                    continue;
+                r.RendererSlot = rw;
+                _renderers[rw++] = r;
+            }
+            _renderers.RemoveRange(rw, _renderers.Count - rw);
+            _rendererHoles = 0;
+        }
         if (_holes == 0)
             return;
         int w = 0;

@@ -25,7 +25,7 @@ public sealed class RenderHook : IFrameHook
     public void Build(Engine engine)
     {
         Frame.Clear();
-        var renderers = GameObject.FindObjectsOfType<Renderer>();
+        var renderers = engine.Objects.ActiveRenderers;
         bool first = true;
         foreach (var camera in Camera.AllEnabled(engine))
         {
@@ -34,8 +34,8 @@ public sealed class RenderHook : IFrameHook
                 Frame.Background = camera.BackgroundColor;
                 first = false;
             }
-            foreach (var r in renderers)
-                if (r.IsActiveAndEnabled && camera.Draws(r.GameObject.Layer))
+            for (int i = 0; i < renderers.Count; i++)
+                if (renderers[i] is { } r && camera.Draws(r.GameObject.Layer))
                     r.Draw(Frame, camera);
         }
         foreach (var s in _sources)

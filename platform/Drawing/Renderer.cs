@@ -9,6 +9,8 @@ public abstract class Renderer : Behaviour
     public int SortingOrder { get; set; }
     public Color Color { get; set; } = Color.White;
 
+    internal int RendererSlot = -1;
+
     /// <summary>Adds this renderer's commands for one camera.</summary>
     public abstract void Draw(DrawList list, Camera camera);
 }
