@@ -44,6 +44,16 @@ public class TableLookupTests
     }
 
     [Fact]
+    public void ARowKeyWrittenTwiceIsOneRowWithTheLaterValuesAtTheFirstPosition()
+    {
+        var db = TableFixtures.Game("""
+            {"Item": {"b": {"description": "first"}, "a": {"description": "a"}, "b": {"description": "second"}}}
+            """);
+        Assert.Equal(["b", "a"], db.ItemTable.GetRows().Keys);
+        Assert.Equal("second", db.ItemTable.GetByKey("b").descriptionVal);
+    }
+
+    [Fact]
     public void AnEmptyTableHasNoRows()
     {
         Assert.Empty(_db.StageTable.GetRows());

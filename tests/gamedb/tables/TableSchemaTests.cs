@@ -46,6 +46,32 @@ public class TableSchemaTests
         Assert.Equal(described, db.Tables[table].Fields.Keys);
     }
 
+    [Theory]
+    [InlineData("Thumbnail", 34, 17)]
+    [InlineData("LocalizationKey", 13, 10)]
+    [InlineData("Tier", 7, 7)]
+    [InlineData("ThumbnailAtlas", 2, 2)]
+    public void TheSharedReferenceTargetsAreNamedByTheirKnownFields(string target, int fields, int tables)
+    {
+        var refs = TableDescriptionFixture.Value.AllTables
+            .Where(e => e.File.Namespace == "GameDBKorv")
+            .SelectMany(e => e.Table.Fields.Where(f => f.Type == "tableRef" && f.Arg == target).Select(_ => e.Table.Name))
+            .ToList();
+        Assert.Equal(fields, refs.Count);
+        Assert.Equal(tables, refs.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("Gameplay", 46, 2, 34)]
+    [InlineData("Meta", 64, 1, 40)]
+    public void KeyKindsPerSubsystem(string folder, int text, int enumKeyed, int extension)
+    {
+        var kinds = TableDescriptionFixture.Value.TableFiles.Single(f => f.Folder == folder).Tables.GroupBy(t => t.KeyKind).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(text, kinds.GetValueOrDefault("string"));
+        Assert.Equal(enumKeyed, kinds.GetValueOrDefault("enum"));
+        Assert.Equal(extension, kinds.GetValueOrDefault("tableRef"));
+    }
+
     [Fact]
     public void EveryTablesFieldsStandInCaseInsensitiveOrder()
     {
