@@ -4,4 +4,5 @@ namespace Vantor.Taliq;
 public class RemoteConfigData
 {
     public RemoteLocalizationData? remoteLocalization;
+    public RemoteThumbnailsConfigData? thumbnails;
 }

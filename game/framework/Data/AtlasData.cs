@@ -1,0 +1,12 @@
+using Vantor.Common.Data;
+
+namespace Vantor.Korv;
+
+/// <summary>A sprite atlas: its key and the resource path of its sprites.</summary>
+public class AtlasData : DBData
+{
+    public string path = "";
+    public bool persistent;
+
+    public AtlasData Clone() => new() { id = id ?? "", path = path ?? "", persistent = persistent };
+}

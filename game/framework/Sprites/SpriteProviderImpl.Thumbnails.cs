@@ -1,0 +1,82 @@
+using Platform.Core;
+using Platform.Drawing;
+using Vantor.Taliq;
+
+namespace Vantor.Korv;
+
+public partial class SpriteProviderImpl
+{
+    /// <summary>The record of a thumbnail id: the game database's, unless the remote configuration has an entry
+    /// for the id that is not marked to leave an existing one alone.</summary>
+    public ThumbnailData? GetThumbnailData(string? thumbnailId)
+    {
+        var local = string.IsNullOrEmpty(thumbnailId) ? null : DataSource?.GetThumbnailData(thumbnailId);
+        var remote = GetRemoteThumbnailData(thumbnailId);
+        if (remote is null)
+            return local;
+        if (local is not null && remote.dontOverride)
+            return local;
+        return remote.ToThumbnailData();
+    }
+
+    /// <summary>
+    /// The sprite of a thumbnail. Atlas thumbnails come from their atlas. Remote ones come from memory or the
+    /// shipped "LocalThumbnails/"; otherwise a download starts and the picture of the entry's local id (or
+    /// null) is returned now, the real one arriving through <see cref="OnSpriteDownloadSuccess"/>.
+    /// </summary>
+    public Sprite? GetThumbnail(ThumbnailData? data)
+    {
+        if (data is null || string.IsNullOrEmpty(data.id))
+            return null;
+        if (data.atlas is not null)
+            return GetAllAtlasSprites(data.atlas.id) is { } sprites && sprites.TryGetValue(data.id, out var s) ? s : null;
+
+        var remote = GetRemoteThumbnailData(data.id);
+        if (remote is null)
+            return null;
+        var cached = GetCachedRemoteThumbnail(remote.id);
+        if (cached is not null)
+            return cached;
+
+        Sprite? fallback = null;
+        var local = GetThumbnailData(remote.localId);
+        if (local?.atlas is not null && GetAllAtlasSprites(local.atlas.id) is { } fallbackAtlas)
+            fallbackAtlas.TryGetValue(local.id, out fallback);
+        downloadThumbnail(remote);
+        return fallback;
+    }
+
+    public void PreloadRemoteThumbnail(string thumbId)
+    {
+        var remote = GetRemoteThumbnailData(thumbId);
+        if (remote is not null)
+            downloadThumbnail(remote);
+    }
+
+    private static RemoteThumbnailData? GetRemoteThumbnailData(string? thumbnailId)
+    {
+        if (string.IsNullOrEmpty(thumbnailId))
+            return null;
+        return Vantor.Singleton<RemoteConfigManagerImpl>.instance?.ConfigData.thumbnails?.GetThumbnailData(thumbnailId);
+    }
+
+    private Sprite? GetCachedRemoteThumbnail(string thumbId)
+    {
+        if (string.IsNullOrEmpty(thumbId))
+            return null;
+        if (preloadedAtlas is not null && preloadedAtlas.TryGetValue(REMOTE_ATLAS, out var remote)
+            && remote is not null && remote.TryGetValue(thumbId, out var sprite))
+            return sprite;
+        return ThumbnailFiles.IsSafeId(thumbId) ? Engine.Current.Resources.Load<Sprite>("LocalThumbnails/" + thumbId) : null;
+    }
+
+    private void AddRemoteThumbnailToCache(string thumbId, Sprite? thumbnail)
+    {
+        preloadedAtlas ??= new Dictionary<string, Dictionary<string, Sprite>?>(StringComparer.Ordinal);
+        if (!preloadedAtlas.TryGetValue(REMOTE_ATLAS, out var remote) || remote is null)
+            preloadedAtlas[REMOTE_ATLAS] = remote = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        if (string.IsNullOrEmpty(thumbId) || thumbnail is null)
+            return;
+        remote[thumbId] = thumbnail;
+    }
+}

@@ -1,0 +1,17 @@
+using Vantor.Korv;
+
+namespace Vantor.Taliq;
+
+/// <summary>The remote configuration's downloadable thumbnails.</summary>
+public class RemoteThumbnailsConfigData
+{
+    public List<RemoteThumbnailData>? thumbnails = new();
+
+    /// <summary>The first entry whose id equals <paramref name="thumbnailId"/> exactly; null for an empty id or no match.</summary>
+    public RemoteThumbnailData? GetThumbnailData(string? thumbnailId)
+    {
+        if (string.IsNullOrEmpty(thumbnailId) || thumbnails is null)
+            return null;
+        return thumbnails.FirstOrDefault(t => t is not null && t.id == thumbnailId);
+    }
+}

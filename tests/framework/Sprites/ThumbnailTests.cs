@@ -1,0 +1,189 @@
+using System.Security.Cryptography;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Drawing;
+using Platform.Hosting;
+using Platform.Net;
+using Vantor;
+using Vantor.Korv;
+using Vantor.Taliq;
+
+namespace Tests.framework.Sprites;
+
+public sealed class ThumbnailTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly ImageServer _server = new();
+    private readonly SpriteProviderImpl _provider;
+    private readonly RemoteThumbnailsConfigData _remote = new();
+    private readonly List<string> _ready = new();
+    private readonly List<string> _failed = new();
+    private readonly byte[] _red = TestPng.Rgba(3, 2, (x, y) => ((byte)(200 + x), (byte)(10 * y), 30, 255));
+    private readonly byte[] _blue = TestPng.Rgba(2, 2, (_, _) => (0, 0, 255, 128));
+
+    public ThumbnailTests()
+    {
+        var config = Singleton<RemoteConfigManagerImpl>.instance!;
+        config.Init(false);
+        config.SetLoadedConfig(new RemoteConfigData { thumbnails = _remote });
+        _provider = Singleton<SpriteProviderImpl>.instance!;
+        _provider.Http = new HttpService(_host.Engine.Dispatcher, new NetworkReachability { ForcedReachable = true });
+        _provider.Init(true);
+        SpriteProviderImpl.OnSpriteDownloadSuccess += Ready;
+        SpriteProviderImpl.OnSpriteDownloadError += Failed;
+    }
+
+    public void Dispose()
+    {
+        SpriteProviderImpl.OnSpriteDownloadSuccess -= Ready;
+        SpriteProviderImpl.OnSpriteDownloadError -= Failed;
+        _server.Dispose();
+        _host.Dispose();
+    }
+
+    // Handlers are static: keep only what this test's engine raised.
+    private void Ready(string id, Sprite _) { if (Engine.CurrentOrNull == _host.Engine) _ready.Add(id); }
+    private void Failed(string id) { if (Engine.CurrentOrNull == _host.Engine) _failed.Add(id); }
+
+    private string ThumbFile(string id) => Path.Combine(_host.Engine.DataFolder, "thumbs", id);
+
+    private RemoteThumbnailData Entry(string id, byte[]? body, string? tag = null, string? url = null)
+    {
+        if (body is not null)
+            _server.Serve(id + ".png", body);
+        var entry = new RemoteThumbnailData
+        {
+            id = id, url = url ?? _server.BaseUrl + id + ".png",
+            eTag = tag ?? (body is null ? "" : Convert.ToHexStringLower(MD5.HashData(body))),
+        };
+        _remote.thumbnails!.Add(entry);
+        return entry;
+    }
+
+    private void StepUntilSettled(int events)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (_ready.Count + _failed.Count < events && DateTime.UtcNow < until)
+        {
+            _host.Step();
+            Thread.Sleep(2);
+        }
+        _host.StepFrames(2);
+    }
+
+    [Fact]
+    public void FirstRequestStartsOneDownloadAndLaterRequestsUseTheDecodedPicture()
+    {
+        Entry("chef", _red);
+        var data = _provider.GetThumbnailData("chef")!;
+        Assert.Null(data.atlas);
+
+        Assert.Null(_provider.GetThumbnail(data));
+        Assert.Null(_provider.GetThumbnail(data));   // still downloading: no second download
+        StepUntilSettled(1);
+
+        Assert.Equal(new[] { "chef" }, _ready);
+        var sprite = _provider.GetThumbnail(data)!;
+        Assert.Equal(1, _server.Requests);
+        Assert.Equal((3, 2), (sprite.Texture.Width, sprite.Texture.Height));
+        Assert.Equal(System.Numerics.Vector2.Zero, sprite.Pivot);
+        Assert.Equal(100f, sprite.PixelsPerUnit);
+        Assert.Equal(Color.FromBytes(202, 10, 30, 255), sprite.Texture.GetPixel(2, 1));
+        Assert.Equal(_red, File.ReadAllBytes(ThumbFile("chef")));
+    }
+
+    [Fact]
+    public void AMatchingFileIsUsedWithoutTheNetworkAndANewTagFetchesAgain()
+    {
+        var entry = Entry("menu", _red);
+        _provider.GetThumbnail(entry.ToThumbnailData());
+        StepUntilSettled(1);
+
+        _provider.UnloadNotPersistentAltases();   // a scene change forgets the picture in memory
+        Assert.Null(_provider.GetThumbnail(entry.ToThumbnailData()));
+        StepUntilSettled(2);
+        Assert.Equal(1, _server.Requests);
+        Assert.NotNull(_provider.GetThumbnail(entry.ToThumbnailData()));
+
+        _server.Serve("menu.png", _blue);
+        entry.eTag = Convert.ToHexStringLower(MD5.HashData(_blue));
+        _provider.UnloadNotPersistentAltases();
+        _provider.GetThumbnail(entry.ToThumbnailData());
+        StepUntilSettled(3);
+        Assert.Equal(2, _server.Requests);
+        Assert.Equal(_blue, File.ReadAllBytes(ThumbFile("menu")));
+        Assert.Equal(2, _provider.GetThumbnail(entry.ToThumbnailData())!.Texture.Width);
+    }
+
+    public static TheoryData<string, string?, string, string> Refusals => new()
+    {
+        // id, url (null: the server's), tag (null: the body's), id the error carries
+        { "../escape", null, "", "" },
+        { "a/b", null, "", "" },
+        { "a\\b", null, "", "" },
+        { "..", null, "", "" },
+        { "local", "file:///etc/passwd", "", "local" },
+        { "ftp", "ftp://127.0.0.1/x.png", "", "ftp" },
+        { "tagged", null, "0123456789abcdef0123456789abcdef", "tagged" },
+        { "gone", "missing", "", "gone" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void UnsafeOrFailedThumbnailsRaiseTheErrorAndLeaveNoFile(string id, string? url, string tag, string errorId)
+    {
+        var entry = Entry(id, _red, tag, url is null ? null : url == "missing" ? _server.BaseUrl + "nothing-here.png" : url);
+        using var log = Log.Capture();
+
+        Assert.Null(_provider.GetThumbnail(entry.ToThumbnailData()));
+        StepUntilSettled(1);
+
+        Assert.Equal(new[] { errorId }, _failed);
+        Assert.Empty(_ready);
+        Assert.NotEmpty(log.Messages(LogLevel.Warning));
+        var thumbs = Path.Combine(_host.Engine.DataFolder, "thumbs");
+        Assert.True(!Directory.Exists(thumbs) || Directory.GetFiles(thumbs).Length == 0);
+        Assert.False(File.Exists(Path.Combine(_host.Engine.DataFolder, "escape")));
+        if (errorId.Length == 0 || url is not null && !url.StartsWith("missing", StringComparison.Ordinal))
+            Assert.Equal(0, _server.Requests);
+    }
+
+    [Fact]
+    public void BytesThatAreNotAnImageGiveNoPicture()
+    {
+        var entry = Entry("junk", "not a picture"u8.ToArray());
+        _provider.GetThumbnail(entry.ToThumbnailData());
+        StepUntilSettled(1);
+        Assert.Equal(new[] { "junk" }, _failed);
+    }
+
+    private sealed class FakeCatalog : IThumbnailDataSource
+    {
+        public AtlasData? GetAtlasData(string id) => id == "ui" ? new AtlasData { id = "ui", path = "Atlases/UI" } : null;
+        public ThumbnailData? GetThumbnailData(string id) =>
+            id is "coin" or "shared" ? new ThumbnailData(id) { atlas = new AtlasData { id = "ui", path = "Atlases/UI" } } : null;
+    }
+
+    [Theory]
+    [InlineData("shared", true, "ui")]
+    [InlineData("shared", false, null)]
+    [InlineData("coin", false, "ui")]
+    [InlineData("fresh", true, null)]
+    [InlineData("nothing", false, "absent")]
+    public void RemoteEntriesOverrideDatabaseThumbnailsUnlessToldNot(string id, bool dontOverride, string? atlas)
+    {
+        _provider.DataSource = new FakeCatalog();
+        foreach (var remoteId in new[] { "shared", "fresh" })
+            _remote.thumbnails!.Add(new RemoteThumbnailData { id = remoteId, url = "http://127.0.0.1/x", dontOverride = dontOverride });
+
+        var data = _provider.GetThumbnailData(id);
+
+        if (atlas == "absent")
+        {
+            Assert.Null(data);
+            return;
+        }
+        Assert.Equal(id, data!.id);
+        Assert.Equal(atlas, data.atlas?.id);
+    }
+}
