@@ -1,0 +1,185 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Platform.Animation;
+
+public sealed partial class Animator
+{
+    /// <summary>Jumps to a state at once (no blend), at a normalised time of its clip.</summary>
+    public void Play(string stateName, float normalizedTime = 0)
+    {
+        if (FindState(stateName) is not { } state)
+            return;
+        _blend = null;
+        Enter(state, null, normalizedTime * state.Length);
+        ProcessPendingTriggers();
+    }
+
+    /// <summary>Blends into a state over <paramref name="duration"/> seconds.</summary>
+    public void CrossFade(string stateName, float duration)
+    {
+        if (FindState(stateName) is not { } state)
+            return;
+        Enter(state, duration > 0 ? new AnimatorTransition { To = stateName, Duration = duration } : null);
+        if (_blend is null)
+            ProcessPendingTriggers();
+    }
+
+    /// <summary>Advances playback by <paramref name="deltaSeconds"/> and applies the pose; the animator calls it
+    /// every frame itself, tools may call it to sample on demand.</summary>
+    public void Evaluate(float deltaSeconds)
+    {
+        if (_state is null)
+            return;
+        var state = _state;
+        float before = _justEntered ? -1 : _stateTime;
+        _justEntered = false;
+        _stateTime += deltaSeconds * Speed * state.Speed;
+        if (_blend is not null)
+            _blendTime += deltaSeconds * Speed;
+        Sample();
+        RaiseClipEvents(state, before, _stateTime);
+        if (!ReferenceEquals(state, _state))
+            return;   // a handler changed the state
+
+        if (_blend is not null && _blendTime >= _blend.Duration)
+        {
+            _blend = null;
+            ProcessPendingTriggers();
+        }
+        if (_blend is null && ReferenceEquals(state, _state))
+            TakeAutomaticTransition();
+    }
+
+    private AnimatorState? FindState(string name)
+    {
+        var state = _controller?.GetState(name);
+        if (state is null)
+            Warn($"Unknown state \"{name}\".");
+        return state;
+    }
+
+    private void Enter(AnimatorState state, AnimatorTransition? blend, float time = 0)
+    {
+        _state = state;
+        _stateTime = time;
+        _endRaised = false;
+        _justEntered = true;
+        _blend = blend is { Duration: > 0 } ? blend : null;
+        _blendTime = 0;
+        _entryValues.Clear();
+        if (state.Clip is { } clip)
+            foreach (var channel in clip.Channels)
+                if (Target(channel.Path) is { } go && TweenAccess.TryRead(go, channel.Property, out var v))
+                    _entryValues[channel.Key] = v;
+        StateEntered?.Invoke(state.Name);
+        if (ReferenceEquals(_state, state))
+            Sample();
+    }
+
+    private void Take(AnimatorTransition t)
+    {
+        if (_controller?.GetState(t.To) is { } to)
+            Enter(to, t);
+    }
+
+    internal void ProcessPendingTriggers()
+    {
+        while (_blend is null && _state is not null && _pendingTriggers.Count > 0 && IsActiveAndEnabled)
+        {
+            var trigger = _pendingTriggers[0];
+            _pendingTriggers.RemoveAt(0);
+            foreach (var t in _controller!.From(_state.Name))
+            {
+                if (t.Trigger == trigger && ConditionsHold(t))
+                {
+                    Take(t);
+                    break;
+                }
+            }
+        }
+    }
+
+    private void TakeAutomaticTransition()
+    {
+        if (_state is null || _controller is null)
+            return;
+        foreach (var t in _controller.From(_state.Name))
+        {
+            if (t.Trigger is not null || (!t.HasExitTime && t.Conditions.Count == 0))
+                continue;
+            if (t.HasExitTime && NormalizedTime < t.ExitTime)
+                continue;
+            if (!ConditionsHold(t))
+                continue;
+            Take(t);
+            if (_blend is null)
+                ProcessPendingTriggers();
+            return;
+        }
+    }
+
+    private void Sample()
+    {
+        if (_state?.Clip is not { } clip)
+            return;
+        float length = clip.Length;
+        float clipTime = clip.Loop && length > 0 ? _stateTime % length : Math.Min(_stateTime, length);
+        float weight = _blend is null ? 1 : Math.Clamp(_blendTime / _blend.Duration, 0, 1);
+        foreach (var channel in clip.Channels)
+        {
+            if (Target(channel.Path) is not { } go)
+                continue;
+            bool hasEntry = _entryValues.TryGetValue(channel.Key, out var entry);
+            if (channel.Sample(clipTime, entry) is not { } value)
+                continue;
+            if (weight < 1 && hasEntry && channel.Property != TweenProperty.Active)
+                value = Vector4.Lerp(entry, value, weight);
+            TweenAccess.Write(go, channel.Property, value);
+        }
+    }
+
+    private void RaiseClipEvents(AnimatorState state, float before, float now)
+    {
+        if (state.Clip is not { } clip)
+            return;
+        float length = clip.Length;
+        if (clip.Loop && length > 0)
+        {
+            int firstPass = before < 0 ? 0 : (int)MathF.Floor(before / length);
+            int lastPass = (int)MathF.Floor(now / length);
+            for (int pass = firstPass; pass <= lastPass; pass++)
+            {
+                foreach (var e in clip.Events)
+                {
+                    float at = pass * length + e.Time;
+                    if (at > before && at <= now && ReferenceEquals(state, _state))
+                        EventRaised?.Invoke(e.Name);
+                }
+                if (pass < lastPass && ReferenceEquals(state, _state))
+                    ClipEnded?.Invoke(state.Name);
+            }
+            return;
+        }
+        foreach (var e in clip.Events)
+            if (e.Time > before && e.Time <= now && ReferenceEquals(state, _state))
+                EventRaised?.Invoke(e.Name);
+        if (!_endRaised && now >= length && ReferenceEquals(state, _state))
+        {
+            _endRaised = true;
+            ClipEnded?.Invoke(state.Name);
+        }
+    }
+
+    private GameObject? Target(string path)
+    {
+        if (path.Length == 0)
+            return GameObject;
+        _targets ??= new Dictionary<string, GameObject?>(StringComparer.Ordinal);
+        if (_targets.TryGetValue(path, out var cached) && cached is { IsAlive: true })
+            return cached;
+        var found = Transform.Find(path)?.GameObject;
+        _targets[path] = found;
+        return found;
+    }
+}

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Hosting;
+
+namespace Tests.Platform.Animation;
+
+public class AnimatorTests
+{
+    private const float Frame = 1f / 60f;
+
+    private sealed class Panel : Behaviour, IColorTarget, IFillTarget, IAlphaTarget
+    {
+        public Color Color { get; set; } = Color.White;
+        public float FillAmount { get; set; }
+        public float Alpha { get; set; } = 1;
+    }
+
+    /// <summary>Hidden (entry) → "Show" → Shown (scale 0 → 1 in 0.3 s) → "Hide" → Hiding (1 → 0) → Hidden at its end.</summary>
+    private static AnimatorController ShowHide(float blend = 0)
+    {
+        var c = new AnimatorController("popup");
+        c.AddState("Hidden", new AnimationClip("hidden").Add(Tween.Scale(0f, 0f, 0)));
+        c.AddState("Shown", new AnimationClip("show").Add(Tween.Scale(0f, 1f, 0.3f, Ease.OutBack)));
+        c.AddState("Hiding", new AnimationClip("hide").Add(Tween.Scale(1f, 0f, 0.2f, Ease.InBack)));
+        c.AddTransition("Hidden", "Shown", "Show", blend);
+        c.AddTransition("Shown", "Hiding", "Hide", blend);
+        c.AddExitTransition("Hiding", "Hidden");
+        return c;
+    }
+
+    private static Animator Make(AnimatorController controller, string name = "popup")
+    {
+        var animator = new GameObject(name).AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
+    [Fact]
+    public void ClipEndEventFiresOncePerShow()
+    {
+        using var host = new HeadlessHost();
+        var animator = Make(ShowHide());
+        var ended = new List<string>();
+        animator.ClipEnded += ended.Add;
+
+        for (int show = 1; show <= 2; show++)
+        {
+            animator.SetTrigger("Show");
+            host.StepFrames(60, Frame);   // a second: far past the 0.3 s clip
+            Assert.Equal(show, ended.Count(s => s == "Shown"));
+            Assert.Equal(Vector3.One, animator.Transform.LocalScale);
+            animator.SetTrigger("Hide");
+            host.StepFrames(30, Frame);
+            Assert.True(animator.IsInState("Hidden"));
+        }
+        Assert.Equal(2, ended.Count(s => s == "Hiding"));
+        Assert.Equal(Vector3.Zero, animator.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void TriggerDuringABlendWaitsForItsEndAndAnUnusableOneIsDropped()
+    {
+        using var host = new HeadlessHost();
+        var animator = Make(ShowHide(blend: 0.25f));
+        host.Step(Frame);
+
+        animator.SetTrigger("Show");
+        Assert.True(animator.IsInTransition);
+        animator.SetTrigger("Hide");                 // arrives mid-blend: waits
+        Assert.True(animator.IsInState("Shown"));
+        host.StepFrames(10, Frame);
+        Assert.True(animator.IsInState("Shown"));
+        host.StepFrames(8, Frame);                   // blend over (0.3 s): the waiting Hide is taken
+        Assert.True(animator.IsInState("Hiding"));
+
+        host.StepFrames(60, Frame);
+        Assert.True(animator.IsInState("Hidden"));
+        animator.SetTrigger("Hide");                 // Hidden has no Hide transition: dropped, not kept for later
+        animator.SetTrigger("Show");
+        host.StepFrames(30, Frame);
+        Assert.True(animator.IsInState("Shown"));
+        host.StepFrames(60, Frame);
+        Assert.True(animator.IsInState("Shown"));
+    }
+
+    [Fact]
+    public void BlendStartsFromTheOldPose()
+    {
+        using var host = new HeadlessHost();
+        var c = new AnimatorController();
+        c.AddState("A", new AnimationClip("a").Add(Tween.Move(new Vector3(10, 0, 0), new Vector3(10, 0, 0), 0)));
+        c.AddState("B", new AnimationClip("b").Add(Tween.Move(Vector3.Zero, Vector3.Zero, 1)));
+        c.AddTransition("A", "B", "go", duration: 0.5f);
+        var animator = Make(c);
+        host.Step(Frame);
+        animator.SetTrigger("go");
+        Assert.Equal(10f, animator.Transform.LocalPosition.X, 3);  // no jump on the trigger's frame
+        animator.Evaluate(0.25f);
+        Assert.Equal(5f, animator.Transform.LocalPosition.X, 3);
+        animator.Evaluate(0.5f);
+        Assert.Equal(0f, animator.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void UnknownTriggerWarnsUnlessWarningsAreOff()
+    {
+        using var host = new HeadlessHost();
+        var animator = Make(ShowHide(), "tile");
+        using (var log = Log.Capture())
+        {
+            animator.SetTrigger("Sparkle");
+            Assert.True(log.Contains("Unknown trigger \"Sparkle\"", LogLevel.Warning));
+            Assert.True(log.Contains("\"tile\""));
+        }
+        animator.LogWarnings = false;
+        using (var log = Log.Capture())
+        {
+            animator.SetTrigger("Sparkle");
+            animator.SetBool("Missing", true);
+            animator.Play("Nowhere");
+            Assert.Empty(log.Messages(LogLevel.Warning));
+        }
+        Assert.True(animator.IsInState("Hidden"));
+    }
+
+    [Fact]
+    public void TweensDriveColourAlphaFillAndActiveThroughTargets()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("root");
+        var bar = new GameObject("Bar");
+        bar.Transform.SetParent(root.Transform);
+        var badge = new GameObject("Badge");
+        badge.Transform.SetParent(root.Transform);
+        var panel = bar.AddComponent<Panel>();
+        var clip = new AnimationClip("fill").Add(
+            Tween.Fill(0f, 1f, 1f, Ease.Linear, path: "Bar"),
+            Tween.Tint(null, Color.Red, 1f, path: "Bar"),
+            Tween.Fade(1f, 0.2f, 0.5f, delay: 0.5f, path: "Bar"),
+            Tween.SetActive(false, 0, "Badge"),
+            Tween.SetActive(true, 0.75f, "Badge"));
+        var c = new AnimatorController();
+        c.AddState("Fill", clip);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = c;
+
+        Assert.False(badge.ActiveSelf);
+        animator.Evaluate(0.5f);
+        Assert.Equal(0.5f, panel.FillAmount, 3);
+        Assert.Equal(new Color(1, 0.5f, 0.5f), panel.Color);   // from the entry colour (white) halfway to red
+        Assert.Equal(1f, panel.Alpha, 3);
+        Assert.False(badge.ActiveSelf);
+        animator.Evaluate(0.5f);
+        Assert.Equal(1f, panel.FillAmount, 3);
+        Assert.Equal(0.2f, panel.Alpha, 3);
+        Assert.True(badge.ActiveSelf);
+    }
+
+    [Fact]
+    public void ParametersGateTransitionsAndPlayOnEnableRestarts()
+    {
+        using var host = new HeadlessHost();
+        var c = new AnimatorController();
+        c.AddParameter("open", AnimatorParameterType.Bool);
+        c.AddParameter("level", AnimatorParameterType.Int);
+        c.AddState("Closed");
+        c.AddState("Open", new AnimationClip("open", loop: true).Add(Tween.Rotate(Vector3.Zero, new Vector3(0, 0, 90), 1)));
+        c.AddTransition(new AnimatorTransition { From = "Closed", To = "Open" }.When("open", ConditionMode.If).When("level", ConditionMode.Greater, 2));
+        var animator = Make(c);
+        var ends = 0;
+        animator.ClipEnded += _ => ends++;
+
+        animator.SetBool("open", true);
+        host.Step(Frame);
+        Assert.True(animator.IsInState("Closed"));
+        animator.SetInt("level", 3);
+        host.Step(Frame);
+        Assert.True(animator.IsInState("Open"));
+        animator.Evaluate(2.5f);                  // a looping clip ends at every pass
+        Assert.Equal(2, ends);
+
+        animator.GameObject.SetActive(false);
+        animator.GameObject.SetActive(true);      // play-on-enable: back to the entry state
+        Assert.True(animator.IsInState("Closed"));
+        animator.PlayOnEnable = false;
+        host.Step(Frame);
+        Assert.True(animator.IsInState("Open"));
+        animator.Enabled = false;
+        animator.Enabled = true;                  // resumes
+        Assert.True(animator.IsInState("Open"));
+    }
+
+    [Fact]
+    public void ClipEventsFireWhenPlaybackPassesThem()
+    {
+        using var host = new HeadlessHost();
+        var c = new AnimatorController();
+        c.AddState("Pop", new AnimationClip("pop").Add(Tween.Scale(1f, 2f, 1)).AddEvent(0, "start").AddEvent(0.5f, "sound"));
+        var animator = Make(c);
+        var events = new List<string>();
+        animator.EventRaised += events.Add;
+        animator.Evaluate(0.4f);
+        Assert.Equal(new[] { "start" }, events);
+        animator.Evaluate(0.2f);
+        animator.Evaluate(0.2f);
+        Assert.Equal(new[] { "start", "sound" }, events);
+    }
+}
