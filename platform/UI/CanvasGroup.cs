@@ -1,0 +1,32 @@
+namespace Platform.UI;
+
+/// <summary>
+/// Settings for a whole subtree: <see cref="Alpha"/> multiplies the opacity of everything below,
+/// <see cref="Interactable"/> false disables the controls below, <see cref="BlocksRaycasts"/> false lets the
+/// pointer pass through the subtree. <see cref="IgnoreParentGroups"/> stops the groups above from applying.
+/// </summary>
+public sealed class CanvasGroup : Core.Behaviour
+{
+    public float Alpha { get; set; } = 1f;
+    public bool Interactable { get; set; } = true;
+    public bool BlocksRaycasts { get; set; } = true;
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>Whether controls on or below <paramref name="go"/> may be used by the groups above them.</summary>
+    public static bool AllowsInteraction(Core.GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var g in t.GameObject.GetComponents<CanvasGroup>())
+            {
+                if (!g.Enabled)
+                    continue;
+                if (!g.Interactable)
+                    return false;
+                if (g.IgnoreParentGroups)
+                    return true;
+            }
+        }
+        return true;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+
+namespace Platform.UI;
+
+public enum HorizontalWrapMode { Wrap, Overflow }
+public enum VerticalWrapMode { Truncate, Overflow }
+
+/// <summary>
+/// A label in its rect: plain text or simple markup (see <see cref="RichText"/>), aligned by
+/// <see cref="Alignment"/>, wrapped at word boundaries (words wider than the rect are broken), lines that do
+/// not fit the height dropped with <see cref="VerticalWrapMode.Truncate"/>. With best fit the largest whole
+/// size between <see cref="ResizeTextMinSize"/> and <see cref="ResizeTextMaxSize"/> that fits is used.
+/// Sizes are in canvas units. <see cref="Layout"/> gives the lines and the laid-out character boxes.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private TextLayout? _layout;
+    private (string, float, bool, Vector2, TextAnchor, HorizontalWrapMode, VerticalWrapMode, bool, float, float, float, bool, ITextMeasurer) _key;
+
+    public string Value { get; set; } = "";
+    public float FontSize { get; set; } = 40;
+    public bool Bold { get; set; }
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+    public bool ResizeTextForBestFit { get; set; }
+    public float ResizeTextMinSize { get; set; } = 10;
+    public float ResizeTextMaxSize { get; set; } = 40;
+    public float LineSpacing { get; set; } = 1f;
+    public bool SupportRichText { get; set; } = true;
+
+    /// <summary>A drop shadow drawn under the text when its alpha is above 0; offset in canvas units.</summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+    public Vector2 ShadowOffset { get; set; } = new(0, -3);
+
+    /// <summary>When set, each character is drawn on its own, moved by the returned offset (bent or waving text).</summary>
+    public Func<TextCharacter, Vector2>? CharacterOffset { get; set; }
+
+    /// <summary>The text without markup.</summary>
+    public string VisibleText => RichText.Strip(Value);
+
+    /// <summary>The layout for the current rect and settings (recomputed only when they change).</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var size = RectTransform.Size;
+            var key = (Value, FontSize, Bold, size, Alignment, HorizontalOverflow, VerticalOverflow, ResizeTextForBestFit,
+                ResizeTextMinSize, ResizeTextMaxSize, LineSpacing, SupportRichText, TextMeasure.Current);
+            if (_layout is null || !key.Equals(_key))
+            {
+                _key = key;
+                _layout = Compute(RectTransform.Rect);
+            }
+            return _layout;
+        }
+    }
+
+    /// <summary>The size used after best fit.</summary>
+    public float ResolvedFontSize => Layout.FontSize;
+
+    private TextLayout Compute(RectF rect)
+    {
+        var runs = RichText.Parse(Value, SupportRichText);
+        bool wrap = HorizontalOverflow == HorizontalWrapMode.Wrap;
+        bool truncate = VerticalOverflow == VerticalWrapMode.Truncate;
+        TextLayout At(float size) => TextLayout.Build(runs, size, FontSize, Bold, Color.White,
+            wrap ? rect.Width : float.PositiveInfinity, LineSpacing, rect, Alignment, truncate);
+        if (!ResizeTextForBestFit)
+            return At(FontSize);
+        int lo = (int)MathF.Ceiling(MathF.Max(1, ResizeTextMinSize));
+        int hi = (int)MathF.Floor(MathF.Max(lo, ResizeTextMaxSize));
+        bool Fits(TextLayout l) => l.Height <= rect.Height + 0.01f && l.Width <= rect.Width + 0.01f;
+        var best = At(lo);
+        if (!Fits(best)) return best;
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) / 2;
+            var l = At(mid);
+            if (Fits(l)) { lo = mid; best = l; }
+            else hi = mid - 1;
+        }
+        return best.FontSize == lo ? best : At(lo);
+    }
+
+    protected internal override void Populate(UIDrawContext context)
+    {
+        var color = DrawColor;
+        if (color.A <= 0 || Value.Length == 0) return;
+        var layout = Layout;
+        if (ShadowColor.A > 0)
+            Emit(context, layout, ShadowOffset, _ => ShadowColor with { A = ShadowColor.A * color.A });
+        Emit(context, layout, Vector2.Zero, c => c == Color.White ? color : c with { A = c.A * color.A });
+    }
+
+    private void Emit(UIDrawContext context, TextLayout layout, Vector2 shift, Func<Color, Color> tint)
+    {
+        if (CharacterOffset is { } offset)
+        {
+            foreach (var ch in layout.Characters)
+                if (!char.IsWhiteSpace(ch.Char))
+                    context.Text(ch.Char.ToString(), new Vector2(ch.Rect.X, ch.Rect.YMax) + shift + offset(ch), ch.Size, tint(ch.Color), ch.Bold);
+            return;
+        }
+        foreach (var line in layout.Lines)
+            foreach (var seg in line.Segments)
+                context.Text(seg.Text, seg.TopLeft + shift, seg.Size, tint(seg.Color), seg.Bold);
+    }
+
+    private TextLayout Unbounded(float width)
+    {
+        var runs = RichText.Parse(Value, SupportRichText);
+        return TextLayout.Build(runs, FontSize, FontSize, Bold, Color.White, width, LineSpacing,
+            new RectF(0, 0, float.MaxValue / 4, float.MaxValue / 4), TextAnchor.UpperLeft, truncate: false);
+    }
+
+    public float MinWidth => 0;
+    public float MinHeight => 0;
+    /// <summary>The width of the widest line with no wrapping, at <see cref="FontSize"/>.</summary>
+    public float PreferredWidth => Unbounded(float.PositiveInfinity).Width;
+    /// <summary>The height when wrapped at the current width, at <see cref="FontSize"/>.</summary>
+    public float PreferredHeight => Unbounded(HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Size.X : float.PositiveInfinity).Height;
+    public float FlexibleWidth => -1;
+    public float FlexibleHeight => -1;
+}

@@ -1,0 +1,79 @@
+using Platform.Core;
+using Platform.Drawing;
+
+namespace Platform.UI;
+
+/// <summary>An element as it stands this frame: where it draws, its clip and whether the pointer can hit it.</summary>
+internal readonly record struct UIElement(Graphic Graphic, Camera? Camera, int Layer, int Order, int Sequence,
+    RectF? Clip, float Alpha, bool Hittable, bool Visible);
+
+public sealed partial class UISystem
+{
+    private readonly record struct WalkState(Camera? Camera, int Layer, int Order, RectF? Clip, float Alpha,
+        bool Blocks, bool Raycast);
+
+    /// <summary>Every active element of every canvas, back to front (drawing order).</summary>
+    internal static List<UIElement> Collect(Engine engine)
+    {
+        var result = new List<UIElement>();
+        foreach (var canvas in RootCanvases(engine))
+        {
+            bool overlay = canvas.RenderMode == RenderMode.ScreenSpaceOverlay;
+            var state = new WalkState(canvas.EventCamera, overlay ? OverlayLayer + canvas.SortingOrder : canvas.SortingLayer,
+                overlay ? 0 : canvas.SortingOrder, null, 1f, true, true);
+            Walk(canvas.GameObject, state, result, isRoot: true);
+        }
+        // Nested canvases with their own order were collected in place; drawing and hits follow layer and order.
+        return result.OrderBy(e => e.Layer).ThenBy(e => e.Order).ThenBy(e => e.Sequence).ToList();
+    }
+
+    private static void Walk(GameObject go, WalkState state, List<UIElement> into, bool isRoot)
+    {
+        if (!go.ActiveSelf)
+            return;
+        Graphic? graphic = null;
+        RectTransform? clipRect = null;
+        bool showGraphic = true;
+        foreach (var c in go.Components)
+        {
+            switch (c)
+            {
+                case CanvasGroup { Enabled: true } g:
+                    state = g.IgnoreParentGroups
+                        ? state with { Alpha = g.Alpha, Blocks = g.BlocksRaycasts }
+                        : state with { Alpha = state.Alpha * g.Alpha, Blocks = state.Blocks && g.BlocksRaycasts };
+                    break;
+                case GraphicRaycaster { Enabled: false }:
+                    state = state with { Raycast = false };
+                    break;
+                case Canvas { Enabled: true, OverrideSorting: true } nested when !isRoot:
+                    state = state.Layer >= OverlayLayer
+                        ? state with { Layer = OverlayLayer + nested.SortingOrder }
+                        : state with { Order = nested.SortingOrder };
+                    break;
+                case Graphic { Enabled: true } gr:
+                    graphic ??= gr;
+                    break;
+                case RectMask2D { Enabled: true }:
+                    clipRect = go.GetComponent<RectTransform>();
+                    break;
+                case Mask { Enabled: true } m:
+                    clipRect = go.GetComponent<RectTransform>();
+                    showGraphic = m.ShowMaskGraphic;
+                    break;
+            }
+        }
+        if (graphic is not null)
+        {
+            into.Add(new UIElement(graphic, state.Camera, state.Layer, state.Order, into.Count, state.Clip, state.Alpha,
+                graphic.RaycastTarget && state.Blocks && state.Raycast, showGraphic));
+        }
+        if (clipRect is not null)
+        {
+            var bounds = RectTransformUtility.ScreenBounds(clipRect, state.Camera);
+            state = state with { Clip = state.Clip is { } outer ? outer.Intersect(bounds) : bounds };
+        }
+        foreach (var child in go.Transform.Children)
+            Walk(child.GameObject, state, into, isRoot: false);
+    }
+}

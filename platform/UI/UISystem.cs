@@ -1,0 +1,112 @@
+using Platform.Core;
+using Platform.Drawing;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Runs the interface of an engine: after the late updates it fits the root canvases to the screen and lays
+/// out every tree (fitters, then layout groups, top down); as a draw source it adds every visible element to
+/// the frame in canvas order and hierarchy order. Installed by the first canvas that wakes, together with the
+/// <see cref="EventSystem"/>; hosts may install it earlier with <see cref="Ensure"/>.
+/// </summary>
+public sealed partial class UISystem : IFrameHook, IDrawSource
+{
+    /// <summary>Screen-space canvases draw above every world layer.</summary>
+    public const int OverlayLayer = 1_000_000;
+
+    private readonly UIDrawContext _context = new();
+    private bool _registered;
+
+    public int Order => 900;
+    public int DrawOrder => 100;
+
+    /// <summary>The engine's interface system, installed on first use.</summary>
+    public static UISystem Ensure(Engine engine)
+    {
+        var ui = engine.GetHook<UISystem>();
+        if (ui is null)
+        {
+            ui = new UISystem();
+            engine.AddHook(ui);
+            if (engine.GetHook<EventSystem>() is null)
+                engine.AddHook(new EventSystem());
+        }
+        ui.RegisterDrawSource(engine);
+        return ui;
+    }
+
+    private void RegisterDrawSource(Engine engine)
+    {
+        if (_registered || engine.GetHook<RenderHook>() is not { } render)
+            return;
+        render.AddSource(this);
+        _registered = true;
+    }
+
+    public void AfterLateUpdate(Engine engine)
+    {
+        RegisterDrawSource(engine);
+        UpdateLayout(engine);
+    }
+
+    /// <summary>Fits root canvases to the screen and lays out every tree now.</summary>
+    public static void UpdateLayout(Engine engine)
+    {
+        foreach (var canvas in RootCanvases(engine))
+        {
+            canvas.UpdateRoot(engine.Screen);
+            LayoutPass(canvas.RectTransform);
+        }
+    }
+
+    /// <summary>Lays out one subtree now (after changing it in code, before reading sizes).</summary>
+    public static void ForceRebuildLayout(RectTransform root)
+    {
+        root.SyncChain();
+        LayoutPass(root);
+    }
+
+    private static void LayoutPass(RectTransform rect)
+    {
+        rect.Sync();
+        var go = rect.GameObject;
+        foreach (var c in go.Components)
+        {
+            if (c is AspectRatioFitter { Enabled: true } a) a.Apply();
+            else if (c is ContentSizeFitter { Enabled: true } f) f.Apply();
+        }
+        foreach (var c in go.Components)
+            if (c is LayoutGroup { Enabled: true } g)
+                g.SetLayout();
+        foreach (var child in rect.Transform.Children)
+            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<RectTransform>() is { } crt)
+                LayoutPass(crt);
+    }
+
+    /// <summary>Active root canvases, back to front.</summary>
+    internal static List<Canvas> RootCanvases(Engine engine)
+    {
+        var list = new List<Canvas>();
+        foreach (var c in GameObject.FindObjectsOfType<Canvas>())
+            if (c.IsActiveAndEnabled && c.IsRootCanvas)
+                list.Add(c);
+        // Stable: equal orders keep scene order.
+        return list.Select((c, i) => (c, i))
+            .OrderBy(p => p.c.RenderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0)
+            .ThenBy(p => p.c.SortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+    }
+
+    public void Draw(DrawList list, Engine engine)
+    {
+        var elements = Collect(engine);
+        var saved = list.Clip;
+        foreach (var e in elements)
+        {
+            if (!e.Visible) continue;
+            list.Clip = e.Clip;
+            _context.Begin(list, e.Graphic, e.Camera, e.Layer, e.Order, e.Alpha);
+            e.Graphic.Populate(_context);
+        }
+        list.Clip = saved;
+    }
+}
