@@ -18,6 +18,7 @@ public sealed partial class EventSystem : IFrameHook
     private readonly HashSet<int> _pressOnUI = new();
     private readonly List<bool> _eventBlocked = new();
     private List<UIElement>? _frameElements;
+    private bool _processing;
 
     public int Order => -100;
 
@@ -50,13 +51,15 @@ public sealed partial class EventSystem : IFrameHook
     public List<RaycastResult> RaycastAll(Vector2 screen)
     {
         var engine = Engine.Current;
-        if (_frameElements is null)
+        // Within one event the element list is reused; handlers may change the tree, so each event collects anew.
+        var elements = _processing ? _frameElements : null;
+        if (elements is null)
         {
             UISystem.UpdateLayout(engine);
-            _frameElements = UISystem.Collect(engine);
+            elements = UISystem.Collect(engine);
+            if (_processing) _frameElements = elements;
         }
         var hits = new List<RaycastResult>();
-        var elements = _frameElements;
         for (int i = elements.Count - 1; i >= 0; i--)
         {
             var e = elements[i];
@@ -92,8 +95,9 @@ public sealed partial class EventSystem : IFrameHook
         foreach (var e in events)
         {
             bool blocked;
+            _processing = true;
             try { blocked = Process(e); }
-            finally { _frameElements = null; }
+            finally { _frameElements = null; _processing = false; }
             _eventBlocked.Add(blocked);
         }
     }

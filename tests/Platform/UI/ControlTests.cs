@@ -1,0 +1,133 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+using Platform.UI;
+
+namespace Tests.Platform.UI;
+
+public class ControlTests
+{
+    private static readonly Vector2 Centre = new(540, 960);
+
+    [Fact]
+    public void ToggleNotifiesOnlyRealChangesAndTheGroupKeepsOneOn()
+    {
+        using var ui = new UiFixture();
+        var group = ui.Root.GameObject.AddComponent<ToggleGroup>();
+        var toggles = new Toggle[3];
+        var changes = new List<(int, bool)>();
+        for (int i = 0; i < 3; i++)
+        {
+            var t = ui.Panel("t" + i, new Vector2(-300 + 300 * i, 0), new Vector2(200, 200)).GameObject.AddComponent<Toggle>();
+            t.SetIsOnWithoutNotify(i == 0);
+            t.Group = group;
+            int k = i;
+            t.OnValueChanged.AddListener(v => changes.Add((k, v)));
+            toggles[i] = t;
+        }
+        toggles[0].IsOn = true;
+        Assert.Empty(changes);
+
+        ui.Tap(Centre + new Vector2(300, 0));
+        Assert.Equal(new[] { (0, false), (2, true) }, changes);
+        Assert.Equal(new[] { false, false, true }, toggles.Select(t => t.IsOn));
+
+        changes.Clear();
+        ui.Tap(Centre + new Vector2(300, 0));   // the only one on stays on
+        Assert.True(toggles[2].IsOn);
+        Assert.Empty(changes);
+        group.AllowSwitchOff = true;
+        ui.Tap(Centre + new Vector2(300, 0));
+        Assert.Equal(new[] { (2, false) }, changes);
+    }
+
+    [Fact]
+    public void SliderFollowsThePointerAndMovesItsFill()
+    {
+        using var ui = new UiFixture();
+        var slider = ui.Panel("slider", Vector2.Zero, new Vector2(500, 50)).GameObject.AddComponent<Slider>();
+        var fill = ui.Node("fill", slider.RectTransform).Stretch();
+        fill.GameObject.AddComponent<Image>();
+        slider.FillRect = fill;
+        slider.MinValue = 0;
+        slider.MaxValue = 10;
+        slider.WholeNumbers = true;
+        float last = -1;
+        slider.OnValueChanged.AddListener(v => last = v);
+
+        ui.Frame((PointerPhase.Down, Centre + new Vector2(-250 + 150, 0)));   // 30 % along
+        Assert.Equal(3, slider.Value);
+        Assert.Equal(3, last);
+        ui.Frame((PointerPhase.Move, Centre + new Vector2(400, 0)));       // past the end, no threshold
+        ui.Frame((PointerPhase.Up, Centre + new Vector2(400, 0)));
+        Assert.Equal(10, slider.Value);
+        slider.Value = 5;
+        Assert.Equal(250, ui.ScreenRect(fill).Width, 2);
+    }
+
+    [Fact]
+    public void FilledImagesDrawOnlyTheirPart()
+    {
+        using var ui = new UiFixture();
+        var image = ui.Panel("bar", Vector2.Zero, new Vector2(400, 40));
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillAmount = 0.25f;
+        ui.Host.Step();
+        var quad = Assert.Single(ui.Host.LastFrame.Commands, c => c.Kind == DrawKind.Quad);
+        Assert.Equal(100, quad.P1.X - quad.P0.X, 2);
+
+        image.FillMethod = FillMethod.Radial360;
+        image.FillAmount = 0.5f;
+        ui.Host.Step();
+        var tris = ui.Host.LastFrame.Commands.Where(c => c.Kind == DrawKind.Triangle).ToList();
+        Assert.NotEmpty(tris);
+        // Clockwise from the bottom, half a turn covers the left half only.
+        Assert.All(tris, t => Assert.True(MathF.Max(t.P0.X, MathF.Max(t.P1.X, t.P2.X)) <= 540.01f));
+    }
+
+    [Fact]
+    public void MasksClipDrawingAndCanvasGroupsFade()
+    {
+        using var ui = new UiFixture();
+        var mask = ui.Panel("mask", Vector2.Zero, new Vector2(200, 200));
+        mask.GameObject.AddComponent<RectMask2D>();
+        var group = mask.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0.5f;
+        var child = ui.Panel("child", Vector2.Zero, new Vector2(400, 50), mask.RectTransform);
+        child.Color = new Color(1, 0, 0, 0.8f);
+        ui.Host.Step();
+        var cmds = ui.Host.LastFrame.Commands.Where(c => c.Kind == DrawKind.Quad).ToList();
+        Assert.Equal(2, cmds.Count);
+        Assert.False(cmds[0].Clipped);
+        Assert.True(cmds[1].Clipped);
+        Assert.Equal(new RectF(440, 860, 200, 200), cmds[1].Clip);
+        Assert.Equal(0.4f, cmds[1].Color.A, 4);
+        Assert.True(cmds.All(c => c.Layer == UISystem.OverlayLayer));
+    }
+
+    [Fact]
+    public void InstantiatedButtonsKeepTheirLayoutAndStartWithoutListeners()
+    {
+        using var ui = new UiFixture();
+        var button = ui.Panel("button", new Vector2(0, 300), new Vector2(200, 100)).GameObject.AddComponent<Button>();
+        var label = ui.Node("label", button.RectTransform).Stretch();
+        label.GameObject.AddComponent<Text>().Value = "OK";
+        int original = 0;
+        button.OnClick.AddListener(() => original++);
+
+        var copy = EngineObject.Instantiate(button, ui.Root.Transform);
+        copy.RectTransform.AnchoredPosition = new Vector2(0, -300);
+        Assert.Equal(0, copy.OnClick.ListenerCount);
+        int copied = 0;
+        copy.OnClick.AddListener(() => copied++);
+        Assert.Equal("OK", copy.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(new Vector2(200, 100), ui.ScreenRect(copy.RectTransform.GetChildRect(0)!).Size);
+
+        ui.Host.Step();
+        ui.Tap(Centre + new Vector2(0, -300));
+        Assert.Equal((0, 1), (original, copied));
+        ui.Tap(Centre + new Vector2(0, 300));
+        Assert.Equal((1, 1), (original, copied));
+    }
+}
