@@ -5,7 +5,7 @@ namespace Platform.UI;
 /// <see cref="Interactable"/> false disables the controls below, <see cref="BlocksRaycasts"/> false lets the
 /// pointer pass through the subtree. <see cref="IgnoreParentGroups"/> stops the groups above from applying.
 /// </summary>
-public sealed class CanvasGroup : Core.Behaviour
+public sealed class CanvasGroup : Core.Behaviour, Animation.IAlphaTarget
 {
     public float Alpha { get; set; } = 1f;
     public bool Interactable { get; set; } = true;

@@ -73,6 +73,9 @@ public sealed partial class EventSystem : IFrameHook
         return hits;
     }
 
+    /// <summary>Whether a screen point lies over a hit-testable element (for gesture recognisers and world input).</summary>
+    public bool IsOverUI(Vector2 screen) => Enabled && RaycastAll(screen).Count > 0;
+
     /// <summary>The front-most element under a screen point, or none.</summary>
     public RaycastResult Raycast(Vector2 screen)
     {

@@ -8,7 +8,7 @@ namespace Platform.UI;
 /// <see cref="RaycastTarget"/> on it can be hit by the pointer, which routes events to the handlers on it and
 /// its ancestors; off, the pointer passes through to what is behind.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, Animation.IColorTarget
 {
     public Color Color { get; set; } = Color.White;
 
@@ -35,7 +35,7 @@ public abstract class Graphic : Behaviour
         }
     }
 
-    protected internal override void Awake() => RectTransform.Of(GameObject);
+    protected override void Awake() => RectTransform.Of(GameObject);
 
     /// <summary>Adds this element's draw commands; coordinates are in its rect's local space.</summary>
     protected internal abstract void Populate(UIDrawContext context);

@@ -10,7 +10,7 @@ namespace Platform.UI;
 /// given by <see cref="FillAmount"/>: horizontal, vertical or radial). <see cref="OverrideSprite"/> replaces
 /// the sprite while set.
 /// </summary>
-public sealed partial class Image : Graphic, ILayoutElement
+public sealed partial class Image : Graphic, ILayoutElement, Animation.IFillTarget
 {
     private float _fillAmount = 1f;
 

@@ -11,7 +11,7 @@ namespace Platform.UI;
 /// A rect whose parent has no rect (a canvas root) does not drive its transform; the canvas does.
 /// Main thread only.
 /// </summary>
-public sealed partial class RectTransform : Component
+public sealed partial class RectTransform : Component, Animation.IAnchoredPositionTarget
 {
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);

@@ -95,7 +95,7 @@ public sealed partial class ScrollRect : Behaviour, IInitializePotentialDragHand
         _velocity = Vector2.Zero;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Content is null) return;
         float dt = GameObject.Engine.Time.UnscaledDeltaTime;

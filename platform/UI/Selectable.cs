@@ -37,21 +37,21 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         : IsPointerInside ? SelectionState.Highlighted
         : SelectionState.Normal;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
-    protected internal override void OnEnable() => ApplyState(instant: true);
+    protected override void OnEnable() => ApplyState(instant: true);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         IsPointerDown = false;
         IsPointerInside = false;
         ApplyState(instant: true);
     }
 
-    protected internal override void Update() => ApplyState(instant: false);
+    protected override void Update() => ApplyState(instant: false);
 
     private void ApplyState(bool instant)
     {

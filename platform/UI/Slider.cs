@@ -55,7 +55,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     private int Axis => Direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
     private bool Reversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         UpdateVisuals();

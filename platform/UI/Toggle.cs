@@ -63,7 +63,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (Graphic is { } g && g.IsAlive) g.AlphaMultiplier = _isOn ? 1f : 0f;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         if (_group is not null)
@@ -74,7 +74,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         ShowGraphic();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _group?.UnregisterToggle(this);
         base.OnDisable();
