@@ -1,0 +1,104 @@
+namespace Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<SpringJoint> _joints = new();
+    private readonly Dictionary<ulong, Collider> _shapeOwners = new();
+    private bool _attachmentsDirty;
+
+    internal void Add(Collider collider)
+    {
+        if (_disposed || collider.World is not null)
+            return;
+        collider.World = this;
+        collider.WorldIndex = _colliders.Count;
+        collider.Invalidate();
+        collider.Body = default;
+        collider.Attached = collider.FindRigidbody(this);
+        _colliders.Add(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (!ReferenceEquals(collider.World, this))
+            return;
+        DetachShape(collider);
+        ForgetPairs(collider);
+        SwapRemove(_colliders, collider.WorldIndex, static (c, i) => c.WorldIndex = i);
+        collider.World = null;
+        collider.WorldIndex = -1;
+        collider.Attached = null;
+    }
+
+    internal void Add(Rigidbody body)
+    {
+        if (_disposed || body.World is not null)
+            return;
+        body.World = this;
+        body.WorldIndex = _bodies.Count;
+        _bodies.Add(body);
+        _attachmentsDirty = true;
+    }
+
+    internal void Remove(Rigidbody body)
+    {
+        if (!ReferenceEquals(body.World, this))
+            return;
+        foreach (var c in _colliders)
+        {
+            if (ReferenceEquals(c.Body.Host, body))
+                DetachShape(c);
+            if (ReferenceEquals(c.Attached, body))
+                c.Attached = null;
+        }
+        if (_jitter is not null)
+            body.DestroyBody(_jitter);
+        SwapRemove(_bodies, body.WorldIndex, static (b, i) => b.WorldIndex = i);
+        body.World = null;
+        body.WorldIndex = -1;
+        _attachmentsDirty = true;
+    }
+
+    internal void Add(SpringJoint joint)
+    {
+        if (_disposed || joint.World is not null)
+            return;
+        joint.World = this;
+        joint.WorldIndex = _joints.Count;
+        _joints.Add(joint);
+    }
+
+    internal void Remove(SpringJoint joint)
+    {
+        if (!ReferenceEquals(joint.World, this))
+            return;
+        SwapRemove(_joints, joint.WorldIndex, static (j, i) => j.WorldIndex = i);
+        joint.World = null;
+        joint.WorldIndex = -1;
+    }
+
+    /// <summary>Re-finds the rigid body of every collider after bodies came or went.</summary>
+    internal void ResolveAttachments()
+    {
+        if (!_attachmentsDirty)
+            return;
+        _attachmentsDirty = false;
+        foreach (var c in _colliders)
+            c.Attached = c.FindRigidbody(this);
+    }
+
+    private static void SwapRemove<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        int last = list.Count - 1;
+        if (index < 0 || index > last)
+            return;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+}

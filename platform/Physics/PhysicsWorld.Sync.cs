@@ -1,0 +1,138 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private const float MinShapeSize = 1e-4f;
+
+    internal bool ShapesCollide(RigidBodyShape a, RigidBodyShape b)
+    {
+        if (!_shapeOwners.TryGetValue(a.ShapeId, out var ca) || !_shapeOwners.TryGetValue(b.ShapeId, out var cb))
+            return true;
+        return LayersCollide(ca.LayerIndex, cb.LayerIndex);
+    }
+
+    private void SyncBeforeStep(float dt)
+    {
+        ResolveAttachments();
+        var jitter = Jitter;
+        foreach (var rb in _bodies)
+            if (rb.Body is null)
+                rb.CreateBody(jitter);
+        foreach (var c in _colliders)
+            SyncCollider(c);
+        foreach (var rb in _bodies)
+            rb.BeforeStep(dt);
+        for (int i = 0; i < _joints.Count; i++)
+            _joints[i].Apply(dt);
+    }
+
+    /// <summary>Gives a solid collider its simulation shape, on its rigid body or on a static body of its own.</summary>
+    private void SyncCollider(Collider c)
+    {
+        bool moved = c.Refresh();
+        if (c.IsTrigger)
+        {
+            DetachShape(c);
+            return;
+        }
+        var dims = c.Shape.Kind == GeometryKind.Sphere ? new Vector3(c.Shape.Radius, 0, 0) : c.Shape.HalfExtents;
+        var host = c.Attached;
+        if (host?.Body is { } hostBody)
+        {
+            var ht = host.Transform;
+            var inverse = Quaternion.Conjugate(ht.Rotation);
+            var offset = Vector3.Transform(c.Shape.Center - ht.Position, inverse);
+            var rotation = inverse * c.Shape.Rotation;
+            ref var cb = ref c.Body;
+            if (cb.Shape is null || !ReferenceEquals(cb.Host, host) || cb.StaticBody is not null
+                || !Near(cb.Dimensions, dims) || !Near(cb.Offset, offset) || !Near(cb.Rotation, rotation))
+            {
+                DetachShape(c);
+                var shape = MakeShape(c.Shape.Kind, dims, offset, rotation);
+                hostBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
+                c.Body = new ColliderBody { Shape = shape, Host = host, Dimensions = dims, Offset = offset, Rotation = rotation };
+                _shapeOwners[shape.ShapeId] = c;
+                host.MassDirty = true;
+            }
+            if (c.Body.LayerChanged)
+            {
+                c.Body.LayerChanged = false;
+                hostBody.ClearContactCache();
+            }
+        }
+        else
+        {
+            ref var cb = ref c.Body;
+            if (cb.Shape is null || cb.StaticBody is null || !Near(cb.Dimensions, dims))
+            {
+                DetachShape(c);
+                var body = Jitter.CreateRigidBody();
+                body.MotionType = MotionType.Static;
+                body.Tag = c;
+                var shape = MakeShape(c.Shape.Kind, dims, Vector3.Zero, Quaternion.Identity);
+                body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+                body.Position = c.Shape.Center;
+                body.Orientation = c.Shape.Rotation;
+                c.Body = new ColliderBody { Shape = shape, StaticBody = body, Dimensions = dims, Rotation = Quaternion.Identity };
+                _shapeOwners[shape.ShapeId] = c;
+            }
+            else if (moved)
+            {
+                cb.StaticBody.Position = c.Shape.Center;
+                cb.StaticBody.Orientation = c.Shape.Rotation;
+            }
+            if (c.Body.LayerChanged)
+            {
+                c.Body.LayerChanged = false;
+                c.Body.StaticBody!.ClearContactCache();
+            }
+        }
+    }
+
+    private void DetachShape(Collider c)
+    {
+        ref var cb = ref c.Body;
+        if (cb.Shape is not null)
+        {
+            _shapeOwners.Remove(cb.Shape.ShapeId);
+            if (!_disposed && _jitter is not null)
+            {
+                if (cb.StaticBody is not null)
+                {
+                    if (cb.StaticBody.IsValid)
+                        _jitter.Remove(cb.StaticBody);
+                }
+                else if (cb.Host?.Body is { } hostBody && ReferenceEquals(cb.Shape.RigidBody, hostBody))
+                {
+                    hostBody.RemoveShape(cb.Shape, MassInertiaUpdateMode.Preserve);
+                    cb.Host.MassDirty = true;
+                }
+            }
+        }
+        bool layerChanged = cb.LayerChanged;
+        cb = default;
+        cb.LayerChanged = layerChanged;
+    }
+
+    private static RigidBodyShape MakeShape(GeometryKind kind, Vector3 dims, Vector3 offset, Quaternion rotation)
+    {
+        RigidBodyShape shape = kind == GeometryKind.Sphere
+            ? new SphereShape(MathF.Max(dims.X, MinShapeSize))
+            : new BoxShape(MathF.Max(dims.X * 2, MinShapeSize), MathF.Max(dims.Y * 2, MinShapeSize), MathF.Max(dims.Z * 2, MinShapeSize));
+        bool moved = offset.LengthSquared() > 1e-12f;
+        bool turned = MathF.Abs(MathF.Abs(rotation.W) - 1f) > 1e-6f;
+        if (!moved && !turned)
+            return shape;
+        JQuaternion q = rotation;
+        return new TransformedShape(shape, offset, JMatrix.CreateFromQuaternion(q));
+    }
+
+    private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) <= 1e-10f * MathF.Max(1f, a.LengthSquared());
+
+    private static bool Near(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) >= 1f - 1e-7f;
+}

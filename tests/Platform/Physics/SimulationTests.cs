@@ -1,0 +1,155 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Physics;
+using static Tests.Platform.Physics.PhysicsScene;
+
+namespace Tests.Platform.Physics;
+
+using Physics = global::Platform.Physics.Physics;
+
+public class SimulationTests
+{
+    [Fact]
+    public void SphereDroppedOnBoxLandsAndReportsOneEnterToBothSides()
+    {
+        using var host = new HeadlessHost();
+        var ground = Box(new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var groundLog = ground.GameObject.AddComponent<ContactLog>();
+        var ball = Sphere(new Vector3(0, 3, 0), body: true);
+        var log = ball.GameObject.AddComponent<ContactLog>();
+
+        host.StepFrames(150);
+
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 0.03f);
+        Assert.Equal(1, log.Count("enter"));
+        Assert.Equal(0, log.Count("exit"));
+        Assert.Equal(1, groundLog.Count("enter"));
+        var enter = log.Events.First(e => e.Kind == "enter").Collision!;
+        Assert.Same(ground, enter.Collider);
+        Assert.Same(ball, enter.ThisCollider);
+        Assert.True(enter.ContactCount > 0);
+        Assert.Equal(1f, enter.GetContact(0).Normal.Y, 0.01f);          // from the ground towards the ball
+        Assert.Equal(0f, enter.GetContact(0).Point.Y, 0.03f);
+        Assert.InRange(enter.RelativeVelocity.Y, 6f, 8f);               // ~ sqrt(2 g 2.5), taken before the impact
+        var groundEnter = groundLog.Events.First(e => e.Kind == "enter").Collision!;
+        Assert.Equal(-1f, groundEnter.GetContact(0).Normal.Y, 0.01f);
+        Assert.Same(ball.Body(), groundEnter.Rigidbody);
+    }
+
+    [Fact]
+    public void IgnoredLayerPairsPassThroughEachOther()
+    {
+        using var host = new HeadlessHost();
+        Box(new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10), layer: "Cell");
+        var ball = Sphere(new Vector3(0, 1, 0), layer: "TileStage", body: true);
+        var log = ball.GameObject.AddComponent<ContactLog>();
+        PhysicsWorld.Of(host.Engine).IgnoreLayerCollision(LayerMask.NameToLayer("Cell"), LayerMask.NameToLayer("TileStage"));
+
+        host.StepFrames(60);
+
+        Assert.True(ball.Transform.Position.Y < -2f);
+        Assert.Empty(log.Events);
+    }
+
+    [Fact]
+    public void BodiesFrozenToTheBoardPlaneStayInIt()
+    {
+        using var host = new HeadlessHost();
+        // A ramp tilted about X sends a free ball off along Z.
+        Box(new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10), rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f));
+        var free = Sphere(new Vector3(-2, 2, 0), body: true);
+        var frozen = Sphere(new Vector3(2, 2, 0), body: true);
+        frozen.Body().Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
+        frozen.Body().AddForce(new Vector3(1, 0, 3), ForceMode.VelocityChange);
+
+        host.StepFrames(120);
+
+        Assert.True(MathF.Abs(free.Transform.Position.Z) > 0.5f);
+        Assert.Equal(0f, frozen.Transform.Position.Z);
+        Assert.Equal(0f, frozen.Body().Velocity.Z);
+        var av = frozen.Body().AngularVelocity;
+        Assert.Equal(0f, av.X);
+        Assert.Equal(0f, av.Y);
+        var forward = Vector3.Transform(Vector3.UnitZ, frozen.Transform.Rotation);
+        Assert.Equal(1f, forward.Z, 0.0001f);                           // turned about Z only
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 0.1f)]            // 10 N × 0.02 s / 2 kg
+    [InlineData(ForceMode.Acceleration, 0.2f)]     // 10 m/s² × 0.02 s
+    [InlineData(ForceMode.Impulse, 5f)]            // 10 N s / 2 kg
+    [InlineData(ForceMode.VelocityChange, 10f)]
+    public void ForceModesChangeVelocityAtTheNextStep(ForceMode mode, float expected)
+    {
+        using var host = new HeadlessHost();
+        var rb = Sphere(Vector3.Zero, body: true).Body();
+        rb.Mass = 2f;
+        rb.UseGravity = false;
+        rb.AngularDrag = 0f;
+        host.Step(0.02f);
+        rb.AddForce(new Vector3(10, 0, 0), mode);
+        Assert.Equal(0f, rb.Velocity.X);
+
+        host.Step(0.02f);
+
+        Assert.Equal(expected, rb.Velocity.X, expected * 1e-3f);
+        Assert.Equal(0f, rb.Velocity.Y);
+    }
+
+    [Fact]
+    public void KinematicBodiesIgnoreForcesAndFollowMovePosition()
+    {
+        using var host = new HeadlessHost();
+        var rb = Sphere(Vector3.Zero, body: true).Body();
+        rb.IsKinematic = true;
+        rb.AddForce(new Vector3(0, 100, 0), ForceMode.Impulse);
+        host.Step(0.02f);
+        Assert.Equal(Vector3.Zero, rb.Transform.Position);
+
+        rb.MovePosition(new Vector3(1, 0, 0));
+        host.Step(0.02f);
+
+        Assert.Equal(1f, rb.Transform.Position.X, 1e-4f);
+        Assert.Equal(0f, rb.Velocity.X);
+    }
+
+    [Fact]
+    public void DestroyedBodiesLeaveSafelyAndTheirPartnersHearAnExit()
+    {
+        using var host = new HeadlessHost();
+        var ground = Box(new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var groundLog = ground.GameObject.AddComponent<ContactLog>();
+        var ball = Sphere(new Vector3(0, 0.6f, 0), body: true);
+        var log = ball.GameObject.AddComponent<ContactLog>();
+        host.StepFrames(30);
+        Assert.Equal(1, groundLog.Count("enter"));
+
+        EngineObject.Destroy(ball.GameObject);
+        int before = log.Events.Count;
+        host.StepFrames(10);
+
+        Assert.Equal(before, log.Events.Count);
+        Assert.Equal(1, groundLog.Count("exit"));
+        Assert.Equal(1, PhysicsWorld.Of(host.Engine).ColliderCount);
+        Assert.True(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10));
+        Assert.Same(ground, hit.Collider);
+    }
+
+    [Fact]
+    public void CopiedTemplatesGetBodiesOfTheirOwn()
+    {
+        using var host = new HeadlessHost();
+        Box(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var original = Sphere(new Vector3(-3, 2, 0), body: true);
+        host.StepFrames(5);
+        var copy = EngineObject.Instantiate(original.GameObject, new Vector3(3, 2, 0), Quaternion.Identity);
+
+        host.StepFrames(120);
+
+        Assert.Equal(0.5f, original.Transform.Position.Y, 0.03f);
+        Assert.Equal(0.5f, copy.Transform.Position.Y, 0.03f);
+        Assert.Equal(3f, copy.Transform.Position.X, 0.01f);
+        Assert.Equal(3, PhysicsWorld.Of(host.Engine).ColliderCount);
+    }
+}
