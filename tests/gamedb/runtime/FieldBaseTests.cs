@@ -6,9 +6,9 @@ public class FieldBaseTests
 {
     public static TheoryData<FieldType, bool, object?, bool> Validity => new()
     {
-        { FieldType.@int, true, new List<object?> { 3, 4.5 }, true },
-        { FieldType.@int, true, new List<object?> { 3, "x" }, false },
-        { FieldType.@int, true, new List<object?>(), true },
+        { FieldType.@int, true, new object?[] { 3, 4.5 }, true },
+        { FieldType.@int, true, new object?[] { 3, "x" }, false },
+        { FieldType.@int, true, Array.Empty<object?>(), true },
         { FieldType.@int, true, null, false },
         { FieldType.@int, true, 3, false },
         { FieldType.@float, false, 1, true },
@@ -17,12 +17,12 @@ public class FieldBaseTests
         { FieldType.@bool, false, true, true },
         { FieldType.@string, false, null, false },
         { FieldType.tableRef, false, null, true },
-        { FieldType.tableRef, true, new List<object?> { "a", null }, true },
+        { FieldType.tableRef, true, new object?[] { "a", null }, true },
         { FieldType.color, false, "#FFFFFF", true },
         { FieldType.vector3, false, 1, false },
         { FieldType.@string, false, new JsonObjectValue(), false },
-        { FieldType.@string, false, new List<object?> { "a" }, false },
-        { FieldType.@string, true, new List<object?> { new List<object?>() }, false },
+        { FieldType.@string, false, new object?[] { "a" }, false },
+        { FieldType.@string, true, new object?[] { Array.Empty<object?>() }, false },
     };
 
     [Theory]

@@ -96,7 +96,7 @@ public static class GameDBSerializer
                 reader.Skip();
                 continue;
             }
-            var reading = new TableReader(table, FieldLayout.For(table.Fields.Values, state.Columns));
+            var reading = new TableReader(table, FieldLayout.For(table.Fields.Values, state.Columns), state.Strings);
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 if (reading.Error is not null)

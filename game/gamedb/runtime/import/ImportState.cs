@@ -15,6 +15,7 @@ internal sealed class ImportState
     }
 
     public IReadOnlyCollection<string>? Columns { get; }
+    public StringCache Strings { get; } = new();
 
     /// <summary>A later "tables" member replaces an earlier one, as in a document where the last member wins.</summary>
     public void StartTables(bool isObject)

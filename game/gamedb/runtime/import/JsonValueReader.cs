@@ -7,12 +7,13 @@ namespace GameDBLibrary;
 /// <summary>Reads one JSON value at the reader's current token into the model of <see cref="JsonValues"/>.</summary>
 internal static class JsonValueReader
 {
-    public static object? Read(ref Utf8JsonReader reader)
+    /// <param name="strings">Shares repeated texts when given.</param>
+    public static object? Read(ref Utf8JsonReader reader, StringCache? strings = null)
     {
         switch (reader.TokenType)
         {
             case JsonTokenType.String:
-                return reader.GetString();
+                return strings is not null && !reader.ValueIsEscaped ? strings.Get(reader.ValueSpan) : reader.GetString();
             case JsonTokenType.Number:
                 return ReadNumber(ref reader);
             case JsonTokenType.True:
@@ -22,12 +23,7 @@ internal static class JsonValueReader
             case JsonTokenType.Null:
                 return null;
             case JsonTokenType.StartArray:
-            {
-                var list = new List<object?>();
-                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-                    list.Add(Read(ref reader));
-                return list;
-            }
+                return ReadArray(ref reader, strings);
             case JsonTokenType.StartObject:
             {
                 var obj = new JsonObjectValue();
@@ -35,12 +31,33 @@ internal static class JsonValueReader
                 {
                     var name = reader.GetString()!;
                     reader.Read();
-                    obj[name] = Read(ref reader);
+                    obj[name] = Read(ref reader, strings);
                 }
                 return obj;
             }
             default:
                 throw new JsonException($"unexpected {reader.TokenType}");
+        }
+    }
+
+    [ThreadStatic]
+    private static Stack<List<object?>>? t_scratch;
+
+    /// <summary>An array of exactly the elements read; the elements are gathered in a reused list.</summary>
+    private static object?[] ReadArray(ref Utf8JsonReader reader, StringCache? strings)
+    {
+        var pool = t_scratch ??= new Stack<List<object?>>();
+        var elements = pool.Count > 0 ? pool.Pop() : new List<object?>();
+        try
+        {
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                elements.Add(Read(ref reader, strings));
+            return elements.Count == 0 ? [] : elements.ToArray();
+        }
+        finally
+        {
+            elements.Clear();
+            pool.Push(elements);
         }
     }
 
@@ -50,6 +67,9 @@ internal static class JsonValueReader
     /// </summary>
     public static object ReadNumber(ref Utf8JsonReader reader)
     {
+        // Accepts only plain integer digits that fit, so "2.0", "1e3" and overflow take the slower path below.
+        if (reader.TryGetInt32(out int fast))
+            return JsonValues.Box(fast);
         ReadOnlySpan<byte> raw = reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan;
         if (raw.IndexOf((byte)'.') < 0)
         {

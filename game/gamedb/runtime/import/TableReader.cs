@@ -10,13 +10,18 @@ internal sealed class TableReader
     private readonly TableBase _table;
     private readonly FieldLayout _layout;
 
-    public TableReader(TableBase table, FieldLayout layout)
+    private readonly StringCache _strings;
+
+    public TableReader(TableBase table, FieldLayout layout, StringCache strings)
     {
         _table = table;
         _layout = layout;
+        _strings = strings;
+        // A table usually holds about as many rows as it did before; this saves regrowing the map.
+        Rows = new OrderedDictionary<string, RowBase>(table.Data.Count, StringComparer.Ordinal);
     }
 
-    public OrderedDictionary<string, RowBase> Rows { get; } = new(StringComparer.Ordinal);
+    public OrderedDictionary<string, RowBase> Rows { get; }
     public Exception? Error { get; private set; }
 
     /// <summary>Reads the row value at the reader's current token and leaves the reader on its last token.</summary>
@@ -44,7 +49,15 @@ internal sealed class TableReader
             }
             next = index + 1;
             var field = fields[index];
-            var value = JsonValueReader.Read(ref reader);
+            if (reader.TokenType == JsonTokenType.String && !reader.ValueIsEscaped && !field.IsArray
+                && Utf8Values.TryConvert(field, reader.ValueSpan, out var converted))
+            {
+                values[index] = converted;
+                if (errors is not null)
+                    errors[index] = null;
+                continue;
+            }
+            var value = JsonValueReader.Read(ref reader, _strings);
             try
             {
                 if (!field.IsValueValid(value))
@@ -74,7 +87,7 @@ internal sealed class TableReader
             }
         }
         var row = _table.CreateRow(key);
-        row.SetData(new RowData(_layout, values));
+        row.SetData(_layout, values);
         Rows[key] = row;
     }
 

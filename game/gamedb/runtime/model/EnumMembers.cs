@@ -8,13 +8,28 @@ namespace GameDBLibrary;
 /// </summary>
 public static class EnumMembers
 {
-    private sealed record Info(Dictionary<string, object> ByName, object Zero);
+    private sealed record Info(Dictionary<string, object> ByName, object Zero)
+    {
+        public readonly Dictionary<string, object>.AlternateLookup<ReadOnlySpan<char>> BySpan = ByName.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
 
     private static readonly ConcurrentDictionary<Type, Info> Cache = new();
 
     public static bool TryParse(Type enumType, string name, out object member)
     {
         if (Get(enumType).ByName.TryGetValue(name, out var found))
+        {
+            member = found;
+            return true;
+        }
+        member = null!;
+        return false;
+    }
+
+    /// <summary>As <see cref="TryParse(Type, string, out object)"/>, for a name given as characters.</summary>
+    public static bool TryParse(Type enumType, ReadOnlySpan<char> name, out object member)
+    {
+        if (Get(enumType).BySpan.TryGetValue(name, out var found))
         {
             member = found;
             return true;

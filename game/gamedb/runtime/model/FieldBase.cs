@@ -92,7 +92,7 @@ public class FieldBase
     {
         if (!m_array)
             return IsElementValid(value);
-        if (value is not List<object?> list)
+        if (value is not IReadOnlyList<object?> list)
             return false;
         foreach (var element in list)
         {

@@ -3,8 +3,8 @@ namespace GameDBLibrary;
 /// <summary>
 /// The values the database's JSON reader produces, which rows store unconverted for scalar fields:
 /// null, <see cref="string"/>, <see cref="int"/> (a number that is a 32-bit integer), <see cref="double"/>
-/// (every other number), <see cref="bool"/>, <see cref="List{T}"/> of such values for arrays, and
-/// <see cref="JsonObjectValue"/> for objects.
+/// (every other number), <see cref="bool"/>, an <c>object?[]</c> of such values for arrays (read through
+/// <see cref="IReadOnlyList{T}"/>), and <see cref="JsonObjectValue"/> for objects.
 /// </summary>
 public static class JsonValues
 {

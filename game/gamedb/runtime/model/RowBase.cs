@@ -9,7 +9,10 @@ namespace GameDBLibrary;
 public partial class RowBase
 {
     private readonly string m_name = "";
-    private IReadOnlyDictionary<string, object?> m_data = RowData.Empty;
+    // The value map is kept as the import's shared field layout plus one slot per field, which keeps large
+    // imports to one array per row; Data wraps it as a map.
+    private FieldLayout _layout = FieldLayout.Empty;
+    private object?[] _values = [];
 
     public RowBase(string name)
     {
@@ -17,14 +20,15 @@ public partial class RowBase
     }
 
     public string Name => m_name;
-    public IReadOnlyDictionary<string, object?> Data => m_data;
+    public IReadOnlyDictionary<string, object?> Data => new RowData(_layout, _values);
 
     /// <summary>The value stored under a field name.</summary>
     /// <exception cref="KeyNotFoundException">The row holds no such field (possible after an import limited to some columns).</exception>
-    public object? GetValue(string field) =>
-        m_data.TryGetValue(field, out var value)
-            ? value
-            : throw new KeyNotFoundException($"row {m_name} holds no field {field}");
+    public object? GetValue(string field)
+    {
+        int index = _layout.IndexOf(field);
+        return index >= 0 ? _values[index] : throw new KeyNotFoundException($"row {m_name} holds no field {field}");
+    }
 
     /// <summary>
     /// Takes the values of another row for each of <paramref name="fields"/>, sharing the value objects.
@@ -37,10 +41,12 @@ public partial class RowBase
         var values = new object?[layout.Count];
         for (int i = 0; i < values.Length; i++)
         {
-            if (!row.m_data.TryGetValue(layout.Fields[i].Name, out values[i]))
+            int index = row._layout.IndexOf(layout.Fields[i].Name);
+            if (index < 0)
                 throw new FormatException("row missing field: " + layout.Fields[i].Name);
+            values[i] = row._values[index];
         }
-        m_data = new RowData(layout, values);
+        SetData(layout, values);
     }
 
     /// <summary>
@@ -58,13 +64,13 @@ public partial class RowBase
         };
     }
 
-    private static List<object?> ConvertList(object? val, FieldBase field)
+    private static object?[] ConvertList(object? val, FieldBase field)
     {
-        if (val is not List<object?> list)
+        if (val is not IReadOnlyList<object?> list)
             throw new FormatException($"{field.Name} field not of expected type {field.Type}");
-        var converted = new List<object?>(list.Count);
-        foreach (var element in list)
-            converted.Add(ConvertText(element, field));
+        var converted = new object?[list.Count];
+        for (int i = 0; i < converted.Length; i++)
+            converted[i] = ConvertText(list[i], field);
         return converted;
     }
 
@@ -82,7 +88,11 @@ public partial class RowBase
         };
     }
 
-    internal void SetData(RowData data) => m_data = data;
+    internal void SetData(FieldLayout layout, object?[] values)
+    {
+        _layout = layout;
+        _values = values;
+    }
 
     public override string ToString() => m_name;
 }

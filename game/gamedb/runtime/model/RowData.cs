@@ -6,8 +6,6 @@ namespace GameDBLibrary;
 /// <summary>A row's values by field name: one array slot per field of the import's layout.</summary>
 internal sealed class RowData : IReadOnlyDictionary<string, object?>
 {
-    public static readonly RowData Empty = new(FieldLayout.Empty, Array.Empty<object?>());
-
     private readonly FieldLayout _layout;
     private readonly object?[] _values;
 
