@@ -9,6 +9,7 @@ public static class RecordJson
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = false,
+        Converters = { new Code.Data.Sounds.AudioClipJson() },
     };
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);

@@ -1,0 +1,3 @@
+namespace Vantor.Common;
+
+public class SoundManager : Singleton<SoundManagerImpl> { }
