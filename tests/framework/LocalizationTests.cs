@@ -89,6 +89,20 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void LabelsShowTheTextAndAnEmptyKeyClearsThem()
+    {
+        var m = Manager();
+        var plain = new GameObject("plain").AddComponent<global::Platform.UI.Text>();
+        var rich = new GameObject("rich").AddComponent<global::Platform.UI.Text>();
+        m.ChangeTextValueByKey("HELLO", plain, rich);
+        Assert.Equal(("Hello", "Hello"), (plain.Value, rich.Value));
+        m.ChangeTextValueByLocalizationData(new LocalizationKeyData(), plain, null);
+        Assert.Equal("Hello", plain.Value);
+        m.ChangeTextValueByKey("", null, rich);
+        Assert.Equal("", rich.Value);
+    }
+
+    [Fact]
     public void FormattingFillsPlaceholdersAndNeverThrows()
     {
         var m = Manager("en-US", Remote("REMOTE_FMT", false, "Win {0} coins {oops}"));
