@@ -126,6 +126,9 @@ public partial class SpriteProviderImpl
         try { bytes = File.ReadAllBytes(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var texture = PngImageDecoder.Decode(bytes, id);
-        return texture is null ? null : new Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), Vector2.Zero, 100f, id);
+        return texture is null ? null : ThumbnailSprite(texture, id);
     }
+
+    private static Sprite ThumbnailSprite(Texture2D texture, string id) =>
+        new(texture, new RectF(0, 0, texture.Width, texture.Height), Vector2.Zero, 100f, id);
 }

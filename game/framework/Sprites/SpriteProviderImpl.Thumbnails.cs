@@ -67,7 +67,18 @@ public partial class SpriteProviderImpl
         if (preloadedAtlas is not null && preloadedAtlas.TryGetValue(REMOTE_ATLAS, out var remote)
             && remote is not null && remote.TryGetValue(thumbId, out var sprite))
             return sprite;
-        return ThumbnailFiles.IsSafeId(thumbId) ? Engine.Current.Resources.Load<Sprite>("LocalThumbnails/" + thumbId) : null;
+        return ThumbnailFiles.IsSafeId(thumbId) ? LoadShippedThumbnail(thumbId) : null;
+    }
+
+    /// <summary>An image shipped under the remote id ("LocalThumbnails/" + id + ".png" in the content), or null.
+    /// Read from the files themselves: the procedural art would draw a placeholder for any name.</summary>
+    private static Sprite? LoadShippedThumbnail(string thumbId)
+    {
+        var path = LocalThumbnailsFolder + thumbId + ".png";
+        var content = Engine.Current.Content;
+        if (!content.Exists(path) || content.ReadBytes(path) is not { } bytes)
+            return null;
+        return PngImageDecoder.Decode(bytes, thumbId) is { } texture ? ThumbnailSprite(texture, thumbId) : null;
     }
 
     private void AddRemoteThumbnailToCache(string thumbId, Sprite? thumbnail)

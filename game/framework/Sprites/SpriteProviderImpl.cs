@@ -17,6 +17,7 @@ public partial class SpriteProviderImpl : Behaviour
     public const string FILE_PATH_FORMAT = "{0}/{1}/{2}";
     public const string FOLDER_PATH_FORMAT = "{0}/{1}/";
     public const string REMOTE_ATLAS = "remote_atlas";
+    public const string LocalThumbnailsFolder = "LocalThumbnails/";
 
     /// <summary>A remote thumbnail is ready in memory (thumbnail id, sprite).</summary>
     public static event Action<string, Sprite>? OnSpriteDownloadSuccess;

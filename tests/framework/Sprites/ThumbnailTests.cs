@@ -149,6 +149,33 @@ public sealed class ThumbnailTests : IDisposable
     }
 
     [Fact]
+    public void AnImageShippedUnderTheRemoteIdIsUsedWithoutADownload()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hexkitchen-shipped-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "LocalThumbnails"));
+        File.WriteAllBytes(Path.Combine(folder, "LocalThumbnails", "promo.png"), _blue);
+        try
+        {
+            using var host = new HeadlessHost(content: new global::Platform.Resources.ContentRoot(folder));
+            var config = Singleton<RemoteConfigManagerImpl>.instance!;
+            config.Init(false);
+            config.SetLoadedConfig(new RemoteConfigData { thumbnails = _remote });
+            var provider = Singleton<SpriteProviderImpl>.instance!;
+            var entry = Entry("promo", _red);
+
+            var sprite = provider.GetThumbnail(entry.ToThumbnailData());
+
+            Assert.Equal(2, sprite!.Texture.Width);
+            host.StepFrames(3);
+            Assert.Equal(0, _server.Requests);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void BytesThatAreNotAnImageGiveNoPicture()
     {
         var entry = Entry("junk", "not a picture"u8.ToArray());
