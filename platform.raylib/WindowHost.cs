@@ -35,7 +35,7 @@ public sealed class WindowHost
     /// <summary>True once the audio device opened; false means the game runs silently.</summary>
     public bool AudioAvailable { get; private set; }
 
-    public event Action? AudioReady;
+    private RaylibAudioOutput? _audio;
 
     public void Run()
     {
@@ -72,7 +72,11 @@ public sealed class WindowHost
             if (_frameW > 0)
                 Raylib_cs.Raylib.UnloadRenderTexture(_target);
             if (AudioAvailable)
+            {
+                Platform.Audio.AudioSystem.For(_engine).Output = null!;   // back to the silent output
+                _audio?.Dispose();
                 Raylib_cs.Raylib.CloseAudioDevice();
+            }
             Raylib_cs.Raylib.CloseWindow();
         }
     }
@@ -90,7 +94,10 @@ public sealed class WindowHost
             AudioAvailable = false;
         }
         if (AudioAvailable)
-            AudioReady?.Invoke();
+        {
+            _audio = new RaylibAudioOutput();
+            Platform.Audio.AudioSystem.Install(_engine, _audio);
+        }
         else
             Log.Info("[WindowHost] No audio device; the game runs silently.");
     }
