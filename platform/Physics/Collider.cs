@@ -20,6 +20,8 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal int LayerIndex;
     [NonSerialized] internal Rigidbody? Attached;
     [NonSerialized] internal ColliderBody Body;
+    /// <summary>Counts recomputations of <see cref="Shape"/>, so the simulation sees moves that a query refreshed first.</summary>
+    [NonSerialized] internal int ShapeStamp;
     [NonSerialized] private int _settingsVersion;
     [NonSerialized] private int _cachedSettingsVersion = -1;
     [NonSerialized] private int _cachedTransformVersion = int.MinValue;
@@ -102,6 +104,7 @@ public abstract class Collider : Behaviour
         if (t.Version == _cachedTransformVersion && _settingsVersion == _cachedSettingsVersion)
             return false;
         Shape = ComputeShape(t);
+        ShapeStamp++;
         _cachedTransformVersion = t.Version;
         _cachedSettingsVersion = _settingsVersion;
         return true;

@@ -17,5 +17,7 @@ internal struct ColliderBody
     /// <summary>Pose of the shape relative to its host body when carried by a rigid body.</summary>
     public Vector3 Offset;
     public Quaternion Rotation;
+    /// <summary>The collider's <see cref="Collider.ShapeStamp"/> when the static body was last placed.</summary>
+    public int Stamp;
     public bool LayerChanged;
 }

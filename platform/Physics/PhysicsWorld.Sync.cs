@@ -34,7 +34,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Gives a solid collider its simulation shape, on its rigid body or on a static body of its own.</summary>
     private void SyncCollider(Collider c)
     {
-        bool moved = c.Refresh();
+        c.Refresh();
         if (c.IsTrigger)
         {
             DetachShape(c);
@@ -78,11 +78,12 @@ public sealed partial class PhysicsWorld
                 body.AddShape(shape, MassInertiaUpdateMode.Preserve);
                 body.Position = c.Shape.Center;
                 body.Orientation = c.Shape.Rotation;
-                c.Body = new ColliderBody { Shape = shape, StaticBody = body, Dimensions = dims, Rotation = Quaternion.Identity };
+                c.Body = new ColliderBody { Shape = shape, StaticBody = body, Dimensions = dims, Rotation = Quaternion.Identity, Stamp = c.ShapeStamp };
                 _shapeOwners[shape.ShapeId] = c;
             }
-            else if (moved)
+            else if (cb.Stamp != c.ShapeStamp)
             {
+                cb.Stamp = c.ShapeStamp;
                 cb.StaticBody.Position = c.Shape.Center;
                 cb.StaticBody.Orientation = c.Shape.Rotation;
             }

@@ -38,6 +38,22 @@ public class SimulationTests
     }
 
     [Fact]
+    public void StaticCollidersMovedByHandMoveInTheSimulationToo()
+    {
+        using var host = new HeadlessHost();
+        var shelf = Box(new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        var first = Sphere(new Vector3(0, 1, 0), body: true);
+        host.StepFrames(60);
+        Assert.Equal(0.5f, first.Transform.Position.Y, 0.03f);
+
+        shelf.Transform.Position = new Vector3(10, -0.5f, 0);
+        Assert.True(Physics.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, 10f));   // a query sees the move first
+        host.StepFrames(60);
+
+        Assert.True(first.Transform.Position.Y < -2f);
+    }
+
+    [Fact]
     public void IgnoredLayerPairsPassThroughEachOther()
     {
         using var host = new HeadlessHost();

@@ -1,0 +1,46 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Physics;
+
+namespace Bench;
+
+/// <summary>One fixed physics step with 400 static cell colliders and 60 falling tiles piling on a floor.</summary>
+[MemoryDiagnoser]
+public class PhysicsStepBenchmark
+{
+    private HeadlessHost _host = null!;
+    private PhysicsWorld _world = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new HeadlessHost();
+        for (int i = 0; i < 400; i++)
+        {
+            var cell = new GameObject("cell") { Layer = "Cell" };
+            cell.Transform.Position = new Vector3(-9.5f + i % 20, 10f - i / 20 * 0.866f, 0);
+            cell.AddComponent<SphereCollider>().Radius = 0.5f;
+        }
+        var floor = new GameObject("floor") { Layer = "Board" };
+        floor.Transform.Position = new Vector3(0, -12, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(30, 1, 4);
+        for (int i = 0; i < 60; i++)
+        {
+            var tile = new GameObject("tile") { Layer = "TileStage" };
+            tile.Transform.Position = new Vector3(-6f + i % 12, -6f + i / 12, 0);
+            tile.AddComponent<SphereCollider>().Radius = 0.45f;
+            tile.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
+        }
+        _world = PhysicsWorld.Of(_host.Engine);
+        _world.IgnoreLayerCollision(LayerMask.NameToLayer("Cell"), LayerMask.NameToLayer("TileStage"));
+        _host.StepFrames(30);
+    }
+
+    [Benchmark]
+    public void Step() => _world.Simulate(0.02f);
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+}
