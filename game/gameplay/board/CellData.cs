@@ -1,6 +1,9 @@
+using Vantor.Common.Data;
+
 namespace Vantor.Korv;
 
-/// <summary>A cell as the level file lists it.</summary>
-public class CellData
+/// <summary>A kind of board cell: its view, thumbnail and type.</summary>
+public class CellData : DBDataThumbnail
 {
+    public CellType type;
 }

@@ -1,6 +1,30 @@
 namespace Vantor.Korv;
 
-/// <summary>Effects a tile plays when it is matched, falls or is destroyed.</summary>
+/// <summary>Effects a tile plays when it is attached, matched, falls or is destroyed (effect keys).</summary>
 public class TileEffectConfigData
 {
+    public string id = "";
+    public string attachEffectId = "";
+    public string collectEffectId = "";
+    public string damageEffectId = "";
+    public string destroyEffectId = "";
+    public string detachEffectId = "";
+    public string matchedEffectId = "";
+    public string nearbyMatchedEffectId = "";
+    public string scoreEffectId = "";
+    public string lateralCollisionId = "";
+    /// <summary>Effects by source tile id; null when the tile has none.</summary>
+    public Dictionary<string, DamageBySourceEffectData>? bySourceEffectIds;
+
+    public class DamageBySourceEffectData
+    {
+        public string? effectId;
+        public bool removeDestroyEffect;
+
+        public DamageBySourceEffectData Clone() => new()
+        {
+            effectId = string.IsNullOrEmpty(effectId) ? null : effectId,
+            removeDestroyEffect = removeDestroyEffect,
+        };
+    }
 }

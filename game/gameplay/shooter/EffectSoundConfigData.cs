@@ -1,6 +1,9 @@
 namespace Vantor.Korv;
 
-/// <summary>Sound an effect plays.</summary>
+/// <summary>Sound triggers an effect plays at its start and its end.</summary>
 public class EffectSoundConfigData
 {
+    public string id = "";
+    public string startTrigger = "";
+    public string finishTrigger = "";
 }

@@ -1,6 +1,9 @@
 namespace Vantor.Korv;
 
-/// <summary>Sounds of a stage obstacle.</summary>
+/// <summary>Sound triggers of a stage obstacle.</summary>
 public class StageObstacleSoundConfigData
 {
+    public string id = "";
+    public string appearTrigger = "";
+    public string hitTrigger = "";
 }

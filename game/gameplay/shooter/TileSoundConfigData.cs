@@ -1,6 +1,17 @@
 namespace Vantor.Korv;
 
-/// <summary>Sounds of a tile.</summary>
+/// <summary>Sound triggers of a tile; <see cref="id"/> is the sound row's key.</summary>
 public class TileSoundConfigData
 {
+    public string id = "";
+    public string attachTrigger = "";
+    public string bounceTrigger = "";
+    public string collectTrigger = "";
+    public string damageTrigger = "";
+    public string destroyTrigger = "";
+    public string detachTrigger = "";
+    public string fallTrigger = "";
+    public string matchedTrigger = "";
+    public string perfectCollectTrigger = "";
+    public string wallBounceTrigger = "";
 }

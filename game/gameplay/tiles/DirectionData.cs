@@ -1,6 +1,11 @@
+using System.Numerics;
+
 namespace Vantor.Korv;
 
-/// <summary>One direction of a directional tile.</summary>
+/// <summary>One direction of a directional tile; <see cref="directionAngle"/> in degrees.</summary>
 public class DirectionData
 {
+    public string id = "";
+    public Vector2 direction;
+    public float directionAngle;
 }

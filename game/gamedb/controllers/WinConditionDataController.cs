@@ -1,0 +1,105 @@
+using GameDBLibrary;
+using GameDBKorv;
+using Row = GameDBKorv.WinCondition;
+
+namespace Vantor.Korv;
+
+/// <summary>The record's class follows the condition's type; per-type rows and effects share the condition's id.</summary>
+public class WinConditionDataController : TableDataController<WinConditionData, Row>
+{
+    protected override TableBase? Table => gameDB?.WinConditionTable;
+
+    public override WinConditionData? Convert(Row? row)
+    {
+        if (row is null)
+            return null;
+        WinConditionData data = row.typeVal switch
+        {
+            WinConditionType.CleanBoard => new CleanBoardWinConditionData(),
+            WinConditionType.CollectTiles => new CollectTilesWinConditionData(),
+            WinConditionType.MatchTiles => new MatchTilesWinConditionData(),
+            WinConditionType.ClearTopColumns => new ClearColumnsWinConditionData(),
+            WinConditionType.ClearTopColumn => new ClearColumnWinConditionData(),
+            WinConditionType.ListenTrigger => new ListenTriggerWinConditionData(),
+            WinConditionType.DestroyTiles => new DestroyTilesWinConditionData(),
+            _ => new WinConditionData(),
+        };
+        data.id = row.Name;
+        data.type = row.typeVal;
+        data.uiControllerPath = row.uiControllerPathVal;
+        data.uiLevelInfoControllerPath = row.uiLevelInfoControllerPathVal;
+        data.description = row.descriptionVal;
+        data.uncompletedText = row.uncompleted_messageVal;
+        return data;
+    }
+
+    protected override void AddExtraData(WinConditionData? data)
+    {
+        if (data is null)
+            return;
+        if (TableRows.Find<WinConditionEffectConfig>(gameDB?.WinConditionEffectConfigTable, data.id) is { } effects)
+        {
+            var config = data.effectConfig;
+            config.winConditionId = effects.Name;
+            config.stepEffectIds = effects.stepEffectIdsKeyVal;
+            config.completedEffectId = effects.completedEffectIdKeyVal;
+            config.initializeEffectId = effects.initializeEffectIdKeyVal;
+            config.initializeCellEffectId = effects.initializeCellEffectIdKeyVal;
+            config.uiWaitForEffectToUpdate = effects.uiWaitForEffectToUpdateVal;
+            config.uiUpdateOnMatch = effects.uiUpdateOnMatchVal;
+        }
+        switch (data)
+        {
+            case CleanBoardWinConditionData:
+                GetWinConditionCleanBoard(data.id);
+                break;
+            case CollectTilesWinConditionData collect when GetWinConditionCollectTiles(data.id) is { } row:
+                collect.tileTypes = row.tileTypesVal;
+                collect.tileColors = row.tileColorsVal;
+                break;
+            case MatchTilesWinConditionData match when GetWinConditionMatchTiles(data.id) is { } row:
+                match.tileTypes = row.tileTypesVal;
+                match.tileColors = row.tileColorsVal;
+                break;
+            case DestroyTilesWinConditionData destroy when GetWinConditionDestroyTiles(data.id) is { } row:
+                destroy.tileTypes = row.tileTypesVal;
+                destroy.tileColors = row.tileColorsVal;
+                break;
+            case ClearColumnsWinConditionData:
+                GetWinConditionClearColumns(data.id);
+                break;
+            case ClearColumnWinConditionData:
+                Debug.LogWarning("[" + GetType().Name + "] Implement this type of WC.");
+                break;
+            case ListenTriggerWinConditionData listen when GetWinConditionListenTrigger(data.id) is { } row:
+                listen.triggerName = row.triggerNameVal;
+                break;
+        }
+    }
+
+    public WinConditionDestroyTiles? GetWinConditionDestroyTiles(string winConditionId) =>
+        Find<WinConditionDestroyTiles>(gameDB?.WinConditionDestroyTilesTable, winConditionId, "destroy tiles");
+
+    public WinConditionCollectTiles? GetWinConditionCollectTiles(string winConditionId) =>
+        Find<WinConditionCollectTiles>(gameDB?.WinConditionCollectTilesTable, winConditionId, "collect tiles");
+
+    public WinConditionMatchTiles? GetWinConditionMatchTiles(string winConditionId) =>
+        Find<WinConditionMatchTiles>(gameDB?.WinConditionMatchTilesTable, winConditionId, "match tiles");
+
+    public WinConditionCleanBoard? GetWinConditionCleanBoard(string winConditionId) =>
+        Find<WinConditionCleanBoard>(gameDB?.WinConditionCleanBoardTable, winConditionId, "clean board");
+
+    public WinConditionClearColumns? GetWinConditionClearColumns(string winConditionId) =>
+        Find<WinConditionClearColumns>(gameDB?.WinConditionClearColumnsTable, winConditionId, "clear columns");
+
+    public WinConditionListenTrigger? GetWinConditionListenTrigger(string winConditionId) =>
+        Find<WinConditionListenTrigger>(gameDB?.WinConditionListenTriggerTable, winConditionId, "listen trigger");
+
+    private R? Find<R>(TableBase? table, string id, string what) where R : RowBase
+    {
+        var row = TableRows.Find<R>(table, id);
+        if (row is null)
+            Debug.LogWarning("[" + GetType().Name + "] Unable to get " + what + " information for win condition " + id);
+        return row;
+    }
+}

@@ -1,0 +1,11 @@
+using Vantor.Common.Data;
+
+namespace Vantor.Korv;
+
+public class CameraShakeConfigData : DBData
+{
+    public float duration;
+    public float amount;
+    public float uiAmount;
+    public float frequency;
+}

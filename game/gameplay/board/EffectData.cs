@@ -1,0 +1,14 @@
+using Vantor.Common.Data;
+
+namespace Vantor.Korv;
+
+public class EffectData : DBDataResource
+{
+    public float startDelay;
+    public float time;
+    public bool loop;
+    public bool unParented;
+    public bool isWinConditionEffect;
+    public string? cameraShakeConfigId;
+    public EffectSoundConfigData soundConfig = new();
+}

@@ -1,0 +1,12 @@
+using Vantor.Common.Data;
+
+namespace Vantor.Korv;
+
+/// <summary>A level: its level file, game mode and name; the meta-game adds the recipes it serves.</summary>
+public class LevelData : DBDataResource
+{
+    public string? gameMode = "";
+    public string gameName = "";
+    public List<Vantor.Taliq.RecipeData>? recipesList;
+    public Vantor.Taliq.TileCollectorType tileCollectorType;
+}

@@ -1,0 +1,16 @@
+namespace Vantor.Korv;
+
+public class PhaseData
+{
+    public string? id;
+    public float startDelay;
+}
+
+public class TurnData
+{
+    public string? id;
+    /// <summary>Phase keys in the turn's order.</summary>
+    public List<string?>? phasesIds;
+    public bool loop;
+    public string? defaultNextTurnId;
+}

@@ -1,0 +1,15 @@
+using Vantor.Common.Data;
+
+namespace Vantor.Korv;
+
+/// <summary>A win condition; the record's class follows its type.</summary>
+public class WinConditionData : DBData
+{
+    public WinConditionType type;
+    public string uiControllerPath = "";
+    public string uiLevelInfoControllerPath = "";
+    public string boardId = "";
+    public WinConditionEffectConfigData effectConfig = new();
+    public string description = "";
+    public string uncompletedText = "";
+}

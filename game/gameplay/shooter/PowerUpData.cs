@@ -1,0 +1,16 @@
+using Vantor.Common.Data;
+
+namespace Vantor.Korv;
+
+public class PowerUpData : DBDataResource
+{
+    public ThumbnailData? thumbnail = new();
+    public ThumbnailData? lockedThumbnail = new();
+    public string? tileId;
+    public PowerUpType type;
+    /// <summary>Localisation key of the name.</summary>
+    public string? name = "";
+    /// <summary>Localisation key of the description.</summary>
+    public string? description = "";
+    public PowerUpSoundConfigData soundConfig = new();
+}

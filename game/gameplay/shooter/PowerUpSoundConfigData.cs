@@ -1,0 +1,9 @@
+namespace Vantor.Korv;
+
+/// <summary>Sound triggers of a power-up.</summary>
+public class PowerUpSoundConfigData
+{
+    public string id = "";
+    public string activateTrigger = "";
+    public string actionsTrigger = "";
+}

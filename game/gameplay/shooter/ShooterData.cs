@@ -1,0 +1,10 @@
+using Vantor.Common.Data;
+
+namespace Vantor.Korv;
+
+/// <summary>A shooter: its view resource, sounds and configuration (the shooter configuration row of the same key).</summary>
+public class ShooterData : DBDataResource
+{
+    public ShooterSoundConfigData? soundConfig = new();
+    public ShooterConfig? config = new();
+}

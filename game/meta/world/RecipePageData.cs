@@ -1,0 +1,14 @@
+using Vantor.Common.Data;
+using Vantor.Korv;
+
+namespace Vantor.Taliq;
+
+/// <summary>A page of the recipe book.</summary>
+public class RecipePageData : DBData
+{
+    public string name = "";
+    public ThumbnailData? stampThumbnail = new();
+    public ThumbnailData? flagThumbnail = new();
+    /// <summary>Recipe keys in page order.</summary>
+    public List<string?> recipes = new();
+}
