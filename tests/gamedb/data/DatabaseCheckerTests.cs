@@ -1,0 +1,63 @@
+using System.Text.Json.Nodes;
+using Vantor.Korv;
+
+namespace Tests.gamedb.data;
+
+public class DatabaseCheckerTests
+{
+    [Fact]
+    public void ShippedGameDatabasePassesEveryCheck() => Assert.Empty(DatabaseChecker.CheckGameDB(ShippedTexts.Game));
+
+    [Fact]
+    public void ShippedLogicDatabasePassesEveryCheck() => Assert.Empty(DatabaseChecker.CheckLogicDB(ShippedTexts.Logic));
+
+    public static TheoryData<string, string> Faults => new()
+    {
+        { "dangling", "Effect[EffectTest].cameraShakeConfig: dangling reference \"Nowhere\"" },
+        { "dangling in list", "MatchConfig[MatchConfigTest].matchRules[1]: dangling reference \"Nowhere\"" },
+        { "missing literal key", "Tile[TileError]: missing row that code names by key" },
+        { "two product kinds", "ProductSoftCoin[ProductTest]: product is also of kind ProductHardCoin" },
+        { "extension without parent", "TileExplosive[NoSuchTile]: extension row without a Tile row of the same key" },
+        { "wrong list element", "gameDB: import failed: " },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void FaultsAreNamedByTableRowAndField(string fault, string expected)
+    {
+        var text = ShippedTexts.Edit(ShippedTexts.Game, tables => Break(tables, fault));
+
+        var problems = DatabaseChecker.CheckGameDB(text);
+
+        Assert.Contains(problems, problem => problem.StartsWith(expected, StringComparison.Ordinal));
+    }
+
+    private static void Break(JsonObject tables, string fault)
+    {
+        switch (fault)
+        {
+            case "dangling":
+                tables["Effect"]!["EffectTest"] = ShippedTexts.RowLike(tables, "Effect", ("cameraShakeConfig", "Nowhere"));
+                break;
+            case "dangling in list":
+                var rule = tables["MatchRule"]!.AsObject().First().Key;
+                tables["MatchConfig"]!["MatchConfigTest"] = ShippedTexts.RowLike(tables, "MatchConfig", ("matchRules", new JsonArray(rule, "Nowhere")));
+                break;
+            case "missing literal key":
+                tables["Tile"]!.AsObject().Remove("TileError");
+                break;
+            case "two product kinds":
+                var product = ShippedTexts.RowLike(tables, "Product");
+                tables["Product"]!["ProductTest"] = product;
+                tables["ProductHardCoin"]!["ProductTest"] = ShippedTexts.RowLike(tables, "ProductHardCoin");
+                tables["ProductSoftCoin"]!["ProductTest"] = ShippedTexts.RowLike(tables, "ProductSoftCoin");
+                break;
+            case "extension without parent":
+                tables["TileExplosive"]!["NoSuchTile"] = ShippedTexts.RowLike(tables, "TileExplosive");
+                break;
+            case "wrong list element":
+                tables["MatchConfig"]!["MatchConfigTest"] = ShippedTexts.RowLike(tables, "MatchConfig", ("matchRules", new JsonArray(3)));
+                break;
+        }
+    }
+}
