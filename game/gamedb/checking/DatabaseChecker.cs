@@ -62,7 +62,7 @@ public static class DatabaseChecker
             foreach (var (key, row) in table.Data)
             {
                 var value = row.Data[field.Name];
-                if (value is List<object?> list)
+                if (value is System.Collections.IList list)
                 {
                     for (int i = 0; i < list.Count; i++)
                         CheckKey(referenced, list[i], $"{table.Name}[{key}].{field.Name}[{i}]", problems);
