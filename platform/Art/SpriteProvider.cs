@@ -1,0 +1,120 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Platform.Art.Raster;
+using Platform.Core;
+using Platform.Drawing;
+
+namespace Platform.Art;
+
+/// <summary>
+/// Hands out a sprite for any atlas and sprite name, drawing it into its own texture on first use and
+/// keeping it: glossy balls in the tile colours, hexagonal cells, panels and buttons (with 9-slice borders),
+/// star, heart, coin, lock, chest and arrow icons, and a labelled placeholder for any other name. What is
+/// drawn is read from the words of the name (see <see cref="Describe"/>). Never returns null.
+/// <para>Sizes: balls 128 × 128 and cells 128 × 148 at 128 pixels per unit (one world unit across);
+/// icons 128 × 128, panels 192 × 192, buttons 256 × 112 and placeholders 160 × 160 at 100 pixels per unit.
+/// Pivots are centred.</para>
+/// <para>Thread-safe: lookups lock the cache, and each sprite is drawn once.</para>
+/// </summary>
+public sealed class SpriteProvider
+{
+    private static readonly ConditionalWeakTable<Engine, SpriteProvider> PerEngine = new();
+    private static readonly Lazy<SpriteProvider> SharedInstance = new(() => new SpriteProvider());
+
+    private readonly object _lock = new();
+    private readonly Dictionary<(string Atlas, string Name), Sprite> _cache = new();
+
+    /// <summary>A process-wide provider for code without an engine (tools, tests, UI defaults).</summary>
+    public static SpriteProvider Shared => SharedInstance.Value;
+
+    public int CachedCount
+    {
+        get { lock (_lock) return _cache.Count; }
+    }
+
+    /// <summary>Registers the provider as the engine's resolver for sprites: <c>Resources.Load&lt;Sprite&gt;("Atlas/Name")</c>
+    /// (the last segment is the name, everything before it the atlas).</summary>
+    public static SpriteProvider Install(Engine engine)
+    {
+        var provider = PerEngine.GetValue(engine, _ => new SpriteProvider());
+        engine.Resources.RegisterResolver<Sprite>(provider.GetSprite);
+        return provider;
+    }
+
+    public bool IsCached(string atlas, string name)
+    {
+        lock (_lock) return _cache.ContainsKey((atlas ?? "", name ?? ""));
+    }
+
+    /// <summary>The sprite at "atlas/name" (a path without a slash is a name with no atlas).</summary>
+    public Sprite GetSprite(string path)
+    {
+        path = (path ?? "").Replace('\\', '/').Trim('/');
+        int slash = path.LastIndexOf('/');
+        return slash < 0 ? GetSprite("", path) : GetSprite(path[..slash], path[(slash + 1)..]);
+    }
+
+    public Sprite GetSprite(string atlas, string name)
+    {
+        atlas ??= "";
+        name ??= "";
+        lock (_lock)
+        {
+            if (_cache.TryGetValue((atlas, name), out var sprite))
+                return sprite;
+            sprite = Draw(atlas, name);
+            _cache[(atlas, name)] = sprite;
+            return sprite;
+        }
+    }
+
+    /// <summary>What the provider draws for a name: its kind, and the colour it takes from the name.</summary>
+    public static (SpriteKind Kind, Color? Color) Describe(string atlas, string name)
+    {
+        var r = SpriteRecipe.For(atlas ?? "", name ?? "");
+        return (r.Kind, r.Color);
+    }
+
+    /// <summary>Forgets every sprite; they are drawn again on their next request.</summary>
+    public void Clear()
+    {
+        lock (_lock) _cache.Clear();
+    }
+
+    private static Sprite Draw(string atlas, string name)
+    {
+        var recipe = SpriteRecipe.For(atlas, name);
+        var (w, h, ppu) = recipe.Kind switch
+        {
+            SpriteKind.Ball => (128, 128, 128f),
+            SpriteKind.Hex => (128, 148, 128f),
+            SpriteKind.Panel => (192, 192, 100f),
+            SpriteKind.Button => (256, 112, 100f),
+            SpriteKind.Placeholder => (160, 160, 100f),
+            _ => (128, 128, 100f),
+        };
+        var canvas = new PixelCanvas(w, h);
+        var border = Vector4.Zero;
+        switch (recipe.Kind)
+        {
+            case SpriteKind.Ball:
+                BallPainter.Draw(canvas, recipe.Color ?? DefaultBall, recipe.Multicolor);
+                break;
+            case SpriteKind.Hex: SurfacePainter.Hex(canvas, recipe.Color); break;
+            case SpriteKind.Panel: border = SurfacePainter.Panel(canvas, recipe.Color, recipe.Muted); break;
+            case SpriteKind.Button: border = SurfacePainter.Button(canvas, recipe.Color, recipe.Muted); break;
+            case SpriteKind.Star: IconPainter.Star(canvas, recipe.Muted); break;
+            case SpriteKind.Heart: IconPainter.Heart(canvas, recipe.Muted); break;
+            case SpriteKind.Coin: IconPainter.Coin(canvas, recipe.Muted); break;
+            case SpriteKind.Lock: IconPainter.Lock(canvas, recipe.Muted); break;
+            case SpriteKind.Chest: IconPainter.Chest(canvas, recipe.Muted); break;
+            case SpriteKind.Arrow: IconPainter.Arrow(canvas, recipe.Direction, recipe.Muted); break;
+            default: PlaceholderPainter.Draw(canvas, name, recipe.Words); break;
+        }
+        var label = atlas.Length == 0 ? name : atlas + "/" + name;
+        var texture = canvas.ToTexture(label);
+        return new Sprite(texture, new RectF(0, 0, w, h), new Vector2(0.5f, 0.5f), ppu, name, border);
+    }
+
+    private static readonly Color DefaultBall = new(0.16f, 0.52f, 0.98f);
+}

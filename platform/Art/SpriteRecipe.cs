@@ -1,0 +1,88 @@
+using System.Text;
+using Platform.Core;
+
+namespace Platform.Art;
+
+/// <summary>
+/// What a sprite name asks for, read from its words (split at separators and at case and digit changes):
+/// a kind word ("ball", "hex", "panel", "button", "star", "heart", "coin", "lock", "chest", "arrow" and their
+/// synonyms), a colour word, a direction for arrows and "empty"/"off"/"disabled" for a muted look. A name
+/// that is only a colour ("Red") is a ball. When the name has no kind word the atlas's words are asked.
+/// </summary>
+internal sealed record SpriteRecipe(SpriteKind Kind, Color? Color, bool Multicolor, bool Muted, string Direction, IReadOnlyList<string> Words)
+{
+    private static readonly Dictionary<string, SpriteKind> KindWords = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["ball"] = SpriteKind.Ball, ["bubble"] = SpriteKind.Ball, ["tile"] = SpriteKind.Ball, ["tiles"] = SpriteKind.Ball, ["balls"] = SpriteKind.Ball,
+        ["hex"] = SpriteKind.Hex, ["hexagon"] = SpriteKind.Hex, ["cell"] = SpriteKind.Hex, ["cells"] = SpriteKind.Hex,
+        ["panel"] = SpriteKind.Panel, ["popup"] = SpriteKind.Panel, ["frame"] = SpriteKind.Panel, ["window"] = SpriteKind.Panel,
+        ["bg"] = SpriteKind.Panel, ["background"] = SpriteKind.Panel, ["dialog"] = SpriteKind.Panel, ["card"] = SpriteKind.Panel,
+        ["button"] = SpriteKind.Button, ["btn"] = SpriteKind.Button,
+        ["star"] = SpriteKind.Star, ["stars"] = SpriteKind.Star,
+        ["heart"] = SpriteKind.Heart, ["life"] = SpriteKind.Heart, ["lives"] = SpriteKind.Heart, ["hearts"] = SpriteKind.Heart,
+        ["coin"] = SpriteKind.Coin, ["coins"] = SpriteKind.Coin, ["gold"] = SpriteKind.Coin,
+        ["lock"] = SpriteKind.Lock, ["locked"] = SpriteKind.Lock, ["padlock"] = SpriteKind.Lock,
+        ["chest"] = SpriteKind.Chest, ["chests"] = SpriteKind.Chest, ["treasure"] = SpriteKind.Chest,
+        ["arrow"] = SpriteKind.Arrow, ["arrows"] = SpriteKind.Arrow,
+    };
+
+    private static readonly HashSet<string> MutedWords = new(StringComparer.OrdinalIgnoreCase) { "empty", "off", "disabled", "inactive", "grey", "gray" };
+    private static readonly string[] Directions = { "left", "right", "up", "down", "back" };
+
+    public static SpriteRecipe For(string atlas, string name)
+    {
+        var words = Split(name);
+        var kind = KindIn(words);
+        if (kind is null && words.Count > 0 && words.All(TilePalette.IsColorWord))
+            kind = SpriteKind.Ball;
+        kind ??= KindIn(Split(atlas)) ?? SpriteKind.Placeholder;
+
+        Color? color = null;
+        bool multi = false;
+        foreach (var w in words)
+        {
+            if (TilePalette.IsMulticolor(w)) multi = true;
+            else if (color is null && TilePalette.TryGet(w, out var c)) color = c;
+        }
+        // Grey means a colour for balls and cells, but the muted look for icons and buttons.
+        bool muted = kind is not (SpriteKind.Ball or SpriteKind.Hex) && words.Any(MutedWords.Contains);
+        var direction = words.Select(w => w.ToLowerInvariant()).FirstOrDefault(Directions.Contains) ?? "right";
+        if (direction == "back") direction = "left";
+        return new SpriteRecipe(kind.Value, color, multi, muted, direction, words);
+    }
+
+    private static SpriteKind? KindIn(IEnumerable<string> words)
+    {
+        foreach (var w in words)
+            if (KindWords.TryGetValue(w, out var k))
+                return k;
+        return null;
+    }
+
+    /// <summary>"UI_IconCoinBig2" → "UI", "Icon", "Coin", "Big", "2".</summary>
+    public static List<string> Split(string text)
+    {
+        var words = new List<string>();
+        var current = new StringBuilder();
+        void Flush()
+        {
+            if (current.Length > 0) words.Add(current.ToString());
+            current.Clear();
+        }
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (!char.IsLetterOrDigit(c)) { Flush(); continue; }
+            if (current.Length > 0)
+            {
+                char prev = current[^1];
+                bool caseStep = char.IsUpper(c) && (char.IsLower(prev) || (i + 1 < text.Length && char.IsLower(text[i + 1]) && char.IsUpper(prev)));
+                bool digitStep = char.IsDigit(c) != char.IsDigit(prev);
+                if (caseStep || digitStep) Flush();
+            }
+            current.Append(c);
+        }
+        Flush();
+        return words;
+    }
+}

@@ -1,0 +1,128 @@
+using System.IO.Compression;
+using Platform.Art;
+using Platform.Drawing;
+using Platform.Hosting;
+
+namespace Tests.Platform.Art;
+
+public class SpriteProviderTests
+{
+    private static readonly SpriteProvider Provider = new();
+
+    private static int Opaque(Sprite s) => s.Texture.Pixels.Count(p => (p >> 24) > 200);
+
+    public static TheoryData<string, string, SpriteKind, int, int> Kinds()
+    {
+        var data = new TheoryData<string, string, SpriteKind, int, int>();
+        foreach (var colour in TilePalette.Names)
+            data.Add("Tiles", colour, SpriteKind.Ball, 128, 128);
+        data.Add("Board", "Cell", SpriteKind.Hex, 128, 148);
+        data.Add("UI", "PopupPanel", SpriteKind.Panel, 192, 192);
+        data.Add("UI", "btn_play_green", SpriteKind.Button, 256, 112);
+        data.Add("Icons", "Star", SpriteKind.Star, 128, 128);
+        data.Add("Icons", "icon_heart", SpriteKind.Heart, 128, 128);
+        data.Add("Icons", "CoinsSmall", SpriteKind.Coin, 128, 128);
+        data.Add("Icons", "Lock", SpriteKind.Lock, 128, 128);
+        data.Add("Icons", "ChestRare", SpriteKind.Chest, 128, 128);
+        data.Add("Icons", "ArrowLeft", SpriteKind.Arrow, 128, 128);
+        data.Add("Tiles", "Ball", SpriteKind.Ball, 128, 128);
+        data.Add("Boosters", "BoosterRocket", SpriteKind.Placeholder, 160, 160);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EveryKindIsDrawnAtItsSizeWithPaint(string atlas, string name, SpriteKind kind, int width, int height)
+    {
+        Assert.Equal(kind, SpriteProvider.Describe(atlas, name).Kind);
+        var sprite = Provider.GetSprite(atlas, name);
+        Assert.Equal((width, height), (sprite.Texture.Width, sprite.Texture.Height));
+        Assert.Equal(new global::Platform.Core.RectF(0, 0, width, height), sprite.Rect);
+        Assert.True(Opaque(sprite) > width * height / 5, $"{name} is mostly empty");
+        Assert.Equal(0u, sprite.Texture.Pixels[0] >> 24);   // corners stay clear: shapes, not boxes
+        Assert.Equal(name, sprite.Name);
+    }
+
+    [Fact]
+    public void BallsOfDifferentColoursDiffer()
+    {
+        var centres = TilePalette.Names.Select(c => Provider.GetSprite("Tiles", c).Texture.GetPixel(64, 80)).ToList();
+        Assert.Equal(centres.Count, centres.Distinct().Count());
+        var red = Provider.GetSprite("Tiles", "Red").Texture.GetPixel(64, 80);
+        Assert.True(red.R > red.G + 0.3f && red.R > red.B + 0.3f);
+    }
+
+    [Fact]
+    public void SpritesAreDrawnOnceAndCached()
+    {
+        var provider = new SpriteProvider();
+        var a = provider.GetSprite("Icons", "Heart");
+        Assert.Same(a, provider.GetSprite("Icons/Heart"));
+        Assert.Equal(1, provider.CachedCount);
+        Assert.NotSame(a, provider.GetSprite("Other", "Heart"));
+    }
+
+    [Fact]
+    public void PanelsAndButtonsCarryNineSliceBorders()
+    {
+        foreach (var name in new[] { "Panel", "Button" })
+        {
+            var s = Provider.GetSprite("UI", name);
+            Assert.True(s.Border.X > 0 && s.Border.Y > 0 && s.Border.Z > 0 && s.Border.W > 0, name);
+            Assert.True(s.Border.X + s.Border.Z < s.Rect.Width && s.Border.Y + s.Border.W < s.Rect.Height, name);
+        }
+    }
+
+    [Fact]
+    public void UnknownNamesGetALabelledPlaceholderAndTheResourceStoreServesSprites()
+    {
+        using var host = new HeadlessHost();
+        var provider = SpriteProvider.Install(host.Engine);
+        var sprite = host.Engine.Resources.Load<Sprite>("Atlases/Boosters/BoosterBomb");
+        Assert.NotNull(sprite);
+        Assert.Same(sprite, provider.GetSprite("Atlases/Boosters", "BoosterBomb"));
+        // Two different unknown names give different pictures (their labels and tints differ).
+        var other = provider.GetSprite("Atlases/Boosters", "BoosterRocket");
+        Assert.NotEqual(sprite!.Texture.Pixels, other.Texture.Pixels);
+        Assert.Equal(SpriteKind.Placeholder, SpriteProvider.Describe("", "").Kind);
+        Assert.True(Opaque(provider.GetSprite("", "")) > 1000);
+    }
+
+    [Theory]
+    [InlineData("UI_IconCoinBig2", "UI Icon Coin Big 2")]
+    [InlineData("btn-play_green", "btn play green")]
+    [InlineData("HTTPServer", "HTTP Server")]
+    public void NamesSplitIntoWords(string name, string words) =>
+        Assert.Equal(words, string.Join(" ", SpriteRecipe.Split(name)));
+
+    [Fact]
+    public void ContactSheetEncodesAsPng()
+    {
+        var sheet = ContactSheet.Render(Provider, ContactSheet.Sample);
+        var png = PngEncoder.Encode(sheet);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+        // The image data inflates back to one filter byte plus four bytes per pixel for every row.
+        int idat = IndexOf(png, "IDAT"u8.ToArray());
+        int length = (png[idat - 4] << 24) | (png[idat - 3] << 16) | (png[idat - 2] << 8) | png[idat - 1];
+        using var z = new ZLibStream(new MemoryStream(png, idat + 4, length), CompressionMode.Decompress);
+        using var raw = new MemoryStream();
+        z.CopyTo(raw);
+        Assert.Equal(sheet.Height * (1 + sheet.Width * 4), raw.Length);
+
+        // Set HEXKITCHEN_CONTACT_SHEET to a file path to look at the art.
+        if (Environment.GetEnvironmentVariable("HEXKITCHEN_CONTACT_SHEET") is { Length: > 0 } path)
+        {
+            File.WriteAllBytes(path, png);
+            var zoomed = ContactSheet.Render(Provider, ContactSheet.Sample.Where(n => n.Atlas is "Misc" || n.Name is "Multicolor" or "Black").ToArray(), columns: 3, cell: 400, zoom: 3);
+            PngEncoder.Save(zoomed, Path.ChangeExtension(path, ".zoom.png"));
+        }
+    }
+
+    private static int IndexOf(byte[] data, byte[] pattern)
+    {
+        for (int i = 0; i <= data.Length - pattern.Length; i++)
+            if (data.AsSpan(i, pattern.Length).SequenceEqual(pattern))
+                return i;
+        return -1;
+    }
+}
