@@ -43,6 +43,10 @@ public sealed partial class ScrollRect : Behaviour, IInitializePotentialDragHand
     public float ScrollSensitivity { get; set; } = 60f;
     public UIEvent<Vector2> OnValueChanged { get; private set; } = new();
 
+    /// <summary>Bars kept in step with the content: they show its position and visible part and move it.</summary>
+    public Scrollbar? VerticalScrollbar { get; set; }
+    public Scrollbar? HorizontalScrollbar { get; set; }
+
     public Vector2 Velocity { get => _velocity; set => _velocity = value; }
 
     public bool IsDragging => _dragging;
@@ -137,7 +141,31 @@ public sealed partial class ScrollRect : Behaviour, IInitializePotentialDragHand
             _velocity = Vector2.Lerp(_velocity, now, Math.Clamp(dt * 10, 0, 1));
         }
         _prevPosition = Content.AnchoredPosition;
+        UpdateScrollbars();
     }
+
+    private void UpdateScrollbars()
+    {
+        var view = ViewBounds();
+        var content = ContentBounds();
+        if (VerticalScrollbar is { } v && v.IsAlive)
+        {
+            v.OnValueChanged.RemoveListener(OnVerticalBar);
+            v.Size = content.Height > 0 ? Math.Clamp(view.Height / content.Height, 0, 1) : 1;
+            v.SetValueWithoutNotify(VerticalNormalizedPosition);
+            v.OnValueChanged.AddListener(OnVerticalBar);
+        }
+        if (HorizontalScrollbar is { } h && h.IsAlive)
+        {
+            h.OnValueChanged.RemoveListener(OnHorizontalBar);
+            h.Size = content.Width > 0 ? Math.Clamp(view.Width / content.Width, 0, 1) : 1;
+            h.SetValueWithoutNotify(HorizontalNormalizedPosition);
+            h.OnValueChanged.AddListener(OnHorizontalBar);
+        }
+    }
+
+    private void OnVerticalBar(float value) => VerticalNormalizedPosition = value;
+    private void OnHorizontalBar(float value) => HorizontalNormalizedPosition = value;
 
     private static Vector2 With(Vector2 v, int axis, float value) => axis == 0 ? v with { X = value } : v with { Y = value };
 
