@@ -8,5 +8,6 @@ public static class SceneList
     public static void RegisterAll(Engine engine)
     {
         engine.Scenes.Register(0, "PlatformDemo", Scenes.PlatformDemoScene.Build);
+        engine.Scenes.Register(1, "UiDemo", Scenes.UiDemo.UiDemoScene.Build);
     }
 }

@@ -31,8 +31,9 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
                     Raylib_cs.Raylib.EndScissorMode();
                 clipping = c.Clipped;
                 currentClip = c.Clip;
+                // Clip rectangles have their origin at the bottom left; the scissor takes the top edge from the top.
                 if (clipping)
-                    Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(c.Clip.X), (int)MathF.Floor(c.Clip.Y),
+                    Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(c.Clip.X), (int)MathF.Floor(_height - c.Clip.YMax),
                         (int)MathF.Ceiling(c.Clip.Width), (int)MathF.Ceiling(c.Clip.Height));
             }
             DrawOne(c);
