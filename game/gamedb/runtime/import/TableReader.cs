@@ -11,6 +11,7 @@ internal sealed class TableReader
     private readonly FieldLayout _layout;
 
     private readonly StringCache _strings;
+    private readonly SlotBlocks _slots;
 
     public TableReader(TableBase table, FieldLayout layout, StringCache strings)
     {
@@ -19,6 +20,7 @@ internal sealed class TableReader
         _strings = strings;
         // A table usually holds about as many rows as it did before; this saves regrowing the map.
         Rows = new OrderedDictionary<string, RowBase>(table.Data.Count, StringComparer.Ordinal);
+        _slots = new SlotBlocks(table.Data.Count * layout.Count);
     }
 
     public OrderedDictionary<string, RowBase> Rows { get; }
@@ -34,8 +36,9 @@ internal sealed class TableReader
             return;
         }
         var fields = _layout.Fields;
-        var values = new object?[fields.Length];
-        Array.Fill(values, Missing);
+        var (block, offset) = _slots.Take(fields.Length);
+        var values = block.AsSpan(offset, fields.Length);
+        values.Fill(Missing);
         Exception?[]? errors = null;
         int next = 0;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
@@ -87,7 +90,7 @@ internal sealed class TableReader
             }
         }
         var row = _table.CreateRow(key);
-        row.SetData(_layout, values);
+        row.SetData(_layout, block, offset);
         Rows[key] = row;
     }
 

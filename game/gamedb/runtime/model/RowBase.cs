@@ -9,10 +9,12 @@ namespace GameDBLibrary;
 public partial class RowBase
 {
     private readonly string m_name = "";
-    // The value map is kept as the import's shared field layout plus one slot per field, which keeps large
-    // imports to one array per row; Data wraps it as a map.
+    // The value map is kept as the import's shared field layout plus one slot per field in a block of slots
+    // shared with the table's other rows, which keeps large imports light on the garbage collector; Data
+    // wraps it as a map.
     private FieldLayout _layout = FieldLayout.Empty;
     private object?[] _values = [];
+    private int _offset;
 
     public RowBase(string name)
     {
@@ -20,14 +22,14 @@ public partial class RowBase
     }
 
     public string Name => m_name;
-    public IReadOnlyDictionary<string, object?> Data => new RowData(_layout, _values);
+    public IReadOnlyDictionary<string, object?> Data => new RowData(_layout, _values, _offset);
 
     /// <summary>The value stored under a field name.</summary>
     /// <exception cref="KeyNotFoundException">The row holds no such field (possible after an import limited to some columns).</exception>
     public object? GetValue(string field)
     {
         int index = _layout.IndexOf(field);
-        return index >= 0 ? _values[index] : throw new KeyNotFoundException($"row {m_name} holds no field {field}");
+        return index >= 0 ? _values[_offset + index] : throw new KeyNotFoundException($"row {m_name} holds no field {field}");
     }
 
     /// <summary>
@@ -44,9 +46,9 @@ public partial class RowBase
             int index = row._layout.IndexOf(layout.Fields[i].Name);
             if (index < 0)
                 throw new FormatException("row missing field: " + layout.Fields[i].Name);
-            values[i] = row._values[index];
+            values[i] = row._values[row._offset + index];
         }
-        SetData(layout, values);
+        SetData(layout, values, 0);
     }
 
     /// <summary>
@@ -88,10 +90,11 @@ public partial class RowBase
         };
     }
 
-    internal void SetData(FieldLayout layout, object?[] values)
+    internal void SetData(FieldLayout layout, object?[] values, int offset)
     {
         _layout = layout;
         _values = values;
+        _offset = offset;
     }
 
     public override string ToString() => m_name;
