@@ -46,7 +46,7 @@ public class ValueTypeTests
     public void EngineValues()
     {
         var colour = GameDBHelpers.TypeHelpers.ToEngineColor(new Color(255, 0, 51, 255));
-        Assert.Equal(new System.Numerics.Vector4(1, 0, 0.2f, 1), colour);
+        Assert.Equal(new global::Platform.Core.Color(1, 0, 0.2f, 1), colour);
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), GameDBHelpers.TypeHelpers.ToEngineVector(new Vector3(1, 2, 3)));
     }
 

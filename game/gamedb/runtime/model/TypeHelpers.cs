@@ -3,8 +3,8 @@ namespace GameDBHelpers;
 /// <summary>Stored colours and vectors as the engine's values.</summary>
 public static class TypeHelpers
 {
-    /// <summary>The colour's channels as (r, g, b, a), each in [0, 1].</summary>
-    public static System.Numerics.Vector4 ToEngineColor(GameDBLibrary.Color color) =>
+    /// <summary>Each channel divided by 255.</summary>
+    public static Platform.Core.Color ToEngineColor(GameDBLibrary.Color color) =>
         new(color.r / 255f, color.g / 255f, color.b / 255f, color.a / 255f);
 
     public static System.Numerics.Vector2 ToEngineVector(GameDBLibrary.Vector2 v) => new(v.x, v.y);
