@@ -17,8 +17,8 @@ public sealed partial class Rigidbody
         Body.Tag = this;
         Body.Position = t.Position;
         Body.Orientation = t.Rotation;
-        Body.Velocity = _velocity;
-        Body.AngularVelocity = _angularVelocity;
+        Body.Velocity = _isKinematic ? Vector3.Zero : _velocity;
+        Body.AngularVelocity = _isKinematic ? Vector3.Zero : _angularVelocity;
         SyncedTransformVersion = t.Version;
         SettingsDirty = true;
         MassDirty = true;
@@ -28,8 +28,11 @@ public sealed partial class Rigidbody
     {
         if (Body is null)
             return;
-        _velocity = Body.Velocity;
-        _angularVelocity = Body.AngularVelocity;
+        if (!_isKinematic)
+        {
+            _velocity = Body.Velocity;
+            _angularVelocity = Body.AngularVelocity;
+        }
         if (Body.IsValid)
             jitter.Remove(Body);
         Body = null;
@@ -45,10 +48,15 @@ public sealed partial class Rigidbody
             _dampingStep = dt;
             var type = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
             if (body.MotionType != type)
+            {
                 body.MotionType = type;
+                body.Velocity = _isKinematic ? Vector3.Zero : _velocity;
+                body.AngularVelocity = _isKinematic ? Vector3.Zero : _angularVelocity;
+            }
             body.AffectedByGravity = _useGravity;
             body.Damping = (DampingFactor(_drag, dt), DampingFactor(_angularDrag, dt));
             body.AllowedMotion = AllowedMotion();
+            body.EnableCcd = _continuous;
             body.Velocity = MaskLinear(body.Velocity);
             body.AngularVelocity = MaskAngular(body.AngularVelocity);
             Wake();

@@ -20,6 +20,7 @@ public sealed partial class Rigidbody : Behaviour
     private RigidbodyConstraints _constraints;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
+    private bool _continuous;
 
     [NonSerialized] internal PhysicsWorld? World;
     [NonSerialized] internal int WorldIndex = -1;
@@ -53,7 +54,19 @@ public sealed partial class Rigidbody : Behaviour
     public bool IsKinematic
     {
         get => _isKinematic;
-        set { _isKinematic = value; SettingsDirty = true; }
+        set
+        {
+            if (_isKinematic == value)
+                return;
+            if (value && Body is not null)
+            {
+                // Kept for when the body turns dynamic again; a kinematic body does not drift on it.
+                _velocity = Body.Velocity;
+                _angularVelocity = Body.AngularVelocity;
+            }
+            _isKinematic = value;
+            SettingsDirty = true;
+        }
     }
 
     /// <summary>Linear damping per second: each step the velocity is divided by (1 + drag × step).</summary>
@@ -67,6 +80,13 @@ public sealed partial class Rigidbody : Behaviour
     {
         get => _angularDrag;
         set { _angularDrag = MathF.Max(0f, value); SettingsDirty = true; }
+    }
+
+    /// <summary>Sweeps the body between steps so that a fast one cannot pass through thin colliders (costs more).</summary>
+    public bool ContinuousCollision
+    {
+        get => _continuous;
+        set { _continuous = value; SettingsDirty = true; }
     }
 
     /// <summary>World axes the body may not move along or turn about ("frozen").</summary>
@@ -88,15 +108,16 @@ public sealed partial class Rigidbody : Behaviour
         set => Constraints = value ? _constraints | RigidbodyConstraints.FreezeRotation : _constraints & ~RigidbodyConstraints.FreezeRotation;
     }
 
-    /// <summary>Linear velocity in world units per second; frozen axes read and stay 0.</summary>
+    /// <summary>Linear velocity in world units per second; frozen axes read and stay 0. A kinematic body keeps
+    /// the value but does not move by it.</summary>
     public Vector3 Velocity
     {
-        get => Body is null ? _velocity : (Vector3)Body.Velocity;
+        get => Body is null || _isKinematic ? _velocity : (Vector3)Body.Velocity;
         set
         {
             value = MaskLinear(value);
             _velocity = value;
-            if (Body is not null)
+            if (Body is not null && !_isKinematic)
             {
                 Body.Velocity = value;
                 Wake();
@@ -107,12 +128,12 @@ public sealed partial class Rigidbody : Behaviour
     /// <summary>Angular velocity in radians per second about world axes.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body is null ? _angularVelocity : (Vector3)Body.AngularVelocity;
+        get => Body is null || _isKinematic ? _angularVelocity : (Vector3)Body.AngularVelocity;
         set
         {
             value = MaskAngular(value);
             _angularVelocity = value;
-            if (Body is not null)
+            if (Body is not null && !_isKinematic)
             {
                 Body.AngularVelocity = value;
                 Wake();

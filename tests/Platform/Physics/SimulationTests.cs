@@ -131,6 +131,27 @@ public class SimulationTests
     }
 
     [Fact]
+    public void ABodyMadeKinematicStopsAndResumesItsVelocityWhenReleased()
+    {
+        using var host = new HeadlessHost();
+        var rb = Sphere(Vector3.Zero, body: true).Body();
+        rb.UseGravity = false;
+        rb.AngularDrag = 0f;
+        rb.Velocity = new Vector3(5, 0, 0);
+        host.Step(0.02f);
+        rb.IsKinematic = true;
+        var held = rb.Transform.Position;
+
+        host.StepFrames(10, 0.02f);
+        Assert.Equal(held, rb.Transform.Position);
+        Assert.Equal(5f, rb.Velocity.X, 1e-4f);
+
+        rb.IsKinematic = false;
+        host.StepFrames(10, 0.02f);
+        Assert.Equal(held.X + 1f, rb.Transform.Position.X, 1e-3f);
+    }
+
+    [Fact]
     public void DestroyedBodiesLeaveSafelyAndTheirPartnersHearAnExit()
     {
         using var host = new HeadlessHost();
