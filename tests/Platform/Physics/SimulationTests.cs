@@ -174,6 +174,36 @@ public class SimulationTests
     }
 
     [Fact]
+    public void SpinningBodiesTurnTheirTransformAndCarryChildColliders()
+    {
+        using var host = new HeadlessHost();
+        var wheel = new GameObject("wheel");
+        var rb = wheel.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.AngularDrag = 0f;
+        var rim = new GameObject("rim") { Layer = "Cell" };
+        rim.Transform.SetParent(wheel.Transform);
+        rim.Transform.LocalPosition = new Vector3(2, 0, 0);
+        rim.AddComponent<SphereCollider>().Radius = 0.25f;
+        var log = wheel.AddComponent<ContactLog>();
+        rb.AngularVelocity = new Vector3(0, 0, MathF.PI / 2);
+
+        host.StepFrames(50, 0.02f);                                    // a quarter turn, counter-clockwise
+
+        Assert.Equal(Vector3.UnitY, wheel.Transform.Right, new VectorComparer(0.02f));
+        Assert.True(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10f, LayerMask.GetMask("Cell")));
+        Assert.Same(rim.GetComponent<Collider>(), hit.Collider);
+        Assert.Same(rb, hit.Rigidbody);
+        Assert.Equal(2.25f, hit.Point.Y, 0.05f);
+
+        // The child collider touches for its body: the body's object hears it.
+        rb.AngularVelocity = Vector3.Zero;
+        Box(new Vector3(0, 2.5f, 0), new Vector3(1, 1, 1));
+        host.StepFrames(3, 0.02f);
+        Assert.Equal(1, log.Count("enter"));
+    }
+
+    [Fact]
     public void CopiedTemplatesGetBodiesOfTheirOwn()
     {
         using var host = new HeadlessHost();

@@ -80,6 +80,46 @@ public class TriggerAndJointTests
         Assert.Equal(0, zoneLog.Count("trigger-exit"));
     }
 
+    private sealed class Pot : Behaviour, ITriggerListener
+    {
+        public Rigidbody Pivot = null!;
+
+        public void OnTriggerEnter(Collider other)
+        {
+            if (other.GetComponent<SpringJoint>() is not null)
+                return;
+            var joint = other.GameObject.AddComponent<SpringJoint>();
+            joint.ConnectedBody = Pivot;
+            joint.Spring = 100f;
+            joint.Damper = 2f;
+            joint.ConnectedMassScale = 10f;
+        }
+    }
+
+    [Fact]
+    public void ATileFallingIntoAPotIsHeldOnASpringAddedByTheTriggerCallback()
+    {
+        using var host = new HeadlessHost();
+        var pivot = new GameObject("pivot").AddComponent<Rigidbody>();
+        pivot.IsKinematic = true;
+        var water = Box(new Vector3(0, 0, 0), new Vector3(4, 1, 4));
+        water.IsTrigger = true;
+        water.GameObject.AddComponent<Pot>().Pivot = pivot;
+        var tile = Sphere(new Vector3(0, 3, 0), radius: 0.25f, body: true);
+
+        host.StepFrames(120);
+
+        var joint = tile.GetComponent<SpringJoint>();
+        Assert.NotNull(joint);
+        // Held near where it entered (the top of the water, y ≈ 0.75), sagging a little under gravity: 9.81 / 100.
+        Assert.InRange(tile.Transform.Position.Y, 0.5f, 0.8f);
+        Assert.Equal(Vector3.Zero, pivot.Transform.Position);
+
+        EngineObject.Destroy(joint);
+        host.StepFrames(60);
+        Assert.True(tile.Transform.Position.Y < -1f);
+    }
+
     [Fact]
     public void SpringJointPullsItsBodyBackTowardTheAnchor()
     {
