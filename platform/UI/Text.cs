@@ -109,10 +109,18 @@ public sealed class Text : Graphic, ILayoutElement
                 context.Text(seg.Text, seg.TopLeft + shift, seg.Size, tint(seg.Color), seg.Bold);
     }
 
+    private TextLayout? _unbounded;
+    private (string, float, bool, float, float, bool, ITextMeasurer) _unboundedKey;
+
+    // Layout groups and fitters ask for preferred sizes several times a frame; the answer is kept until an input changes.
     private TextLayout Unbounded(float width)
     {
+        var key = (Value, FontSize, Bold, LineSpacing, width, SupportRichText, TextMeasure.Current);
+        if (_unbounded is not null && key.Equals(_unboundedKey))
+            return _unbounded;
         var runs = RichText.Parse(Value, SupportRichText);
-        return TextLayout.Build(runs, FontSize, FontSize, Bold, Color.White, width, LineSpacing,
+        _unboundedKey = key;
+        return _unbounded = TextLayout.Build(runs, FontSize, FontSize, Bold, Color.White, width, LineSpacing,
             new RectF(0, 0, float.MaxValue / 4, float.MaxValue / 4), TextAnchor.UpperLeft, truncate: false);
     }
 

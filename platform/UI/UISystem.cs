@@ -46,7 +46,16 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
     public void AfterLateUpdate(Engine engine)
     {
         RegisterDrawSource(engine);
+        ConnectGestures(engine);
         UpdateLayout(engine);
+    }
+
+    /// <summary>Lets a gesture recogniser that has no interface test of its own ask the event system, so a touch
+    /// that lands on the interface does not become a world gesture.</summary>
+    private static void ConnectGestures(Engine engine)
+    {
+        if (engine.GetHook<Input.GestureRecognizer>() is { IsOverUI: null } gestures && engine.GetHook<EventSystem>() is { } events)
+            gestures.IsOverUI = events.IsOverUI;
     }
 
     /// <summary>Fits root canvases to the screen and lays out every tree now.</summary>

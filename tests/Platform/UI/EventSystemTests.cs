@@ -161,3 +161,21 @@ public class EventSystemTests
         Assert.True(log.Contains("boom"));
     }
 }
+
+public class GestureBlockingTests
+{
+    [Fact]
+    public void ATapOnTheInterfaceIsNotAWorldTap()
+    {
+        using var ui = new UiFixture();
+        var gestures = global::Platform.Input.GestureRecognizer.For(ui.Host.Engine);
+        var taps = new List<Vector2>();
+        gestures.Tap += g => taps.Add(g.Position);
+        ui.Panel("button", Vector2.Zero, new Vector2(200, 200)).GameObject.AddComponent<Button>();
+        ui.Host.Step();
+
+        ui.Tap(new Vector2(540, 960));
+        ui.Tap(new Vector2(100, 100));
+        Assert.Equal(new[] { new Vector2(100, 100) }, taps);
+    }
+}
