@@ -13,7 +13,8 @@ public static class ContactSheet
             .Concat(new[] { "Cell", "HexBlue", "HexGreen", "HexPink" }.Select(n => ("Board", n)))
             .Concat(new[] { "Panel", "PanelBlue", "PanelPurple", "ButtonGreen", "ButtonBlue", "ButtonRed", "ButtonYellow", "ButtonDisabled" }.Select(n => ("UI", n)))
             .Concat(new[] { "Star", "StarEmpty", "Heart", "Coin", "Lock", "Chest", "ArrowRight", "ArrowLeft", "ArrowUp", "ArrowDown" }.Select(n => ("Icons", n)))
-            .Concat(new[] { "BoosterBomb", "UI_Icon_Settings", "PlaceRestaurant01", "x" }.Select(n => ("Misc", n)))
+            .Concat(new[] { "Check", "Close", "Plus", "Play", "Settings", "Knob", "ProgressBar", "ProgressFill", "BarFillGreen" }.Select(n => ("Icons", n)))
+            .Concat(new[] { "BoosterBomb", "UI_Icon_Shop", "PlaceRestaurant01", "x" }.Select(n => ("Misc", n)))
             .ToArray();
 
     /// <summary>A sheet of <paramref name="columns"/> columns; <paramref name="zoom"/> magnifies each sprite

@@ -13,5 +13,14 @@ public enum SpriteKind
     Lock,
     Chest,
     Arrow,
+    Check,
+    Close,
+    Plus,
+    Play,
+    Gear,
+    /// <summary>A rounded bar: a dark track, or with "fill" in the name a bright fill (both 9-sliced).</summary>
+    Bar,
+    /// <summary>A round slider handle.</summary>
+    Knob,
     Placeholder,
 }

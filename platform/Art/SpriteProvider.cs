@@ -9,10 +9,12 @@ namespace Platform.Art;
 /// <summary>
 /// Hands out a sprite for any atlas and sprite name, drawing it into its own texture on first use and
 /// keeping it: glossy balls in the tile colours, hexagonal cells, panels and buttons (with 9-slice borders),
-/// star, heart, coin, lock, chest and arrow icons, and a labelled placeholder for any other name. What is
+/// star, heart, coin, lock, chest, arrow, check, close, plus, play and gear icons, progress and slider bars
+/// and knobs, and a labelled placeholder for any other name. What is
 /// drawn is read from the words of the name (see <see cref="Describe"/>). Never returns null.
 /// <para>Sizes: balls 128 × 128 and cells 128 × 148 at 128 pixels per unit (one world unit across);
-/// icons 128 × 128, panels 192 × 192, buttons 256 × 112 and placeholders 160 × 160 at 100 pixels per unit.
+/// icons and knobs 128 × 128, panels 192 × 192, buttons 256 × 112, bars 128 × 48 and placeholders
+/// 160 × 160 at 100 pixels per unit.
 /// Pivots are centred.</para>
 /// <para>Thread-safe: lookups lock the cache, and each sprite is drawn once.</para>
 /// </summary>
@@ -23,6 +25,7 @@ public sealed class SpriteProvider
 
     private readonly object _lock = new();
     private readonly Dictionary<(string Atlas, string Name), Sprite> _cache = new();
+    private readonly Dictionary<string, List<string>> _declared = new(StringComparer.Ordinal);
 
     /// <summary>A process-wide provider for code without an engine (tools, tests, UI defaults).</summary>
     public static SpriteProvider Shared => SharedInstance.Value;
@@ -68,6 +71,35 @@ public sealed class SpriteProvider
         }
     }
 
+    /// <summary>Names the sprites an atlas holds (procedural atlases have no listing of their own; the game's
+    /// thumbnail table knows them), so <see cref="GetAtlasSprites"/> can hand out the whole atlas.</summary>
+    public void DeclareAtlas(string atlas, IEnumerable<string> names)
+    {
+        lock (_lock)
+        {
+            if (!_declared.TryGetValue(atlas ?? "", out var list))
+                _declared[atlas ?? ""] = list = new List<string>();
+            foreach (var n in names)
+                if (!list.Contains(n))
+                    list.Add(n);
+        }
+    }
+
+    /// <summary>Every sprite of an atlas: its declared names and any other name already requested in it.</summary>
+    public IReadOnlyList<Sprite> GetAtlasSprites(string atlas)
+    {
+        atlas ??= "";
+        List<string> names;
+        lock (_lock)
+        {
+            names = _declared.TryGetValue(atlas, out var declared) ? new List<string>(declared) : new List<string>();
+            foreach (var key in _cache.Keys)
+                if (key.Atlas == atlas && !names.Contains(key.Name))
+                    names.Add(key.Name);
+        }
+        return names.Select(n => GetSprite(atlas, n)).ToArray();
+    }
+
     /// <summary>What the provider draws for a name: its kind, and the colour it takes from the name.</summary>
     public static (SpriteKind Kind, Color? Color) Describe(string atlas, string name)
     {
@@ -91,6 +123,7 @@ public sealed class SpriteProvider
             SpriteKind.Panel => (192, 192, 100f),
             SpriteKind.Button => (256, 112, 100f),
             SpriteKind.Placeholder => (160, 160, 100f),
+            SpriteKind.Bar => (128, 48, 100f),
             _ => (128, 128, 100f),
         };
         var canvas = new PixelCanvas(w, h);
@@ -109,6 +142,13 @@ public sealed class SpriteProvider
             case SpriteKind.Lock: IconPainter.Lock(canvas, recipe.Muted); break;
             case SpriteKind.Chest: IconPainter.Chest(canvas, recipe.Muted); break;
             case SpriteKind.Arrow: IconPainter.Arrow(canvas, recipe.Direction, recipe.Muted); break;
+            case SpriteKind.Check: IconPainter.Check(canvas, recipe.Color, recipe.Muted); break;
+            case SpriteKind.Close: IconPainter.Close(canvas, recipe.Color, recipe.Muted); break;
+            case SpriteKind.Plus: IconPainter.Plus(canvas, recipe.Color, recipe.Muted); break;
+            case SpriteKind.Play: IconPainter.Play(canvas, recipe.Color, recipe.Muted); break;
+            case SpriteKind.Gear: IconPainter.Gear(canvas, recipe.Color, recipe.Muted); break;
+            case SpriteKind.Knob: IconPainter.Knob(canvas, recipe.Color); break;
+            case SpriteKind.Bar: border = SurfacePainter.Bar(canvas, recipe.Color, recipe.Filled); break;
             default: PlaceholderPainter.Draw(canvas, name, recipe.Words); break;
         }
         var label = atlas.Length == 0 ? name : atlas + "/" + name;

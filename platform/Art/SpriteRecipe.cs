@@ -5,12 +5,16 @@ namespace Platform.Art;
 
 /// <summary>
 /// What a sprite name asks for, read from its words (split at separators and at case and digit changes):
-/// a kind word ("ball", "hex", "panel", "button", "star", "heart", "coin", "lock", "chest", "arrow" and their
-/// synonyms), a colour word, a direction for arrows and "empty"/"off"/"disabled" for a muted look. A name
+/// a kind word ("ball", "hex", "panel", "button", "star", "heart", "coin", "lock", "chest", "arrow", "check",
+/// "close", "plus", "play", "gear", "bar", "knob" and their synonyms; the last one in the name wins, unless the
+/// name starts with the prefix "btn" or "bg"), a colour word, a direction for arrows and "empty"/"off"/"disabled" for a muted look. A name
 /// that is only a colour ("Red") is a ball. When the name has no kind word the atlas's words are asked.
 /// </summary>
 internal sealed record SpriteRecipe(SpriteKind Kind, Color? Color, bool Multicolor, bool Muted, string Direction, IReadOnlyList<string> Words)
 {
+    /// <summary>Bars with "fill" in the name are the bright, filled part.</summary>
+    public bool Filled => Words.Any(w => w.Equals("fill", StringComparison.OrdinalIgnoreCase) || w.Equals("filled", StringComparison.OrdinalIgnoreCase));
+
     private static readonly Dictionary<string, SpriteKind> KindWords = new(StringComparer.OrdinalIgnoreCase)
     {
         ["ball"] = SpriteKind.Ball, ["bubble"] = SpriteKind.Ball, ["tile"] = SpriteKind.Ball, ["tiles"] = SpriteKind.Ball, ["balls"] = SpriteKind.Ball,
@@ -24,6 +28,13 @@ internal sealed record SpriteRecipe(SpriteKind Kind, Color? Color, bool Multicol
         ["lock"] = SpriteKind.Lock, ["locked"] = SpriteKind.Lock, ["padlock"] = SpriteKind.Lock,
         ["chest"] = SpriteKind.Chest, ["chests"] = SpriteKind.Chest, ["treasure"] = SpriteKind.Chest,
         ["arrow"] = SpriteKind.Arrow, ["arrows"] = SpriteKind.Arrow,
+        ["check"] = SpriteKind.Check, ["checkmark"] = SpriteKind.Check, ["tick"] = SpriteKind.Check, ["ok"] = SpriteKind.Check,
+        ["close"] = SpriteKind.Close, ["cross"] = SpriteKind.Close, ["cancel"] = SpriteKind.Close,
+        ["plus"] = SpriteKind.Plus, ["add"] = SpriteKind.Plus,
+        ["play"] = SpriteKind.Play,
+        ["gear"] = SpriteKind.Gear, ["settings"] = SpriteKind.Gear, ["cog"] = SpriteKind.Gear, ["options"] = SpriteKind.Gear,
+        ["bar"] = SpriteKind.Bar, ["track"] = SpriteKind.Bar, ["progress"] = SpriteKind.Bar, ["slider"] = SpriteKind.Bar, ["fill"] = SpriteKind.Bar,
+        ["knob"] = SpriteKind.Knob, ["handle"] = SpriteKind.Knob, ["thumb"] = SpriteKind.Knob,
     };
 
     private static readonly HashSet<string> MutedWords = new(StringComparer.OrdinalIgnoreCase) { "empty", "off", "disabled", "inactive", "grey", "gray" };
@@ -51,13 +62,19 @@ internal sealed record SpriteRecipe(SpriteKind Kind, Color? Color, bool Multicol
         return new SpriteRecipe(kind.Value, color, multi, muted, direction, words);
     }
 
-    private static SpriteKind? KindIn(IEnumerable<string> words)
+    // The last kind word names the thing ("SliderHandle" is a handle, "StarPanel" a panel), except that a
+    // leading category prefix ("btn_play", "bg_popup") decides.
+    private static SpriteKind? KindIn(IReadOnlyList<string> words)
     {
-        foreach (var w in words)
-            if (KindWords.TryGetValue(w, out var k))
+        if (words.Count > 0 && CategoryPrefixes.Contains(words[0]) && KindWords.TryGetValue(words[0], out var prefix))
+            return prefix;
+        for (int i = words.Count - 1; i >= 0; i--)
+            if (KindWords.TryGetValue(words[i], out var k))
                 return k;
         return null;
     }
+
+    private static readonly HashSet<string> CategoryPrefixes = new(StringComparer.OrdinalIgnoreCase) { "btn", "bg" };
 
     /// <summary>"UI_IconCoinBig2" → "UI", "Icon", "Coin", "Big", "2".</summary>
     public static List<string> Split(string text)

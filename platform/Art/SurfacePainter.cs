@@ -69,4 +69,31 @@ internal static class SurfacePainter
         var glow = Shapes.Ellipse(c + new Vector2(-0.1f, -0.35f) * r, new Vector2(0.5f, 0.28f) * r).Intersect(hex.Offset(-8));
         canvas.Fill(glow, new Color(1, 1, 1, 0.22f));
     }
+
+    /// <summary>A rounded bar: an inset dark track, or a bright glossy fill. Returns the 9-slice border.</summary>
+    public static Vector4 Bar(PixelCanvas canvas, Color? tint, bool filled)
+    {
+        int w = canvas.Width, h = canvas.Height;
+        const float margin = 4;
+        float radius = (h - 2 * margin) / 2;
+        var bar = Shapes.RoundedRect(margin, margin, w - 2 * margin, h - 2 * margin, radius);
+        if (filled)
+        {
+            var color = tint ?? new Color(1f, 0.78f, 0.16f);
+            canvas.Fill(bar, Vertical(Lighten(color, 0.3f), Darken(color, 0.15f), margin, h - margin));
+            var band = Shapes.RoundedRect(margin + radius * 0.6f, margin + 3, w - 2 * margin - radius * 1.2f, (h - 2 * margin) * 0.38f, radius * 0.4f);
+            canvas.Fill(band, new Color(1, 1, 1, 0.45f));
+            canvas.Fill(bar.InnerRing(2.5f), Darken(color, 0.55f), 0.8f);
+        }
+        else
+        {
+            var color = tint ?? new Color(0.32f, 0.24f, 0.45f);
+            canvas.Fill(bar, Vertical(Darken(color, 0.35f), color, margin, h - margin), 0.9f);
+            // Inner shadow along the top: the track reads as a groove.
+            canvas.Fill(bar.InnerRing(5).Intersect(p => p.Y - h / 2f), WithAlpha(Darken(color, 0.7f), 0.5f));
+            canvas.Fill(bar.InnerRing(2), new Color(1, 1, 1, 0.35f));
+        }
+        float edge = margin + radius;
+        return new Vector4(edge, edge - 1, edge, edge - 1);
+    }
 }

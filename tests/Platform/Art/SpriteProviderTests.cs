@@ -25,6 +25,14 @@ public class SpriteProviderTests
         data.Add("Icons", "Lock", SpriteKind.Lock, 128, 128);
         data.Add("Icons", "ChestRare", SpriteKind.Chest, 128, 128);
         data.Add("Icons", "ArrowLeft", SpriteKind.Arrow, 128, 128);
+        data.Add("Icons", "tick", SpriteKind.Check, 128, 128);
+        data.Add("Icons", "ButtonClose", SpriteKind.Close, 128, 128);
+        data.Add("UI", "StarPanel", SpriteKind.Panel, 192, 192);
+        data.Add("Icons", "Settings", SpriteKind.Gear, 128, 128);
+        data.Add("Icons", "PlusGreen", SpriteKind.Plus, 128, 128);
+        data.Add("Icons", "Play", SpriteKind.Play, 128, 128);
+        data.Add("UI", "SliderHandle", SpriteKind.Knob, 128, 128);
+        data.Add("UI", "ProgressFill", SpriteKind.Bar, 128, 48);
         data.Add("Tiles", "Ball", SpriteKind.Ball, 128, 128);
         data.Add("Boosters", "BoosterRocket", SpriteKind.Placeholder, 160, 160);
         return data;
@@ -63,9 +71,20 @@ public class SpriteProviderTests
     }
 
     [Fact]
+    public void AnAtlasListsItsDeclaredAndRequestedSprites()
+    {
+        var provider = new SpriteProvider();
+        provider.DeclareAtlas("Boosters", new[] { "Bomb", "Rocket" });
+        provider.GetSprite("Boosters", "Rainbow");
+        provider.GetSprite("Other", "Star");
+        Assert.Equal(new[] { "Bomb", "Rocket", "Rainbow" }, provider.GetAtlasSprites("Boosters").Select(s => s.Name));
+        Assert.Empty(provider.GetAtlasSprites("Nothing"));
+    }
+
+    [Fact]
     public void PanelsAndButtonsCarryNineSliceBorders()
     {
-        foreach (var name in new[] { "Panel", "Button" })
+        foreach (var name in new[] { "Panel", "Button", "ProgressBar" })
         {
             var s = Provider.GetSprite("UI", name);
             Assert.True(s.Border.X > 0 && s.Border.Y > 0 && s.Border.Z > 0 && s.Border.W > 0, name);
