@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Platform.Art;
 using Platform.Core;
 using Platform.Drawing;
 
@@ -21,23 +22,33 @@ public static class PlatformDemoScene
 
         Shape("Table", ShapeKind.RoundedRectangle, new Vector2(8f, 9f), new Vector3(0, -1f, 0), new Color(0.55f, 0.33f, 0.2f), 0.6f);
         Shape("Cloth", ShapeKind.RoundedRectangle, new Vector2(7.2f, 8.2f), new Vector3(0, -1f, 0), new Color(1f, 0.97f, 0.92f), 0.5f, order: 1);
-        var colours = new[] { new Color(0.93f, 0.26f, 0.3f), new Color(0.2f, 0.55f, 0.95f), new Color(0.35f, 0.8f, 0.35f), new Color(1f, 0.8f, 0.2f), new Color(0.65f, 0.4f, 0.9f) };
+        var art = SpriteProvider.Install(Engine.Current);
+        var colours = new[] { "Red", "Blue", "Green", "Yellow", "Purple" };
         for (int row = 0; row < 4; row++)
             for (int col = 0; col < 6 - (row % 2); col++)
             {
                 float x = -2.75f + col * 1.1f + (row % 2) * 0.55f;
                 float y = 2.2f - row * 0.95f;
-                var ball = Shape($"Ball {row}-{col}", ShapeKind.Circle, new Vector2(1f, 1f), new Vector3(x, y, 0), colours[(row * 3 + col) % colours.Length], order: 2);
-                ball.OutlineColor = new Color(0, 0, 0, 0.25f);
-                ball.OutlineWidth = 0.05f;
+                Ball($"Ball {row}-{col}", art.GetSprite("Tiles", "Ball" + colours[(row * 3 + col) % colours.Length]), new Vector3(x, y, 0), 2);
             }
 
-        var mover = Shape("Shot", ShapeKind.Circle, new Vector2(1f, 1f), new Vector3(0, -4.5f, 0), new Color(0.93f, 0.26f, 0.3f), order: 3);
+        var mover = Ball("Shot", art.GetSprite("Tiles", "BallRed"), new Vector3(0, -4.5f, 0), 3);
         mover.GameObject.AddComponent<Bouncer>();
 
         Text("Title", "Hex Kitchen", new Vector3(0, 6.4f, 0), 0.9f, new Color(0.45f, 0.2f, 0.1f), bold: true);
         var counter = Text("Launches", "", new Vector3(0, -6.6f, 0), 0.45f, new Color(0.3f, 0.2f, 0.15f));
         counter.GameObject.AddComponent<LaunchCounter>();
+    }
+
+    private static SpriteRenderer Ball(string name, Sprite sprite, Vector3 at, int order)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = at;
+        go.Transform.LocalScale = new Vector3(1.05f, 1.05f, 1);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.SortingOrder = order;
+        return r;
     }
 
     private static ShapeRenderer Shape(string name, ShapeKind kind, Vector2 size, Vector3 at, Color color, float radius = 0.1f, int order = 0)
