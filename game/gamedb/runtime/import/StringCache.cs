@@ -9,7 +9,7 @@ namespace GameDBLibrary;
 /// </summary>
 internal sealed class StringCache
 {
-    private const int MaxChars = 64;
+    private const int MaxChars = 32;
     private const int MaxEntries = 32 * 1024;
 
     private readonly HashSet<string> _strings = new(StringComparer.Ordinal);
