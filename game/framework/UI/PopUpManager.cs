@@ -1,0 +1,6 @@
+namespace Vantor.Common.UI;
+
+/// <summary>Companion of <see cref="PopUpManagerImpl"/>.</summary>
+public class PopUpManager : Singleton<PopUpManagerImpl>
+{
+}
