@@ -1,0 +1,109 @@
+using Platform.Core;
+using Platform.Hosting;
+using Vantor.Common;
+
+namespace Tests.framework.UI;
+
+[Collection(FrameworkStatics.Name)]
+public class GameModeTests
+{
+    [Theory]
+    [InlineData(null, 60, true)]
+    [InlineData(0, 60, true)]
+    [InlineData(1, 30, false)]
+    [InlineData(2, 60, true)]
+    public void PowerSaveModeChoosesTheFrameRate(int? preference, int fps, bool vsync)
+    {
+        using var host = new HeadlessHost();
+        if (preference is { } value)
+            host.Engine.Preferences.SetInt(GameMode.PREF_POWER_SAVE_MODE, value);
+        host.Engine.Screen.TargetFrameRate = 0;
+        var mode = new GameObject("Mode").AddComponent<TestGameMode>();
+        mode.Init(false);
+        Assert.Equal(fps, host.Engine.Screen.TargetFrameRate);
+        Assert.Equal(vsync, host.Engine.Screen.VSync);
+    }
+
+    private sealed class Recorder : IDisposable
+    {
+        public readonly List<string> Events = new();
+        private readonly GameMode _mode;
+
+        public Recorder(GameMode mode)
+        {
+            _mode = mode;
+            GameMode.OnGameModeStarted += Started;
+            GameMode.OnGameModeFinished += Finished;
+            GameMode.OnGameModeRestarted += Restarted;
+        }
+
+        private void Started(GameMode m) { if (m == _mode) Events.Add("started"); }
+        private void Finished(GameMode m) { if (m == _mode) Events.Add("finished"); }
+        private void Restarted(GameMode m) { if (m == _mode) Events.Add("restarted"); }
+
+        public void Dispose()
+        {
+            GameMode.OnGameModeStarted -= Started;
+            GameMode.OnGameModeFinished -= Finished;
+            GameMode.OnGameModeRestarted -= Restarted;
+        }
+    }
+
+    [Fact]
+    public void StartAndFinishRaiseOnceEach()
+    {
+        using var host = new HeadlessHost();
+        var mode = new GameObject("Mode").AddComponent<TestGameMode>();
+        mode.StartOnStart = false;
+        using var rec = new Recorder(mode);
+        mode.StartGameMode();
+        mode.StartGameMode();
+        mode.FinishGameMode();
+        mode.FinishGameMode();
+        Assert.Equal(new[] { "started", "finished" }, rec.Events);
+        Assert.True(mode.IsGameFinished);
+    }
+
+    [Fact]
+    public void RestartRaisesEvenWhenNeverStartedAndCountsAsStarted()
+    {
+        using var host = new HeadlessHost();
+        var mode = new GameObject("Mode").AddComponent<TestGameMode>();
+        mode.StartOnStart = false;
+        using var rec = new Recorder(mode);
+        mode.RestartGameMode();
+        Assert.Equal(new[] { "restarted" }, rec.Events);
+        Assert.True(mode.IsStarted);
+    }
+
+    [Fact]
+    public void AFinishDuringAPauseIsSilentAndResumingRaisesNothing()
+    {
+        using var host = new HeadlessHost();
+        var mode = new GameObject("Mode").AddComponent<TestGameMode>();
+        mode.StartOnStart = false;
+        mode.StartGameMode();
+        using var rec = new Recorder(mode);
+        mode.PauseGameMode(true);
+        mode.FinishGameMode();
+        mode.PauseGameMode(false);
+        Assert.Empty(rec.Events);
+        Assert.True(mode.IsStarted);
+    }
+
+    [Fact]
+    public void ChangingSceneSwitchesInputOffUntilTheNextStart()
+    {
+        using var host = new HeadlessHost();
+        var input = new GameObject("EventSystem");
+        var mode = new GameObject("Mode").AddComponent<TestGameMode>();
+        mode.StartOnStart = false;
+        mode.eventSystem = input;
+        mode.StartGameMode();
+        mode.SetChangingScene();
+        Assert.True(mode.IsChangingScene);
+        Assert.False(input.ActiveSelf);
+        mode.StartGameMode();
+        Assert.False(mode.IsChangingScene);
+    }
+}

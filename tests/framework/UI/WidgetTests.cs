@@ -1,0 +1,119 @@
+using System.Globalization;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.UI;
+using Vantor.Common.UI;
+using Vantor.Taliq;
+
+namespace Tests.framework.UI;
+
+public class WidgetTests
+{
+    [Theory]
+    [InlineData(9, "09s")]
+    [InlineData(60, "01:00")]
+    [InlineData(429, "07:09")]
+    [InlineData(3600, "01:00:00")]
+    [InlineData(18429, "05:07:09")]
+    [InlineData(86400, "1d 00h")]
+    [InlineData(104400, "1d 05h")]
+    public void TheDynamicTimeFormatDependsOnWhatIsLeft(double seconds, string expected)
+    {
+        using var host = new HeadlessHost();
+        var timer = new GameObject("Timer").AddComponent<TimerUIController>();
+        Assert.Equal(expected, timer.getTimeString(seconds));
+    }
+
+    [Theory]
+    [InlineData(18429, "05:07:09")]
+    [InlineData(104400, "1d 05:00:00")]
+    [InlineData(2 * 86400 + 61, "2d 00:01:01")]
+    public void TheFixedTimeFormatShowsDaysWhenADayOrMoreIsLeft(double seconds, string expected)
+    {
+        using var host = new HeadlessHost();
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            var timer = new GameObject("Timer").AddComponent<TimerUIController>();
+            timer.dynamicTimeFormat = false;
+            Assert.Equal(expected, timer.getTimeString(seconds));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
+
+    [Fact]
+    public void ATimerWithNothingLeftShowsTheFullTextAndAnEmptyKeyShowsNothing()
+    {
+        using var host = new HeadlessHost();
+        var counter = new GameObject("Counter").AddComponent<CounterUIController>();
+        counter.counterText = counter.GameObject.AddComponent<Text>();
+        var timer = new GameObject("Timer").AddComponent<TimerUIController>();
+        timer.counter = counter;
+        timer.SetData(0);
+        timer.Refresh();
+        Assert.Equal(UICounterType.Text, counter.counterType);
+        Assert.NotEqual("", counter.counterText.Value);
+        timer.FullTimeTextKey = "";
+        timer.Refresh();
+        Assert.Equal("", counter.counterText.Value);
+        timer.SetData(61);
+        timer.Refresh();
+        Assert.Equal((UICounterType.Time, "01:01"), (counter.counterType, counter.counterText.Value));
+    }
+
+    [Fact]
+    public void TheBarOnlyRisesAndReadsPercentages()
+    {
+        using var host = new HeadlessHost();
+        var bar = new GameObject("Bar").AddComponent<LoadingBarUIController>();
+        bar.fillText = bar.GameObject.AddComponent<Text>();
+        bar.fillBar = bar.GameObject.AddComponent<Image>();
+        bar.Init(true);
+        bar.UpdateBar(0.2f);
+        Assert.Equal("20 %", bar.fillText.Value);
+        bar.UpdateBar(50);
+        Assert.Equal(0.5f, bar.CurrentFillAmount);
+        Assert.Equal(0.5f, bar.fillBar.FillAmount);
+        bar.UpdateBar(-1);
+        bar.UpdateBar(0.3f);
+        Assert.Equal(0.5f, bar.CurrentFillAmount);
+    }
+
+    [Fact]
+    public void AMovingBarReachesItsTargetAtItsSpeedAndSnapsWhenClose()
+    {
+        using var host = new HeadlessHost();
+        var bar = new GameObject("Bar").AddComponent<LoadingBarUIController>();
+        bar.Init(true);
+        bar.UpdateBar(0.2f);
+        bar.updateInmediately = false;
+        bar.UpdateBar(1f);
+        host.Step(0.1f);
+        host.Step(0.1f);
+        Assert.InRange(bar.CurrentFillAmount, 0.25f, 0.45f);
+        host.StepFrames(10, 0.1f);
+        Assert.Equal(1f, bar.CurrentFillAmount);
+        Assert.True(bar.updateInmediately);
+    }
+
+    [Fact]
+    public void TheQuestionWidgetShowsTheAnswersTheMessageAsksForAndKeepsItsStateWithoutOne()
+    {
+        using var host = new HeadlessHost();
+        var widget = new GameObject("Question").AddComponent<ConfirmationUIController>();
+        widget.acceptButton = new GameObject("Accept");
+        widget.rejectButton = new GameObject("Reject");
+        widget.confirmButton = new GameObject("Confirm");
+        widget.cancelButton = new GameObject("Cancel");
+        widget.Refresh();
+        Assert.True(widget.acceptButton.ActiveSelf);
+        widget.SetData(new MessageData { showConfirm = true, showCancel = true });
+        widget.Refresh();
+        Assert.Equal(new[] { false, false, true, true },
+            new[] { widget.acceptButton.ActiveSelf, widget.rejectButton.ActiveSelf, widget.confirmButton.ActiveSelf, widget.cancelButton.ActiveSelf });
+    }
+}
