@@ -15,15 +15,15 @@ public sealed partial class Animator
     /// <summary>Drops a trigger that is still waiting.</summary>
     public void ResetTrigger(string name) => _pendingTriggers.RemoveAll(t => t == name);
 
+    public bool HasParameter(string name) => name is not null && _controller?.Parameters.ContainsKey(name) == true;
+
     public void SetBool(string name, bool value) => SetValue(name, AnimatorParameterType.Bool, value ? 1 : 0);
     public void SetInt(string name, int value) => SetValue(name, AnimatorParameterType.Int, value);
     public void SetFloat(string name, float value) => SetValue(name, AnimatorParameterType.Float, value);
 
-    public bool GetBool(string name) => _parameters.GetValueOrDefault(name) != 0;
-    public int GetInt(string name) => (int)_parameters.GetValueOrDefault(name);
-    public float GetFloat(string name) => _parameters.GetValueOrDefault(name);
-
-    public bool HasParameter(string name) => _controller?.Parameters.ContainsKey(name) == true;
+    public bool GetBool(string name) => GetFloat(name) != 0;
+    public int GetInt(string name) => (int)GetFloat(name);
+    public float GetFloat(string name) => name is not null ? _parameters.GetValueOrDefault(name) : 0;
 
     private void SetValue(string name, AnimatorParameterType type, float value)
     {
@@ -32,8 +32,13 @@ public sealed partial class Animator
         _parameters[name] = value;
     }
 
-    private bool Check(string name, AnimatorParameterType type)
+    private bool Check(string? name, AnimatorParameterType type)
     {
+        if (string.IsNullOrEmpty(name))
+        {
+            Warn($"A {type} needs a name.");
+            return false;
+        }
         if (_controller is null)
         {
             Warn($"No controller to take \"{name}\".");

@@ -53,7 +53,7 @@ public sealed partial class Animator
 
     private AnimatorState? FindState(string name)
     {
-        var state = _controller?.GetState(name);
+        var state = name is null ? null : _controller?.GetState(name);
         if (state is null)
             Warn($"Unknown state \"{name}\".");
         return state;
