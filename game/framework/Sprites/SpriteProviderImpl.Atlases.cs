@@ -30,10 +30,23 @@ public partial class SpriteProviderImpl
         if (preloadedAtlas!.TryGetValue(atlas, out var loaded) && loaded is not null)
             return loaded;
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        foreach (var sprite in Engine.Current.Resources.LoadAll<Sprite>(path))
+        foreach (var sprite in Art.GetAtlasSprites(path))
             sprites.TryAdd(sprite.Name, sprite);
         preloadedAtlas[atlas] = sprites;
         return sprites;
+    }
+
+    /// <summary>The sprite of a name in a loaded atlas. The art is procedural and can draw any name, so a name
+    /// the atlas has not listed is drawn under the atlas's path and kept in it.</summary>
+    private Sprite? FindAtlasSprite(string? atlas, string? spriteName)
+    {
+        if (string.IsNullOrEmpty(spriteName) || GetAllAtlasSprites(atlas) is not Dictionary<string, Sprite> sprites)
+            return null;
+        if (sprites.TryGetValue(spriteName, out var sprite))
+            return sprite;
+        sprite = Art.GetSprite(GetAtlasPath(atlas!), spriteName);
+        sprites[spriteName] = sprite;
+        return sprite;
     }
 
     public void UnloadAtlas(string atlasId)
@@ -48,8 +61,7 @@ public partial class SpriteProviderImpl
         return atlas is not null && preloadedAtlas!.TryGetValue(atlas, out var sprites) ? sprites : null;
     }
 
-    public Sprite? GetAtlasSprite(string? atlas, string? spriteName) =>
-        spriteName is not null && GetAllAtlasSprites(atlas) is { } sprites && sprites.TryGetValue(spriteName, out var s) ? s : null;
+    public Sprite? GetAtlasSprite(string? atlas, string? spriteName) => FindAtlasSprite(atlas, spriteName);
 
     /// <summary>Unloads every atlas whose record is not persistent ("remote_atlas" has none, so downloaded
     /// thumbnails leave memory too; their files stay).</summary>

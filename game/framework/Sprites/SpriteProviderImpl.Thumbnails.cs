@@ -29,7 +29,7 @@ public partial class SpriteProviderImpl
         if (data is null || string.IsNullOrEmpty(data.id))
             return null;
         if (data.atlas is not null)
-            return GetAllAtlasSprites(data.atlas.id) is { } sprites && sprites.TryGetValue(data.id, out var s) ? s : null;
+            return FindAtlasSprite(data.atlas.id, data.id);
 
         var remote = GetRemoteThumbnailData(data.id);
         if (remote is null)
@@ -38,10 +38,8 @@ public partial class SpriteProviderImpl
         if (cached is not null)
             return cached;
 
-        Sprite? fallback = null;
         var local = GetThumbnailData(remote.localId);
-        if (local?.atlas is not null && GetAllAtlasSprites(local.atlas.id) is { } fallbackAtlas)
-            fallbackAtlas.TryGetValue(local.id, out fallback);
+        var fallback = local?.atlas is not null ? FindAtlasSprite(local.atlas.id, local.id) : null;
         downloadThumbnail(remote);
         return fallback;
     }

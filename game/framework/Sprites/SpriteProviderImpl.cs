@@ -32,6 +32,11 @@ public partial class SpriteProviderImpl : Behaviour
 
     public bool IsInitialized { get; private set; }
 
+    private Platform.Art.SpriteProvider? _art;
+
+    /// <summary>The engine's procedural art, which draws every atlas's sprites.</summary>
+    private Platform.Art.SpriteProvider Art => _art ??= Platform.Art.SpriteProvider.Install(Engine.Current);
+
     /// <summary>Where atlas and thumbnail records come from; the gameplay data manager unless set.</summary>
     public IThumbnailDataSource? DataSource
     {
