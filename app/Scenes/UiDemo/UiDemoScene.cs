@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Animation;
+using Platform.Art;
 using Platform.Core;
 using Platform.Drawing;
 using Platform.UI;
@@ -21,14 +22,15 @@ public static class UiDemoScene
         "Paella", "Ramen", "Crêpes", "Falafel Wrap",
     };
 
-    private static readonly Color[] IconColors =
-    {
-        Hex("#F0605A"), Hex("#4FA3F7"), Hex("#5FC65A"), Hex("#FFC83A"), Hex("#A66BE8"), Hex("#FF8A3D"), Hex("#F27BB5"),
-        Hex("#8C6B4F"),
-    };
+    private static readonly string[] BallColors = { "Red", "Blue", "Green", "Yellow", "Purple", "Orange", "Pink", "Brown" };
+
+    private static SpriteProvider _art = SpriteProvider.Shared;
+
+    private static Sprite Art(string atlas, string name) => _art.GetSprite(atlas, name);
 
     public static void Build(Scene scene)
     {
+        _art = SpriteProvider.Install(Engine.Current);
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().BackgroundColor = Hex("#6B4BC8");
 
@@ -73,21 +75,18 @@ public static class UiDemoScene
         layout.Spacing = 30;
         layout.ChildControlHeight = true;
         layout.ChildForceExpandWidth = true;
-        Pill(bar, "Coins", Gold, "$", "1,250", out _);
-        Pill(bar, "Stars", Hex("#FFD54A"), "★", "42", out _);
-        Pill(bar, "Served", Green, "✓", "0", out var served);
+        Pill(bar, "Coins", Art("Icons", "Coin"), "1,250", out _);
+        Pill(bar, "Lives", Art("Icons", "Heart"), "5", out _);
+        Pill(bar, "Served", Art("Icons", "Star"), "0", out var served);
         state.CounterText = served;
     }
 
-    private static void Pill(RectTransform bar, string name, Color iconColor, string glyph, string value, out Text valueText)
+    private static void Pill(RectTransform bar, string name, Sprite icon, string value, out Text valueText)
     {
         var pill = RectTransform.Create(name, bar);
         Panel("Back", pill, new Color(0.16f, 0.08f, 0.28f, 0.55f), 55, shadow: 0);
-        var icon = Rect("Icon", pill, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(-6, 0), new Vector2(110, 110));
-        Paint(Rect("Rim", icon, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -5), new Vector2(110, 110)), Shadow, 55);
-        Paint(Fill("Face", icon), iconColor, 55);
-        Paint(Rect("Gloss", icon, new Vector2(0.25f, 0.76f), new Vector2(0.5f), Vector2.Zero, new Vector2(22, 16)), new Color(1, 1, 1, 0.5f), 8);
-        Label(icon, "Glyph", glyph, 58, Color.White, bold: true, shadow: true);
+        var iconRt = Rect("Icon", pill, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(-14, 0), new Vector2(130, 130));
+        Sprite(iconRt, icon);
         var text = RectTransform.Create("Value", pill).Stretch(left: 115, right: 20);
         valueText = text.GameObject.AddComponent<Text>();
         valueText.Value = value;
@@ -103,22 +102,18 @@ public static class UiDemoScene
     {
         var popup = Rect("Orders Popup", root, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -10), new Vector2(940, 1420));
         var group = popup.GameObject.AddComponent<CanvasGroup>();
-        Panel("Border", popup, Orange, 60, shadow: 18);
-        Paint(Fill("Body", popup, 14), Cream, 48);
+        Sprite(Fill("Body", popup), Art("UI", "Panel"), borderScale: 1.6f, hit: true);
         Paint(RectTransform.Create("Header Tint", popup).Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
-            new Vector2(0, -14), new Vector2(-28, 150)), Hex("#FFE7C2"), 46);
+            new Vector2(0, -30), new Vector2(-60, 130)), Hex("#FFE7C2"), 40);
 
         // Title ribbon over the top edge.
         var ribbon = Rect("Ribbon", popup, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(680, 140));
-        var lip = Rect("Lip", ribbon, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -12), new Vector2(680, 140));
-        Paint(lip, CoralDark, 40);
-        Paint(Fill("Face", ribbon), Coral, 40);
-        Paint(RectTransform.Create("Gloss", ribbon).Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(-40, 40)),
-            new Color(1, 1, 1, 0.22f), 20);
-        Label(ribbon, "Title", "Kitchen Orders", 66, Color.White, bold: true, shadow: true);
+        Sprite(Fill("Face", ribbon), Art("UI", "ButtonRed"), borderScale: 1.3f);
+        var title = Label(ribbon, "Title", "Kitchen Orders", 66, Color.White, bold: true, shadow: true);
+        title.RectTransform.Stretch(30, 16, 30, 4);
 
         var close = Rect("Close", popup, new Vector2(1, 1), new Vector2(0.5f), new Vector2(-40, -40), new Vector2(110, 110));
-        var closeButton = ChunkyButton(close, "Close Button", "X", Coral, CoralDark, 54);
+        var closeButton = SpriteButton(close, "Close Button", "X", Art("UI", "ButtonRed"), null, 54);
         closeButton.OnClick.AddListener(() => popup.GameObject.GetComponent<PopupAnimation>()?.Toggle());
 
         var subtitle = Rect("Subtitle", popup, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(820, 60));
@@ -173,11 +168,8 @@ public static class UiDemoScene
         row.GameObject.AddComponent<LayoutElement>().PreferredHeight = 128;
         Panel("Card", row, index % 2 == 0 ? Color.White : Hex("#FFFBF3"), 30, shadow: 5);
 
-        var color = IconColors[index % IconColors.Length];
-        var icon = Rect("Icon", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(92, 92));
-        Paint(Rect("Rim", icon, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -4), new Vector2(92, 92)), color * new Color(0.75f, 0.75f, 0.75f), 46);
-        Paint(Fill("Ball", icon), color, 46);
-        Paint(Rect("Gloss", icon, new Vector2(0.27f, 0.76f), new Vector2(0.5f), Vector2.Zero, new Vector2(20, 14)), new Color(1, 1, 1, 0.5f), 7);
+        var icon = Rect("Icon", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(100, 100));
+        Sprite(icon, Art("Tiles", BallColors[index % BallColors.Length]));
         Label(icon, "Letter", Dishes[index][..1], 46, Color.White, bold: true, shadow: true);
 
         var title = RectTransform.Create("Title", row).Set(new Vector2(0, 0.5f), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(130, 4), new Vector2(-360, 0));
@@ -202,25 +194,20 @@ public static class UiDemoScene
         subText.RaycastTarget = false;
 
         var slot = Rect("Serve", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-20, 4), new Vector2(200, 84));
-        var button = ChunkyButton(slot, "Serve Button", "SERVE", Green, GreenDark, 36);
+        var button = SpriteButton(slot, "Serve Button", "SERVE", Art("UI", "ButtonGreen"), Art("UI", "ButtonDisabled"), 36);
         var label = button.GetComponentInChildren<Text>()!;
-        var face = button.TargetGraphic!;
-        var baseImage = slot.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<Image>()!;
+        void Done()
+        {
+            label.Value = "DONE";
+            button.Interactable = false;
+        }
         button.OnClick.AddListener(() =>
         {
             state.Serve();
-            label.Value = "DONE";
-            face.Color = Hex("#C9B9A6");
-            baseImage.Color = Hex("#A6927C");
-            button.Interactable = false;
+            Done();
         });
         if (index is 1 or 4)
-        {
-            label.Value = "DONE";
-            face.Color = Hex("#C9B9A6");
-            baseImage.Color = Hex("#A6927C");
-            button.Interactable = false;
-        }
+            Done();
     }
 
     private static void Settings(RectTransform popup)
@@ -297,9 +284,8 @@ public static class UiDemoScene
         fillImage.FillAmount = 0.1f;
         var percent = Label(track, "Percent", "", 38, Color.White, bold: true, shadow: true);
         var star = Rect("Star", box, new Vector2(1, 0), new Vector2(1, 0), new Vector2(0, 8), new Vector2(110, 110));
-        Paint(Rect("Rim", star, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -5), new Vector2(110, 110)), GoldDark, 55);
-        Paint(Fill("Face", star), Gold, 55);
-        Label(star, "Glyph", "★", 72, Color.White, bold: true, shadow: true);
+        star.SizeDelta = new Vector2(140, 140);
+        Sprite(star, Art("Icons", "Star"));
         state.Meter = fillImage;
         state.MeterText = percent;
     }
@@ -307,7 +293,7 @@ public static class UiDemoScene
     private static void BottomButton(RectTransform root, RectTransform popup)
     {
         var slot = Rect("Toggle Popup", root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(560, 130));
-        var button = ChunkyButton(slot, "Toggle Button", "HIDE ORDERS", Gold, GoldDark, 50, Brown);
+        var button = SpriteButton(slot, "Toggle Button", "HIDE ORDERS", Art("UI", "ButtonYellow"), null, 50, Brown);
         var label = button.GetComponentInChildren<Text>()!;
         var anim = popup.GameObject.GetComponent<PopupAnimation>()!;
         button.OnClick.AddListener(anim.Toggle);

@@ -5,20 +5,15 @@ using Platform.UI;
 
 namespace App.Scenes.UiDemo;
 
-/// <summary>Builders for the demo's widgets: rounded panels with shadows, labels, chunky buttons, switches,
-/// sliders and bars, all in 1080 x 1920 reference units.</summary>
+/// <summary>Builders for the demo's widgets: rounded panels with shadows, sliced sprites, labels, sprite
+/// buttons, switches and sliders, all in 1080 x 1920 reference units.</summary>
 internal static class UiKit
 {
-    public static readonly Color Cream = Hex("#FFF6E6");
     public static readonly Color Brown = Hex("#5B3A24");
     public static readonly Color SoftBrown = Hex("#A57C5B");
     public static readonly Color Orange = Hex("#F29A3F");
-    public static readonly Color Coral = Hex("#F0605A");
-    public static readonly Color CoralDark = Hex("#C2423F");
     public static readonly Color Green = Hex("#5FC65A");
-    public static readonly Color GreenDark = Hex("#3D9A3B");
     public static readonly Color Gold = Hex("#FFC83A");
-    public static readonly Color GoldDark = Hex("#D99A12");
     public static readonly Color Shadow = new(0.12f, 0.05f, 0.15f, 0.28f);
 
     public static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.White;
@@ -69,23 +64,42 @@ internal static class UiKit
         return t;
     }
 
-    /// <summary>A chunky button: a darker base peeking out below a face with the label; it dips when pressed.</summary>
-    public static Button ChunkyButton(RectTransform parent, string name, string label, Color face, Color edge, float fontSize,
+    /// <summary>A sliced sprite in a rect; <paramref name="borderScale"/> above 1 draws the borders thicker.</summary>
+    public static Image Sprite(RectTransform rt, Sprite sprite, float borderScale = 1, bool hit = false, Color? tint = null)
+    {
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = sprite.Border == Vector4.Zero ? ImageType.Simple : ImageType.Sliced;
+        image.PixelsPerUnitMultiplier = 1 / borderScale;
+        image.PreserveAspect = sprite.Border == Vector4.Zero;
+        image.RaycastTarget = hit;
+        image.Color = tint ?? Color.White;
+        return image;
+    }
+
+    /// <summary>A button drawn with a sliced button sprite that swaps to <paramref name="disabled"/> when it
+    /// cannot be used, and dips when pressed.</summary>
+    public static Button SpriteButton(RectTransform parent, string name, string label, Sprite face, Sprite? disabled, float fontSize,
         Color? textColor = null)
     {
         var root = Fill(name, parent);
-        var baseRt = Fill("Base", root);
-        baseRt.AnchoredPosition = new Vector2(0, -8);
-        Paint(baseRt, edge, 30);
-        var faceRt = Fill("Face", root);
-        var faceImage = Paint(faceRt, face, 30, hit: true);
-        var shine = RectTransform.Create("Shine", faceRt).Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
-            new Vector2(0, -8), new Vector2(-28, 0));
-        Paint(shine, new Color(1, 1, 1, 0.2f), 14);
-        shine.GameObject.AddComponent<ShineHeight>().Fraction = 0.38f;
-        Label(faceRt, "Label", label, fontSize, textColor ?? Color.White, bold: true, shadow: textColor is null);
-        var button = faceRt.GameObject.AddComponent<Button>();
-        button.TargetGraphic = faceImage;
+        var image = Sprite(root, face, hit: true);
+        var text = RectTransform.Create("Label", root).Stretch(16, 14, 16, 6);
+        var t = text.GameObject.AddComponent<Text>();
+        t.Value = label;
+        t.FontSize = fontSize;
+        t.Bold = true;
+        t.Color = textColor ?? Color.White;
+        t.Alignment = TextAnchor.MiddleCenter;
+        t.ResizeTextForBestFit = true;
+        t.ResizeTextMaxSize = fontSize;
+        t.ResizeTextMinSize = fontSize * 0.5f;
+        t.RaycastTarget = false;
+        if (textColor is null) t.ShadowColor = new Color(0, 0, 0, 0.3f);
+        var button = root.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.Transition = Transition.SpriteSwap;
+        button.SpriteState = new SpriteState(null, null, disabled);
         button.PressedScale = 0.94f;
         return button;
     }
@@ -137,18 +151,5 @@ internal static class UiKit
         slider.Transition = Transition.None;
         slider.SetValueWithoutNotify(value);
         return slider;
-    }
-}
-
-/// <summary>Keeps a shine strip at a fraction of its parent's height (the parent's size changes with layout).</summary>
-internal sealed class ShineHeight : Behaviour
-{
-    public float Fraction { get; set; } = 0.4f;
-
-    protected override void LateUpdate()
-    {
-        var rt = RectTransform.Of(GameObject);
-        if (rt.ParentRect is { } parent)
-            rt.SetSizeWithCurrentAnchors(1, parent.Size.Y * Fraction);
     }
 }
