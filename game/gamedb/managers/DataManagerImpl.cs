@@ -11,7 +11,7 @@ namespace Vantor.Korv;
 /// A text that is missing, empty or fails to import is logged as an error naming the database; the database is
 /// not announced and the previous database and controllers stay in use (none at first start).
 /// </remarks>
-public partial class DataManagerImpl : Common.Manager
+public partial class DataManagerImpl : Common.Manager, IThumbnailDataSource
 {
     public const string GameDBResourcePath = "gamedb/GameDB";
     public const string LogicDBResourcePath = "gamedb/LogicDB";

@@ -1,0 +1,66 @@
+using Vantor.Korv;
+
+namespace Vantor.Taliq;
+
+/// <summary>
+/// The data manager of the meta-game: the gameplay data manager plus, after each game-database load, the
+/// meta-game level controller and the meta-game controllers. Gameplay code reaching the gameplay manager's
+/// accessor finds this one when the scene holds it, and then shares its databases and controllers.
+/// </summary>
+public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
+{
+    protected ItemDataController? itemDataController;
+    protected MapDataController? mapDataController;
+    protected MessageDataController? messageDataController;
+    protected MetaMissionDataController? missionDataController;
+    protected NotificationDataController? notificationDataController;
+    protected PlaceDataController? placeDataController;
+    protected ItemSkinDataController? itemSkinDataController;
+    protected ProductDataController? productDataController;
+    protected RewardDataController? rewardDataController;
+    protected TipDataController? tipDataController;
+    protected TarnelTextDataController? tarnelTextDataController;
+    protected RecipeDataController? recipeDataController;
+    protected RecipePageDataController? recipePageDataController;
+    protected RecipeThumbnailConfigDataController? recipeThumbnailDataController;
+    protected RecipeTileCollectorConfigDataController? recipeTileCollectorDataController;
+    protected LocalizationKeyDataController? localizationKeyDataController;
+    protected MissionBigChestDataController? missionBigChestDataController;
+    protected DailyChallengeGameConfigDataController? dailyChallengeGameConfigDataController;
+    protected DailyChallengeConfigDataController? dailyChallengeConfigDataController;
+    protected AchievementsDataController? achievementsDataController;
+
+    protected override void InitActions(bool forceInit) => base.InitActions(forceInit);
+
+    /// <summary>The gameplay step (which announces the game database) first, then the meta-game controllers.</summary>
+    protected override void GameDBLoadedActions()
+    {
+        base.GameDBLoadedActions();
+        levelDataController = Game(new LevelDataController());
+        initMetaGameDataControllers();
+    }
+
+    protected void initMetaGameDataControllers()
+    {
+        itemDataController = Game(new ItemDataController());
+        mapDataController = Game(new MapDataController());
+        messageDataController = Game(new MessageDataController());
+        missionDataController = Game(new MetaMissionDataController());
+        notificationDataController = Game(new NotificationDataController());
+        placeDataController = Game(new PlaceDataController());
+        productDataController = Game(new ProductDataController());
+        itemSkinDataController = Game(new ItemSkinDataController());
+        rewardDataController = Game(new RewardDataController());
+        tipDataController = Game(new TipDataController());
+        tarnelTextDataController = Game(new TarnelTextDataController());
+        recipeDataController = Game(new RecipeDataController());
+        recipePageDataController = Game(new RecipePageDataController());
+        recipeThumbnailDataController = Game(new RecipeThumbnailConfigDataController());
+        recipeTileCollectorDataController = Game(new RecipeTileCollectorConfigDataController());
+        localizationKeyDataController = Game(new LocalizationKeyDataController());
+        missionBigChestDataController = Game(new MissionBigChestDataController());
+        dailyChallengeGameConfigDataController = Logic(new DailyChallengeGameConfigDataController());
+        dailyChallengeConfigDataController = Game(new DailyChallengeConfigDataController());
+        achievementsDataController = Game(new AchievementsDataController());
+    }
+}

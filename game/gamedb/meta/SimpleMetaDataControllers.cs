@@ -1,0 +1,91 @@
+using GameDBLibrary;
+using Vantor.Korv;
+
+namespace Vantor.Taliq;
+
+public class TarnelTextDataController : TableDataController<TarnelTextData, GameDBKorv.TarnelTexts>
+{
+    protected override TableBase? Table => gameDB?.TarnelTextsTable;
+
+    /// <summary>Rows are keyed by level ids, so the key is also the level at which the texts are spoken.</summary>
+    public override TarnelTextData? Convert(GameDBKorv.TarnelTexts? row) => row is null ? null : new TarnelTextData
+    {
+        id = row.Name,
+        texts = row.TextsVal,
+        minLevel = row.Name,
+    };
+}
+
+public class LocalizationKeyDataController : TableDataController<LocalizationKeyData, GameDBKorv.LocalizationKey>
+{
+    protected override TableBase? Table => gameDB?.LocalizationKeyTable;
+
+    public override LocalizationKeyData? Convert(GameDBKorv.LocalizationKey? row) => row is null ? null : new LocalizationKeyData { id = row.Name };
+}
+
+public class NotificationDataController : TableDataController<NotificationData, GameDBKorv.Notification>
+{
+    protected override TableBase? Table => gameDB?.NotificationTable;
+
+    public override NotificationData? Convert(GameDBKorv.Notification? row) => row is null ? null : new NotificationData
+    {
+        id = row.Name,
+        message = row.messageTextVal,
+        interval = row.intervalVal,
+        title = row.titleVal,
+        requestCode = row.requestCodeVal,
+        type = row.typeVal,
+    };
+}
+
+public class MapDataController : TableDataController<MapData, GameDBKorv.Map>
+{
+    protected override TableBase? Table => gameDB?.MapTable;
+
+    public override MapData? Convert(GameDBKorv.Map? row) => row is null ? null : new MapData { id = row.Name, resourcePath = row.resourcePathVal };
+}
+
+public class ItemSkinDataController : TableDataController<ItemSkinData, GameDBKorv.ItemSkin>
+{
+    protected override TableBase? Table => gameDB?.ItemSkinTable;
+
+    public override ItemSkinData? Convert(GameDBKorv.ItemSkin? row) => row is null ? null : new ItemSkinData
+    {
+        id = row.Name,
+        resourcePath = row.resourcePathVal,
+        thumbnailPath = row.thumbnailPathVal,
+    };
+}
+
+public class TipDataController : TableDataController<TipData, GameDBKorv.Tip>
+{
+    protected override TableBase? Table => gameDB?.TipTable;
+
+    public override TipData? Convert(GameDBKorv.Tip? row) => row is null ? null : new TipData
+    {
+        id = row.Name,
+        text = row.textKeyVal,
+        minLevel = row.minLevelKeyVal ?? "",
+        thumbnail = Thumbnails.Find(gameDB, row.thumbnailKeyVal),
+    };
+}
+
+public class MessageDataController : TableDataController<MessageData, GameDBKorv.Message>
+{
+    protected override TableBase? Table => gameDB?.MessageTable;
+
+    public override MessageData? Convert(GameDBKorv.Message? row) => row is null ? null : new MessageData
+    {
+        id = row.Name,
+        text = row.textKeyVal,
+        title = row.titleKeyVal,
+        showAccept = row.showAcceptVal,
+        showCancel = row.showCancelVal,
+        showConfirm = row.showConfirmVal,
+        showReject = row.showRejectVal,
+        clearQueueOnConfirm = row.clearOnConfirmVal,
+        clearQueueOnAccept = row.clearOnAcceptVal,
+        clearQueueOnCancel = row.clearOnCancelVal,
+        clearQueueOnReject = row.clearOnRejectVal,
+    };
+}

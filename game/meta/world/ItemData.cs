@@ -1,0 +1,18 @@
+using Vantor.Common.Data;
+
+namespace Vantor.Taliq;
+
+/// <summary>An item of a place; it receives the tier of its first tier row.</summary>
+public class ItemData : DBData
+{
+    public string description = "";
+    public List<ItemTierData> tiers = new();
+}
+
+public class ItemTierData
+{
+    public string? itemId = "";
+    public string? tierId = "";
+    public List<ItemSkinData> skins = new();
+    public float timeToUnlock;
+}

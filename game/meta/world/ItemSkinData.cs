@@ -1,0 +1,7 @@
+using Vantor.Common.Data;
+
+namespace Vantor.Taliq;
+
+public class ItemSkinData : DBDataThumbnail
+{
+}

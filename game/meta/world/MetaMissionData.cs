@@ -1,0 +1,50 @@
+using Vantor.Korv;
+
+namespace Vantor.Taliq;
+
+public class MetaMissionData
+{
+    public string id = "";
+    public string? categoryId = "";
+    public bool canBeInitial;
+    public string? levelToUnlock = "";
+    public List<MissionTierData> missionTiers = new();
+}
+
+public class MissionTierData
+{
+    public string id = "";
+    public string? name;
+    public string? description;
+    public int minLevel;
+    public ThumbnailData? thumbnail;
+    public int maxLevel;
+    public float timeToAccomplish;
+    public bool isSkippable;
+    public bool isRepeatable;
+    public float autoCompletePrice;
+    public List<MissionTokensData>? missionTokens;
+    public MissionRewardData? missionReward;
+    public int missionPoints;
+}
+
+public class MissionRewardData
+{
+    public string id = "";
+    public string? productId = "";
+}
+
+/// <summary>One token requirement of a mission tier, or the token an achievement counts.</summary>
+public class MissionTokensData
+{
+    public string? type = "";
+    public float amount;
+    public MissionTokenInfoData? info;
+}
+
+/// <summary>Which tiles count for a token.</summary>
+public class MissionTokenInfoData
+{
+    public TileType tileType = TileType.Any;
+    public TileColor tileColor = TileColor.Any;
+}

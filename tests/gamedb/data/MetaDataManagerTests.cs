@@ -1,0 +1,145 @@
+using System.Text.Json.Nodes;
+using Platform.Diagnostics;
+using Vantor.Taliq;
+
+namespace Tests.gamedb.data;
+
+public class MetaDataManagerTests
+{
+    private static DataManagerFixture<DataManagerImpl> Load(Action<JsonObject>? game = null)
+    {
+        var fixture = new DataManagerFixture<DataManagerImpl>(
+            game is null ? ShippedTexts.Game : ShippedTexts.Edit(ShippedTexts.Game, game), ShippedTexts.Logic);
+        fixture.Manager.Init(false);
+        return fixture;
+    }
+
+    [Fact]
+    public void LevelRecordsOfTheMetaGameCarryTheirRecipesInStoredOrder()
+    {
+        using var fixture = Load(t =>
+        {
+            t["Level"]!["Level_0001"]!["recipesList"] = new JsonArray("Brownie", "Artichoke");
+            t["Level"]!["Level_0001"]!["tileCollectorType"] = "Coal";
+            t["Recipe"]!["Brownie"]!["ingredients"] = "chocolate";
+        });
+
+        var level = fixture.Manager.GetLevelData("Level_0001")!;
+        var plain = fixture.Manager.GetLevelData("Level_0002")!;
+
+        Assert.Equal(["Brownie", "Artichoke"], level.recipesList!.Select(r => r.id));
+        Assert.Equal("", level.recipesList![0].ingredients);
+        Assert.Equal("chocolate", fixture.Manager.GetRecipeData("Brownie")!.ingredients);
+        Assert.Equal(TileCollectorType.Coal, level.tileCollectorType);
+        Assert.Null(plain.recipesList);
+    }
+
+    [Fact]
+    public void GameDatabaseIsAnnouncedBeforeTheMetaGameControllersExist()
+    {
+        using var fixture = new DataManagerFixture<DataManagerImpl>(ShippedTexts.Game, ShippedTexts.Logic);
+        List<ItemData?>? seen = null;
+        void During(GameDBKorv.GameDB db) { if (db == fixture.Manager.GameDB) seen = fixture.Manager.GetItemsData(); }
+        Vantor.Korv.DataManagerImpl.OnGameDBLoaded += During;
+        using var log = Log.Capture();
+        try
+        {
+            fixture.Manager.Init(false);
+        }
+        finally
+        {
+            Vantor.Korv.DataManagerImpl.OnGameDBLoaded -= During;
+        }
+
+        Assert.Empty(seen!);
+        Assert.True(log.Contains("[DataManagerImpl] Unable to find dataController for Vantor.Taliq.ItemData", LogLevel.Error));
+        Assert.NotEmpty(fixture.Manager.GetItemsData()!);
+    }
+
+    [Fact]
+    public void ProductKindIsTheLastKindTableHoldingTheKey()
+    {
+        using var fixture = Load(t =>
+        {
+            t["ProductRecipe"]!["p_boosterBomb"] = ShippedTexts.RowLike(t, "ProductRecipe", ("recipeId", "Brownie"));
+            t["ProductContent"]!["line"] = ShippedTexts.RowLike(t, "ProductContent", ("packId", "pr_chestLevel01"), ("productId", "p_boosterBomb"), ("amount", 2));
+        });
+
+        var bomb = fixture.Manager.GetProductData("p_boosterBomb");
+        var chest = fixture.Manager.GetProductData("pr_chestLevel01");
+
+        Assert.Equal("Brownie", Assert.IsType<ProductRecipeData>(bomb).recipeId);
+        var reward = Assert.IsType<ProductRewardData>(chest);
+        Assert.Equal(("p_boosterBomb", 2), (reward.productContent.Single().productId, reward.productContent.Single().amount));
+        Assert.NotNull(reward.priceData);
+        Assert.NotNull(reward.inappData);
+    }
+
+    [Fact]
+    public void ItemGetsTheFirstMatchingTierWithTheSkinsThatExist()
+    {
+        using var fixture = Load(t =>
+        {
+            t["ItemTier"]!["ItemBenchLevel00"]!["skins"] = new JsonArray("ItemBenchSkin01", "ItemChiantiSkin01");
+            t["ItemTier"]!["ItemBenchLevel00"]!["itemId"] = "ItemBench";
+            t["ItemTier"]!["Second"] = ShippedTexts.RowLike(t, "ItemTier", ("itemId", "ItemBench"));
+        });
+
+        var bench = fixture.Manager.GetItemData("ItemBench")!;
+
+        var tier = Assert.Single(bench.tiers);
+        Assert.Equal(["ItemBenchSkin01", "ItemChiantiSkin01"], tier.skins.Select(s => s.id));
+    }
+
+    [Fact]
+    public void DailyChallengeTierNamesItsPricesAfterItselfAndOwnsItsLists()
+    {
+        using var fixture = Load(t =>
+        {
+            t["DailyChallengeConfig"]!["Beginer"]!["priceTiers"] = new JsonArray("beginer_01", "beginer_02");
+            t["DailyChallengeConfig"]!["Beginer"]!["streaks"] = new JsonArray("beginer_01");
+        });
+
+        var tier = fixture.Manager.GetDailyChallengeConfigData("Beginer")!;
+        var copy = tier.Clone();
+        copy.streaks[0].rewards.Add("extra");
+
+        Assert.Equal(["Beginer", "Beginer"], tier.priceTiers.Select(p => p.id));
+        Assert.Empty(tier.streaks[0].rewards);
+        Assert.NotNull(fixture.Manager.GetDailyChallengeGameConfigData("default"));
+    }
+
+    [Fact]
+    public void RecipesGetIndependentThumbnailCopies()
+    {
+        using var fixture = Load();
+
+        var first = fixture.Manager.GetRecipeData("Brownie")!;
+        var second = fixture.Manager.GetRecipeData("Brownie")!;
+
+        Assert.NotNull(first.thumbnailConfigData);
+        Assert.NotSame(first.thumbnailConfigData, second.thumbnailConfigData);
+        Assert.Empty(first.tileCollectorConfigDataList);
+    }
+
+    [Fact]
+    public void ShippedMessagesAreServedAndAnEmptyIdAsksNothing()
+    {
+        using var fixture = Load();
+        var messages = new global::Platform.Core.GameObject("messages").AddComponent<MessageManagerImpl>();
+
+        Assert.Null(messages.GetMessageData(""));
+        foreach (var id in new[] { "MessageDefault", "QuitEvent", "QuitGame", "QuitLevel", "RestartLevel" })
+            Assert.Equal(id, fixture.Manager.GetMessageData(id)!.id);
+    }
+
+    [Fact]
+    public void NotificationDefaultsAndCloneDropEmptyTexts()
+    {
+        var fresh = new NotificationData();
+        var copy = new NotificationData { id = "n", title = "" }.Clone();
+
+        Assert.Equal((-1f, -1, LocalNotificationType.None), (fresh.interval, fresh.requestCode, fresh.type));
+        Assert.Equal(("n", null), (copy.id, copy.title));
+    }
+}
