@@ -64,7 +64,7 @@ public class TipDataController : TableDataController<TipData, GameDBKorv.Tip>
     public override TipData? Convert(GameDBKorv.Tip? row) => row is null ? null : new TipData
     {
         id = row.Name,
-        text = row.textKeyVal,
+        text = row.textKeyVal ?? "",
         minLevel = row.minLevelKeyVal ?? "",
         thumbnail = Thumbnails.Find(gameDB, row.thumbnailKeyVal),
     };
@@ -77,8 +77,8 @@ public class MessageDataController : TableDataController<MessageData, GameDBKorv
     public override MessageData? Convert(GameDBKorv.Message? row) => row is null ? null : new MessageData
     {
         id = row.Name,
-        text = row.textKeyVal,
-        title = row.titleKeyVal,
+        text = row.textKeyVal ?? "",
+        title = row.titleKeyVal ?? "",
         showAccept = row.showAcceptVal,
         showCancel = row.showCancelVal,
         showConfirm = row.showConfirmVal,
