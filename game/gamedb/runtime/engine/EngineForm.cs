@@ -15,8 +15,3 @@ public sealed class EngineForm : IForm
 
     public void AddBinaryData(string key, byte[] data, string fileName) => _form.Add(new ByteArrayContent(data), key, fileName);
 }
-
-public sealed class FormFactory : IFormFactory
-{
-    public IForm CreateNewForm() => new EngineForm(new MultipartFormDataContent());
-}

@@ -72,19 +72,3 @@ public sealed class WebRequest : IWebRequest
         }
     }
 }
-
-/// <summary>What the bridge received: the status code and body, or the network error's text.</summary>
-public sealed record EngineDownload(int StatusCode, byte[] Data, string? Error);
-
-public sealed class EngineDownloadHandler : IDownloadHandler
-{
-    private readonly EngineDownload _handler;
-
-    public EngineDownloadHandler(EngineDownload handler) => _handler = handler;
-
-    public int StatusCode => _handler.StatusCode;
-
-    public byte[] GetData() => _handler.Data;
-
-    public string GetText() => System.Text.Encoding.UTF8.GetString(_handler.Data);
-}

@@ -13,7 +13,8 @@ public partial class RowBase
     private static readonly Func<object?, int> IntElement = ValueConverter.ToInt;
     private static readonly Func<object?, System.Numerics.Vector2> Vector2Element = v => TypeHelpers.ToEngineVector((Vector2)v!);
 
-    protected string ReadString(string field) => ValueConverter.ToText(GetValue(field)) ?? throw new InvalidCastException($"{field} holds no text");
+    /// <summary>The text; none stays none (the import never stores none in a text field).</summary>
+    protected string ReadString(string field) => ValueConverter.ToText(GetValue(field))!;
     protected int ReadInt(string field) => ValueConverter.ToInt(GetValue(field));
     protected float ReadFloat(string field) => ValueConverter.ToFloat(GetValue(field));
     protected bool ReadBool(string field) => ValueConverter.ToBool(GetValue(field));

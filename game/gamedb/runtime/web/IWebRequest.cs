@@ -8,22 +8,3 @@ public interface IWebRequest
 
     RequestUpdater StartPostRequest(string url, IForm form, RequestCallback callback);
 }
-
-public interface IForm
-{
-    void AddField(string key, string value);
-
-    void AddBinaryData(string key, byte[] data, string fileName);
-}
-
-public interface IFormFactory
-{
-    IForm CreateNewForm();
-}
-
-public interface IDownloadHandler
-{
-    byte[] GetData();
-
-    string GetText();
-}

@@ -1,0 +1,6 @@
+namespace GameDBLibrary;
+
+public sealed class FormFactory : IFormFactory
+{
+    public IForm CreateNewForm() => new PostForm();
+}

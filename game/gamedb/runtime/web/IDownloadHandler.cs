@@ -1,0 +1,8 @@
+namespace GameDBLibrary;
+
+public interface IDownloadHandler
+{
+    byte[] GetData();
+
+    string GetText();
+}

@@ -1,0 +1,6 @@
+namespace GameDBLibrary;
+
+public interface IFormFactory
+{
+    IForm CreateNewForm();
+}
