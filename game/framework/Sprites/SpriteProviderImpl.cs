@@ -29,6 +29,7 @@ public partial class SpriteProviderImpl : Behaviour
 
     private IThumbnailDataSource? _dataSource;
     private HttpService? _http;
+    private bool _ownsHttp;
 
     public bool IsInitialized { get; private set; }
 
@@ -47,8 +48,30 @@ public partial class SpriteProviderImpl : Behaviour
     /// <summary>The HTTP client of downloads; one over the engine's dispatcher unless set.</summary>
     public HttpService Http
     {
-        get => _http ??= new HttpService(Engine.Current.Dispatcher);
-        set => _http = value;
+        get
+        {
+            if (_http is null)
+            {
+                _http = new HttpService(Engine.Current.Dispatcher);
+                _ownsHttp = true;
+            }
+            return _http;
+        }
+        set
+        {
+            DisposeOwnedHttp();
+            _http = value;
+        }
+    }
+
+    protected override void OnDestroy() => DisposeOwnedHttp();
+
+    private void DisposeOwnedHttp()
+    {
+        if (_ownsHttp)
+            _http?.Dispose();
+        _ownsHttp = false;
+        _http = null;
     }
 
     public virtual void Init(bool forceInit)
