@@ -103,6 +103,23 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void ALocalizedLabelShowsItsKeyWhenItStartsAndAfterRefresh()
+    {
+        Manager();
+        var go = new GameObject("label");
+        var label = go.AddComponent<global::Platform.UI.Text>();
+        var localized = go.AddComponent<UILocalizedText>();
+        localized.localizedKey = "HELLO";
+        _host.Step();
+        Assert.Equal("Hello", label.Value);
+
+        localized.SetData("LEVEL");
+        Assert.Equal("Hello", label.Value);
+        localized.Refresh();
+        Assert.Equal("Level {0}", label.Value);
+    }
+
+    [Fact]
     public void FormattingFillsPlaceholdersAndNeverThrows()
     {
         var m = Manager("en-US", Remote("REMOTE_FMT", false, "Win {0} coins {oops}"));
