@@ -12,7 +12,7 @@ public static partial class Lzf
     private const int E2BIG = 7;
 
     /// <summary>Decompressed data larger than this is refused, so a crafted stream cannot exhaust memory.</summary>
-    public const int DefaultMaxDecompressedBytes = 256 * 1024 * 1024;
+    public const int DefaultMaxDecompressedBytes = 64 * 1024 * 1024;
 
     [LibraryImport(Library, EntryPoint = "lzf_compress")]
     private static unsafe partial uint NativeCompress(byte* inData, uint inLength, byte* outData, uint outLength);
