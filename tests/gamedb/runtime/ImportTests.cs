@@ -129,6 +129,24 @@ public class ImportTests
     }
 
     [Fact]
+    public void ListenersAreToldInOrderAndAFailingOneStopsNothing()
+    {
+        var db = new TestDB();
+        var told = new List<string>();
+        db.OnDBLoaded.Add(() => told.Add("first"));
+        db.OnDBLoaded.Add(() => throw new InvalidOperationException("listener broke"));
+        db.OnDBLoaded.Add(() => told.Add("third " + db.LastImportError?.Message));
+        using var capture = Log.Capture();
+
+        Assert.Null(db.Import(TestTexts.Good, true));
+        Assert.NotNull(db.Import("{}", true));
+        Assert.Null(db.Import(TestTexts.Good, false));
+
+        Assert.Equal(["first", "third ", "first", "third gamedb tables object not found"], told);
+        Assert.True(capture.Contains("listener broke", LogLevel.Error));
+    }
+
+    [Fact]
     public void ColumnListLimitsTheStoredFields()
     {
         var db = new TestDB();

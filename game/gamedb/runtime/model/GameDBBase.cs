@@ -26,8 +26,18 @@ public partial class GameDBBase
         {
             if (OnDBLoaded.Count == 0)
                 return;
+            // A failing listener must not stop the others, nor turn the import into a raising call.
             foreach (var listener in OnDBLoaded.ToArray())
-                listener();
+            {
+                try
+                {
+                    listener();
+                }
+                catch (Exception e)
+                {
+                    m_internal.Logger.LogException(e);
+                }
+            }
         };
         ScopeName = scopeName ?? throw new ArgumentNullException(nameof(scopeName));
     }
