@@ -52,9 +52,9 @@ public sealed class Canvas : Behaviour
     /// <summary>The camera that shows this canvas: none for screen space, the world camera otherwise.</summary>
     public Camera? EventCamera => RootCanvas.RenderMode == RenderMode.WorldSpace ? RootCanvas.WorldCamera ?? Camera.Main : null;
 
-    protected override void Awake() => UISystem.Ensure(GameObject.Engine);
+    protected override void OnEnable() => UISystem.Ensure(GameObject.Engine).Register(this);
 
-    protected override void OnEnable() => UISystem.Ensure(GameObject.Engine);
+    protected override void OnDisable() => GameObject.Engine.GetHook<UISystem>()?.Unregister(this);
 
     /// <summary>Fits a screen-space root canvas to the screen; called every frame before layout.</summary>
     internal void UpdateRoot(ScreenInfo screen)

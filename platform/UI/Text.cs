@@ -66,7 +66,7 @@ public sealed class Text : Graphic, ILayoutElement
         var runs = RichText.Parse(Value, SupportRichText);
         bool wrap = HorizontalOverflow == HorizontalWrapMode.Wrap;
         bool truncate = VerticalOverflow == VerticalWrapMode.Truncate;
-        TextLayout At(float size) => TextLayout.Build(runs, size, FontSize, Bold, Color.White,
+        TextLayout At(float size) => TextLayout.Build(runs, size, FontSize, Bold,
             wrap ? rect.Width : float.PositiveInfinity, LineSpacing, rect, Alignment, truncate);
         if (!ResizeTextForBestFit)
             return At(FontSize);
@@ -92,10 +92,10 @@ public sealed class Text : Graphic, ILayoutElement
         var layout = Layout;
         if (ShadowColor.A > 0)
             Emit(context, layout, ShadowOffset, _ => ShadowColor with { A = ShadowColor.A * color.A });
-        Emit(context, layout, Vector2.Zero, c => c == Color.White ? color : c with { A = c.A * color.A });
+        Emit(context, layout, Vector2.Zero, c => c is { } own ? own with { A = own.A * color.A } : color);
     }
 
-    private void Emit(UIDrawContext context, TextLayout layout, Vector2 shift, Func<Color, Color> tint)
+    private void Emit(UIDrawContext context, TextLayout layout, Vector2 shift, Func<Color?, Color> tint)
     {
         if (CharacterOffset is { } offset)
         {
@@ -120,7 +120,7 @@ public sealed class Text : Graphic, ILayoutElement
             return _unbounded;
         var runs = RichText.Parse(Value, SupportRichText);
         _unboundedKey = key;
-        return _unbounded = TextLayout.Build(runs, FontSize, FontSize, Bold, Color.White, width, LineSpacing,
+        return _unbounded = TextLayout.Build(runs, FontSize, FontSize, Bold, width, LineSpacing,
             new RectF(0, 0, float.MaxValue / 4, float.MaxValue / 4), TextAnchor.UpperLeft, truncate: false);
     }
 

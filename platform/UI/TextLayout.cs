@@ -5,11 +5,11 @@ using Platform.Drawing;
 namespace Platform.UI;
 
 /// <summary>One laid-out character: its index in the visible (markup-free) text and its box in the text's
-/// local space.</summary>
-public readonly record struct TextCharacter(char Char, int Index, RectF Rect, float Size, bool Bold, Color Color);
+/// local space. <see cref="Color"/> is the markup's colour, or null for the text's own colour.</summary>
+public readonly record struct TextCharacter(char Char, int Index, RectF Rect, float Size, bool Bold, Color? Color);
 
-/// <summary>A styled piece of one line, placed in local space (top left corner).</summary>
-public readonly record struct TextSegment(string Text, Vector2 TopLeft, float Width, float Size, bool Bold, Color Color);
+/// <summary>A styled piece of one line, placed in local space (top left corner); a null colour is the text's own.</summary>
+public readonly record struct TextSegment(string Text, Vector2 TopLeft, float Width, float Size, bool Bold, Color? Color);
 
 /// <summary>A laid-out line: its top edge, height and width in local units.</summary>
 public sealed record TextLine(float Top, float Height, float Width, IReadOnlyList<TextSegment> Segments);
@@ -37,7 +37,7 @@ public sealed class TextLayout
     /// <summary>Some lines did not fit the rect's height and were dropped.</summary>
     public bool Truncated { get; }
 
-    private readonly record struct Token(string Text, bool Bold, Color Color, float Size, bool Space, bool NewLine, int Index);
+    private readonly record struct Token(string Text, bool Bold, Color? Color, float Size, bool Space, bool NewLine, int Index);
 
     private sealed class LineBuilder
     {
@@ -46,12 +46,12 @@ public sealed class TextLayout
         public bool Wrapped;
     }
 
-    internal static TextLayout Build(IReadOnlyList<TextRun> runs, float fontSize, float baseSize, bool baseBold, Color baseColor,
+    internal static TextLayout Build(IReadOnlyList<TextRun> runs, float fontSize, float baseSize, bool baseBold,
         float wrapWidth, float lineSpacing, RectF rect, TextAnchor alignment, bool truncate)
     {
         var measurer = TextMeasure.Current;
         float scale = baseSize > 0 ? fontSize / baseSize : 1;
-        var tokens = Tokenize(runs, fontSize, scale, baseBold, baseColor);
+        var tokens = Tokenize(runs, fontSize, scale, baseBold);
         var lines = new List<LineBuilder> { new() };
         foreach (var token in tokens)
         {
@@ -175,7 +175,7 @@ public sealed class TextLayout
         }
     }
 
-    private static List<Token> Tokenize(IReadOnlyList<TextRun> runs, float fontSize, float scale, bool baseBold, Color baseColor)
+    private static List<Token> Tokenize(IReadOnlyList<TextRun> runs, float fontSize, float scale, bool baseBold)
     {
         var tokens = new List<Token>();
         int index = 0;
@@ -183,7 +183,7 @@ public sealed class TextLayout
         {
             float size = run.Size > 0 ? run.Size * scale : fontSize;
             bool bold = run.Bold || baseBold;
-            var color = run.Color ?? baseColor;
+            var color = run.Color;
             int i = 0;
             var s = run.Text;
             while (i < s.Length)

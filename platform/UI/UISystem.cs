@@ -15,6 +15,7 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
     public const int OverlayLayer = 1_000_000;
 
     private readonly UIDrawContext _context = new();
+    private readonly List<Canvas> _canvases = new();
     private bool _registered;
 
     public int Order => 900;
@@ -92,14 +93,24 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
                 LayoutPass(crt);
     }
 
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
     /// <summary>Active root canvases, back to front.</summary>
     internal static List<Canvas> RootCanvases(Engine engine)
     {
         var list = new List<Canvas>();
-        foreach (var c in GameObject.FindObjectsOfType<Canvas>())
+        if (engine.GetHook<UISystem>() is not { } ui)
+            return list;
+        ui._canvases.RemoveAll(c => !c.IsAlive);
+        foreach (var c in ui._canvases)
             if (c.IsActiveAndEnabled && c.IsRootCanvas)
                 list.Add(c);
-        // Stable: equal orders keep scene order.
+        // Stable: equal orders keep the order the canvases were enabled in.
         return list.Select((c, i) => (c, i))
             .OrderBy(p => p.c.RenderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0)
             .ThenBy(p => p.c.SortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();

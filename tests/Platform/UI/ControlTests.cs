@@ -131,3 +131,69 @@ public class ControlTests
         Assert.Equal((1, 1), (original, copied));
     }
 }
+
+public class ImageAndCanvasTests
+{
+    private static readonly Vector2 Centre = new(540, 960);
+
+    [Fact]
+    public void SlicedImagesKeepTheirBordersAndPreserveAspectFits()
+    {
+        using var ui = new UiFixture();
+        var tex = new Texture2D(60, 60, "panel");
+        var sprite = Sprite.Create(tex, "panel", 100f, new Vector4(20, 20, 20, 20));
+        var image = ui.Panel("panel", Vector2.Zero, new Vector2(400, 200));
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+        ui.Host.Step();
+        var parts = ui.Host.LastFrame.Commands.Where(c => c.Kind == DrawKind.Sprite).ToList();
+        Assert.Equal(9, parts.Count);
+        var corner = parts[0];
+        Assert.Equal(new RectF(0, 40, 20, 20), corner.Source);                 // bottom left of the texture (rows from the top)
+        Assert.Equal(20, corner.P1.X - corner.P0.X, 3);                         // drawn unstretched
+        var centre = parts[4];
+        Assert.Equal(360, centre.P1.X - centre.P0.X, 3);
+
+        image.Type = ImageType.Simple;
+        image.PreserveAspect = true;
+        ui.Host.Step();
+        var whole = Assert.Single(ui.Host.LastFrame.Commands, c => c.Kind == DrawKind.Sprite);
+        Assert.Equal(200, whole.P1.X - whole.P0.X, 3);                          // square sprite in a 400 x 200 rect
+        Assert.Equal(Centre.X - 100, whole.P0.X, 3);
+    }
+
+    [Fact]
+    public void ANestedCanvasWithItsOwnOrderDrawsAndIsHitAboveLaterSiblings()
+    {
+        using var ui = new UiFixture();
+        var popup = ui.Node("popup").Stretch();
+        var nested = popup.GameObject.AddComponent<Canvas>();
+        nested.OverrideSorting = true;
+        nested.SortingOrder = 10;
+        var raycaster = popup.GameObject.AddComponent<GraphicRaycaster>();
+        var inPopup = ui.Panel("in popup", Vector2.Zero, new Vector2(200, 200), popup);
+        var later = ui.Panel("later", Vector2.Zero, new Vector2(300, 300));
+        ui.Host.Step();
+        var quads = ui.Host.LastFrame.Commands.Where(c => c.Kind == DrawKind.Quad).ToList();
+        Assert.Equal(new Vector2(440, 860), quads[^1].P0);                      // the popup's panel draws last
+        Assert.Same(inPopup.GameObject, ui.Events.Raycast(Centre).GameObject);
+
+        raycaster.Enabled = false;                                              // the popup's hit test off
+        Assert.Same(later.GameObject, ui.Events.Raycast(Centre).GameObject);
+    }
+
+    [Fact]
+    public void MarkupColoursKeepTheirOwnValueWhileTheRestTakesTheTextColour()
+    {
+        using var ui = new UiFixture();
+        var rt = ui.Node("t");
+        rt.SizeDelta = new Vector2(600, 100);
+        var t = rt.GameObject.AddComponent<Text>();
+        t.Value = "Get <color=#FFFFFF>white</color>";
+        t.Color = new Color(0.5f, 0.2f, 0.1f);
+        ui.Host.Step();
+        var texts = ui.Host.LastFrame.Commands.Where(c => c.Kind == DrawKind.Text).ToList();
+        Assert.Equal(new Color(0.5f, 0.2f, 0.1f), texts[0].Color);
+        Assert.Equal(Color.White, texts[1].Color);
+    }
+}
