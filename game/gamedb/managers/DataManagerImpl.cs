@@ -11,7 +11,7 @@ namespace Vantor.Korv;
 /// A text that is missing, empty or fails to import is logged as an error naming the database; the database is
 /// not announced and the previous database and controllers stay in use (none at first start).
 /// </remarks>
-public partial class DataManagerImpl : Common.Manager, IThumbnailDataSource
+public partial class DataManagerImpl : Common.Manager, IThumbnailDataSource, Common.UI.IPopUpDataSource
 {
     public const string GameDBResourcePath = "gamedb/GameDB";
     public const string LogicDBResourcePath = "gamedb/LogicDB";
@@ -35,11 +35,17 @@ public partial class DataManagerImpl : Common.Manager, IThumbnailDataSource
     /// <summary>Why the last load of the logic database failed; null after a success.</summary>
     public string? LogicDBLoadError { get; private set; }
 
+    private Vantor.Taliq.IRemoteConfig? _remoteConfig;
+
     public override void Init(bool forceInit) => base.Init(forceInit);
+
+    /// <summary>A remote-configuration value; the type's default before the first initialisation.</summary>
+    public T GetRemoteConfigValue<T>(string key) => _remoteConfig is null ? default! : _remoteConfig.GetRemoteConfigValue<T>(key);
 
     protected override void InitActions(bool forceInit)
     {
         base.InitActions(forceInit);
+        ConfigureRemoteDatabase();
         if (logicDB is not null && !forceInit)
             OnLogicDBLoaded?.Invoke(logicDB);
         else if (Import(LogicDBJson, LogicDBResourcePath, "logicDB", name => new GameDBKorvLogic.GameDB(name)) is { } logic)
@@ -64,6 +70,13 @@ public partial class DataManagerImpl : Common.Manager, IThumbnailDataSource
     }
 
     private string? _lastError;
+
+    /// <summary>The game's remote configuration with its defaults; no fetch and no remote database update start.</summary>
+    private void ConfigureRemoteDatabase()
+    {
+        _remoteConfig = new Vantor.Taliq.FirebaseRemoteConfigImpl();
+        _remoteConfig.Initialize();
+    }
 
     /// <summary>A new database filled from the text, or null (after logging why) when it cannot be had.</summary>
     private D? Import<D>(TextAsset? asset, string resourcePath, string name, Func<string, D> create) where D : GameDBLibrary.GameDBBase

@@ -42,6 +42,8 @@ public partial class DataManagerImpl
     public RecipeTileCollectorConfigData? GetRecipeTileCollectorConfigData(string id) => GetMetaGameData(id, recipeTileCollectorDataController);
     public List<LocalizationKeyData?>? GetLocalizationKeys() => GetGameDBValues(localizationKeyDataController);
     public LocalizationKeyData? GetLocalizationKeyData(string id) => GetMetaGameData(id, localizationKeyDataController);
+    public List<VideoRewardData?>? GetVideoRewardsData() => GetGameDBValues(videoRewardDataController);
+    public VideoRewardData? GetVideoRewardData(string id) => GetMetaGameData(id, videoRewardDataController);
     public List<MissionBigChestData?>? GetMissionBigChestsData() => GetGameDBValues(missionBigChestDataController);
     public MissionBigChestData? GetMissionBigChestData(string chestId) => GetMetaGameData(chestId, missionBigChestDataController);
     public DailyChallengeGameConfigData? GetDailyChallengeGameConfigData(string id) => GetMetaGameData(id, dailyChallengeGameConfigDataController);

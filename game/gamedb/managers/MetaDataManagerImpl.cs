@@ -29,6 +29,7 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
     protected DailyChallengeGameConfigDataController? dailyChallengeGameConfigDataController;
     protected DailyChallengeConfigDataController? dailyChallengeConfigDataController;
     protected AchievementsDataController? achievementsDataController;
+    protected VideoRewardDataController? videoRewardDataController;
 
     protected override void InitActions(bool forceInit) => base.InitActions(forceInit);
 
@@ -58,6 +59,7 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         recipeThumbnailDataController = Game(new RecipeThumbnailConfigDataController());
         recipeTileCollectorDataController = Game(new RecipeTileCollectorConfigDataController());
         localizationKeyDataController = Game(new LocalizationKeyDataController());
+        videoRewardDataController = Game(new VideoRewardDataController());
         missionBigChestDataController = Game(new MissionBigChestDataController());
         dailyChallengeGameConfigDataController = Logic(new DailyChallengeGameConfigDataController());
         dailyChallengeConfigDataController = Game(new DailyChallengeConfigDataController());

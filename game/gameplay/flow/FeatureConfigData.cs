@@ -1,7 +1,9 @@
 namespace Vantor.Korv;
 
-public class RemoteEventConfigData
+public class RemoteEventConfigData : IEnumeration
 {
+    public string[]? getItemIds() => null;
+
     public bool enable;
     public int minLevelToUnlock;
 }
@@ -18,8 +20,10 @@ public class ThreeStarsEventConfigData
     public ThreeStarsEventConfigData Clone() => (ThreeStarsEventConfigData)MemberwiseClone();
 }
 
-public class MissionConfigData
+public class MissionConfigData : IEnumeration
 {
+    public string[]? getItemIds() => null;
+
     public int maxActiveMissions;
     public int maxMissionSkip;
     public float skipCooldown;
@@ -31,7 +35,9 @@ public class MissionConfigData
     public List<int>? rerollPrice;
 }
 
-public class SpecialOfferConfigData
+public class SpecialOfferConfigData : IEnumeration
 {
+    public string[]? getItemIds() => null;
+
     public bool specialOffersEnabled;
 }

@@ -1,7 +1,9 @@
 namespace Vantor.Korv;
 
-public class GameModeData
+public class GameModeData : IEnumeration
 {
+    public virtual string[]? getItemIds() => null;
+
     public string? id;
 }
 

@@ -1,13 +1,17 @@
 namespace Vantor.Korv;
 
-public class PhaseData
+public class PhaseData : IEnumeration
 {
+    public string[]? getItemIds() => null;
+
     public string? id;
     public float startDelay;
 }
 
-public class TurnData
+public class TurnData : IEnumeration
 {
+    public string[]? getItemIds() => null;
+
     public string? id;
     /// <summary>Phase keys in the turn's order.</summary>
     public List<string?>? phasesIds;

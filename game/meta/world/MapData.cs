@@ -5,4 +5,7 @@ public class MapData
 {
     public string id = "";
     public string resourcePath = "";
+
+    /// <summary>The resource of the map's layout file, or null when the path or the id is refused.</summary>
+    public string? GetMapResourcePath() => Vantor.Korv.ResourceIds.Join(resourcePath, id);
 }
