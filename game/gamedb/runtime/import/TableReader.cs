@@ -9,7 +9,6 @@ internal sealed class TableReader
 
     private readonly TableBase _table;
     private readonly FieldLayout _layout;
-
     private readonly StringCache _strings;
     private readonly SlotBlocks _slots;
 

@@ -21,6 +21,8 @@ public partial class RowBase
     protected T ReadEnum<T>(string field) where T : struct, Enum => ValueConverter.ToEnum<T>(GetValue(field));
     protected System.Numerics.Vector2 ReadVector2(string field) => TypeHelpers.ToEngineVector((Vector2)GetValue(field)!);
     protected System.Numerics.Vector3 ReadVector3(string field) => TypeHelpers.ToEngineVector((Vector3)GetValue(field)!);
+    protected System.Numerics.Vector4 ReadVector4(string field) => TypeHelpers.ToEngineVector((Vector4)GetValue(field)!);
+    protected Platform.Core.Color ReadColor(string field) => TypeHelpers.ToEngineColor((Color)GetValue(field)!);
 
     /// <summary>The key a reference field holds, or null for none.</summary>
     protected string? ReadKey(string field) => ValueConverter.ToText(GetValue(field));
