@@ -80,6 +80,8 @@ public class ImportTests
         Assert.Equal(3f, pear.weightVal);
         Assert.Equal(2, pear.countVal);
         Assert.Equal(13, ((Color)pear.GetValue("tint")!).a);
+        Assert.Equal(13 / 255f, pear.tintVal.A);
+        Assert.Equal(10 / 255f, pear.tintVal.R);
         Assert.Equal(["apple", "pear"], db.ItemTable.GetRows().Keys);
         Assert.Equal("one", db.SecondTable.Data["s1"].GetValue("label"));
         Assert.Empty(db.ThirdTable.Data["t1"].Data);

@@ -72,6 +72,7 @@ public sealed class Item : RowBase
     public System.Numerics.Vector2 posVal => ReadVector2("pos");
     public List<string?> refsKeyVal => ReadKeyList("refs");
     public List<Item?> refsVal => ResolveList<Item>(m_gameDB.ItemTable, refsKeyVal);
+    public global::Platform.Core.Color tintVal => ReadColor("tint");
     public float weightVal => ReadFloat("weight");
 }
 
