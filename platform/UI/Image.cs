@@ -34,7 +34,7 @@ public sealed partial class Image : Graphic, ILayoutElement, Animation.IFillTarg
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = Math.Clamp(value, 0f, 1f);
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Keeps the sprite's proportions inside the rect (simple and filled images).</summary>

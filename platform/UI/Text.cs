@@ -19,7 +19,14 @@ public sealed class Text : Graphic, ILayoutElement
     private TextLayout? _layout;
     private (string, float, bool, Vector2, TextAnchor, HorizontalWrapMode, VerticalWrapMode, bool, float, float, float, bool, ITextMeasurer) _key;
 
-    public string Value { get; set; } = "";
+    private string _value = "";
+
+    /// <summary>The text, with markup when <see cref="SupportRichText"/> is on; null is taken as empty.</summary>
+    public string Value
+    {
+        get => _value;
+        set => _value = value ?? "";
+    }
     public float FontSize { get; set; } = 40;
     public bool Bold { get; set; }
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;

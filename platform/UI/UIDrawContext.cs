@@ -53,10 +53,24 @@ public sealed class UIDrawContext
             ToScreen(new Vector2(local.XMin, local.YMax)), Fade(color), _layer, _order);
     }
 
-    /// <summary>A rounded rectangle; drawn axis-aligned around the rect's screen bounds.</summary>
+    /// <summary>Whether the local axes stay screen-aligned (rounded shapes can only be drawn so).</summary>
+    private bool Upright()
+    {
+        var o = ToScreen(Vector2.Zero);
+        var x = ToScreen(Vector2.UnitX) - o;
+        var y = ToScreen(Vector2.UnitY) - o;
+        return MathF.Abs(x.Y) < 1e-3f * MathF.Max(1, MathF.Abs(x.X)) && MathF.Abs(y.X) < 1e-3f * MathF.Max(1, MathF.Abs(y.Y));
+    }
+
+    /// <summary>A rounded rectangle; a turned one is drawn as a plain turned quad.</summary>
     public void RoundedRect(RectF local, float radius, Color color)
     {
         if (local.Width <= 0 || local.Height <= 0) return;
+        if (!Upright())
+        {
+            Quad(local, color);
+            return;
+        }
         List.RoundedRect(ScreenBox(local), radius * PixelScale, Fade(color), _layer, _order);
     }
 

@@ -197,3 +197,20 @@ public class ImageAndCanvasTests
         Assert.Equal(Color.White, texts[1].Color);
     }
 }
+
+public class RotatedPanelTests
+{
+    [Fact]
+    public void ATurnedRoundedPanelIsDrawnAsATurnedQuad()
+    {
+        using var ui = new UiFixture();
+        var image = ui.Panel("spinner", Vector2.Zero, new Vector2(100, 100));
+        image.CornerRadius = 20;
+        ui.Host.Step();
+        Assert.Single(ui.Host.LastFrame.Commands, c => c.Kind == DrawKind.RoundedRect);
+        image.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        ui.Host.Step();
+        var quad = Assert.Single(ui.Host.LastFrame.Commands, c => c.Kind == DrawKind.Quad);
+        Assert.Equal(540, quad.P0.X, 2);   // the bottom left corner turned onto the bottom
+    }
+}
