@@ -10,6 +10,7 @@ namespace Platform.Art;
 internal static class PlaceholderPainter
 {
     private const int MaxLines = 4;
+    private static readonly HashSet<string> NoiseWords = new(StringComparer.OrdinalIgnoreCase) { "ui", "icon", "ico", "img", "spr", "sprite", "tex", "gfx" };
 
     public static void Draw(PixelCanvas canvas, string name, IReadOnlyList<string> words)
     {
@@ -22,7 +23,9 @@ internal static class PlaceholderPainter
         canvas.Fill(card.Offset(-9).InnerRing(2), new Color(1, 1, 1, 0.5f));
 
         // Try several line widths and keep the one that lets the label be largest.
-        var source = words.Count > 0 ? words : new[] { "?" };
+        // Asset-naming prefixes ("UI_Icon_Shop") say nothing a player needs; the label keeps the rest.
+        var meaningful = words.Where(wd => !NoiseWords.Contains(wd)).ToList();
+        IReadOnlyList<string> source = meaningful.Count > 0 ? meaningful : words.Count > 0 ? words : new[] { "?" };
         List<string> lines = new();
         float scale = 0;
         // Words are only cut when one is longer than the widest line, and dropping lines is a last resort.

@@ -50,8 +50,10 @@ internal static class SurfacePainter
         var band = Shapes.RoundedRect(margin + 10, top, w - 2 * margin - 20, bandH, bandH / 2);
         canvas.Fill(band, Vertical(new Color(1, 1, 1, 0.55f), new Color(1, 1, 1, 0.08f), top, top + bandH));
         canvas.Fill(bottomRect.Union(face).InnerRing(3), Darken(color, 0.7f), 0.9f);
-        float side = margin + radius;
-        return new Vector4(side, margin + lip + radius * 0.6f, side, margin + radius * 0.6f);
+        // Rows between the borders must look alike: below the lip's top curve and above the face's bottom one.
+        float side = MathF.Ceiling(margin + radius);
+        float vertical = MathF.Ceiling(margin + lip + radius);
+        return new Vector4(side, vertical, side, vertical);
     }
 
     /// <summary>A pointy-top hexagonal cell: a soft tile with a bevel, tinted by <paramref name="tint"/>.</summary>

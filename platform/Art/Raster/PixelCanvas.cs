@@ -31,28 +31,47 @@ internal sealed class PixelCanvas
     /// <summary>A blurred fill (soft shadows and glows): coverage falls off over <paramref name="blur"/> pixels.</summary>
     public void FillSoft(Sdf shape, Color color, float blur, float opacity = 1f) => Composite(shape, _ => color, opacity, blur);
 
+    private const int Block = 8;
+
+    // A block is skipped when the shape's distance at its centre says no pixel of it can be touched. The
+    // margin allows shapes whose fields stretch distances up to four times (gears, labels), not only exact ones.
+    private const float CullMargin = 4 * Block * 0.7072f;
+
     private void Composite(Sdf shape, Func<Vector2, Color> paint, float opacity, float soft)
     {
-        for (int y = 0; y < Height; y++)
+        int blockRows = (Height + Block - 1) / Block;
+        // Block rows are independent (shapes and paints are pure functions), so they draw in parallel.
+        Parallel.For(0, blockRows, by =>
         {
-            for (int x = 0; x < Width; x++)
+            for (int bx = 0; bx < Width; bx += Block)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                float d = shape(p);
-                if (d >= soft)
+                var centre = new Vector2(bx + Block / 2f, by * Block + Block / 2f);
+                if (shape(centre) > soft + CullMargin)
                     continue;
-                float coverage = soft <= 0.5f ? Math.Clamp(0.5f - d, 0, 1) : 1 - SmoothStep(-soft, soft, d);
-                if (coverage <= 0)
-                    continue;
-                var c = paint(p);
-                float a = Math.Clamp(c.A * coverage * opacity, 0, 1);
-                if (a <= 0)
-                    continue;
-                ref var dst = ref _px[y * Width + x];
-                var src = new Vector4(c.R * a, c.G * a, c.B * a, a);
-                dst = src + dst * (1 - a);
+                int y1 = Math.Min(Height, (by + 1) * Block), x1 = Math.Min(Width, bx + Block);
+                for (int y = by * Block; y < y1; y++)
+                    for (int x = bx; x < x1; x++)
+                        CompositePixel(x, y, shape, paint, opacity, soft);
             }
-        }
+        });
+    }
+
+    private void CompositePixel(int x, int y, Sdf shape, Func<Vector2, Color> paint, float opacity, float soft)
+    {
+        var p = new Vector2(x + 0.5f, y + 0.5f);
+        float d = shape(p);
+        if (d >= soft)
+            return;
+        float coverage = soft <= 0.5f ? Math.Clamp(0.5f - d, 0, 1) : 1 - SmoothStep(-soft, soft, d);
+        if (coverage <= 0)
+            return;
+        var c = paint(p);
+        float a = Math.Clamp(c.A * coverage * opacity, 0, 1);
+        if (a <= 0)
+            return;
+        ref var dst = ref _px[y * Width + x];
+        var src = new Vector4(c.R * a, c.G * a, c.B * a, a);
+        dst = src + dst * (1 - a);
     }
 
     /// <summary>Writes the picture into a texture (straight alpha), which is then applied.</summary>

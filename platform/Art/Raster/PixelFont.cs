@@ -20,8 +20,11 @@ internal static class PixelFont
     /// <summary>Lines centred on <paramref name="center"/>, each font pixel <paramref name="scale"/> texture pixels.</summary>
     public static Sdf Text(IReadOnlyList<string> lines, Vector2 center, float scale)
     {
-        var cells = new HashSet<(int X, int Y)>();
         int rows = lines.Count * LineAdvance - (LineAdvance - GlyphHeight);
+        int columns = lines.Max(l => l.Length) * Advance;
+        // Cells of the label on a grid with a one-cell empty rim, so lookups never leave it.
+        int left = -columns / 2 - 2;
+        var grid = new bool[columns + 4, rows + 2];
         for (int l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
@@ -30,14 +33,13 @@ internal static class PixelFont
             for (int i = 0; i < line.Length; i++)
             {
                 var glyph = Glyphs.GetValueOrDefault(char.ToUpperInvariant(line[i])) ?? Glyphs['?'];
-                if (line[i] == ' ')
-                    continue;
                 for (int gy = 0; gy < GlyphHeight; gy++)
                     for (int gx = 0; gx < GlyphWidth; gx++)
                         if (glyph[gy][gx] == '#')
-                            cells.Add((x0 + i * Advance + gx, l * LineAdvance + gy));
+                            grid[x0 + i * Advance + gx - left, l * LineAdvance + gy + 1] = true;
             }
         }
+        bool On(int x, int y) => x - left >= 0 && x - left < grid.GetLength(0) && y + 1 >= 0 && y + 1 < grid.GetLength(1) && grid[x - left, y + 1];
         float top = -rows / 2f;
         float half = 0.5f * scale;
         float round = 0.22f * scale;
@@ -51,7 +53,7 @@ internal static class PixelFont
             {
                 for (int dx = -1; dx <= 1; dx++)
                 {
-                    if (!cells.Contains((cx + dx, cy + dy)))
+                    if (!On(cx + dx, cy + dy))
                         continue;
                     var cellCenter = new Vector2(center.X + (cx + dx + 0.5f) * scale, center.Y + (cy + dy + 0.5f + top) * scale);
                     var q = Vector2.Abs(p - cellCenter) - new Vector2(half - round);

@@ -89,7 +89,7 @@ internal static class Shapes
     /// <summary>A heart filling a box of half-width <paramref name="size"/> around <paramref name="c"/>.</summary>
     public static Sdf Heart(Vector2 c, float size)
     {
-        var pts = new Vector2[96];
+        var pts = new Vector2[64];
         for (int i = 0; i < pts.Length; i++)
         {
             float t = i * 2 * MathF.PI / pts.Length;

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Platform.Art;
+using Platform.Core;
 using Platform.Drawing;
 using Platform.Hosting;
 
@@ -45,7 +46,7 @@ public class SpriteProviderTests
         Assert.Equal(kind, SpriteProvider.Describe(atlas, name).Kind);
         var sprite = Provider.GetSprite(atlas, name);
         Assert.Equal((width, height), (sprite.Texture.Width, sprite.Texture.Height));
-        Assert.Equal(new global::Platform.Core.RectF(0, 0, width, height), sprite.Rect);
+        Assert.Equal(new RectF(0, 0, width, height), sprite.Rect);
         Assert.True(Opaque(sprite) > width * height / 5, $"{name} is mostly empty");
         Assert.Equal(0u, sprite.Texture.Pixels[0] >> 24);   // corners stay clear: shapes, not boxes
         Assert.Equal(name, sprite.Name);
@@ -89,6 +90,14 @@ public class SpriteProviderTests
             var s = Provider.GetSprite("UI", name);
             Assert.True(s.Border.X > 0 && s.Border.Y > 0 && s.Border.Z > 0 && s.Border.W > 0, name);
             Assert.True(s.Border.X + s.Border.Z < s.Rect.Width && s.Border.Y + s.Border.W < s.Rect.Height, name);
+            // Stretching repeats the middle columns, so every column between the side borders must match.
+            var t = s.Texture;
+            for (int x = (int)s.Border.X + 1; x < t.Width - (int)s.Border.Z; x++)
+                for (int y = 0; y < t.Height; y++)
+                {
+                    Color a = t.GetPixel((int)s.Border.X, y), b = t.GetPixel(x, y);
+                    Assert.True(MathF.Abs(a.A - b.A) < 0.02f && MathF.Abs(a.R - b.R) < 0.02f, $"{name} column {x} row {y}");
+                }
         }
     }
 
