@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Diagnostics;
 
 namespace Platform.Animation;
 
@@ -72,7 +73,7 @@ public sealed partial class Animator
             foreach (var channel in clip.Channels)
                 if (Target(channel.Path) is { } go && TweenAccess.TryRead(go, channel.Property, out var v))
                     _entryValues[channel.Key] = v;
-        StateEntered?.Invoke(state.Name);
+        Raise(StateEntered, state.Name);
         if (ReferenceEquals(_state, state))
             Sample();
     }
@@ -154,20 +155,32 @@ public sealed partial class Animator
                 {
                     float at = pass * length + e.Time;
                     if (at > before && at <= now && ReferenceEquals(state, _state))
-                        EventRaised?.Invoke(e.Name);
+                        Raise(EventRaised, e.Name);
                 }
                 if (pass < lastPass && ReferenceEquals(state, _state))
-                    ClipEnded?.Invoke(state.Name);
+                    Raise(ClipEnded, state.Name);
             }
             return;
         }
         foreach (var e in clip.Events)
             if (e.Time > before && e.Time <= now && ReferenceEquals(state, _state))
-                EventRaised?.Invoke(e.Name);
+                Raise(EventRaised, e.Name);
         if (!_endRaised && now >= length && ReferenceEquals(state, _state))
         {
             _endRaised = true;
-            ClipEnded?.Invoke(state.Name);
+            Raise(ClipEnded, state.Name);
+        }
+    }
+
+    // A failing handler must not stop the animator: the rest still hear the event and playback goes on.
+    private void Raise(Action<string>? handlers, string name)
+    {
+        if (handlers is null)
+            return;
+        foreach (Action<string> h in handlers.GetInvocationList())
+        {
+            try { h(name); }
+            catch (Exception e) { Log.Exception(e, $"[Animator] A handler of \"{name}\" failed on \"{GameObject.Name}\": {e.Message}"); }
         }
     }
 

@@ -207,4 +207,21 @@ public class AnimatorTests
         animator.Evaluate(0.2f);
         Assert.Equal(new[] { "start", "sound" }, events);
     }
+
+    [Fact]
+    public void AFailingClipEndHandlerIsLoggedAndPlaybackGoesOn()
+    {
+        using var host = new HeadlessHost();
+        var animator = Make(ShowHide());
+        var heard = 0;
+        animator.ClipEnded += _ => throw new InvalidOperationException("boom");
+        animator.ClipEnded += _ => heard++;
+        using var log = Log.Capture();
+        animator.SetTrigger("Show");
+        animator.SetTrigger("Hide");
+        host.StepFrames(40);
+        Assert.True(log.Contains("boom", LogLevel.Error));
+        Assert.True(animator.IsInState("Hidden"));   // the exit transition after the failing handler still ran
+        Assert.True(heard >= 1);
+    }
 }
