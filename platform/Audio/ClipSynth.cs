@@ -79,10 +79,18 @@ public static class ClipSynth
         bool Has(params string[] words) => words.Any(w => n.Contains(w, StringComparison.Ordinal));
         if (Has("music", "gameplay", "gamemenu", "gameinit", "theme", "loop"))
         {
-            float[][] progression = Has("menu", "init")
-                ? new[] { Chord3("C4", "E4", "G4"), Chord3("A3", "C4", "E4"), Chord3("F3", "A3", "C4"), Chord3("G3", "B3", "D4") }
-                : new[] { Chord3("D4", "F#4", "A4"), Chord3("B3", "D4", "F#4"), Chord3("G3", "B3", "D4"), Chord3("A3", "C#4", "E4") };
-            return Pad(name, progression, 1.2f);
+            // The menu has its own calm loop; other music names pick one of three progressions by their last
+            // digit (else by name), so "GamePlay0" to "GamePlay2" differ.
+            float[][][] progressions =
+            {
+                new[] { Chord3("C4", "E4", "G4"), Chord3("A3", "C4", "E4"), Chord3("F3", "A3", "C4"), Chord3("G3", "B3", "D4") },
+                new[] { Chord3("D4", "F#4", "A4"), Chord3("B3", "D4", "F#4"), Chord3("G3", "B3", "D4"), Chord3("A3", "C#4", "E4") },
+                new[] { Chord3("F3", "A3", "C4"), Chord3("G3", "B3", "D4"), Chord3("E3", "G#3", "B3"), Chord3("A3", "C4", "E4") },
+                new[] { Chord3("G3", "B3", "D4"), Chord3("E3", "G3", "B3"), Chord3("C4", "E4", "G4"), Chord3("D4", "F#4", "A4") },
+            };
+            int pick = char.IsDigit(n[^1]) ? n[^1] - '0' : Seed(n);
+            var progression = Has("menu", "init") ? progressions[0] : progressions[1 + pick % 3];
+            return Pad(name, progression, Has("menu", "init") ? 1.4f : 1.1f);
         }
         if (Has("lose", "fail", "gameover"))
             return Sequence(name, Notes("G4", "Eb4", "C4", "G3"), 0.16f, Waveform.Triangle);

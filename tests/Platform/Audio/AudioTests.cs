@@ -128,6 +128,15 @@ public class AudioTests
         Assert.Equal(400, output.Written.Count);   // 200 stereo frames
     }
 
+    [Fact]
+    public void GameplayMusicTracksDiffer()
+    {
+        var tracks = new[] { "GamePlay0", "GamePlay1", "GamePlay2", "GameMenu" }.Select(n => ClipSynth.ForEvent(n).Samples.ToArray()).ToList();
+        for (int i = 0; i < tracks.Count; i++)
+            for (int j = i + 1; j < tracks.Count; j++)
+                Assert.NotEqual(tracks[i], tracks[j]);
+    }
+
     [Theory]
     [InlineData("A4", 440f)]
     [InlineData("A5", 880f)]
