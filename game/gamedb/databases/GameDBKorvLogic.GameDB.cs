@@ -4,13 +4,11 @@ public sealed partial class GameDB
 {
     partial void OnTablesRegistered() => Logger = new EngineLogger();
 
-    /// <summary>Writes the run time's reports to the platform log unchanged, in every build.</summary>
-    public sealed class EngineLogger : GameDBLibrary.Logger
+    /// <summary>Imports the shipped resource at <paramref name="path"/>; returns the error instead of raising.</summary>
+    public Exception? Load(string path, bool notify, bool binary, string key, string salt) =>
+        Vantor.Korv.DatabaseResources.Load(this, path, notify, binary, key, salt);
+
+    public sealed class EngineLogger : Vantor.Korv.EngineLogBridge
     {
-        public override void Log(string message) => Platform.Diagnostics.Log.Info(message);
-
-        public override void LogError(string message) => Platform.Diagnostics.Log.Error(message);
-
-        public override void LogException(Exception e) => Platform.Diagnostics.Log.Exception(e);
     }
 }

@@ -52,6 +52,18 @@ public partial class DataManagerImpl
     public List<AchievementsData?>? GetAllAchievements() => GetGameDBValues(achievementsDataController);
     public AchievementsData? GetAchievementData(string id) => GetMetaGameData(id, achievementsDataController);
 
+    public List<MetaRewardChestData?>? GetMetaRewardChestsData() => GetGameDBValues(metaRewardChestDataController);
+    public MetaRewardChestData? GetMetaRewardChestData(string id) => GetMetaGameData(id, metaRewardChestDataController);
+
+    /// <summary>The first chest, in table order, of a reward system and chest type; null when none is.</summary>
+    public MetaRewardChestData? GetMetaRewardChestData(MetaRewardSystem system, MetaRewardType type)
+    {
+        var chests = GetMetaRewardChestsData();
+        if (chests is null || chests.Count < 1)
+            return null;
+        return chests.FirstOrDefault(chest => chest is not null && chest.type == type && chest.system == system);
+    }
+
     /// <summary>Copies of the tile-collector configurations of one recipe, in table order; never null.</summary>
     public List<RecipeTileCollectorConfigData> GetRecipeTileCollectorsConfigData(string recipeId)
     {

@@ -30,6 +30,7 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
     protected DailyChallengeConfigDataController? dailyChallengeConfigDataController;
     protected AchievementsDataController? achievementsDataController;
     protected VideoRewardDataController? videoRewardDataController;
+    protected MetaRewardChestDataController? metaRewardChestDataController;
 
     protected override void InitActions(bool forceInit) => base.InitActions(forceInit);
 
@@ -61,6 +62,7 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         localizationKeyDataController = Game(new LocalizationKeyDataController());
         videoRewardDataController = Game(new VideoRewardDataController());
         missionBigChestDataController = Game(new MissionBigChestDataController());
+        metaRewardChestDataController = Game(new MetaRewardChestDataController());
         dailyChallengeGameConfigDataController = Logic(new DailyChallengeGameConfigDataController());
         dailyChallengeConfigDataController = Game(new DailyChallengeConfigDataController());
         achievementsDataController = Game(new AchievementsDataController());

@@ -1,0 +1,36 @@
+using GameDBLibrary;
+using Platform.Resources;
+
+namespace Vantor.Korv;
+
+/// <summary>Writes the database run time's reports to the platform log unchanged, in every build.</summary>
+public class EngineLogBridge : Logger
+{
+    public override void Log(string message) => Platform.Diagnostics.Log.Info(message);
+
+    public override void LogError(string message) => Platform.Diagnostics.Log.Error(message);
+
+    public override void LogException(Exception e) => Platform.Diagnostics.Log.Exception(e);
+}
+
+/// <summary>Loading a database from a shipped resource, as text or in the encrypted binary form.</summary>
+public static class DatabaseResources
+{
+    /// <summary>The import's error, or an argument error when no resource has the path; never raises.</summary>
+    public static Exception? Load(GameDBBase database, string path, bool notify, bool binary, string key, string salt)
+    {
+        var asset = Platform.Core.Engine.CurrentOrNull?.Resources.Load<TextAsset>(path);
+        if (asset is null)
+            return new ArgumentException(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Failed to load gameDB {0} at path: {1}", database.Name, path));
+        if (!binary)
+            return database.Import(asset.Text, notify);
+        try
+        {
+            return database.Import(BinaryGameDB.Deserialize(asset.Bytes, key, salt), notify);
+        }
+        catch (Exception e)
+        {
+            return e;
+        }
+    }
+}
