@@ -33,7 +33,8 @@ public sealed partial class Animator
         if (_state is null)
             return;
         var state = _state;
-        float before = _justEntered ? -1 : _stateTime;
+        // Right after entering, events at the entry time itself are still due.
+        float before = _justEntered ? (_stateTime > 0 ? _stateTime - 1e-5f : -1) : _stateTime;
         _justEntered = false;
         _stateTime += deltaSeconds * Speed * state.Speed;
         if (_blend is not null)

@@ -15,6 +15,7 @@ public sealed class AudioSource : Behaviour
     [NonSerialized] private bool _playing;
     [NonSerialized] private bool _paused;
     [NonSerialized] private double _time;
+    [NonSerialized] private bool _seeked;
     [NonSerialized] private List<OneShot>? _oneShots;
 
     public AudioClip? Clip { get; set; }
@@ -34,20 +35,25 @@ public sealed class AudioSource : Behaviour
     /// <summary>True while the main clip or a one-shot sounds (also when muted).</summary>
     public bool IsPlaying => (_playing && !_paused) || _oneShots is { Count: > 0 };
 
-    /// <summary>Position of the main clip in seconds.</summary>
+    /// <summary>Position of the main clip in seconds; set it before <see cref="Play"/> to start there.</summary>
     public float Time
     {
         get => (float)_time;
-        set => _time = Math.Clamp(value, 0, Clip?.Length ?? 0);
+        set
+        {
+            _time = Math.Clamp(value, 0, Clip?.Length ?? 0);
+            _seeked = true;
+        }
     }
 
-    /// <summary>Starts the main clip from its beginning (or from <see cref="Time"/> after a pause).</summary>
+    /// <summary>Starts the main clip from its beginning, or from where it was paused or <see cref="Time"/> put it.</summary>
     public void Play()
     {
         if (Clip is null || !IsActiveAndEnabled)
             return;
-        if (!_paused)
+        if (!_paused && !(_seeked && !_playing))
             _time = 0;
+        _seeked = false;
         _playing = true;
         _paused = false;
         AudioSystem.For(GameObject.Engine).Register(this);
@@ -64,6 +70,7 @@ public sealed class AudioSource : Behaviour
     {
         _playing = false;
         _paused = false;
+        _seeked = false;
         _time = 0;
         _oneShots?.Clear();
     }

@@ -27,8 +27,9 @@ public sealed partial class GestureRecognizer
 
     private void Down(PointerEvent e)
     {
+        // A press for a pointer still held means its release was lost: the old touch ends as cancelled.
         if (_touches.ContainsKey(e.PointerId))
-            return;
+            Up(e with { Phase = PointerPhase.Cancel }, cancelled: true);
         var touch = new Touch(e.PointerId, e.Position, e.Time, Hit(e.Position), OverUI(e.Position))
         {
             Primary = _touches.Count == 0,

@@ -111,6 +111,16 @@ public class AudioTests
         Assert.InRange(source.Time, 0.2f, 0.3f);   // 0.5 s into a 0.25 s loop: back near its start
         source.Enabled = false;
         Assert.False(source.IsPlaying);
+
+        source.PlayOnAwake = false;
+        source.Enabled = true;
+        source.Loop = false;
+        source.Time = 0.2f;                 // a seek before playing is where it starts
+        source.Play();
+        host.StepFrames(2, 1f / 60f);
+        Assert.InRange(source.Time, 0.22f, 0.24f);
+        host.StepFrames(3, 1f / 60f);
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]

@@ -145,6 +145,17 @@ public class GestureRecognizerTests : IDisposable
     }
 
     [Fact]
+    public void APressWhoseReleaseWasLostEndsTheOldDragAndStartsAfresh()
+    {
+        Frame(("d", 0, 100, 100, 0.0));
+        Frame(("m", 0, 160, 100, 0.2));
+        Frame(("d", 0, 300, 300, 0.5));   // no release came for the first press
+        Frame(("u", 0, 300, 300, 0.6));
+        Assert.Equal("Drag:Started Drag:Failed Tap:Ended", Summary());
+        Assert.Equal(new Vector2(300, 300), _seen[^1].Position);
+    }
+
+    [Fact]
     public void BackKeyAndDisabledRecognizer()
     {
         int backs = 0;
