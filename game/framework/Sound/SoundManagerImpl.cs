@@ -41,8 +41,8 @@ public partial class SoundManagerImpl : Manager
     /// <summary>Seconds of each half of a music crossfade.</summary>
     public float transitionDuration = 0.5f;
 
-    /// <summary>The zone trigger of a place id (empty or null for none); the meta-game data manager's places
-    /// when it is set up.</summary>
+    /// <summary>The zone trigger of a place id (empty or null for none); when unset, the meta-game data
+    /// manager's place record.</summary>
     public Func<string, string?>? PlaceZone;
 
     /// <summary>The source playing the current music loop, or null before the first change.</summary>
@@ -95,7 +95,9 @@ public partial class SoundManagerImpl : Manager
         var placeId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrenPlaceId() ?? "";
         if (placeId.Length == 0 || testingForceZone)
             return;
-        var zone = PlaceZone?.Invoke(placeId);
+        var zone = PlaceZone is not null
+            ? PlaceZone(placeId)
+            : Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetPlaceData(placeId)?.zoneTrigger;
         if (!string.IsNullOrEmpty(zone))
             state = zone;
     }

@@ -41,7 +41,7 @@ public partial class SpriteProviderImpl : Behaviour
     /// <summary>Where atlas and thumbnail records come from; the gameplay data manager unless set.</summary>
     public IThumbnailDataSource? DataSource
     {
-        get => _dataSource ??= DefaultDataSource();
+        get => _dataSource ?? Singleton<DataManagerImpl>.instance;
         set => _dataSource = value;
     }
 
@@ -84,8 +84,6 @@ public partial class SpriteProviderImpl : Behaviour
     }
 
     protected virtual void InitActions(bool forceInit) { }
-
-    private static IThumbnailDataSource? DefaultDataSource() => null;
 
     private static void RaiseSuccess(string id, Sprite sprite) => OnSpriteDownloadSuccess?.Invoke(id, sprite);
 
