@@ -30,8 +30,8 @@ internal static class BallPainter
             shaded = Raster.Paint.Mix(shaded, Raster.Paint.Lighten(col, 0.25f), bounce * 0.45f);
             float rim = PixelCanvas.SmoothStep(0.82f, 1f, MathF.Sqrt(rr));
             shaded = Raster.Paint.Mix(shaded, Raster.Paint.Darken(col, 0.75f), rim * 0.55f);
-            float spec = MathF.Pow(Math.Max(0, Vector3.Dot(n, Half)), 60) * 0.55f;
-            return Raster.Paint.Mix(shaded, Color.White, spec);
+            float specular = MathF.Pow(Math.Max(0, Vector3.Dot(n, Half)), 60) * 0.55f;
+            return Raster.Paint.Mix(shaded, Color.White, specular);
         });
 
         // The wet highlight: a soft white cap over the upper left.
