@@ -21,6 +21,7 @@ public partial class DataManagerImpl
     protected CameraShakeConfigDataController? cameraShakeConfigDataController;
     protected LevelDataController? levelDataController;
     protected LevelTutorialDataController? levelTutorialDataController;
+    protected Vantor.Taliq.PlayerJsonDataController? playerJsonDataController;
     protected MatchConfigDataController? matchConfigDataController;
     protected MatchRuleDataController? matchRuleDataController;
     protected PowerUpDataController? powerUpDataController;
@@ -70,6 +71,7 @@ public partial class DataManagerImpl
         effectDataController = Game(new EffectDataController());
         levelDataController = Game(new LevelDataController());
         levelTutorialDataController = Game(new LevelTutorialDataController());
+        playerJsonDataController = Game(new Vantor.Taliq.PlayerJsonDataController());
         matchConfigDataController = Game(new MatchConfigDataController());
         matchRuleDataController = Game(new MatchRuleDataController());
         powerUpDataController = Game(new PowerUpDataController());

@@ -28,6 +28,8 @@ public partial class DataManagerImpl
     public List<string>? GetAllLevelsIds() => levelDataController?.GetIds();
     public LevelTutorialData? GetLevelTutorialData(string id) => GetGameData(id, levelTutorialDataController);
     public List<LevelTutorialData?>? GetLevelTutoriaslData() => GetGameDBValues(levelTutorialDataController);
+    public Vantor.Taliq.PlayerJsonData? GetPlayerJsonData(string id) => GetGameData(id, playerJsonDataController);
+    public List<Vantor.Taliq.PlayerJsonData?>? GetPlayerJsonsData() => GetGameDBValues(playerJsonDataController);
     public MatchConfigData? GetMatchConfigData(string id) => GetGameData(id, matchConfigDataController);
     public List<MatchConfigData?>? GetMatchConfigs() => GetGameDBValues(matchConfigDataController);
     public MatchRuleData? GetMatchRuleData(string id) => GetGameData(id, matchRuleDataController);

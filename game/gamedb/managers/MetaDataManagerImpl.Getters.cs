@@ -52,6 +52,12 @@ public partial class DataManagerImpl
     public List<AchievementsData?>? GetAllAchievements() => GetGameDBValues(achievementsDataController);
     public AchievementsData? GetAchievementData(string id) => GetMetaGameData(id, achievementsDataController);
 
+    public List<PlaceMetaData?>? GetPlaceMetasData() => GetGameDBValues(placeMetaDataController);
+    public PlaceMetaData? GetPlaceMetaData(string id) => GetMetaGameData(id, placeMetaDataController);
+    public List<PlayerExperienceLevelData?>? GetPlayerExperienceLevelsData() => GetGameDBValues(playerExperienceLevelDataController);
+    public PlayerExperienceLevelData? GetPlayerExperienceLevelData(string levelId) => GetMetaGameData(levelId, playerExperienceLevelDataController);
+    public List<WhatsNewData?>? GetAllWhatsNew() => GetGameDBValues(whatsNewDataController);
+    public WhatsNewData? GetWhatsNewData(string id) => GetMetaGameData(id, whatsNewDataController);
     public List<MetaRewardChestData?>? GetMetaRewardChestsData() => GetGameDBValues(metaRewardChestDataController);
     public MetaRewardChestData? GetMetaRewardChestData(string id) => GetMetaGameData(id, metaRewardChestDataController);
 

@@ -31,6 +31,9 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
     protected AchievementsDataController? achievementsDataController;
     protected VideoRewardDataController? videoRewardDataController;
     protected MetaRewardChestDataController? metaRewardChestDataController;
+    protected WhatsNewDataController? whatsNewDataController;
+    protected PlaceMetaDataController? placeMetaDataController;
+    protected PlayerExperienceLevelDataController? playerExperienceLevelDataController;
 
     protected override void InitActions(bool forceInit) => base.InitActions(forceInit);
 
@@ -50,6 +53,8 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         missionDataController = Game(new MetaMissionDataController());
         notificationDataController = Game(new NotificationDataController());
         placeDataController = Game(new PlaceDataController());
+        placeMetaDataController = Game(new PlaceMetaDataController());
+        playerExperienceLevelDataController = Game(new PlayerExperienceLevelDataController());
         productDataController = Game(new ProductDataController());
         itemSkinDataController = Game(new ItemSkinDataController());
         rewardDataController = Game(new RewardDataController());
@@ -63,6 +68,7 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         videoRewardDataController = Game(new VideoRewardDataController());
         missionBigChestDataController = Game(new MissionBigChestDataController());
         metaRewardChestDataController = Game(new MetaRewardChestDataController());
+        whatsNewDataController = Game(new WhatsNewDataController());
         dailyChallengeGameConfigDataController = Logic(new DailyChallengeGameConfigDataController());
         dailyChallengeConfigDataController = Game(new DailyChallengeConfigDataController());
         achievementsDataController = Game(new AchievementsDataController());

@@ -119,3 +119,50 @@ public class MetaRewardChestDataController : TableDataController<MetaRewardChest
         openBottomThumbnail = Thumbnails.Find(gameDB, row.openBottomThumbnailKeyVal),
     };
 }
+
+public class WhatsNewDataController : TableDataController<WhatsNewData, GameDBKorv.WhatsNew>
+{
+    protected override TableBase? Table => gameDB?.WhatsNewTable;
+
+    public override WhatsNewData? Convert(GameDBKorv.WhatsNew? row) => row is null ? null : new WhatsNewData
+    {
+        id = row.Name,
+        descriptionText = row.descriptionTextKeyVal ?? "",
+        contentResourcePath = row.contentResourcePathVal,
+        minLevelToShow = row.minLevelToShowKeyVal ?? "",
+    };
+}
+
+public class PlaceMetaDataController : TableDataController<PlaceMetaData, GameDBKorv.PlaceMeta>
+{
+    protected override TableBase? Table => gameDB?.PlaceMetaTable;
+
+    public override PlaceMetaData? Convert(GameDBKorv.PlaceMeta? row) => row is null ? null : new PlaceMetaData
+    {
+        id = row.Name,
+        name = row.nameKeyVal ?? "",
+        minLevelIndex = row.minLevelIndexVal,
+        flagThumbnail = Thumbnails.Find(gameDB, row.flagThumbnailKeyVal),
+        recipes = row.recipesKeyVal.Where(key => !string.IsNullOrEmpty(key)).Select(key => key!).ToList(),
+        mustShow = row.mustShowVal,
+    };
+}
+
+public class PlayerExperienceLevelDataController : TableDataController<PlayerExperienceLevelData, GameDBKorv.PlayerExperienceLevel>
+{
+    protected override TableBase? Table => gameDB?.PlayerExperienceLevelTable;
+
+    public override PlayerExperienceLevelData? Convert(GameDBKorv.PlayerExperienceLevel? row) => row is null ? null : new PlayerExperienceLevelData
+    {
+        id = row.Name,
+        experienceToNextLevel = row.experienceToNextLevelVal,
+        rewardId = row.rewardIdKeyVal ?? "",
+    };
+}
+
+public class PlayerJsonDataController : TableDataController<PlayerJsonData, GameDBKorv.PlayerJson>
+{
+    protected override TableBase? Table => gameDB?.PlayerJsonTable;
+
+    public override PlayerJsonData? Convert(GameDBKorv.PlayerJson? row) => row is null ? null : new PlayerJsonData { id = row.Name, path = row.pathVal };
+}
