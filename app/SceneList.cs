@@ -9,5 +9,7 @@ public static class SceneList
     {
         engine.Scenes.Register(0, "PlatformDemo", Scenes.PlatformDemoScene.Build);
         engine.Scenes.Register(1, "UiDemo", Scenes.UiDemo.UiDemoScene.Build);
+        engine.Scenes.Register(2, "FrameworkPantry", Scenes.FrameworkDemo.FrameworkDemoScene.BuildPantry);
+        engine.Scenes.Register(3, "FrameworkKitchen", Scenes.FrameworkDemo.FrameworkDemoScene.BuildKitchen);
     }
 }

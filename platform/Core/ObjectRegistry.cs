@@ -50,9 +50,12 @@ internal sealed class ObjectRegistry
 
     public void ComponentAdded(Component component)
     {
-        if (Suspended || component is not Behaviour b)
+        if (component is not Behaviour b)
             return;
+        // Copies made while suspended may stay inactive, so they never pass through ActivateSubtree.
         b.Hooks = HooksOf(b.GetType());
+        if (Suspended)
+            return;
         if (b.GameObject.ActiveInHierarchy)
             Activate(b);
     }
