@@ -167,8 +167,11 @@ public static class PopUpTemplateKit
     {
         var bar = Place("Bar", parent, anchor, position, size);
         Sprite(Stretch("Track", bar), "bar_track");
-        var fillRect = Stretch("Fill", bar, 8);
-        var fill = Sprite(fillRect, "bar_fill", sliced: false);
+        var fillRect = Stretch("Fill", bar, 10);
+        var fill = fillRect.GameObject.AddComponent<Image>();
+        fill.Color = new Color(1f, 0.78f, 0.2f);
+        fill.CornerRadius = 12;
+        fill.RaycastTarget = false;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;

@@ -56,12 +56,12 @@ public static partial class PopUpTemplates
         Sprite(Stretch("Card", card), "panel_blue");
         var pictureRect = RectTransform.Create("Picture", card).Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f),
             new Vector2(50, 0), new Vector2(180, 180));
-        var picture = Sprite(pictureRect, "chef_hat", sliced: false);
+        var picture = Sprite(pictureRect, "star_yellow", sliced: false);
         var thumbnail = pictureRect.GameObject.AddComponent<ThumbnailUIController>();
         thumbnail.thumbnailImage = picture;
         var textRect = RectTransform.Create("TextArea", card).Stretch(260, 40, 50, 40);
-        var text = Label(textRect, "Text", "Match three or more tiles of one colour to clear them.", 42, Platform.Core.Color.White,
-            TextAnchor.MiddleLeft, bold: true, shadow: true);
+        var text = Label(textRect, "Text", "Match three or more tiles of one colour to clear them.", 42, Ink,
+            TextAnchor.MiddleLeft, bold: true);
         var tips = card.GameObject.AddComponent<LoadingTipsUIController>();
         tips.tipImage = thumbnail;
         tips.tipText = text;

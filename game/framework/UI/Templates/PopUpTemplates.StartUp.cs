@@ -18,7 +18,7 @@ public static partial class PopUpTemplates
         popUp.title = title;
         popUp.text = text;
         var button = Button(window, "Allow", "", "green", new Vector2(0.5f, 0), new Vector2(0, 140), null, "", new Vector2(460, 150));
-        popUp.buttonText = button.GetComponentInChildren<Text>();
+        popUp.buttonText = button.GetComponentInChildren<Text>(includeInactive: true);
         popUp.spinner = Spinner(window, new Vector2(0.5f, 0), new Vector2(0, 310), 100).GameObject;
         popUp.spinner.SetActive(false);
         popUp.englishTitle = "Notifications";
@@ -57,7 +57,7 @@ public static partial class PopUpTemplates
         popUp.text = text;
         var button = Button(window, "Update", "", "green", new Vector2(0.5f, 0), new Vector2(0, 140), popUp,
             nameof(ForceUpdatePopUpController.OpenShop), new Vector2(460, 150));
-        popUp.buttonText = button.GetComponentInChildren<Text>();
+        popUp.buttonText = button.GetComponentInChildren<Text>(includeInactive: true);
         popUp.closeButton = CloseButton(window, popUp, nameof(ForceUpdatePopUpController.Close)).GameObject;
         popUp.englishTitle = "New version";
         popUp.englishText = "A new version of the kitchen is ready, with new recipes and fixes.";
