@@ -52,6 +52,11 @@ public partial class DataManagerImpl
     public List<AchievementsData?>? GetAllAchievements() => GetGameDBValues(achievementsDataController);
     public AchievementsData? GetAchievementData(string id) => GetMetaGameData(id, achievementsDataController);
 
+    public List<StoryData?>? GetStoriesData() => GetGameDBValues(storyDataContoller);
+    public StoryData? GetStoryData(string id) => GetMetaGameData(id, storyDataContoller);
+    public List<ProductInAppData?>? GetInAppProductsData() => GetGameDBValues(productInAppDataController);
+    public ProductInAppData? GetInAppProductData(string id) => GetMetaGameData(id, productInAppDataController);
+    public VideoRewardConfigData? GetVideoRewardConfigData(string id) => GetMetaGameData(id, videoRewardConfigDataController);
     public List<PlaceMetaData?>? GetPlaceMetasData() => GetGameDBValues(placeMetaDataController);
     public PlaceMetaData? GetPlaceMetaData(string id) => GetMetaGameData(id, placeMetaDataController);
     public List<PlayerExperienceLevelData?>? GetPlayerExperienceLevelsData() => GetGameDBValues(playerExperienceLevelDataController);

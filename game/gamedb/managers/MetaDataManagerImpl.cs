@@ -32,6 +32,9 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
     protected VideoRewardDataController? videoRewardDataController;
     protected MetaRewardChestDataController? metaRewardChestDataController;
     protected WhatsNewDataController? whatsNewDataController;
+    protected StoryDataContoller? storyDataContoller;
+    protected ProductInAppDataController? productInAppDataController;
+    protected VideoRewardConfigDataController? videoRewardConfigDataController;
     protected PlaceMetaDataController? placeMetaDataController;
     protected PlayerExperienceLevelDataController? playerExperienceLevelDataController;
 
@@ -52,9 +55,11 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         messageDataController = Game(new MessageDataController());
         missionDataController = Game(new MetaMissionDataController());
         notificationDataController = Game(new NotificationDataController());
+        storyDataContoller = Game(new StoryDataContoller());
         placeDataController = Game(new PlaceDataController());
         placeMetaDataController = Game(new PlaceMetaDataController());
         playerExperienceLevelDataController = Game(new PlayerExperienceLevelDataController());
+        productInAppDataController = Game(new ProductInAppDataController());
         productDataController = Game(new ProductDataController());
         itemSkinDataController = Game(new ItemSkinDataController());
         rewardDataController = Game(new RewardDataController());
@@ -66,6 +71,7 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         recipeTileCollectorDataController = Game(new RecipeTileCollectorConfigDataController());
         localizationKeyDataController = Game(new LocalizationKeyDataController());
         videoRewardDataController = Game(new VideoRewardDataController());
+        videoRewardConfigDataController = Logic(new VideoRewardConfigDataController());
         missionBigChestDataController = Game(new MissionBigChestDataController());
         metaRewardChestDataController = Game(new MetaRewardChestDataController());
         whatsNewDataController = Game(new WhatsNewDataController());

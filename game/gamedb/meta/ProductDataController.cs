@@ -57,19 +57,7 @@ public class ProductDataController : TableDataController<ProductData, Product>
             return;
         if (gameDB.ProductInAppTable.TryGetByKey(data.id, out var inApp))
         {
-            data.inappData = new ProductInAppData
-            {
-                productId = inApp.Name,
-                amazonId = inApp.amazonIdVal,
-                androidId = inApp.androidIdVal,
-                currencySymbol = inApp.currencySymbolVal,
-                iOSId = inApp.iOSIdVal,
-                realPrice = inApp.realPriceVal,
-                useSoftCurrency = inApp.useSoftCoinVal,
-                softCurrencyPrice = inApp.softCoinPriceVal,
-                canUnlockByRewardedVideo = inApp.canUnlockByRewardedAdVal,
-                isPack = inApp.IsPackVal,
-            };
+            data.inappData = ProductInAppDataController.From(inApp);
         }
         if (gameDB.ProductPriceTable.TryGetByKey(data.id, out var price))
         {

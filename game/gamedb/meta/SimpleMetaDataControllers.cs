@@ -166,3 +166,69 @@ public class PlayerJsonDataController : TableDataController<PlayerJsonData, Game
 
     public override PlayerJsonData? Convert(GameDBKorv.PlayerJson? row) => row is null ? null : new PlayerJsonData { id = row.Name, path = row.pathVal };
 }
+
+public class StoryDataContoller : TableDataController<StoryData, GameDBKorv.Story>
+{
+    protected override TableBase? Table => gameDB?.StoryTable;
+
+    public override StoryData? Convert(GameDBKorv.Story? row)
+    {
+        if (row is null)
+            return null;
+        var data = new StoryData
+        {
+            id = row.Name,
+            gameplayStory = row.gamePlayStoryVal,
+            prefabPath = row.prefabPathVal,
+            showCharacterAfter = row.showCharacterAfterVal,
+            levelId = row.levelKeyVal ?? "",
+        };
+        foreach (var step in row.stepsVal)
+        {
+            if (step is not null)
+                data.steps.Add(new StoryStepData { text = step.textKeyKeyVal ?? "", reactionTrigger = step.reactionTriggerVal });
+        }
+        return data;
+    }
+}
+
+/// <summary>The rewarded-video switches of the logic database.</summary>
+public class VideoRewardConfigDataController : TableDataController<VideoRewardConfigData, GameDBKorvLogic.VideoRewardConfig>
+{
+    protected override TableBase? Table => logicDB?.VideoRewardConfigTable;
+
+    public override VideoRewardConfigData? Convert(GameDBKorvLogic.VideoRewardConfig? row) => row is null ? null : new VideoRewardConfigData
+    {
+        enableVideoDoubleReward = row.enableVideoDoubleRewardVal,
+        enableVideoDoubleRewardRequisites = row.enableVideoDoubleRewardRequisitesVal,
+        enableVideoContinue = row.enableVideoContinueVal,
+        enableVideoContinueRequisites = row.enableVideoContinueRequisitesVal,
+        enableVideoAddStars = row.enableVideoAddStarsVal,
+        enableVideoAddStarsRequisites = row.enableVideoAddStarsRequisitesVal,
+        enableVideoFillLives = row.enableVideoFillLivesVal,
+        enableVideoFillLivesRequisites = row.enableVideoFillLivesRequisitesVal,
+        enableVideoStartLevel = row.enableVideoStartLevelVal,
+        enableVideoRetry = row.enableVideoRetryVal,
+    };
+}
+
+public class ProductInAppDataController : TableDataController<ProductInAppData, GameDBKorv.ProductInApp>
+{
+    protected override TableBase? Table => gameDB?.ProductInAppTable;
+
+    public override ProductInAppData? Convert(GameDBKorv.ProductInApp? row) => row is null ? null : From(row);
+
+    internal static ProductInAppData From(GameDBKorv.ProductInApp row) => new()
+    {
+        productId = row.Name,
+        amazonId = row.amazonIdVal,
+        androidId = row.androidIdVal,
+        currencySymbol = row.currencySymbolVal,
+        iOSId = row.iOSIdVal,
+        realPrice = row.realPriceVal,
+        useSoftCurrency = row.useSoftCoinVal,
+        softCurrencyPrice = row.softCoinPriceVal,
+        canUnlockByRewardedVideo = row.canUnlockByRewardedAdVal,
+        isPack = row.IsPackVal,
+    };
+}

@@ -9,7 +9,7 @@ public class ShippedRecordTests
     {
         "Items", "Maps", "Messages", "Missions", "Notifications", "Places", "PlaceMetas", "ExperienceLevels", "WhatsNew",
         "Products", "Rewards", "Tips", "TarnelTexts", "Recipes", "RecipePages", "LocalizationKeys", "BigChests",
-        "DailyChallenges", "Achievements", "VideoRewards", "Chests", "PlayerJsons", "Tiles", "Levels", "Cells",
+        "DailyChallenges", "Achievements", "VideoRewards", "Chests", "PlayerJsons", "Tiles", "Levels", "Cells", "Stories", "InAppProducts",
     };
 
     [Theory]
@@ -32,11 +32,22 @@ public class ShippedRecordTests
             "Achievements" => m.GetAllAchievements(), "VideoRewards" => m.GetVideoRewardsData(),
             "Chests" => m.GetMetaRewardChestsData(), "PlayerJsons" => m.GetPlayerJsonsData(), "Tiles" => m.GetTiles(),
             "Levels" => m.GetLevelsData(), "Cells" => m.GetCellsData(),
+            "Stories" => m.GetStoriesData(), "InAppProducts" => m.GetInAppProductsData(),
             _ => throw new ArgumentException(list),
         };
 
         Assert.NotNull(records);
         Assert.NotEmpty(records);
         Assert.DoesNotContain(null, records.Cast<object?>());
+    }
+
+    [Fact]
+    public void LogicBoundSwitchesOfTheMetaGameAreServed()
+    {
+        using var fixture = new DataManagerFixture<DataManagerImpl>(ShippedTexts.Game, ShippedTexts.Logic);
+        fixture.Manager.Init(false);
+
+        Assert.NotNull(fixture.Manager.GetVideoRewardConfigData("default"));
+        Assert.NotNull(fixture.Manager.GetDailyChallengeGameConfigData("default"));
     }
 }
