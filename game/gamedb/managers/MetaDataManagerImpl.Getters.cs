@@ -63,6 +63,10 @@ public partial class DataManagerImpl
     public PlayerExperienceLevelData? GetPlayerExperienceLevelData(string levelId) => GetMetaGameData(levelId, playerExperienceLevelDataController);
     public List<WhatsNewData?>? GetAllWhatsNew() => GetGameDBValues(whatsNewDataController);
     public WhatsNewData? GetWhatsNewData(string id) => GetMetaGameData(id, whatsNewDataController);
+    public List<MetaRewardData?>? GetMetaRewardsData() => GetGameDBValues(metaRewardDataController);
+    public MetaRewardData? GetMetaRewardData(string id) => GetMetaGameData(id, metaRewardDataController);
+    public List<MetaRewardLootTableData?>? GetMetaRewardLootTablesData() => GetGameDBValues(metaRewardLootTableDataController);
+    public MetaRewardLootTableData? GetMetaRewardLootTableData(string id) => GetMetaGameData(id, metaRewardLootTableDataController);
     public List<MetaRewardChestData?>? GetMetaRewardChestsData() => GetGameDBValues(metaRewardChestDataController);
     public MetaRewardChestData? GetMetaRewardChestData(string id) => GetMetaGameData(id, metaRewardChestDataController);
 

@@ -30,6 +30,8 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
     protected DailyChallengeConfigDataController? dailyChallengeConfigDataController;
     protected AchievementsDataController? achievementsDataController;
     protected VideoRewardDataController? videoRewardDataController;
+    protected MetaRewardDataController? metaRewardDataController;
+    protected MetaRewardLootTableDataController? metaRewardLootTableDataController;
     protected MetaRewardChestDataController? metaRewardChestDataController;
     protected WhatsNewDataController? whatsNewDataController;
     protected StoryDataContoller? storyDataContoller;
@@ -73,6 +75,8 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         videoRewardDataController = Game(new VideoRewardDataController());
         videoRewardConfigDataController = Logic(new VideoRewardConfigDataController());
         missionBigChestDataController = Game(new MissionBigChestDataController());
+        metaRewardDataController = Game(new MetaRewardDataController());
+        metaRewardLootTableDataController = Game(new MetaRewardLootTableDataController());
         metaRewardChestDataController = Game(new MetaRewardChestDataController());
         whatsNewDataController = Game(new WhatsNewDataController());
         dailyChallengeGameConfigDataController = Logic(new DailyChallengeGameConfigDataController());

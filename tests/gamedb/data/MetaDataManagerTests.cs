@@ -142,4 +142,26 @@ public class MetaDataManagerTests
         Assert.Equal((-1f, -1, LocalNotificationType.None), (fresh.interval, fresh.requestCode, fresh.type));
         Assert.Equal(("n", null), (copy.id, copy.title));
     }
+
+    [Fact]
+    public void LootTableItemsCarryTheirProductKindAndAMissingProductWarns()
+    {
+        using var fixture = Load(t =>
+        {
+            var table = t["MetaRewardLootTable"]!.AsObject().First().Key;
+            var product = t["ProductMetaReward"]!.AsObject().First().Key;
+            t["ProductMetaReward"]![product]!["type"] = "PowerUp";
+            t["MetaRewardLootTableItem"]!["good"] = ShippedTexts.RowLike(t, "MetaRewardLootTableItem", ("lootTable", table), ("product", product), ("weight", 2.0));
+            t["MetaRewardLootTableItem"]!["empty"] = ShippedTexts.RowLike(t, "MetaRewardLootTableItem", ("lootTable", table), ("product", null));
+        });
+        var id = fixture.Manager.GetMetaRewardLootTablesData()![0]!.id;
+        using var log = Log.Capture();
+
+        var items = fixture.Manager.GetMetaRewardLootTableData(id)!.items;
+
+        Assert.Equal(2, items.Count);
+        Assert.Equal((MetaRewardLootTableItemType.PowerUp, 2f), (items[0].productType, items[0].weight));
+        Assert.Equal(MetaRewardLootTableItemType.Currency, items[1].productType);
+        Assert.Contains(log.Messages(LogLevel.Warning), m => m.StartsWith("[MetaRewardLootTableDataController] Unable to get a product for this loot item: " + id + " -- ", StringComparison.Ordinal));
+    }
 }

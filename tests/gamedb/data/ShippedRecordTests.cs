@@ -9,7 +9,7 @@ public class ShippedRecordTests
     {
         "Items", "Maps", "Messages", "Missions", "Notifications", "Places", "PlaceMetas", "ExperienceLevels", "WhatsNew",
         "Products", "Rewards", "Tips", "TarnelTexts", "Recipes", "RecipePages", "LocalizationKeys", "BigChests",
-        "DailyChallenges", "Achievements", "VideoRewards", "Chests", "PlayerJsons", "Tiles", "Levels", "Cells", "Stories", "InAppProducts",
+        "DailyChallenges", "Achievements", "VideoRewards", "Chests", "PlayerJsons", "Tiles", "Levels", "Cells", "Stories", "InAppProducts", "MetaRewards", "LootTables",
     };
 
     [Theory]
@@ -33,6 +33,7 @@ public class ShippedRecordTests
             "Chests" => m.GetMetaRewardChestsData(), "PlayerJsons" => m.GetPlayerJsonsData(), "Tiles" => m.GetTiles(),
             "Levels" => m.GetLevelsData(), "Cells" => m.GetCellsData(),
             "Stories" => m.GetStoriesData(), "InAppProducts" => m.GetInAppProductsData(),
+            "MetaRewards" => m.GetMetaRewardsData(), "LootTables" => m.GetMetaRewardLootTablesData(),
             _ => throw new ArgumentException(list),
         };
 
