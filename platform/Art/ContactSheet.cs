@@ -14,6 +14,11 @@ public static class ContactSheet
             .Concat(new[] { "Panel", "PanelBlue", "PanelPurple", "ButtonGreen", "ButtonBlue", "ButtonRed", "ButtonYellow", "ButtonDisabled" }.Select(n => ("UI", n)))
             .Concat(new[] { "Star", "StarEmpty", "Heart", "Coin", "Lock", "Chest", "ArrowRight", "ArrowLeft", "ArrowUp", "ArrowDown" }.Select(n => ("Icons", n)))
             .Concat(new[] { "Check", "Close", "Plus", "Play", "Settings", "Knob", "ProgressBar", "ProgressFill", "BarFillGreen" }.Select(n => ("Icons", n)))
+            .Concat(new[] { "store_pwrup_bomb", "hud_pwrup_horizontal", "hud_pwrup_vertical", "ui_base_coins_lot03", "ui_base_coins_lot06",
+                "chest_bronce_top", "chest_bronce_down", "reward_chestsilver_down_open", "chest_saga_top_open", "chest_weekly_down" }.Select(n => ("Game", n)))
+            .Concat(new[] { "ui_recipebook_flag_france", "ui_recipebook_flag_italy", "ui_recipebook_flag_japan", "ui_recipebook_flag_spain",
+                "ui_recipebook_flag_mexico", "ui_recipebook_flag_uk", "ui_challenge_flag_china", "flag_atlantis" }.Select(n => ("Flags", n)))
+            .Concat(new[] { "food_lasagna", "food_buffaloWings_saga", "food_bakewellpudding_full", "food_takoyaki_big", "food_brownie_plate", "RecipeBook_pizza" }.Select(n => ("Food", n)))
             .Concat(new[] { "BoosterBomb", "UI_Icon_Shop", "PlaceRestaurant01", "x" }.Select(n => ("Misc", n)))
             .ToArray();
 

@@ -31,11 +31,22 @@ internal static partial class IconPainter
         canvas.Fill(keyhole, Darken(color, 0.8f));
     }
 
-    public static void Chest(PixelCanvas canvas, bool muted)
+    /// <summary>A treasure chest. Tier words pick the metal ("bronze", "silver", "gold") and the kind the wood
+    /// ("saga", "challenge", "weekly"); "top" or "down" draws only the lid or the base (they overlay into the
+    /// whole chest), and "open" shows the treasure glowing inside.</summary>
+    public static void Chest(PixelCanvas canvas, bool muted, IReadOnlyList<string> words)
     {
         float w = canvas.Width, h = canvas.Height;
-        var wood = muted ? Muted : new Color(0.72f, 0.42f, 0.2f);
-        var metal = muted ? new Color(0.85f, 0.86f, 0.9f) : Gold;
+        bool Any(string part) => words.Any(x => x.Contains(part, StringComparison.OrdinalIgnoreCase));
+        var wood = muted ? Muted
+            : Any("challenge") ? new Color(0.55f, 0.32f, 0.68f)
+            : Any("weekly") ? new Color(0.22f, 0.55f, 0.68f)
+            : Any("saga") ? new Color(0.78f, 0.3f, 0.25f)
+            : new Color(0.72f, 0.42f, 0.2f);
+        var metal = muted ? new Color(0.85f, 0.86f, 0.9f)
+            : Any("silver") ? new Color(0.8f, 0.84f, 0.9f)
+            : Any("bronze") || Any("bronce") ? new Color(0.88f, 0.55f, 0.3f)
+            : Gold;
         float x0 = w * 0.1f, x1 = w * 0.9f, lidTop = h * 0.2f, seam = h * 0.47f, bottom = h * 0.86f;
         var lid = Shapes.RoundedRect(x0, lidTop, x1 - x0, seam - lidTop + 10, w * 0.16f)
             .Intersect(p => p.Y - seam);
@@ -66,5 +77,19 @@ internal static partial class IconPainter
         canvas.Fill(Shapes.Circle(new Vector2(w / 2, seam + h * 0.03f), w * 0.03f)
             .Union(Shapes.RoundedRect(w * 0.49f, seam + h * 0.03f, w * 0.02f, h * 0.06f, 1)), Darken(metal, 0.85f));
         Highlight(canvas, lid.Offset(-4), new Vector2(w * 0.42f, lidTop + h * 0.07f), new Vector2(w * 0.3f, h * 0.06f), 0.45f);
+        // Halves for opening animations: the cut runs along the middle of the seam band.
+        bool lidOnly = Any("top") && !Any("down");
+        if (lidOnly)
+            canvas.Erase(p => p.Y > seam + h * 0.035f);
+        else if (Any("down"))
+            canvas.Erase(p => p.Y < seam - h * 0.035f);
+        if (Any("open") && !lidOnly)
+        {
+            var glow = Shapes.Ellipse(new Vector2(w / 2, seam - h * 0.02f), new Vector2(w * 0.36f, h * 0.12f));
+            canvas.FillSoft(glow, new Color(1f, 0.92f, 0.5f), 8, 0.8f);
+            foreach (var (dx, dy) in new[] { (-0.16f, -0.02f), (0.02f, -0.06f), (0.18f, -0.01f) })
+                canvas.Fill(Shapes.Circle(new Vector2(w / 2 + dx * w, seam + dy * h), w * 0.07f),
+                    Vertical(Lighten(Gold, 0.5f), Darken(Gold, 0.2f), seam - h * 0.1f, seam + h * 0.05f));
+        }
     }
 }

@@ -49,17 +49,38 @@ internal static partial class IconPainter
         canvas.Fill(Shapes.Circle(c + new Vector2(0.42f, -0.5f) * s, 0.07f * s), new Color(1, 1, 1, 0.55f));
     }
 
-    public static void Coin(PixelCanvas canvas, bool muted)
+    /// <summary>One coin, or for a count above one ("coins_lot04") a little pile of that many (up to six).</summary>
+    public static void Coin(PixelCanvas canvas, bool muted, int count = 1)
     {
-        var c = new Vector2(canvas.Width / 2f, canvas.Height / 2f);
-        float r = canvas.Width * 0.42f;
         var color = muted ? Muted : Gold;
+        var c = new Vector2(canvas.Width / 2f, canvas.Height / 2f);
+        if (count <= 1)
+        {
+            CoinAt(canvas, c, canvas.Width * 0.42f, color);
+            return;
+        }
+        // Back row first so the front coins overlap it.
+        Vector2[] pile = Math.Min(count, 6) switch
+        {
+            2 => new[] { new Vector2(-0.2f, -0.1f), new Vector2(0.18f, 0.12f) },
+            3 => new[] { new Vector2(0, -0.22f), new Vector2(-0.22f, 0.14f), new Vector2(0.22f, 0.14f) },
+            4 => new[] { new Vector2(-0.2f, -0.2f), new Vector2(0.2f, -0.2f), new Vector2(-0.2f, 0.18f), new Vector2(0.2f, 0.18f) },
+            5 => new[] { new Vector2(-0.2f, -0.24f), new Vector2(0.2f, -0.24f), new Vector2(-0.3f, 0.14f), new Vector2(0, 0.2f), new Vector2(0.3f, 0.14f) },
+            _ => new[] { new Vector2(0, -0.3f), new Vector2(-0.2f, -0.05f), new Vector2(0.2f, -0.05f), new Vector2(-0.32f, 0.22f), new Vector2(0, 0.26f), new Vector2(0.32f, 0.22f) },
+        };
+        float r = canvas.Width * (count >= 5 ? 0.19f : 0.23f);
+        foreach (var offset in pile)
+            CoinAt(canvas, c + offset * canvas.Width * 0.9f, r, color);
+    }
+
+    private static void CoinAt(PixelCanvas canvas, Vector2 c, float r, Color color)
+    {
         var rim = Shapes.Circle(c, r);
-        Solid(canvas, rim, color, 4, c.Y - r, c.Y + r);
+        Solid(canvas, rim, color, Math.Max(2.5f, r * 0.08f), c.Y - r, c.Y + r);
         var face = Shapes.Circle(c, r * 0.76f);
         canvas.Fill(face.Offset(2), Darken(color, 0.45f), 0.8f);
         canvas.Fill(face, Vertical(Darken(color, 0.05f), Lighten(color, 0.3f), c.Y - r, c.Y + r));
-        var emblem = Shapes.Star(c + new Vector2(0, 2), r * 0.48f, r * 0.24f, r * 0.04f);
+        var emblem = Shapes.Star(c + new Vector2(0, r * 0.04f), r * 0.48f, r * 0.24f, r * 0.04f);
         canvas.Fill(emblem.Move(new Vector2(0, 2)), WithAlpha(Lighten(color, 0.6f), 0.9f));
         canvas.Fill(emblem, Darken(color, 0.35f));
         Highlight(canvas, rim.Offset(-2), c + new Vector2(-0.2f, -0.5f) * r, new Vector2(0.55f, 0.3f) * r, 0.55f);

@@ -22,5 +22,10 @@ public enum SpriteKind
     Bar,
     /// <summary>A round slider handle.</summary>
     Knob,
+    Bomb,
+    /// <summary>A country's flag ("flag_france"); an unknown country gets two stripes in its name's colours.</summary>
+    Flag,
+    /// <summary>A dish on a plate with its name on a ribbon ("food_lasagna"; "_plate" alone is the empty plate).</summary>
+    Food,
     Placeholder,
 }

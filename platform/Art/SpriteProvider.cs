@@ -10,10 +10,11 @@ namespace Platform.Art;
 /// Hands out a sprite for any atlas and sprite name, drawing it into its own texture on first use and
 /// keeping it: glossy balls in the tile colours, hexagonal cells, panels and buttons (with 9-slice borders),
 /// star, heart, coin, lock, chest, arrow, check, close, plus, play and gear icons, progress and slider bars
-/// and knobs, and a labelled placeholder for any other name. What is
+/// and knobs, bombs, line power-up arrows, country flags, dishes on plates with their names, and a labelled
+/// placeholder for any other name. What is
 /// drawn is read from the words of the name (see <see cref="Describe"/>). Never returns null.
 /// <para>Sizes: balls 128 × 128 and cells 128 × 148 at 128 pixels per unit (one world unit across);
-/// icons and knobs 128 × 128, panels 192 × 192, buttons 256 × 112, bars 128 × 48 and placeholders
+/// icons and knobs 128 × 128, panels 192 × 192, buttons 256 × 112, bars 128 × 48, dishes and placeholders
 /// 160 × 160 at 100 pixels per unit.
 /// Pivots are centred.</para>
 /// <para>Thread-safe: lookups lock the cache, and each sprite is drawn once.</para>
@@ -122,7 +123,7 @@ public sealed class SpriteProvider
             SpriteKind.Hex => (128, 148, 128f),
             SpriteKind.Panel => (192, 192, 100f),
             SpriteKind.Button => (256, 112, 100f),
-            SpriteKind.Placeholder => (160, 160, 100f),
+            SpriteKind.Placeholder or SpriteKind.Food => (160, 160, 100f),
             SpriteKind.Bar => (128, 48, 100f),
             _ => (128, 128, 100f),
         };
@@ -138,9 +139,15 @@ public sealed class SpriteProvider
             case SpriteKind.Button: border = SurfacePainter.Button(canvas, recipe.Color, recipe.Muted); break;
             case SpriteKind.Star: IconPainter.Star(canvas, recipe.Muted); break;
             case SpriteKind.Heart: IconPainter.Heart(canvas, recipe.Muted); break;
-            case SpriteKind.Coin: IconPainter.Coin(canvas, recipe.Muted); break;
+            case SpriteKind.Coin: IconPainter.Coin(canvas, recipe.Muted, recipe.Has("lot", "pile", "stack", "lots") ? recipe.Number ?? 3 : 1); break;
             case SpriteKind.Lock: IconPainter.Lock(canvas, recipe.Muted); break;
-            case SpriteKind.Chest: IconPainter.Chest(canvas, recipe.Muted); break;
+            case SpriteKind.Chest: IconPainter.Chest(canvas, recipe.Muted, recipe.Words); break;
+            case SpriteKind.Bomb: IconPainter.Bomb(canvas, recipe.Muted); break;
+            case SpriteKind.Flag: FlagPainter.Draw(canvas, recipe.Words, name); break;
+            case SpriteKind.Food: FoodPainter.Draw(canvas, recipe.Words, name); break;
+            case SpriteKind.Arrow when recipe.Direction is "horizontal" or "vertical":
+                IconPainter.DoubleArrow(canvas, recipe.Direction == "vertical", recipe.Muted);
+                break;
             case SpriteKind.Arrow: IconPainter.Arrow(canvas, recipe.Direction, recipe.Muted); break;
             case SpriteKind.Check: IconPainter.Check(canvas, recipe.Color, recipe.Muted); break;
             case SpriteKind.Close: IconPainter.Close(canvas, recipe.Color, recipe.Muted); break;

@@ -12,14 +12,19 @@ namespace Platform.Art;
 /// </summary>
 internal sealed record SpriteRecipe(SpriteKind Kind, Color? Color, bool Multicolor, bool Muted, string Direction, IReadOnlyList<string> Words)
 {
+    public bool Has(params string[] words) => Words.Any(w => words.Any(x => w.Equals(x, StringComparison.OrdinalIgnoreCase)));
+
+    /// <summary>The first number in the name ("lot03" gives 3), or null.</summary>
+    public int? Number => Words.Where(w => w.All(char.IsDigit) && w.Length < 6).Select(int.Parse).Cast<int?>().FirstOrDefault();
+
     /// <summary>Bars with "fill" in the name are the bright, filled part.</summary>
     public bool Filled => Words.Any(w => w.Equals("fill", StringComparison.OrdinalIgnoreCase) || w.Equals("filled", StringComparison.OrdinalIgnoreCase));
 
     private static readonly Dictionary<string, SpriteKind> KindWords = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["ball"] = SpriteKind.Ball, ["bubble"] = SpriteKind.Ball, ["tile"] = SpriteKind.Ball, ["tiles"] = SpriteKind.Ball, ["balls"] = SpriteKind.Ball,
+        ["ball"] = SpriteKind.Ball, ["bubble"] = SpriteKind.Ball, ["bubbles"] = SpriteKind.Ball, ["tile"] = SpriteKind.Ball, ["tiles"] = SpriteKind.Ball, ["balls"] = SpriteKind.Ball,
         ["hex"] = SpriteKind.Hex, ["hexagon"] = SpriteKind.Hex, ["cell"] = SpriteKind.Hex, ["cells"] = SpriteKind.Hex,
-        ["panel"] = SpriteKind.Panel, ["popup"] = SpriteKind.Panel, ["frame"] = SpriteKind.Panel, ["window"] = SpriteKind.Panel,
+        ["panel"] = SpriteKind.Panel, ["frame"] = SpriteKind.Panel, ["window"] = SpriteKind.Panel,
         ["bg"] = SpriteKind.Panel, ["background"] = SpriteKind.Panel, ["dialog"] = SpriteKind.Panel, ["card"] = SpriteKind.Panel,
         ["button"] = SpriteKind.Button, ["btn"] = SpriteKind.Button,
         ["star"] = SpriteKind.Star, ["stars"] = SpriteKind.Star,
@@ -35,15 +40,19 @@ internal sealed record SpriteRecipe(SpriteKind Kind, Color? Color, bool Multicol
         ["gear"] = SpriteKind.Gear, ["settings"] = SpriteKind.Gear, ["cog"] = SpriteKind.Gear, ["options"] = SpriteKind.Gear,
         ["bar"] = SpriteKind.Bar, ["track"] = SpriteKind.Bar, ["progress"] = SpriteKind.Bar, ["slider"] = SpriteKind.Bar, ["fill"] = SpriteKind.Bar,
         ["knob"] = SpriteKind.Knob, ["handle"] = SpriteKind.Knob, ["thumb"] = SpriteKind.Knob,
+        ["bomb"] = SpriteKind.Bomb, ["explosive"] = SpriteKind.Bomb, ["dynamite"] = SpriteKind.Bomb,
+        ["horizontal"] = SpriteKind.Arrow, ["vertical"] = SpriteKind.Arrow,
+        ["flag"] = SpriteKind.Flag, ["flags"] = SpriteKind.Flag,
+        ["food"] = SpriteKind.Food, ["dish"] = SpriteKind.Food, ["recipe"] = SpriteKind.Food, ["meal"] = SpriteKind.Food,
     };
 
     private static readonly HashSet<string> MutedWords = new(StringComparer.OrdinalIgnoreCase) { "empty", "off", "disabled", "inactive", "grey", "gray" };
-    private static readonly string[] Directions = { "left", "right", "up", "down", "back" };
+    private static readonly string[] Directions = { "left", "right", "up", "down", "back", "horizontal", "vertical" };
 
     public static SpriteRecipe For(string atlas, string name)
     {
         var words = Split(name);
-        var kind = KindIn(words);
+        var kind = KindIn(words) ?? KindInsideWords(words);
         if (kind is null && words.Count > 0 && words.All(TilePalette.IsColorWord))
             kind = SpriteKind.Ball;
         kind ??= KindIn(Split(atlas)) ?? SpriteKind.Placeholder;
@@ -71,6 +80,16 @@ internal sealed record SpriteRecipe(SpriteKind Kind, Color? Color, bool Multicol
         for (int i = words.Count - 1; i >= 0; i--)
             if (KindWords.TryGetValue(words[i], out var k))
                 return k;
+        return null;
+    }
+
+    // Run-together names ("chestsilver", "pwrupbomb", "iconheart") hide their kind inside a word.
+    private static SpriteKind? KindInsideWords(IReadOnlyList<string> words)
+    {
+        for (int i = words.Count - 1; i >= 0; i--)
+            foreach (var (word, kind) in KindWords)
+                if (word.Length >= 4 && words[i].Length > word.Length && words[i].Contains(word, StringComparison.OrdinalIgnoreCase))
+                    return kind;
         return null;
     }
 

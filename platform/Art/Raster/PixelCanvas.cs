@@ -74,6 +74,15 @@ internal sealed class PixelCanvas
         dst = src + dst * (1 - a);
     }
 
+    /// <summary>Clears every pixel where <paramref name="where"/> holds (cuts a picture into parts).</summary>
+    public void Erase(Func<Vector2, bool> where)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                if (where(new Vector2(x + 0.5f, y + 0.5f)))
+                    _px[y * Width + x] = Vector4.Zero;
+    }
+
     /// <summary>Writes the picture into a texture (straight alpha), which is then applied.</summary>
     public Texture2D ToTexture(string name)
     {

@@ -36,6 +36,13 @@ public class SpriteProviderTests
         data.Add("UI", "ProgressFill", SpriteKind.Bar, 128, 48);
         data.Add("Tiles", "Ball", SpriteKind.Ball, 128, 128);
         data.Add("Boosters", "BoosterRocket", SpriteKind.Placeholder, 160, 160);
+        data.Add("Game", "store_pwrup_bomb", SpriteKind.Bomb, 128, 128);
+        data.Add("Game", "hud_pwrup_vertical", SpriteKind.Arrow, 128, 128);
+        data.Add("Game", "ui_base_coins_lot04", SpriteKind.Coin, 128, 128);
+        data.Add("Game", "reward_chestsilver_down_open", SpriteKind.Chest, 128, 128);
+        data.Add("Game", "ui_recipebook_flag_japan", SpriteKind.Flag, 128, 128);
+        data.Add("Game", "food_buffaloWings_saga", SpriteKind.Food, 160, 160);
+        data.Add("Game", "store_iconheartNoInfinite", SpriteKind.Heart, 128, 128);
         return data;
     }
 
@@ -141,7 +148,7 @@ public class SpriteProviderTests
         if (Environment.GetEnvironmentVariable("HEXKITCHEN_CONTACT_SHEET") is { Length: > 0 } path)
         {
             File.WriteAllBytes(path, png);
-            var zoomed = ContactSheet.Render(Provider, ContactSheet.Sample.Where(n => n.Atlas is "Misc" || n.Name is "Multicolor" or "Black").ToArray(), columns: 3, cell: 400, zoom: 3);
+            var zoomed = ContactSheet.Render(Provider, ContactSheet.Sample.Where(n => n.Atlas is "Food" || n.Name.Contains("chest")).Take(9).ToArray(), columns: 3, cell: 400, zoom: 3);
             PngEncoder.Save(zoomed, Path.ChangeExtension(path, ".zoom.png"));
         }
     }
