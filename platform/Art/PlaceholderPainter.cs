@@ -10,7 +10,10 @@ namespace Platform.Art;
 internal static class PlaceholderPainter
 {
     private const int MaxLines = 4;
-    private static readonly HashSet<string> NoiseWords = new(StringComparer.OrdinalIgnoreCase) { "ui", "icon", "ico", "img", "spr", "sprite", "tex", "gfx" };
+    private static readonly HashSet<string> NoiseWords = new(StringComparer.OrdinalIgnoreCase) {
+        "ui", "icon", "ico", "img", "spr", "sprite", "tex", "gfx", "hud", "base", "popup", "loading", "event", "store",
+        "reward", "missions", "home", "wc", "wx",
+    };
 
     public static void Draw(PixelCanvas canvas, string name, IReadOnlyList<string> words)
     {

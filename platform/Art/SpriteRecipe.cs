@@ -25,11 +25,12 @@ internal sealed record SpriteRecipe(SpriteKind Kind, Color? Color, bool Multicol
         ["ball"] = SpriteKind.Ball, ["bubble"] = SpriteKind.Ball, ["bubbles"] = SpriteKind.Ball, ["tile"] = SpriteKind.Ball, ["tiles"] = SpriteKind.Ball, ["balls"] = SpriteKind.Ball,
         ["hex"] = SpriteKind.Hex, ["hexagon"] = SpriteKind.Hex, ["cell"] = SpriteKind.Hex, ["cells"] = SpriteKind.Hex,
         ["panel"] = SpriteKind.Panel, ["frame"] = SpriteKind.Panel, ["window"] = SpriteKind.Panel,
-        ["bg"] = SpriteKind.Panel, ["background"] = SpriteKind.Panel, ["dialog"] = SpriteKind.Panel, ["card"] = SpriteKind.Panel,
+        ["bg"] = SpriteKind.Panel, ["background"] = SpriteKind.Panel, ["dialog"] = SpriteKind.Panel,
         ["button"] = SpriteKind.Button, ["btn"] = SpriteKind.Button,
         ["star"] = SpriteKind.Star, ["stars"] = SpriteKind.Star,
         ["heart"] = SpriteKind.Heart, ["life"] = SpriteKind.Heart, ["lives"] = SpriteKind.Heart, ["hearts"] = SpriteKind.Heart,
-        ["coin"] = SpriteKind.Coin, ["coins"] = SpriteKind.Coin, ["gold"] = SpriteKind.Coin,
+        ["infinite"] = SpriteKind.Heart,
+        ["coin"] = SpriteKind.Coin, ["coins"] = SpriteKind.Coin,
         ["lock"] = SpriteKind.Lock, ["locked"] = SpriteKind.Lock, ["padlock"] = SpriteKind.Lock,
         ["chest"] = SpriteKind.Chest, ["chests"] = SpriteKind.Chest, ["treasure"] = SpriteKind.Chest,
         ["arrow"] = SpriteKind.Arrow, ["arrows"] = SpriteKind.Arrow,
@@ -42,7 +43,7 @@ internal sealed record SpriteRecipe(SpriteKind Kind, Color? Color, bool Multicol
         ["knob"] = SpriteKind.Knob, ["handle"] = SpriteKind.Knob, ["thumb"] = SpriteKind.Knob,
         ["bomb"] = SpriteKind.Bomb, ["explosive"] = SpriteKind.Bomb, ["dynamite"] = SpriteKind.Bomb,
         ["horizontal"] = SpriteKind.Arrow, ["vertical"] = SpriteKind.Arrow,
-        ["flag"] = SpriteKind.Flag, ["flags"] = SpriteKind.Flag,
+        ["flag"] = SpriteKind.Flag, ["flags"] = SpriteKind.Flag, ["stamp"] = SpriteKind.Flag,
         ["food"] = SpriteKind.Food, ["dish"] = SpriteKind.Food, ["recipe"] = SpriteKind.Food, ["meal"] = SpriteKind.Food,
     };
 
@@ -72,24 +73,46 @@ internal sealed record SpriteRecipe(SpriteKind Kind, Color? Color, bool Multicol
     }
 
     // The last kind word names the thing ("SliderHandle" is a handle, "StarPanel" a panel), except that a
-    // leading category prefix ("btn_play", "bg_popup") decides.
+    // leading category prefix ("btn_play", "bg_popup") decides, and that state words ("close" in
+    // "chest_01_close") only count when nothing else names a kind.
     private static SpriteKind? KindIn(IReadOnlyList<string> words)
     {
         if (words.Count > 0 && CategoryPrefixes.Contains(words[0]) && KindWords.TryGetValue(words[0], out var prefix))
             return prefix;
+        SpriteKind? weak = null;
         for (int i = words.Count - 1; i >= 0; i--)
-            if (KindWords.TryGetValue(words[i], out var k))
+        {
+            if (!KindWords.TryGetValue(words[i], out var k))
+                continue;
+            if (!WeakWords.Contains(words[i]))
                 return k;
-        return null;
+            weak ??= k;
+        }
+        return weak;
     }
 
-    // Run-together names ("chestsilver", "pwrupbomb", "iconheart") hide their kind inside a word.
+    private static readonly HashSet<string> WeakWords = new(StringComparer.OrdinalIgnoreCase) { "close", "cancel", "ok", "add", "fill", "play" };
+
+    // Run-together names hide their kind at the end ("pwrupbomb", "starchest") or start ("chestsilver") of a
+    // word; the end wins, like the last word does. Kind words inside ("iceblocker") do not count.
     private static SpriteKind? KindInsideWords(IReadOnlyList<string> words)
     {
         for (int i = words.Count - 1; i >= 0; i--)
+        {
+            var w = words[i];
+            SpriteKind? starts = null;
             foreach (var (word, kind) in KindWords)
-                if (word.Length >= 4 && words[i].Length > word.Length && words[i].Contains(word, StringComparison.OrdinalIgnoreCase))
+            {
+                if (word.Length < 4 || w.Length <= word.Length)
+                    continue;
+                if (w.EndsWith(word, StringComparison.OrdinalIgnoreCase))
                     return kind;
+                if (w.StartsWith(word, StringComparison.OrdinalIgnoreCase))
+                    starts ??= kind;
+            }
+            if (starts is not null)
+                return starts;
+        }
         return null;
     }
 

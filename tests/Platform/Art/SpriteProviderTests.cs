@@ -27,7 +27,8 @@ public class SpriteProviderTests
         data.Add("Icons", "ChestRare", SpriteKind.Chest, 128, 128);
         data.Add("Icons", "ArrowLeft", SpriteKind.Arrow, 128, 128);
         data.Add("Icons", "tick", SpriteKind.Check, 128, 128);
-        data.Add("Icons", "ButtonClose", SpriteKind.Close, 128, 128);
+        data.Add("Icons", "IconClose", SpriteKind.Close, 128, 128);
+        data.Add("UI", "ButtonClose", SpriteKind.Button, 256, 112);
         data.Add("UI", "StarPanel", SpriteKind.Panel, 192, 192);
         data.Add("Icons", "Settings", SpriteKind.Gear, 128, 128);
         data.Add("Icons", "PlusGreen", SpriteKind.Plus, 128, 128);
@@ -43,6 +44,9 @@ public class SpriteProviderTests
         data.Add("Game", "ui_recipebook_flag_japan", SpriteKind.Flag, 128, 128);
         data.Add("Game", "food_buffaloWings_saga", SpriteKind.Food, 160, 160);
         data.Add("Game", "store_iconheartNoInfinite", SpriteKind.Heart, 128, 128);
+        data.Add("Game", "chest_challenge_gold_top", SpriteKind.Chest, 128, 128);   // gold is the tier, not a coin
+        data.Add("Game", "ui_home_chest_01_close", SpriteKind.Chest, 128, 128);     // close is its state
+        data.Add("Game", "ui_loading_iceblocker", SpriteKind.Placeholder, 160, 160); // no lock hides in the middle of a word
         return data;
     }
 
