@@ -37,8 +37,14 @@ public partial class PopUpManagerImpl : Manager
 
     private Engine? _engine;
 
-    /// <summary>Where the rows come from when none were given.</summary>
-    public static IPopUpDataSource? DataSource { get; set; }
+    private static IPopUpDataSource? _dataSource;
+
+    /// <summary>Where the rows come from when none were given; the gameplay data manager unless set.</summary>
+    public static IPopUpDataSource? DataSource
+    {
+        get => _dataSource ?? Singleton<Korv.DataManagerImpl>.instance;
+        set => _dataSource = value;
+    }
 
     /// <summary>The manager of the running engine (created on first use).</summary>
     public static PopUpManagerImpl? Current => Singleton<PopUpManagerImpl>.instance;

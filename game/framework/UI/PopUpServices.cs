@@ -15,20 +15,24 @@ public static class PopUpServices
     /// <summary>A first-time-user step.</summary>
     public static Action<string>? TrackFTUEInteraction { get; set; }
 
-    public static Func<string, VideoRewardData?>? GetVideoRewardData { get; set; }
+    /// <summary>The rewarded-video record of an id; by default from the meta-game data manager.</summary>
+    public static Func<string, VideoRewardData?>? GetVideoRewardData { get; set; } =
+        id => Singleton<DataManagerImpl>.instance?.GetVideoRewardData(id);
 
     public static Func<VideoRewardData, bool>? CanShowVideoReward { get; set; }
 
     public static Action<VideoRewardData>? ShowDoubleVideoReward { get; set; }
 
-    /// <summary>Every tip in table order, or nothing.</summary>
-    public static Func<List<TipData>?>? GetTips { get; set; }
+    /// <summary>Every tip in table order, or nothing; by default from the meta-game data manager.</summary>
+    public static Func<List<TipData>?>? GetTips { get; set; } =
+        () => Singleton<DataManagerImpl>.instance?.GetTips()?.OfType<TipData>().ToList();
 
     /// <summary>One more than the number of levels the current player completed.</summary>
     public static Func<int>? GetCurrentPlayerCurrentLevelIndex { get; set; }
 
     /// <summary>The number of a level as the player sees it (its gameName), or nothing when the level is unknown.</summary>
-    public static Func<string, string?>? GetLevelGameName { get; set; }
+    public static Func<string, string?>? GetLevelGameName { get; set; } =
+        id => Singleton<Korv.DataManagerImpl>.instance?.GetLevelData(id)?.gameName;
 
     /// <summary>Gameplay's shooting input on or off; by default the game-state context's input state.</summary>
     public static Action<bool> ChangeInputState { get; set; } = DefaultChangeInputState;
