@@ -1,0 +1,52 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Vantor.Taliq;
+
+/// <summary>Extra moves flying into the moves counter.</summary>
+public class AddMoveEffectController : DefaultUICurveMotionEffectController
+{
+    public Vector3 finalOffset;
+
+    public override GameObject? getTargetUIElementGameObject() => EffectTargets.MovesText?.Invoke();
+
+    public override Vector3 getTargetPosition() => base.getTargetPosition() + finalOffset;
+
+    protected override void hideActions()
+    {
+        base.hideActions();
+        Destroy(GameObject);
+    }
+}
+
+/// <summary>Coins flying into the soft-coin counter.</summary>
+public class CoinsAddedEffectController : DefaultUICurveMotionEffectController
+{
+    public Vector3 finalOffset;
+
+    public override GameObject? getTargetUIElementGameObject() => EffectTargets.SoftCoinCounter?.Invoke();
+
+    public override Vector3 getTargetPosition() => base.getTargetPosition() + finalOffset;
+
+    protected override void hideActions()
+    {
+        base.hideActions();
+        Destroy(GameObject);
+    }
+}
+
+/// <summary>Mission points flying into the mission chest's progress.</summary>
+public class MissionPointAddedEffectController : DefaultUICurveMotionEffectController
+{
+    public Vector3 finalOffset;
+
+    public override GameObject? getTargetUIElementGameObject() => EffectTargets.MissionProgressText?.Invoke();
+
+    public override Vector3 getTargetPosition() => base.getTargetPosition() + finalOffset;
+
+    protected override void hideActions()
+    {
+        base.hideActions();
+        Destroy(GameObject);
+    }
+}
