@@ -4,11 +4,18 @@ using Platform.Core;
 namespace Platform.Art;
 
 /// <summary>
-/// What a sprite name asks for, read from its words (split at separators and at case and digit changes):
-/// a kind word ("ball", "hex", "panel", "button", "star", "heart", "coin", "lock", "chest", "arrow", "check",
-/// "close", "plus", "play", "gear", "bar", "knob" and their synonyms; the last one in the name wins, unless the
-/// name starts with the prefix "btn" or "bg"), a colour word, a direction for arrows and "empty"/"off"/"disabled" for a muted look. A name
-/// that is only a colour ("Red") is a ball. When the name has no kind word the atlas's words are asked.
+/// What a sprite name asks for, read from its words (split at separators and at case and digit changes).
+/// <list type="bullet">
+/// <item>Kind: the last kind word of the name ("ball", "hex", "panel", "button", "star", "heart", "coin",
+/// "lock", "chest", "arrow", "check", "close", "plus", "play", "gear", "bar", "knob", "bomb", "flag", "food"
+/// and their synonyms), unless the name starts with the prefix "btn" or "bg"; state words ("close", "play",
+/// "fill" …) count only when nothing else names a kind; run-together words ("pwrupbomb") are matched at
+/// their ends. A name that is only colours ("Red") is a ball; with no kind word the atlas's words decide,
+/// and otherwise it is a placeholder.</item>
+/// <item>Colour: the first colour word; "multicolor" for the rainbow ball.</item>
+/// <item>Muted look: "empty", "off", "disabled", "inactive" or "grey" on icons and buttons.</item>
+/// <item>Direction for arrows: "left", "right", "up", "down", "back", "horizontal", "vertical".</item>
+/// </list>
 /// </summary>
 internal sealed record SpriteRecipe(SpriteKind Kind, Color? Color, bool Multicolor, bool Muted, string Direction, IReadOnlyList<string> Words)
 {
