@@ -44,6 +44,10 @@ public sealed record Gesture
     /// <summary>Pixels per second at release (swipes).</summary>
     public Vector2 Velocity { get; init; }
 
+    /// <summary>Custom gestures: the matched template's name and how well it matched (0 to 1).</summary>
+    public string? Name { get; init; }
+    public float Score { get; init; }
+
     /// <summary>Device time (the pointer events' clock) when the gesture started and of this report.</summary>
     public double StartTime { get; init; }
     public double Time { get; init; }

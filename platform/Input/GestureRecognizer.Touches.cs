@@ -98,6 +98,8 @@ public sealed partial class GestureRecognizer
             Report(Drag, DragReport(t, cancelled ? GestureState.Failed : GestureState.Ended, previous, e.Time));
         if (cancelled)
             return;
+        if (t.Dragging && CustomGestures.Count > 0 && CustomGestures.Match(t.Path) is { } match && match.Score >= CustomGestureMinScore)
+            Report(Custom, Base(t, GestureKind.Custom, GestureState.Ended, e.Time) with { Name = match.Name, Score = match.Score });
 
         float duration = (float)(e.Time - t.StartTime);
         float distance = Vector2.Distance(t.Start, e.Position);
@@ -215,7 +217,9 @@ public sealed partial class GestureRecognizer
 
     private sealed class Touch(int id, Vector2 start, double startTime, GameObject? selection, bool overUI)
     {
+        private const int MaxPath = 1024;
         private readonly List<(double Time, Vector2 Position)> _samples = new() { (startTime, start) };
+        private readonly List<Vector2> _path = new() { start };
 
         public int Id { get; } = id;
         public Vector2 Start { get; } = start;
@@ -227,9 +231,14 @@ public sealed partial class GestureRecognizer
         public bool Dragging;
         public bool Consumed;
 
+        /// <summary>Every point of the stroke so far (the first <see cref="MaxPath"/>).</summary>
+        public IReadOnlyList<Vector2> Path => _path;
+
         public void Track(Vector2 p, double time)
         {
             Last = p;
+            if (_path.Count < MaxPath && p != _path[^1])
+                _path.Add(p);
             _samples.Add((time, p));
             while (_samples.Count > 2 && time - _samples[1].Time > VelocityWindow * 1.5)
                 _samples.RemoveAt(0);

@@ -18,6 +18,8 @@ namespace Platform.Input;
 /// drag's end.</item>
 /// <item>Pinch: two fingers whose gap changes past <see cref="PinchThreshold"/>, or the mouse wheel; Started,
 /// InProgress, Ended (the wheel's pinch ends <see cref="WheelPinchEndDelay"/> seconds after its last step).</item>
+/// <item>Custom: a drag whose stroke matches one of <see cref="CustomGestures"/> with at least
+/// <see cref="CustomGestureMinScore"/>; reported once, Ended, after the drag's end.</item>
 /// </list>
 /// Every gesture carries the object that <see cref="Raycaster"/> hits where it started. A gesture that
 /// starts where <see cref="IsOverUI"/> answers true belongs to the interface: it is not reported while
@@ -54,6 +56,12 @@ public sealed partial class GestureRecognizer : IFrameHook
     public event Action<Gesture>? Drag;
     public event Action<Gesture>? Pinch;
     public event Action<Gesture>? Swipe;
+    public event Action<Gesture>? Custom;
+
+    /// <summary>Templates of drawn gestures (empty: strokes are not matched).</summary>
+    public PointCloud CustomGestures { get; } = new();
+
+    public float CustomGestureMinScore { get; set; } = 0.5f;
 
     /// <summary>The platform back key (Escape) went down this frame.</summary>
     public event Action? Back;

@@ -18,6 +18,8 @@ public enum GestureKind
     Drag,
     Pinch,
     Swipe,
+    /// <summary>A drawn stroke that matched one of the recogniser's templates.</summary>
+    Custom,
 }
 
 /// <summary>Dominant direction of a swipe on screen (up is towards the top of the screen).</summary>

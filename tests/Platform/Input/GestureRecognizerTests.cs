@@ -184,4 +184,35 @@ public class GestureRecognizerTests : IDisposable
         Assert.True(log.Contains("boom"));
         log.Dispose();
     }
+
+    private static Vector2[] Circle(Vector2 centre, float radius, int points, float startAngle = 0) =>
+        Enumerable.Range(0, points + 1).Select(i => centre + radius * new Vector2(
+            MathF.Cos(startAngle + i * 2 * MathF.PI / points), MathF.Sin(startAngle + i * 2 * MathF.PI / points))).ToArray();
+
+    private void Stroke(IReadOnlyList<Vector2> points, double start)
+    {
+        Frame(("d", 0, points[0].X, points[0].Y, start));
+        for (int i = 1; i < points.Count; i++)
+            Frame(("m", 0, points[i].X, points[i].Y, start + i * 0.05));
+        Frame(("u", 0, points[^1].X, points[^1].Y, start + points.Count * 0.05 + 0.3));
+    }
+
+    [Fact]
+    public void DrawnStrokesMatchTheirTemplatesWhateverTheirSizeOrPlace()
+    {
+        _gestures.CustomGestures.Add("circle", Circle(Vector2.Zero, 1, 24));
+        _gestures.CustomGestures.Add("zigzag", new[] { new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 0), new Vector2(1, 0) });
+        var custom = new List<Gesture>();
+        _gestures.Custom += custom.Add;
+
+        Stroke(Circle(new Vector2(300, 300), 120, 16, startAngle: 1.3f), 0);              // another size, start and place
+        Stroke(new[] { new Vector2(100, 600), new Vector2(180, 600), new Vector2(260, 600), new Vector2(180, 520),
+            new Vector2(100, 440), new Vector2(180, 440), new Vector2(260, 440) }, 10);
+        Stroke(new[] { new Vector2(100, 100), new Vector2(200, 100), new Vector2(300, 100), new Vector2(400, 100) }, 20);
+
+        Assert.Equal(new[] { "circle", "zigzag" }, custom.Select(g => g.Name));
+        Assert.All(custom, g => Assert.True(g.Score >= 0.5f && g.State == GestureState.Ended));
+        Assert.Equal(GestureKind.Custom, custom[0].Kind);
+        Assert.True(_gestures.CustomGestures.Match(new[] { new Vector2(0, 0), new Vector2(10, 0) })!.Value.Score < 0.4f);
+    }
 }
