@@ -59,6 +59,9 @@ public class AudioTests
         var audio = AudioSystem.Install(host.Engine, output);
         var mixer = host.Engine.Resources.Load<AudioMixer>("GameAudioMixer")!;
         Assert.Same(mixer, audio.GetMixer("GameAudioMixer"));
+        var click = host.Engine.Resources.Load<AudioClip>("Sounds/UIButtonForward");
+        Assert.Same(click, host.Engine.Resources.Load<AudioClip>("Sounds/UIButtonForward"));
+        Assert.Equal("UIButtonForward", click!.Name);
 
         var go = new GameObject("speaker");
         var music = go.AddComponent<AudioSource>();
