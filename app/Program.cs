@@ -1,6 +1,7 @@
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Drawing;
+using Platform.Hosting;
 using Platform.Randomness;
 using Platform.Raylib;
 using Platform.Storage;
@@ -35,6 +36,7 @@ public static class Program
         using var engine = new Engine(new EngineOptions { DataFolder = dataFolder, Clock = clock, Global = true });
         var render = new RenderHook();
         engine.AddHook(render);
+        PlatformServices.Install(engine);
         SceneList.RegisterAll(engine);
         if (!engine.Scenes.IsRegistered(options.Scene))
         {

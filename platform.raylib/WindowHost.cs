@@ -45,9 +45,10 @@ public sealed class WindowHost
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
         OpenAudio();
-        using var fonts = new FontSet();
+        // GPU resources must go before the window closes: freeing them without a context crashes.
+        var fonts = new FontSet();
         TextMeasure.Current = new RaylibTextMeasurer(fonts);
-        using var drawer = new DrawListRenderer(fonts);
+        var drawer = new DrawListRenderer(fonts);
         try
         {
             int frame = 0;
@@ -69,6 +70,8 @@ public sealed class WindowHost
         {
             _engine.Quit();
             TextMeasure.Current = ApproximateTextMeasurer.Instance;
+            drawer.Dispose();
+            fonts.Dispose();
             if (_frameW > 0)
                 Raylib_cs.Raylib.UnloadRenderTexture(_target);
             if (AudioAvailable)

@@ -22,6 +22,7 @@ public sealed class HeadlessHost : IDisposable
         Engine = new Engine(new EngineOptions { DataFolder = dataFolder, Clock = Clock, Content = content });
         Renderer = new RenderHook();
         Engine.AddHook(Renderer);
+        PlatformServices.Install(Engine);
     }
 
     public Engine Engine { get; }
