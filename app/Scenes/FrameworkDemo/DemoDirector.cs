@@ -35,10 +35,12 @@ internal sealed class DemoDirector : Behaviour
         }
         else
         {
-            At(1.5f, "A mandatory update", ShowForceUpdate);
-            At(3.5f, "", () => GameObject.FindObjectOfType<ForceUpdatePopUpController>()?.Close());
-            At(4.5f, "Restarting", Restart);
-            At(8.0f, "Back to the pantry", GoToOtherScene);
+            At(0.8f, "Asking for a permission", ShowPermission);
+            At(2.4f, "", () => GameObject.FindObjectOfType<AndroidPermissionPopUpController>()?.GameObject.SetActive(false));
+            At(2.8f, "A mandatory update", ShowForceUpdate);
+            At(4.6f, "", () => GameObject.FindObjectOfType<ForceUpdatePopUpController>()?.Close());
+            At(5.4f, "Restarting", Restart);
+            At(8.8f, "Back to the pantry", GoToOtherScene);
         }
     }
 
@@ -79,6 +81,16 @@ internal sealed class DemoDirector : Behaviour
     public void ShowVideoError() => Popups.ShowPopUp(PopUpType.VideoError, "demo_video", forceInit: true);
 
     public void ShowMessage() => Popups.ShowPopUp(PopUpType.Sync);
+
+    public void ShowPermission()
+    {
+        var template = Engine.Current.Resources.Load<AndroidPermissionPopUpController>(PopUpTemplates.AndroidPermission);
+        if (template == null)
+            return;
+        var popUp = Instantiate(template);
+        popUp.languageOverride = "en";
+        popUp.ShowSpinner(true);
+    }
 
     public void ShowForceUpdate()
     {

@@ -58,6 +58,20 @@ public abstract partial class GameMode
         }
     }
 
+    /// <summary>Shows the story popup of a story: a copy of the template at its prefab path, given the record.
+    /// A path with no template shows nothing.</summary>
+    public virtual void ShowStory(Vantor.Taliq.StoryData? data)
+    {
+        if (data == null || string.IsNullOrEmpty(data.prefabPath))
+            return;
+        var template = Engine.Current.Resources.Load<UIPopUpController>(data.prefabPath);
+        if (template == null)
+            return;
+        var popUp = Instantiate(template);
+        popUp.Init(data, true);
+        popUp.Show();
+    }
+
     public virtual T? LoadController<T>(T? controller) where T : Component
     {
         if (controller != null)

@@ -106,4 +106,58 @@ public class GameModeTests
         mode.StartGameMode();
         Assert.False(mode.IsChangingScene);
     }
+
+    [Fact]
+    public void AStoryShowsACopyOfItsTemplateWithItsRecordAndAMissingTemplateShowsNothing()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Resources.RegisterTemplate("UI/Story/Test", () =>
+        {
+            var go = new GameObject("Story");
+            go.AddComponent<TestPopUp>();
+            go.SetActive(false);
+            return go;
+        });
+        var mode = new GameObject("Mode").AddComponent<TestGameMode>();
+        mode.ShowStory(new Vantor.Taliq.StoryData { prefabPath = "UI/Story/Missing" });
+        Assert.Null(GameObject.FindObjectOfType<TestPopUp>());
+        var story = new Vantor.Taliq.StoryData { id = "intro", prefabPath = "UI/Story/Test" };
+        mode.ShowStory(story);
+        var shown = GameObject.FindObjectOfType<TestPopUp>()!;
+        Assert.True(shown.IsShowed);
+        Assert.Same(story, shown.DataSeen[0]);
+    }
+
+    private sealed class Factory : GameModeFactory<TestGameMode>
+    {
+        public override bool HasGameMode(int gameModeId) => gameModeId == 2;
+
+        public override TestGameMode? InstantiateGameMode(int gameModeId)
+        {
+            var mode = new GameObject("Mode" + gameModeId).AddComponent<TestGameMode>();
+            mode.Id = gameModeId;
+            mode.StartOnStart = false;
+            return mode;
+        }
+    }
+
+    private sealed class Modes : GameManager<TestGameMode> { }
+
+    [Fact]
+    public void ChangingModeByIdFinishesTheCurrentAndStartsTheNew()
+    {
+        using var host = new HeadlessHost();
+        var manager = new GameObject("Manager").AddComponent<Modes>();
+        manager.GameModeFactory = manager.GameObject.AddComponent<Factory>();
+        manager.CurrentGameMode = manager.GameModeFactory.InstantiateGameMode(2);
+        manager.CurrentGameMode!.StartGameMode();
+        var first = manager.CurrentGameMode;
+        manager.ChangeGameMode(2);
+        Assert.Same(first, manager.CurrentGameMode);
+        manager.ChangeGameMode(5);
+        Assert.True(first.IsGameFinished);
+        Assert.Null(manager.CurrentGameMode);
+        manager.ChangeGameMode(2);
+        Assert.True(manager.CurrentGameMode!.IsStarted);
+    }
 }
