@@ -192,10 +192,8 @@ public static class PopUpTemplateKit
             float r = diameter * 0.38f;
             var dot = Place("Dot" + i, spinner, new Vector2(0.5f), new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r),
                 new Vector2(diameter * (0.12f + 0.1f * i / dots)));
-            var image = dot.GameObject.AddComponent<Image>();
-            image.Color = new Color(1f, 0.62f + 0.3f * i / dots, 0.25f, 0.35f + 0.65f * i / dots);
-            image.CornerRadius = diameter;
-            image.RaycastTarget = false;
+            var image = Sprite(dot, "ball_orange", new Color(1f, 1f, 1f, 0.3f + 0.7f * i / dots), sliced: false);
+            image.PreserveAspect = true;
         }
         spinner.GameObject.AddComponent<UIRotate>().speed = -180f;
         return spinner;
