@@ -116,4 +116,27 @@ public class WidgetTests
         Assert.Equal(new[] { false, false, true, true },
             new[] { widget.acceptButton.ActiveSelf, widget.rejectButton.ActiveSelf, widget.confirmButton.ActiveSelf, widget.cancelButton.ActiveSelf });
     }
+
+    [Fact]
+    public void BentTextLiftsItsCharactersAlongTheCurveAndFollowsTheScale()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new GameObject("Canvas") { Layer = "UI" };
+        canvas.AddComponent<Canvas>();
+        var rect = RectTransform.Create("Text", RectTransform.Of(canvas));
+        rect.SizeDelta = new System.Numerics.Vector2(600, 100);
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Value = "ABCDE";
+        text.Alignment = global::Platform.Drawing.TextAnchor.MiddleCenter;
+        var warp = rect.GameObject.AddComponent<WarpTextUIController>();
+        host.StepFrames(3);
+        Assert.Equal(5, warp.Lifts.Count);
+        Assert.InRange(Math.Abs(warp.Lifts[2]), 0f, 0.3f);
+        Assert.True(warp.Lifts[1] > 1f);
+        float before = warp.Lifts[1];
+        warp.CurveScale = 3f;
+        host.StepFrames(3, 0.03f);
+        Assert.Equal(before * 3f, warp.Lifts[1], 3);
+        Assert.NotNull(text.CharacterOffset);
+    }
 }
