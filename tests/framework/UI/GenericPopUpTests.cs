@@ -1,4 +1,5 @@
 using Platform.Core;
+using System.Numerics;
 using Platform.Hosting;
 using Platform.UI;
 using Vantor;
@@ -232,5 +233,28 @@ public class GenericPopUpTests : IDisposable
         Assert.Equal(title, popUp.title!.Value);
         popUp.ShowSpinner(true);
         Assert.True(popUp.spinner!.ActiveSelf);
+    }
+
+    private void Click(RectTransform target)
+    {
+        UISystem.UpdateLayout(_host.Engine);
+        var centre = RectTransformUtility.ScreenBounds(target, null).Center;
+        double t = _host.Engine.Time.RealtimeSinceStartup;
+        _host.Engine.Input.QueuePointer(new PointerEvent(0, PointerPhase.Down, centre, t));
+        _host.Engine.Input.QueuePointer(new PointerEvent(0, PointerPhase.Up, centre, t + 0.01));
+        _host.Step();
+    }
+
+    [Fact]
+    public void ClickingAnAnswerOnTheTopPopUpAnswersItAndNothingBeneathIsHit()
+    {
+        var under = (VideoErrorUIPopUpController)_manager.ShowPopUp(PopUpType.VideoError)!;
+        var popUp = Ask(new MessageData { showAccept = true, showReject = true });
+        Seconds(0.6f);
+        Click(RectTransform.Of(popUp.confirmationUIController!.acceptButton!));
+        Assert.False(popUp.IsShowed);
+        Assert.True(under.IsShowed);
+        Seconds(0.5f);
+        Assert.Equal(new[] { "accept" }, _answers);
     }
 }
