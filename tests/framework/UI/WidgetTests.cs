@@ -139,4 +139,30 @@ public class WidgetTests
         Assert.Equal(before * 3f, warp.Lifts[1], 3);
         Assert.NotNull(text.CharacterOffset);
     }
+
+    [Theory]
+    [InlineData(UICounterType.HardCoin, false)]
+    [InlineData(UICounterType.Ad, true)]
+    [InlineData(UICounterType.SoftCoin, true)]
+    public void ACounterShowsTheIconOfItsKindOrItsOwnSprite(UICounterType kind, bool iconOfKind)
+    {
+        using var host = new HeadlessHost();
+        var sprites = Vantor.Singleton<Vantor.Korv.SpriteProviderImpl>.instance!;
+        sprites.DataSource = new HomeAtlas();
+        sprites.Init(true);
+        var counter = new GameObject("Counter").AddComponent<CounterUIController>();
+        counter.counterImage = counter.GameObject.AddComponent<Image>();
+        var own = global::Platform.Art.SpriteProvider.Shared.GetSprite("test", "own_icon");
+        counter.counterImage.Sprite = own;
+        counter.SetData(kind, "12");
+        counter.Refresh();
+        Assert.Equal(iconOfKind, !ReferenceEquals(own, counter.counterImage.OverrideSprite));
+    }
+
+    private sealed class HomeAtlas : Vantor.Korv.IThumbnailDataSource
+    {
+        public Vantor.Korv.AtlasData? GetAtlasData(string id) => id == "home" ? new() { id = id, path = "Atlases/home" } : null;
+
+        public Vantor.Korv.ThumbnailData? GetThumbnailData(string id) => null;
+    }
 }
