@@ -18,6 +18,7 @@ public sealed class Engine : IDisposable
 
     private readonly List<IFrameHook> _hooks = new();
     private int _fixedOverrunLogFrame = -1000;
+    private readonly Dictionary<(IFrameHook, HookPhase), int> _hookFailureLogFrame = new();
 
     public Engine(EngineOptions options)
     {
@@ -98,7 +99,7 @@ public sealed class Engine : IDisposable
             try
             {
                 Objects.RunFixedUpdate();
-                foreach (var h in _hooks) h.FixedStep(this);
+                RunHooks(HookPhase.FixedStep);
                 Scheduler.ResumeAfterFixedStep();
             }
             finally
@@ -117,15 +118,46 @@ public sealed class Engine : IDisposable
             Time.FixedAccumulator %= Time.FixedDeltaTime;
         }
 
-        foreach (var h in _hooks) h.BeforeUpdate(this);
+        RunHooks(HookPhase.BeforeUpdate);
         Objects.RunUpdate();
         Scheduler.ResumeAfterUpdate();
         Objects.RunLateUpdate();
-        foreach (var h in _hooks) h.AfterLateUpdate(this);
+        RunHooks(HookPhase.AfterLateUpdate);
         Scheduler.ResumeEndOfFrame();
         Objects.ProcessDestroyQueue();
         Objects.Compact();
         Preferences.AutoSave(Time.RealtimeSinceStartup);
+    }
+
+    private enum HookPhase { FixedStep, BeforeUpdate, AfterLateUpdate }
+
+    /// <summary>
+    /// Runs one phase of every hook. A hook that throws is logged (at most once per hook and phase every 300
+    /// frames, as it will likely fail every frame) and the frame goes on with the other hooks.
+    /// </summary>
+    private void RunHooks(HookPhase phase)
+    {
+        foreach (var h in _hooks)
+        {
+            try
+            {
+                switch (phase)
+                {
+                    case HookPhase.FixedStep: h.FixedStep(this); break;
+                    case HookPhase.BeforeUpdate: h.BeforeUpdate(this); break;
+                    default: h.AfterLateUpdate(this); break;
+                }
+            }
+            catch (Exception e)
+            {
+                var key = (h, phase);
+                if (!_hookFailureLogFrame.TryGetValue(key, out int last) || Time.FrameCount - last >= 300)
+                {
+                    _hookFailureLogFrame[key] = Time.FrameCount;
+                    Log.Exception(e, $"[Engine] {h.GetType().Name} failed in {phase}: {e.Message}");
+                }
+            }
+        }
     }
 
     /// <summary>Starts quitting: raises <see cref="Quitting"/> once and saves preferences.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -10,7 +11,8 @@ namespace Platform.Drawing;
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    private static readonly List<Camera> EnabledCameras = new();
+    // Per engine, so cameras of one engine (a test's host, say) neither show up in nor keep alive another.
+    private static readonly ConditionalWeakTable<Engine, List<Camera>> EnabledCameras = new();
 
     public bool Orthographic { get; set; } = true;
     public float OrthographicSize { get; set; } = 5f;
@@ -28,30 +30,46 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var engine = Engine.CurrentOrNull;
+            if (Engine.CurrentOrNull is not { } engine || !EnabledCameras.TryGetValue(engine, out var cameras))
+                return null;
             Camera? first = null;
-            foreach (var c in Snapshot())
+            lock (cameras)
             {
-                if (!c.IsActiveAndEnabled || !ReferenceEquals(c.GameObject.Engine, engine))
-                    continue;
-                if (c.CompareTag("MainCamera"))
-                    return c;
-                first ??= c;
+                foreach (var c in cameras)
+                {
+                    if (!c.IsActiveAndEnabled)
+                        continue;
+                    if (c.CompareTag("MainCamera"))
+                        return c;
+                    first ??= c;
+                }
             }
             return first;
         }
     }
 
-    private static Camera[] Snapshot()
+    private static Camera[] Snapshot(Engine engine)
     {
-        lock (EnabledCameras) return EnabledCameras.ToArray();
+        if (!EnabledCameras.TryGetValue(engine, out var cameras))
+            return [];
+        lock (cameras) return cameras.ToArray();
     }
 
     public static IEnumerable<Camera> AllEnabled(Engine engine) =>
-        Snapshot().Where(c => c.IsActiveAndEnabled && ReferenceEquals(c.GameObject.Engine, engine)).OrderBy(c => c.Depth);
+        Snapshot(engine).Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth);
 
-    protected override void OnEnable() { lock (EnabledCameras) EnabledCameras.Add(this); }
-    protected override void OnDisable() { lock (EnabledCameras) EnabledCameras.Remove(this); }
+    protected override void OnEnable()
+    {
+        var cameras = EnabledCameras.GetValue(GameObject.Engine, static _ => new List<Camera>());
+        lock (cameras) cameras.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!EnabledCameras.TryGetValue(GameObject.Engine, out var cameras))
+            return;
+        lock (cameras) cameras.Remove(this);
+    }
 
     private ScreenInfo Screen => GameObject.Engine.Screen;
 

@@ -18,6 +18,7 @@ public sealed partial class EventSystem : IFrameHook
     private readonly HashSet<int> _pressOnUI = new();
     private readonly List<bool> _eventBlocked = new();
     private List<UIElement>? _frameElements;
+    private readonly List<UIElement> _eventElements = new();
     private bool _processing;
 
     public int Order => -100;
@@ -56,7 +57,7 @@ public sealed partial class EventSystem : IFrameHook
         if (elements is null)
         {
             UISystem.UpdateLayout(engine);
-            elements = UISystem.Collect(engine);
+            elements = _processing ? UISystem.Collect(engine, _eventElements) : UISystem.Collect(engine);
             if (_processing) _frameElements = elements;
         }
         var hits = new List<RaycastResult>();

@@ -98,23 +98,34 @@ public sealed class Text : Graphic, ILayoutElement
         if (color.A <= 0 || Value.Length == 0) return;
         var layout = Layout;
         if (ShadowColor.A > 0)
-            Emit(context, layout, ShadowOffset, _ => ShadowColor with { A = ShadowColor.A * color.A });
-        Emit(context, layout, Vector2.Zero, c => c is { } own ? own with { A = own.A * color.A } : color);
+            Emit(context, layout, ShadowOffset, ShadowColor with { A = ShadowColor.A * color.A }, shadow: true);
+        Emit(context, layout, Vector2.Zero, color, shadow: false);
     }
 
-    private void Emit(UIDrawContext context, TextLayout layout, Vector2 shift, Func<Color?, Color> tint)
+    /// <param name="color">The shadow's colour, else the text's colour for runs without their own.</param>
+    private void Emit(UIDrawContext context, TextLayout layout, Vector2 shift, Color color, bool shadow)
     {
         if (CharacterOffset is { } offset)
         {
             foreach (var ch in layout.Characters)
                 if (!char.IsWhiteSpace(ch.Char))
-                    context.Text(ch.Char.ToString(), new Vector2(ch.Rect.X, ch.Rect.YMax) + shift + offset(ch), ch.Size, tint(ch.Color), ch.Bold);
+                    context.Text(ch.Char.ToString(), new Vector2(ch.Rect.X, ch.Rect.YMax) + shift + offset(ch), ch.Size, Tint(ch.Color, color, shadow), ch.Bold);
             return;
         }
-        foreach (var line in layout.Lines)
-            foreach (var seg in line.Segments)
-                context.Text(seg.Text, seg.TopLeft + shift, seg.Size, tint(seg.Color), seg.Bold);
+        var lines = layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var segments = lines[i].Segments;
+            for (int j = 0; j < segments.Count; j++)
+            {
+                var seg = segments[j];
+                context.Text(seg.Text, seg.TopLeft + shift, seg.Size, Tint(seg.Color, color, shadow), seg.Bold);
+            }
+        }
     }
+
+    private static Color Tint(Color? own, Color color, bool shadow) =>
+        shadow || own is not { } c ? color : c with { A = c.A * color.A };
 
     private TextLayout? _unbounded;
     private (string, float, bool, float, float, bool, ITextMeasurer) _unboundedKey;

@@ -12,10 +12,19 @@ public sealed partial class UISystem
     private readonly record struct WalkState(Camera? Camera, int Layer, int Order, RectF? Clip, float Alpha,
         bool Blocks, bool Raycast);
 
-    /// <summary>Every active element of every canvas, back to front (drawing order).</summary>
-    internal static List<UIElement> Collect(Engine engine)
+    private static readonly Comparison<UIElement> DrawingOrder = (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+        : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : a.Sequence.CompareTo(b.Sequence);
+
+    /// <summary>Every active element of every canvas, back to front (drawing order), in a new list.</summary>
+    internal static List<UIElement> Collect(Engine engine) => Collect(engine, new List<UIElement>());
+
+    /// <summary>Every active element of every canvas, back to front (drawing order), into a cleared
+    /// <paramref name="result"/> (callers keep one list per frame loop so the walk does not allocate).</summary>
+    internal static List<UIElement> Collect(Engine engine, List<UIElement> result)
     {
-        var result = new List<UIElement>();
+        result.Clear();
         foreach (var canvas in RootCanvases(engine))
         {
             bool overlay = canvas.RenderMode == RenderMode.ScreenSpaceOverlay;
@@ -24,7 +33,9 @@ public sealed partial class UISystem
             Walk(canvas.GameObject, state, result, isRoot: true);
         }
         // Nested canvases with their own order were collected in place; drawing and hits follow layer and order.
-        return result.OrderBy(e => e.Layer).ThenBy(e => e.Order).ThenBy(e => e.Sequence).ToList();
+        // Sequence is unique, so the unstable sort still gives one order.
+        result.Sort(DrawingOrder);
+        return result;
     }
 
     private static void Walk(GameObject go, WalkState state, List<UIElement> into, bool isRoot)
@@ -34,9 +45,10 @@ public sealed partial class UISystem
         Graphic? graphic = null;
         RectTransform? clipRect = null;
         bool showGraphic = true;
-        foreach (var c in go.Components)
+        var components = go.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case CanvasGroup { Enabled: true } g:
                     state = g.IgnoreParentGroups
@@ -73,7 +85,8 @@ public sealed partial class UISystem
             var bounds = RectTransformUtility.ScreenBounds(clipRect, state.Camera);
             state = state with { Clip = state.Clip is { } outer ? outer.Intersect(bounds) : bounds };
         }
-        foreach (var child in go.Transform.Children)
-            Walk(child.GameObject, state, into, isRoot: false);
+        var transform = go.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+            Walk(transform.GetChild(i).GameObject, state, into, isRoot: false);
     }
 }

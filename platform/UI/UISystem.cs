@@ -15,6 +15,7 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
     public const int OverlayLayer = 1_000_000;
 
     private readonly UIDrawContext _context = new();
+    private readonly List<UIElement> _drawElements = new();
     private readonly List<Canvas> _canvases = new();
     private bool _registered;
 
@@ -79,18 +80,23 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
     private static void LayoutPass(RectTransform rect)
     {
         rect.Sync();
-        var go = rect.GameObject;
-        foreach (var c in go.Components)
+        var components = rect.GameObject.ComponentList;
+        // Indexed loops: this runs for every element every frame, and interface enumerators would be boxed.
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is AspectRatioFitter { Enabled: true } a) a.Apply();
-            else if (c is ContentSizeFitter { Enabled: true } f) f.Apply();
+            if (components[i] is AspectRatioFitter { Enabled: true } a) a.Apply();
+            else if (components[i] is ContentSizeFitter { Enabled: true } f) f.Apply();
         }
-        foreach (var c in go.Components)
-            if (c is LayoutGroup { Enabled: true } g)
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup { Enabled: true } g)
                 g.SetLayout();
-        foreach (var child in rect.Transform.Children)
-            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<RectTransform>() is { } crt)
+        var transform = rect.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).GameObject;
+            if (child.ActiveSelf && child.GetComponent<RectTransform>() is { } crt)
                 LayoutPass(crt);
+        }
     }
 
     internal void Register(Canvas canvas)
@@ -110,15 +116,27 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
         foreach (var c in ui._canvases)
             if (c.IsActiveAndEnabled && c.IsRootCanvas)
                 list.Add(c);
-        // Stable: equal orders keep the order the canvases were enabled in.
-        return list.Select((c, i) => (c, i))
-            .OrderBy(p => p.c.RenderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0)
-            .ThenBy(p => p.c.SortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+        // Insertion sort: stable, so equal orders keep the order the canvases were enabled in; the list is short.
+        for (int i = 1; i < list.Count; i++)
+        {
+            var canvas = list[i];
+            int j = i - 1;
+            while (j >= 0 && CanvasOrder(list[j]) > CanvasOrder(canvas))
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = canvas;
+        }
+        return list;
     }
+
+    private static long CanvasOrder(Canvas c) =>
+        ((c.RenderMode == RenderMode.ScreenSpaceOverlay ? 1L : 0L) << 33) + ((long)c.SortingOrder - int.MinValue);
 
     public void Draw(DrawList list, Engine engine)
     {
-        var elements = Collect(engine);
+        var elements = Collect(engine, _drawElements);
         var saved = list.Clip;
         foreach (var e in elements)
         {
@@ -128,5 +146,6 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
             e.Graphic.Populate(_context);
         }
         list.Clip = saved;
+        elements.Clear();
     }
 }

@@ -1,0 +1,74 @@
+using System.Runtime.CompilerServices;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Drawing;
+using Platform.Hosting;
+
+namespace Tests.Platform.Core;
+
+public class EngineIsolationTests
+{
+    private sealed class FailingHook : IFrameHook
+    {
+        public int Order => 0;
+        public void BeforeUpdate(Engine engine) => throw new InvalidOperationException("hook broke");
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void AThrowingHookIsLoggedOnceAndTheFrameGoesOn()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.AddHook(new FailingHook());
+        var counter = new GameObject("counter").AddComponent<Counter>();
+        var doomed = new GameObject("doomed");
+        using var log = Log.Capture();
+
+        GameObject.Destroy(doomed);
+        host.StepFrames(3);
+
+        Assert.Equal(3, counter.Updates);
+        Assert.False(doomed.IsAlive);
+        Assert.Single(log.Messages(LogLevel.Error), m => m.Contains("hook broke"));
+    }
+
+    [Fact]
+    public void CamerasBelongToTheirOwnEngine()
+    {
+        using var first = new HeadlessHost();
+        var firstCamera = new GameObject("camera").AddComponent<Camera>();
+        using var second = new HeadlessHost();
+        Assert.Null(Camera.Main);
+        Assert.Empty(Camera.AllEnabled(second.Engine));
+
+        first.Engine.MakeCurrent();
+        Assert.Same(firstCamera, Camera.Main);
+        Assert.Equal(new[] { firstCamera }, Camera.AllEnabled(first.Engine));
+    }
+
+    [Fact]
+    public void ADisposedHostWithACameraCanBeCollected()
+    {
+        var engine = RunAndDisposeHostWithCamera();
+        for (int i = 0; i < 3 && engine.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(engine.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference RunAndDisposeHostWithCamera()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("camera").AddComponent<Camera>();
+        host.StepFrames(2);
+        return new WeakReference(host.Engine);
+    }
+}
