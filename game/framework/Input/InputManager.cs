@@ -76,6 +76,7 @@ public partial class InputManager : Behaviour
         _recognizer.Drag += OnDrag;
         _recognizer.Pinch += OnPich;
         _recognizer.Swipe += OnSwipe;
+        _recognizer.Custom += OnCustomGesture;
         Engine.Current.Quitting += OnQuitting;
     }
 
@@ -87,7 +88,9 @@ public partial class InputManager : Behaviour
             _recognizer.Drag -= OnDrag;
             _recognizer.Pinch -= OnPich;
             _recognizer.Swipe -= OnSwipe;
+            _recognizer.Custom -= OnCustomGesture;
         }
+        Engine.Current.Quitting -= OnQuitting;
     }
 
     private static void OnQuitting() => Vantor.Debug.Log("EXIT");
