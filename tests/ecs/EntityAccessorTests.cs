@@ -33,6 +33,23 @@ public class EntityAccessorTests
     }
 
     [Fact]
+    public void AReferenceToADestroyedEntityNeverStandsForANewOne()
+    {
+        var tile = _contexts.game.CreateEntity();
+        var holder = _contexts.game.CreateEntity();
+        holder.AddAttached(tile);
+        tile.Destroy();
+
+        var next = _contexts.game.CreateEntity();
+
+        Assert.Same(tile, holder.attached.entity);
+        Assert.NotSame(next, holder.attached.entity);
+        Assert.False(holder.attached.entity.isEnabled);
+        Assert.False(holder.attached.entity.hasView);
+        Assert.NotEqual(tile.creationIndex, next.creationIndex);
+    }
+
+    [Fact]
     public void ReplaceAddsWhenMissingAndAddTwiceFails()
     {
         var entity = _contexts.game.CreateEntity();

@@ -78,7 +78,7 @@ public class UniqueComponentTests
     [Fact]
     public void SetReturnsTheHolderAndTheFirstEntityHasCreationIndexZero()
     {
-        var entity = _contexts.metaGame.SetPlace("kitchen", new System.Drawing.Point(3, 4), 0.25f);
+        var entity = _contexts.metaGame.SetPlace("kitchen", new global::Platform.Hex.GridPoint(3, 4), 0.25f);
         Assert.Same(entity, _contexts.metaGame.placeEntity);
         Assert.Equal(0, entity.creationIndex);
         Assert.Equal(0, _contexts.game.CreateEntity().creationIndex);

@@ -66,4 +66,33 @@ public sealed class DataAssetTests : IDisposable
         Assert.False(called);
         Assert.Null(loose.LoadItemById("a"));
     }
+
+    [Theory]
+    [InlineData("PREF_PLAYER_JSON_NAME", "PlayerData")]
+    [InlineData("PREF_PLAYER_ID", "localPlayerId")]
+    [InlineData("PREF_USER_FIRST_TIME", "pref_user_first_time")]
+    [InlineData("EXTRA_ROWS", 5)]
+    [InlineData("PREF_MAP_SHOWN", "mapShown")]
+    [InlineData("PREF_STARTED_SAGAMAP", "mapShown")]
+    [InlineData("PREF_USE_BOOSTER_MORE_INVENTARY", "UseMoreInventaryBooster")]
+    [InlineData("PREF_WHATS_NEW", "WhatsNewVersion")]
+    [InlineData("PREF_SAGA_LEVEL_COMPLETED", "sagaLevelCompleted")]
+    [InlineData("PREF_SAGA_LEVEL_AVAILABLE", "sagaLevelAvailable")]
+    [InlineData("PREF_SAGA_RECIPE_COMPLETED", "sagaRecipeCompleted")]
+    [InlineData("PREF_SAGA_PLACE_COMPLETED", "sagaPlaceCompleted")]
+    [InlineData("PREF_SAGA_PLACE_AVAILABLE", "sagaPlaceAvailable")]
+    [InlineData("CELL_DEFAULT_ID", "CellDefault")]
+    [InlineData("CELL_NONATTACHABLE_ID", "CellNonAttachable")]
+    [InlineData("CELL_CEIL_ID", "CellCeil")]
+    [InlineData("FORCE_IPHONEX", true)]
+    [InlineData("PREF_RECIPE_COLLECTED", "recipeCollected")]
+    [InlineData("DEFAULT_MAP_ID", "MapDefault")]
+    [InlineData("DAILY_CHALLENGE_DEFAULT_CONFIG_ID", "default")]
+    [InlineData("PRELEVEL_VIDEOREWARD_LASTTIME", "preLevelVideo")]
+    [InlineData("BOOSTER_VIDEOREWARD_LASTTIME", "boosterVideo")]
+    [InlineData("ADD_COINS_STORE_LASTTIME", "addCoinsStore")]
+    [InlineData("PREF_FIRST_RECIPE_COMPLETED", "pref_first_recipe_complete")]
+    [InlineData("PREF_USER_EVENT_SHOWN_ON_SESSION", "pref_user_e")]
+    public void SharedConstantsHoldTheirKeys(string name, object value) =>
+        Assert.Equal(value, typeof(Constants).GetField(name)!.GetValue(null));
 }

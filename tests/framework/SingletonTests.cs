@@ -118,6 +118,25 @@ namespace Tests.framework
             var again = Singleton<AlphaService>.instance!;
             Assert.NotSame(first, again);
         }
+
+        [Fact]
+        public void EveryServiceHasItsEmptyCompanionOfTheSameName()
+        {
+            var game = typeof(Vantor.Common.Manager).Assembly;
+            var impls = game.GetTypes()
+                .Where(t => t.Name.EndsWith("ManagerImpl", StringComparison.Ordinal) && typeof(Vantor.Common.Manager).IsAssignableFrom(t))
+                .ToList();
+            Assert.NotEmpty(impls);
+            foreach (var impl in impls)
+            {
+                var companion = game.GetType(impl.FullName![..^"Impl".Length]);
+                Assert.True(companion is not null, impl.FullName + " has no companion");
+                Assert.Equal(typeof(Singleton<>).MakeGenericType(impl), companion!.BaseType);
+                Assert.DoesNotContain(companion.GetMembers(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
+                    | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly),
+                    m => m is not System.Reflection.ConstructorInfo);
+            }
+        }
     }
 }
 

@@ -139,4 +139,24 @@ public class UtilsTests
         Assert.Throws<FormatException>(() => TimeUtils.GetDuration("soon", "later"));
         Assert.Equal(-1, DurationComparer.CompareDurations(TimeSpan.Zero, TimeSpan.FromTicks(1)));
     }
+
+    [Fact]
+    public void ElapsedTimerFollowsTheWallClockFromItsLastStart()
+    {
+        var now = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        WallClock.Set(() => now);
+        try
+        {
+            var timer = new ElapsedTimer();
+            now = now.AddSeconds(90);
+            Assert.Equal(TimeSpan.FromSeconds(90), timer.GetElapsedTime());
+            timer.Start();
+            now = now.AddSeconds(5);
+            Assert.Equal(TimeSpan.FromSeconds(5), timer.GetElapsedTime());
+        }
+        finally
+        {
+            WallClock.Set(null);
+        }
+    }
 }

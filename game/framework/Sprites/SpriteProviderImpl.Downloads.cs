@@ -12,7 +12,8 @@ public partial class SpriteProviderImpl
     /// <summary>Largest image accepted from a download, in bytes.</summary>
     public const int MaxThumbnailBytes = 8 * 1024 * 1024;
 
-    public static readonly TimeSpan DownloadTimeout = TimeSpan.FromSeconds(20);
+    /// <summary>How long one download may take before it counts as failed.</summary>
+    public TimeSpan DownloadTimeout { get; set; } = TimeSpan.FromSeconds(20);
 
     private readonly Dictionary<string, Coroutine> _downloads = new(StringComparer.Ordinal);
 

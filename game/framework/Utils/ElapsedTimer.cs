@@ -1,16 +1,14 @@
-/// <summary>Measures the time since it was made or last started, on an injectable clock.</summary>
+using Platform.Core;
+
+/// <summary>Measures the wall-clock time since it was made or last started (<see cref="WallClock"/>, so tests can
+/// step it).</summary>
 public sealed class ElapsedTimer
 {
-    private readonly TimeProvider _clock;
     private DateTime _start;
 
-    public ElapsedTimer(TimeProvider? clock = null)
-    {
-        _clock = clock ?? TimeProvider.System;
-        Start();
-    }
+    public ElapsedTimer() => Start();
 
-    public void Start() => _start = _clock.GetUtcNow().UtcDateTime;
+    public void Start() => _start = WallClock.UtcNow;
 
-    public TimeSpan GetElapsedTime() => _clock.GetUtcNow().UtcDateTime - _start;
+    public TimeSpan GetElapsedTime() => WallClock.UtcNow - _start;
 }

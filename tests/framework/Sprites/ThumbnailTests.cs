@@ -213,4 +213,34 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Equal(id, data!.id);
         Assert.Equal(atlas, data.atlas?.id);
     }
+
+    [Fact]
+    public void OversizedOrSilentDownloadsFailWithoutAFile()
+    {
+        var huge = new byte[SpriteProviderImpl.MaxThumbnailBytes + 1];
+        var big = Entry("big", huge, tag: "");
+        var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();   // never accepts: the request goes unanswered
+        try
+        {
+            var port = ((System.Net.IPEndPoint)silent.LocalEndpoint).Port;
+            var slow = Entry("slow", null, tag: "", url: "http://127.0.0.1:" + port + "/slow.png");
+            _provider.DownloadTimeout = TimeSpan.FromMilliseconds(200);
+            using var log = Log.Capture();
+
+            Assert.Null(_provider.GetThumbnail(big.ToThumbnailData()));
+            Assert.Null(_provider.GetThumbnail(slow.ToThumbnailData()));
+            StepUntilSettled(2);
+
+            Assert.Equal(new[] { "big", "slow" }, _failed.Order());
+            Assert.Empty(_ready);
+            Assert.False(File.Exists(ThumbFile("big")));
+            Assert.False(File.Exists(ThumbFile("slow")));
+            Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("larger than", StringComparison.Ordinal));
+        }
+        finally
+        {
+            silent.Stop();
+        }
+    }
 }

@@ -929,14 +929,14 @@ public sealed partial class GameEntity
     public Vantor.Korv.ColliderComponent collider => (Vantor.Korv.ColliderComponent)GetComponent(GameComponentsLookup.Collider);
     public bool hasCollider => HasComponent(GameComponentsLookup.Collider);
 
-    public void AddCollider(object newReference)
+    public void AddCollider(Platform.Physics.Collider newReference)
     {
         var component = CreateComponent<Vantor.Korv.ColliderComponent>(GameComponentsLookup.Collider);
         component.reference = newReference;
         AddComponent(GameComponentsLookup.Collider, component);
     }
 
-    public void ReplaceCollider(object newReference)
+    public void ReplaceCollider(Platform.Physics.Collider newReference)
     {
         var component = CreateComponent<Vantor.Korv.ColliderComponent>(GameComponentsLookup.Collider);
         component.reference = newReference;

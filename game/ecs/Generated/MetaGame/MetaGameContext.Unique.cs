@@ -12,7 +12,7 @@ public sealed partial class MetaGameContext
     public Vantor.Taliq.PlaceComponent place => UniqueOrFail(placeEntity, "Place").place;
     public bool hasPlace => placeEntity != null;
 
-    public MetaGameEntity SetPlace(string newId, System.Drawing.Point newDimension, float newMinProgresion)
+    public MetaGameEntity SetPlace(string newId, Platform.Hex.GridPoint newDimension, float newMinProgresion)
     {
         if (hasPlace)
         {
@@ -24,7 +24,7 @@ public sealed partial class MetaGameContext
         return entity;
     }
 
-    public void ReplacePlace(string newId, System.Drawing.Point newDimension, float newMinProgresion)
+    public void ReplacePlace(string newId, Platform.Hex.GridPoint newDimension, float newMinProgresion)
     {
         var entity = placeEntity;
         if (entity == null)

@@ -144,7 +144,7 @@ public sealed partial class MetaGameEntity
     public Vantor.Taliq.GridComponent grid => (Vantor.Taliq.GridComponent)GetComponent(MetaGameComponentsLookup.Grid);
     public bool hasGrid => HasComponent(MetaGameComponentsLookup.Grid);
 
-    public void AddGrid(object newGrid, object newMap, int newRealRows, int newRealColumns)
+    public void AddGrid(Platform.Hex.HexGrid<Vantor.Taliq.MetaGameCell> newGrid, Platform.Hex.HexLayout newMap, int newRealRows, int newRealColumns)
     {
         var component = CreateComponent<Vantor.Taliq.GridComponent>(MetaGameComponentsLookup.Grid);
         component.grid = newGrid;
@@ -154,7 +154,7 @@ public sealed partial class MetaGameEntity
         AddComponent(MetaGameComponentsLookup.Grid, component);
     }
 
-    public void ReplaceGrid(object newGrid, object newMap, int newRealRows, int newRealColumns)
+    public void ReplaceGrid(Platform.Hex.HexGrid<Vantor.Taliq.MetaGameCell> newGrid, Platform.Hex.HexLayout newMap, int newRealRows, int newRealColumns)
     {
         var component = CreateComponent<Vantor.Taliq.GridComponent>(MetaGameComponentsLookup.Grid);
         component.grid = newGrid;
@@ -190,7 +190,7 @@ public sealed partial class MetaGameEntity
     public Vantor.Taliq.ItemComponent item => (Vantor.Taliq.ItemComponent)GetComponent(MetaGameComponentsLookup.Item);
     public bool hasItem => HasComponent(MetaGameComponentsLookup.Item);
 
-    public void AddItem(string newId, string newTier, string newSkinId, System.Drawing.Point newDimensions)
+    public void AddItem(string newId, string newTier, string newSkinId, Platform.Hex.GridPoint newDimensions)
     {
         var component = CreateComponent<Vantor.Taliq.ItemComponent>(MetaGameComponentsLookup.Item);
         component.id = newId;
@@ -200,7 +200,7 @@ public sealed partial class MetaGameEntity
         AddComponent(MetaGameComponentsLookup.Item, component);
     }
 
-    public void ReplaceItem(string newId, string newTier, string newSkinId, System.Drawing.Point newDimensions)
+    public void ReplaceItem(string newId, string newTier, string newSkinId, Platform.Hex.GridPoint newDimensions)
     {
         var component = CreateComponent<Vantor.Taliq.ItemComponent>(MetaGameComponentsLookup.Item);
         component.id = newId;
@@ -534,7 +534,7 @@ public sealed partial class MetaGameEntity
     public Vantor.Taliq.PlaceComponent place => (Vantor.Taliq.PlaceComponent)GetComponent(MetaGameComponentsLookup.Place);
     public bool hasPlace => HasComponent(MetaGameComponentsLookup.Place);
 
-    public void AddPlace(string newId, System.Drawing.Point newDimension, float newMinProgresion)
+    public void AddPlace(string newId, Platform.Hex.GridPoint newDimension, float newMinProgresion)
     {
         var component = CreateComponent<Vantor.Taliq.PlaceComponent>(MetaGameComponentsLookup.Place);
         component.id = newId;
@@ -543,7 +543,7 @@ public sealed partial class MetaGameEntity
         AddComponent(MetaGameComponentsLookup.Place, component);
     }
 
-    public void ReplacePlace(string newId, System.Drawing.Point newDimension, float newMinProgresion)
+    public void ReplacePlace(string newId, Platform.Hex.GridPoint newDimension, float newMinProgresion)
     {
         var component = CreateComponent<Vantor.Taliq.PlaceComponent>(MetaGameComponentsLookup.Place);
         component.id = newId;

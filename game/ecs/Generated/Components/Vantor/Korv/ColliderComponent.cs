@@ -11,5 +11,5 @@ namespace Vantor.Korv;
 [Game]
 public sealed class ColliderComponent : IComponent
 {
-    public object reference;
+    public Platform.Physics.Collider reference;
 }

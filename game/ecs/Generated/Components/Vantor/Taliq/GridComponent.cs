@@ -11,8 +11,8 @@ namespace Vantor.Taliq;
 [MetaGame]
 public sealed class GridComponent : IComponent
 {
-    public object grid;
-    public object map;
+    public Platform.Hex.HexGrid<Vantor.Taliq.MetaGameCell> grid;
+    public Platform.Hex.HexLayout map;
     public int realRows;
     public int realColumns;
 }

@@ -14,5 +14,5 @@ public sealed class ItemComponent : IComponent
     public string id;
     public string tier;
     public string skinId;
-    public System.Drawing.Point dimensions;
+    public Platform.Hex.GridPoint dimensions;
 }

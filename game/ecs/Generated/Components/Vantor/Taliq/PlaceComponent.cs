@@ -12,6 +12,6 @@ namespace Vantor.Taliq;
 public sealed class PlaceComponent : IComponent
 {
     public string id;
-    public System.Drawing.Point dimension;
+    public Platform.Hex.GridPoint dimension;
     public float minProgresion;
 }
