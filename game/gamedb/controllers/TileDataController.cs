@@ -120,7 +120,7 @@ public partial class TileDataController : TableDataController<TileData, Row>
         }
     }
 
-    private static void FillMatch(TileMatchConfigData match, TileMatchConfig row)
+    internal static void FillMatch(TileMatchConfigData match, TileMatchConfig row)
     {
         match.isMatchedByAny = row.byAnyVal;
         match.isMatchedByColor = row.byColorVal;

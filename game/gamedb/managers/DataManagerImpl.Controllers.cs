@@ -12,6 +12,7 @@ public partial class DataManagerImpl
     protected ThreeStarsEventConfigDataController? threeStarsEventConfigDataController;
 
     protected AimDataController? aimDataController;
+    protected BoosterDataController? boosterDataController;
     protected CameraConfigDataController? cameraConfigDataController;
     protected CellDataController? cellDataController;
     protected CharacterDataController? characterDataController;
@@ -19,6 +20,8 @@ public partial class DataManagerImpl
     protected ContinueSetsDataController? continueSetsDataController;
     protected EffectDataController? effectDataController;
     protected CameraShakeConfigDataController? cameraShakeConfigDataController;
+    protected LayerDataController? layerDataController;
+    protected CellLayerConfigDataController? cellLayerConfigDataController;
     protected LevelDataController? levelDataController;
     protected LevelTutorialDataController? levelTutorialDataController;
     protected Vantor.Taliq.PlayerJsonDataController? playerJsonDataController;
@@ -29,6 +32,9 @@ public partial class DataManagerImpl
     protected ShapeDataController? shapeDataController;
     protected ShooterDataController? shooterDataController;
     protected ShooterConfigDataController? shooterConfigDataController;
+    protected StageDataController? stageDataController;
+    protected StageElementDataController? stageElementDataController;
+    protected TileCollectorZoneDataController? tileCollectorZoneDataController;
     protected TileDataController? tileDataController;
     protected TileSoundConfigDataController? tileSoundConfigDataController;
     protected ShooterSoundConfigDataController? shooterSoundConfigDataController;
@@ -46,6 +52,7 @@ public partial class DataManagerImpl
     protected TileMulticolorDataController? multicolorTileDataController;
     protected TileColorPriorityDataController? tileColorPriorityDataController;
     protected TileColorVisualConfigDataController? tileColorVisualConfigDataController;
+    protected BossDataController? bossDataController;
 
     protected void initLogicDataControllers()
     {
@@ -62,6 +69,7 @@ public partial class DataManagerImpl
     protected void initGameDataControllers()
     {
         aimDataController = Game(new AimDataController());
+        boosterDataController = Game(new BoosterDataController());
         cameraConfigDataController = Game(new CameraConfigDataController());
         cameraShakeConfigDataController = Game(new CameraShakeConfigDataController());
         cellDataController = Game(new CellDataController());
@@ -69,9 +77,11 @@ public partial class DataManagerImpl
         characterAnimationDataController = Game(new CharacterAnimationDataController());
         continueSetsDataController = Game(new ContinueSetsDataController());
         effectDataController = Game(new EffectDataController());
+        cellLayerConfigDataController = Game(new CellLayerConfigDataController());
         levelDataController = Game(new LevelDataController());
         levelTutorialDataController = Game(new LevelTutorialDataController());
         playerJsonDataController = Game(new Vantor.Taliq.PlayerJsonDataController());
+        layerDataController = Game(new LayerDataController());
         matchConfigDataController = Game(new MatchConfigDataController());
         matchRuleDataController = Game(new MatchRuleDataController());
         powerUpDataController = Game(new PowerUpDataController());
@@ -79,6 +89,9 @@ public partial class DataManagerImpl
         shapeDataController = Game(new ShapeDataController());
         shooterDataController = Game(new ShooterDataController());
         shooterConfigDataController = Game(new ShooterConfigDataController());
+        stageDataController = Game(new StageDataController());
+        stageElementDataController = Game(new StageElementDataController());
+        tileCollectorZoneDataController = Game(new TileCollectorZoneDataController());
         tileDataController = Game(new TileDataController());
         tileSoundConfigDataController = Game(new TileSoundConfigDataController());
         shooterSoundConfigDataController = Game(new ShooterSoundConfigDataController());
@@ -96,6 +109,7 @@ public partial class DataManagerImpl
         multicolorTileDataController = Game(new TileMulticolorDataController());
         tileColorPriorityDataController = Game(new TileColorPriorityDataController());
         tileColorVisualConfigDataController = Game(new TileColorVisualConfigDataController());
+        bossDataController = Game(new BossDataController());
     }
 
     protected C Game<C>(C controller) where C : IDataController

@@ -8,6 +8,8 @@ public partial class DataManagerImpl
 {
     public AimData? GetAimData(string id) => GetGameData(id, aimDataController);
     public List<AimData?>? GetAims() => GetGameDBValues(aimDataController);
+    public BoosterData? GetBoosterData(string id) => GetGameData(id, boosterDataController);
+    public List<BoosterData?>? GetBoosters() => GetGameDBValues(boosterDataController);
     public CameraConfigData? GetCameraConfigData(string id) => GetGameData(id, cameraConfigDataController);
     public List<CameraConfigData?>? GetCameraConfigs() => GetGameDBValues(cameraConfigDataController);
     public CellData? GetCellData(string id) => GetGameData(id, cellDataController);
@@ -22,6 +24,10 @@ public partial class DataManagerImpl
     public CameraShakeConfigData? GetCameraShakeConfigData(string id) => GetGameData(id, cameraShakeConfigDataController);
     public DirectionData? GetDirection(string id) => GetGameData(id, directionDataController);
     public List<DirectionData?>? GetDirections() => GetGameDBValues(directionDataController);
+    public CellLayerConfigData? GetCellLayerConfigData(string id) => GetGameData(id, cellLayerConfigDataController);
+    public List<CellLayerConfigData?>? GetCellLayerDataConfigs() => GetGameDBValues(cellLayerConfigDataController);
+    public LayerData? GetLayerData(string id) => GetGameData(id, layerDataController);
+    public List<LayerData?>? GetLayersData() => GetGameDBValues(layerDataController);
     public LevelData? GetLevelData(string id) => GetGameData(id, levelDataController);
     public List<LevelData?>? GetLevelsData() => GetGameDBValues(levelDataController);
     /// <summary>The level keys in row order; null, without a message, before the first load.</summary>
@@ -43,6 +49,10 @@ public partial class DataManagerImpl
     public List<ShooterData?>? GetShooters() => GetGameDBValues(shooterDataController);
     public ShooterConfig? GetShooterConfigData(string shooterId) => GetGameData(shooterId, shooterConfigDataController);
     public List<ShooterConfig?>? GetShootersConfig() => GetGameDBValues(shooterConfigDataController);
+    public StageData? GetStageData(string id) => GetGameData(id, stageDataController);
+    public List<StageData?>? GetStages() => GetGameDBValues(stageDataController);
+    public StageElementData? GetStageElementData(string id) => GetGameData(id, stageElementDataController);
+    public TileCollectorZoneData? GetTileCollectorZoneData(string id) => GetGameData(id, tileCollectorZoneDataController);
     public TileData? GetTileData(string id) => GetGameData(id, tileDataController);
     public List<TileData?>? GetTiles() => GetGameDBValues(tileDataController);
     public TileSoundConfigData? GetTileSoundConfigData(string tileId) => GetGameData(tileId, tileSoundConfigDataController);
@@ -67,6 +77,7 @@ public partial class DataManagerImpl
     public List<TileColorPriorityData?>? GetTileColorsPriorityData() => GetGameDBValues(tileColorPriorityDataController);
     public TileColorVisualConfigData? GetTileColorVisualConfigData(TileColor colorId) => GetGameData(ColorKey(colorId), tileColorVisualConfigDataController);
     public List<TileColorVisualConfigData?>? GetTileColorsVisualConfigData() => GetGameDBValues(tileColorVisualConfigDataController);
+    public BossData? GetBossData(string bossId) => GetGameData(bossId, bossDataController);
 
     public GameModeData? GetGameModeData(string id) => GetLogicData(id, gameModeDataController);
     public PhaseData? GetPhaseData(string id) => GetLogicData(id, phaseDataController);

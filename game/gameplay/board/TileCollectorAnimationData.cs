@@ -1,6 +1,9 @@
 namespace Vantor.Korv;
 
-/// <summary>Animation settings of a tile collector.</summary>
+/// <summary>Animation triggers of a tile collector; all unset by default.</summary>
 public class TileCollectorAnimationData
 {
+    public string? id;
+    public string? collectAnimationId;
+    public string? doubleCollectAnimationId;
 }
