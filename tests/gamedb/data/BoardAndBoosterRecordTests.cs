@@ -1,0 +1,128 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Vantor.Korv;
+
+namespace Tests.gamedb.data;
+
+public class BoardAndBoosterRecordTests
+{
+    private static DataManagerFixture<DataManagerImpl> Load(Action<JsonObject>? game = null)
+    {
+        var fixture = new DataManagerFixture<DataManagerImpl>(
+            game is null ? ShippedTexts.Game : ShippedTexts.Edit(ShippedTexts.Game, game), ShippedTexts.Logic);
+        fixture.Manager.Init(false);
+        return fixture;
+    }
+
+    [Theory]
+    [InlineData("BlockerLayer", typeof(LayerTileData))]
+    [InlineData("GolemClosedLayer", typeof(LayerGolemData))]
+    [InlineData("MovesCountDownLayer", typeof(LayerMovesCountDownData))]
+    [InlineData("HookLayer", typeof(LayerCellData))]
+    [InlineData("PlainLayer", typeof(LayerData))]
+    public void LayerKindFollowsTheExtensionTables(string id, Type expected)
+    {
+        using var fixture = Load(t => t["Layer"]!["PlainLayer"] = ShippedTexts.RowLike(t, "Layer"));
+
+        Assert.IsType(expected, fixture.Manager.GetLayerData(id));
+    }
+
+    [Fact]
+    public void LayerTakesItsKindFieldsAndOnlyTheSubRecordsItsRowNames()
+    {
+        using var fixture = Load(t =>
+        {
+            t["LayerMovesCountDown"]!["MovesCountDownLayer"] = new JsonObject { ["amount"] = 4 };
+            t["LayerGolem"]!["GolemOpenLayer"] = new JsonObject { ["isOpen"] = true };
+            var match = t["TileMatchConfig"]!.AsObject().First().Key;
+            t["Layer"]!["GolemOpenLayer"] = ShippedTexts.RowLike(t, "Layer", ("matchConfig", match), ("health", 3), ("type", "Golem"));
+        });
+
+        var countDown = Assert.IsType<LayerMovesCountDownData>(fixture.Manager.GetLayerData("MovesCountDownLayer"));
+        Assert.Equal(4, countDown.amount);
+        Assert.NotNull(countDown.effectConfig);
+        var golem = Assert.IsType<LayerGolemData>(fixture.Manager.GetLayerData("GolemOpenLayer"));
+        Assert.True(golem.isOpen);
+        Assert.Equal((3, LayerType.Golem), (golem.health, golem.type));
+        Assert.NotNull(golem.matchConfig);
+        Assert.Null(golem.effectConfig);
+        Assert.Null(golem.damageConfig);
+    }
+
+    [Fact]
+    public void StagePathsComeFromTheNamedRowsAndAreNullOtherwise()
+    {
+        using var fixture = Load(t =>
+        {
+            t["StageBase"]!["StageTableBlue"] = new JsonObject { ["resourcePath"] = "Stages/TableBlue" };
+            t["Stage"]!["StageDefault"] = new JsonObject { ["stageBase"] = "StageTableBlue", ["stageElementsSet"] = null };
+        });
+
+        var stage = fixture.Manager.GetStageData("StageDefault")!;
+        Assert.Equal(("StageDefault", "Stages/TableBlue", (string?)null), (stage.id, stage.baseResourcePath, stage.elementsSetResourcePath));
+        Assert.Equal(178, fixture.Manager.GetStages()!.Count);
+    }
+
+    [Fact]
+    public void StageElementKindFollowsItsCollectorOrObstacleRow()
+    {
+        using var fixture = Load(t =>
+        {
+            t["TileCollector"]!["TileCollectorBlue"] = ShippedTexts.RowLike(t, "TileCollector",
+                ("points", 5), ("doublePointTileColor", new JsonArray("Blue")), ("animationConfig", "TileCollectorDefaultAC"));
+            t["StageObstacle"]!["ObstacleCarrot"] = new JsonObject { ["soundConfig"] = "ObstacleCarrot" };
+            t["StageObstacleSoundConfig"]!["ObstacleCarrot"] = new JsonObject { ["appearTrigger"] = "in", ["hitTrigger"] = "hit" };
+        });
+        var manager = fixture.Manager;
+
+        var collector = Assert.IsType<TileCollectorData>(manager.GetStageElementData("TileCollectorBlue"));
+        Assert.Equal(5, collector.points);
+        Assert.Equal([TileColor.Blue], collector.doublePointTileColors);
+        Assert.NotNull(collector.animationData);
+        Assert.Null(Assert.IsType<TileCollectorData>(manager.GetStageElementData("TileCollectorRed")).animationData);
+        var obstacle = Assert.IsType<StageObstacleData>(manager.GetStageElementData("ObstacleCarrot"));
+        Assert.Equal(("ObstacleCarrot", "in", "hit"), (obstacle.soundConfig.id, obstacle.soundConfig.appearTrigger, obstacle.soundConfig.hitTrigger));
+        Assert.Equal("", Assert.IsType<StageObstacleData>(manager.GetStageElementData("ObstacleFlan")).soundConfig.id);
+        Assert.NotNull(manager.GetTileCollectorZoneData("StageTileCollectorZoneColorPots"));
+        Assert.Null(manager.GetStageElementData("NoSuchElement"));
+    }
+
+    [Fact]
+    public void CellLayerConfigurationListsItsLayersInStackOrder()
+    {
+        using var fixture = Load(t => t["CellLayerConfig"]!["BlockerLayer"] = new JsonObject { ["layers"] = new JsonArray("HiddenLayer", "BlockerLayer") });
+
+        Assert.Equal(["HiddenLayer", "BlockerLayer"], fixture.Manager.GetCellLayerConfigData("BlockerLayer")!.layersIds);
+        Assert.Equal(23, fixture.Manager.GetCellLayerDataConfigs()!.Count);
+    }
+
+    [Fact]
+    public void BoosterCopiesItsRowAndLeavesUnnamedPicturesAndEffectsUnset()
+    {
+        using var fixture = Load(t => t["Booster"]!["BoosterAdd5Moves"] = ShippedTexts.RowLike(t, "Booster",
+            ("amount", 5), ("type", "Moves"), ("delayToApplyShowActions", 0.5), ("gameName", "Moves")));
+
+        var booster = fixture.Manager.GetBoosterData("BoosterAdd5Moves")!;
+        Assert.Equal((5, BoosterType.Moves, 0.5f, "Moves"), (booster.amount, booster.type, booster.delayToShowActions, booster.gameName));
+        Assert.Null(booster.thumbnail);
+        Assert.NotNull(booster.showEffect);
+        Assert.Equal(3, fixture.Manager.GetBoosters()!.Count);
+    }
+
+    [Fact]
+    public void BossKeepsItsConfigurationsAndOnlyZonesWithOffsets()
+    {
+        using var fixture = Load(t =>
+        {
+            t["BossOffsets"]!["left"] = new JsonObject { ["offsets"] = new JsonArray("-1,0") };
+            t["BossAnimationConfig"]!["kitchenBellAC"] = ShippedTexts.RowLike(t, "BossAnimationConfig", ("winTrigger", "Win"));
+            t["Boss"]!["KitchenBellBoss"] = ShippedTexts.RowLike(t, "Boss",
+                ("effectConfig", "kitchenBellEC"), ("animationConfig", "kitchenBellAC"), ("damageZones", new JsonArray("central", "left", null)));
+        });
+
+        var boss = fixture.Manager.GetBossData("KitchenBellBoss")!;
+        Assert.Equal("Win", boss.animationConfig!.winTrigger);
+        Assert.Equal("", boss.effectConfig!.attackEffectId);
+        Assert.Equal([[new Vector2(-1, 0)]], boss.damageZones);
+    }
+}
