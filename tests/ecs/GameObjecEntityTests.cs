@@ -87,4 +87,29 @@ public class GameObjecEntityTests
         Assert.False(entity.hasDamagedListener);
         Assert.Null(view.linkedEntity);
     }
+
+    [Fact]
+    public void AViewBoundToAnotherEntityHearsOnlyItsNewEntity()
+    {
+        using var host = new HeadlessHost();
+        var contexts = new Contexts();
+        var events = new GameEventSystems(contexts);
+        var first = contexts.game.CreateEntity();
+        var second = contexts.game.CreateEntity();
+        var view = new GameObject("pooled tile").AddComponent<DamageView>();
+        view.Link(first);
+        first.AddDamagedListener(view);
+
+        view.Unlink();                       // back to its pool
+        view.Link(second);
+        second.AddDamagedListener(view);
+        first.isDamaged = true;
+        events.Execute();
+        Assert.Equal(0, view.Calls);
+
+        second.isDamaged = true;
+        events.Execute();
+        Assert.Equal(1, view.Calls);
+        Assert.False(first.hasDamagedListener);
+    }
 }
