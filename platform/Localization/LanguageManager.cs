@@ -51,11 +51,18 @@ public sealed class LanguageManager
     /// <summary>Raised after the current language changed; carries this manager.</summary>
     public event Action<LanguageManager>? LanguageChanged;
 
-    /// <summary>The manager over the shipped content, made on first use; tests may replace it.</summary>
+    /// <summary>The manager over the shipped content, made on first use; tests may replace it. Threads that
+    /// race on first use all get the same manager.</summary>
     public static LanguageManager Instance
     {
-        get => _instance ??= new LanguageManager(ContentRoot.Default);
-        set => _instance = value;
+        get => Volatile.Read(ref _instance) ?? MakeDefault();
+        set => Volatile.Write(ref _instance, value);
+    }
+
+    private static LanguageManager MakeDefault()
+    {
+        Interlocked.CompareExchange(ref _instance, new LanguageManager(ContentRoot.Default), null);
+        return _instance!;
     }
 
     public IReadOnlyList<LanguageCulture> SupportedLanguages { get; }

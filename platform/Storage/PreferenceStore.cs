@@ -150,13 +150,24 @@ public sealed class PreferenceStore
             foreach (var (k, v) in loaded)
                 _values[k] = v;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        // ArgumentException: a member named twice, found only when the object is first read.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or ArgumentException or UnauthorizedAccessException)
         {
-            var aside = FilePath + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+            var aside = FilePath + ".corrupt-" + Platform.Core.WallClock.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+            aside = UniqueAside(aside);
             try { File.Move(FilePath, aside); }
-            catch (IOException) { aside = "(could not be moved)"; }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(could not be moved)"; }
             Log.Error($"[PreferenceStore] \"{FilePath}\" could not be read ({e.Message}); it was kept as \"{aside}\" and the store starts empty.");
             _values.Clear();
         }
+    }
+
+    /// <summary>The name itself, or with "-2", "-3", … appended, so an earlier file kept aside is never replaced.</summary>
+    private static string UniqueAside(string name)
+    {
+        var candidate = name;
+        for (int n = 2; File.Exists(candidate); n++)
+            candidate = name + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return candidate;
     }
 }

@@ -47,17 +47,43 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(200, new PreferenceStore(FilePath).GetInt("coins"));
     }
 
-    [Fact]
-    public void ACorruptFileIsKeptAsideAndReported()
+    [Theory]
+    [InlineData("{\"coins\": {\"int\": 12")]
+    [InlineData("{\"coins\": {\"int\": 1}, \"coins\": {\"int\": 2}}")]
+    [InlineData("{\"coins\": {\"int\": 1e400}}")]
+    [InlineData("{\"coins\": {\"int\": 99999999999999999999}}")]
+    [InlineData("{\"coins\": {\"string\": 5}}")]
+    [InlineData("[1]")]
+    public void ACorruptFileIsKeptAsideAndReported(string text)
     {
         Directory.CreateDirectory(_folder);
-        File.WriteAllText(FilePath, "{\"coins\": {\"int\": 12");
+        File.WriteAllText(FilePath, text);
         using var log = Log.Capture();
         var store = new PreferenceStore(FilePath);
         Assert.False(store.HasKey("coins"));
         Assert.True(log.Contains("could not be read", LogLevel.Error));
         var aside = Directory.GetFiles(_folder, "prefs.json.corrupt-*");
         Assert.Single(aside);
-        Assert.Equal("{\"coins\": {\"int\": 12", File.ReadAllText(aside[0]));
+        Assert.Equal(text, File.ReadAllText(aside[0]));
+    }
+
+    [Fact]
+    public void ASecondCorruptFileDoesNotReplaceTheFirstOneKeptAside()
+    {
+        Directory.CreateDirectory(_folder);
+        global::Platform.Core.WallClock.Set(() => new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+        try
+        {
+            File.WriteAllText(FilePath, "first");
+            _ = new PreferenceStore(FilePath);
+            File.WriteAllText(FilePath, "second");
+            _ = new PreferenceStore(FilePath);
+        }
+        finally
+        {
+            global::Platform.Core.WallClock.Set(null);
+        }
+        var kept = Directory.GetFiles(_folder, "prefs.json.corrupt-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(new[] { "first", "second" }, kept);
     }
 }
