@@ -131,7 +131,7 @@ public sealed class PreferenceStore
             return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject
+            var root = JsonNode.Parse(File.ReadAllText(FilePath), null, new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject
                        ?? throw new JsonException("the top level is not an object");
             var loaded = new Dictionary<string, Entry>(StringComparer.Ordinal);
             foreach (var (key, node) in root)
@@ -150,8 +150,7 @@ public sealed class PreferenceStore
             foreach (var (k, v) in loaded)
                 _values[k] = v;
         }
-        // ArgumentException: a member named twice, found only when the object is first read.
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or ArgumentException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
         {
             var aside = FilePath + ".corrupt-" + Platform.Core.WallClock.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
             aside = UniqueAside(aside);

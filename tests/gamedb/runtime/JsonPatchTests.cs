@@ -40,6 +40,8 @@ public class JsonPatchTests
         { "{}", "{}", "JsonPatch root object not a valid json array - {}" },
         { "{}", "not json", "JsonPatch root object not a valid json array - not json" },
         { "{oops", "[]", "originalJson not a valid json object - {oops" },
+        { """{"a": 1, "a": 2}""", "[]", """originalJson not a valid json object - {"a": 1, "a": 2}""" },
+        { "{}", """[{"op": "remove", "op": "add", "path": "/a"}]""", """JsonPatch root object not a valid json array - [{"op": "remove", "op": "add", "path": "/a"}]""" },
         { "{}", "[5]", "JsonPatch patch object not a valid json object - null" },
         { "{}", """[{"op": "add", "path": "/a"}]""", """JsonPatch patch object not a valid json object - {"op":"add","path":"/a"}""" },
         { "{}", """[{"op": "nope", "path": "/a"}]""", """JsonPatch patch object not a valid json object - {"op":"nope","path":"/a"}""" },

@@ -131,6 +131,7 @@ public sealed class RemoteUpdateTests : IDisposable
         { """{"error": "bad"}""", """invalid error response received: {"error": "bad"}""" },
         { """{"other": 1}""", """invalid response received: {"other": 1}""" },
         { "[1]", "invalid response received" },
+        { """{"success": false, "success": false}""", "invalid response received" },
         { "", "empty response received" },
         { """{"success": {"path": "/missing.bin"}}""", "invalid response received" },
         { """{"success": true}""", "invalid response received" },

@@ -13,6 +13,10 @@ public static partial class JsonPatch
     /// <summary>The deepest document a patch may build; the same as the reader's limit.</summary>
     public const int MaxDepth = 64;
 
+    /// <summary>Refuses a member named twice while parsing; a lazily built object would otherwise fail later,
+    /// outside the parse's error handling.</summary>
+    internal static readonly JsonDocumentOptions StrictDocument = new() { AllowDuplicateProperties = false };
+
     internal static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The patched document, written compactly.</summary>
@@ -57,7 +61,7 @@ public static partial class JsonPatch
             return false;
         try
         {
-            node = JsonNode.Parse(text);
+            node = JsonNode.Parse(text, null, StrictDocument);
             return true;
         }
         catch (JsonException)

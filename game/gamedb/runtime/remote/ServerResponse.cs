@@ -25,7 +25,7 @@ public static class ServerResponse
     {
         try
         {
-            return JsonNode.Parse(text);
+            return JsonNode.Parse(text, null, JsonPatch.StrictDocument);
         }
         catch (JsonException)
         {
