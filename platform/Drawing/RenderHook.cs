@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Diagnostics;
 
 namespace Platform.Drawing;
 
@@ -9,6 +10,7 @@ namespace Platform.Drawing;
 public sealed class RenderHook : IFrameHook
 {
     private readonly List<IDrawSource> _sources = new();
+    private readonly HashSet<object> _reported = new(ReferenceEqualityComparer.Instance);
 
     public int Order => 1000;
 
@@ -36,11 +38,30 @@ public sealed class RenderHook : IFrameHook
             }
             for (int i = 0; i < renderers.Count; i++)
                 if (renderers[i] is { } r && camera.Draws(r.GameObject.Layer))
-                    r.Draw(Frame, camera);
+                {
+                    try { r.Draw(Frame, camera); }
+                    catch (Exception e) { Report(r, e); }
+                }
         }
         foreach (var s in _sources)
-            s.Draw(Frame, engine);
+        {
+            try { s.Draw(Frame, engine); }
+            catch (Exception e) { Report(s, e); }
+        }
         Frame.Sort();
+    }
+
+    /// <summary>One broken drawer must not blank the frame; it is logged once, as it likely fails every frame.</summary>
+    internal static void Report(HashSet<object> reported, object drawer, string name, Exception e)
+    {
+        if (reported.Count < 1000 && reported.Add(drawer))
+            Log.Exception(e, $"[RenderHook] {name} failed to draw: {e.Message}");
+    }
+
+    private void Report(object drawer, Exception e)
+    {
+        var name = drawer is Component c ? $"{drawer.GetType().Name} on \"{c.GameObject.Name}\"" : drawer.GetType().Name;
+        Report(_reported, drawer, name, e);
     }
 }
 

@@ -16,6 +16,7 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
 
     private readonly UIDrawContext _context = new();
     private readonly List<UIElement> _drawElements = new();
+    private readonly HashSet<object> _reported = new(ReferenceEqualityComparer.Instance);
     private readonly List<Canvas> _canvases = new();
     private bool _registered;
 
@@ -143,7 +144,8 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
             if (!e.Visible) continue;
             list.Clip = e.Clip;
             _context.Begin(list, e.Graphic, e.Camera, e.Layer, e.Order, e.Alpha);
-            e.Graphic.Populate(_context);
+            try { e.Graphic.Populate(_context); }
+            catch (Exception ex) { RenderHook.Report(_reported, e.Graphic, $"{e.Graphic.GetType().Name} on \"{e.Graphic.GameObject.Name}\"", ex); }
         }
         list.Clip = saved;
         elements.Clear();
