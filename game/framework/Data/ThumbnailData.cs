@@ -1,7 +1,7 @@
 namespace Vantor.Korv;
 
 /// <summary>A picture reference: the sprite's name in its atlas and the atlas.</summary>
-public class ThumbnailData
+public class ThumbnailData : IEnumeration
 {
     public string id = "";
     public AtlasData? atlas;
@@ -9,6 +9,9 @@ public class ThumbnailData
     public ThumbnailData() { }
 
     public ThumbnailData(string id) => this.id = id ?? "";
+
+    /// <summary>The thumbnail keys a design-time chooser offers, or null without a game database.</summary>
+    public string[]? getItemIds() => Vantor.Singleton<DataManagerImpl>.instance?.GetThumbnailIds()?.ToArray();
 
     public ThumbnailData Clone() => new() { id = id ?? "", atlas = atlas?.Clone() };
 

@@ -68,6 +68,8 @@ public partial class DataManagerImpl
     public List<MissionStarData?>? GetStarMissionsData() => GetGameDBValues(missionStarDataController);
     public AtlasData? GetAtlasData(string id) => GetGameData(id, atlasDataController);
     public ThumbnailData? GetThumbnailData(string id) => GetGameData(id, thumbnailDataController);
+    public List<string>? GetAtlasIds() => GetDBIds(atlasDataController);
+    public List<string>? GetThumbnailIds() => GetDBIds(thumbnailDataController);
     public MatchEffectData? GetMatchEffectData(string id) => GetGameData(id, matchEffectDataController);
     public List<MatchEffectData?>? GetMatchEffectsData() => GetGameDBValues(matchEffectDataController);
     public TileMulticolorData? GetMulticolorTileData(string id) => GetGameData(id, multicolorTileDataController);
