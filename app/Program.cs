@@ -37,6 +37,8 @@ public static class Program
         var render = new RenderHook();
         engine.AddHook(render);
         PlatformServices.Install(engine);
+        // Entity contexts belong to this thread from now on; pool-thread callbacks post to the dispatcher.
+        Contexts.sharedInstance.BindMainThread(engine.Dispatcher);
         SceneList.RegisterAll(engine);
         if (!engine.Scenes.IsRegistered(options.Scene))
         {
