@@ -39,6 +39,26 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
     protected VideoRewardConfigDataController? videoRewardConfigDataController;
     protected PlaceMetaDataController? placeMetaDataController;
     protected PlayerExperienceLevelDataController? playerExperienceLevelDataController;
+    protected PlayerDataController? playerDataController;
+    protected PlayerBoosterDataController? playerBoosterDataController;
+    protected PlayerEconomyDataController? playerEconomyDataController;
+    protected PlayerInventoyItemDataController? playerInventoyItemDataController;
+    protected PlayerItemDataController? playerItemDataController;
+    protected PlayerMetaMissionDataController? playerMetaMissionDataController;
+    protected PlayerDailyRewardDataController? playerDailyRewardDataController;
+    protected PlayerLevelDataController? playerLevelDataController;
+    protected PlayerPlaceDataController? playerPlaceDataController;
+    protected PlayerPowerUpDataController? playerPowerUpDataController;
+    protected PlayerProgressionDataController? playerProgressionDataController;
+    protected PlayerSettingDataController? playerSettingDataController;
+    protected PlayerStateDataController? playerStateDataController;
+    protected PlayerVideoRewardDataController? playerVideoRewardDataController;
+    protected PlayerRewardDataController? playerRewardDataController;
+    protected PlayerRecipeDataController? playerRecipeDataController;
+    protected PlayerLeaderboardDataController? playerLeaderboardDataController;
+    protected PlayerFtueDataController? playerFtueDataController;
+    protected PlayerSpecialOfferDataController? playerSpecialOfferDataController;
+    protected PlayerPendingUnlockDataController? playerPendingUnlockDataController;
 
     protected override void InitActions(bool forceInit) => base.InitActions(forceInit);
 
@@ -82,5 +102,24 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         dailyChallengeGameConfigDataController = Logic(new DailyChallengeGameConfigDataController());
         dailyChallengeConfigDataController = Game(new DailyChallengeConfigDataController());
         achievementsDataController = Game(new AchievementsDataController());
+        playerDataController = Game(new PlayerDataController());
+        playerBoosterDataController = Game(new PlayerBoosterDataController());
+        playerEconomyDataController = Game(new PlayerEconomyDataController());
+        playerInventoyItemDataController = Game(new PlayerInventoyItemDataController());
+        playerItemDataController = Game(new PlayerItemDataController());
+        playerMetaMissionDataController = Game(new PlayerMetaMissionDataController());
+        playerDailyRewardDataController = Game(new PlayerDailyRewardDataController());
+        playerLevelDataController = Game(new PlayerLevelDataController());
+        playerPlaceDataController = Game(new PlayerPlaceDataController());
+        playerPowerUpDataController = Game(new PlayerPowerUpDataController());
+        playerProgressionDataController = Game(new PlayerProgressionDataController());
+        playerSettingDataController = Game(new PlayerSettingDataController());
+        playerStateDataController = Game(new PlayerStateDataController());
+        playerVideoRewardDataController = Game(new PlayerVideoRewardDataController());
+        playerRewardDataController = Game(new PlayerRewardDataController());
+        playerRecipeDataController = Game(new PlayerRecipeDataController());
+        playerLeaderboardDataController = Game(new PlayerLeaderboardDataController());
+        playerFtueDataController = Game(new PlayerFtueDataController());
+        playerSpecialOfferDataController = Game(new PlayerSpecialOfferDataController());
     }
 }

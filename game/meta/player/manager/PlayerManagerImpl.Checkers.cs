@@ -1,0 +1,36 @@
+namespace Vantor.Taliq;
+
+public partial class PlayerManagerImpl
+{
+    protected override void LoadControllers()
+    {
+        if (_checkers is null)
+            _checkers = new();
+        else
+            _checkers.Clear();
+        AddChecker<PlayerLivesChecker>(true);
+        AddChecker<PlayerDailyRewardChecker>(true);
+    }
+
+    protected override void InitControllers()
+    {
+        foreach (var checker in _checkers ?? [])
+        {
+            if (checker is null)
+                continue;
+            checker.Init(false);
+            checker.Activate(true);
+        }
+    }
+
+    protected void AddChecker<T>(bool useTimer) where T : PlayerCheckerController, new()
+    {
+        var checker = GameObject.GetComponent<T>();
+        if (checker is null)
+        {
+            checker = GameObject.AddComponent<T>();
+            checker.UseTimer = useTimer;
+        }
+        _checkers!.Add(checker);
+    }
+}

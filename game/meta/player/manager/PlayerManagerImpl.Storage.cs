@@ -1,0 +1,163 @@
+using System.Globalization;
+using System.Text.Json;
+using Platform.Core;
+
+namespace Vantor.Taliq;
+
+public partial class PlayerManagerImpl
+{
+    protected override void InitActions(bool forceInit)
+    {
+        base.InitActions(forceInit);
+        // Only the engine's editor honours the testing flag; this build has none, so a device always starts local.
+        isTestingEnvironment = false;
+        if (string.IsNullOrEmpty(currentPlayerId) || !isTestingEnvironment)
+            currentPlayerId = LOCAL_PLAYER_ID;
+        LoadPlayersData(forceInit);
+        LoadCurrentPlayerData();
+        SetAllPlacesAvailables();
+    }
+
+    public void LoadPlayersData(bool forceInit)
+    {
+        if (!forceInit && players is { Count: > 0 })
+            return;
+        players?.Clear();
+        players = new Dictionary<string, PlayerData>(StringComparer.Ordinal);
+        var defaults = Data?.GetPlayersData();
+        if (defaults is null || defaults.Count == 0)
+        {
+            Debug.LogWarning(LogTag + "There is no players data in the DB.");
+            return;
+        }
+        foreach (var record in defaults)
+        {
+            if (record is null || string.IsNullOrEmpty(record.id))
+                continue;
+            SortLevels(record);
+            players[record.id] = record.Clone();
+        }
+    }
+
+    /// <summary>
+    /// Installs the stored record of the current player: a stored cloud copy first, else the local save. A text
+    /// that cannot be read is logged and kept under its key plus <see cref="UNREADABLE_DATA_SUFFIX"/>, and the
+    /// next source (the local save, then the defaults) is used, so nothing the player had is thrown away.
+    /// </summary>
+    public void LoadCurrentPlayerData()
+    {
+        if (TryLoadStored(REMOTE_PLAYER_ID))
+            return;
+        if (currentPlayerId != REMOTE_PLAYER_ID)
+            TryLoadStored(currentPlayerId);
+        else
+            TryLoadStored(currentPlayerId = LOCAL_PLAYER_ID);
+    }
+
+    private bool TryLoadStored(string playerId)
+    {
+        var key = DataKey(playerId);
+        var text = Preferences.GetString(key, "");
+        if (string.IsNullOrEmpty(text))
+            return false;
+        PlayerData record;
+        try
+        {
+            record = PlayerDataJson.FromLocalJson(text);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            KeepUnreadable(key, text, e.Message);
+            return false;
+        }
+        if (playerId == REMOTE_PLAYER_ID)
+            currentPlayerId = REMOTE_PLAYER_ID;
+        if (players is null)
+            return true;
+        SortLevels(record);
+        players[currentPlayerId] = record;
+        return true;
+    }
+
+    private void KeepUnreadable(string key, string text, string reason)
+    {
+        var aside = key + UNREADABLE_DATA_SUFFIX;
+        if (Preferences.HasKey(aside))
+            aside += "_" + WallClock.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture);
+        Preferences.SetString(aside, text);
+        Preferences.DeleteKey(key);
+        Preferences.Save();
+        Debug.LogError(LogTag + "The saved player data under \"" + key + "\" could not be read (" + reason + "); it was kept under \"" + aside + "\".");
+    }
+
+    public PlayerData? GetPlayerData(string? playerId)
+    {
+        if (!string.IsNullOrEmpty(playerId) && players is { Count: > 0 } && players.TryGetValue(playerId, out var record))
+            return record;
+        Debug.LogWarning(LogTag + "Unable to get player data. Null players or invalid id: " + playerId);
+        return null;
+    }
+
+    public PlayerData? GetCurrentPlayerData() => GetPlayerData(currentPlayerId);
+
+    public void SetPlayerData(string? playerId, PlayerData newPlayerData)
+    {
+        if (string.IsNullOrEmpty(playerId) || players is not { Count: > 0 })
+        {
+            Debug.LogWarning(LogTag + "Unable to set player data. Null players or invalid id: " + playerId);
+            return;
+        }
+        SortLevels(newPlayerData);
+        players[playerId] = newPlayerData;
+    }
+
+    public void SetCurrentPlayerData(PlayerData newPlayerData) => SetPlayerData(currentPlayerId, newPlayerData);
+
+    /// <summary>A fresh default record from the game database, not the stored one.</summary>
+    public PlayerData? GetPlayerDBData(string playerId) => Data?.GetPlayerData(playerId);
+
+    public PlayerData? GetCurrentPlayerDBData() => string.IsNullOrEmpty(currentPlayerId) ? null : GetPlayerDBData(currentPlayerId);
+
+    public void RemoveRemotePlayerData()
+    {
+        if (players is null || !players.Remove(REMOTE_PLAYER_ID))
+            return;
+        var key = DataKey(REMOTE_PLAYER_ID);
+        if (Preferences.HasKey(key))
+        {
+            Preferences.DeleteKey(key);
+            Preferences.Save();
+        }
+    }
+
+    /// <summary>Writes the whole record under its key through the atomic preference store, then raises
+    /// <see cref="OnPlayerDataChanged"/>; <paramref name="syncRemote"/> asks for a cloud send.</summary>
+    public void SavePlayerData(string? playerId, bool syncRemote)
+    {
+        var record = GetPlayerData(playerId);
+        if (record is null)
+        {
+            Debug.LogError(LogTag + "Unable to save player. Null data or invalid id: " + playerId);
+            return;
+        }
+        Preferences.SetString(DataKey(playerId!), PlayerDataJson.ToLocalJson(record));
+        Preferences.Save();
+        NotifyPlayerDataChanged(record, syncRemote);
+    }
+
+    public void SaveCurrentPlayerData(bool syncRemote) => SavePlayerData(currentPlayerId, syncRemote);
+
+    public string? GetUserID() => Preferences.HasKey(PlayerManager.PREF_USER_ID) ? Preferences.GetString(PlayerManager.PREF_USER_ID) : null;
+
+    public void SetUserID(string userId) => Preferences.SetString(PlayerManager.PREF_USER_ID, userId ?? "");
+
+    public PlayerABTestData? GetPlayerABTestData(string playerId) => GetPlayerData(playerId)?.abTest;
+
+    public PlayerABTestData? GetCurrentPlayerABTestData() => GetPlayerABTestData(currentPlayerId);
+
+    private static void SortLevels(PlayerData record)
+    {
+        if (record.levels is { Count: > 1 })
+            record.levels.Sort(PlayerLevelData.CreateComparerByLevelIndex());
+    }
+}

@@ -1,0 +1,46 @@
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Resources;
+using Tests.gamedb.data;
+using Vantor;
+using Vantor.Taliq;
+
+namespace Tests.meta.player;
+
+/// <summary>A headless engine with the meta-game data manager over the shipped texts (or an edited copy), a
+/// player manager and a wall clock the test sets.</summary>
+internal sealed class PlayerFixture : IDisposable
+{
+    public readonly HeadlessHost Host = new();
+
+    public PlayerFixture(string? gameText = null, bool init = true)
+    {
+        Now = new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+        WallClock.Set(() => Now);
+        Data = new GameObject("data").AddComponent<DataManagerImpl>();
+        Data.GameDBJson = new TextAsset("GameDB", gameText ?? ShippedTexts.Game);
+        Data.LogicDBJson = new TextAsset("LogicDB", ShippedTexts.Logic);
+        Data.Init(false);
+        Manager = Singleton<PlayerManagerImpl>.instance!;
+        if (init)
+            Manager.Init(true);
+    }
+
+    public DateTime Now { get; set; }
+    public DataManagerImpl Data { get; }
+    public PlayerManagerImpl Manager { get; }
+    public global::Platform.Storage.PreferenceStore Prefs => Host.Engine.Preferences;
+    public PlayerData Current => Manager.GetCurrentPlayerData()!;
+
+    public void Dispose()
+    {
+        WallClock.Set(null);
+        Host.Dispose();
+    }
+}
+
+/// <summary>The player manager's events are static; its tests run one at a time.</summary>
+[CollectionDefinition("Player", DisableParallelization = true)]
+public sealed class PlayerCollection
+{
+}

@@ -1,0 +1,127 @@
+using Vantor.Taliq;
+
+namespace Tests.meta.player;
+
+[Collection("Player")]
+public class PlayerLivesTests
+{
+    private static readonly DateTime T = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+
+    private static PlayerFixture Fixture(int lives, int extra = 0, bool infinite = false, long stamp = -1, int interval = 1800)
+    {
+        var f = new PlayerFixture();
+        var s = f.Current.state = new PlayerStateData
+        {
+            lives = lives, maxLives = 5, extraLives = extra, hasInfiniteLives = infinite,
+            lastLostLiveTimeStamp = stamp, timeBetweenLives = interval,
+        };
+        f.Now = T;
+        return f;
+    }
+
+    public static TheoryData<int, int, bool, long, long, int, int, long> Removals => new()
+    {
+        // lives, extra, infinite, stamp, fixed stamp → lives, extra, stamp
+        { 5, 0, false, -1, 0, 4, 0, T.ToFileTimeUtc() },
+        { 5, 2, false, -1, 0, 5, 1, -1 },
+        { 5, 0, true, -1, 0, 5, 0, -1 },
+        { 3, 0, false, T.ToFileTimeUtc(), T.AddMinutes(-5).ToFileTimeUtc(), 2, 0, T.AddMinutes(-5).ToFileTimeUtc() },
+        { 3, 0, false, T.ToFileTimeUtc(), T.AddMinutes(5).ToFileTimeUtc(), 2, 0, T.ToFileTimeUtc() },
+        { 0, 0, false, T.ToFileTimeUtc(), 0, 0, 0, T.ToFileTimeUtc() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Removals))]
+    public void RemovingALife(int lives, int extra, bool infinite, long stamp, long fixedStamp, int expectLives, int expectExtra, long expectStamp)
+    {
+        using var f = Fixture(lives, extra, infinite, stamp);
+        var seen = new List<int>();
+        void Handler(PlayerData p, int l) => seen.Add(l);
+        PlayerManagerImpl.OnLivesChanged += Handler;
+        try
+        {
+            f.Manager.RemoveLivesFromCurrentPlayer(1, true, fixedStamp);
+        }
+        finally
+        {
+            PlayerManagerImpl.OnLivesChanged -= Handler;
+        }
+        var s = f.Current.state!;
+        Assert.Equal((expectLives, expectExtra, expectStamp), (s.lives, s.extraLives, s.lastLostLiveTimeStamp));
+        Assert.Contains(expectLives, seen);
+        Assert.Equal(expectLives, PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data")).state!.lives);
+    }
+
+    [Theory]
+    [InlineData(2, 1, 3, 1800)]
+    [InlineData(4, 1, 5, -1)]
+    [InlineData(4, 3, 5, -1)]
+    public void AddingLivesMovesOrStopsTheTimer(int lives, int add, int expectLives, int expectShiftSeconds)
+    {
+        using var f = Fixture(lives, extra: 1, stamp: T.ToFileTimeUtc());
+        f.Manager.AddLivesToCurrentPlayer(add, false, false);
+        var s = f.Current.state!;
+        Assert.Equal(expectLives, s.lives);
+        Assert.Equal(expectShiftSeconds < 0 ? -1 : T.AddSeconds(expectShiftSeconds).ToFileTimeUtc(), s.lastLostLiveTimeStamp);
+        if (lives + add > 5)
+            Assert.Equal(0, s.extraLives);
+    }
+
+    [Fact]
+    public void LivesRefillAsWallClockTimePasses()
+    {
+        using var f = Fixture(2, stamp: T.ToFileTimeUtc());
+        var checker = f.Manager.Checkers.OfType<PlayerLivesChecker>().Single();
+        var countdowns = new List<double>();
+        void Handler(PlayerData p, double s) => countdowns.Add(s);
+        PlayerLivesChecker.OnPlayerLivesTimerChanged += Handler;
+        try
+        {
+            f.Now = T.AddSeconds(3700);
+            f.Host.StepFrames(130, 1f / 60f);   // two timer refreshes: the first grants, the second counts down
+            Assert.Equal(4, f.Current.state!.lives);
+            Assert.Equal(T.AddSeconds(3600).ToFileTimeUtc(), f.Current.state.lastLostLiveTimeStamp);
+            Assert.Equal(1700, countdowns[^1], 3);
+
+            f.Now = T.AddSeconds(5400);
+            checker.Refresh();
+            Assert.Equal(5, f.Current.state.lives);
+            Assert.Equal(-1, f.Current.state.lastLostLiveTimeStamp);
+            Assert.Equal(5, PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data")).state!.lives);
+        }
+        finally
+        {
+            PlayerLivesChecker.OnPlayerLivesTimerChanged -= Handler;
+        }
+    }
+
+    [Fact]
+    public void InfiniteLivesAddUpAndEndWhenTheirTimeIsOver()
+    {
+        using var f = Fixture(1);
+        f.Manager.AddInfiniteLivestoCurrentPlayer(600, false);
+        f.Manager.AddInfiniteLivestoCurrentPlayer(600, false);
+        var s = f.Current.state!;
+        Assert.Equal((true, 5, T.AddSeconds(1200).ToFileTimeUtc()), (s.hasInfiniteLives, s.lives, s.infiniteLivesTimeStamp));
+
+        f.Now = T.AddSeconds(1201);
+        f.Manager.Checkers.OfType<PlayerLivesChecker>().Single().Refresh();
+        Assert.Equal((false, -1L, 5), (s.hasInfiniteLives, s.infiniteLivesTimeStamp, s.lives));
+    }
+
+    [Fact]
+    public void DailyRewardsResetADayAfterTheLastCollection()
+    {
+        using var f = Fixture(5);
+        f.Current.state!.lastCompleteDailyMissionTimeStamp = T.Ticks;
+        f.Current.dailyRewards![0].isCompleted = true;
+        var checker = f.Manager.Checkers.OfType<PlayerDailyRewardChecker>().Single();
+        checker.HandleOnPlayerDataChanged(f.Current, false);
+        Assert.True(f.Current.dailyRewards[0].isCompleted);
+
+        f.Now = T.Date.AddDays(1).AddMinutes(1);
+        checker.Refresh();
+        Assert.False(f.Current.dailyRewards[0].isCompleted);
+        Assert.Equal(-1, f.Current.state.lastCompleteDailyMissionTimeStamp);
+    }
+}
