@@ -1,3 +1,0 @@
-namespace Vantor.Taliq;
-
-public class PlayerManager : Singleton<PlayerManagerImpl> { }
