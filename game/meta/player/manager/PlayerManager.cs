@@ -1,7 +1,6 @@
 namespace Vantor.Taliq;
 
-/// <summary>The player manager's companion: its singleton accessor and the signed-in user's preference key.</summary>
+/// <summary>The player manager's companion: its singleton accessor.</summary>
 public class PlayerManager : Singleton<PlayerManagerImpl>
 {
-    public const string PREF_USER_ID = "pref_user_id";
 }
