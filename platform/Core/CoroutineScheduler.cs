@@ -107,6 +107,7 @@ public sealed class CoroutineScheduler
             WaitForSecondsRealtime => t.RealtimeSinceStartup >= co.WaitUntilTime - 1e-9,
             WaitUntil w => w.Condition(),
             WaitWhile w => !w.Condition(),
+            CustomYieldInstruction c => !c.keepWaiting,
             AsyncOperation op => op.IsDone,
             Task task => task.IsCompleted,
             Coroutine other => other.IsDone,

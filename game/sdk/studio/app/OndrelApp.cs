@@ -1,0 +1,98 @@
+using System.Collections;
+using OndrelSDK.Collections.Extensions;
+using OndrelSDK.EventTracker;
+using OndrelSDK.RemoteConfig;
+using Platform.Core;
+using Platform.Services;
+
+namespace OndrelSDK.App;
+
+/// <summary>
+/// The studio's application object, kept across scene loads (one per engine: a later copy deactivates and
+/// destroys itself). When it starts it waits at most <see cref="maxConsentWaitTime"/> for the consent answer
+/// and then at most <see cref="maxRemoteConfigWaitTime"/> for the remote configuration, initialises the remote
+/// game configuration and the event tracker and, in scene 0, loads the skin scene that "skin_name" selects.
+/// </summary>
+public class OndrelApp : Behaviour
+{
+    public static string DEFAULT_SKIN_NAME = "default";
+
+    private static OndrelApp? _instance;
+    private static Engine? _instanceEngine;
+
+    private RemoteCachedValue<string>? usedSkin;
+    public RemoteGameConfig? remoteGameConfig;
+    public string forcedSkin = "default";
+    public float maxConsentWaitTime = 5f;
+    public float maxRemoteConfigWaitTime = 5f;
+    public SkinDesc[] skins = [];
+    public float elapsedLoadingTime;
+
+    /// <summary>True only inside an authoring editor, where <see cref="forcedSkin"/> applies; the game runs none.</summary>
+    public static bool IsEditor { get; set; }
+
+    public static OndrelApp? Instance => _instance && ReferenceEquals(_instanceEngine, Engine.CurrentOrNull) ? _instance : null;
+
+    /// <summary>The skin name setting (made when the surviving instance wakes).</summary>
+    public RemoteCachedValue<string>? UsedSkin => usedSkin;
+
+    protected override void Awake()
+    {
+        var registered = Instance;
+        if (registered is not null && !ReferenceEquals(registered, this))
+        {
+            GameObject.SetActive(false);
+            Destroy(GameObject);
+            return;
+        }
+        _instance = this;
+        _instanceEngine = Engine.Current;
+        DontDestroyOnLoad(GameObject);
+        AwakeSingleton();
+    }
+
+    protected virtual void AwakeSingleton() => usedSkin = new RemoteCachedValue<string>("skin_name", DEFAULT_SKIN_NAME);
+
+    protected override void Start() => StartCoroutine(Initialize());
+
+    public IEnumerator Initialize()
+    {
+        yield return new WaitUntil(() =>
+        {
+            elapsedLoadingTime += Time.DeltaTime;
+            return VendorServices.Consent.IsConsentSet || elapsedLoadingTime >= maxConsentWaitTime;
+        });
+        elapsedLoadingTime = 0f;
+        yield return new WaitUntil(() =>
+        {
+            elapsedLoadingTime += Time.DeltaTime;
+            return VendorServices.RemoteConfig.IsUpdated || elapsedLoadingTime >= maxRemoteConfigWaitTime;
+        });
+
+        if (remoteGameConfig is null)
+        {
+            LogError("No remote game configuration is set; start-up stops here.");
+            yield break;
+        }
+        remoteGameConfig.Init();
+        OndrelEventTracker.Init();
+
+        if (Engine.Current.Scenes.ActiveScene.BuildIndex != 0)
+            yield break;
+        if (skins.Length == 0)
+        {
+            LogError("No skins are set; no scene is loaded.");
+            yield break;
+        }
+
+        var skinName = forcedSkin != "default" && IsEditor ? forcedSkin : usedSkin?.Value ?? DEFAULT_SKIN_NAME;
+        var skin = skins.FindOrNull(s => s.id == skinName) ?? skins[0];
+        var load = Engine.Current.Scenes.LoadSceneAsync(skin.sceneName, LoadSceneMode.Single);
+        yield return new WaitUntil(() => load.IsDone);
+        OndrelEventTracker.GameLoaded();
+    }
+
+    public void Log(string message) => Platform.Diagnostics.Log.Info("[OndrelApp] " + message);
+
+    public void LogError(string message) => Platform.Diagnostics.Log.Error("[OndrelApp] " + message);
+}

@@ -1,0 +1,9 @@
+using OndrelSDK.Events.Game_Events;
+using OndrelSDK.Events.Responses;
+
+namespace OndrelSDK.Events.Listeners;
+
+/// <summary>Answers any game event with a parameterless response.</summary>
+public class GameEventListener : BaseGameEventListener<GameEventBase, EngineEvent>
+{
+}

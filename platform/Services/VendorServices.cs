@@ -1,0 +1,59 @@
+using System.Runtime.CompilerServices;
+using Platform.Core;
+
+namespace Platform.Services;
+
+/// <summary>
+/// Where game code reaches the vendor services. Each running engine gets the offline implementations on first
+/// use (files in its data folder: "remote_config.json" read on fetch, "analytics.jsonl" written); hosts and
+/// tests replace them per engine with <see cref="Install"/>. Main thread only.
+/// </summary>
+public static class VendorServices
+{
+    private sealed class Set
+    {
+        public IRemoteConfigService? RemoteConfig;
+        public IAnalyticsService? Analytics;
+        public IConsentState? Consent;
+        public IUrlOpener? Urls;
+    }
+
+    private static readonly ConditionalWeakTable<Engine, Set> Sets = new();
+
+    private static Set For(Engine engine) => Sets.GetOrCreateValue(engine);
+
+    public static IRemoteConfigService RemoteConfig
+    {
+        get
+        {
+            var engine = Engine.Current;
+            var set = For(engine);
+            return set.RemoteConfig ??= new LocalRemoteConfigService(Path.Combine(engine.DataFolder, "remote_config.json"));
+        }
+    }
+
+    public static IAnalyticsService Analytics
+    {
+        get
+        {
+            var engine = Engine.Current;
+            var set = For(engine);
+            return set.Analytics ??= new JsonLinesAnalyticsService(Path.Combine(engine.DataFolder, "analytics.jsonl"));
+        }
+    }
+
+    public static IConsentState Consent => For(Engine.Current).Consent ??= new LocalConsentState();
+
+    public static IUrlOpener Urls => For(Engine.Current).Urls ??= new LoggingUrlOpener();
+
+    /// <summary>Replaces the given services of an engine; null arguments leave the current ones.</summary>
+    public static void Install(Engine engine, IRemoteConfigService? remoteConfig = null, IAnalyticsService? analytics = null,
+        IConsentState? consent = null, IUrlOpener? urls = null)
+    {
+        var set = For(engine);
+        if (remoteConfig is not null) set.RemoteConfig = remoteConfig;
+        if (analytics is not null) set.Analytics = analytics;
+        if (consent is not null) set.Consent = consent;
+        if (urls is not null) set.Urls = urls;
+    }
+}
