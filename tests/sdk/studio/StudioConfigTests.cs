@@ -1,0 +1,152 @@
+using OndrelSDK.Assets;
+using OndrelSDK.EventTracker.Backends;
+using OndrelSDK.RemoteConfig;
+using OndrelSDK.Variables;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Services;
+
+namespace Tests.sdk.studio;
+
+public sealed class StudioConfigTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly LocalRemoteConfigService _remote = new();
+
+    public StudioConfigTests() => VendorServices.Install(_host.Engine, remoteConfig: _remote);
+
+    public void Dispose() => _host.Dispose();
+
+    private global::Platform.Storage.PreferenceStore Prefs => _host.Engine.Preferences;
+
+    [Fact]
+    public void BeforeInitValuesComeFromTheCacheAfterInitFromTheServiceAndAreCached()
+    {
+        Prefs.SetString("Gamec_level_balance_id", "cached");
+        Prefs.SetInt("Gamec_kx_welcome_reward_enabled", 2);
+        var lives = new IntVariable();
+        lives.Enable();
+        var speed = DataAsset.Create<FloatVariable>();
+        var config = new RemoteGameConfig();
+        config.intVariables.Add(new IntRemoteVariableDesc("lives", lives));
+        config.floatVariables.Add(new FloatRemoteVariableDesc("speed", speed));
+        config.Enable();
+
+        Assert.Equal("cached", config.BalanceId);
+        Assert.True(config.IsKXWelcomeRewardEnabled);
+        Assert.Equal(RemoteGameConfig.DefaultApiBaseUrl, config.ApiBaseUrl);
+
+        _remote.SetValue("level_balance_id", "b7");
+        _remote.SetValue("lives", "12abc");
+        _remote.SetValue("speed", " 1,5 ");
+        _remote.SetValue("game_analytics_enabled", "true");
+        int changed = 0;
+        config.AddListener(() => changed++);
+        config.Init();
+        config.Init();
+
+        Assert.Equal(1, changed);
+        Assert.Equal("b7", config.BalanceId);
+        Assert.Equal("", config.ApiBaseUrl);          // no remote value and no default: empty
+        Assert.False(config.IsKXWelcomeRewardEnabled);
+        Assert.Equal(0, lives.Value);
+        Assert.Equal(1.5f, speed.Value);
+        Assert.Equal(0, Prefs.GetInt("Gamec_lives", -1));
+        Assert.Equal(1.5f, Prefs.GetFloat("Gamec_speed"));
+        Assert.Equal(1, Prefs.GetInt("Gamec_game_analytics_enabled"));
+        Assert.Equal("b7", Prefs.GetString("Gamec_level_balance_id"));
+
+        config.AddListener(() => changed++);
+        Assert.Equal(2, changed);
+    }
+
+    [Fact]
+    public void ReEnablingServesTheCacheAgain()
+    {
+        var config = DataAsset.Create<RemoteGameConfig>();
+        _remote.SetValue("level_balance_id", "r1");
+        config.Init();
+        _remote.SetValue("level_balance_id", "r2");
+        config.Disable();
+        config.Enable();
+        Assert.Equal("r1", config.BalanceId);
+        config.Init();
+        Assert.Equal("r2", config.BalanceId);
+    }
+
+    [Fact]
+    public void RemoteCachedValuesServeCacheThenRemoteAndSaveUnderCachedKey()
+    {
+        Prefs.SetString("skin_name_cached", "winter");
+        var skin = new RemoteCachedValue<string>("skin_name", "default");
+        Assert.Equal("winter", skin.Value);
+        _remote.SetValue("skin_name", "summer");
+        _remote.Activate();
+        Assert.Equal("summer", skin.Value);
+        Assert.Equal("summer", Prefs.GetString("skin_name_cached"));
+        Assert.Equal("default", new RemoteCachedValue<string>("other", "default").Value);
+    }
+
+    [Fact]
+    public async Task LocalRemoteConfigReadsItsFileOnFetch()
+    {
+        var path = Path.Combine(_host.Engine.DataFolder, "rc.json");
+        Directory.CreateDirectory(_host.Engine.DataFolder);
+        File.WriteAllText(path, """{ "skin_name": "x", "n": 3, "on": true }""");
+        var service = new LocalRemoteConfigService(path);
+        service.SetDefaults(new Dictionary<string, string> { ["skin_name"] = "default", ["d"] = "1" });
+        Assert.Equal("default", service.GetValue("skin_name").StringValue);
+        Assert.True(await service.FetchAndActivateAsync());
+        Assert.True(service.IsUpdated);
+        Assert.Equal("x", service.GetValue("skin_name").StringValue);
+        Assert.Equal("3", service.GetValue("n").StringValue);
+        Assert.True(service.GetValue("on").BooleanValue);
+        Assert.Equal(RemoteValueSource.Default, service.GetValue("d").Source);
+        Assert.Equal(RemoteValueSource.Static, service.GetValue("none").Source);
+    }
+
+    [Fact]
+    public void PlayerStatisticsCountSessionsAndGamesUnderTheirKeys()
+    {
+        var stats = new PlayerStatsController();
+        var id = stats.OnSessionStart();
+        Assert.Equal(36, id.Length);
+        Assert.Equal(1, Prefs.GetInt("ONDREL_STATS_TOTAL_SESSIONS_PLAYED"));
+        Assert.Equal(id, Prefs.GetString("ONDREL_SESSION_ID"));
+        Assert.Equal(1, stats.OnGameStart(Difficulty.Easy));
+        Assert.Equal(2, stats.OnGameStart(Difficulty.Easy));
+        Assert.Equal(1, stats.OnGameStart(Difficulty.Hard));
+        Assert.Equal(1, stats.OnGameComplete(Difficulty.Easy));
+        Assert.Equal(1, stats.OnGameFail((Difficulty)9));
+        Assert.Equal(3, Prefs.GetInt("ONDREL_STATS_TOTAL_GAMES_PLAYED"));
+        Assert.Equal(2, Prefs.GetInt("ONDREL_STATS_TOTAL_GAMES_Start_BY_DIFFICULTY_Easy"));
+        Assert.Equal(1, Prefs.GetInt("ONDREL_STATS_TOTAL_GAMES_Complete_BY_DIFFICULTY_Easy"));
+        Assert.Equal(1, Prefs.GetInt("ONDREL_STATS_TOTAL_GAMES_Fail_BY_DIFFICULTY_9"));
+
+        var next = new PlayerStatsController();
+        Assert.NotEqual(id, next.OnSessionStart());
+        Assert.Equal(2, next.TotalSessionsPlayed);
+        Assert.Equal(2, next.TotalGamesPlayed(Difficulty.Easy));
+    }
+
+    [Fact]
+    public void SessionLengthCountsWholeSecondsOnTheWallClock()
+    {
+        var now = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+        WallClock.Set(() => now);
+        try
+        {
+            var stats = new PlayerStatsController();
+            now = now.AddSeconds(2.7);
+            stats.UpdateSessionLength();
+            Assert.Equal(2, stats.SessionLengthInSec);
+            now = now.AddSeconds(-10);
+            stats.UpdateSessionLength();
+            Assert.Equal(-7, Prefs.GetInt("ONDREL_SESSION_LENGTH"));
+        }
+        finally
+        {
+            WallClock.Set(null);
+        }
+    }
+}
