@@ -46,6 +46,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
     {
         if (_collector.count == 0)
             return;
+        bool collectorEmptied = false;
         try
         {
             // Filter walks a copy: a filter that touches entities must not break the walk.
@@ -60,13 +61,16 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
             }
             _candidates.Clear();
             _collector.ClearCollectedEntities();
+            collectorEmptied = true;
             if (_buffer.Count != 0)
                 Execute(_buffer);
         }
         finally
         {
             _candidates.Clear();
-            _collector.ClearCollectedEntities();
+            // What the pass itself changed has been gathered since, and belongs to the next pass.
+            if (!collectorEmptied)
+                _collector.ClearCollectedEntities();
             foreach (var entity in _buffer)
                 entity.Release(this);
             _buffer.Clear();

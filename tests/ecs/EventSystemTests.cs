@@ -211,6 +211,38 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void ListenersAfterOneThatTookTheComponentOffHearNothingOfItsPooledObject()
+    {
+        var events = Events();
+        var tile = _contexts.game.CreateEntity();
+        var other = _contexts.game.CreateEntity();
+        // The removed component goes back to the pool and the next Add takes the same object for another entity.
+        tile.AddAmountListener(new Recorder(_calls, "first") { During = e => { e.RemoveAmount(); other.AddAmount(99); } });
+        tile.AddAmountListener(new Recorder(_calls, "second"));
+        tile.AddAmount(1);
+
+        events.Execute();
+
+        Assert.Equal(new[] { "first:Amount=1" }, _calls.Select(c => c[..c.LastIndexOf(':')]));
+    }
+
+    [Fact]
+    public void ListenersAfterOneThatReplacedTheComponentHearTheNewValuesNextPass()
+    {
+        var events = Events();
+        var tile = _contexts.game.CreateEntity();
+        var replaced = false;
+        tile.AddAmountListener(new Recorder(_calls, "first") { During = e => { if (!replaced) { replaced = true; e.ReplaceAmount(2); } } });
+        tile.AddAmountListener(new Recorder(_calls, "second"));
+        tile.AddAmount(1);
+
+        events.Execute();
+        events.Execute();
+
+        Assert.Equal(new[] { "first:Amount=1", "first:Amount=2", "second:Amount=2" }, _calls.Select(c => c[..c.LastIndexOf(':')]));
+    }
+
+    [Fact]
     public void ADestroyedEntityIsNotReported()
     {
         var events = Events();

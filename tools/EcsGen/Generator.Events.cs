@@ -43,6 +43,11 @@ public static partial class Generator
         var state = e.IsRemoved ? "!" + present : present;
         var listenerGetter = Names.Lower(e.listener);
         var arguments = string.Concat(fields.Select(f => ", component." + Names.Id(f.name)));
+        // Fields are read at each call, so a component an earlier listener took off or replaced (its object may
+        // already serve another entity from the pool) must not be read again; a replacement reports itself next pass.
+        var stale = fields.Count > 0
+            ? "!(entity.has" + watched.name + " && ReferenceEquals(entity." + Names.Getter(watched) + ", component))"
+            : null;
 
         var w = Begin(null, "Platform.Ecs");
         w.Line("/// <summary>Calls the " + e.interfaceName + " listeners " + (e.IsAny ? "of every listening entity" : "of the changed entity")
@@ -81,25 +86,35 @@ public static partial class Generator
         {
             w.Line("_listeners.GetEntities(_entityBuffer);");
             w.Open("foreach (var listening in _entityBuffer)");
+            if (stale is not null)
+            {
+                w.Line("if (" + stale + ")");
+                w.Line("    break;");
+            }
             w.Line("if (!listening.has" + e.listener + ")");
             w.Line("    continue;");
-            WriteCalls(w, e, "listening." + listenerGetter, arguments);
+            WriteCalls(w, e, "listening." + listenerGetter, arguments, stale);
             w.Close();
         }
         else
-            WriteCalls(w, e, "entity." + listenerGetter, arguments);
+            WriteCalls(w, e, "entity." + listenerGetter, arguments, stale);
         w.Close();
         w.Close();
         w.Close();
         return w.ToString();
     }
 
-    private static void WriteCalls(CodeWriter w, EventDecl e, string listenerComponent, string arguments)
+    private static void WriteCalls(CodeWriter w, EventDecl e, string listenerComponent, string arguments, string? stale)
     {
         w.Line("_listenerBuffer.Clear();");
         w.Line("if (" + listenerComponent + ".value != null)");
         w.Line("    _listenerBuffer.AddRange(" + listenerComponent + ".value);");
         w.Open("foreach (var listener in _listenerBuffer)");
+        if (stale is not null)
+        {
+            w.Line("if (" + stale + ")");
+            w.Line("    break;");
+        }
         w.Line("if (listener == null)");
         w.Line("    continue;");
         w.Line("try { listener." + e.method + "(entity" + arguments + "); }");

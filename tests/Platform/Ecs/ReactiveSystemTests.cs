@@ -90,6 +90,21 @@ public class ReactiveSystemTests
     }
 
     [Fact]
+    public void ChangesMadeDuringAPassAreGatheredForTheNextOne()
+    {
+        var context = Ecs.NewContext();
+        var system = new PositionSystem(context);
+        var e = context.CreateEntity().AddPosition(1);
+        system.OnExecute = list => { if (list[0].GetComponent(Ecs.Position) is PositionComponent { x: 1 }) e.ReplacePosition(2); };
+
+        system.Execute();
+        system.Execute();
+        system.Execute();
+
+        Assert.Equal(new[] { "1", "2" }, system.Passes);
+    }
+
+    [Fact]
     public void DeactivatedSystemsGatherNothingUntilActivated()
     {
         var context = Ecs.NewContext();

@@ -33,6 +33,8 @@ public sealed class AmountEventSystem : ReactiveSystem<GameEntity>
                 _listenerBuffer.AddRange(entity.amountListener.value);
             foreach (var listener in _listenerBuffer)
             {
+                if (!(entity.hasAmount && ReferenceEquals(entity.amount, component)))
+                    break;
                 if (listener == null)
                     continue;
                 try { listener.OnAmount(entity, component.value); }

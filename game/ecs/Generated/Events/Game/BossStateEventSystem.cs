@@ -33,6 +33,8 @@ public sealed class BossStateEventSystem : ReactiveSystem<GameEntity>
                 _listenerBuffer.AddRange(entity.bossStateListener.value);
             foreach (var listener in _listenerBuffer)
             {
+                if (!(entity.hasBossState && ReferenceEquals(entity.bossState, component)))
+                    break;
                 if (listener == null)
                     continue;
                 try { listener.OnBossState(entity, component.currentTurns); }

@@ -35,6 +35,8 @@ public sealed class CameraShakeEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasCameraShake && ReferenceEquals(entity.cameraShake, component)))
+                    break;
                 if (!listening.hasCameraShakeListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class CameraShakeEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.cameraShakeListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasCameraShake && ReferenceEquals(entity.cameraShake, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnCameraShake(entity, component.duration, component.amount, component.uiAmount, component.frequency); }

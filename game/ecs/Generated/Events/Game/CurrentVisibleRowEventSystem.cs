@@ -35,6 +35,8 @@ public sealed class CurrentVisibleRowEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasCurrentVisibleRow && ReferenceEquals(entity.currentVisibleRow, component)))
+                    break;
                 if (!listening.hasCurrentVisibleRowListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class CurrentVisibleRowEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.currentVisibleRowListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasCurrentVisibleRow && ReferenceEquals(entity.currentVisibleRow, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnCurrentVisibleRow(entity, component.value); }

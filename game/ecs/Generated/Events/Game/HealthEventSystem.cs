@@ -33,6 +33,8 @@ public sealed class HealthEventSystem : ReactiveSystem<GameEntity>
                 _listenerBuffer.AddRange(entity.healthListener.value);
             foreach (var listener in _listenerBuffer)
             {
+                if (!(entity.hasHealth && ReferenceEquals(entity.health, component)))
+                    break;
                 if (listener == null)
                     continue;
                 try { listener.OnHealth(entity, component.value); }

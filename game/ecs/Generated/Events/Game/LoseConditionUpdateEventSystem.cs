@@ -35,6 +35,8 @@ public sealed class LoseConditionUpdateEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasLoseConditionUpdate && ReferenceEquals(entity.loseConditionUpdate, component)))
+                    break;
                 if (!listening.hasLoseConditionUpdateListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class LoseConditionUpdateEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.loseConditionUpdateListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasLoseConditionUpdate && ReferenceEquals(entity.loseConditionUpdate, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnLoseConditionUpdate(entity, component.loseConditionEntity, component.amount); }

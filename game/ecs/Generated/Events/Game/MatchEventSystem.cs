@@ -35,6 +35,8 @@ public sealed class MatchEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasMatch && ReferenceEquals(entity.match, component)))
+                    break;
                 if (!listening.hasMatchListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class MatchEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.matchListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasMatch && ReferenceEquals(entity.match, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnMatch(entity, component.source, component.matchedCells, component.triggerNearbyMatches, component.isSpecial, component.ignoreMatchesCount, component.removeDetachableFromAllTilesAffected); }

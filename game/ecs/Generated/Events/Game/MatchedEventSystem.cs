@@ -33,6 +33,8 @@ public sealed class MatchedEventSystem : ReactiveSystem<GameEntity>
                 _listenerBuffer.AddRange(entity.matchedListener.value);
             foreach (var listener in _listenerBuffer)
             {
+                if (!(entity.hasMatched && ReferenceEquals(entity.matched, component)))
+                    break;
                 if (listener == null)
                     continue;
                 try { listener.OnMatched(entity, component.source, component.damage); }

@@ -33,6 +33,8 @@ public sealed class NearbyMatchedEventSystem : ReactiveSystem<GameEntity>
                 _listenerBuffer.AddRange(entity.nearbyMatchedListener.value);
             foreach (var listener in _listenerBuffer)
             {
+                if (!(entity.hasNearbyMatched && ReferenceEquals(entity.nearbyMatched, component)))
+                    break;
                 if (listener == null)
                     continue;
                 try { listener.OnNearbyMatched(entity, component.matchSource, component.source, component.damage); }

@@ -33,6 +33,8 @@ public sealed class PositionEventSystem : ReactiveSystem<GameEntity>
                 _listenerBuffer.AddRange(entity.positionListener.value);
             foreach (var listener in _listenerBuffer)
             {
+                if (!(entity.hasPosition && ReferenceEquals(entity.position, component)))
+                    break;
                 if (listener == null)
                     continue;
                 try { listener.OnPosition(entity, component.value); }

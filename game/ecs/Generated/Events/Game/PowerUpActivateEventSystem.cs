@@ -35,6 +35,8 @@ public sealed class PowerUpActivateEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasPowerUpActivate && ReferenceEquals(entity.powerUpActivate, component)))
+                    break;
                 if (!listening.hasPowerUpActivateListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class PowerUpActivateEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.powerUpActivateListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasPowerUpActivate && ReferenceEquals(entity.powerUpActivate, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnPowerUpActivate(entity, component.powerUpId); }

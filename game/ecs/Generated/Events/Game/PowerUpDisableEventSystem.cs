@@ -35,6 +35,8 @@ public sealed class PowerUpDisableEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasPowerUpDisable && ReferenceEquals(entity.powerUpDisable, component)))
+                    break;
                 if (!listening.hasPowerUpDisableListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class PowerUpDisableEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.powerUpDisableListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasPowerUpDisable && ReferenceEquals(entity.powerUpDisable, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnPowerUpDisable(entity, component.powerUp); }

@@ -33,6 +33,8 @@ public sealed class ReboundEventSystem : ReactiveSystem<GameEntity>
                 _listenerBuffer.AddRange(entity.reboundListener.value);
             foreach (var listener in _listenerBuffer)
             {
+                if (!(entity.hasRebound && ReferenceEquals(entity.rebound, component)))
+                    break;
                 if (listener == null)
                     continue;
                 try { listener.OnRebound(entity, component.amplitude, component.direction, component.range, component.time, component.source); }

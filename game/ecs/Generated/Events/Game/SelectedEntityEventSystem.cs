@@ -33,6 +33,8 @@ public sealed class SelectedEntityEventSystem : ReactiveSystem<GameEntity>
                 _listenerBuffer.AddRange(entity.selectedEntityListener.value);
             foreach (var listener in _listenerBuffer)
             {
+                if (!(entity.hasSelectedEntity && ReferenceEquals(entity.selectedEntity, component)))
+                    break;
                 if (listener == null)
                     continue;
                 try { listener.OnSelectedEntity(entity, component.e); }

@@ -35,6 +35,8 @@ public sealed class ShooterChangeTileEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasShooterChangeTile && ReferenceEquals(entity.shooterChangeTile, component)))
+                    break;
                 if (!listening.hasShooterChangeTileListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class ShooterChangeTileEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.shooterChangeTileListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasShooterChangeTile && ReferenceEquals(entity.shooterChangeTile, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnShooterChangeTile(entity, component.tile); }

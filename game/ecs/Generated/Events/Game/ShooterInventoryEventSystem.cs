@@ -33,6 +33,8 @@ public sealed class ShooterInventoryEventSystem : ReactiveSystem<GameEntity>
                 _listenerBuffer.AddRange(entity.shooterInventoryListener.value);
             foreach (var listener in _listenerBuffer)
             {
+                if (!(entity.hasShooterInventory && ReferenceEquals(entity.shooterInventory, component)))
+                    break;
                 if (listener == null)
                     continue;
                 try { listener.OnShooterInventory(entity, component.inventory); }

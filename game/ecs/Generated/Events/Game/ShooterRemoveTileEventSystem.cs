@@ -35,6 +35,8 @@ public sealed class ShooterRemoveTileEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasShooterRemoveTile && ReferenceEquals(entity.shooterRemoveTile, component)))
+                    break;
                 if (!listening.hasShooterRemoveTileListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class ShooterRemoveTileEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.shooterRemoveTileListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasShooterRemoveTile && ReferenceEquals(entity.shooterRemoveTile, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnShooterRemoveTile(entity, component.tileEntity); }

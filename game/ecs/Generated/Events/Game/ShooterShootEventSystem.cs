@@ -35,6 +35,8 @@ public sealed class ShooterShootEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasShooterShoot && ReferenceEquals(entity.shooterShoot, component)))
+                    break;
                 if (!listening.hasShooterShootListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class ShooterShootEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.shooterShootListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasShooterShoot && ReferenceEquals(entity.shooterShoot, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnShooterShoot(entity, component.position, component.target); }

@@ -35,6 +35,8 @@ public sealed class ShowBoosterEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasShowBooster && ReferenceEquals(entity.showBooster, component)))
+                    break;
                 if (!listening.hasShowBoosterListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class ShowBoosterEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.showBoosterListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasShowBooster && ReferenceEquals(entity.showBooster, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnShowBooster(entity, component.id); }

@@ -33,6 +33,8 @@ public sealed class SwitchEventSystem : ReactiveSystem<GameEntity>
                 _listenerBuffer.AddRange(entity.switchListener.value);
             foreach (var listener in _listenerBuffer)
             {
+                if (!(entity.hasSwitch && ReferenceEquals(entity.@switch, component)))
+                    break;
                 if (listener == null)
                     continue;
                 try { listener.OnSwitch(entity, component.changeToTile, component.amplitude, component.time, component.delay, component.keepLayers); }

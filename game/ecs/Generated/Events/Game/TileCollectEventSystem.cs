@@ -35,6 +35,8 @@ public sealed class TileCollectEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasTileCollect && ReferenceEquals(entity.tileCollect, component)))
+                    break;
                 if (!listening.hasTileCollectListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class TileCollectEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.tileCollectListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasTileCollect && ReferenceEquals(entity.tileCollect, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnTileCollect(entity, component.tileEntity, component.collectorEntity, component.perfectCollect); }

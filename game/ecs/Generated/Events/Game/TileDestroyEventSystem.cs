@@ -35,6 +35,8 @@ public sealed class TileDestroyEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasTileDestroy && ReferenceEquals(entity.tileDestroy, component)))
+                    break;
                 if (!listening.hasTileDestroyListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class TileDestroyEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.tileDestroyListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasTileDestroy && ReferenceEquals(entity.tileDestroy, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnTileDestroy(entity, component.tileEntity, component.withEffect); }

@@ -35,6 +35,8 @@ public sealed class WinConditionUpdateEventSystem : ReactiveSystem<GameEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasWinConditionUpdate && ReferenceEquals(entity.winConditionUpdate, component)))
+                    break;
                 if (!listening.hasWinConditionUpdateListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class WinConditionUpdateEventSystem : ReactiveSystem<GameEntity>
                     _listenerBuffer.AddRange(listening.winConditionUpdateListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasWinConditionUpdate && ReferenceEquals(entity.winConditionUpdate, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnWinConditionUpdate(entity, component.winConditionEntity, component.amount); }

@@ -35,6 +35,8 @@ public sealed class MaxMovesEventSystem : ReactiveSystem<GameStateEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasMaxMoves && ReferenceEquals(entity.maxMoves, component)))
+                    break;
                 if (!listening.hasMaxMovesListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class MaxMovesEventSystem : ReactiveSystem<GameStateEntity>
                     _listenerBuffer.AddRange(listening.maxMovesListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasMaxMoves && ReferenceEquals(entity.maxMoves, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnMaxMoves(entity, component.count); }

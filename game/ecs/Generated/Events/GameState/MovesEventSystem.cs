@@ -35,6 +35,8 @@ public sealed class MovesEventSystem : ReactiveSystem<GameStateEntity>
             _listeners.GetEntities(_entityBuffer);
             foreach (var listening in _entityBuffer)
             {
+                if (!(entity.hasMoves && ReferenceEquals(entity.moves, component)))
+                    break;
                 if (!listening.hasMovesListener)
                     continue;
                 _listenerBuffer.Clear();
@@ -42,6 +44,8 @@ public sealed class MovesEventSystem : ReactiveSystem<GameStateEntity>
                     _listenerBuffer.AddRange(listening.movesListener.value);
                 foreach (var listener in _listenerBuffer)
                 {
+                    if (!(entity.hasMoves && ReferenceEquals(entity.moves, component)))
+                        break;
                     if (listener == null)
                         continue;
                     try { listener.OnMoves(entity, component.count); }
