@@ -94,7 +94,8 @@ public partial class DataManagerImpl : Common.Manager, IThumbnailDataSource, Com
     {
         var kept = (name == "gameDB" ? gameDB is not null : logicDB is not null) ? "the previous database stays in use" : "no database is loaded";
         _lastError = reason;
-        Debug.LogError("[" + GetType().Name + "] Unable to load " + name + ": " + reason + "; " + kept + ".");
+        var what = name == "gameDB" ? "game db" : "logic db";
+        Debug.LogError("[" + GetType().Name + "] Unable to load " + what + ": " + name + ": " + reason + "; " + kept + ".");
         return null;
     }
 

@@ -106,13 +106,30 @@ public class GameplayDataManagerTests
 
         fixture.Manager.Init(false);
 
-        Assert.True(log.Contains(Prefix + "Unable to load gameDB: ", LogLevel.Error), kind);
+        Assert.True(log.Contains(Prefix + "Unable to load game db: gameDB: ", LogLevel.Error), kind);
         Assert.True(log.Contains(reason!, LogLevel.Error), kind);
         Assert.Equal(["logic"], events.Seen);
         Assert.Null(fixture.Manager.GameDB);
         Assert.Null(fixture.Manager.Tiles);
         Assert.NotNull(fixture.Manager.GameDBLoadError);
         Assert.NotNull(fixture.Manager.GetTurnData("TurnDefault"));
+    }
+
+    [Fact]
+    public void AnEmptyLogicTextLeavesTheGameDatabaseLoading()
+    {
+        using var fixture = new DataManagerFixture<Probe>(ShippedTexts.Game, "");
+        using var log = Log.Capture();
+        using var events = new EventLog(fixture.Manager);
+
+        fixture.Manager.Init(false);
+
+        Assert.True(log.Contains("[Probe] Unable to load logic db: logicDB: no database text", LogLevel.Error));
+        Assert.Equal(["game"], events.Seen);
+        Assert.Null(fixture.Manager.Turns);
+        Assert.Null(fixture.Manager.GetPhaseData("TurnDefault"));
+        Assert.True(log.Contains("[Probe] Unable to find logicDB.", LogLevel.Error));
+        Assert.NotNull(fixture.Manager.GetTileData("TileError"));
     }
 
     [Fact]
@@ -129,7 +146,7 @@ public class GameplayDataManagerTests
 
         fixture.Manager.Init(true);
 
-        Assert.True(log.Contains(Prefix + "Unable to load gameDB: top level object not a dictionary; the previous database stays in use.", LogLevel.Error));
+        Assert.True(log.Contains(Prefix + "Unable to load game db: gameDB: top level object not a dictionary; the previous database stays in use.", LogLevel.Error));
         Assert.Same(game, fixture.Manager.GameDB);
         Assert.Same(tiles, fixture.Manager.Tiles);
         Assert.DoesNotContain("game", events.Seen);
