@@ -2,9 +2,14 @@ using System.Numerics;
 
 namespace Platform.Randomness;
 
-/// <summary>A deterministic random source (xoshiro128** seeded through splitmix64), identical on every machine.</summary>
+/// <summary>
+/// A deterministic random source (xoshiro128** seeded through splitmix64), identical on every machine.
+/// Thread-safe: the process-wide source is reached from pool threads and parallel tests, and an unguarded
+/// step raced by two threads can leave the state all zeros, after which every draw is 0.
+/// </summary>
 public sealed class SeededRandom : IRandomSource
 {
+    private readonly Lock _gate = new();
     private uint _s0, _s1, _s2, _s3;
 
     public SeededRandom(long seed)
@@ -28,6 +33,12 @@ public sealed class SeededRandom : IRandomSource
     }
 
     public uint NextUInt()
+    {
+        lock (_gate)
+            return Step();
+    }
+
+    private uint Step()
     {
         uint result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;
         uint t = _s1 << 9;

@@ -26,4 +26,20 @@ public class RandomTests
         }
         Assert.Equal(5, r.Range(5, 5));
     }
+
+    [Fact]
+    public void DrawsSharedByThreadsAreEachTakenOnce()
+    {
+        var shared = new SeededRandom(3);
+        var single = new SeededRandom(3);
+        var drawn = new uint[4][];
+        Parallel.For(0, 4, t =>
+        {
+            drawn[t] = new uint[50_000];
+            for (int i = 0; i < drawn[t].Length; i++)
+                drawn[t][i] = shared.NextUInt();
+        });
+        var expected = Enumerable.Range(0, 200_000).Select(_ => single.NextUInt()).Order();
+        Assert.Equal(expected, drawn.SelectMany(d => d).Order());
+    }
 }
