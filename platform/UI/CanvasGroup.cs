@@ -17,9 +17,11 @@ public sealed class CanvasGroup : Core.Behaviour, Animation.IAlphaTarget
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
         {
-            foreach (var g in t.GameObject.GetComponents<CanvasGroup>())
+            // Every control asks this every frame: walk the component lists instead of building arrays.
+            var components = t.GameObject.ComponentList;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (!g.Enabled)
+                if (components[i] is not CanvasGroup g || g.IsDestroyed || !g.Enabled)
                     continue;
                 if (!g.Interactable)
                     return false;

@@ -18,10 +18,10 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
 
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var child in Transform.Children)
+        var list = new List<RectTransform>(Transform.ChildCount);
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            var go = child.GameObject;
+            var go = Transform.GetChild(i).GameObject;
             if (!go.ActiveSelf || go.GetComponent<RectTransform>() is not { } rt || LayoutUtility.IgnoresLayout(rt))
                 continue;
             list.Add(rt);

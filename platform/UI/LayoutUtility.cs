@@ -25,8 +25,10 @@ public static class LayoutUtility
     private static float Get(RectTransform rect, Func<ILayoutElement, float> read, Func<LayoutElement, float> over, float fallback)
     {
         float value = -1;
-        foreach (var c in rect.GameObject.Components)
-            if (c is ILayoutElement e && (c is not Behaviour b || b.Enabled))
+        // Indexed: layout asks this several times per element every frame, and an interface enumerator is boxed.
+        var components = rect.GameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutElement e && (components[i] is not Behaviour b || b.Enabled))
                 value = MathF.Max(value, read(e));
         if (rect.GameObject.GetComponent<LayoutElement>() is { Enabled: true } le && over(le) >= 0)
             value = over(le);
