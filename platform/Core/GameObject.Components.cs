@@ -48,8 +48,21 @@ public sealed partial class GameObject
         return component is not null;
     }
 
-    public T[] GetComponents<T>() where T : class =>
-        ComponentList.Where(c => !c.IsDestroyed).OfType<T>().ToArray();
+    public T[] GetComponents<T>() where T : class
+    {
+        int count = 0;
+        foreach (var c in ComponentList)
+            if (c is T && !c.IsDestroyed)
+                count++;
+        if (count == 0)
+            return [];
+        var result = new T[count];
+        int next = 0;
+        foreach (var c in ComponentList)
+            if (c is T t && !c.IsDestroyed)
+                result[next++] = t;
+        return result;
+    }
 
     /// <summary>Searches this object and then its descendants, depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
