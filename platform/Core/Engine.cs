@@ -17,6 +17,9 @@ public sealed class Engine : IDisposable
     private static readonly AsyncLocal<Engine?> Local = new();
 
     private readonly List<IFrameHook> _hooks = new();
+    // What the frame iterates: a hook added by another hook mid-phase (a canvas or sound made in a click or
+    // collision handler) must not break that iteration; it joins from the next phase.
+    private IFrameHook[] _hookSnapshot = [];
     private int _fixedOverrunLogFrame = -1000;
     private readonly Dictionary<(IFrameHook, HookPhase), int> _hookFailureLogFrame = new();
 
@@ -73,11 +76,21 @@ public sealed class Engine : IDisposable
     /// <summary>Adds a subsystem called at fixed points of every frame (physics, UI, rendering).</summary>
     public void AddHook(IFrameHook hook)
     {
-        _hooks.Add(hook);
-        _hooks.Sort((a, b) => a.Order.CompareTo(b.Order));
+        // After every hook of the same order, so equal orders keep the order they were added in.
+        int at = _hooks.Count;
+        while (at > 0 && _hooks[at - 1].Order > hook.Order)
+            at--;
+        _hooks.Insert(at, hook);
+        _hookSnapshot = _hooks.ToArray();
     }
 
-    public T? GetHook<T>() where T : class, IFrameHook => _hooks.OfType<T>().FirstOrDefault();
+    public T? GetHook<T>() where T : class, IFrameHook
+    {
+        foreach (var h in _hooks)
+            if (h is T found)
+                return found;
+        return null;
+    }
 
     /// <summary>Runs one frame: timing, queued main-thread work, loads, starts, fixed steps, updates,
     /// coroutines, late updates, drawing hooks, end-of-frame coroutines, destruction, preference autosave.</summary>
@@ -137,7 +150,7 @@ public sealed class Engine : IDisposable
     /// </summary>
     private void RunHooks(HookPhase phase)
     {
-        foreach (var h in _hooks)
+        foreach (var h in _hookSnapshot)
         {
             try
             {

@@ -14,6 +14,38 @@ public class EngineIsolationTests
         public void BeforeUpdate(Engine engine) => throw new InvalidOperationException("hook broke");
     }
 
+    private sealed class RecordingHook(int order, List<string> calls, string name) : IFrameHook
+    {
+        public int Order => order;
+        public Action? OnBeforeUpdate;
+        public void BeforeUpdate(Engine engine)
+        {
+            calls.Add(name);
+            OnBeforeUpdate?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void AHookAddedByAnotherHookJoinsTheNextFrameAndEqualOrdersKeepTheirOrder()
+    {
+        using var host = new HeadlessHost();
+        var calls = new List<string>();
+        var first = new RecordingHook(5, calls, "first");
+        host.Engine.AddHook(first);
+        host.Engine.AddHook(new RecordingHook(5, calls, "second"));
+        first.OnBeforeUpdate = () =>
+        {
+            first.OnBeforeUpdate = null;
+            host.Engine.AddHook(new RecordingHook(5, calls, "late"));
+        };
+
+        host.Step();
+        Assert.Equal(new[] { "first", "second" }, calls);
+        calls.Clear();
+        host.Step();
+        Assert.Equal(new[] { "first", "second", "late" }, calls);
+    }
+
     private sealed class Counter : Behaviour
     {
         public int Updates;
