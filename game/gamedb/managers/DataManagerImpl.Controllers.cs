@@ -46,6 +46,7 @@ public partial class DataManagerImpl
     protected DirectionDataController? directionDataController;
     protected MissionLevelDataController? missionLevelDataController;
     protected MissionStarDataController? missionStarDataController;
+    protected Common.UI.PopUpDataController? popUpDataController;
     protected AtlasDataController? atlasDataController;
     protected ThumbnailDataController? thumbnailDataController;
     protected MatchEffectDataController? matchEffectDataController;
@@ -103,6 +104,7 @@ public partial class DataManagerImpl
         directionDataController = Game(new DirectionDataController());
         missionLevelDataController = Game(new MissionLevelDataController());
         missionStarDataController = Game(new MissionStarDataController());
+        popUpDataController = Game(new Common.UI.PopUpDataController());
         atlasDataController = Game(new AtlasDataController());
         thumbnailDataController = Game(new ThumbnailDataController());
         matchEffectDataController = Game(new MatchEffectDataController());

@@ -195,6 +195,22 @@ public class GameplayDataManagerTests
     }
 
     [Fact]
+    public void PopUpsFollowAReloadAndAnEmptyTableGivesAnEmptyList()
+    {
+        using var fixture = new DataManagerFixture<Probe>(ShippedTexts.Game, ShippedTexts.Logic);
+        fixture.Manager.Init(false);
+        Assert.Equal(87, fixture.Manager.GetPopUpsData().Count);
+        Assert.Equal("AddBoosterPopUp", fixture.Manager.GetPopUpData("AddBoosterPopUp")!.id);
+
+        fixture.Manager.GameDBJson = new global::Platform.Resources.TextAsset("GameDB",
+            ShippedTexts.Edit(ShippedTexts.Game, t => t["PopUp"] = new System.Text.Json.Nodes.JsonObject()));
+        fixture.Manager.Init(true);
+
+        Assert.Empty(fixture.Manager.GetPopUpsData());
+        Assert.Null(fixture.Manager.GetPopUpData("AddBoosterPopUp"));
+    }
+
+    [Fact]
     public void MissingControllerIsNamedByTheRecordType()
     {
         using var fixture = new DataManagerFixture<WithoutTiles>(ShippedTexts.Game, ShippedTexts.Logic);
