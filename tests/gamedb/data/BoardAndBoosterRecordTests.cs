@@ -125,4 +125,20 @@ public class BoardAndBoosterRecordTests
         Assert.Equal("", boss.effectConfig!.attackEffectId);
         Assert.Equal([[new Vector2(-1, 0)]], boss.damageZones);
     }
+
+    [Fact]
+    public void AnEffectIsUnparentedUnlessItsRowSaysOtherwise()
+    {
+        Assert.True(new EffectData().unParented);
+        using var fixture = Load(t =>
+        {
+            t["Effect"]!["Parented"] = ShippedTexts.RowLike(t, "Effect", ("unparented", false));
+            t["Effect"]!["Unparented"] = ShippedTexts.RowLike(t, "Effect", ("unparented", true));
+        });
+
+        Assert.False(fixture.Manager.GetEffectData("Parented")!.unParented);
+        Assert.True(fixture.Manager.GetEffectData("Unparented")!.unParented);
+        Assert.Equal("", new ShooterConfig().aimId);
+        Assert.Empty(new ShooterConfig().rules);
+    }
 }
