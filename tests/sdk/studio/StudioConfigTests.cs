@@ -150,3 +150,37 @@ public sealed class StudioConfigTests : IDisposable
         }
     }
 }
+
+public sealed class StudioAssetFileTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hexkitchen-studio-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost _host;
+
+    public StudioAssetFileTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "studio"));
+        File.WriteAllText(Path.Combine(_folder, "studio", "RemoteGameConfig.json"), """
+            { "_balanceId": "authored", "_apiBaseUrl": "https://example.invalid/",
+              "intVariables": [ { "name": "max_lives", "variable": { "_value": 5 } } ] }
+            """);
+        _host = new HeadlessHost(content: new global::Platform.Resources.ContentRoot(_folder));
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void ConfigurationAssetsLoadFromContentWithTheirInlineVariables()
+    {
+        _host.Engine.Preferences.SetInt("Gamec_max_lives", 8);
+        var config = StudioAssets.Load<RemoteGameConfig>("studio/RemoteGameConfig")!;
+        Assert.Equal("authored", config.BalanceId);
+        Assert.Equal("https://example.invalid/", config.ApiBaseUrl);
+        Assert.Equal("max_lives", config.intVariables[0].Name);
+        Assert.Equal(8, config.intVariables[0].Variable!.Value);
+        Assert.Null(StudioAssets.Load<RemoteGameConfig>("studio/Absent"));
+    }
+}

@@ -171,4 +171,22 @@ public sealed class TrackerAndStartupTests : IDisposable
         Assert.False(second);
         Assert.Same(first, OndrelApp.Instance);
     }
+
+    public static TheoryData<Action<AnalyticsBackendEditor>, string> EditorLines => new()
+    {
+        { b => b.CustomProgressionStart("w1", "", "l3"), "[CustomProgressionStart][w1,l3]" },
+        { b => b.CustomDesignEvent("e", "", "b"), "[CustomDesignEvent][e,,b,]" },
+        { b => b.GameFail(10, true, 2, Difficulty.Hard), "[GameFail][score: 10 isHighScore: True totalGamesPlayed: 2 difficulty: Hard]" },
+        { b => b.GameFail(10, false, 2, Difficulty.Easy, 30), "[GameFail][score: 10 isHighScore: False totalGamesPlayed: 2 difficulty: Easy timeSpendInSec: 30]" },
+        { b => b.Init(), "[Init] SessionId: s PrevSessionId: p PrevSessionLength: 12 TotalSessionsCount: 3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EditorLines))]
+    public void EditorBackendWritesEachCallAsOneLogLine(Action<AnalyticsBackendEditor> call, string message)
+    {
+        using var log = Log.Capture();
+        call(new AnalyticsBackendEditor("s", "p", 12, 3));
+        Assert.Equal(["<color=green>[AnalyticsBackendEditor][Event]" + message + "</color>"], log.Messages());
+    }
 }

@@ -42,6 +42,7 @@ public class RemoteGameConfig : DataAsset
     protected override void OnEnable()
     {
         _initialized = false;
+        EnableDescribedVariables();
         try
         {
             ReadValues();
@@ -53,6 +54,15 @@ public class RemoteGameConfig : DataAsset
     }
 
     protected override void OnDisable() => _initialized = false;
+
+    // Variables written inline in this asset's text load with it; shared ones made elsewhere are already enabled.
+    private void EnableDescribedVariables()
+    {
+        foreach (var d in floatVariables) d.Variable?.Enable();
+        foreach (var d in stringVariables) d.Variable?.Enable();
+        foreach (var d in intVariables) d.Variable?.Enable();
+        foreach (var d in booleanVariables) d.Variable?.Enable();
+    }
 
     public void Init()
     {
