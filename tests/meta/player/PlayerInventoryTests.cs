@@ -1,0 +1,174 @@
+using Platform.Diagnostics;
+using Vantor.Taliq;
+
+namespace Tests.meta.player;
+
+[Collection("Player")]
+public class PlayerInventoryTests
+{
+    /// <summary>Records the change events raised while an action runs, in order.</summary>
+    private static List<string> Events(Action action)
+    {
+        var seen = new List<string>();
+        void PowerUp(PlayerPowerUpData? p) => seen.Add("powerUp:" + (p is null ? "none" : p.powerUpId + "=" + p.amount));
+        void Used() => seen.Add("powerUpUsed");
+        void Booster(PlayerBoosterData b) => seen.Add("booster:" + b.boosterId + "=" + b.amount);
+        void Added() => seen.Add("boostersAdded");
+        void BoosterUsed() => seen.Add("boosterUsed");
+        void Soft(int n) => seen.Add("soft:" + n);
+        void Hard(int n) => seen.Add("hard:" + n);
+        void Saved(PlayerData p, bool sync) => seen.Add("saved:" + sync);
+        PlayerManagerImpl.OnPowerUpDataChanged += PowerUp;
+        PlayerManagerImpl.OnPowerUpUsed += Used;
+        PlayerManagerImpl.OnBoosterDataChanged += Booster;
+        PlayerManagerImpl.OnBoostersAdded += Added;
+        PlayerManagerImpl.OnBoosterUsed += BoosterUsed;
+        PlayerManagerImpl.OnSoftCoinsEconomyChanged += Soft;
+        PlayerManagerImpl.OnHardCoinsEconomyChanged += Hard;
+        PlayerManagerImpl.OnPlayerDataChanged += Saved;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            PlayerManagerImpl.OnPowerUpDataChanged -= PowerUp;
+            PlayerManagerImpl.OnPowerUpUsed -= Used;
+            PlayerManagerImpl.OnBoosterDataChanged -= Booster;
+            PlayerManagerImpl.OnBoostersAdded -= Added;
+            PlayerManagerImpl.OnBoosterUsed -= BoosterUsed;
+            PlayerManagerImpl.OnSoftCoinsEconomyChanged -= Soft;
+            PlayerManagerImpl.OnHardCoinsEconomyChanged -= Hard;
+            PlayerManagerImpl.OnPlayerDataChanged -= Saved;
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void PowerUpsAddToTheLaterEntryAndTakeFromTheEarlierOne()
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        Assert.Equal(["powerUp:Bomb=2", "saved:True"], Events(() => m.AddPowerUpToCurrentPlayer("Bomb", 2, true)));
+        var first = m.GetPlayerPowerUp("PlayerLocal", "Bomb")!;
+        Assert.True(first.locked);
+        f.Current.powerUps!.Add(new PlayerPowerUpData { powerUpId = "Bomb", amount = 1 });
+
+        Assert.Equal(["powerUp:Bomb=4"], Events(() => m.AddPowerUpToCurrentPlayer("Bomb", 3, false)));
+        Assert.Equal(["powerUp:Bomb=0", "powerUpUsed"], Events(() => m.RemovePowerUpToCurrentPlayer("Bomb", 5, false)));
+        Assert.Equal(["powerUp:none", "powerUpUsed"], Events(() => m.RemovePowerUpToCurrentPlayer("Nope", 1, false)));
+        m.UnlockCurrentPlayerPowerUp("Bomb", false);
+        Assert.False(first.locked);
+        Assert.Equal(4, f.Current.powerUps[^1].amount);
+    }
+
+    [Fact]
+    public void UnlockingABoosterGrantsThreeOnlyWhenItIsNew()
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        Assert.Equal(["booster:Moves=3"], Events(() => m.UnclockCurrentPlayerBooster("Moves", false)));
+        Assert.Empty(Events(() => m.UnclockCurrentPlayerBooster("Moves", false)));
+        f.Current.boosters!.Add(new PlayerBoosterData { boosterId = "Bomb", amount = 7 });
+        Assert.Equal(["booster:Bomb=7"], Events(() => m.UnclockCurrentPlayerBooster("Bomb", false)));
+        Assert.Equal(["boostersAdded"], Events(() => m.AddBoosterToCurrentPlayer("Moves", -10, false)));
+        Assert.Equal(0, m.GetPlayerBooster("PlayerLocal", "Moves")!.amount);
+        Assert.Equal(["boosterUsed", "saved:True"], Events(() => m.RemoveBoosterFromCurrentPlayer("Butterfly", 1, true)));
+    }
+
+    [Fact]
+    public void ActivePowerUpsSaveOnlyWhenTheyChange()
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        Assert.Equal(["saved:True"], Events(() => m.AddActivePowerUpToCurrentPlayer("Bomb", true)));
+        Assert.Empty(Events(() => m.AddActivePowerUpToCurrentPlayer("Bomb", true)));
+        Assert.Empty(Events(() => m.RemoveActivePowerUpFromCurrentPlayer("Line", true)));
+        Assert.Equal(["saved:True"], Events(() => m.RemoveActivePowerUpFromCurrentPlayer("Bomb", true)));
+    }
+
+    [Fact]
+    public void LevelOffersUnlockWhatTheNextLevelBrings()
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        m.LevelOffersSource = id => id == "Level_0005" ? new LevelOffers(["Bomb"], ["Moves", ""]) : null;
+        m.AddPowerUpToCurrentPlayer("Bomb", 0, false);
+        m.checkPowerUpsUnlockedByLevel("Level_0005");
+        m.checkBoostersUnlocked("Level_0005");
+        m.checkBoostersUnlocked("Level_0099");
+        Assert.False(m.GetPlayerPowerUp("PlayerLocal", "Bomb")!.locked);
+        Assert.Equal(3, Assert.Single(f.Current.boosters!).amount);
+    }
+
+    [Theory]
+    [InlineData(100, 0, 3.9f, -2.7f, 103, 0, "hard:-2,soft:3")]
+    [InlineData(100, 1, 0f, 5f, 100, 6, "hard:5")]
+    [InlineData(100, 1, 0f, 0f, 100, 1, "")]
+    [InlineData(200, 0, -500f, 0f, 0, 0, "soft:-500")]
+    public void AddingMoneyRaisesTheAmountsAddedThenClamps(int soft, int hard, float addSoft, float addHard, int expectSoft, int expectHard, string events)
+    {
+        using var f = new PlayerFixture();
+        f.Current.economy = new PlayerEconomyData { softCoins = soft, hardCoins = hard };
+        var seen = Events(() => f.Manager.AddMoneyToCurrentPlayer(addSoft, addHard, true));
+        Assert.Equal(events.Split(',', StringSplitOptions.RemoveEmptyEntries).Append("saved:True"), seen);
+        Assert.Equal((expectSoft, expectHard), (f.Current.economy.softCoins, f.Current.economy.hardCoins));
+    }
+
+    [Fact]
+    public void RemovingMoneyClampsWithoutCoinEvents()
+    {
+        using var f = new PlayerFixture();
+        f.Current.economy = new PlayerEconomyData { softCoins = 10, hardCoins = 10 };
+        Assert.Empty(Events(() => f.Manager.RemoveMoneyFromCurrentPlayer(15, 4, false)));
+        Assert.Equal((0, 6), (f.Current.economy.softCoins, f.Current.economy.hardCoins));
+    }
+
+    [Fact]
+    public void OnlyTheLatestRewardOfEachKindIsKept()
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        m.AddRewardToCurrentPlayer(new ProductRewardData { id = "level1" }, false);
+        m.AddRewardToCurrentPlayer(new ProductRewardData { id = "level2" }, false);
+        m.AddRewardToCurrentPlayer(new ProductRewardData { id = "star1", isMissionReward = true }, false);
+        Assert.Equal(["level2"], f.Current.rewards!.levelRewards!.Select(r => r.id));
+        Assert.Equal(["star1"], f.Current.rewards.starRewards!.Select(r => r.id));
+        m.RemoveRewardFromCurrentPlayer(new ProductRewardData { id = "level2" }, false);
+        Assert.Empty(f.Current.rewards.levelRewards!);
+    }
+
+    [Fact]
+    public void ItemsInventoryAndPendingUnlocks()
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        m.AddItemToCurrentPlayer("Oven", "T1", "Red", false);
+        m.UpdateItemFromCurrentPlayer("Oven", "T2", "Blue", PlayerItemState.Upgrading, false);
+        m.AddItemToCurrentPlayer("Oven", "T9", "Gold", false);
+        Assert.Equal(("T2", "Blue", PlayerItemState.Upgrading), (m.GetPlayerItem("PlayerLocal", "Oven")!.tierId, m.GetPlayerItem("PlayerLocal", "Oven")!.skinId, m.GetPlayerItem("PlayerLocal", "Oven")!.state));
+
+        m.RemoveItemFromCurrentPlayerInventory("pr_never", 3, false);
+        Assert.Equal(0, m.GetPlayerInventoryItem("PlayerLocal", "pr_never")!.amount);
+
+        m.AddPendingItemUnlockToCurrentPlayer("Oven", 60, "Blue", "T2", 11, false);
+        m.AddPendingItemUnlockToCurrentPlayer("Oven", 90, "Blue", "T3", 12, false);
+        m.RemovePendingItemUnlockFromCurrentPlayer("Oven", true);
+        Assert.Equal(90, Assert.Single(m.GetCurrentPlayerPlayerItemPendingUnlocks()!).timeToUnlock);
+
+        m.Init(true);
+        Assert.Equal("T3", m.GetPlayerItemPendingUnlock("PlayerLocal", "Oven")!.tierId);
+    }
+
+    [Fact]
+    public void AnUnknownPlayerGetsBothWarnings()
+    {
+        using var f = new PlayerFixture();
+        using var log = Log.Capture();
+        f.Manager.AddMoney("Ghost", 5, 0, true);
+        Assert.Equal(
+            ["[PlayerManagerImpl] Unable to get player data. Null players or invalid id: Ghost", "[PlayerManagerImpl] Unable to add money to player. id: Ghost"],
+            log.Messages(LogLevel.Warning));
+        Assert.Empty(log.Messages(LogLevel.Error));
+    }
+}
