@@ -92,13 +92,18 @@ public class PlayerInventoryTests
     {
         using var f = new PlayerFixture();
         var m = f.Manager;
-        m.LevelOffersSource = id => id == "Level_0005" ? new LevelOffers(["Bomb"], ["Moves", ""]) : null;
+        m.World = new OffersWorld();
         m.AddPowerUpToCurrentPlayer("Bomb", 0, false);
         m.checkPowerUpsUnlockedByLevel("Level_0005");
         m.checkBoostersUnlocked("Level_0005");
         m.checkBoostersUnlocked("Level_0099");
         Assert.False(m.GetPlayerPowerUp("PlayerLocal", "Bomb")!.locked);
         Assert.Equal(3, Assert.Single(f.Current.boosters!).amount);
+    }
+
+    private sealed class OffersWorld : PlayerWorld
+    {
+        public override LevelOffers? GetLevelOffers(string levelId) => levelId == "Level_0005" ? new LevelOffers(["Bomb"], ["Moves", ""]) : null;
     }
 
     [Theory]

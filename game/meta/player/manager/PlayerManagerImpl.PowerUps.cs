@@ -3,9 +3,6 @@ namespace Vantor.Taliq;
 /// <summary>Power-ups and boosters: amounts never drop below 0, entries are never removed, locks only open.</summary>
 public partial class PlayerManagerImpl
 {
-    /// <summary>What a level offers, read from its level file by the level flow; null answers mean nothing.</summary>
-    public Func<string, LevelOffers?>? LevelOffersSource;
-
     public List<PlayerPowerUpData>? GetPlayerPoweUps(string playerId) => GetPlayerData(playerId)?.powerUps;
     public List<PlayerPowerUpData>? GetCurrentPlayerPowerUps() => GetPlayerPoweUps(currentPlayerId);
 
@@ -82,7 +79,7 @@ public partial class PlayerManagerImpl
 
     public void checkPowerUpsUnlockedByLevel(string levelId)
     {
-        if (string.IsNullOrEmpty(levelId) || LevelOffersSource?.Invoke(levelId)?.powerUps is not { Count: > 0 } ids)
+        if (string.IsNullOrEmpty(levelId) || World.GetLevelOffers(levelId)?.powerUps is not { Count: > 0 } ids)
             return;
         foreach (var id in ids)
         {
@@ -156,7 +153,7 @@ public partial class PlayerManagerImpl
 
     public void checkBoostersUnlocked(string levelId)
     {
-        if (string.IsNullOrEmpty(levelId) || LevelOffersSource?.Invoke(levelId)?.boosters is not { Count: > 0 } ids)
+        if (string.IsNullOrEmpty(levelId) || World.GetLevelOffers(levelId)?.boosters is not { Count: > 0 } ids)
             return;
         foreach (var id in ids)
         {

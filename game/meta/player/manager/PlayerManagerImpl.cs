@@ -27,6 +27,12 @@ public partial class PlayerManagerImpl : Manager
     public bool isTestingEnvironment;
     protected List<PlayerCheckerController>? _checkers;
 
+    /// <summary>The meta world as the manager sees it; the meta world installs its own.</summary>
+    public PlayerWorld World = new();
+
+    /// <summary>Transient results of the last level for the screens; replaced by the meta world's blackboard.</summary>
+    public PlayerLevelResults Results = new();
+
     /// <summary>A place id to report instead of working it out from the map (tools and tests); empty for none.</summary>
     public string CurrentPlaceId = "";
 

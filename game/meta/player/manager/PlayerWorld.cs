@@ -1,0 +1,56 @@
+using Vantor.Korv;
+
+namespace Vantor.Taliq;
+
+/// <summary>
+/// What the player manager asks of the meta world: mission chains, maps and places, the rewarded-video
+/// counters and the star rewards. The missions are answered from the game data; the map answers nothing and
+/// the hooks do nothing until the meta world derives from this class and installs itself on the manager.
+/// </summary>
+public class PlayerWorld
+{
+    private static Vantor.Korv.DataManagerImpl? Data => Singleton<Vantor.Korv.DataManagerImpl>.instance;
+
+    public virtual MissionLevelData? GetFirstLevelMissionData() => GetLevelMissionDataByIndex(0);
+
+    public virtual MissionLevelData? GetLevelMissionData(string levelId) => string.IsNullOrEmpty(levelId) ? null : Data?.GetLevelMissionData(levelId);
+
+    public virtual MissionLevelData? GetLevelMissionDataByIndex(int index) => Data?.GetLevelMissionsData()?.FirstOrDefault(m => m is not null && m.index == index);
+
+    public virtual MissionStarData? GetFirstStarMissionData() => Data?.GetStarMissionsData()?.FirstOrDefault(m => m is not null && m.index == 0);
+
+    public virtual MissionStarData? GetStarMissionData(string id) => string.IsNullOrEmpty(id) ? null : Data?.GetStarMissionData(id);
+
+    /// <summary>The current star mission again while its repetitions last, else the first mission of that index.</summary>
+    public virtual MissionStarData? GetStarMissionDataByIndex(int index, PlayerStarMissionData? current)
+    {
+        if (current is not null && GetStarMissionData(current.missionId) is { } definition
+            && (definition.repetitions == -1 || current.timesPlayed < definition.repetitions))
+            return definition;
+        return Data?.GetStarMissionsData()?.FirstOrDefault(m => m is not null && m.index == index);
+    }
+
+    public virtual bool LevelExists(string levelId) => !string.IsNullOrEmpty(levelId) && Data?.GetLevelData(levelId) is not null;
+
+    public virtual LevelOffers? GetLevelOffers(string levelId) => null;
+
+    public virtual string GetCurrentMapId() => "MapDefault";
+
+    public virtual MapLevelData? GetFirstLevel(string mapId) => null;
+
+    public virtual MapLevelData? GetDefaultMapNextLevel(string mapId, string levelId) => null;
+
+    public virtual MapLevelData? GetExtraMapNextLevel(string mapId, string levelId) => null;
+
+    /// <summary>Every level of the map, place by place; null when the map is unknown.</summary>
+    public virtual List<MapLevelData>? GetAllMapLevels(string mapId) => null;
+
+    /// <summary>The place of the map holding the level; empty when there is none.</summary>
+    public virtual string GetMapLevelPlace(string mapId, string levelId) => "";
+
+    public virtual void AddStarMetaReward() { }
+
+    public virtual void LevelPlayed() { }
+
+    public virtual void LevelLoosed() { }
+}

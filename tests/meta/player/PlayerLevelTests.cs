@@ -1,0 +1,186 @@
+using System.Text.Json.Nodes;
+using Platform.Diagnostics;
+using Tests.gamedb.data;
+using Vantor.Taliq;
+
+namespace Tests.meta.player;
+
+[Collection("Player")]
+public class PlayerLevelTests
+{
+    /// <summary>A straight map of Level_0001 to Level_0010 over two places (the fifth level opens the second).</summary>
+    private sealed class LineWorld : PlayerWorld
+    {
+        public readonly List<string> Calls = new();
+
+        private static MapLevelData Level(int n) => new() { mapId = "MapDefault", levelId = "Level_" + n.ToString("D4") };
+
+        public override MapLevelData? GetDefaultMapNextLevel(string mapId, string levelId) =>
+            int.TryParse(levelId.AsSpan(6), out var n) && n < 10 ? Level(n + 1) : null;
+
+        public override string GetMapLevelPlace(string mapId, string levelId) => string.CompareOrdinal(levelId, "Level_0005") >= 0 ? "PlaceItaly" : "PlaceChina";
+
+        public override List<MapLevelData>? GetAllMapLevels(string mapId) => mapId == "MapBrownie" ? [Level(1), Level(2)] : null;
+
+        public override void AddStarMetaReward() => Calls.Add("starReward");
+        public override void LevelPlayed() => Calls.Add("played");
+        public override void LevelLoosed() => Calls.Add("lost");
+    }
+
+    private static string Missions() => ShippedTexts.Edit(ShippedTexts.Game, t =>
+    {
+        var levels = t["MissionLevel"]!.AsObject();
+        levels.Clear();
+        levels["Level_0003"] = new JsonObject { ["index"] = 0, ["recipeUnlocked"] = "Brownie", ["tileUnlocked"] = null };
+        levels["Level_0006"] = new JsonObject { ["index"] = 1, ["recipeUnlocked"] = null, ["tileUnlocked"] = null };
+        var stars = t["MissionStar"]!.AsObject();
+        stars.Clear();
+        stars["starMission01"] = new JsonObject { ["amount"] = 10, ["index"] = 0, ["repetitions"] = 2, ["rewardProbability"] = null };
+        stars["starMission02"] = new JsonObject { ["amount"] = 4, ["index"] = 1, ["repetitions"] = -1, ["rewardProbability"] = null };
+        t["Recipe"]!["Brownie"]!["mapId"] = "MapBrownie";
+        t["PlaceMeta"]!["PlaceChina"]!["recipes"] = new JsonArray("Brownie");
+    });
+
+    private static (PlayerFixture, LineWorld) Start(string? text = null)
+    {
+        var f = new PlayerFixture(text);
+        var world = new LineWorld();
+        f.Manager.World = world;
+        f.Manager.CurrentPlaceId = "PlaceChina";
+        f.Current.state = new PlayerStateData { timeBetweenLives = 1800 };
+        return (f, world);
+    }
+
+    [Fact]
+    public void AFirstWinRecordsTheBestAndMovesTheSagaOn()
+    {
+        var (f, world) = Start();
+        using var _ = f;
+        var events = new List<string>();
+        void Stars(int s) => events.Add("stars:" + s);
+        void Level(int a, string id, float score) => events.Add($"level:{a}:{id}:{score}");
+        PlayerManagerImpl.OnStarsAdded += Stars;
+        PlayerManagerImpl.OnLevelAdded += Level;
+        try
+        {
+            f.Manager.AddLevelFailedToCurrentPlayer("Level_0004", 10, 0, true, false);
+            f.Manager.AddLevelCompletedToCurrentPlayer("Level_0004", 1500, 2, true);
+        }
+        finally
+        {
+            PlayerManagerImpl.OnStarsAdded -= Stars;
+            PlayerManagerImpl.OnLevelAdded -= Level;
+        }
+        var entry = f.Manager.GetCurrentPlayerLevelData("Level_0004")!;
+        Assert.Equal((2, 1500f, 2, true), (entry.stars, entry.score, entry.timesPlayed, entry.isCompleted));
+        Assert.Equal(["stars:2", "level:1:Level_0004:1500"], events);
+        Assert.Equal(["lost", "played", "played"], world.Calls.Where(c => c != "starReward"));   // the shipped star missions ask for 0 stars
+        var p = f.Current;
+        Assert.Equal((0, "Level_0005", 2), (p.progression!.handicap, p.progression.currentLevelId, p.leaderboard!.stars));
+        Assert.Equal((true, false, 1f, 1f), (p.specialOffers!.winAfterLose, p.specialOffers.lastLevelLose, p.specialOffers.levelsWin, p.specialOffers.levelsLose));
+        Assert.Equal(("Level_0005", "PlaceItaly", true), (f.Manager.Results.nextLevelId, f.Manager.Results.placeUnlockedId, f.Manager.Results.isLevelCompleted));
+        Assert.Equal(2, f.Manager.GetCurrentPlayerCurrentLevelIndex());
+        Assert.Equal(4, p.state!.lives);
+    }
+
+    [Theory]
+    [InlineData(1000, 1, 2, 1500f, 0)]
+    [InlineData(2000, 3, 3, 2000f, 1)]
+    public void AReplayCountsOnlyWhatBeatsTheBest(float score, int stars, int expectStars, float expectScore, int starProgress)
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0001", 1500, 2, false);
+        var before = f.Manager.GetPlayerCurrentStarMission("PlayerLocal")?.progression ?? 0;
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0001", score, stars, false);
+        var entry = f.Manager.GetCurrentPlayerLevelData("Level_0001")!;
+        Assert.Equal((expectStars, expectScore, 1), (entry.stars, entry.score, entry.timesPlayed));
+        Assert.Equal(before + starProgress, f.Manager.GetPlayerCurrentStarMission("PlayerLocal")?.progression ?? 0);
+    }
+
+    [Fact]
+    public void LevelMissionsUnlockTheirRecipeAndStarMissionsCarryTheSurplus()
+    {
+        var (f, world) = Start(Missions());
+        using var _ = f;
+        var m = f.Manager;
+        Assert.Equal("Level_0003", m.GetPlayerCurrentLevelMission("PlayerLocal")!.missionId);
+
+        var china = m.GetCurrentPlayerPlaceMeta("PlaceChina")!;
+        Assert.Equal(ContentState.Unlocked, china.GetRecipe("Brownie")!.state);
+        using (var log = Log.Capture())
+        {
+            m.AddLevelCompletedToCurrentPlayer("Level_0003", 900, 3, true);
+            Assert.True(log.Contains("[PlayerManagerImpl] Unable to Unlock metaplace: PlaceChina -- Already unlocked.", LogLevel.Warning));
+        }
+        var p = f.Current;
+        Assert.True(p.missions!.levelMissions![0].isCompleted);
+        Assert.Equal("Level_0006", p.progression!.currentLevelMission);
+        Assert.Contains("Brownie", p.recipes!.recipes!);
+        Assert.Equal(ContentState.Available, china.GetRecipe("Brownie")!.state);
+        Assert.Equal("Brownie", m.Results.recipeUnlockedId);
+        Assert.Equal(1, m.GetPlayerExtraMapLevelsData("PlayerLocal", "MapBrownie")!.levels![0].timesPlayed);
+
+        m.AddCurrentPlayerStarMissionProgression(8, false);     // 11 of 10: complete, repeat with 1
+        var star = m.GetPlayerStarMission("PlayerLocal", "starMission01")!;
+        Assert.Equal((1, 2), (star.progression, star.timesPlayed));
+        m.AddCurrentPlayerStarMissionProgression(9, false);     // repetitions used up: the chain moves on
+        Assert.Equal("starMission02", p.progression.currentStarMission);
+        Assert.Equal(0, m.GetPlayerStarMission("PlayerLocal", "starMission02")!.progression);
+        Assert.Equal(2, world.Calls.Count(c => c == "starReward"));
+    }
+
+    [Fact]
+    public void WinningTheLastLevelOfAnExtraMapCompletesItsRecipeAndPlace()
+    {
+        var (f, _) = Start(Missions());
+        using var __ = f;
+        var m = f.Manager;
+        m.AddPlayerUnlockedRecipe("PlayerLocal", "Brownie", false);
+        var events = new List<string>();
+        void Recipe() => events.Add("recipe");
+        void Country() => events.Add("country");
+        PlayerManagerImpl.OnRecipeCompleted += Recipe;
+        PlayerManagerImpl.OnCountryCompleted += Country;
+        try
+        {
+            m.AddExtraMapLevelToCurrentPlayer("MapBrownie", "Level_0001", true, false);
+            Assert.Empty(events);
+            m.AddExtraMapLevelToCurrentPlayer("MapBrownie", "Level_0002", false, false);
+            m.AddExtraMapLevelToCurrentPlayer("MapBrownie", "Level_0002", true, true);
+        }
+        finally
+        {
+            PlayerManagerImpl.OnRecipeCompleted -= Recipe;
+            PlayerManagerImpl.OnCountryCompleted -= Country;
+        }
+        Assert.Equal(["recipe", "country"], events);
+        Assert.Equal(ContentState.Complete, m.GetCurrentPlayerPlaceMeta("PlaceChina")!.state);
+        Assert.Equal(("Brownie", "PlaceChina"), (f.Prefs.GetString("sagaRecipeCompleted"), f.Prefs.GetString("sagaPlaceCompleted")));
+        Assert.Equal(4, f.Current.state!.lives);
+    }
+
+    [Fact]
+    public void TheDeveloperJumpPlaysEveryEarlierLevel()
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.AddLastLevelAndDeleteOthers("Level_0005", 999, 3, true, 5);
+        Assert.Equal(6, f.Manager.GetCurrentPlayerCurrentLevelIndex());
+        Assert.Equal("Level_0006", f.Current.progression!.currentLevelId);
+        Assert.Equal(15, f.Manager.GetCurrentPlayerStarsCount());
+    }
+
+    [Theory]
+    [InlineData("Level_0009", "Level_0010")]
+    [InlineData("Level_9998", "Level_9998")]
+    public void TheCurrentLevelFollowsTheLastCompletedOne(string last, string expect)
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.SetCurrentPlayerLastCompleteLevel(new PlayerLevelData { levelId = last }, false);
+        f.Current.progression!.currentMapId = "";
+        Assert.Equal(expect, f.Manager.GetCurrentPlayerCurrentLevelId());
+        Assert.Equal("MapDefault", f.Current.progression.currentMapId);
+    }
+}
