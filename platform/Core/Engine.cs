@@ -123,7 +123,8 @@ public sealed class Engine : IDisposable
         }
         if (Time.FixedAccumulator >= Time.FixedDeltaTime)
         {
-            if (Time.FrameCount - _fixedOverrunLogFrame > 300)
+            // The first frame's delta holds the start-up (window, first scene): dropping it is expected, not news.
+            if (Time.FrameCount > 1 && Time.FrameCount - _fixedOverrunLogFrame > 300)
             {
                 _fixedOverrunLogFrame = Time.FrameCount;
                 Log.Warning($"[Engine] Fixed steps cannot keep up; dropping {Time.FixedAccumulator:0.000} s of backlog.");
