@@ -88,9 +88,11 @@ public sealed class HttpService : IDisposable
                 timeout.CancelAfter(request.Timeout);
             try
             {
-                using var answer = await _client.SendAsync(message, HttpCompletionOption.ResponseContentRead, linked.Token)
+                using var answer = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token)
                     .ConfigureAwait(false);
-                var data = await answer.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
+                var data = await ReadBody(answer, request.MaxResponseBytes, linked.Token).ConfigureAwait(false);
+                if (data is null)
+                    return WebResponse.Failed(WebResult.NetworkError, "The answer is larger than " + request.MaxResponseBytes + " bytes");
                 int status = (int)answer.StatusCode;
                 bool ok = answer.IsSuccessStatusCode;
                 return new WebResponse(ok ? WebResult.Success : WebResult.HttpError, status, data, HeadersOf(answer),
@@ -113,6 +115,26 @@ public sealed class HttpService : IDisposable
                 return WebResponse.Failed(WebResult.NetworkError, e.Message);
             }
         }
+    }
+
+    /// <summary>The whole body, or null as soon as it is known to exceed <paramref name="max"/> bytes.</summary>
+    private static async Task<byte[]?> ReadBody(HttpResponseMessage answer, long max, CancellationToken token)
+    {
+        if (max <= 0)
+            return await answer.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+        if (answer.Content.Headers.ContentLength is long declared && declared > max)
+            return null;
+        await using var stream = await answer.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > max)
+                return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
     }
 
     private static HttpRequestMessage BuildMessage(WebRequest request)

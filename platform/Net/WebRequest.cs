@@ -32,6 +32,15 @@ public sealed class WebRequest
     /// <summary>From sending to the last byte of the answer; at or below zero means no limit.</summary>
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
 
+    /// <summary>An answer whose body would be longer fails without being read further; zero means no limit.</summary>
+    public long MaxResponseBytes { get; set; }
+
+    public WebRequest WithMaxResponseBytes(long bytes)
+    {
+        MaxResponseBytes = bytes;
+        return this;
+    }
+
     public static WebRequest Get(string url, IEnumerable<KeyValuePair<string, string>>? query = null)
     {
         var request = new WebRequest(HttpMethod.Get, url);

@@ -67,7 +67,7 @@ public partial class SpriteProviderImpl
                 Fail(remote.id, "only http and https addresses are fetched");
                 yield break;
             }
-            var handle = Http.Send(WebRequest.Get(remote.url).WithTimeout(DownloadTimeout));
+            var handle = Http.Send(WebRequest.Get(remote.url).WithTimeout(DownloadTimeout).WithMaxResponseBytes(MaxThumbnailBytes));
             yield return new WaitUntil(() => handle.IsDone);
             var problem = Check(handle.Response!, remote.eTag);
             if (problem is null)

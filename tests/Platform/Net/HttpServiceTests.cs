@@ -19,6 +19,7 @@ public sealed class HttpServiceTests : IDisposable
             var t when t.StartsWith("/missing") => new CannedAnswer(404, "Not Found", "no such thing"),
             var t when t.StartsWith("/broken") => new CannedAnswer(500, "Internal Server Error", "{\"error\":1}"),
             var t when t.StartsWith("/slow") => new CannedAnswer(200, "OK", "late", DelayMs: 3000),
+            var t when t.StartsWith("/big") => new CannedAnswer(200, "OK", new string('x', 100_000)),
             _ => new CannedAnswer(200, "OK", "echo " + r.Method + " " + r.Target, ContentType: "application/json"),
         });
         _http = new HttpService(_dispatcher, _reachability);
@@ -55,6 +56,21 @@ public sealed class HttpServiceTests : IDisposable
     [InlineData("http://h/p?", "http://h/p?k=v")]
     public void QueryParametersJoinAnAddressThatHasAQuery(string url, string expected) =>
         Assert.Equal(expected, WebRequest.Get(url).WithQuery("k", "v").BuildUrl());
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(100_000, true)]
+    [InlineData(99_999, false)]
+    [InlineData(1_000, false)]
+    public async Task AnAnswerLongerThanTheCapFails(long cap, bool succeeds)
+    {
+        var response = await _http.SendAsync(WebRequest.Get(_server.BaseUrl + "big").WithMaxResponseBytes(cap));
+        Assert.Equal(succeeds, response.IsSuccess);
+        if (succeeds)
+            Assert.Equal(100_000, response.Data.Length);
+        else
+            Assert.Contains("larger than", response.Error);
+    }
 
     [Fact]
     public async Task PostSendsAFormBody()
