@@ -24,6 +24,7 @@ public sealed class WindowHost
     private bool _pressed;
     private int _appliedFps = -1;
     private bool _appliedVsync;
+    private bool _drawFailureReported;
 
     public WindowHost(Engine engine, RenderHook render, WindowOptions options)
     {
@@ -187,7 +188,17 @@ public sealed class WindowHost
         var frame = _render.Frame;
         Raylib_cs.Raylib.BeginTextureMode(_target);
         Raylib_cs.Raylib.ClearBackground(ToRay(frame.Background));
-        drawer.Draw(frame, _frameH);
+        try
+        {
+            drawer.Draw(frame, _frameH);
+        }
+        catch (Exception e)
+        {
+            // A frame that fails to draw is shown as far as it got; the game goes on. Reported once.
+            if (!_drawFailureReported)
+                Log.Exception(e, "[WindowHost] Drawing the frame failed: " + e.Message);
+            _drawFailureReported = true;
+        }
         Raylib_cs.Raylib.EndTextureMode();
 
         Raylib_cs.Raylib.BeginDrawing();
@@ -199,10 +210,19 @@ public sealed class WindowHost
 
     private void SaveScreenshot(string path)
     {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"[WindowHost] Could not save the screenshot to {path}: {e.Message}");
+            return;
+        }
         var image = Raylib_cs.Raylib.LoadImageFromTexture(_target.Texture);
         Raylib_cs.Raylib.ImageFlipVertical(ref image);
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         if (Raylib_cs.Raylib.ExportImage(image, full))
             Log.Info($"[WindowHost] Screenshot saved to {full}");
         else
