@@ -41,7 +41,16 @@ public sealed class PreferenceStore
         _values.TryGetValue(key, out var e) && e.Kind == 's' ? e.Text! : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, new Entry('i', null, value, 0));
-    public void SetFloat(string key, float value) => Set(key, new Entry('f', null, 0, value));
+    /// <summary>NaN and infinities have no form in the file: they are refused with a warning and the key keeps its value.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"[PreferenceStore] \"{key}\" cannot be set to {value}; it keeps its value.");
+            return;
+        }
+        Set(key, new Entry('f', null, 0, value));
+    }
     public void SetString(string key, string value) => Set(key, new Entry('s', value ?? "", 0, 0));
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -102,7 +111,7 @@ public sealed class PreferenceStore
             File.Move(tmp, FilePath, overwrite: true);
             _dirty = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
             Log.Error($"[PreferenceStore] Could not save \"{FilePath}\": {e.Message}");
         }

@@ -86,4 +86,22 @@ public class PreferenceStoreTests : IDisposable
         var kept = Directory.GetFiles(_folder, "prefs.json.corrupt-*").Select(File.ReadAllText).Order().ToArray();
         Assert.Equal(new[] { "first", "second" }, kept);
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void FloatsWithoutAFileFormAreRefusedAndSavingGoesOn(float value)
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetFloat("volume", 0.5f);
+        using var log = Log.Capture();
+        store.SetFloat("volume", value);
+        store.SetInt("coins", 3);
+        store.Save();
+        Assert.True(log.Contains("cannot be set", LogLevel.Warning));
+        var again = new PreferenceStore(FilePath);
+        Assert.Equal(0.5f, again.GetFloat("volume"));
+        Assert.Equal(3, again.GetInt("coins"));
+    }
 }
