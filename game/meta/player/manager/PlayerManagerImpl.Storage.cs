@@ -35,8 +35,28 @@ public partial class PlayerManagerImpl
             if (record is null || string.IsNullOrEmpty(record.id))
                 continue;
             SortLevels(record);
-            players[record.id] = record.Clone();
+            players[record.id] = CompleteParts(record.Clone());
         }
+    }
+
+    /// <summary>
+    /// A default player whose table holds no row for a part (special offers in the shipped data) gets the part
+    /// as a new record would have it, so it behaves from the first start as it will once saved and reloaded.
+    /// </summary>
+    private static PlayerData CompleteParts(PlayerData record)
+    {
+        record.abTest ??= new();
+        record.economy ??= new();
+        record.missions ??= new();
+        record.progression ??= new();
+        record.settings ??= new();
+        record.state ??= new();
+        record.rewards ??= new();
+        record.specialOffers ??= new();
+        record.dailyChallenge ??= new();
+        record.recipes ??= new();
+        record.leaderboard ??= new();
+        return record;
     }
 
     /// <summary>

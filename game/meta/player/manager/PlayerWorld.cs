@@ -48,7 +48,48 @@ public class PlayerWorld
     /// <summary>The place of the map holding the level; empty when there is none.</summary>
     public virtual string GetMapLevelPlace(string mapId, string levelId) => "";
 
+    public virtual MetaMissionData? GetMetaMissionData(string id) =>
+        string.IsNullOrEmpty(id) ? null : Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetMissionData(id);
+
+    public virtual MetaRewardData? GetMetaRewardData(string id) =>
+        string.IsNullOrEmpty(id) ? null : Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetMetaRewardData(id);
+
+    /// <summary>Grants a meta reward's products; the meta-reward manager does it.</summary>
+    public virtual void ApplyMetaReward(string id) { }
+
+    /// <summary>Adds a random pending star reward to the current player; the meta-reward manager picks it.</summary>
     public virtual void AddStarMetaReward() { }
+
+    /// <summary>The member name of the offer's requirement type; null for an offer the game does not know.</summary>
+    public virtual string? GetSpecialOfferRequeriment(string specialOfferId) =>
+        Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GameDB is { } db && db.SpecialOfferTable.TryGetByKey(specialOfferId, out var row)
+            ? (row.requerimentVal?.typeVal ?? RequerimentType.Default).ToString()
+            : null;
+
+    public virtual DailyChallengeConfigData? GetDailyChallengeConfigDataByLevel(int level) => null;
+
+    public virtual DailyChallengeConfigData? GetDailyChallengeConfigDataById(string id) => null;
+
+    public virtual DailyChallengeStreakData? GetStreakData(string configId, int streakIndex) =>
+        GetDailyChallengeConfigDataById(configId)?.streaks.FirstOrDefault(s => s is not null && s.index == streakIndex);
+
+    /// <summary>Applies a meta reward without saving and returns what it granted.</summary>
+    public virtual MetaRewardResultData? ApplyMetaRewardResult(string id) => null;
+
+    /// <summary>Levels played in the running endless run.</summary>
+    public virtual int EndlessLevelsPlayed() => 0;
+
+    /// <summary>Sends a score report with only its amount (201 a won daily-challenge level, 401 a completed live event).</summary>
+    public virtual void SubmitScoreAmount(int amount) { }
+
+    /// <summary>Adds records of the active live events the player lacks, without saving.</summary>
+    public virtual void SyncPlayerEvents(PlayerData player) { }
+
+    public virtual (string start, string end) GetThreeStarsEventDates() => ("", "");
+
+    public virtual List<PlayerThreeStarsEventData.ThreeStarsEventLevel> GenerateSelectedLevels(bool online) => new();
+
+    public virtual List<PlayerThreeStarsEventData.ThreeStarsEventFriendsLevel> GenerateSelectedFriendsLevels() => new();
 
     public virtual void LevelPlayed() { }
 
