@@ -9,7 +9,8 @@ public sealed record RecordedRequest(string Method, string Target, Dictionary<st
     public string BodyText => Encoding.UTF8.GetString(Body);
 }
 
-public sealed record CannedAnswer(int Status, string Reason, string Body, int DelayMs = 0, string ContentType = "text/plain");
+/// <param name="Bytes">A binary body; when given it is sent instead of <paramref name="Body"/>.</param>
+public sealed record CannedAnswer(int Status, string Reason, string Body, int DelayMs = 0, string ContentType = "text/plain", byte[]? Bytes = null);
 
 /// <summary>
 /// A minimal HTTP/1.1 server on 127.0.0.1, port 0: reads one request per connection (headers and a
@@ -66,7 +67,7 @@ public sealed class LoopbackHttpServer : IDisposable
                 var answer = _handler(request);
                 if (answer.DelayMs > 0)
                     await Task.Delay(answer.DelayMs, _stop.Token);
-                var body = Encoding.UTF8.GetBytes(answer.Body);
+                var body = answer.Bytes ?? Encoding.UTF8.GetBytes(answer.Body);
                 var head = $"HTTP/1.1 {answer.Status} {answer.Reason}\r\nContent-Type: {answer.ContentType}\r\n"
                     + $"Content-Length: {body.Length}\r\nX-Test: yes\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
