@@ -9,7 +9,13 @@ public partial class PlayerManagerImpl
         else
             _checkers.Clear();
         AddChecker<PlayerLivesChecker>(true);
+        AddChecker<PlayerDailyChallengeChecker>(true);
+        AddChecker<PlayerDailyMissionChecker>(true);
+        AddChecker<PlayerVideoRewardChecker>(true);
+        AddChecker<PlayerSpecialOffersChecker>(true);
         AddChecker<PlayerDailyRewardChecker>(true);
+        AddChecker<PlayerMissionVideoRewardChecker>(true);
+        AddChecker<PlayerEventsChecker>(true);
     }
 
     protected override void InitControllers()

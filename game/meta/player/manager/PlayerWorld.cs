@@ -91,6 +91,21 @@ public class PlayerWorld
 
     public virtual List<PlayerThreeStarsEventData.ThreeStarsEventFriendsLevel> GenerateSelectedFriendsLevels() => new();
 
+    /// <summary>The active live event's start and end, or null when it is not active.</summary>
+    public virtual (DateTime start, DateTime end)? GetActiveEventDates(string eventId) => null;
+
+    /// <summary>Events of type 0 that start within the coming week.</summary>
+    public virtual List<(string id, DateTime start)> GetCommingEvents() => new();
+
+    /// <summary>Asks the meta-mission manager for a new daily quest, which it stores through the player manager.</summary>
+    public virtual void GenerateDailyQuestMission() { }
+
+    /// <summary>An offer's kind and cool-down in hours, or null for an offer the game does not know.</summary>
+    public virtual (OfferType type, float cooldown)? GetSpecialOffer(string specialOfferId) =>
+        Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GameDB is { } db && db.SpecialOfferTable.TryGetByKey(specialOfferId, out var row)
+            ? (row.typeVal, row.cooldownVal)
+            : null;
+
     public virtual void LevelPlayed() { }
 
     public virtual void LevelLoosed() { }

@@ -1,0 +1,57 @@
+using Platform.Core;
+
+namespace Vantor.Taliq;
+
+/// <summary>Countdowns of the player's live events, the coming ones, and the three-star event.</summary>
+public class PlayerEventsChecker : PlayerCheckerController
+{
+    public static List<Action<PlayerData, string, TimeSpan>> OnPlayerActiveEventTimerChange = new();
+    public static List<Action<PlayerData, string, TimeSpan>> OnPlayerPreviousEventTimerChange = new();
+    public static List<Action<PlayerData, string, TimeSpan>> OnPlayerInWeekEventTimerChange = new();
+    public static List<Action<PlayerData, TimeSpan>> OnPlayerThreeStarsEventTimerChange = new();
+    public static List<Action<PlayerData, TimeSpan>> OnPlayerThreeStarsEventPreviousTimerChange = new();
+
+    public override void Refresh()
+    {
+        if (_data is not { } player || Singleton<PlayerManagerImpl>.instance is not { } manager)
+            return;
+        var now = WallClock.UtcNow;
+        foreach (var entry in player.events?.ToArray() ?? [])
+        {
+            if (entry is null || manager.World.GetActiveEventDates(entry.eventId) is not { } dates)
+                continue;
+            if (now > dates.start.AddDays(-1) && now < dates.start)
+                Call(OnPlayerPreviousEventTimerChange, player, entry.eventId, dates.start - now);
+            else if (now > dates.start && now < dates.end)
+                Call(OnPlayerActiveEventTimerChange, player, entry.eventId, dates.end - now);
+        }
+        foreach (var (id, start) in manager.World.GetCommingEvents())
+        {
+            var lastDay = start.AddDays(-1);
+            if (now < lastDay)
+                Call(OnPlayerInWeekEventTimerChange, player, id, lastDay - now);
+        }
+        if (manager.GetCurrentPlayerThreeStarsEvent() is { startTimeStamp: not -1 } starEvent)
+        {
+            var start = new DateTime(Math.Max(0, starEvent.startTimeStamp));
+            var end = new DateTime(Math.Max(0, starEvent.endTimeStamp));
+            if (now > start && now < end)
+            {
+                foreach (var callback in OnPlayerThreeStarsEventTimerChange.ToArray())
+                    callback(player, end - now);
+            }
+            else
+            {
+                var moment = now < start ? start : end.AddDays(3);
+                foreach (var callback in OnPlayerThreeStarsEventPreviousTimerChange.ToArray())
+                    callback(player, moment - now);
+            }
+        }
+    }
+
+    private static void Call(List<Action<PlayerData, string, TimeSpan>> callbacks, PlayerData player, string id, TimeSpan span)
+    {
+        foreach (var callback in callbacks.ToArray())
+            callback(player, id, span);
+    }
+}
