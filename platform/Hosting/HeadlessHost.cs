@@ -61,7 +61,7 @@ public sealed class HeadlessHost : IDisposable
         if (_ownedFolder is not null && Directory.Exists(_ownedFolder))
         {
             try { Directory.Delete(_ownedFolder, recursive: true); }
-            catch (IOException) { }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 }
