@@ -1,3 +1,5 @@
+using Platform.Diagnostics;
+
 namespace Platform.Core;
 
 /// <summary>An operation that finishes over frames (scene loads, resource loads). Yield it from a coroutine.</summary>
@@ -15,13 +17,19 @@ public class AsyncOperation
     /// <summary>Lower values load later when several operations run; kept for callers, not used for ordering.</summary>
     public int Priority { get; set; }
 
-    /// <summary>Called once when the operation finishes; a handler added after that is called at once.</summary>
+    /// <summary>Called once when the operation finishes; a handler added after that is called at once. A handler
+    /// that throws is logged and the others still run.</summary>
     public event Action<AsyncOperation> Completed
     {
         add
         {
-            if (IsDone) value(this);
-            else _completed += value;
+            if (!IsDone)
+                _completed += value;
+            else
+            {
+                try { value(this); }
+                catch (Exception e) { Log.Exception(e, "[AsyncOperation] A completion handler failed: " + e.Message); }
+            }
         }
         remove => _completed -= value;
     }
@@ -34,7 +42,13 @@ public class AsyncOperation
         IsDone = true;
         var handlers = _completed;
         _completed = null;
-        handlers?.Invoke(this);
+        if (handlers is null)
+            return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try { ((Action<AsyncOperation>)handler)(this); }
+            catch (Exception e) { Log.Exception(e, "[AsyncOperation] A completion handler failed: " + e.Message); }
+        }
     }
 
     /// <summary>An operation that is already finished.</summary>

@@ -6,7 +6,7 @@ using Platform.Hosting;
 
 namespace Tests.Platform.Core;
 
-public class EngineIsolationTests
+public class EngineRobustnessTests
 {
     private sealed class FailingHook : IFrameHook
     {
@@ -67,6 +67,26 @@ public class EngineIsolationTests
         Assert.Equal(3, counter.Updates);
         Assert.False(doomed.IsAlive);
         Assert.Single(log.Messages(LogLevel.Error), m => m.Contains("hook broke"));
+    }
+
+    [Fact]
+    public void AFailingCompletionHandlerIsLoggedAndTheOthersStillRun()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Scenes.Register(1, "level", _ => new GameObject("Board"));
+        var op = host.Engine.Scenes.LoadSceneAsync(1);
+        var told = new List<string>();
+        op.Completed += _ => throw new InvalidOperationException("handler broke");
+        op.Completed += _ => told.Add("second");
+        using var log = Log.Capture();
+
+        Assert.True(host.StepUntil(() => op.IsDone));
+        op.Completed += _ => throw new InvalidOperationException("late handler broke");
+        op.Completed += _ => told.Add("late");
+
+        Assert.Equal(new[] { "second", "late" }, told);
+        Assert.Equal(2, log.Messages(LogLevel.Error).Count(m => m.Contains("handler broke")));
+        Assert.NotNull(GameObject.Find("Board"));
     }
 
     [Fact]
