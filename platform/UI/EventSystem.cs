@@ -57,7 +57,8 @@ public sealed partial class EventSystem : IFrameHook
         if (elements is null)
         {
             UISystem.UpdateLayout(engine);
-            elements = _processing ? UISystem.Collect(engine, _eventElements) : UISystem.Collect(engine);
+            // One reused list: nothing holds it between raycasts (main thread only, and no handler runs inside one).
+            elements = UISystem.Collect(engine, _eventElements);
             if (_processing) _frameElements = elements;
         }
         var hits = new List<RaycastResult>();
