@@ -30,6 +30,9 @@ public class PlayerWorld
         return Data?.GetStarMissionsData()?.FirstOrDefault(m => m is not null && m.index == index);
     }
 
+    /// <summary>The level's display number as text; empty for an unknown level.</summary>
+    public virtual string GetLevelName(string levelId) => string.IsNullOrEmpty(levelId) ? "" : Data?.GetLevelData(levelId)?.gameName ?? "";
+
     public virtual bool LevelExists(string levelId) => !string.IsNullOrEmpty(levelId) && Data?.GetLevelData(levelId) is not null;
 
     public virtual LevelOffers? GetLevelOffers(string levelId) => null;

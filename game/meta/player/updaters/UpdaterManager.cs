@@ -1,0 +1,5 @@
+namespace Vantor.Taliq;
+
+public class UpdaterManager : Singleton<UpdaterManagerImpl>
+{
+}

@@ -1,0 +1,46 @@
+namespace Vantor.Taliq;
+
+/// <summary>The registry of save-data updaters, one entry per application version, served from "Updater/VersionUpdater".</summary>
+public class VersionUpdaterData : Vantor.Korv.IEnumeration
+{
+    public List<UpdaterData> data = new();
+
+    public string[] getItemIds() => data.Where(d => !string.IsNullOrEmpty(d.versionId)).Select(d => d.versionId).DefaultIfEmpty("No Versions").ToArray();
+
+    public class UpdaterData
+    {
+        public string versionId = "";
+        public bool controlVersion;
+        public bool enabled;
+        public BaseUpdaterController? updaterController;
+        public bool needWhatsNew;
+        public string whatsNew = "";
+        public List<string> upgradeCompatibleWith = new();
+        public List<string> downgradeCompatibleWith = new();
+
+        public Version? GetVersion() => ApplicationVersion.Parse(versionId);
+    }
+
+    /// <summary>The registry this build ships: 0.3.2 is the control version.</summary>
+    public static VersionUpdaterData CreateShipped() => new()
+    {
+        data =
+        [
+            Entry("0.3.2", new V032UpdaterController(), [], ["0.3.4", "0.3.5", "0.3.6"], control: true),
+            Entry("0.3.4", new V034UpdaterController(), ["0.3.2.2"], ["0.3.5", "0.3.6"]),
+            Entry("0.3.5", new V035UpdaterController(), ["0.3.2.2", "0.3.4"], ["0.3.6"]),
+            Entry("0.3.6", new V036UpdaterController(), ["0.3.2.2", "0.3.4", "0.3.5"], []),
+            Entry("0.4.0", new V040UpdaterController(), ["0.3.2.2", "0.3.2", "0.3.2.3", "0.3.2.4", "0.3.4", "0.3.5", "0.3.6"], []),
+        ],
+    };
+
+    private static UpdaterData Entry(string version, BaseUpdaterController updater, List<string> up, List<string> down, bool control = false) => new()
+    {
+        versionId = version,
+        controlVersion = control,
+        enabled = true,
+        updaterController = updater,
+        upgradeCompatibleWith = up,
+        downgradeCompatibleWith = down,
+    };
+}
