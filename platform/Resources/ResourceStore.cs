@@ -85,7 +85,9 @@ public sealed class ResourceStore
         _pending.Clear();
         foreach (var (request, path, type) in batch)
         {
-            request.Asset = Load(path, type);
+            // Every request finishes, found or not, so nothing waits on it forever.
+            try { request.Asset = Load(path, type); }
+            catch (Exception e) { Log.Exception(e, $"[Resources] Loading \"{path}\" failed: {e.Message}"); }
             request.Finish();
         }
     }

@@ -89,6 +89,27 @@ public class EngineRobustnessTests
         Assert.NotNull(GameObject.Find("Board"));
     }
 
+    private sealed class Broken;
+
+    [Fact]
+    public void AnAsynchronousLoadThatThrowsStillFinishesAndTheOthersLoad()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Resources.RegisterResolver<Broken>(path => throw new IOException("disk gone"));
+        host.Engine.Resources.RegisterTemplate("ui/board", () => new GameObject("Board"));
+        var broken = host.Engine.Resources.LoadAsync<Broken>("any");
+        var board = host.Engine.Resources.LoadAsync<GameObject>("ui/board");
+        using var log = Log.Capture();
+
+        host.Step();
+
+        Assert.True(broken.IsDone);
+        Assert.Null(broken.Asset);
+        Assert.True(board.IsDone);
+        Assert.NotNull(board.Asset);
+        Assert.True(log.Contains("disk gone", LogLevel.Error));
+    }
+
     [Fact]
     public void CamerasBelongToTheirOwnEngine()
     {
