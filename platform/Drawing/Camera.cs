@@ -48,15 +48,30 @@ public sealed class Camera : Behaviour
         }
     }
 
-    private static Camera[] Snapshot(Engine engine)
-    {
-        if (!EnabledCameras.TryGetValue(engine, out var cameras))
-            return [];
-        lock (cameras) return cameras.ToArray();
-    }
+    public static IEnumerable<Camera> AllEnabled(Engine engine) => AllEnabled(engine, new List<Camera>());
 
-    public static IEnumerable<Camera> AllEnabled(Engine engine) =>
-        Snapshot(engine).Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth);
+    /// <summary>The engine's active cameras by depth (equal depths in the order they were enabled), into a cleared list.</summary>
+    public static List<Camera> AllEnabled(Engine engine, List<Camera> into)
+    {
+        into.Clear();
+        if (!EnabledCameras.TryGetValue(engine, out var cameras))
+            return into;
+        lock (cameras)
+        {
+            foreach (var c in cameras)
+                if (c.IsActiveAndEnabled)
+                    into.Add(c);
+        }
+        for (int i = 1; i < into.Count; i++)
+        {
+            var camera = into[i];
+            int j = i - 1;
+            for (; j >= 0 && into[j].Depth > camera.Depth; j--)
+                into[j + 1] = into[j];
+            into[j + 1] = camera;
+        }
+        return into;
+    }
 
     protected override void OnEnable()
     {

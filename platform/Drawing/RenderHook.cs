@@ -10,6 +10,7 @@ namespace Platform.Drawing;
 public sealed class RenderHook : IFrameHook
 {
     private readonly List<IDrawSource> _sources = new();
+    private readonly List<Camera> _cameras = new();
     private readonly HashSet<object> _reported = new(ReferenceEqualityComparer.Instance);
 
     public int Order => 1000;
@@ -29,7 +30,7 @@ public sealed class RenderHook : IFrameHook
         Frame.Clear();
         var renderers = engine.Objects.ActiveRenderers;
         bool first = true;
-        foreach (var camera in Camera.AllEnabled(engine))
+        foreach (var camera in Camera.AllEnabled(engine, _cameras))
         {
             if (first)
             {
