@@ -104,4 +104,48 @@ public class UpdaterTests
         Assert.Equal([error], log.Messages(LogLevel.Error));
         Assert.Null(fresh.getControlUpdater());
     }
+
+    [Fact]
+    public void TheDeveloperBuilderMakesAPlayerAtTheChosenLevel()
+    {
+        var (f, updater) = Start();
+        using var _ = f;
+        f.Current.economy = new PlayerEconomyData { softCoins = 40 };
+        var saved = 0;
+        void Handler(PlayerData p, bool sync) => saved += sync ? 1 : 0;
+        PlayerManagerImpl.OnPlayerDataChanged += Handler;
+        try
+        {
+            updater.TweakPlayer(new TweaksPopUp.TweakPlayerData
+            {
+                currentLevelIndex = 21, currentLevelId = "Level_0022", explosiveBooAmount = 9, infiniteSecondsAmount = 60, sagasCompleted = ["Brownie"],
+            });
+        }
+        finally
+        {
+            PlayerManagerImpl.OnPlayerDataChanged -= Handler;
+        }
+        var p = f.Current;
+        Assert.Equal(1, saved);
+        Assert.Equal(21, p.levels!.Count(l => l.isCompleted && l.stars is >= 1 and <= 3 && l.score is >= 2500 and < 300000));
+        Assert.Equal(("Level_0022", "MapDefault"), (p.progression!.currentLevelId, p.progression.currentMapId));
+        Assert.Equal(9, p.boosters!.Single(b => b.boosterId == "Booster5Explosives").amount);
+        Assert.Equal(3, p.boosters!.Single(b => b.boosterId == "BoosterAdd5Moves").amount);
+        Assert.Equal(40, p.economy!.softCoins);
+        Assert.True(p.state!.hasInfiniteLives);
+        Assert.Contains("Brownie", p.recipes!.recipes!);
+    }
+
+    [Fact]
+    public void TheBuilderAtTheFirstLevelOwesStars()
+    {
+        var (f, updater) = Start();
+        using var _ = f;
+        updater.TweakPlayer(new TweaksPopUp.TweakPlayerData());
+        var first = f.Data.GetStarMissionsData()!.First()!;
+        Assert.Empty(f.Current.levels!);
+        var entry = Assert.Single(f.Current.missions!.starMissions!);
+        Assert.Equal((first.id, -3, false), (entry.missionId, entry.progression, entry.isCompleted));
+        Assert.Equal(first.id, f.Current.progression!.currentStarMission);
+    }
 }
