@@ -1,0 +1,11 @@
+namespace Ravelo.FirebaseServices;
+
+/// <summary>Switches crash reporting on once the cloud services are ready.</summary>
+public sealed class FirebaseCrashlyticsInitializer
+{
+    public FirebaseCrashlyticsInitializer() => Init();
+
+    public bool IsFirebaseCrashlyticsReady { get; private set; }
+
+    public void Init() => FirebaseInitializer.ExecuteOnReady(() => IsFirebaseCrashlyticsReady = true);
+}

@@ -1,0 +1,6 @@
+namespace Ravelo.FirebaseServices;
+
+public sealed class FirebaseInitializerSettings : SerializableSettings<FirebaseInitializerSettings>
+{
+    public bool debugViewEnabled;
+}

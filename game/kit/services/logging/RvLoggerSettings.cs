@@ -1,0 +1,7 @@
+namespace Ravelo;
+
+public sealed class RvLoggerSettings : SerializableSettings<RvLoggerSettings>
+{
+    public bool isLog;
+    public bool IsLogSensitiveData;
+}

@@ -1,0 +1,5 @@
+namespace Ravelo.UserConsent;
+
+public sealed class UserConsentSettings : SerializableSettings<UserConsentSettings>
+{
+}

@@ -1,0 +1,5 @@
+namespace Ravelo.UserConsent;
+
+public sealed class UsercentricsSettings : SerializableSettings<UsercentricsSettings>
+{
+}

@@ -1,0 +1,5 @@
+namespace Ravelo;
+
+public sealed class PushControllerSettings : SerializableSettings<PushControllerSettings>
+{
+}

@@ -1,0 +1,5 @@
+namespace Ravelo.RateUs;
+
+public sealed class RateUsPopupControllerSettings : SerializableSettings<RateUsPopupControllerSettings>
+{
+}

@@ -1,0 +1,48 @@
+using Ravelo.FirebaseServices;
+using Ravelo.RateUs;
+using Ravelo.UserConsent;
+
+namespace Ravelo;
+
+/// <summary>
+/// The settings holder of the "Configs" resource: one member per settings class, and the registry through
+/// which each settings class finds its object. Main thread only.
+/// </summary>
+public sealed class ConfigScriptable
+{
+    public RvLoggerSettings? rvLoggerSettings;
+    public SingletonMonolessSettings? singletonMonolessSettings;
+    public FirebaseInitializerSettings? firebaseInitializerSettings;
+    public UserConsentSettings? userConsentSettings;
+    public PushControllerSettings? pushControllerSettings;
+    public RateUsPopupControllerSettings? rateUsPopupControllerSettings;
+    public UsercentricsSettings? usercentricsSettings;
+    public KitSecretsSettings? kitSecretsSettings;
+
+    private sealed class Registry
+    {
+        public Dictionary<Type, object>? Configs;
+    }
+
+    private static Registry R => KitRuntime.Current.Static<Registry>();
+
+    public static void Add<T>(T settings) where T : class
+    {
+        var r = R;
+        r.Configs ??= new Dictionary<Type, object>();
+        r.Configs[typeof(T)] = settings;
+    }
+
+    /// <summary>The settings of class T; a class with no registered object is a key-not-found error.</summary>
+    public static T Get<T>() where T : class
+    {
+        if (R.Configs is null)
+            _ = ConfigScriptableContainer.instance;
+        var configs = R.Configs!;
+        if (!configs.TryGetValue(typeof(T), out var found))
+            throw new KeyNotFoundException("No kit settings of " + typeof(T).Name + " are registered.");
+        return (T)found;
+    }
+
+    public static void ResetLoadedConfig() => R.Configs = null;
+}

@@ -1,0 +1,16 @@
+namespace Ravelo;
+
+/// <summary>
+/// Secrets and addresses that differ per build: the kit's Basic-authentication pair (in the scrambled form of
+/// <see cref="CryptographyHelper.UselessEncode"/>), the cipher passwords and the publisher API's base address.
+/// Empty means not configured: no authentication header is sent and no request goes to an empty address.
+/// Never logged.
+/// </summary>
+public sealed class KitSecretsSettings : SerializableSettings<KitSecretsSettings>
+{
+    public string authNameE = "";
+    public string authPassE = "";
+    public string passDefault = "";
+    public string key = "";
+    public string apiBaseUrlDefault = "";
+}

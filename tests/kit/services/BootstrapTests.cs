@@ -1,0 +1,104 @@
+using Ravelo;
+using VeltrixSDK;
+using Xunit;
+
+namespace Tests.kit.services;
+
+[Collection("KitBootstrap")]
+public sealed class BootstrapTests
+{
+    internal static readonly List<string> Calls = new();
+
+    public sealed class Alpha : SingletonMonoless<Alpha>
+    {
+        internal override void OnCreate() => Calls.Add("Alpha.create:" + (instance is null ? "none" : "set"));
+        internal override void OnCreateSingleton() => Calls.Add("Alpha.singleton:" + (instance is null ? "none" : "set"));
+        internal override void OnFirstFrame() => Calls.Add("Alpha.first:" + (instance is null ? "none" : "set"));
+        internal override void OnFrame() => Calls.Add("Alpha.frame");
+    }
+
+    public sealed class Beta : SingletonMonoless<Beta>
+    {
+        internal override void OnCreate() => Calls.Add("Beta.create");
+        internal override void OnFrame() => Calls.Add("Beta.frame");
+        internal override void OnFocusChange(bool hasFocus) => Calls.Add("Beta.focus:" + hasFocus);
+    }
+
+    public sealed class ServicesInitializer : SingletonMonoless<ServicesInitializer>
+    {
+        internal override void OnCreate() => Calls.Add("ServicesInitializer.create");
+        internal override void OnFrame() => Calls.Add("ServicesInitializer.frame");
+    }
+
+    private static readonly Type[] Declared = [typeof(Alpha), typeof(Beta), typeof(ServicesInitializer)];
+
+    [Theory]
+    [InlineData("[]", "ServicesInitializer,Alpha,Beta")]
+    [InlineData("""["Alpha"]""", "ServicesInitializer,Beta")]
+    [InlineData("""["ServicesInitializer","Beta","NoSuchService"]""", "Alpha")]
+    [InlineData("""["alpha"]""", "ServicesInitializer,Alpha,Beta")]
+    public void The_initialiser_comes_first_and_disabled_services_are_never_made(string disabled, string created)
+    {
+        Calls.Clear();
+        using var kit = new KitFixture("""{"configScriptable":{"singletonMonolessSettings":{"controllersDisabled":""" + disabled + "}}}");
+        AppInit.InitializeServices(Declared);
+
+        var made = Calls.Where(c => c.Contains(".create")).Select(c => c.Split('.')[0]);
+        Assert.Equal(created, string.Join(",", made));
+        Assert.Equal(created.Contains("Alpha"), Alpha.instance is not null);
+        Assert.Equal(created.Contains("Beta"), Beta.instance is not null);
+        Assert.True(AppInit.IsInited);
+    }
+
+    [Fact]
+    public void Hooks_run_in_bootstrap_order_and_the_first_frame_hook_comes_a_frame_later()
+    {
+        Calls.Clear();
+        using var kit = new KitFixture();
+        AppInit.InitializeServices(Declared);
+        AppInit.InitializeServices(Declared);
+
+        Assert.Equal(["ServicesInitializer.create", "Alpha.create:none", "Alpha.singleton:none", "Beta.create"], Calls);
+        Calls.Clear();
+        kit.Host.Step();
+        Assert.Equal(["ServicesInitializer.frame", "Alpha.frame", "Beta.frame", "Alpha.first:set"], Calls);
+
+        Calls.Clear();
+        EngineBehaviourEvents.RaiseFocus(false);
+        Assert.Equal(["Beta.focus:False"], Calls);
+        Assert.Equal(1, GameObjectCount("EngineBehaviourEvents"));
+    }
+
+    private static int GameObjectCount(string name) =>
+        global::Platform.Core.GameObject.FindObjectsOfType<EngineBehaviourEvents>(true).Count(h => h.GameObject.Name == name);
+
+    [Fact]
+    public void The_shipped_settings_start_every_kit_service_in_order()
+    {
+        using var kit = new KitFixture();
+        ConfigScriptableContainer.ResetLoadedConfig();
+        ConfigScriptable.ResetLoadedConfig();
+        AppInit.InitializeServices();
+
+        var order = AppInit.GetTypesInit().Select(t => t.Name).ToList();
+        var ranks = order.Select(n => Array.IndexOf(AppInit.ServiceOrder, n)).ToList();
+        Assert.DoesNotContain(-1, ranks);
+        Assert.Equal(ranks.OrderBy(r => r), ranks);
+        Assert.NotNull(MainThreadDispatcher.instance);
+        Assert.NotNull(FirebaseRemoteConfigController.instance);
+    }
+
+    [Fact]
+    public void Settings_missing_from_the_text_keep_their_defaults_and_reads_share_one_object()
+    {
+        using var kit = new KitFixture("""{"configScriptable":{"rvLoggerSettings":{"isLog":true}}}""");
+        Assert.True(SerializableSettings<RvLoggerSettings>.i.isLog);
+        Assert.False(SerializableSettings<RvLoggerSettings>.i.IsLogSensitiveData);
+        Assert.Empty(SerializableSettings<SingletonMonolessSettings>.i.controllersDisabled);
+
+        SerializableSettings<RvLoggerSettings>.i.IsLogSensitiveData = true;
+        Assert.True(SerializableSettings<RvLoggerSettings>.i.IsLogSensitiveData);
+        var replaced = new RvLoggerSettings();
+        Assert.Same(replaced, SerializableSettings<RvLoggerSettings>.i);
+    }
+}
