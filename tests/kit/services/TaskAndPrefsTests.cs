@@ -70,10 +70,10 @@ public sealed class TaskAndPrefsTests : IDisposable
         queue.InvokeOnReady(() => throw new InvalidOperationException("broken"));
         queue.InvokeOnReady(() => ran.Add(2));
         Assert.Equal(3, tests); // the first call tests twice (itself and the poller's first test), the second once
-        _kit.Host.StepFrames(10, 0.4f); // 4 s
+        _kit.Host.StepFrames(16, 0.25f); // 4 s
         Assert.Equal(3, tests);
         ready = true;
-        _kit.Host.StepFrames(3, 0.4f); // past 5 s
+        _kit.Host.StepFrames(8, 0.25f); // past 5 s
         Assert.Equal([2], ran);
 
         queue.InvokeOnReady(() => ran.Add(3));

@@ -57,17 +57,23 @@ public sealed class FirebaseInitializer : SingletonMonoless<FirebaseInitializer>
     private void Check()
     {
         var engine = Engine.Current;
-        CloudServices.Core.CheckAndFixDependenciesAsync().ContinueWith(t =>
-            engine.Dispatcher.Enqueue(() =>
-            {
-                dependencyStatus = t.IsCompletedSuccessfully ? t.Result : CloudDependencyStatus.UnavailableOther;
-                if (dependencyStatus == CloudDependencyStatus.Available)
-                {
-                    IsFirebaseInitialized = true;
-                    return;
-                }
-                Log.Warning("Could not resolve all Firebase dependencies " + dependencyStatus + ". Retry in 3 seconds...");
-                Coroutines.ActionDelayed(Check, RetryDelay);
-            }), TaskScheduler.Default);
+        var check = CloudServices.Core.CheckAndFixDependenciesAsync();
+        // The answer is always taken on the main thread at the next frame, whether the SDK answered at once or later.
+        if (check.IsCompleted)
+            engine.Dispatcher.Enqueue(() => Answer(check));
+        else
+            check.ContinueWith(t => engine.Dispatcher.Enqueue(() => Answer(t)), TaskScheduler.Default);
+    }
+
+    private void Answer(Task<CloudDependencyStatus> check)
+    {
+        dependencyStatus = check.IsCompletedSuccessfully ? check.Result : CloudDependencyStatus.UnavailableOther;
+        if (dependencyStatus == CloudDependencyStatus.Available)
+        {
+            IsFirebaseInitialized = true;
+            return;
+        }
+        Log.Warning("Could not resolve all Firebase dependencies " + dependencyStatus + ". Retry in 3 seconds...");
+        Coroutines.ActionDelayed(Check, RetryDelay);
     }
 }

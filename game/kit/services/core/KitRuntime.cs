@@ -31,11 +31,14 @@ internal sealed class KitRuntime
 
     public readonly Dictionary<Type, object> Statics = new();
 
-    /// <summary>The kit's per-engine companion of a static class: made on first use.</summary>
+    /// <summary>The kit's per-engine companion of a static class: made on first use (from any thread: the dispatcher's queue is reached from workers).</summary>
     public T Static<T>() where T : class, new()
     {
-        if (!Statics.TryGetValue(typeof(T), out var found))
-            Statics[typeof(T)] = found = new T();
-        return (T)found;
+        lock (Statics)
+        {
+            if (!Statics.TryGetValue(typeof(T), out var found))
+                Statics[typeof(T)] = found = new T();
+            return (T)found;
+        }
     }
 }

@@ -13,14 +13,13 @@ public sealed class FirebaseRemoteCachedValue<T>
     private readonly string _prefsKey;
     private readonly T _defaultValue;
     private T _value = default!;
-    private DateTime _lastUpdate;
+    private int _lastUpdate = -1;
 
     public FirebaseRemoteCachedValue(string key, T defaultValue)
     {
         _key = key;
         _prefsKey = key + "_cached";
         _defaultValue = defaultValue;
-        _lastUpdate = WallClock.Now;
     }
 
     public string Key => _key;
@@ -33,7 +32,7 @@ public sealed class FirebaseRemoteCachedValue<T>
     {
         get
         {
-            if (_lastUpdate != FirebaseRemoteConfigController.FetchTime && FirebaseRemoteConfigController.IsUpdated)
+            if (_lastUpdate != FirebaseRemoteConfigController.Activations && FirebaseRemoteConfigController.IsUpdated)
                 SetData();
             if (IsSet)
                 return _value;
@@ -45,7 +44,7 @@ public sealed class FirebaseRemoteCachedValue<T>
     {
         _value = FirebaseRemoteConfigController.GetValue(_key, _defaultValue);
         IsDefault = FirebaseRemoteConfigController.IsDefaultValue(_key);
-        _lastUpdate = FirebaseRemoteConfigController.FetchTime;
+        _lastUpdate = FirebaseRemoteConfigController.Activations;
         var copy = _value;
         MainThreadDispatcher.Enqueue(() => DataSaved = copy);
         IsSet = true;

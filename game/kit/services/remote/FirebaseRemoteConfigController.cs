@@ -16,6 +16,7 @@ public sealed partial class FirebaseRemoteConfigController : SingletonMonoless<F
     {
         public bool IsUpdated;
         public DateTime FetchTime = WallClock.UtcNow;
+        public int Activations;
         public readonly KitEvent<Action> OnDataUpdated = new(() => { });
     }
 
@@ -38,6 +39,9 @@ public sealed partial class FirebaseRemoteConfigController : SingletonMonoless<F
         set => B.FetchTime = value;
     }
 
+    /// <summary>Counts activations: cached values refresh when it moves, even when two fetch times read alike.</summary>
+    public static int Activations => B.Activations;
+
     /// <summary>Raised after each activation.</summary>
     public static KitEvent<Action> OnDataUpdated => B.OnDataUpdated;
 
@@ -57,6 +61,7 @@ public sealed partial class FirebaseRemoteConfigController : SingletonMonoless<F
         if (!fetch.IsCompletedSuccessfully || !fetch.Result)
             yield break;
         FetchTime = WallClock.UtcNow;
+        B.Activations++;
         _remoteConfig.SetDefaults(DefaultsAsText());
         IsUpdated = true;
         foreach (var l in OnDataUpdated.Listeners) l();

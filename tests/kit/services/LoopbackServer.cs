@@ -1,0 +1,71 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Tests.kit.services;
+
+/// <summary>
+/// A tiny HTTP server on 127.0.0.1 (port chosen by the system) that answers each request with the next
+/// scripted status (the last one repeats) and records the request head. Stops when disposed.
+/// </summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly int[] _statuses;
+    private readonly string _body;
+    private readonly List<string> _heads = new();
+    private readonly CancellationTokenSource _stop = new();
+
+    public LoopbackServer(string body, params int[] statuses)
+    {
+        _statuses = statuses.Length == 0 ? [200] : statuses;
+        _body = body;
+        _listener.Start();
+        _ = Task.Run(ServeAsync);
+    }
+
+    public string Url => "http://127.0.0.1:" + ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    public IReadOnlyList<string> Heads
+    {
+        get { lock (_heads) return _heads.ToList(); }
+    }
+
+    private async Task ServeAsync()
+    {
+        for (int served = 0; served < 100 && !_stop.IsCancellationRequested; served++)
+        {
+            TcpClient client;
+            try { client = await _listener.AcceptTcpClientAsync(_stop.Token); }
+            catch (Exception) { return; }
+            using (client)
+            {
+                var stream = client.GetStream();
+                var head = new StringBuilder();
+                var buffer = new byte[4096];
+                while (!head.ToString().Contains("\r\n\r\n"))
+                {
+                    int n = await stream.ReadAsync(buffer);
+                    if (n == 0) break;
+                    head.Append(Encoding.ASCII.GetString(buffer, 0, n));
+                }
+                int status;
+                lock (_heads)
+                {
+                    _heads.Add(head.ToString());
+                    status = _statuses[Math.Min(_heads.Count - 1, _statuses.Length - 1)];
+                }
+                var body = Encoding.UTF8.GetBytes(_body);
+                var answer = "HTTP/1.1 " + status + " X\r\nContent-Length: " + body.Length + "\r\nConnection: close\r\n\r\n";
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
+                await stream.WriteAsync(body);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Stop();
+    }
+}
