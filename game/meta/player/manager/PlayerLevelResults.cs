@@ -9,6 +9,7 @@ public class PlayerLevelResults
     public string placeUnlockedId = "";
     public string recipeUnlockedId = "";
     public string completedRecipeId = "";
+    public string sagaLevelCompletedRecipe = "";
     public bool isStarEventLevel;
     public bool isStarEventLevelCompleted;
     public PlayerThreeStarsEventData.ThreeStarsEventLevel? completedStarEventLevel;

@@ -1,0 +1,118 @@
+using System.Collections;
+using Platform.Core;
+
+namespace Vantor.Taliq;
+
+/// <summary>
+/// The remote user database over the table service: one request in flight at a time (the gate), each
+/// waiting its turn as a frame-stepped task, every answer raised as an event on the main thread.
+/// </summary>
+public partial class AmazonDBController : IRemoteDBController
+{
+    protected DynamoDBContext? _context;
+    private int _hasActiveTransaction;
+
+    public bool HasActiveTransaction => Volatile.Read(ref _hasActiveTransaction) != 0;
+
+    private string LogTag => "[" + GetType().Name + "] ";
+
+    protected override void initActions()
+    {
+        base.initActions();
+        _context = GameObject.GetComponentInChildren<DynamoDBContext>() ?? GameObject.AddComponent<DynamoDBContext>();
+        _context.Initialize();
+        Volatile.Write(ref _hasActiveTransaction, 0);
+    }
+
+    private IUserTableService? Client => _context?.Client;
+
+    /// <summary>Takes the gate when it is open; testing and taking it is one atomic step.</summary>
+    private bool TryStartTransaction()
+    {
+        if (Interlocked.CompareExchange(ref _hasActiveTransaction, 1, 0) != 0)
+            return false;
+        Debug.LogWarning(LogTag + "StartTransaction: " + WallClock.Now.ToLongTimeString());
+        return true;
+    }
+
+    private void FinishTransaction()
+    {
+        Debug.LogWarning(LogTag + "FinishTransaction: " + WallClock.Now.ToLongTimeString());
+        Volatile.Write(ref _hasActiveTransaction, 0);
+    }
+
+    /// <summary>Waits for the gate, then starts <paramref name="request"/>, which must call its finish action once.</summary>
+    private void Request(Action<Action> request)
+    {
+        if (Client is null)
+            return;
+        StartCoroutine(Run(request));
+    }
+
+    private IEnumerator Run(Action<Action> request)
+    {
+        while (!TryStartTransaction())
+            yield return null;
+        request(FinishTransaction);
+    }
+
+    public override void FetchUserData(string userId) => LoadAsync(userId, NotifyUserDataFetchSuccess, NotifyUserDataFetchFailed);
+
+    public override void SendUserData(RemoteUserData? data) => SaveAsync(data, NotifyUserDataSendSuccess, NotifyUserDataSendFailed);
+
+    public override void FetchUsers(List<string>? userIds) => GetBatch(userIds, NotifyUsersListFetchSuccess, NotifyUsersListFetchFailed);
+
+    public override void FetchAllUsers(int limit) => FetchAllUsers(limit, NotifyUsersFetchSuccess, NotifyUsersFetchFailed);
+
+    public virtual void FetchAllUsers(int limit, Action<List<RemoteUserData>>? success, Action? failure) =>
+        Request(finish => Client!.QueryByStars(RemoteUserData.DEFAULT_STATUS, limit,
+            items => { finish(); success?.Invoke(items); },
+            _ => { finish(); failure?.Invoke(); }));
+
+    public override void AddLoginToken(string accessToken)
+    {
+        if (Client is not { } client || _context is null)
+            return;
+        client.ClearLogins();
+        client.AddLogin(_context.FACEBOOK_PROVIDER_NAME, accessToken);
+    }
+
+    public override void RemoveLoginToken()
+    {
+        if (_context is not null)
+            Client?.RemoveLogin(_context.FACEBOOK_PROVIDER_NAME);
+    }
+
+    public bool ContainsProvider(string provider) => Client?.ContainsProvider(provider) == true;
+
+    public void LoadAsync(string id, Action<string, RemoteUserData?>? success, Action<string>? failure) =>
+        Request(finish => Client!.Load(id,
+            item => { finish(); success?.Invoke(id, item); },
+            _ => { finish(); failure?.Invoke(id); }));
+
+    public void SaveAsync(RemoteUserData? value, Action<RemoteUserData>? success, Action<RemoteUserData>? failure)
+    {
+        if (value is null)
+        {
+            Debug.LogError("DynamoDBManager -> SaveAsync null");
+            return;
+        }
+        Request(finish => Client!.Save(value,
+            () => { finish(); success?.Invoke(value); },
+            _ => { finish(); failure?.Invoke(value); }));
+    }
+
+    /// <summary>An empty id list answers at once with an empty list, without the gate.</summary>
+    public void GetBatch(List<string>? ids, Action<List<RemoteUserData>>? success, Action? failure)
+    {
+        if (ids is not { Count: > 0 })
+        {
+            success?.Invoke(new List<RemoteUserData>());
+            return;
+        }
+        var copy = ids.ToList();
+        Request(finish => Client!.GetBatch(copy,
+            items => { finish(); success?.Invoke(items); },
+            _ => { finish(); failure?.Invoke(); }));
+    }
+}

@@ -1,0 +1,202 @@
+using Platform.Diagnostics;
+using Vantor;
+using Vantor.Taliq;
+
+namespace Tests.meta.player;
+
+[Collection("Player")]
+public class CloudTests
+{
+    private static List<string> Auth(Action action)
+    {
+        var seen = new List<string>();
+        void Init(bool wait) => seen.Add("initialized:" + wait);
+        void Failed() => seen.Add("loginFailed");
+        void Synced() => seen.Add("sync");
+        void Out() => seen.Add("logout");
+        AuthenticationManagerImpl.OnInitialized += Init;
+        AuthenticationManagerImpl.OnLoginFailed += Failed;
+        AuthenticationManagerImpl.OnSyncSuccess += Synced;
+        AuthenticationManagerImpl.OnLogoutSuccess += Out;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            AuthenticationManagerImpl.OnInitialized -= Init;
+            AuthenticationManagerImpl.OnLoginFailed -= Failed;
+            AuthenticationManagerImpl.OnSyncSuccess -= Synced;
+            AuthenticationManagerImpl.OnLogoutSuccess -= Out;
+        }
+        return seen;
+    }
+
+    [Theory]
+    [InlineData(null, new[] { "initialized:False" })]
+    [InlineData("fb42", new[] { "initialized:True", "loginFailed" })]
+    public void StartLogsInOnlyAReturningUserAndTheLoginFails(string? storedUser, string[] expect)
+    {
+        using var f = new PlayerFixture();
+        if (storedUser is not null)
+            f.Manager.SetUserID(storedUser);
+        using var log = Log.Capture();
+        Assert.Equal(expect, Auth(() => Singleton<AuthenticationManagerImpl>.instance!.Init(true)));
+        Assert.Equal(storedUser is not null, log.Contains("[AuthenticationManagerImpl] Error occurred while login to facebook. ", LogLevel.Error));
+        Assert.False(Singleton<AuthenticationManagerImpl>.instance!.IsLoggedIn());
+    }
+
+    [Fact]
+    public void SavesAskingForSyncSendNothingWhileNobodyIsLoggedIn()
+    {
+        using var f = new PlayerFixture();
+        var remote = Singleton<RemoteDBManagerImpl>.instance!;
+        remote.Init(true);
+        var before = f.Current.updateTimestamp;
+        f.Manager.SaveCurrentPlayerData(true);
+        f.Host.StepFrames(3);
+        Assert.Equal(before, f.Current.updateTimestamp);
+        Assert.Null(remote.GetUserData(""));
+    }
+
+    [Fact]
+    public void TheOfflineTableKeepsWhatIsSentAndAnswersOneRequestAtATime()
+    {
+        using var f = new PlayerFixture();
+        var remote = Singleton<RemoteDBManagerImpl>.instance!;
+        remote.Init(true);
+        var sent = new List<RemoteUserData>();
+        void Sent(RemoteUserData item) => sent.Add(item);
+        IRemoteDBController.OnUserDataSendSuccess += Sent;
+        try
+        {
+            remote.AddLoginToken("token");
+            remote.SetUserId("u1");
+            f.Current.levels = [new PlayerLevelData { levelId = "Level_0001", stars = 3, isCompleted = true }];
+            remote.SendPlayerData(f.Current);
+            remote.SendPlayerData(f.Current);
+            var gate = (AmazonDBController)remote.Controller!;
+            f.Host.Step();
+            Assert.True(sent.Count <= 1);     // the second send waits for the first answer
+            Assert.True(f.Host.StepUntil(() => sent.Count == 2, 20));
+            Assert.False(gate.HasActiveTransaction);
+        }
+        finally
+        {
+            IRemoteDBController.OnUserDataSendSuccess -= Sent;
+        }
+        var item = remote.GetUserData("u1")!;
+        Assert.Equal((3, 2, "OK", f.Current.updateTimestamp), (item.stars, item.maxLevelIndex, item.status, item.updateTimestamp));
+        Assert.Equal(3, remote.GetPlayerDataFromRemoteUserData(item)!.leaderboard!.stars);
+        Assert.NotSame(remote.GetPlayerDataFromRemoteUserData(item), remote.GetPlayerDataFromRemoteUserData(item));
+    }
+
+    [Fact]
+    public void ListsLeaderboardAndRefusedRequests()
+    {
+        using var f = new PlayerFixture();
+        var remote = Singleton<RemoteDBManagerImpl>.instance!;
+        remote.Init(true);
+        List<RemoteUserData>? list = null, board = null;
+        var failed = 0;
+        void List(List<RemoteUserData> users) => list = users;
+        void Board(List<RemoteUserData> users) => board = users;
+        void Failed(string id) => failed++;
+        IRemoteDBController.OnUsersListFetchSuccess += List;
+        IRemoteDBController.OnUsersFetchSuccess += Board;
+        IRemoteDBController.OnUserDataFetchFailed += Failed;
+        try
+        {
+            remote.FetchUsers([]);
+            Assert.Empty(list!);
+
+            remote.FetchUserData("u9");                      // no login registered: refused
+            f.Host.StepFrames(3);
+            Assert.Equal(1, failed);
+
+            remote.AddLoginToken("token");
+            foreach (var (id, stars) in new[] { ("a", 5), ("b", 0), ("c", 9), ("d", 2) })
+                remote.SendUserData(new RemoteUserData { id = id, stars = stars });
+            remote.FetchAllUsers(2);
+            remote.FetchUsers(["d", "zz", "a"]);
+            f.Host.StepFrames(20);
+        }
+        finally
+        {
+            IRemoteDBController.OnUsersListFetchSuccess -= List;
+            IRemoteDBController.OnUsersFetchSuccess -= Board;
+            IRemoteDBController.OnUserDataFetchFailed -= Failed;
+        }
+        Assert.Equal(["c", "a"], board!.Select(u => u.id));
+        Assert.Equal(["d", "a"], list!.Select(u => u.id));
+    }
+
+    [Fact]
+    public void AnInstalledCloudRecordIsLocalAgainAfterLogout()
+    {
+        using var f = new PlayerFixture();
+        Singleton<UpdaterManagerImpl>.instance!.Init(true);
+        f.Current.ftueSteps = 1;
+        f.Manager.SaveCurrentPlayerData(false);
+        var auth = Singleton<AuthenticationManagerImpl>.instance!;
+        var cloud = f.Current.Clone();
+        cloud.ftueSteps = 7;
+        cloud.gameVersion = ApplicationVersion.Text;
+
+        Assert.Equal(["sync"], Auth(() => auth.SelectData(cloud, false)));
+        Assert.Equal(("PlayerRemote", 7), (f.Manager.currentPlayerId, f.Current.ftueSteps));
+        Assert.True(f.Prefs.HasKey("PlayerRemote_data"));
+        Assert.Equal(-1, f.Prefs.GetInt("star_reward_already_showed"));
+
+        Assert.Equal(["logout"], Auth(auth.Logout));
+        Assert.Equal(("PlayerLocal", 1), (f.Manager.currentPlayerId, f.Current.ftueSteps));
+        Assert.False(f.Prefs.HasKey("PlayerRemote_data"));
+        Assert.Equal("", f.Manager.GetUserID());
+    }
+
+    /// <summary>A table whose answers wait until the test releases them.</summary>
+    private sealed class HeldTable : IUserTableService
+    {
+        public readonly List<Action> Pending = new();
+        public int Saves;
+
+        public void Load(string id, Action<RemoteUserData?> done, Action<Exception> failed) => Pending.Add(() => done(null));
+        public void Save(RemoteUserData item, Action done, Action<Exception> failed) { Saves++; Pending.Add(() => failed(new TimeoutException())); }
+        public void GetBatch(IReadOnlyList<string> ids, Action<List<RemoteUserData>> done, Action<Exception> failed) => Pending.Add(() => done([]));
+        public void QueryByStars(string status, int limit, Action<List<RemoteUserData>> done, Action<Exception> failed) => Pending.Add(() => done([]));
+        public void ClearLogins() { }
+        public void AddLogin(string provider, string token) { }
+        public void RemoveLogin(string provider) { }
+        public bool ContainsProvider(string provider) => false;
+    }
+
+    [Fact]
+    public void ASecondRequestStartsOnlyAfterTheFirstIsAnsweredEvenWhenItFails()
+    {
+        using var f = new PlayerFixture();
+        var remote = Singleton<RemoteDBManagerImpl>.instance!;
+        remote.Init(true);
+        var table = new HeldTable();
+        remote.Controller!.GameObject.GetComponent<AmazonDBController.DynamoDBContext>()!.UseClient(table);
+        var failures = 0;
+        void Failed(RemoteUserData item) => failures++;
+        IRemoteDBController.OnUserDataSendFailed += Failed;
+        try
+        {
+            remote.SendUserData(new RemoteUserData { id = "a" });
+            remote.SendUserData(new RemoteUserData { id = "b" });
+            f.Host.StepFrames(5);
+            Assert.Equal(1, table.Saves);
+            table.Pending[0]();
+            f.Host.StepFrames(2);
+            Assert.Equal((2, 1), (table.Saves, failures));
+        }
+        finally
+        {
+            IRemoteDBController.OnUserDataSendFailed -= Failed;
+        }
+        using var log = Log.Capture();
+        remote.Controller.SendUserData(null);
+        Assert.True(log.Contains("DynamoDBManager -> SaveAsync null", LogLevel.Error));
+    }
+}
