@@ -1,0 +1,39 @@
+using Platform.Core;
+
+namespace Ravelo.UserConsent;
+
+/// <summary>Base of the two older region requests: up to three attempts, 1 s apart, each waiting for the network.</summary>
+public abstract class RequestBase
+{
+    public const float RETRY_DELAY = 1f;
+    public const float FORCED_ANSWER_DELAY = 0.3f;
+
+    protected readonly Action<bool> _onResult;
+    protected readonly Action? _onFail;
+    protected int attemptsLeft = 3;
+
+    protected RequestBase(Action<bool> onResult, Action? onFail)
+    {
+        _onResult = onResult;
+        _onFail = onFail;
+    }
+
+    protected static bool HasNetwork => RvNetworking.isInternetConnectionAvailable;
+
+    /// <summary>Runs the action once the network is reachable (tested now, then every 5 s).</summary>
+    protected static void WaitNetwork(Action action) => RvNetworking.WaitInternetConnection(action);
+
+    protected abstract void Attempt();
+
+    protected void FailedAttempt()
+    {
+        attemptsLeft--;
+        if (attemptsLeft < 1)
+        {
+            _onFail?.Invoke();
+            return;
+        }
+        Platform.Diagnostics.Log.Info("Retry in 1 sec...");
+        Coroutines.ActionDelayed(Attempt, RETRY_DELAY);
+    }
+}

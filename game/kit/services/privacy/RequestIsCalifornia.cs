@@ -1,0 +1,43 @@
+namespace Ravelo.UserConsent;
+
+/// <summary>Asks the IP-region service whether the device is in California.</summary>
+public sealed class RequestIsCalifornia : RequestBase
+{
+    public sealed class ConsentData
+    {
+        public bool isCalifornia;
+    }
+
+    public RequestIsCalifornia(Action<bool> onResult, Action? onFail) : base(onResult, onFail) => Attempt();
+
+    protected override void Attempt()
+    {
+        if (!HasNetwork)
+        {
+            WaitNetwork(Attempt);
+            return;
+        }
+        var settings = SerializableSettings<UserConsentSettings>.i;
+        if (settings.isForceCaliforniaSet)
+        {
+            bool forced = settings.isForceCaliforniaValue;
+            Coroutines.ActionDelayed(() => _onResult(forced), FORCED_ANSWER_DELAY);
+            return;
+        }
+        new RvWebRequest(settings.ipRegionUrl, OnReply, () =>
+        {
+            Platform.Diagnostics.Log.Info("Check is consents applyable failed");
+            FailedAttempt();
+        }).Run();
+    }
+
+    private void OnReply(string body)
+    {
+        if (!body.Contains("isCalifornia") || !ConsentRequirements.TryRead(body, out ConsentData? reply))
+        {
+            FailedAttempt();
+            return;
+        }
+        _onResult(reply!.isCalifornia);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Ravelo.UserConsent;
+
+/// <summary>Asks the publisher's user API whether the European rules apply ("tarnwick/location/gdprState").</summary>
+public sealed class RequestIsGdpr : RequestBase
+{
+    public sealed class ConsentDataGdpr
+    {
+        public bool useGdpr;
+    }
+
+    public RequestIsGdpr(Action<bool> onResult, Action? onFail) : base(onResult, onFail) => Attempt();
+
+    protected override void Attempt()
+    {
+        if (!HasNetwork)
+        {
+            WaitNetwork(Attempt);
+            return;
+        }
+        var settings = SerializableSettings<UserConsentSettings>.i;
+        if (settings.isForceGdprSet)
+        {
+            bool forced = settings.isForceGdprValue;
+            Coroutines.ActionDelayed(() => _onResult(forced), FORCED_ANSWER_DELAY);
+            return;
+        }
+        var url = UrlBuilder.Build(settings.userApiBaseUrl, "tarnwick/location/gdprState", null);
+        new RvWebRequest(url, OnReply, () =>
+        {
+            Platform.Diagnostics.Log.Info("Check is GDPR applyable failed");
+            FailedAttempt();
+        }).WithAuth().Run();
+    }
+
+    private void OnReply(string body)
+    {
+        // A reply without the field ends the request at once; one that does not parse is a failed request too.
+        if (!body.Contains("useGdpr") || !ConsentRequirements.TryRead(body, out ConsentDataGdpr? reply))
+        {
+            _onFail?.Invoke();
+            return;
+        }
+        _onResult(reply!.useGdpr);
+    }
+}

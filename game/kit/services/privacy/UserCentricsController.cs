@@ -1,0 +1,186 @@
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Services;
+
+namespace Ravelo.UserConsent;
+
+/// <summary>
+/// Drives the consent-management platform: initialises it where privacy rules apply, shows its first layer
+/// when it asks for a decision and the European rules apply, keeps the per-service consents and answers the
+/// consent flags. Where no rule applies every consent answers yes without asking. One per engine; main thread.
+/// </summary>
+public sealed partial class UserCentricsController : SingletonSimple<UserCentricsController>
+{
+    public const float RetryDelay = 1f;
+
+    internal Action _onSet = () => { };
+    internal Action _onChanged = () => { };
+    private bool isSubscribed;
+    private bool? _isConsentAdsCustom;
+    private bool? _isConsentVeltrixGmbh;
+    private bool _isInitialized;
+
+    public static UserCentricsController instance => Instance;
+
+    public bool IsUpdated { get; private set; }
+    public bool IsAcceptAll { get; private set; }
+    public IReadOnlyList<ServiceConsent>? Consents { get; private set; }
+    public TcfData? TCFData { get; private set; }
+    public string TCFString { get; private set; } = "";
+
+    private static IConsentPlatform Platform => KitDevice.ConsentPlatform;
+
+    public void InitializeController()
+    {
+        IsUpdated = false;
+        if (ConsentRequirements.IsGdpr != true && ConsentRequirements.IsCcpa != true)
+        {
+            IsAcceptAll = true;
+            ServicesUpdated();
+            return;
+        }
+        Initialise();
+    }
+
+    private void Initialise()
+    {
+        IsUpdated = false;
+        var engine = Engine.Current;
+        var ruleset = SerializableSettings<UsercentricsSettings>.i.RulesetIDAndroid;
+        Platform.InitializeAsync(ruleset).ContinueWith(t => engine.Dispatcher.Enqueue(() =>
+        {
+            if (!t.IsCompletedSuccessfully)
+            {
+                Log.Warning("[UserCentricsController] The consent platform failed to start; trying again in 1 s.");
+                Coroutines.ActionDelayed(Initialise, RetryDelay);
+                return;
+            }
+            _isInitialized = true;
+            OnReady(t.Result);
+        }), TaskScheduler.Default);
+    }
+
+    private void OnReady(ConsentReadyStatus status)
+    {
+        var prefs = Engine.Current.Preferences;
+        if (status.ShouldCollectConsent && ConsentRequirements.IsGdpr == true)
+        {
+            bool first = !prefs.HasKey("ucfirst");
+            prefs.SetInt("ucfirst", 1);
+            if (first)
+            {
+                _ = Platform.ClearUserSessionAsync();
+                Coroutines.ActionDelayed(ShowFirstLayer, 0.2f);
+            }
+            else
+            {
+                ShowFirstLayer();
+            }
+            return;
+        }
+        StoreConsents(status.Consents);
+        if (!isSubscribed)
+        {
+            isSubscribed = true;
+            Platform.ConsentUpdated += consents => Engine.Current.Dispatcher.Enqueue(() => StoreConsents(consents));
+        }
+    }
+
+    public void ShowFirstLayer()
+    {
+        var engine = Engine.Current;
+        Platform.ShowFirstLayerAsync().ContinueWith(t => engine.Dispatcher.Enqueue(() =>
+        {
+            if (t.IsCompletedSuccessfully)
+                StoreConsents(t.Result);
+        }), TaskScheduler.Default);
+    }
+
+    private void StoreConsents(IReadOnlyList<ServiceConsent> consents)
+    {
+        Consents = consents;
+        _isConsentAdsCustom = null;
+        _isConsentVeltrixGmbh = null;
+        ServicesUpdated();
+    }
+
+    private void ServicesUpdated()
+    {
+        if (!IsUpdated)
+            _onSet();
+        if (IsAcceptAll)
+        {
+            IsUpdated = true;
+            _onChanged();
+            return;
+        }
+        var engine = Engine.Current;
+        Platform.GetTcfDataAsync().ContinueWith(t => engine.Dispatcher.Enqueue(() =>
+        {
+            if (t.IsCompletedSuccessfully)
+            {
+                TCFData = t.Result;
+                TCFString = t.Result.TcString;
+            }
+            IsUpdated = true;
+            _onChanged();
+        }), TaskScheduler.Default);
+    }
+
+    public bool IsConsentAdsCustom()
+    {
+        if (IsAcceptAll) return true;
+        if (Consents is null)
+        {
+            Log.Info("Trying to get IsConsentAds when contesnts is not updated! - Use FALSE value");
+            return false;
+        }
+        return _isConsentAdsCustom ??= !Consents.Any(c => ProviderOf(c).isAds && !c.Status);
+    }
+
+    public bool GetConsentVeltrixGmbh()
+    {
+        if (IsAcceptAll) return true;
+        if (Consents is null) return false;
+        return _isConsentVeltrixGmbh ??= Status(NAME_Veltrix_GmbH);
+    }
+
+    public bool GetConsentFacebook() => IsAcceptAll || (Consents is not null && Status("Facebook SDK"));
+
+    public bool GetConsentAmazon()
+    {
+        if (IsAcceptAll) return true;
+        if (Consents is null) return false;
+        var named = Find("Amazon Mobile Ads") ?? Consents.FirstOrDefault(c => c.DataProcessor.ToLowerInvariant().Contains("amazon"));
+        return named?.Status ?? false;
+    }
+
+    public bool GetConsentLiveRamp()
+    {
+        if (IsAcceptAll) return true;
+        if (ConsentRequirements.IsCcpa == true)
+            return !IsCPPAOptedOut();
+        var vendor = TCFData?.Vendors.FirstOrDefault(v => v.Id == 97)
+                     ?? TCFData?.Vendors.FirstOrDefault(v => v.Name.ToLowerInvariant().Contains("liveramp"));
+        if (vendor is null)
+        {
+            Log.Info("Cant find vendor liveramp!");
+            return false;
+        }
+        return vendor.Consent == true;
+    }
+
+    public bool GetAteFlag() => IsAcceptAll || Status("Facebook Audience Network");
+
+    public bool GetConsentByName(string name) => IsAcceptAll || (Consents is not null && name.Length > 0 && Status(name));
+
+    public bool IsCPPAOptedOut() => _isInitialized && Platform.CcpaOptedOut == true;
+
+    public void OnClickPrivacyButton() => ShowFirstLayer();
+
+    public void OnClickCPPAButton() => ShowFirstLayer();
+
+    private ServiceConsent? Find(string name) => Consents?.FirstOrDefault(c => c.DataProcessor == name);
+
+    private bool Status(string name) => Find(name)?.Status ?? false;
+}

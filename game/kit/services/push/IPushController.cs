@@ -1,0 +1,10 @@
+namespace Ravelo;
+
+public interface IPushController
+{
+    void Schedulle();
+
+    void Clean();
+
+    void Dispose();
+}
