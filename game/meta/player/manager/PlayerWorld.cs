@@ -109,6 +109,14 @@ public class PlayerWorld
             ? (row.typeVal, row.cooldownVal)
             : null;
 
+    /// <summary>Grants a store product (the store manager's grant) and saves when asked.</summary>
+    public virtual void ApplyProduct(ProductData product, bool saveOnFinish) { }
+
+    public virtual void TrackSocialConnect(string socialPlatform) { }
+
+    /// <summary>Restarts the menu game mode when one is current, so it shows the current record.</summary>
+    public virtual void RestartMenu() { }
+
     public virtual void LevelPlayed() { }
 
     public virtual void LevelLoosed() { }

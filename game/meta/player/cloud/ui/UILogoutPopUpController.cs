@@ -1,0 +1,58 @@
+using System.Collections;
+using Platform.Core;
+using Vantor.Common.UI;
+
+namespace Vantor.Taliq.UI;
+
+/// <summary>Logs out once per press; closes on the logout event, or after two seconds at the latest.</summary>
+public class UILogoutPopUpController : MessageUIPopUpController
+{
+    public float logoutTimeOutInSeconds = 2f;
+    private bool _logginOut;
+    private Coroutine? _task;
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        AuthenticationManagerImpl.OnLogoutSuccess += handleLogoutSuccess;
+    }
+
+    protected override void UnBindEvents()
+    {
+        AuthenticationManagerImpl.OnLogoutSuccess -= handleLogoutSuccess;
+        base.UnBindEvents();
+    }
+
+    public void Logout()
+    {
+        if (_logginOut)
+            return;
+        _logginOut = true;
+        StopTask();
+        _task = StartCoroutine(LogoutTask());
+    }
+
+    private IEnumerator LogoutTask()
+    {
+        yield return null;
+        Singleton<AuthenticationManagerImpl>.instance?.Logout();
+        yield return new WaitForSeconds(2f);
+        _logginOut = false;
+        Close(false);
+    }
+
+    private void StopTask()
+    {
+        if (_task is not null)
+            StopCoroutine(_task);
+        _task = null;
+    }
+
+    private void handleLogoutSuccess()
+    {
+        _logginOut = false;
+        StopTask();
+        Close(false);
+        Singleton<PlayerManagerImpl>.instance?.World.RestartMenu();
+    }
+}
