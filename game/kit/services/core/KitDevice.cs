@@ -8,6 +8,11 @@ public static class KitDevice
     private sealed class Box
     {
         public ILocalNotifications Notifications = new LocalNotificationService();
+        public IIdentifierPlugin Identifiers = new LocalIdentifierPlugin();
+        public INativeDialogs Dialogs = new LocalNativeDialogs();
+        public Action Quit = () => Platform.Core.Engine.Current.Quit();
+        public string PackageId = "com.hexkitchen.game";
+        public string Version = "1.0";
         public IConsentPlatform ConsentPlatform = new LocalConsentPlatform(
             Ravelo.UserConsent.UserCentricsController.dataProviders.Select(p => (p.name, p.template)).ToList());
     }
@@ -23,5 +28,36 @@ public static class KitDevice
     {
         get => KitRuntime.Current.Static<Box>().ConsentPlatform;
         set => KitRuntime.Current.Static<Box>().ConsentPlatform = value;
+    }
+
+    public static IIdentifierPlugin Identifiers
+    {
+        get => KitRuntime.Current.Static<Box>().Identifiers;
+        set => KitRuntime.Current.Static<Box>().Identifiers = value;
+    }
+
+    public static INativeDialogs Dialogs
+    {
+        get => KitRuntime.Current.Static<Box>().Dialogs;
+        set => KitRuntime.Current.Static<Box>().Dialogs = value;
+    }
+
+    /// <summary>Quits the application (the engine's quit unless a host installs its own).</summary>
+    public static Action Quit
+    {
+        get => KitRuntime.Current.Static<Box>().Quit;
+        set => KitRuntime.Current.Static<Box>().Quit = value;
+    }
+
+    public static string PackageId
+    {
+        get => KitRuntime.Current.Static<Box>().PackageId;
+        set => KitRuntime.Current.Static<Box>().PackageId = value;
+    }
+
+    public static string Version
+    {
+        get => KitRuntime.Current.Static<Box>().Version;
+        set => KitRuntime.Current.Static<Box>().Version = value;
     }
 }

@@ -13,4 +13,6 @@ public sealed class KitSecretsSettings : SerializableSettings<KitSecretsSettings
     public string passDefault = "";
     public string key = "";
     public string apiBaseUrlDefault = "";
+    /// <summary>The studio's support address, used when the remote "customer_support_email" is empty.</summary>
+    public string supportEmail = "";
 }

@@ -1,0 +1,146 @@
+using Platform.Core;
+using Platform.Services;
+using Ravelo;
+
+/// <summary>
+/// One native dialog at a time, at least 0.3 s apart, held back while a scene loads. Every button and every
+/// dismissal runs its callback once, on the main thread. Main thread.
+/// </summary>
+public sealed class MobileNativePopupsController : SingletonMonoless<MobileNativePopupsController>
+{
+    public const float TIME_DELAY = 0.3f;
+
+    public readonly record struct NativePopupAction(string buttonText, Action? action);
+
+    private sealed class Box
+    {
+        public bool isShowingNow;
+    }
+
+    private readonly Queue<Action> _msgQueue = new();
+    private ConditionWaitActionQueue? queue;
+    private int prevSceneCount = 1;
+    private float timeShow = -1000f;
+    private bool isLoad;
+    private Action<Scene, LoadSceneMode>? _onLoaded;
+
+    public static bool isShowingNow
+    {
+        get => KitRuntime.Current.Static<Box>().isShowingNow;
+        private set => KitRuntime.Current.Static<Box>().isShowingNow = value;
+    }
+
+    internal override void OnCreate()
+    {
+        _onLoaded = (_, _) => isLoad = false;
+        Engine.Current.Scenes.SceneLoaded += _onLoaded;
+    }
+
+    internal override void OnServiceDispose() => Engine.Current.Scenes.SceneLoaded -= _onLoaded;
+
+    internal override void OnFrame()
+    {
+        int sceneCount = Engine.Current.Scenes.SceneCount;
+        if (sceneCount != prevSceneCount && sceneCount > prevSceneCount)
+            isLoad = true;
+        prevSceneCount = sceneCount;
+    }
+
+    public void ShowCustom(string title, string message, NativePopupAction[] actions, Action? onDismiss) =>
+        ExecuteOnNotLoadindScene(() => EnqueueMessage(() =>
+        {
+            Log("ShowCustom");
+            Show(title, message, actions.Select(a => (a.buttonText, a.action)).ToList(), onDismiss);
+        }));
+
+    public void ShowMessage(string title, string message, string buttonText, Action? onAction, Action? onDismiss) =>
+        ExecuteOnNotLoadindScene(() => EnqueueMessage(() =>
+        {
+            Log("ShowMessage");
+            Show(title, message, [(buttonText, onAction)], onDismiss);
+        }));
+
+    public void ShowDialog(string title, string message, string first, string second, Action? onFirst, Action? onSecond, Action? onDismiss) =>
+        ExecuteOnNotLoadindScene(() => EnqueueMessage(() =>
+        {
+            Log("ShowDialog");
+            Show(title, message, [(first, onFirst), (second, onSecond)], onDismiss);
+        }));
+
+    private void ExecuteOnNotLoadindScene(Action request)
+    {
+        if (!isLoad)
+            request();
+        else
+            (queue ??= new ConditionWaitActionQueue(() => !isLoad)).InvokeOnReady(request);
+    }
+
+    private void EnqueueMessage(Action show)
+    {
+        if (isShowingNow)
+        {
+            Log("While Enq isShowingNow");
+            _msgQueue.Enqueue(show);
+        }
+        else if (Time.SinceStart - timeShow <= TIME_DELAY)
+        {
+            _msgQueue.Enqueue(show);
+            Coroutines.ActionDelayed(CheckMessageQueue, TIME_DELAY);
+        }
+        else
+        {
+            isShowingNow = true;
+            timeShow = Time.SinceStart;
+            show();
+        }
+    }
+
+    private void Show(string title, string message, List<(string Text, Action? Action)> buttons, Action? onDismiss)
+    {
+        bool answered = false;
+        Action Once(Action? callback) => () =>
+        {
+            if (answered)
+                return;
+            answered = true;
+            callback?.Invoke();
+            _OnHide();
+        };
+        KitDevice.Dialogs.Show(new NativeDialog(title, message, buttons.Select(b => (b.Text, Once(b.Action))).ToList(), Once(onDismiss)));
+    }
+
+    private void _OnHide()
+    {
+        timeShow = Time.SinceStart;
+        Coroutines.ActionDelayed(() =>
+        {
+            isShowingNow = false;
+            CheckMessageQueue();
+        }, TIME_DELAY);
+    }
+
+    private void CheckMessageQueue()
+    {
+        if (isShowingNow)
+        {
+            Log("Popup is showing now");
+            Coroutines.ActionDelayed(CheckMessageQueue, TIME_DELAY);
+            return;
+        }
+        float since = Time.SinceStart - timeShow;
+        if (since <= TIME_DELAY)
+        {
+            Log("Throttle");
+            Coroutines.ActionDelayed(CheckMessageQueue, since + 0.1f);
+            return;
+        }
+        if (_msgQueue.Count == 0)
+            return;
+        var next = _msgQueue.Dequeue();
+        timeShow = Time.SinceStart;
+        isShowingNow = true;
+        next();
+    }
+
+    private static void Log(string msg) => RvLogger.Log("[NativePopup]: " + msg);
+}

@@ -1,0 +1,73 @@
+using Platform.Core;
+
+namespace Ravelo.VpnChecker;
+
+/// <summary>The gate's native dialogs: each lets the player only try again, write to support or quit.</summary>
+public sealed class VpnCheckerPopups
+{
+    public const string REMOTE_CUSTOMER_EMAIL = "customer_support_email";
+    public const string _MSG_HEADER = "Warning";
+    public const string _MSG_TEXT = "In order to play this game you must disable your VPN connection";
+    public const string _MSG_ACCOUNT_NOT_VALID = "It looks like there is something wrong with your account, please contact {0} ";
+    public const string _MSG_TIMEOUT = "Please check your internet connection and try again";
+
+    private readonly Action _tryAgainCallback;
+    private readonly FirebaseRemoteCachedValue<string> _customerSupportEmail;
+
+    public VpnCheckerPopups(Action tryAgain)
+    {
+        _tryAgainCallback = tryAgain;
+        var s = SerializableSettings<KitSecretsSettings>.i;
+        _customerSupportEmail = new FirebaseRemoteCachedValue<string>(REMOTE_CUSTOMER_EMAIL, s.supportEmail);
+    }
+
+    public bool IsShowingPopup { get; private set; }
+
+    private string SupportAddress
+    {
+        get
+        {
+            var remote = _customerSupportEmail.Value;
+            return string.IsNullOrWhiteSpace(remote) ? SerializableSettings<KitSecretsSettings>.i.supportEmail : remote;
+        }
+    }
+
+    public void ShowConnection() => Show("", _MSG_TIMEOUT, [new("Ok", TryAgain)]);
+
+    public void ShowVpn()
+    {
+        if (IsShowingPopup)
+            return;
+        Show(_MSG_HEADER, _MSG_TEXT, [new("Ok", TryAgain)]);
+    }
+
+    public void ShowAccount() =>
+        Show("", string.Format(_MSG_ACCOUNT_NOT_VALID, SupportAddress), [new("Contact support", ContactSupport), new("Quit", Quit)]);
+
+    private void Show(string title, string text, MobileNativePopupsController.NativePopupAction[] actions)
+    {
+        IsShowingPopup = true;
+        MobileNativePopupsController.instance?.ShowCustom(title, text, actions, Quit);
+    }
+
+    private void TryAgain() => Coroutines.ActionDelayed(() =>
+    {
+        IsShowingPopup = false;
+        _tryAgainCallback();
+    }, 0.5f);
+
+    private void Quit()
+    {
+        IsShowingPopup = false;
+        KitDevice.Quit();
+    }
+
+    private void ContactSupport()
+    {
+        IsShowingPopup = false;
+        var id = UserIdController.instance?.AppSetId ?? "";
+        Platform.Services.VendorServices.Urls.Open("mailto:" + SupportAddress + "?subject=" +
+            Uri.EscapeDataString("User Support Request - Unable to Access Game") + "&body=" + Uri.EscapeDataString("ID: " + id));
+        Coroutines.ActionDelayed(ShowAccount, 0.2f);
+    }
+}

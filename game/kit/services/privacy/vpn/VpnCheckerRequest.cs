@@ -1,0 +1,94 @@
+using Platform.Services;
+using Ravelo.UserConsent;
+
+namespace Ravelo.VpnChecker;
+
+/// <summary>The verdict request ("get/sanityCheck"), sent once the device has network and the identifiers are known.</summary>
+public sealed class VpnCheckerRequest
+{
+    private readonly Action _callback;
+    private readonly Action _callbackError;
+    private readonly ConditionWaitActionQueue sendCondition;
+    public readonly FirebaseRemoteCachedValue<bool> IsSkipVpnCheck = new("vpn_check_skip", false);
+    public readonly FirebaseRemoteCachedValue<bool> IsSendAnalytics = new("vpn_check_send_analytics", true);
+
+    public VpnCheckerRequest(Action callback, Action callbackError)
+    {
+        _callback = callback;
+        _callbackError = callbackError;
+        sendCondition = new ConditionWaitActionQueue(() => RvNetworking.isInternetConnectionAvailable && UserIdController.instance?.IsGettersDone == true);
+    }
+
+    public bool LastVpnDetectStatus { get; private set; }
+    public ServerResponseData? DataRetrieved { get; set; }
+    public bool IsRetrievingData { get; private set; }
+    public bool vdValue { get; private set; }
+    public bool isVpnDetected { get; private set; }
+
+    public void Send()
+    {
+        IsRetrievingData = true;
+        sendCondition.InvokeOnReady(SendNow);
+    }
+
+    private List<KeyValuePair<string, string?>> Parameters()
+    {
+        var list = new List<KeyValuePair<string, string?>> { new("package", KitDevice.PackageId), new("gameVersion", KitDevice.Version) };
+        if (UserIdController.instance is { } ids)
+            list.AddRange(ids.GetIdentifiers(false, true));
+        foreach (var (k, v) in UserConsentController.GetConsentDataParamsDict())
+            list.Add(new(k, v));
+        return list;
+    }
+
+    private void SendNow()
+    {
+        var parameters = Parameters();
+        bool skip = IsSkipVpnCheck.Value;
+        bool found = VpnDetector.IsVpnDetected();
+        vdValue = found && !skip;
+        isVpnDetected = LastVpnDetectStatus = found;
+        new RvWebRequest(UrlBuilder.Build("get/sanityCheck", parameters), OnReply, () =>
+            {
+                IsRetrievingData = false;
+                _callbackError();
+            })
+            .SetOptions(1, 10, true)
+            .SetRequestHeaders(new Dictionary<string, string> { ["vd"] = vdValue ? "true" : "false" })
+            .WithAuth()
+            .Run();
+    }
+
+    private void OnReply(string body)
+    {
+        if (!ConsentRequirements.TryRead(body, out ServerResponseData? reply))
+        {
+            IsRetrievingData = false;
+            _callbackError();
+            return;
+        }
+        DataRetrieved = reply;
+        SendAnalytics(reply!);
+        IsRetrievingData = false;
+        _callback();
+    }
+
+    private void SendAnalytics(ServerResponseData reply)
+    {
+        if (!isVpnDetected || !IsSendAnalytics.Value)
+            return;
+        static string B(bool b) => b ? "true" : "false";
+        var p = new List<KeyValuePair<string, string>>
+        {
+            new("package", KitDevice.PackageId), new("gameVersion", KitDevice.Version), new("vd", B(vdValue)),
+            new("isValidUser", B(reply.isValidUser)), new("isUsingVpn", B(reply.isUsingVpn)),
+            new("isFromAllowedCountry", B(reply.isFromAllowedCountry)), new("fraudScore", (reply.fraudScore ?? "").ToLowerInvariant()),
+        };
+        if (VpnDetector.FoundVpnInterfaceName.Length > 0)
+            p.Add(new("vpn_interface_name", VpnDetector.FoundVpnInterfaceName));
+        foreach (var (k, v) in Parameters().Skip(2))
+            if (!k.ToLowerInvariant().Contains("idfv") && !string.IsNullOrEmpty(v))
+                p.Add(new(k, v));
+        FirebaseRemoteConfigController.instance?.ExecuteWhenInited(() => VendorServices.Analytics.LogEvent("vpn_found", p));
+    }
+}

@@ -1,0 +1,123 @@
+using Platform.Net;
+using Platform.Services;
+using Ravelo;
+using Ravelo.FirebaseServices;
+using Ravelo.UserConsent;
+using VeltrixSDK;
+using Xunit;
+
+namespace Tests.kit.services;
+
+public sealed class IdentifierAndGateTests
+{
+    private sealed class FakeReachability(params string[] names) : INetworkReachability
+    {
+        public string[] Names = names;
+        public bool IsReachable => true;
+        public IReadOnlyList<string> InterfaceNames() => Names;
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("0000-0000 -00", false)]
+    [InlineData("38400000-8cf0-11bd-b23e-10b96e40000d", true)]
+    public void Ids_of_zeros_dashes_and_blanks_are_not_valid(string id, bool valid) => Assert.Equal(valid, UserIdController.IsIdValid(id));
+
+    [Theory]
+    [InlineData("abc-123", null, "abc-123")]
+    [InlineData("ABC", "cached-1", "cached-1")]
+    [InlineData(null, null, "")]
+    public void The_publisher_user_id_is_checked_and_falls_back_to_its_cached_copy(string? shared, string? cached, string expected)
+    {
+        using var kit = new KitFixture();
+        var plugin = new LocalIdentifierPlugin { Gaid = "38400000-8cf0-11bd-b23e-10b96e40000d", AppSetId = "set-1" };
+        if (shared is not null) plugin.Shared["key.userId"] = shared;
+        if (cached is not null) kit.Engine.Preferences.SetString("__c_userid_cached", cached);
+        KitDevice.Identifiers = plugin;
+        AppInit.InitializeServices([typeof(MainThreadDispatcher), typeof(UserIdController), typeof(UserConsentController)]);
+        var ids = UserIdController.instance!;
+        Assert.False(ids.IsGettersDone);
+        kit.Host.Step();
+        Assert.True(ids.IsGettersDone);
+        Assert.Equal(expected, ids.UserId);
+        Assert.Equal("", ids.Gaid); // no consent decision yet
+        var url = expected.Length == 0 ? "https://a/x?idfv=set-1" : "https://a/x?user_id=" + expected + "&idfv=set-1";
+        Assert.Equal(url, UrlBuilder.Build("https://a", "x", ids.GetIdentifiers(false, true)));
+    }
+
+    private static KitFixture StartGate(LoopbackServer api, FakeReachability net, LocalNativeDialogs dialogs, bool skip = false)
+    {
+        var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + api.Url + "\"" +
+                                 """},"userConsentSettings":{"isForceGdprSet":true,"isForceCaliforniaSet":true}}}""");
+        KitNet.Reachability = net;
+        KitDevice.Dialogs = dialogs;
+        if (skip)
+            ((LocalRemoteConfigService)VendorServices.RemoteConfig).SetValue("vpn_check_skip", "true");
+        KitDevice.Quit = () => dialogs.Shown.Add(new NativeDialog("quit", "", [], () => { }));
+        AppInit.InitializeServices([typeof(FirebaseRemoteConfigController), typeof(MobileNativePopupsController), typeof(UserIdController),
+            typeof(MainThreadDispatcher), typeof(VpnCheckerController), typeof(UserConsentController), typeof(FirebaseInitializer)]);
+        Assert.True(kit.StepUntilReal(() => ConsentRequirements.IsReady, 0.1f, 200));
+        UserConsentController.instance!.AskConsent();
+        return kit;
+    }
+
+    [Theory]
+    [InlineData("""{"isValidUser":true}""", "tun0", false, "vd: true", true, null)]
+    [InlineData("""{"isValidUser":true}""", "eth0", false, "vd: false", true, null)]
+    [InlineData("""{"isValidUser":false}""", "tun0", true, "vd: false", false, "In order to play this game you must disable your VPN connection")]
+    [InlineData("""{"isValidUser":false}""", "eth0", false, "vd: false", false, "It looks like there is something wrong with your account, please contact  ")]
+    public void The_verdict_gates_play_and_picks_its_dialog(string reply, string iface, bool skip, string vdHeader, bool passed, string? dialog)
+    {
+        using var api = new LoopbackServer(reply);
+        var dialogs = new LocalNativeDialogs();
+        using var kit = StartGate(api, new FakeReachability("lo", iface), dialogs, skip);
+        var gate = VpnCheckerController.instance!;
+        Assert.True(kit.StepUntilReal(() => gate.request?.DataRetrieved is not null, 0.1f, 300));
+        kit.Host.StepFrames(3);
+
+        var head = api.Heads.Single();
+        Assert.StartsWith("GET /get/sanityCheck?package=", head);
+        Assert.Contains(vdHeader, head);
+        Assert.Equal(passed, gate.isTestPassed);
+        Assert.Equal(!passed, gate.PanelWanted);
+        Assert.Equal(dialog, dialogs.Open.SingleOrDefault()?.Message);
+    }
+
+    [Fact]
+    public void Trying_again_without_a_vpn_asks_for_a_new_verdict()
+    {
+        using var api = new LoopbackServer("""{"isValidUser":false}""");
+        var net = new FakeReachability("tun0");
+        var dialogs = new LocalNativeDialogs();
+        using var kit = StartGate(api, net, dialogs);
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f, 300));
+
+        net.Names = ["eth0"];
+        dialogs.Press("Ok");
+        Assert.True(kit.StepUntilReal(() => api.Heads.Count == 2, 0.1f, 300));
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f, 300));
+        Assert.StartsWith("It looks like", dialogs.Open[0].Message);
+        dialogs.DismissOldest();
+        Assert.Equal("quit", dialogs.Shown[^1].Title);
+    }
+
+    [Fact]
+    public void Native_dialogs_show_one_at_a_time_at_least_three_tenths_apart()
+    {
+        using var kit = new KitFixture();
+        var dialogs = new LocalNativeDialogs();
+        KitDevice.Dialogs = dialogs;
+        AppInit.InitializeServices([typeof(MobileNativePopupsController)]);
+        var popups = MobileNativePopupsController.instance!;
+        int answered = 0;
+        popups.ShowMessage("", "one", "Ok", () => answered++, null);
+        popups.ShowMessage("", "two", "Ok", () => answered++, null);
+        Assert.Single(dialogs.Open);
+        dialogs.Press("Ok");
+        kit.Host.StepFrames(10, 0.02f);
+        Assert.Empty(dialogs.Open);
+        kit.Host.StepFrames(20, 0.05f);
+        Assert.Equal("two", dialogs.Open.Single().Message);
+        Assert.Equal(1, answered);
+    }
+}
