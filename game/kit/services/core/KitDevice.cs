@@ -10,6 +10,7 @@ public static class KitDevice
         public ILocalNotifications Notifications = new LocalNotificationService();
         public IIdentifierPlugin Identifiers = new LocalIdentifierPlugin();
         public INativeDialogs Dialogs = new LocalNativeDialogs();
+        public IInAppReview Review = new LocalInAppReview();
         public Action Quit = () => Platform.Core.Engine.Current.Quit();
         public string PackageId = "com.hexkitchen.game";
         public string Version = "1.0";
@@ -60,4 +61,13 @@ public static class KitDevice
         get => KitRuntime.Current.Static<Box>().Version;
         set => KitRuntime.Current.Static<Box>().Version = value;
     }
+
+    public static IInAppReview Review
+    {
+        get => KitRuntime.Current.Static<Box>().Review;
+        set => KitRuntime.Current.Static<Box>().Review = value;
+    }
+
+    /// <summary>The store page of this application.</summary>
+    public static string StoreLink => "https://play.google.com/store/apps/details?id=" + PackageId;
 }
