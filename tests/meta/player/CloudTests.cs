@@ -199,4 +199,23 @@ public class CloudTests
         remote.Controller.SendUserData(null);
         Assert.True(log.Contains("DynamoDBManager -> SaveAsync null", LogLevel.Error));
     }
+
+    [Fact]
+    public void TheStandaloneComponentKeepsOneLoginAndOneRequestAtATime()
+    {
+        using var f = new PlayerFixture();
+        var manager = new global::Platform.Core.GameObject("dynamo").AddComponent<DynamoDBManager>();
+        manager.Initialize();
+        manager.AddLogin("first", "t1");
+        manager.AddLogin("second", "t2");
+        Assert.Equal((false, true), (manager.ContainsProvider("first"), manager.ContainsProvider("second")));
+
+        RemoteUserData? loaded = null;
+        var saved = 0;
+        manager.SaveAsync(new RemoteUserData { id = "x", stars = 4 }, () => saved++, null);
+        manager.LoadAsync("x", item => loaded = item, null);
+        Assert.True(f.Host.StepUntil(() => loaded is not null, 20));
+        Assert.Equal((1, 4), (saved, loaded!.stars));
+        Assert.False(manager.hasActiveTransaction);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Platform.Core;
 
 namespace Vantor.Taliq;
@@ -10,50 +9,24 @@ namespace Vantor.Taliq;
 public partial class AmazonDBController : IRemoteDBController
 {
     protected DynamoDBContext? _context;
-    private int _hasActiveTransaction;
+    private RequestGate? _gate;
 
-    public bool HasActiveTransaction => Volatile.Read(ref _hasActiveTransaction) != 0;
-
-    private string LogTag => "[" + GetType().Name + "] ";
+    public bool HasActiveTransaction => _gate?.IsActive == true;
 
     protected override void initActions()
     {
         base.initActions();
         _context = GameObject.GetComponentInChildren<DynamoDBContext>() ?? GameObject.AddComponent<DynamoDBContext>();
         _context.Initialize();
-        Volatile.Write(ref _hasActiveTransaction, 0);
+        _gate = new RequestGate("[" + GetType().Name + "] ");
     }
 
     private IUserTableService? Client => _context?.Client;
 
-    /// <summary>Takes the gate when it is open; testing and taking it is one atomic step.</summary>
-    private bool TryStartTransaction()
-    {
-        if (Interlocked.CompareExchange(ref _hasActiveTransaction, 1, 0) != 0)
-            return false;
-        Debug.LogWarning(LogTag + "StartTransaction: " + WallClock.Now.ToLongTimeString());
-        return true;
-    }
-
-    private void FinishTransaction()
-    {
-        Debug.LogWarning(LogTag + "FinishTransaction: " + WallClock.Now.ToLongTimeString());
-        Volatile.Write(ref _hasActiveTransaction, 0);
-    }
-
-    /// <summary>Waits for the gate, then starts <paramref name="request"/>, which must call its finish action once.</summary>
     private void Request(Action<Action> request)
     {
-        if (Client is null)
-            return;
-        StartCoroutine(Run(request));
-    }
-
-    private IEnumerator Run(Action<Action> request)
-    {
-        while (!TryStartTransaction())
-            yield return null;
-        request(FinishTransaction);
+        if (Client is not null && _gate is not null)
+            _gate.Run(this, request);
     }
 
     public override void FetchUserData(string userId) => LoadAsync(userId, NotifyUserDataFetchSuccess, NotifyUserDataFetchFailed);

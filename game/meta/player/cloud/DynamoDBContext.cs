@@ -7,7 +7,7 @@ public partial class AmazonDBController
     /// <summary>
     /// Connection settings of the remote table and the service built from them on first use. The identity pool
     /// and the provider key are deployment settings; the service behind them is not reachable from this build,
-    /// so the table is served by <see cref="OfflineUserTable"/> unless another service is installed.
+    /// so the table is served by <see cref="UserTableServices"/>.
     /// </summary>
     public class DynamoDBContext : Behaviour
     {
@@ -21,10 +21,7 @@ public partial class AmazonDBController
 
         private IUserTableService? _client;
 
-        /// <summary>Builds the service for the settings; replace to reach a real service.</summary>
-        public static Func<DynamoDBContext, IUserTableService> ServiceFactory = _ => new OfflineUserTable();
-
-        public IUserTableService Client => _client ??= ServiceFactory(this);
+        public IUserTableService Client => _client ??= UserTableServices.Create();
 
         public bool IsInitialized { get; private set; }
 
