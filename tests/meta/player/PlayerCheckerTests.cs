@@ -103,4 +103,21 @@ public class PlayerCheckerTests
         public int Generated;
         public override void GenerateDailyQuestMission() => Generated++;
     }
+
+    [Fact]
+    public void CheckersOfAFinishedEngineIgnoreTheNextOnesRecords()
+    {
+        PlayerLivesChecker old;
+        using (var first = new PlayerFixture())
+        {
+            old = first.Manager.Checkers.OfType<PlayerLivesChecker>().Single();
+            first.Current.state = new PlayerStateData { lives = 1, timeBetweenLives = 60, lastLostLiveTimeStamp = T.AddHours(-10).ToFileTimeUtc() };
+            old.HandleOnPlayerDataChanged(first.Current, false);
+        }
+        using var second = new PlayerFixture();
+        second.Current.state = new PlayerStateData { lives = 1, timeBetweenLives = 60, lastLostLiveTimeStamp = T.ToFileTimeUtc() };
+        second.Manager.SaveCurrentPlayerData(false);
+        Assert.Equal(1, second.Current.state.lives);
+        Assert.NotSame(second.Current, old.Data);
+    }
 }

@@ -15,6 +15,7 @@ public abstract class PlayerCheckerController : Controller
     public bool UseTimer;
     protected PlayerData? _data;
     private Coroutine? _timer;
+    protected readonly OwnEngine _own = new();
 
     public PlayerData? Data => _data;
 
@@ -66,6 +67,8 @@ public abstract class PlayerCheckerController : Controller
 
     public virtual void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote)
     {
+        if (!_own.IsCurrent)
+            return;
         Watch(player);
         Refresh();
     }

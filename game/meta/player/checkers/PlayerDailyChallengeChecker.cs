@@ -22,7 +22,11 @@ public class PlayerDailyChallengeChecker : PlayerCheckerController
         base.UnBindEvents();
     }
 
-    public override void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote) => Watch(player);
+    public override void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote)
+    {
+        if (_own.IsCurrent)
+            Watch(player);
+    }
 
     public virtual void NotifyOnPlayerDailyChallengeTimerChange(double seconds)
     {
@@ -32,6 +36,8 @@ public class PlayerDailyChallengeChecker : PlayerCheckerController
 
     public virtual void HandleOnPlayerPlayFreeDailyChallenge(PlayerData player, string configId)
     {
+        if (!_own.IsCurrent)
+            return;
         Watch(player);
         Refresh();
     }

@@ -25,10 +25,16 @@ public class PlayerDailyMissionChecker : PlayerCheckerController
         base.UnBindEvents();
     }
 
-    public override void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote) => Watch(player);
+    public override void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote)
+    {
+        if (_own.IsCurrent)
+            Watch(player);
+    }
 
     public virtual void HandleOnPlayerDailyMissionAdded(PlayerData player, string missionId)
     {
+        if (!_own.IsCurrent)
+            return;
         Watch(player);
         Refresh();
     }

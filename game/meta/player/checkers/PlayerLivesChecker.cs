@@ -23,10 +23,16 @@ public class PlayerLivesChecker : PlayerCheckerController
         base.UnBindEvents();
     }
 
-    public override void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote) => Watch(player);
+    public override void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote)
+    {
+        if (_own.IsCurrent)
+            Watch(player);
+    }
 
     public virtual void HandleOnPlayerLivesChanged(PlayerData player, int lives)
     {
+        if (!_own.IsCurrent)
+            return;
         Watch(player);
         Refresh();
     }

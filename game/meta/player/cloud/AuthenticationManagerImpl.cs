@@ -24,6 +24,7 @@ public class AuthenticationManagerImpl : Manager
 
     private bool _autoSync = true;
     private bool _needToNotifySyncOnSendSuccess;
+    private readonly OwnEngine _own = new();
 
     /// <summary>Opens the sync popup with the two records; the popup manager's when it is wired.</summary>
     public Action<PlayerData, PlayerData>? AskUser;
@@ -93,13 +94,19 @@ public class AuthenticationManagerImpl : Manager
 
     private void HandleFetchSuccess(string userId, RemoteUserData? item)
     {
+        if (!_own.IsCurrent)
+            return;
         if (item is null)
             _needToNotifySyncOnSendSuccess = true;
         else
             sync(item);
     }
 
-    private void HandleFetchFailed(string userId) => OnLoginFailed?.Invoke();
+    private void HandleFetchFailed(string userId)
+    {
+        if (_own.IsCurrent)
+            OnLoginFailed?.Invoke();
+    }
 
     /// <summary>Chooses between the local and the cloud record by their update stamps.</summary>
     private void sync(RemoteUserData item)
@@ -202,6 +209,8 @@ public class AuthenticationManagerImpl : Manager
 
     private void HandleSendSuccess(RemoteUserData item)
     {
+        if (!_own.IsCurrent)
+            return;
         var sent = Remote?.GetPlayerDataFromRemoteUserData(item);
         var current = Players?.GetCurrentPlayerData();
         if (sent is not null && current is not null && sent.updateTimestamp >= current.updateTimestamp)
@@ -213,7 +222,11 @@ public class AuthenticationManagerImpl : Manager
         }
     }
 
-    private void HandleSendFailed(RemoteUserData item) => OnLoginFailed?.Invoke();
+    private void HandleSendFailed(RemoteUserData item)
+    {
+        if (_own.IsCurrent)
+            OnLoginFailed?.Invoke();
+    }
 
     /// <summary>Back to the local record: the stored cloud record and both user ids are dropped; the cloud item is left alone.</summary>
     public void Logout()

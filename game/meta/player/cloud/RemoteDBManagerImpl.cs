@@ -13,6 +13,7 @@ public class RemoteDBManagerImpl : Behaviour
     public const string PREF_USER_ID = "pref_remote_user_id";
 
     protected IRemoteDBController? _controller;
+    private readonly OwnEngine _own = new();
 
     public bool IsInitialized { get; private set; }
 
@@ -160,6 +161,8 @@ public class RemoteDBManagerImpl : Behaviour
 
     protected virtual void handleOnPlayerDataChanged(PlayerData playerData, bool syncRemote)
     {
+        if (!_own.IsCurrent)
+            return;
         if (!syncRemote || Singleton<AuthenticationManagerImpl>.instance?.IsLoggedIn() != true)
             return;
         Debug.LogWarning(LogTag + "Controller SendingPlayerData: " + Now);
@@ -168,6 +171,8 @@ public class RemoteDBManagerImpl : Behaviour
 
     protected virtual void HandleUserDataFetchSuccess(string userId, RemoteUserData? userData)
     {
+        if (!_own.IsCurrent)
+            return;
         if (_controller is null)
             return;
         if (userData is null)
@@ -179,10 +184,16 @@ public class RemoteDBManagerImpl : Behaviour
         _controller.SetUserData(userId, userData);
     }
 
-    protected virtual void HandleUserDataFetchFailed(string userId) => Debug.LogError(LogTag + "Unable to fetch user data: " + userId);
+    protected virtual void HandleUserDataFetchFailed(string userId)
+    {
+        if (_own.IsCurrent)
+            Debug.LogError(LogTag + "Unable to fetch user data: " + userId);
+    }
 
     protected virtual void HandleUserDataSendSuccess(RemoteUserData userData)
     {
+        if (!_own.IsCurrent)
+            return;
         Debug.Log(LogTag + "User data send success: " + userData);
         if (_controller is null)
             return;
@@ -190,11 +201,23 @@ public class RemoteDBManagerImpl : Behaviour
         _controller.SetUserData(userData.id, userData);
     }
 
-    protected virtual void HandleUserDataSendFailed(RemoteUserData userData) => Debug.LogError(LogTag + "Unable to send user data: " + userData);
+    protected virtual void HandleUserDataSendFailed(RemoteUserData userData)
+    {
+        if (_own.IsCurrent)
+            Debug.LogError(LogTag + "Unable to send user data: " + userData);
+    }
 
-    protected virtual void HandleUsersFetchSuccess(List<RemoteUserData> users) => Debug.Log(LogTag + "Users data fetch success: " + users.Count);
+    protected virtual void HandleUsersFetchSuccess(List<RemoteUserData> users)
+    {
+        if (_own.IsCurrent)
+            Debug.Log(LogTag + "Users data fetch success: " + users.Count);
+    }
 
-    protected virtual void HandleUsersFetchFailed() => Debug.LogError(LogTag + "Unable to fetch users data");
+    protected virtual void HandleUsersFetchFailed()
+    {
+        if (_own.IsCurrent)
+            Debug.LogError(LogTag + "Unable to fetch users data");
+    }
 }
 
 public class RemoteDBManager : Singleton<RemoteDBManagerImpl>

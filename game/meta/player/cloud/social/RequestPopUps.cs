@@ -7,6 +7,7 @@ public class SendRequestsUIPopUpController : UIPopUpController
 {
     public UIFBFriendListController? friendsListController;
     public UIFBSendAppRequestController? sendRequestsButtonController;
+    private readonly OwnEngine _own = new();
 
     public override void setData(object? data) { }
 
@@ -22,7 +23,11 @@ public class SendRequestsUIPopUpController : UIPopUpController
         base.UnBindEvents();
     }
 
-    private void Sent() => Close(false);
+    private void Sent()
+    {
+        if (_own.IsCurrent)
+            Close(false);
+    }
 
     public override void ShowActions()
     {
@@ -59,6 +64,7 @@ public class ConsumeRequestsUIPopUpController : UIPopUpController
 {
     public UIFBRequestListController? requestsListController;
     public UIFBConsumeRequestsController? consumeRequestsButtonController;
+    private readonly OwnEngine _own = new();
 
     public override void setData(object? data) { }
 
@@ -74,7 +80,11 @@ public class ConsumeRequestsUIPopUpController : UIPopUpController
         base.UnBindEvents();
     }
 
-    private void Consumed() => Close(false);
+    private void Consumed()
+    {
+        if (_own.IsCurrent)
+            Close(false);
+    }
 
     public override void ShowActions()
     {

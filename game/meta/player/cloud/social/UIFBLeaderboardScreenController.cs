@@ -31,6 +31,7 @@ public class UIFBLeaderboardScreenController : UIScreenController
     private List<RemoteUserData> _friendUsers = new();
     private string _selectedCategory = "";
     private bool _shownOnce;
+    private readonly OwnEngine _own = new();
 
     public bool LoginFailed => _loginFailed;
 
@@ -72,6 +73,8 @@ public class UIFBLeaderboardScreenController : UIScreenController
 
     private void UsersFetched(List<RemoteUserData> users)
     {
+        if (!_own.IsCurrent)
+            return;
         _allUsers = users;
         isDataLoaded = true;
         if (isFriendListLoaded)
@@ -80,6 +83,8 @@ public class UIFBLeaderboardScreenController : UIScreenController
 
     private void UsersFailed()
     {
+        if (!_own.IsCurrent)
+            return;
         isDataLoaded = true;
         _loginFailed = true;
         if (isFriendListLoaded)
@@ -88,6 +93,8 @@ public class UIFBLeaderboardScreenController : UIScreenController
 
     private void FriendsFetched(List<RemoteUserData> users)
     {
+        if (!_own.IsCurrent)
+            return;
         _friendUsers = users;
         isFriendListLoaded = true;
         if (isDataLoaded)
@@ -96,6 +103,8 @@ public class UIFBLeaderboardScreenController : UIScreenController
 
     private void FriendsFailed()
     {
+        if (!_own.IsCurrent)
+            return;
         isFriendListLoaded = true;
         _loginFailed = true;
         if (isDataLoaded)

@@ -14,6 +14,7 @@ public class UILogginInPopUpController : UIPopUpController
 
     public float loginTimeout = 15f;
     private Coroutine? _task;
+    private readonly OwnEngine _own = new();
 
     public override void setData(object? data) { }
 
@@ -58,10 +59,16 @@ public class UILogginInPopUpController : UIPopUpController
         _task = null;
     }
 
-    protected virtual void handleOnLoginSuccess() => StopTask();
+    protected virtual void handleOnLoginSuccess()
+    {
+        if (_own.IsCurrent)
+            StopTask();
+    }
 
     protected virtual void handleOnLoginSyncSuccess()
     {
+        if (!_own.IsCurrent)
+            return;
         StopTask();
         var players = Singleton<PlayerManagerImpl>.instance;
         players?.World.TrackSocialConnect("FACEBOOK");
@@ -77,6 +84,8 @@ public class UILogginInPopUpController : UIPopUpController
 
     protected virtual void handleOnLoginFailed()
     {
+        if (!_own.IsCurrent)
+            return;
         if (!IsShowed)
             return;
         StopTask();

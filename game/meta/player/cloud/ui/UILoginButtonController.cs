@@ -8,6 +8,7 @@ public class UILoginButtonController : UIController
 {
     public GameObject? loginContent;
     public GameObject? logoutContent;
+    private readonly OwnEngine _own = new();
 
     protected override void BindEvents()
     {
@@ -31,6 +32,8 @@ public class UILoginButtonController : UIController
 
     public override void Refresh()
     {
+        if (!_own.IsCurrent)
+            return;
         bool loggedIn = Singleton<AuthenticationManagerImpl>.instance?.IsLoggedIn() == true;
         loginContent?.SetActive(!loggedIn);
         logoutContent?.SetActive(loggedIn);

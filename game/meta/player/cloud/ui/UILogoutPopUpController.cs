@@ -10,6 +10,7 @@ public class UILogoutPopUpController : MessageUIPopUpController
     public float logoutTimeOutInSeconds = 2f;
     private bool _logginOut;
     private Coroutine? _task;
+    private readonly OwnEngine _own = new();
 
     protected override void BindEvents()
     {
@@ -50,6 +51,8 @@ public class UILogoutPopUpController : MessageUIPopUpController
 
     private void handleLogoutSuccess()
     {
+        if (!_own.IsCurrent)
+            return;
         _logginOut = false;
         StopTask();
         Close(false);
