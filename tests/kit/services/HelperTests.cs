@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Numerics;
+using Ravelo;
+using Ravelo.Extentions;
+using Xunit;
+
+namespace Tests.kit.services;
+
+public sealed class HelperTests : IDisposable
+{
+    private readonly KitFixture _kit = new();
+
+    public void Dispose() => _kit.Dispose();
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "k")]
+    [InlineData(4, "T")]
+    [InlineData(5, "aa")]
+    [InlineData(30, "zz")]
+    [InlineData(31, "Aa")]
+    [InlineData(707, "aaa")]
+    [InlineData(1200, "asz")]
+    public void Thousand_group_suffixes(int n, string suffix) => Assert.Equal(suffix, BigIntegerHandler.Instance.GetPostfix(n));
+
+    [Theory]
+    [InlineData("999", "999", "999")]
+    [InlineData("1000", "1.000 k", "1 k")]
+    [InlineData("1234567", "1.234 M", "1.234 M")]
+    [InlineData("1200000", "1.200 M", "1.2 M")]
+    [InlineData("1000000", "1.000 M", "1 M")]
+    public void Big_numbers_shorten(string value, string text, string shorten)
+    {
+        var bi = BigInteger.Parse(value, CultureInfo.InvariantCulture);
+        Assert.Equal(text, bi.ToStringShortenText());
+        Assert.Equal(shorten, bi.ToStringShorten());
+    }
+
+    [Theory]
+    [InlineData(0.0, "")]
+    [InlineData(1500.0, "1.5K")]
+    [InlineData(999999.0, "1000K")]
+    [InlineData(2500000.0, "2.5M")]
+    public void Plain_numbers_shorten(double value, string expected)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try { Assert.Equal(expected, value.ToStringShorten()); }
+        finally { CultureInfo.CurrentCulture = culture; }
+    }
+
+    [Theory]
+    [InlineData(3661, "1:1:1")]
+    [InlineData(65, "1:5")]
+    [InlineData(5, "5")]
+    public void Spans_format_without_leading_zeros(int seconds, string expected) =>
+        Assert.Equal(expected, TimeSpan.FromSeconds(seconds).ToStringFormatted());
+
+    [Fact]
+    public void Small_helpers_keep_their_rules()
+    {
+        Assert.Equal(5, MathfExt.Clamp(1, 5, 2));
+        Assert.Equal(2, MathfExt.Clamp(7, 5, 2));
+        Assert.Equal("a%2Bb%2Fc", "a+b/c".ToUrlFriendly());
+        Assert.Equal("a+b/c", "a%2Bb%2Fc".FromUrlFriendly());
+        Assert.Null(TimeUtils.GetDurationSafe("2026-01-02T00:00:00Z", "2026-01-01T00:00:00Z"));
+        Assert.Equal(TimeSpan.Zero, TimeUtils.GetDurationSafe("2026-01-01T00:00:00Z", "2026-01-01T00:00:00Z"));
+        Assert.Null(TimeUtils.GetDurationSafe("", "2026-01-01T00:00:00Z"));
+        Assert.Equal("a/b", RvFiles.GetWithoutExtension("a/b.txt"));
+        RvFiles.DeleteDirectoryRecursively(Path.Combine(_kit.Engine.DataFolder, "missing"));
+    }
+}
