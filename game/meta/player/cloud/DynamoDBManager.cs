@@ -2,7 +2,8 @@ using Platform.Core;
 
 namespace Vantor.Taliq;
 
-/// <summary>Connection settings of the stand-alone request component; the service is built on first use.</summary>
+/// <summary>Connection settings of a request component and the table service built from them on first use. The identity
+/// pool is a deployment setting; the service behind it is not reachable from this build (see <see cref="UserTableServices"/>).</summary>
 public class DynamoDBContext : Behaviour
 {
     public string identityPoolID = "";
