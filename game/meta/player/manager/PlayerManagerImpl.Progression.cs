@@ -11,9 +11,18 @@ public partial class PlayerManagerImpl
 
     public PlayerProgressionData? GetCurrentPlayerProgression() => GetCurrentPlayerData()?.progression;
 
-    /// <summary>The current place; the map's place lookup belongs to the meta world, so until it is wired
-    /// the override <see cref="CurrentPlaceId"/> is reported.</summary>
-    public string GetCurrentPlayerCurrenPlaceId() => CurrentPlaceId ?? "";
+    /// <summary>The place of the map holding the current level (working both out may save the record);
+    /// <see cref="CurrentPlaceId"/> wins when set.</summary>
+    public string GetPlayerCurrentPlaceId(string playerId)
+    {
+        if (!string.IsNullOrEmpty(CurrentPlaceId))
+            return CurrentPlaceId;
+        if (players is null || !players.ContainsKey(playerId ?? ""))
+            return "";
+        return World.GetMapLevelPlace(GetPlayerCurrentMapId(playerId!), GetPlayerCurrentLevelId(playerId!)) ?? "";
+    }
+
+    public string GetCurrentPlayerCurrenPlaceId() => GetPlayerCurrentPlaceId(currentPlayerId);
 
     public int GetPlayerStarsCount(PlayerData? player)
     {

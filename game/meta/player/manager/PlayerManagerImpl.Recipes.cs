@@ -131,4 +131,71 @@ public partial class PlayerManagerImpl
     public void AddPlayerEventUnlockedRecipe(string playerId, string recipeId, bool saveOnFinish) => UnlockRecipe(playerId, recipeId, saveOnFinish, ContentState.CompletedSpecial);
 
     public bool isRecipeUnlocked(string recipeId) => GetCurrentPlayerData()?.recipes?.recipes is { Count: > 0 } list && list.Contains(recipeId);
+
+    public ContentState GetPlaceMetaState(string playerId, string placeId)
+    {
+        if (GetPlayerPlaceMeta(playerId, placeId) is { } place)
+            return place.state;
+        Debug.LogWarning(LogTag + "Unable to get PlayerPlaceMeta. id: " + placeId);
+        return ContentState.None;
+    }
+
+    public ContentState GetCurrenPlayerPlaceMetaState(string placeId) => GetPlaceMetaState(currentPlayerId, placeId);
+
+    public void CompleteCurrentPlayerPlaceMeta(string placeId, bool saveOnFinish) => CompletePlayerPlaceMeta(currentPlayerId, placeId, saveOnFinish);
+
+    public List<PlayerPlaceData>? GetCompletedPlacesMeta(string playerId) =>
+        GetPlayerData(playerId)?.places?.Where(p => p is not null && GetCurrentPlayerPlaceMeta(p.id)?.state == ContentState.Complete).ToList();
+
+    public void SetAllPlayerPlaceMetaRecipesAvailables(string playerId, string placeId, bool saveOnFinish)
+    {
+        if (GetPlayerPlaceMeta(playerId, placeId) is not { state: ContentState.Available, recipes.Count: > 0 } place)
+        {
+            Debug.LogWarning(LogTag + "Unable to Set Available recipes from: " + placeId);
+            return;
+        }
+        foreach (var recipe in place.recipes!.Where(r => r is not null && !string.IsNullOrEmpty(r.id)))
+            recipe.state = ContentState.Available;
+        RaiseAllPlaceMetaRecipesAvailable(placeId);
+        Save(playerId, saveOnFinish);
+    }
+
+    public void SetCurrentPlayerAllPlaceMetaRecipesAvailables(string placeId, bool saveOnFinish) =>
+        SetAllPlayerPlaceMetaRecipesAvailables(currentPlayerId, placeId, saveOnFinish);
+
+    public void SetCurrentPlayerRecipeState(string recipeId, ContentState state, bool saveOnFinish) => SetPlayerRecipeState(currentPlayerId, recipeId, state, saveOnFinish);
+
+    public void SetPlayerRecipeAvailable(string playerId, string recipeId, bool saveOnFinish) => SetPlayerRecipeState(playerId, recipeId, ContentState.Available, saveOnFinish);
+
+    public void SetCurrentPlayerRecipeAvailable(string recipeId, bool saveOnFinish) => SetPlayerRecipeAvailable(currentPlayerId, recipeId, saveOnFinish);
+
+    public void CompleteCurretPlayerRecipe(string recipeId, bool saveOnFinish) => CompletePlayerRecipe(currentPlayerId, recipeId, saveOnFinish);
+
+    public ContentState GetCurrentPlayerRecipeState(string recipeId) => GetPlayerRecipeState(currentPlayerId, recipeId);
+
+    public PlayerRecipeData? GetCurretPlayerRecipeDataByMapId(string mapId) => GetPlayerRecipeDataByMapId(currentPlayerId, mapId);
+
+    public List<PlayerRecipeData>? GetPlayerCompletedRecipes(string playerId) =>
+        GetPlayerData(playerId)?.places?.Where(p => p?.recipes is not null).SelectMany(p => p.recipes!).Where(r => r is not null && r.state == ContentState.Complete).ToList();
+
+    public List<PlayerRecipeData>? GetCurrentPlayerCompletedRecipes() => GetPlayerCompletedRecipes(currentPlayerId);
+
+    /// <summary>For the current player: true when the place holding the recipe has no recipe left outside Complete.</summary>
+    public bool isLastRecipeFromPlace(string recipeId)
+    {
+        var place = GetCurrentPlayerPlaceDataByRecipeId(recipeId);
+        return place?.recipes is not { Count: > 0 } recipes || recipes.All(r => r is null || r.state == ContentState.Complete);
+    }
+
+    public List<PlayerExtraMapLevelsData>? GetPlayerExtraMapsLevelsData(string playerId) => GetPlayerData(playerId)?.extraMaps;
+
+    public List<PlayerExtraMapLevelsData>? GetCurrentPlayerExtraMapsLevelsData() => GetPlayerExtraMapsLevelsData(currentPlayerId);
+
+    public PlayerExtraMapLevelsData? GetCurrentPlayerExtraMapLevelsData(string mapId) => GetPlayerExtraMapLevelsData(currentPlayerId, mapId);
+
+    public PlayerExtraMapLevelData? GetPlayerExtraMapLevelData(string playerId, string levelId, string mapId) =>
+        string.IsNullOrEmpty(levelId) || string.IsNullOrEmpty(mapId) ? null
+            : GetPlayerExtraMapLevelsData(playerId, mapId)?.levels?.FirstOrDefault(l => l is not null && l.levelId == levelId);
+
+    public PlayerExtraMapLevelData? GetCurrentPlayerExtraMapLevelData(string levelId, string mapId) => GetPlayerExtraMapLevelData(currentPlayerId, levelId, mapId);
 }
