@@ -15,4 +15,6 @@ public sealed class KitSecretsSettings : SerializableSettings<KitSecretsSettings
     public string apiBaseUrlDefault = "";
     /// <summary>The studio's support address, used when the remote "customer_support_email" is empty.</summary>
     public string supportEmail = "";
+    /// <summary>The studio's privacy policy, used when the remote "privacy_policy_url" is empty.</summary>
+    public string privacyPolicyUrl = "";
 }
