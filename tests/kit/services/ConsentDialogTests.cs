@@ -27,7 +27,7 @@ public sealed class ConsentDialogTests
 
         Assert.True(kit.StepUntilReal(() => ConsentRequirements.IsReady, 0.1f, 200));
         kit.Host.StepFrames(20, 0.05f);
-        Assert.True(panel.ActiveSelf);
+        Assert.True(panel.ActiveSelf, $"gdpr={ConsentRequirements.IsGdpr} ccpa={ConsentRequirements.IsCcpa} started={privacy.GetComponent<GDPRButton>()!.timer}");
         UserConsentController.instance!.AskConsent();
         Assert.True(kit.StepUntilReal(() => dialog.Root!.ActiveSelf, 0.1f, 50));
 

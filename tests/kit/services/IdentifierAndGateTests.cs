@@ -72,7 +72,7 @@ public sealed class IdentifierAndGateTests
         var dialogs = new LocalNativeDialogs();
         using var kit = StartGate(api, new FakeReachability("lo", iface), dialogs, skip);
         var gate = VpnCheckerController.instance!;
-        Assert.True(kit.StepUntilReal(() => gate.request?.DataRetrieved is not null, 0.1f, 300));
+        Assert.True(kit.StepUntilReal(() => gate.request?.DataRetrieved is not null, 0.1f));
         kit.Host.StepFrames(3);
 
         var head = api.Heads.Single();
@@ -90,12 +90,12 @@ public sealed class IdentifierAndGateTests
         var net = new FakeReachability("tun0");
         var dialogs = new LocalNativeDialogs();
         using var kit = StartGate(api, net, dialogs);
-        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f, 300));
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
 
         net.Names = ["eth0"];
         dialogs.Press("Ok");
-        Assert.True(kit.StepUntilReal(() => api.Heads.Count == 2, 0.1f, 300));
-        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f, 300));
+        Assert.True(kit.StepUntilReal(() => api.Heads.Count == 2, 0.1f));
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
         Assert.StartsWith("It looks like", dialogs.Open[0].Message);
         dialogs.DismissOldest();
         Assert.Equal("quit", dialogs.Shown[^1].Title);

@@ -18,15 +18,21 @@ public sealed class KitFixture : IDisposable
 
     public Engine Engine => Host.Engine;
 
-    /// <summary>Steps frames until the condition holds, giving worker threads a moment between frames.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds, giving worker threads (loopback requests) a moment between
+    /// frames. Gives up after <paramref name="maxFrames"/> frames or 20 s of wall time.
+    /// </summary>
     public bool StepUntilReal(Func<bool> condition, float seconds = 0.1f, int maxFrames = 3000)
     {
-        for (int i = 0; i < maxFrames; i++)
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        int frames = 0;
+        while (frames < maxFrames && wall.Elapsed < TimeSpan.FromSeconds(20))
         {
             if (condition())
                 return true;
             Host.Step(seconds);
             Thread.Sleep(1);
+            frames++;
         }
         return condition();
     }

@@ -56,13 +56,7 @@ public sealed class FirebaseInitializer : SingletonMonoless<FirebaseInitializer>
 
     private void Check()
     {
-        var engine = Engine.Current;
-        var check = CloudServices.Core.CheckAndFixDependenciesAsync();
-        // The answer is always taken on the main thread at the next frame, whether the SDK answered at once or later.
-        if (check.IsCompleted)
-            engine.Dispatcher.Enqueue(() => Answer(check));
-        else
-            check.ContinueWith(t => engine.Dispatcher.Enqueue(() => Answer(t)), TaskScheduler.Default);
+        KitTasks.ContinueOnMain(CloudServices.Core.CheckAndFixDependenciesAsync(), Answer);
     }
 
     private void Answer(Task<CloudDependencyStatus> check)

@@ -45,9 +45,8 @@ public sealed partial class UserCentricsController : SingletonSimple<UserCentric
     private void Initialise()
     {
         IsUpdated = false;
-        var engine = Engine.Current;
         var ruleset = SerializableSettings<UsercentricsSettings>.i.RulesetIDAndroid;
-        Platform.InitializeAsync(ruleset).ContinueWith(t => engine.Dispatcher.Enqueue(() =>
+        KitTasks.ContinueOnMain(Platform.InitializeAsync(ruleset), t =>
         {
             if (!t.IsCompletedSuccessfully)
             {
@@ -57,7 +56,7 @@ public sealed partial class UserCentricsController : SingletonSimple<UserCentric
             }
             _isInitialized = true;
             OnReady(t.Result);
-        }), TaskScheduler.Default);
+        });
     }
 
     private void OnReady(ConsentReadyStatus status)
@@ -88,12 +87,11 @@ public sealed partial class UserCentricsController : SingletonSimple<UserCentric
 
     public void ShowFirstLayer()
     {
-        var engine = Engine.Current;
-        Platform.ShowFirstLayerAsync().ContinueWith(t => engine.Dispatcher.Enqueue(() =>
+        KitTasks.ContinueOnMain(Platform.ShowFirstLayerAsync(), t =>
         {
             if (t.IsCompletedSuccessfully)
                 StoreConsents(t.Result);
-        }), TaskScheduler.Default);
+        });
     }
 
     private void StoreConsents(IReadOnlyList<ServiceConsent> consents)
@@ -114,8 +112,7 @@ public sealed partial class UserCentricsController : SingletonSimple<UserCentric
             _onChanged();
             return;
         }
-        var engine = Engine.Current;
-        Platform.GetTcfDataAsync().ContinueWith(t => engine.Dispatcher.Enqueue(() =>
+        KitTasks.ContinueOnMain(Platform.GetTcfDataAsync(), t =>
         {
             if (t.IsCompletedSuccessfully)
             {
@@ -124,7 +121,7 @@ public sealed partial class UserCentricsController : SingletonSimple<UserCentric
             }
             IsUpdated = true;
             _onChanged();
-        }), TaskScheduler.Default);
+        });
     }
 
     public bool IsConsentAdsCustom()

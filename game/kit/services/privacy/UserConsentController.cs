@@ -10,6 +10,7 @@ public sealed class UserConsentController : SingletonMonoless<UserConsentControl
     private sealed class Box
     {
         public IConsentProvider? consentProvider;
+        public Action<bool, bool, bool>? MediationConsentSink;
     }
 
     private ConditionWaitActionQueue? _queue;
@@ -24,7 +25,11 @@ public sealed class UserConsentController : SingletonMonoless<UserConsentControl
     public readonly KitEvent<Action> OnConsentChanged = new(() => { });
 
     /// <summary>Hands the ads consent, the do-not-sell flag and the tracking flag to the mediation SDK; set by the ad layer.</summary>
-    public static Action<bool, bool, bool>? MediationConsentSink { get; set; }
+    public static Action<bool, bool, bool>? MediationConsentSink
+    {
+        get => KitRuntime.Current.Static<Box>().MediationConsentSink;
+        set => KitRuntime.Current.Static<Box>().MediationConsentSink = value;
+    }
 
     public static bool IsConsentSet => consentProvider?.IsConsentSet() ?? false;
     public static bool IsConsentAds => consentProvider?.IsConsentAds() ?? false;

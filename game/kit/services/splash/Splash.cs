@@ -21,7 +21,16 @@ public sealed class Splash : Behaviour
     public GameObject? inGameDebugConsole;
 
     /// <summary>The app-open ads as the ad layer provides them; none means app-open ads are off.</summary>
-    public static IAppOpenAdsSplashState? AppOpenAds { get; set; }
+    public static IAppOpenAdsSplashState? AppOpenAds
+    {
+        get => Ravelo.KitRuntime.Current.Static<AppOpenBox>().State;
+        set => Ravelo.KitRuntime.Current.Static<AppOpenBox>().State = value;
+    }
+
+    private sealed class AppOpenBox
+    {
+        public IAppOpenAdsSplashState? State;
+    }
 
     /// <summary>The progress shown, 0 to 1, whether or not a slider is attached.</summary>
     public float Progress { get; private set; }
