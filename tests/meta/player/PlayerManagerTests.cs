@@ -20,6 +20,7 @@ public class PlayerManagerTests
         Assert.NotNull(player.economy);
         Assert.Equal(f.Data.GetPlaceMetasData()!.Count, player.places!.Count(p => p.state == ContentState.Available));
         Assert.NotSame(player, f.Manager.GetPlayerDBData("PlayerLocal"));
+        Assert.Equal(["PlayerLocal"], player.getItemIds());
     }
 
     [Fact]

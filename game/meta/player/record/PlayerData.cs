@@ -45,7 +45,7 @@ public partial class PlayerData : DBData, IEnumeration
 
     /// <summary>Where the editor's id lists come from; the keys of the game database's Player table.</summary>
     public static Func<string[]> PlayerIds = () =>
-        Singleton<DataManagerImpl>.instance?.GameDB?.PlayerTable.GetRows().Keys.ToArray() ?? ["-- no data --"];
+        Platform.Core.GameObject.FindObjectOfType<DataManagerImpl>()?.GameDB?.PlayerTable.GetRows().Keys.ToArray() ?? ["-- no data --"];
 
     public bool HasPlace(string? placeId) =>
         !string.IsNullOrEmpty(placeId) && places is not null
