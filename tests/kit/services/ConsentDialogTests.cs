@@ -37,4 +37,23 @@ public sealed class ConsentDialogTests
         Assert.Equal(ads, UserConsentController.IsConsentAds);
         Assert.Equal(ads, UserConsentController.IsConsentVeltrix);
     }
+
+    [Theory]
+    [InlineData(0, 1, "DENIED")]
+    [InlineData(1, 0, null)]
+    public void The_tracking_status_is_reported_once(int reported, int requests, string? heard)
+    {
+        using var api = new LoopbackServer("ok");
+        using var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + api.Url + "\"}}}");
+        AppInit.InitializeServices([typeof(MainThreadDispatcher)]);
+        kit.Engine.Preferences.SetInt("PreAttStatusReported", reported);
+        var pre = PreATT.instance!;
+        string? told = null;
+        pre.OnAttStatusAddListener(s => told = s);
+        pre.ReportAttStatus(AttStatus.DENIED);
+        kit.StepUntilReal(() => kit.Engine.Preferences.GetInt("PreAttStatusReported", 0) == 1, 0.1f, 100);
+        Assert.Equal(requests, api.Heads.Count);
+        Assert.Equal(heard, told);
+        Assert.All(api.Heads, h => Assert.StartsWith("POST /ios/track-consent?packageId=", h));
+    }
 }
