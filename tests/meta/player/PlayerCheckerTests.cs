@@ -120,4 +120,22 @@ public class PlayerCheckerTests
         Assert.Equal(1, second.Current.state.lives);
         Assert.NotSame(second.Current, old.Data);
     }
+
+    [Fact]
+    public void DamagedStampsDoNotStopTheCheckers()
+    {
+        using var f = new PlayerFixture();
+        var p = f.Current;
+        p.state = new PlayerStateData { lives = 2, timeBetweenLives = 1800, lastCompleteDailyMissionTimeStamp = long.MaxValue, lastVideoRewardTimeStamp = long.MaxValue, lastLostLiveTimeStamp = long.MaxValue };
+        p.dailyChallenge!.lastFreeTime = long.MaxValue;
+        p.missions!.dailyQuestMissions = new PlayerMetaMissionData { id = "q", startedTimestamp = long.MaxValue };
+        p.threeStarEvent = new PlayerThreeStarsEventData { startTimeStamp = long.MaxValue, endTimeStamp = long.MinValue };
+        p.videoRewards = [new PlayerVideoRewardData { videoRewardId = "v", timeStamp = long.MaxValue }];
+        foreach (var checker in f.Manager.Checkers)
+        {
+            checker.HandleOnPlayerDataChanged(p, false);
+            checker.Refresh();
+        }
+        Assert.Equal((5, -1L), (p.state.lives, p.state.lastLostLiveTimeStamp));
+    }
 }

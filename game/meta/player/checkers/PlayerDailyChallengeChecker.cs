@@ -56,7 +56,7 @@ public class PlayerDailyChallengeChecker : PlayerCheckerController
                 return;
         }
         var today = WallClock.Now.Date;
-        if (new DateTime(challenge.lastFreeTime) < today)
+        if (Stamps.FromTicks(challenge.lastFreeTime) < today)
         {
             manager.ResetCurrentPlayerDailyChallenge(false);
             return;

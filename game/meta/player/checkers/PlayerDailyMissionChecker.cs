@@ -48,7 +48,7 @@ public class PlayerDailyMissionChecker : PlayerCheckerController
         if (_data?.missions?.dailyQuestMissions is not { startedTimestamp: >= 1 } quest)
             return;
         var today = WallClock.Now.Date;
-        if (new DateTime(quest.startedTimestamp) < today)
+        if (Stamps.FromTicks(quest.startedTimestamp) < today)
         {
             Singleton<PlayerManagerImpl>.instance?.World.GenerateDailyQuestMission();
             foreach (var callback in OnPlayerDailyMissionTimerReset.ToArray())

@@ -17,7 +17,7 @@ public class PlayerDailyRewardChecker : PlayerCheckerController
         if (_data?.state is not { } state || state.lastCompleteDailyMissionTimeStamp < 0)
             return;
         var now = WallClock.UtcNow;
-        var collected = new DateTime(state.lastCompleteDailyMissionTimeStamp, DateTimeKind.Utc);
+        var collected = DateTime.SpecifyKind(Stamps.FromTicks(state.lastCompleteDailyMissionTimeStamp), DateTimeKind.Utc);
         if ((now - collected.Date).TotalDays < 1)
         {
             if (CurrentPlayerDailyRewardData() is { } reward)

@@ -33,8 +33,8 @@ public class PlayerEventsChecker : PlayerCheckerController
         }
         if (manager.GetCurrentPlayerThreeStarsEvent() is { startTimeStamp: not -1 } starEvent)
         {
-            var start = new DateTime(Math.Max(0, starEvent.startTimeStamp));
-            var end = new DateTime(Math.Max(0, starEvent.endTimeStamp));
+            var start = Stamps.FromTicks(starEvent.startTimeStamp);
+            var end = Stamps.FromTicks(starEvent.endTimeStamp);
             if (now > start && now < end)
             {
                 foreach (var callback in OnPlayerThreeStarsEventTimerChange.ToArray())

@@ -6,6 +6,8 @@ namespace Vantor.Taliq;
 public class PlayerLivesChecker : PlayerCheckerController
 {
     /// <summary>Seconds until the next life; -1 when none is due.</summary>
+    private const double MaxRefillAtOnce = 1_000_000;
+
     public static event Action<PlayerData, double>? OnPlayerLivesTimerChanged;
 
     /// <summary>Seconds of infinite lives left.</summary>
@@ -63,7 +65,8 @@ public class PlayerLivesChecker : PlayerCheckerController
                 float quotient = (float)(elapsed / interval);
                 if (quotient < float.MaxValue)
                 {
-                    int count = (int)Math.Floor(quotient);
+                    // A stamp from a damaged save can be centuries old; more lives than that only fill up.
+                    int count = (int)Math.Min(Math.Floor(quotient), MaxRefillAtOnce);
                     if (count >= 1)
                         Singleton<PlayerManagerImpl>.instance?.AddLivesToCurrentPlayer(count, false, true);
                 }
@@ -86,7 +89,7 @@ public class PlayerLivesChecker : PlayerCheckerController
     private DateTime getTimeForInfiniteLives()
     {
         long stamp = _data?.state?.infiniteLivesTimeStamp ?? -1;
-        return stamp > 0 ? DateTime.FromFileTimeUtc(stamp) : WallClock.UtcNow;
+        return stamp > 0 ? PlayerManagerImpl.FromFileTime(stamp) : WallClock.UtcNow;
     }
 
     private double getTimePassedFromLastLostLife()
@@ -94,6 +97,6 @@ public class PlayerLivesChecker : PlayerCheckerController
         long stamp = _data?.state?.lastLostLiveTimeStamp ?? -1;
         if (stamp <= 0)
             return -1;
-        return (WallClock.UtcNow - DateTime.FromFileTimeUtc(stamp)).TotalSeconds;
+        return (WallClock.UtcNow - PlayerManagerImpl.FromFileTime(stamp)).TotalSeconds;
     }
 }

@@ -13,7 +13,7 @@ public class PlayerMissionVideoRewardChecker : PlayerCheckerController
     {
         if (_data?.state is not { } state || state.lastVideoRewardTimeStamp == -1)
             return;
-        var span = new DateTime(Math.Max(0, state.lastVideoRewardTimeStamp)).Date.AddDays(1) - WallClock.UtcNow;
+        var span = Stamps.FromTicks(state.lastVideoRewardTimeStamp).Date.AddDays(1) - WallClock.UtcNow;
         if (span > TimeSpan.Zero)
             OnPlayerVideoMissionChanged?.Invoke(_data, span);
         else

@@ -22,7 +22,7 @@ public class PlayerSpecialOffersChecker : PlayerCheckerController
                 continue;
             if (offer.cooldown <= 0 || offer.type is OfferType.OTO or OfferType.LOTO)
                 continue;
-            if (now > new DateTime(state.shownTimestamp).AddHours(offer.cooldown))
+            if (now > Stamps.FromTicks(state.shownTimestamp).AddHours(offer.cooldown))
             {
                 manager.ResetSpecialOffersTimeAndState(state.specialOfferId, false);
                 OnPlayerSpecialOfferChanged?.Invoke(player, state.specialOfferId);
