@@ -124,4 +124,19 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(text, CryptographyHelper.UselessDecode(CryptographyHelper.UselessEncode(text)));
         Assert.Equal("900150983CD24FB0D6963F7D28E17F72", CryptographyHelper.CalculateMD5Hash("abc"));
     }
+
+    [Fact]
+    public void A_file_download_writes_the_whole_body_and_reports_once()
+    {
+        using var server = new LoopbackServer("file body");
+        var target = Path.Combine(_kit.Engine.DataFolder, "dl", "f.txt");
+        var done = new ManualResetEventSlim();
+        string? error = "unset";
+        var downloader = new FileDownloader();
+        downloader.DownloadFile(server.Url + "/f", target, null, (e, _) => { error = e; done.Set(); });
+        Assert.True(done.Wait(TimeSpan.FromSeconds(20)));
+        Assert.Null(error);
+        Assert.True(downloader.DownloadCompleted);
+        Assert.Equal("file body", File.ReadAllText(target));
+    }
 }

@@ -51,7 +51,7 @@ public static class AppInit
             catch (TargetInvocationException e) when (e.InnerException is not null)
             {
                 Log.Exception(e.InnerException, "[AppInit] " + type.Name + " failed to start: " + e.InnerException.Message);
-                throw e.InnerException;
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
             }
         }
         IsInited = true;
