@@ -12,6 +12,8 @@ public sealed class KitFixture : IDisposable
         WallClock.Set(() => new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Utc));
         Host = new HeadlessHost();
         ConfigScriptableContainer.FromJson(configs);
+        // The machine's own interfaces must not decide a test: loopback servers are reachable without them.
+        KitNet.Reachability = new global::Platform.Net.NetworkReachability { ForcedReachable = true };
     }
 
     public HeadlessHost Host { get; }
