@@ -80,6 +80,9 @@ public sealed class IdentifierAndGateTests
         Assert.Contains(vdHeader, head);
         Assert.Equal(passed, gate.isTestPassed);
         Assert.Equal(!passed, gate.PanelWanted);
+        kit.Host.StepFrames(10, 0.05f);
+        Assert.Equal(!passed, gate.vpnCheckerPanel!.Panel!.ActiveSelf);
+        Assert.Equal(passed ? 0f : 1f, gate.vpnCheckerPanel.Alpha);
         Assert.Equal(dialog, dialogs.Open.SingleOrDefault()?.Message);
     }
 

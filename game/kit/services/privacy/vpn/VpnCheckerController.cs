@@ -14,6 +14,7 @@ public sealed class VpnCheckerController : SingletonMonoless<VpnCheckerControlle
 {
     public VpnCheckerPopups? popups;
     public VpnCheckerRequest? request;
+    public VpnCheckerPanel? vpnCheckerPanel;
     public bool IsInitialized;
     private ConditionWaitActionQueue? _waitedActionsQueue;
 
@@ -31,6 +32,7 @@ public sealed class VpnCheckerController : SingletonMonoless<VpnCheckerControlle
 
     internal override void OnFirstFrame()
     {
+        vpnCheckerPanel = VpnCheckerPanel.Load(true);
         request = new VpnCheckerRequest(Check, () => popups!.ShowConnection());
         popups = new VpnCheckerPopups(TryAgainClick);
         IsInitialized = true;
@@ -45,9 +47,16 @@ public sealed class VpnCheckerController : SingletonMonoless<VpnCheckerControlle
         Check();
     }
 
-    public void Check()
+    private void SetPanel()
     {
         PanelWanted = GetPanelState();
+        if (vpnCheckerPanel != null)
+            vpnCheckerPanel.SetState(PanelWanted);
+    }
+
+    public void Check()
+    {
+        SetPanel();
         if (popups!.IsShowingPopup || request!.IsRetrievingData)
             return;
         if (request.DataRetrieved is null)
@@ -57,7 +66,7 @@ public sealed class VpnCheckerController : SingletonMonoless<VpnCheckerControlle
         }
         if (GetIsTestPassed())
         {
-            PanelWanted = GetPanelState();
+            SetPanel();
             return;
         }
         if (request.LastVpnDetectStatus)
