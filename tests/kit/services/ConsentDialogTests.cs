@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Tests.kit.services;
 
+[Collection(KitCollection.Name)]
 public sealed class ConsentDialogTests
 {
     [Theory]

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Tests.kit.services;
 
+[Collection(KitCollection.Name)]
 public sealed class ConsentRegionTests
 {
     private static KitFixture Start(string userApi, string ipRegion, bool newDetection, string extra = "")

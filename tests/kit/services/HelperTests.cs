@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Tests.kit.services;
 
+[Collection(KitCollection.Name)]
 public sealed class HelperTests : IDisposable
 {
     private readonly KitFixture _kit = new();

@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Tests.kit.services;
 
+[Collection(KitCollection.Name)]
 public sealed class IdentifierAndGateTests
 {
     private sealed class FakeReachability(params string[] names) : INetworkReachability

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Tests.kit.services;
 
+[Collection(KitCollection.Name)]
 public sealed class PushTests
 {
     private static DateTime Local(int day, int hour, int minute) => new(2026, 3, day, hour, minute, 0, DateTimeKind.Local);

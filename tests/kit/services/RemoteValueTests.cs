@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Tests.kit.services;
 
+[Collection(KitCollection.Name)]
 public sealed class RemoteValueTests : IDisposable
 {
     private readonly KitFixture _kit = new();

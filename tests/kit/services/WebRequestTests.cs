@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Tests.kit.services;
 
+[Collection(KitCollection.Name)]
 public sealed class WebRequestTests : IDisposable
 {
     private readonly KitFixture _kit = new();
