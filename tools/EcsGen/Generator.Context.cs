@@ -42,7 +42,8 @@ public static partial class Generator
         var entity = Names.Entity(context.name);
         var lookup = Names.Lookup(context.name);
         var w = Begin(null, "Platform.Ecs");
-        w.Line("/// <summary>One all-of matcher per component kind, built on first read and shared for the life of the process. Main thread only.</summary>");
+        w.Line("/// <summary>One all-of matcher per component kind, built on first read and shared for the life of the process;");
+        w.Line("/// every reader gets the same instance, also when parallel engines race on the first read.</summary>");
         w.Open("public sealed class " + name);
         foreach (var c in context.components.Where(c => !c.IsReserved))
         {
@@ -54,7 +55,7 @@ public static partial class Generator
             w.Open("if (" + slot + " == null)");
             w.Line("var matcher = (Matcher<" + entity + ">)Matcher<" + entity + ">.AllOf(" + lookup + "." + c.name + ");");
             w.Line("matcher.componentNames = " + lookup + ".componentNames;");
-            w.Line(slot + " = matcher;");
+            w.Line("System.Threading.Interlocked.CompareExchange(ref " + slot + ", matcher, null);");
             w.Close();
             w.Line("return " + slot + ";");
             w.Close();

@@ -5,7 +5,8 @@
 
 using Platform.Ecs;
 
-/// <summary>One all-of matcher per component kind, built on first read and shared for the life of the process. Main thread only.</summary>
+/// <summary>One all-of matcher per component kind, built on first read and shared for the life of the process;
+/// every reader gets the same instance, also when parallel engines race on the first read.</summary>
 public sealed class GameMatcher
 {
     private static IMatcher<GameEntity> _matcherActiveListener;
@@ -18,7 +19,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ActiveListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherActiveListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherActiveListener, matcher, null);
             }
             return _matcherActiveListener;
         }
@@ -34,7 +35,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ActiveRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherActiveRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherActiveRemovedListener, matcher, null);
             }
             return _matcherActiveRemovedListener;
         }
@@ -50,7 +51,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.AmountListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAmountListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAmountListener, matcher, null);
             }
             return _matcherAmountListener;
         }
@@ -66,7 +67,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BigMatchListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBigMatchListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBigMatchListener, matcher, null);
             }
             return _matcherBigMatchListener;
         }
@@ -82,7 +83,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardElementListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardElementListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardElementListener, matcher, null);
             }
             return _matcherBoardElementListener;
         }
@@ -98,7 +99,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardElementRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardElementRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardElementRemovedListener, matcher, null);
             }
             return _matcherBoardElementRemovedListener;
         }
@@ -114,7 +115,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossAttackListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossAttackListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossAttackListener, matcher, null);
             }
             return _matcherBossAttackListener;
         }
@@ -130,7 +131,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossDamagedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossDamagedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossDamagedListener, matcher, null);
             }
             return _matcherBossDamagedListener;
         }
@@ -146,7 +147,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossDieListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossDieListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossDieListener, matcher, null);
             }
             return _matcherBossDieListener;
         }
@@ -162,7 +163,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossStateListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossStateListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossStateListener, matcher, null);
             }
             return _matcherBossStateListener;
         }
@@ -178,7 +179,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossWinListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossWinListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossWinListener, matcher, null);
             }
             return _matcherBossWinListener;
         }
@@ -194,7 +195,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CameraShakeListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCameraShakeListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCameraShakeListener, matcher, null);
             }
             return _matcherCameraShakeListener;
         }
@@ -210,7 +211,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ChangeStateListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherChangeStateListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherChangeStateListener, matcher, null);
             }
             return _matcherChangeStateListener;
         }
@@ -226,7 +227,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ChangingColorListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherChangingColorListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherChangingColorListener, matcher, null);
             }
             return _matcherChangingColorListener;
         }
@@ -242,7 +243,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ChangingDirectionListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherChangingDirectionListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherChangingDirectionListener, matcher, null);
             }
             return _matcherChangingDirectionListener;
         }
@@ -258,7 +259,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CurrentVisibleRowListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCurrentVisibleRowListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCurrentVisibleRowListener, matcher, null);
             }
             return _matcherCurrentVisibleRowListener;
         }
@@ -274,7 +275,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DamagedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDamagedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDamagedListener, matcher, null);
             }
             return _matcherDamagedListener;
         }
@@ -290,7 +291,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DamagedRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDamagedRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDamagedRemovedListener, matcher, null);
             }
             return _matcherDamagedRemovedListener;
         }
@@ -306,7 +307,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DelayedAddMovesRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDelayedAddMovesRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDelayedAddMovesRemovedListener, matcher, null);
             }
             return _matcherDelayedAddMovesRemovedListener;
         }
@@ -322,7 +323,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.EmptyListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherEmptyListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherEmptyListener, matcher, null);
             }
             return _matcherEmptyListener;
         }
@@ -338,7 +339,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.EmptyRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherEmptyRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherEmptyRemovedListener, matcher, null);
             }
             return _matcherEmptyRemovedListener;
         }
@@ -354,7 +355,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.EnemyLoseListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherEnemyLoseListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherEnemyLoseListener, matcher, null);
             }
             return _matcherEnemyLoseListener;
         }
@@ -370,7 +371,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.EnemyWinListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherEnemyWinListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherEnemyWinListener, matcher, null);
             }
             return _matcherEnemyWinListener;
         }
@@ -386,7 +387,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.GameActivatedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGameActivatedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameActivatedListener, matcher, null);
             }
             return _matcherGameActivatedListener;
         }
@@ -402,7 +403,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.GameActivatedRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGameActivatedRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameActivatedRemovedListener, matcher, null);
             }
             return _matcherGameActivatedRemovedListener;
         }
@@ -418,7 +419,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.GameDestroyedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGameDestroyedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameDestroyedListener, matcher, null);
             }
             return _matcherGameDestroyedListener;
         }
@@ -434,7 +435,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.GameFinishedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGameFinishedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameFinishedListener, matcher, null);
             }
             return _matcherGameFinishedListener;
         }
@@ -450,7 +451,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Acceleration);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAcceleration = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAcceleration, matcher, null);
             }
             return _matcherAcceleration;
         }
@@ -466,7 +467,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ActionApplied);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherActionApplied = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherActionApplied, matcher, null);
             }
             return _matcherActionApplied;
         }
@@ -482,7 +483,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Activated);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherActivated = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherActivated, matcher, null);
             }
             return _matcherActivated;
         }
@@ -498,7 +499,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Active);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherActive = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherActive, matcher, null);
             }
             return _matcherActive;
         }
@@ -514,7 +515,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.AddMovesTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAddMovesTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAddMovesTile, matcher, null);
             }
             return _matcherAddMovesTile;
         }
@@ -530,7 +531,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Aim);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAim = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAim, matcher, null);
             }
             return _matcherAim;
         }
@@ -546,7 +547,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.AimHelper);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAimHelper = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAimHelper, matcher, null);
             }
             return _matcherAimHelper;
         }
@@ -562,7 +563,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Aiming);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAiming = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAiming, matcher, null);
             }
             return _matcherAiming;
         }
@@ -578,7 +579,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.AimSections);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAimSections = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAimSections, matcher, null);
             }
             return _matcherAimSections;
         }
@@ -594,7 +595,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.AlmostThereShowed);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAlmostThereShowed = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAlmostThereShowed, matcher, null);
             }
             return _matcherAlmostThereShowed;
         }
@@ -610,7 +611,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Amount);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAmount = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAmount, matcher, null);
             }
             return _matcherAmount;
         }
@@ -626,7 +627,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Animation);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAnimation = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAnimation, matcher, null);
             }
             return _matcherAnimation;
         }
@@ -642,7 +643,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Animator);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAnimator = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAnimator, matcher, null);
             }
             return _matcherAnimator;
         }
@@ -658,7 +659,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ApplicationService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherApplicationService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherApplicationService, matcher, null);
             }
             return _matcherApplicationService;
         }
@@ -674,7 +675,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ApplyButterflyBooster);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherApplyButterflyBooster = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherApplyButterflyBooster, matcher, null);
             }
             return _matcherApplyButterflyBooster;
         }
@@ -690,7 +691,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ApplyExplosiveBooster);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherApplyExplosiveBooster = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherApplyExplosiveBooster, matcher, null);
             }
             return _matcherApplyExplosiveBooster;
         }
@@ -706,7 +707,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ApplyMovesBooster);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherApplyMovesBooster = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherApplyMovesBooster, matcher, null);
             }
             return _matcherApplyMovesBooster;
         }
@@ -722,7 +723,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ApplySpecialActions);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherApplySpecialActions = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherApplySpecialActions, matcher, null);
             }
             return _matcherApplySpecialActions;
         }
@@ -738,7 +739,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Asset);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAsset = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAsset, matcher, null);
             }
             return _matcherAsset;
         }
@@ -754,7 +755,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Attached);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAttached = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAttached, matcher, null);
             }
             return _matcherAttached;
         }
@@ -770,7 +771,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.AttachedTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAttachedTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAttachedTile, matcher, null);
             }
             return _matcherAttachedTile;
         }
@@ -786,7 +787,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BigMatch);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBigMatch = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBigMatch, matcher, null);
             }
             return _matcherBigMatch;
         }
@@ -802,7 +803,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BlockerLayer);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBlockerLayer = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBlockerLayer, matcher, null);
             }
             return _matcherBlockerLayer;
         }
@@ -818,7 +819,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BlockerTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBlockerTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBlockerTile, matcher, null);
             }
             return _matcherBlockerTile;
         }
@@ -834,7 +835,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardAccelerate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardAccelerate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardAccelerate, matcher, null);
             }
             return _matcherBoardAccelerate;
         }
@@ -850,7 +851,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardActivate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardActivate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardActivate, matcher, null);
             }
             return _matcherBoardActivate;
         }
@@ -866,7 +867,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Board);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoard = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoard, matcher, null);
             }
             return _matcherBoard;
         }
@@ -882,7 +883,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardDestroy);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardDestroy = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardDestroy, matcher, null);
             }
             return _matcherBoardDestroy;
         }
@@ -898,7 +899,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardElement);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardElement = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardElement, matcher, null);
             }
             return _matcherBoardElement;
         }
@@ -914,7 +915,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardFill);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardFill = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardFill, matcher, null);
             }
             return _matcherBoardFill;
         }
@@ -930,7 +931,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardFillFinish);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardFillFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardFillFinish, matcher, null);
             }
             return _matcherBoardFillFinish;
         }
@@ -946,7 +947,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardId);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardId = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardId, matcher, null);
             }
             return _matcherBoardId;
         }
@@ -962,7 +963,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardInitialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardInitialize, matcher, null);
             }
             return _matcherBoardInitialize;
         }
@@ -978,7 +979,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardMove);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardMove = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardMove, matcher, null);
             }
             return _matcherBoardMove;
         }
@@ -994,7 +995,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardMoveFinish);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardMoveFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardMoveFinish, matcher, null);
             }
             return _matcherBoardMoveFinish;
         }
@@ -1010,7 +1011,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardPosition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardPosition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardPosition, matcher, null);
             }
             return _matcherBoardPosition;
         }
@@ -1026,7 +1027,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardService, matcher, null);
             }
             return _matcherBoardService;
         }
@@ -1042,7 +1043,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardSpawnSetting);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardSpawnSetting = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardSpawnSetting, matcher, null);
             }
             return _matcherBoardSpawnSetting;
         }
@@ -1058,7 +1059,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardSwitch);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardSwitch = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardSwitch, matcher, null);
             }
             return _matcherBoardSwitch;
         }
@@ -1074,7 +1075,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardSwitchFinish);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardSwitchFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardSwitchFinish, matcher, null);
             }
             return _matcherBoardSwitchFinish;
         }
@@ -1090,7 +1091,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardSwitchMove);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoardSwitchMove = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoardSwitchMove, matcher, null);
             }
             return _matcherBoardSwitchMove;
         }
@@ -1106,7 +1107,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoosterButterflyCell);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoosterButterflyCell = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoosterButterflyCell, matcher, null);
             }
             return _matcherBoosterButterflyCell;
         }
@@ -1122,7 +1123,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Booster);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBooster = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBooster, matcher, null);
             }
             return _matcherBooster;
         }
@@ -1138,7 +1139,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoosterExplosiveCell);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoosterExplosiveCell = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoosterExplosiveCell, matcher, null);
             }
             return _matcherBoosterExplosiveCell;
         }
@@ -1154,7 +1155,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoostersShow);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoostersShow = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoostersShow, matcher, null);
             }
             return _matcherBoostersShow;
         }
@@ -1170,7 +1171,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoosterTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoosterTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoosterTile, matcher, null);
             }
             return _matcherBoosterTile;
         }
@@ -1186,7 +1187,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossAttack);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossAttack = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossAttack, matcher, null);
             }
             return _matcherBossAttack;
         }
@@ -1202,7 +1203,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossDamaged);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossDamaged = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossDamaged, matcher, null);
             }
             return _matcherBossDamaged;
         }
@@ -1218,7 +1219,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossDie);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossDie = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossDie, matcher, null);
             }
             return _matcherBossDie;
         }
@@ -1234,7 +1235,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossGameView);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossGameView = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossGameView, matcher, null);
             }
             return _matcherBossGameView;
         }
@@ -1250,7 +1251,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossState);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossState = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossState, matcher, null);
             }
             return _matcherBossState;
         }
@@ -1266,7 +1267,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossTile, matcher, null);
             }
             return _matcherBossTile;
         }
@@ -1282,7 +1283,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossTileDamageZones);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossTileDamageZones = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossTileDamageZones, matcher, null);
             }
             return _matcherBossTileDamageZones;
         }
@@ -1298,7 +1299,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BossWin);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBossWin = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBossWin, matcher, null);
             }
             return _matcherBossWin;
         }
@@ -1314,7 +1315,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BottomBound);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBottomBound = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBottomBound, matcher, null);
             }
             return _matcherBottomBound;
         }
@@ -1330,7 +1331,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoundsInitialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherBoundsInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherBoundsInitialize, matcher, null);
             }
             return _matcherBoundsInitialize;
         }
@@ -1346,7 +1347,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ButterflyTarget);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherButterflyTarget = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherButterflyTarget, matcher, null);
             }
             return _matcherButterflyTarget;
         }
@@ -1362,7 +1363,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ButterflyTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherButterflyTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherButterflyTile, matcher, null);
             }
             return _matcherButterflyTile;
         }
@@ -1378,7 +1379,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CameraAdjust);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCameraAdjust = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCameraAdjust, matcher, null);
             }
             return _matcherCameraAdjust;
         }
@@ -1394,7 +1395,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Camera);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCamera = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCamera, matcher, null);
             }
             return _matcherCamera;
         }
@@ -1410,7 +1411,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CameraInitialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCameraInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCameraInitialize, matcher, null);
             }
             return _matcherCameraInitialize;
         }
@@ -1426,7 +1427,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CameraMove);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCameraMove = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCameraMove, matcher, null);
             }
             return _matcherCameraMove;
         }
@@ -1442,7 +1443,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CameraMoveFinish);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCameraMoveFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCameraMoveFinish, matcher, null);
             }
             return _matcherCameraMoveFinish;
         }
@@ -1458,7 +1459,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CameraService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCameraService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCameraService, matcher, null);
             }
             return _matcherCameraService;
         }
@@ -1474,7 +1475,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CameraShake);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCameraShake = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCameraShake, matcher, null);
             }
             return _matcherCameraShake;
         }
@@ -1490,7 +1491,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Ceil);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCeil = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCeil, matcher, null);
             }
             return _matcherCeil;
         }
@@ -1506,7 +1507,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CellAddTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCellAddTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCellAddTile, matcher, null);
             }
             return _matcherCellAddTile;
         }
@@ -1522,7 +1523,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Cell);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCell = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCell, matcher, null);
             }
             return _matcherCell;
         }
@@ -1538,7 +1539,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CellCreate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCellCreate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCellCreate, matcher, null);
             }
             return _matcherCellCreate;
         }
@@ -1554,7 +1555,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CellDestroy);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCellDestroy = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCellDestroy, matcher, null);
             }
             return _matcherCellDestroy;
         }
@@ -1570,7 +1571,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CellFill);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCellFill = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCellFill, matcher, null);
             }
             return _matcherCellFill;
         }
@@ -1586,7 +1587,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CellLayer);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCellLayer = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCellLayer, matcher, null);
             }
             return _matcherCellLayer;
         }
@@ -1602,7 +1603,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CellLayerList);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCellLayerList = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCellLayerList, matcher, null);
             }
             return _matcherCellLayerList;
         }
@@ -1618,7 +1619,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CellRemoveTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCellRemoveTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCellRemoveTile, matcher, null);
             }
             return _matcherCellRemoveTile;
         }
@@ -1634,7 +1635,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ChangeState);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherChangeState = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherChangeState, matcher, null);
             }
             return _matcherChangeState;
         }
@@ -1650,7 +1651,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ChangingColor);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherChangingColor = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherChangingColor, matcher, null);
             }
             return _matcherChangingColor;
         }
@@ -1666,7 +1667,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ChangingDirection);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherChangingDirection = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherChangingDirection, matcher, null);
             }
             return _matcherChangingDirection;
         }
@@ -1682,7 +1683,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Character);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCharacter = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCharacter, matcher, null);
             }
             return _matcherCharacter;
         }
@@ -1698,7 +1699,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CharacterInitialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCharacterInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCharacterInitialize, matcher, null);
             }
             return _matcherCharacterInitialize;
         }
@@ -1714,7 +1715,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CharacterService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCharacterService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCharacterService, matcher, null);
             }
             return _matcherCharacterService;
         }
@@ -1730,7 +1731,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CharacterShow);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCharacterShow = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCharacterShow, matcher, null);
             }
             return _matcherCharacterShow;
         }
@@ -1746,7 +1747,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ChargeAmount);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherChargeAmount = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherChargeAmount, matcher, null);
             }
             return _matcherChargeAmount;
         }
@@ -1762,7 +1763,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CheckMatchEffects);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCheckMatchEffects = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCheckMatchEffects, matcher, null);
             }
             return _matcherCheckMatchEffects;
         }
@@ -1778,7 +1779,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CheckShooterInventory);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCheckShooterInventory = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCheckShooterInventory, matcher, null);
             }
             return _matcherCheckShooterInventory;
         }
@@ -1794,7 +1795,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CleanBoard);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCleanBoard = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCleanBoard, matcher, null);
             }
             return _matcherCleanBoard;
         }
@@ -1810,7 +1811,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CleanBoardWinCondition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCleanBoardWinCondition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCleanBoardWinCondition, matcher, null);
             }
             return _matcherCleanBoardWinCondition;
         }
@@ -1826,7 +1827,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ClearColumnsWinCondition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherClearColumnsWinCondition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherClearColumnsWinCondition, matcher, null);
             }
             return _matcherClearColumnsWinCondition;
         }
@@ -1842,7 +1843,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ClearColumnWinCondition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherClearColumnWinCondition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherClearColumnWinCondition, matcher, null);
             }
             return _matcherClearColumnWinCondition;
         }
@@ -1858,7 +1859,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Collected);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCollected = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCollected, matcher, null);
             }
             return _matcherCollected;
         }
@@ -1874,7 +1875,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CollectTilesWinCondition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCollectTilesWinCondition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCollectTilesWinCondition, matcher, null);
             }
             return _matcherCollectTilesWinCondition;
         }
@@ -1890,7 +1891,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Collidable);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCollidable = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCollidable, matcher, null);
             }
             return _matcherCollidable;
         }
@@ -1906,7 +1907,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Collider);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCollider = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCollider, matcher, null);
             }
             return _matcherCollider;
         }
@@ -1922,7 +1923,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Collision);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCollision = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCollision, matcher, null);
             }
             return _matcherCollision;
         }
@@ -1938,7 +1939,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Command);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCommand = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCommand, matcher, null);
             }
             return _matcherCommand;
         }
@@ -1954,7 +1955,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Completed);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCompleted = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCompleted, matcher, null);
             }
             return _matcherCompleted;
         }
@@ -1970,7 +1971,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ConditionsCreate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherConditionsCreate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherConditionsCreate, matcher, null);
             }
             return _matcherConditionsCreate;
         }
@@ -1986,7 +1987,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ConditionsInitialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherConditionsInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherConditionsInitialize, matcher, null);
             }
             return _matcherConditionsInitialize;
         }
@@ -2002,7 +2003,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Consumed);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherConsumed = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherConsumed, matcher, null);
             }
             return _matcherConsumed;
         }
@@ -2018,7 +2019,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ContinueLose);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherContinueLose = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherContinueLose, matcher, null);
             }
             return _matcherContinueLose;
         }
@@ -2034,7 +2035,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ContinueLoseFinish);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherContinueLoseFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherContinueLoseFinish, matcher, null);
             }
             return _matcherContinueLoseFinish;
         }
@@ -2050,7 +2051,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CurrentLevelBoard);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCurrentLevelBoard = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCurrentLevelBoard, matcher, null);
             }
             return _matcherCurrentLevelBoard;
         }
@@ -2066,7 +2067,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.CurrentVisibleRow);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherCurrentVisibleRow = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCurrentVisibleRow, matcher, null);
             }
             return _matcherCurrentVisibleRow;
         }
@@ -2082,7 +2083,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Damage);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDamage = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDamage, matcher, null);
             }
             return _matcherDamage;
         }
@@ -2098,7 +2099,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DamagedByIsolatedMatch);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDamagedByIsolatedMatch = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDamagedByIsolatedMatch, matcher, null);
             }
             return _matcherDamagedByIsolatedMatch;
         }
@@ -2114,7 +2115,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DamagedByMatch);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDamagedByMatch = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDamagedByMatch, matcher, null);
             }
             return _matcherDamagedByMatch;
         }
@@ -2130,7 +2131,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DamagedByPowerUp);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDamagedByPowerUp = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDamagedByPowerUp, matcher, null);
             }
             return _matcherDamagedByPowerUp;
         }
@@ -2146,7 +2147,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DamagedBySpecials);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDamagedBySpecials = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDamagedBySpecials, matcher, null);
             }
             return _matcherDamagedBySpecials;
         }
@@ -2162,7 +2163,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Damaged);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDamaged = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDamaged, matcher, null);
             }
             return _matcherDamaged;
         }
@@ -2178,7 +2179,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Delay);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDelay = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDelay, matcher, null);
             }
             return _matcherDelay;
         }
@@ -2194,7 +2195,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DelayedAddMoves);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDelayedAddMoves = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDelayedAddMoves, matcher, null);
             }
             return _matcherDelayedAddMoves;
         }
@@ -2210,7 +2211,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DestroyableBlockerTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDestroyableBlockerTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDestroyableBlockerTile, matcher, null);
             }
             return _matcherDestroyableBlockerTile;
         }
@@ -2226,7 +2227,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DestroyDirectionalLineTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDestroyDirectionalLineTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDestroyDirectionalLineTile, matcher, null);
             }
             return _matcherDestroyDirectionalLineTile;
         }
@@ -2242,7 +2243,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Destroyed);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDestroyed = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDestroyed, matcher, null);
             }
             return _matcherDestroyed;
         }
@@ -2258,7 +2259,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DestroyLayer);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDestroyLayer = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDestroyLayer, matcher, null);
             }
             return _matcherDestroyLayer;
         }
@@ -2274,7 +2275,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DestroyLineTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDestroyLineTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDestroyLineTile, matcher, null);
             }
             return _matcherDestroyLineTile;
         }
@@ -2290,7 +2291,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DestroySameColorTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDestroySameColorTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDestroySameColorTile, matcher, null);
             }
             return _matcherDestroySameColorTile;
         }
@@ -2306,7 +2307,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DestroyTilesWinCondition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDestroyTilesWinCondition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDestroyTilesWinCondition, matcher, null);
             }
             return _matcherDestroyTilesWinCondition;
         }
@@ -2322,7 +2323,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DestroyVerticalLineTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDestroyVerticalLineTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDestroyVerticalLineTile, matcher, null);
             }
             return _matcherDestroyVerticalLineTile;
         }
@@ -2338,7 +2339,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.DetachableByIsland);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDetachableByIsland = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDetachableByIsland, matcher, null);
             }
             return _matcherDetachableByIsland;
         }
@@ -2354,7 +2355,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Detachable);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDetachable = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDetachable, matcher, null);
             }
             return _matcherDetachable;
         }
@@ -2370,7 +2371,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Direction);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherDirection = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDirection, matcher, null);
             }
             return _matcherDirection;
         }
@@ -2386,7 +2387,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Effect);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherEffect = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherEffect, matcher, null);
             }
             return _matcherEffect;
         }
@@ -2402,7 +2403,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.EffectService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherEffectService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherEffectService, matcher, null);
             }
             return _matcherEffectService;
         }
@@ -2418,7 +2419,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Empty);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherEmpty = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherEmpty, matcher, null);
             }
             return _matcherEmpty;
         }
@@ -2434,7 +2435,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.EnemyLose);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherEnemyLose = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherEnemyLose, matcher, null);
             }
             return _matcherEnemyLose;
         }
@@ -2450,7 +2451,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.EnemyWin);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherEnemyWin = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherEnemyWin, matcher, null);
             }
             return _matcherEnemyWin;
         }
@@ -2466,7 +2467,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ExplodeBoard);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherExplodeBoard = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherExplodeBoard, matcher, null);
             }
             return _matcherExplodeBoard;
         }
@@ -2482,7 +2483,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ExplosiveTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherExplosiveTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherExplosiveTile, matcher, null);
             }
             return _matcherExplosiveTile;
         }
@@ -2498,7 +2499,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Falling);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherFalling = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherFalling, matcher, null);
             }
             return _matcherFalling;
         }
@@ -2514,7 +2515,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.FindIsolatedIsland);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherFindIsolatedIsland = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherFindIsolatedIsland, matcher, null);
             }
             return _matcherFindIsolatedIsland;
         }
@@ -2530,7 +2531,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Finished);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherFinished = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherFinished, matcher, null);
             }
             return _matcherFinished;
         }
@@ -2546,7 +2547,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Force);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherForce = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherForce, matcher, null);
             }
             return _matcherForce;
         }
@@ -2562,7 +2563,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.GameModeStart);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGameModeStart = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameModeStart, matcher, null);
             }
             return _matcherGameModeStart;
         }
@@ -2578,7 +2579,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.GameplayTrigger);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGameplayTrigger = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameplayTrigger, matcher, null);
             }
             return _matcherGameplayTrigger;
         }
@@ -2594,7 +2595,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.GolemLayer);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGolemLayer = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGolemLayer, matcher, null);
             }
             return _matcherGolemLayer;
         }
@@ -2610,7 +2611,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.GolemLayerOpen);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGolemLayerOpen = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGolemLayerOpen, matcher, null);
             }
             return _matcherGolemLayerOpen;
         }
@@ -2626,7 +2627,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Grid);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGrid = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGrid, matcher, null);
             }
             return _matcherGrid;
         }
@@ -2642,7 +2643,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.GroupSpawn);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGroupSpawn = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGroupSpawn, matcher, null);
             }
             return _matcherGroupSpawn;
         }
@@ -2658,7 +2659,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Health);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherHealth = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherHealth, matcher, null);
             }
             return _matcherHealth;
         }
@@ -2674,7 +2675,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Hidden);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherHidden = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherHidden, matcher, null);
             }
             return _matcherHidden;
         }
@@ -2690,7 +2691,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.HiddenLayer);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherHiddenLayer = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherHiddenLayer, matcher, null);
             }
             return _matcherHiddenLayer;
         }
@@ -2706,7 +2707,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Hook);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherHook = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherHook, matcher, null);
             }
             return _matcherHook;
         }
@@ -2722,7 +2723,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.HookLayer);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherHookLayer = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherHookLayer, matcher, null);
             }
             return _matcherHookLayer;
         }
@@ -2738,7 +2739,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.HudInitialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherHudInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherHudInitialize, matcher, null);
             }
             return _matcherHudInitialize;
         }
@@ -2754,7 +2755,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Impulse);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherImpulse = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherImpulse, matcher, null);
             }
             return _matcherImpulse;
         }
@@ -2770,7 +2771,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Initialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherInitialize, matcher, null);
             }
             return _matcherInitialize;
         }
@@ -2786,7 +2787,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.InputService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherInputService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherInputService, matcher, null);
             }
             return _matcherInputService;
         }
@@ -2802,7 +2803,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.IslandMatchRule);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherIslandMatchRule = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherIslandMatchRule, matcher, null);
             }
             return _matcherIslandMatchRule;
         }
@@ -2818,7 +2819,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.IsolatedIsland);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherIsolatedIsland = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherIsolatedIsland, matcher, null);
             }
             return _matcherIsolatedIsland;
         }
@@ -2834,7 +2835,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.IsolatedMatched);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherIsolatedMatched = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherIsolatedMatched, matcher, null);
             }
             return _matcherIsolatedMatched;
         }
@@ -2850,7 +2851,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Landed);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLanded = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLanded, matcher, null);
             }
             return _matcherLanded;
         }
@@ -2866,7 +2867,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LayerActivate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLayerActivate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLayerActivate, matcher, null);
             }
             return _matcherLayerActivate;
         }
@@ -2882,7 +2883,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Layer);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLayer = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLayer, matcher, null);
             }
             return _matcherLayer;
         }
@@ -2898,7 +2899,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LayerCountDownSpecialActions);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLayerCountDownSpecialActions = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLayerCountDownSpecialActions, matcher, null);
             }
             return _matcherLayerCountDownSpecialActions;
         }
@@ -2914,7 +2915,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LayerCreate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLayerCreate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLayerCreate, matcher, null);
             }
             return _matcherLayerCreate;
         }
@@ -2930,7 +2931,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LayerDestroyed);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLayerDestroyed = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLayerDestroyed, matcher, null);
             }
             return _matcherLayerDestroyed;
         }
@@ -2946,7 +2947,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LeftBound);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLeftBound = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLeftBound, matcher, null);
             }
             return _matcherLeftBound;
         }
@@ -2962,7 +2963,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Level);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLevel = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLevel, matcher, null);
             }
             return _matcherLevel;
         }
@@ -2978,7 +2979,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LevelConfig);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLevelConfig = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLevelConfig, matcher, null);
             }
             return _matcherLevelConfig;
         }
@@ -2994,7 +2995,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LevelFinish);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLevelFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLevelFinish, matcher, null);
             }
             return _matcherLevelFinish;
         }
@@ -3010,7 +3011,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LevelInitialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLevelInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLevelInitialize, matcher, null);
             }
             return _matcherLevelInitialize;
         }
@@ -3026,7 +3027,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LevelLose);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLevelLose = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLevelLose, matcher, null);
             }
             return _matcherLevelLose;
         }
@@ -3042,7 +3043,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LevelRechargablePowerUpData);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLevelRechargablePowerUpData = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLevelRechargablePowerUpData, matcher, null);
             }
             return _matcherLevelRechargablePowerUpData;
         }
@@ -3058,7 +3059,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LevelService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLevelService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLevelService, matcher, null);
             }
             return _matcherLevelService;
         }
@@ -3074,7 +3075,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LevelWin);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLevelWin = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLevelWin, matcher, null);
             }
             return _matcherLevelWin;
         }
@@ -3090,7 +3091,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LifeTime);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLifeTime = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLifeTime, matcher, null);
             }
             return _matcherLifeTime;
         }
@@ -3106,7 +3107,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ListenTriggerWinCondition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherListenTriggerWinCondition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherListenTriggerWinCondition, matcher, null);
             }
             return _matcherListenTriggerWinCondition;
         }
@@ -3122,7 +3123,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LookAt);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLookAt = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLookAt, matcher, null);
             }
             return _matcherLookAt;
         }
@@ -3138,7 +3139,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LoseConditionActivate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLoseConditionActivate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLoseConditionActivate, matcher, null);
             }
             return _matcherLoseConditionActivate;
         }
@@ -3154,7 +3155,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LoseConditionComplete);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLoseConditionComplete = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLoseConditionComplete, matcher, null);
             }
             return _matcherLoseConditionComplete;
         }
@@ -3170,7 +3171,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LoseCondition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLoseCondition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLoseCondition, matcher, null);
             }
             return _matcherLoseCondition;
         }
@@ -3186,7 +3187,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LoseConditionCreate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLoseConditionCreate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLoseConditionCreate, matcher, null);
             }
             return _matcherLoseConditionCreate;
         }
@@ -3202,7 +3203,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LoseConditionEffectConfig);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLoseConditionEffectConfig = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLoseConditionEffectConfig, matcher, null);
             }
             return _matcherLoseConditionEffectConfig;
         }
@@ -3218,7 +3219,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LoseConditionFinish);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLoseConditionFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLoseConditionFinish, matcher, null);
             }
             return _matcherLoseConditionFinish;
         }
@@ -3234,7 +3235,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LoseConditionUpdate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLoseConditionUpdate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLoseConditionUpdate, matcher, null);
             }
             return _matcherLoseConditionUpdate;
         }
@@ -3250,7 +3251,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Match);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatch = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatch, matcher, null);
             }
             return _matcherMatch;
         }
@@ -3266,7 +3267,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchCount);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchCount = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchCount, matcher, null);
             }
             return _matcherMatchCount;
         }
@@ -3282,7 +3283,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchedByAny);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchedByAny = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchedByAny, matcher, null);
             }
             return _matcherMatchedByAny;
         }
@@ -3298,7 +3299,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchedByColor);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchedByColor = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchedByColor, matcher, null);
             }
             return _matcherMatchedByColor;
         }
@@ -3314,7 +3315,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchedByNeighbours);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchedByNeighbours = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchedByNeighbours, matcher, null);
             }
             return _matcherMatchedByNeighbours;
         }
@@ -3330,7 +3331,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchedByNone);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchedByNone = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchedByNone, matcher, null);
             }
             return _matcherMatchedByNone;
         }
@@ -3346,7 +3347,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchedBySource);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchedBySource = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchedBySource, matcher, null);
             }
             return _matcherMatchedBySource;
         }
@@ -3362,7 +3363,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchedByTypeAndColor);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchedByTypeAndColor = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchedByTypeAndColor, matcher, null);
             }
             return _matcherMatchedByTypeAndColor;
         }
@@ -3378,7 +3379,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchedByType);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchedByType = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchedByType, matcher, null);
             }
             return _matcherMatchedByType;
         }
@@ -3394,7 +3395,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Matched);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatched = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatched, matcher, null);
             }
             return _matcherMatched;
         }
@@ -3410,7 +3411,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchesFinderService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchesFinderService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchesFinderService, matcher, null);
             }
             return _matcherMatchesFinderService;
         }
@@ -3426,7 +3427,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchFinderBlocker);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchFinderBlocker = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchFinderBlocker, matcher, null);
             }
             return _matcherMatchFinderBlocker;
         }
@@ -3442,7 +3443,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchRule);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchRule = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchRule, matcher, null);
             }
             return _matcherMatchRule;
         }
@@ -3458,7 +3459,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchTilesWinCondition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchTilesWinCondition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchTilesWinCondition, matcher, null);
             }
             return _matcherMatchTilesWinCondition;
         }
@@ -3474,7 +3475,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MaxVelocity);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMaxVelocity = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMaxVelocity, matcher, null);
             }
             return _matcherMaxVelocity;
         }
@@ -3490,7 +3491,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MimeticTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMimeticTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMimeticTile, matcher, null);
             }
             return _matcherMimeticTile;
         }
@@ -3506,7 +3507,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MimeticV2Tile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMimeticV2Tile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMimeticV2Tile, matcher, null);
             }
             return _matcherMimeticV2Tile;
         }
@@ -3522,7 +3523,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MissionCheck);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMissionCheck = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMissionCheck, matcher, null);
             }
             return _matcherMissionCheck;
         }
@@ -3538,7 +3539,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MoreLessTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMoreLessTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMoreLessTile, matcher, null);
             }
             return _matcherMoreLessTile;
         }
@@ -3554,7 +3555,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Movable);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMovable = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMovable, matcher, null);
             }
             return _matcherMovable;
         }
@@ -3570,7 +3571,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Move);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMove = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMove, matcher, null);
             }
             return _matcherMove;
         }
@@ -3586,7 +3587,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MovesCountDownLayer);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMovesCountDownLayer = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMovesCountDownLayer, matcher, null);
             }
             return _matcherMovesCountDownLayer;
         }
@@ -3602,7 +3603,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MovesLoseCondition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMovesLoseCondition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMovesLoseCondition, matcher, null);
             }
             return _matcherMovesLoseCondition;
         }
@@ -3618,7 +3619,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MovingToBoardPosition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMovingToBoardPosition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMovingToBoardPosition, matcher, null);
             }
             return _matcherMovingToBoardPosition;
         }
@@ -3634,7 +3635,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Multicolor);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMulticolor = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMulticolor, matcher, null);
             }
             return _matcherMulticolor;
         }
@@ -3650,7 +3651,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MultipleLayer);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMultipleLayer = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMultipleLayer, matcher, null);
             }
             return _matcherMultipleLayer;
         }
@@ -3666,7 +3667,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.NearbyMatched);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherNearbyMatched = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNearbyMatched, matcher, null);
             }
             return _matcherNearbyMatched;
         }
@@ -3682,7 +3683,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Neighbours);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherNeighbours = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNeighbours, matcher, null);
             }
             return _matcherNeighbours;
         }
@@ -3698,7 +3699,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.NeighbourTileMatchAction);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherNeighbourTileMatchAction = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNeighbourTileMatchAction, matcher, null);
             }
             return _matcherNeighbourTileMatchAction;
         }
@@ -3714,7 +3715,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.NextBoardInitialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherNextBoardInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNextBoardInitialize, matcher, null);
             }
             return _matcherNextBoardInitialize;
         }
@@ -3730,7 +3731,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.NonAttachable);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherNonAttachable = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNonAttachable, matcher, null);
             }
             return _matcherNonAttachable;
         }
@@ -3746,7 +3747,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.NotReady);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherNotReady = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNotReady, matcher, null);
             }
             return _matcherNotReady;
         }
@@ -3762,7 +3763,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Parent);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherParent = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherParent, matcher, null);
             }
             return _matcherParent;
         }
@@ -3778,7 +3779,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PartyTime);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPartyTime = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPartyTime, matcher, null);
             }
             return _matcherPartyTime;
         }
@@ -3794,7 +3795,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PartyTimeTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPartyTimeTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPartyTimeTile, matcher, null);
             }
             return _matcherPartyTimeTile;
         }
@@ -3810,7 +3811,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PersistentHook);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPersistentHook = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPersistentHook, matcher, null);
             }
             return _matcherPersistentHook;
         }
@@ -3826,7 +3827,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Physics);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPhysics = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPhysics, matcher, null);
             }
             return _matcherPhysics;
         }
@@ -3842,7 +3843,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PhysicService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPhysicService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPhysicService, matcher, null);
             }
             return _matcherPhysicService;
         }
@@ -3858,7 +3859,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Position);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPosition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPosition, matcher, null);
             }
             return _matcherPosition;
         }
@@ -3874,7 +3875,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PowerUpActivate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPowerUpActivate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPowerUpActivate, matcher, null);
             }
             return _matcherPowerUpActivate;
         }
@@ -3890,7 +3891,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PowerUpAimHelper);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPowerUpAimHelper = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPowerUpAimHelper, matcher, null);
             }
             return _matcherPowerUpAimHelper;
         }
@@ -3906,7 +3907,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PowerUpAimHelperCreator);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPowerUpAimHelperCreator = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPowerUpAimHelperCreator, matcher, null);
             }
             return _matcherPowerUpAimHelperCreator;
         }
@@ -3922,7 +3923,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PowerUpCapacity);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPowerUpCapacity = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPowerUpCapacity, matcher, null);
             }
             return _matcherPowerUpCapacity;
         }
@@ -3938,7 +3939,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PowerUp);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPowerUp = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPowerUp, matcher, null);
             }
             return _matcherPowerUp;
         }
@@ -3954,7 +3955,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PowerUpDisable);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPowerUpDisable = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPowerUpDisable, matcher, null);
             }
             return _matcherPowerUpDisable;
         }
@@ -3970,7 +3971,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PowerUpService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPowerUpService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPowerUpService, matcher, null);
             }
             return _matcherPowerUpService;
         }
@@ -3986,7 +3987,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PowerUpTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPowerUpTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPowerUpTile, matcher, null);
             }
             return _matcherPowerUpTile;
         }
@@ -4002,7 +4003,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Range);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherRange = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRange, matcher, null);
             }
             return _matcherRange;
         }
@@ -4018,7 +4019,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.RawCollision);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherRawCollision = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRawCollision, matcher, null);
             }
             return _matcherRawCollision;
         }
@@ -4034,7 +4035,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Rebound);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherRebound = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRebound, matcher, null);
             }
             return _matcherRebound;
         }
@@ -4050,7 +4051,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.RechargablePowerUp);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherRechargablePowerUp = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRechargablePowerUp, matcher, null);
             }
             return _matcherRechargablePowerUp;
         }
@@ -4066,7 +4067,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.RechargableRule);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherRechargableRule = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRechargableRule, matcher, null);
             }
             return _matcherRechargableRule;
         }
@@ -4082,7 +4083,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.RescueTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherRescueTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRescueTile, matcher, null);
             }
             return _matcherRescueTile;
         }
@@ -4098,7 +4099,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.RescueTileInitialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherRescueTileInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRescueTileInitialize, matcher, null);
             }
             return _matcherRescueTileInitialize;
         }
@@ -4114,7 +4115,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.RightBound);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherRightBound = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRightBound, matcher, null);
             }
             return _matcherRightBound;
         }
@@ -4130,7 +4131,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Scale);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherScale = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherScale, matcher, null);
             }
             return _matcherScale;
         }
@@ -4146,7 +4147,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Score);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherScore = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherScore, matcher, null);
             }
             return _matcherScore;
         }
@@ -4162,7 +4163,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ScoreService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherScoreService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherScoreService, matcher, null);
             }
             return _matcherScoreService;
         }
@@ -4178,7 +4179,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Segment);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSegment = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSegment, matcher, null);
             }
             return _matcherSegment;
         }
@@ -4194,7 +4195,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Selected);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSelected = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSelected, matcher, null);
             }
             return _matcherSelected;
         }
@@ -4210,7 +4211,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SelectedEntity);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSelectedEntity = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSelectedEntity, matcher, null);
             }
             return _matcherSelectedEntity;
         }
@@ -4226,7 +4227,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Shape);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShape = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShape, matcher, null);
             }
             return _matcherShape;
         }
@@ -4242,7 +4243,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Shoot);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShoot = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShoot, matcher, null);
             }
             return _matcherShoot;
         }
@@ -4258,7 +4259,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterAddTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterAddTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterAddTile, matcher, null);
             }
             return _matcherShooterAddTile;
         }
@@ -4274,7 +4275,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterAimCancel);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterAimCancel = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterAimCancel, matcher, null);
             }
             return _matcherShooterAimCancel;
         }
@@ -4290,7 +4291,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterAim);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterAim = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterAim, matcher, null);
             }
             return _matcherShooterAim;
         }
@@ -4306,7 +4307,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterChangeTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterChangeTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterChangeTile, matcher, null);
             }
             return _matcherShooterChangeTile;
         }
@@ -4322,7 +4323,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterCheckInventory);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterCheckInventory = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterCheckInventory, matcher, null);
             }
             return _matcherShooterCheckInventory;
         }
@@ -4338,7 +4339,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Shooter);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooter = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooter, matcher, null);
             }
             return _matcherShooter;
         }
@@ -4354,7 +4355,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterFillInventory);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterFillInventory = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterFillInventory, matcher, null);
             }
             return _matcherShooterFillInventory;
         }
@@ -4370,7 +4371,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterHide);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterHide = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterHide, matcher, null);
             }
             return _matcherShooterHide;
         }
@@ -4386,7 +4387,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterInitialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterInitialize, matcher, null);
             }
             return _matcherShooterInitialize;
         }
@@ -4402,7 +4403,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterInventory);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterInventory = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterInventory, matcher, null);
             }
             return _matcherShooterInventory;
         }
@@ -4418,7 +4419,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterRefresh);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterRefresh = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterRefresh, matcher, null);
             }
             return _matcherShooterRefresh;
         }
@@ -4434,7 +4435,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterRemoveTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterRemoveTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterRemoveTile, matcher, null);
             }
             return _matcherShooterRemoveTile;
         }
@@ -4450,7 +4451,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterService, matcher, null);
             }
             return _matcherShooterService;
         }
@@ -4466,7 +4467,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterShoot);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterShoot = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterShoot, matcher, null);
             }
             return _matcherShooterShoot;
         }
@@ -4482,7 +4483,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterShow);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterShow = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterShow, matcher, null);
             }
             return _matcherShooterShow;
         }
@@ -4498,7 +4499,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterSpawn);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterSpawn = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterSpawn, matcher, null);
             }
             return _matcherShooterSpawn;
         }
@@ -4514,7 +4515,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterTile, matcher, null);
             }
             return _matcherShooterTile;
         }
@@ -4530,7 +4531,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterTilePath);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterTilePath = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterTilePath, matcher, null);
             }
             return _matcherShooterTilePath;
         }
@@ -4546,7 +4547,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShowBooster);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShowBooster = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShowBooster, matcher, null);
             }
             return _matcherShowBooster;
         }
@@ -4562,7 +4563,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShowButterflyBooster);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShowButterflyBooster = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShowButterflyBooster, matcher, null);
             }
             return _matcherShowButterflyBooster;
         }
@@ -4578,7 +4579,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShowExplosiveBooster);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShowExplosiveBooster = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShowExplosiveBooster, matcher, null);
             }
             return _matcherShowExplosiveBooster;
         }
@@ -4594,7 +4595,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShowMoreInventoryBooster);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShowMoreInventoryBooster = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShowMoreInventoryBooster, matcher, null);
             }
             return _matcherShowMoreInventoryBooster;
         }
@@ -4610,7 +4611,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShowMovesBooster);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShowMovesBooster = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShowMovesBooster, matcher, null);
             }
             return _matcherShowMovesBooster;
         }
@@ -4626,7 +4627,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShowPopulatingEffect);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShowPopulatingEffect = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShowPopulatingEffect, matcher, null);
             }
             return _matcherShowPopulatingEffect;
         }
@@ -4642,7 +4643,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShowTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShowTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShowTile, matcher, null);
             }
             return _matcherShowTile;
         }
@@ -4658,7 +4659,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SoundService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSoundService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSoundService, matcher, null);
             }
             return _matcherSoundService;
         }
@@ -4674,7 +4675,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Source);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSource = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSource, matcher, null);
             }
             return _matcherSource;
         }
@@ -4690,7 +4691,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SpawnRule);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSpawnRule = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSpawnRule, matcher, null);
             }
             return _matcherSpawnRule;
         }
@@ -4706,7 +4707,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SpecialActions);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSpecialActions = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSpecialActions, matcher, null);
             }
             return _matcherSpecialActions;
         }
@@ -4722,7 +4723,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SpecialMatchRule);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSpecialMatchRule = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSpecialMatchRule, matcher, null);
             }
             return _matcherSpecialMatchRule;
         }
@@ -4738,7 +4739,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SpecialTile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSpecialTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSpecialTile, matcher, null);
             }
             return _matcherSpecialTile;
         }
@@ -4754,7 +4755,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SpecialTileMatchAction);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSpecialTileMatchAction = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSpecialTileMatchAction, matcher, null);
             }
             return _matcherSpecialTileMatchAction;
         }
@@ -4770,7 +4771,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.StageActivate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStageActivate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStageActivate, matcher, null);
             }
             return _matcherStageActivate;
         }
@@ -4786,7 +4787,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.StageAdjust);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStageAdjust = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStageAdjust, matcher, null);
             }
             return _matcherStageAdjust;
         }
@@ -4802,7 +4803,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Stage);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStage = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStage, matcher, null);
             }
             return _matcherStage;
         }
@@ -4818,7 +4819,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.StageCreate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStageCreate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStageCreate, matcher, null);
             }
             return _matcherStageCreate;
         }
@@ -4834,7 +4835,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.StageDestroy);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStageDestroy = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStageDestroy, matcher, null);
             }
             return _matcherStageDestroy;
         }
@@ -4850,7 +4851,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.StageElement);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStageElement = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStageElement, matcher, null);
             }
             return _matcherStageElement;
         }
@@ -4866,7 +4867,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.StageElementData);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStageElementData = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStageElementData, matcher, null);
             }
             return _matcherStageElementData;
         }
@@ -4882,7 +4883,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.StageInitialize);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStageInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStageInitialize, matcher, null);
             }
             return _matcherStageInitialize;
         }
@@ -4898,7 +4899,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.StageObstacleData);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStageObstacleData = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStageObstacleData, matcher, null);
             }
             return _matcherStageObstacleData;
         }
@@ -4914,7 +4915,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.StartDelayedMatch);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStartDelayedMatch = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStartDelayedMatch, matcher, null);
             }
             return _matcherStartDelayedMatch;
         }
@@ -4930,7 +4931,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.StartMatch);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStartMatch = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStartMatch, matcher, null);
             }
             return _matcherStartMatch;
         }
@@ -4946,7 +4947,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Switch);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSwitch = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSwitch, matcher, null);
             }
             return _matcherSwitch;
         }
@@ -4962,7 +4963,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SwitchTargetReached);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSwitchTargetReached = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSwitchTargetReached, matcher, null);
             }
             return _matcherSwitchTargetReached;
         }
@@ -4978,7 +4979,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Sync);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSync = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSync, matcher, null);
             }
             return _matcherSync;
         }
@@ -4994,7 +4995,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TargetCell);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTargetCell = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTargetCell, matcher, null);
             }
             return _matcherTargetCell;
         }
@@ -5010,7 +5011,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Target);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTarget = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTarget, matcher, null);
             }
             return _matcherTarget;
         }
@@ -5026,7 +5027,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TargetReached);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTargetReached = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTargetReached, matcher, null);
             }
             return _matcherTargetReached;
         }
@@ -5042,7 +5043,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Template);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTemplate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTemplate, matcher, null);
             }
             return _matcherTemplate;
         }
@@ -5058,7 +5059,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileAttach);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileAttach = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileAttach, matcher, null);
             }
             return _matcherTileAttach;
         }
@@ -5074,7 +5075,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileChangeColor);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileChangeColor = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileChangeColor, matcher, null);
             }
             return _matcherTileChangeColor;
         }
@@ -5090,7 +5091,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileChange);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileChange = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileChange, matcher, null);
             }
             return _matcherTileChange;
         }
@@ -5106,7 +5107,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileChangeDirection);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileChangeDirection = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileChangeDirection, matcher, null);
             }
             return _matcherTileChangeDirection;
         }
@@ -5122,7 +5123,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileCollect);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileCollect = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileCollect, matcher, null);
             }
             return _matcherTileCollect;
         }
@@ -5138,7 +5139,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileCollectorData);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileCollectorData = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileCollectorData, matcher, null);
             }
             return _matcherTileCollectorData;
         }
@@ -5154,7 +5155,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileCollectorZoneShow);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileCollectorZoneShow = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileCollectorZoneShow, matcher, null);
             }
             return _matcherTileCollectorZoneShow;
         }
@@ -5170,7 +5171,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Tile);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTile = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTile, matcher, null);
             }
             return _matcherTile;
         }
@@ -5186,7 +5187,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileCreateByBooster);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileCreateByBooster = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileCreateByBooster, matcher, null);
             }
             return _matcherTileCreateByBooster;
         }
@@ -5202,7 +5203,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileCreateByBoss);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileCreateByBoss = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileCreateByBoss, matcher, null);
             }
             return _matcherTileCreateByBoss;
         }
@@ -5218,7 +5219,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileCreateByCell);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileCreateByCell = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileCreateByCell, matcher, null);
             }
             return _matcherTileCreateByCell;
         }
@@ -5234,7 +5235,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileCreateByPartyTime);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileCreateByPartyTime = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileCreateByPartyTime, matcher, null);
             }
             return _matcherTileCreateByPartyTime;
         }
@@ -5250,7 +5251,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileCreateByShooter);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileCreateByShooter = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileCreateByShooter, matcher, null);
             }
             return _matcherTileCreateByShooter;
         }
@@ -5266,7 +5267,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileDamage);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileDamage = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileDamage, matcher, null);
             }
             return _matcherTileDamage;
         }
@@ -5282,7 +5283,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileDestroy);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileDestroy = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileDestroy, matcher, null);
             }
             return _matcherTileDestroy;
         }
@@ -5298,7 +5299,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileDetach);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileDetach = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileDetach, matcher, null);
             }
             return _matcherTileDetach;
         }
@@ -5314,7 +5315,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileDirectionalDirection);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileDirectionalDirection = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileDirectionalDirection, matcher, null);
             }
             return _matcherTileDirectionalDirection;
         }
@@ -5330,7 +5331,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileDirectionalSpecialActions);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileDirectionalSpecialActions = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileDirectionalSpecialActions, matcher, null);
             }
             return _matcherTileDirectionalSpecialActions;
         }
@@ -5346,7 +5347,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileEffectDestiny);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileEffectDestiny = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileEffectDestiny, matcher, null);
             }
             return _matcherTileEffectDestiny;
         }
@@ -5362,7 +5363,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileFollowPath);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileFollowPath = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileFollowPath, matcher, null);
             }
             return _matcherTileFollowPath;
         }
@@ -5378,7 +5379,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileFollowPathFinish);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileFollowPathFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileFollowPathFinish, matcher, null);
             }
             return _matcherTileFollowPathFinish;
         }
@@ -5394,7 +5395,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileIsolatedMatched);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileIsolatedMatched = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileIsolatedMatched, matcher, null);
             }
             return _matcherTileIsolatedMatched;
         }
@@ -5410,7 +5411,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileLayer);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileLayer = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileLayer, matcher, null);
             }
             return _matcherTileLayer;
         }
@@ -5426,7 +5427,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileLayerList);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileLayerList = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileLayerList, matcher, null);
             }
             return _matcherTileLayerList;
         }
@@ -5442,7 +5443,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileMatch);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileMatch = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileMatch, matcher, null);
             }
             return _matcherTileMatch;
         }
@@ -5458,7 +5459,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileMoreLessSpecialActions);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileMoreLessSpecialActions = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileMoreLessSpecialActions, matcher, null);
             }
             return _matcherTileMoreLessSpecialActions;
         }
@@ -5474,7 +5475,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileMoveFinish);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileMoveFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileMoveFinish, matcher, null);
             }
             return _matcherTileMoveFinish;
         }
@@ -5490,7 +5491,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileMoveToBoardPosition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileMoveToBoardPosition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileMoveToBoardPosition, matcher, null);
             }
             return _matcherTileMoveToBoardPosition;
         }
@@ -5506,7 +5507,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileMoveToPosition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileMoveToPosition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileMoveToPosition, matcher, null);
             }
             return _matcherTileMoveToPosition;
         }
@@ -5522,7 +5523,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileScore);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileScore = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileScore, matcher, null);
             }
             return _matcherTileScore;
         }
@@ -5538,7 +5539,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TimeService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTimeService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTimeService, matcher, null);
             }
             return _matcherTimeService;
         }
@@ -5554,7 +5555,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TopBound);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTopBound = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTopBound, matcher, null);
             }
             return _matcherTopBound;
         }
@@ -5570,7 +5571,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Velocity);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherVelocity = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherVelocity, matcher, null);
             }
             return _matcherVelocity;
         }
@@ -5586,7 +5587,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.View);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherView = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherView, matcher, null);
             }
             return _matcherView;
         }
@@ -5602,7 +5603,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ViewService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherViewService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherViewService, matcher, null);
             }
             return _matcherViewService;
         }
@@ -5618,7 +5619,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Visible);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherVisible = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherVisible, matcher, null);
             }
             return _matcherVisible;
         }
@@ -5634,7 +5635,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.Visited);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherVisited = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherVisited, matcher, null);
             }
             return _matcherVisited;
         }
@@ -5650,7 +5651,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WaitingForDelayedMatch);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWaitingForDelayedMatch = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWaitingForDelayedMatch, matcher, null);
             }
             return _matcherWaitingForDelayedMatch;
         }
@@ -5666,7 +5667,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionActivate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionActivate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionActivate, matcher, null);
             }
             return _matcherWinConditionActivate;
         }
@@ -5682,7 +5683,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionCell);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionCell = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionCell, matcher, null);
             }
             return _matcherWinConditionCell;
         }
@@ -5698,7 +5699,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionComplete);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionComplete = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionComplete, matcher, null);
             }
             return _matcherWinConditionComplete;
         }
@@ -5714,7 +5715,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinCondition);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinCondition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinCondition, matcher, null);
             }
             return _matcherWinCondition;
         }
@@ -5730,7 +5731,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionCreate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionCreate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionCreate, matcher, null);
             }
             return _matcherWinConditionCreate;
         }
@@ -5746,7 +5747,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionDeactivate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionDeactivate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionDeactivate, matcher, null);
             }
             return _matcherWinConditionDeactivate;
         }
@@ -5762,7 +5763,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionEffect);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionEffect = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionEffect, matcher, null);
             }
             return _matcherWinConditionEffect;
         }
@@ -5778,7 +5779,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionEffectConfig);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionEffectConfig = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionEffectConfig, matcher, null);
             }
             return _matcherWinConditionEffectConfig;
         }
@@ -5794,7 +5795,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionFinish);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionFinish, matcher, null);
             }
             return _matcherWinConditionFinish;
         }
@@ -5810,7 +5811,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionUpdate);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionUpdate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionUpdate, matcher, null);
             }
             return _matcherWinConditionUpdate;
         }
@@ -5826,7 +5827,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.YouDidIt);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherYouDidIt = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherYouDidIt, matcher, null);
             }
             return _matcherYouDidIt;
         }
@@ -5842,7 +5843,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.AnalyticsService);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherAnalyticsService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAnalyticsService, matcher, null);
             }
             return _matcherAnalyticsService;
         }
@@ -5858,7 +5859,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.GolemLayerOpenListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGolemLayerOpenListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGolemLayerOpenListener, matcher, null);
             }
             return _matcherGolemLayerOpenListener;
         }
@@ -5874,7 +5875,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.GolemLayerOpenRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherGolemLayerOpenRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGolemLayerOpenRemovedListener, matcher, null);
             }
             return _matcherGolemLayerOpenRemovedListener;
         }
@@ -5890,7 +5891,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.HealthListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherHealthListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherHealthListener, matcher, null);
             }
             return _matcherHealthListener;
         }
@@ -5906,7 +5907,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.InitializeListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherInitializeListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherInitializeListener, matcher, null);
             }
             return _matcherInitializeListener;
         }
@@ -5922,7 +5923,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.InitializeRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherInitializeRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherInitializeRemovedListener, matcher, null);
             }
             return _matcherInitializeRemovedListener;
         }
@@ -5938,7 +5939,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LandedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLandedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLandedListener, matcher, null);
             }
             return _matcherLandedListener;
         }
@@ -5954,7 +5955,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LandedRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLandedRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLandedRemovedListener, matcher, null);
             }
             return _matcherLandedRemovedListener;
         }
@@ -5970,7 +5971,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LayerDestroyedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLayerDestroyedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLayerDestroyedListener, matcher, null);
             }
             return _matcherLayerDestroyedListener;
         }
@@ -5986,7 +5987,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.LoseConditionUpdateListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherLoseConditionUpdateListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLoseConditionUpdateListener, matcher, null);
             }
             return _matcherLoseConditionUpdateListener;
         }
@@ -6002,7 +6003,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchedListener, matcher, null);
             }
             return _matcherMatchedListener;
         }
@@ -6018,7 +6019,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MatchListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMatchListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMatchListener, matcher, null);
             }
             return _matcherMatchListener;
         }
@@ -6034,7 +6035,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.MovableListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherMovableListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMovableListener, matcher, null);
             }
             return _matcherMovableListener;
         }
@@ -6050,7 +6051,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.NearbyMatchedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherNearbyMatchedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNearbyMatchedListener, matcher, null);
             }
             return _matcherNearbyMatchedListener;
         }
@@ -6066,7 +6067,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.NearbyMatchedRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherNearbyMatchedRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNearbyMatchedRemovedListener, matcher, null);
             }
             return _matcherNearbyMatchedRemovedListener;
         }
@@ -6082,7 +6083,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PartyTimeRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPartyTimeRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPartyTimeRemovedListener, matcher, null);
             }
             return _matcherPartyTimeRemovedListener;
         }
@@ -6098,7 +6099,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PartyTimeTileListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPartyTimeTileListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPartyTimeTileListener, matcher, null);
             }
             return _matcherPartyTimeTileListener;
         }
@@ -6114,7 +6115,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PositionListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPositionListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPositionListener, matcher, null);
             }
             return _matcherPositionListener;
         }
@@ -6130,7 +6131,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PowerUpActivateListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPowerUpActivateListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPowerUpActivateListener, matcher, null);
             }
             return _matcherPowerUpActivateListener;
         }
@@ -6146,7 +6147,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.PowerUpDisableListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherPowerUpDisableListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPowerUpDisableListener, matcher, null);
             }
             return _matcherPowerUpDisableListener;
         }
@@ -6162,7 +6163,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ReboundListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherReboundListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherReboundListener, matcher, null);
             }
             return _matcherReboundListener;
         }
@@ -6178,7 +6179,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ReboundRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherReboundRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherReboundRemovedListener, matcher, null);
             }
             return _matcherReboundRemovedListener;
         }
@@ -6194,7 +6195,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.RescueTileInitializeListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherRescueTileInitializeListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRescueTileInitializeListener, matcher, null);
             }
             return _matcherRescueTileInitializeListener;
         }
@@ -6210,7 +6211,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SelectedEntityListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSelectedEntityListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSelectedEntityListener, matcher, null);
             }
             return _matcherSelectedEntityListener;
         }
@@ -6226,7 +6227,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SelectedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSelectedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSelectedListener, matcher, null);
             }
             return _matcherSelectedListener;
         }
@@ -6242,7 +6243,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SelectedRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSelectedRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSelectedRemovedListener, matcher, null);
             }
             return _matcherSelectedRemovedListener;
         }
@@ -6258,7 +6259,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterChangeTileListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterChangeTileListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterChangeTileListener, matcher, null);
             }
             return _matcherShooterChangeTileListener;
         }
@@ -6274,7 +6275,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterInventoryListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterInventoryListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterInventoryListener, matcher, null);
             }
             return _matcherShooterInventoryListener;
         }
@@ -6290,7 +6291,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterRemoveTileListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterRemoveTileListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterRemoveTileListener, matcher, null);
             }
             return _matcherShooterRemoveTileListener;
         }
@@ -6306,7 +6307,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterShootListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterShootListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterShootListener, matcher, null);
             }
             return _matcherShooterShootListener;
         }
@@ -6322,7 +6323,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterTileListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterTileListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterTileListener, matcher, null);
             }
             return _matcherShooterTileListener;
         }
@@ -6338,7 +6339,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShooterTileRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShooterTileRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShooterTileRemovedListener, matcher, null);
             }
             return _matcherShooterTileRemovedListener;
         }
@@ -6354,7 +6355,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShowBoosterListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShowBoosterListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShowBoosterListener, matcher, null);
             }
             return _matcherShowBoosterListener;
         }
@@ -6370,7 +6371,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShowPopulatingEffectListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShowPopulatingEffectListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShowPopulatingEffectListener, matcher, null);
             }
             return _matcherShowPopulatingEffectListener;
         }
@@ -6386,7 +6387,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.ShowPopulatingEffectRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherShowPopulatingEffectRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShowPopulatingEffectRemovedListener, matcher, null);
             }
             return _matcherShowPopulatingEffectRemovedListener;
         }
@@ -6402,7 +6403,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SourceListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSourceListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSourceListener, matcher, null);
             }
             return _matcherSourceListener;
         }
@@ -6418,7 +6419,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.StageElementListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherStageElementListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStageElementListener, matcher, null);
             }
             return _matcherStageElementListener;
         }
@@ -6434,7 +6435,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SwitchListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSwitchListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSwitchListener, matcher, null);
             }
             return _matcherSwitchListener;
         }
@@ -6450,7 +6451,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SwitchRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSwitchRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSwitchRemovedListener, matcher, null);
             }
             return _matcherSwitchRemovedListener;
         }
@@ -6466,7 +6467,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.SyncRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherSyncRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSyncRemovedListener, matcher, null);
             }
             return _matcherSyncRemovedListener;
         }
@@ -6482,7 +6483,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileCollectListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileCollectListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileCollectListener, matcher, null);
             }
             return _matcherTileCollectListener;
         }
@@ -6498,7 +6499,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileCollectorZoneData);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileCollectorZoneData = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileCollectorZoneData, matcher, null);
             }
             return _matcherTileCollectorZoneData;
         }
@@ -6514,7 +6515,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileCollectorZoneShowListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileCollectorZoneShowListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileCollectorZoneShowListener, matcher, null);
             }
             return _matcherTileCollectorZoneShowListener;
         }
@@ -6530,7 +6531,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.TileDestroyListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherTileDestroyListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTileDestroyListener, matcher, null);
             }
             return _matcherTileDestroyListener;
         }
@@ -6546,7 +6547,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionCellListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionCellListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionCellListener, matcher, null);
             }
             return _matcherWinConditionCellListener;
         }
@@ -6562,7 +6563,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionCellRemovedListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionCellRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionCellRemovedListener, matcher, null);
             }
             return _matcherWinConditionCellRemovedListener;
         }
@@ -6578,7 +6579,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.WinConditionUpdateListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherWinConditionUpdateListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionUpdateListener, matcher, null);
             }
             return _matcherWinConditionUpdateListener;
         }
@@ -6594,7 +6595,7 @@ public sealed class GameMatcher
             {
                 var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.YouDidItListener);
                 matcher.componentNames = GameComponentsLookup.componentNames;
-                _matcherYouDidItListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherYouDidItListener, matcher, null);
             }
             return _matcherYouDidItListener;
         }

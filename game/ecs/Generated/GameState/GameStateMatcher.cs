@@ -5,7 +5,8 @@
 
 using Platform.Ecs;
 
-/// <summary>One all-of matcher per component kind, built on first read and shared for the life of the process. Main thread only.</summary>
+/// <summary>One all-of matcher per component kind, built on first read and shared for the life of the process;
+/// every reader gets the same instance, also when parallel engines race on the first read.</summary>
 public sealed class GameStateMatcher
 {
     private static IMatcher<GameStateEntity> _matcherGameStateActivatedListener;
@@ -18,7 +19,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameStateActivatedListener);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameStateActivatedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameStateActivatedListener, matcher, null);
             }
             return _matcherGameStateActivatedListener;
         }
@@ -34,7 +35,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameStateActivatedRemovedListener);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameStateActivatedRemovedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameStateActivatedRemovedListener, matcher, null);
             }
             return _matcherGameStateActivatedRemovedListener;
         }
@@ -50,7 +51,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameStateDestroyedListener);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameStateDestroyedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameStateDestroyedListener, matcher, null);
             }
             return _matcherGameStateDestroyedListener;
         }
@@ -66,7 +67,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameStateFinishedListener);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameStateFinishedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameStateFinishedListener, matcher, null);
             }
             return _matcherGameStateFinishedListener;
         }
@@ -82,7 +83,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.Activated);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherActivated = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherActivated, matcher, null);
             }
             return _matcherActivated;
         }
@@ -98,7 +99,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.ButterflyMulticolorRandom);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherButterflyMulticolorRandom = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherButterflyMulticolorRandom, matcher, null);
             }
             return _matcherButterflyMulticolorRandom;
         }
@@ -114,7 +115,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.CurrentPhase);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherCurrentPhase = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCurrentPhase, matcher, null);
             }
             return _matcherCurrentPhase;
         }
@@ -130,7 +131,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.Delay);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherDelay = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDelay, matcher, null);
             }
             return _matcherDelay;
         }
@@ -146,7 +147,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.Destroyed);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherDestroyed = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDestroyed, matcher, null);
             }
             return _matcherDestroyed;
         }
@@ -162,7 +163,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.FindMatchSource);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherFindMatchSource = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherFindMatchSource, matcher, null);
             }
             return _matcherFindMatchSource;
         }
@@ -178,7 +179,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.FinishBoosterShow);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherFinishBoosterShow = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherFinishBoosterShow, matcher, null);
             }
             return _matcherFinishBoosterShow;
         }
@@ -194,7 +195,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.Finished);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherFinished = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherFinished, matcher, null);
             }
             return _matcherFinished;
         }
@@ -210,7 +211,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.FinishShowStoryPhase);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherFinishShowStoryPhase = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherFinishShowStoryPhase, matcher, null);
             }
             return _matcherFinishShowStoryPhase;
         }
@@ -226,7 +227,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.FinishShowTutorialPhase);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherFinishShowTutorialPhase = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherFinishShowTutorialPhase, matcher, null);
             }
             return _matcherFinishShowTutorialPhase;
         }
@@ -242,7 +243,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.FixedTick);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherFixedTick = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherFixedTick, matcher, null);
             }
             return _matcherFixedTick;
         }
@@ -258,7 +259,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameConfig);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameConfig = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameConfig, matcher, null);
             }
             return _matcherGameConfig;
         }
@@ -274,7 +275,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameModeChangeTurn);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameModeChangeTurn = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameModeChangeTurn, matcher, null);
             }
             return _matcherGameModeChangeTurn;
         }
@@ -290,7 +291,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameModeNextTurn);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameModeNextTurn = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameModeNextTurn, matcher, null);
             }
             return _matcherGameModeNextTurn;
         }
@@ -306,7 +307,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameModePause);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameModePause = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameModePause, matcher, null);
             }
             return _matcherGameModePause;
         }
@@ -322,7 +323,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameModeStart);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameModeStart = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameModeStart, matcher, null);
             }
             return _matcherGameModeStart;
         }
@@ -338,7 +339,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameModeStop);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameModeStop = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameModeStop, matcher, null);
             }
             return _matcherGameModeStop;
         }
@@ -354,7 +355,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameplayGameMode);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameplayGameMode = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameplayGameMode, matcher, null);
             }
             return _matcherGameplayGameMode;
         }
@@ -370,7 +371,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.GameResult);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherGameResult = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGameResult, matcher, null);
             }
             return _matcherGameResult;
         }
@@ -386,7 +387,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.InputState);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherInputState = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherInputState, matcher, null);
             }
             return _matcherInputState;
         }
@@ -402,7 +403,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.LifeTime);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherLifeTime = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherLifeTime, matcher, null);
             }
             return _matcherLifeTime;
         }
@@ -418,7 +419,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.MaxMoves);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherMaxMoves = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMaxMoves, matcher, null);
             }
             return _matcherMaxMoves;
         }
@@ -434,7 +435,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.MetagameGameMode);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherMetagameGameMode = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMetagameGameMode, matcher, null);
             }
             return _matcherMetagameGameMode;
         }
@@ -450,7 +451,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.Moves);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherMoves = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMoves, matcher, null);
             }
             return _matcherMoves;
         }
@@ -466,7 +467,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.NextLevel);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherNextLevel = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNextLevel, matcher, null);
             }
             return _matcherNextLevel;
         }
@@ -482,7 +483,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.Paused);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherPaused = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPaused, matcher, null);
             }
             return _matcherPaused;
         }
@@ -498,7 +499,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.PhaseActivate);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherPhaseActivate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPhaseActivate, matcher, null);
             }
             return _matcherPhaseActivate;
         }
@@ -514,7 +515,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.Phase);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherPhase = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPhase, matcher, null);
             }
             return _matcherPhase;
         }
@@ -530,7 +531,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.PhaseFinish);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherPhaseFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPhaseFinish, matcher, null);
             }
             return _matcherPhaseFinish;
         }
@@ -546,7 +547,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.PhaseService);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherPhaseService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPhaseService, matcher, null);
             }
             return _matcherPhaseService;
         }
@@ -562,7 +563,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.PhaseStart);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherPhaseStart = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPhaseStart, matcher, null);
             }
             return _matcherPhaseStart;
         }
@@ -578,7 +579,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.RemoveMove);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherRemoveMove = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRemoveMove, matcher, null);
             }
             return _matcherRemoveMove;
         }
@@ -594,7 +595,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.Restarting);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherRestarting = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRestarting, matcher, null);
             }
             return _matcherRestarting;
         }
@@ -610,7 +611,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.ShowCharacterFinishedPhase);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherShowCharacterFinishedPhase = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShowCharacterFinishedPhase, matcher, null);
             }
             return _matcherShowCharacterFinishedPhase;
         }
@@ -626,7 +627,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.Stats);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherStats = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherStats, matcher, null);
             }
             return _matcherStats;
         }
@@ -642,7 +643,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.Tick);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherTick = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTick, matcher, null);
             }
             return _matcherTick;
         }
@@ -658,7 +659,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.TurnActivate);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherTurnActivate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTurnActivate, matcher, null);
             }
             return _matcherTurnActivate;
         }
@@ -674,7 +675,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.Turn);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherTurn = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTurn, matcher, null);
             }
             return _matcherTurn;
         }
@@ -690,7 +691,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.TurnDestroy);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherTurnDestroy = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTurnDestroy, matcher, null);
             }
             return _matcherTurnDestroy;
         }
@@ -706,7 +707,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.TurnFinish);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherTurnFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTurnFinish, matcher, null);
             }
             return _matcherTurnFinish;
         }
@@ -722,7 +723,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.TurnService);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherTurnService = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTurnService, matcher, null);
             }
             return _matcherTurnService;
         }
@@ -738,7 +739,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.TurnStart);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherTurnStart = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTurnStart, matcher, null);
             }
             return _matcherTurnStart;
         }
@@ -754,7 +755,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.WinConditionAmount);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherWinConditionAmount = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherWinConditionAmount, matcher, null);
             }
             return _matcherWinConditionAmount;
         }
@@ -770,7 +771,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.MetaGameModeStart);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherMetaGameModeStart = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMetaGameModeStart, matcher, null);
             }
             return _matcherMetaGameModeStart;
         }
@@ -786,7 +787,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.MaxMovesListener);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherMaxMovesListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMaxMovesListener, matcher, null);
             }
             return _matcherMaxMovesListener;
         }
@@ -802,7 +803,7 @@ public sealed class GameStateMatcher
             {
                 var matcher = (Matcher<GameStateEntity>)Matcher<GameStateEntity>.AllOf(GameStateComponentsLookup.MovesListener);
                 matcher.componentNames = GameStateComponentsLookup.componentNames;
-                _matcherMovesListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMovesListener, matcher, null);
             }
             return _matcherMovesListener;
         }

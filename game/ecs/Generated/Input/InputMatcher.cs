@@ -5,7 +5,8 @@
 
 using Platform.Ecs;
 
-/// <summary>One all-of matcher per component kind, built on first read and shared for the life of the process. Main thread only.</summary>
+/// <summary>One all-of matcher per component kind, built on first read and shared for the life of the process;
+/// every reader gets the same instance, also when parallel engines race on the first read.</summary>
 public sealed class InputMatcher
 {
     private static IMatcher<InputEntity> _matcherAimInput;
@@ -18,7 +19,7 @@ public sealed class InputMatcher
             {
                 var matcher = (Matcher<InputEntity>)Matcher<InputEntity>.AllOf(InputComponentsLookup.AimInput);
                 matcher.componentNames = InputComponentsLookup.componentNames;
-                _matcherAimInput = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAimInput, matcher, null);
             }
             return _matcherAimInput;
         }
@@ -34,7 +35,7 @@ public sealed class InputMatcher
             {
                 var matcher = (Matcher<InputEntity>)Matcher<InputEntity>.AllOf(InputComponentsLookup.Consumed);
                 matcher.componentNames = InputComponentsLookup.componentNames;
-                _matcherConsumed = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherConsumed, matcher, null);
             }
             return _matcherConsumed;
         }
@@ -50,7 +51,7 @@ public sealed class InputMatcher
             {
                 var matcher = (Matcher<InputEntity>)Matcher<InputEntity>.AllOf(InputComponentsLookup.Delay);
                 matcher.componentNames = InputComponentsLookup.componentNames;
-                _matcherDelay = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDelay, matcher, null);
             }
             return _matcherDelay;
         }
@@ -66,7 +67,7 @@ public sealed class InputMatcher
             {
                 var matcher = (Matcher<InputEntity>)Matcher<InputEntity>.AllOf(InputComponentsLookup.Destroyed);
                 matcher.componentNames = InputComponentsLookup.componentNames;
-                _matcherDestroyed = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDestroyed, matcher, null);
             }
             return _matcherDestroyed;
         }
@@ -82,7 +83,7 @@ public sealed class InputMatcher
             {
                 var matcher = (Matcher<InputEntity>)Matcher<InputEntity>.AllOf(InputComponentsLookup.Input);
                 matcher.componentNames = InputComponentsLookup.componentNames;
-                _matcherInput = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherInput, matcher, null);
             }
             return _matcherInput;
         }
@@ -98,7 +99,7 @@ public sealed class InputMatcher
             {
                 var matcher = (Matcher<InputEntity>)Matcher<InputEntity>.AllOf(InputComponentsLookup.InputType);
                 matcher.componentNames = InputComponentsLookup.componentNames;
-                _matcherInputType = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherInputType, matcher, null);
             }
             return _matcherInputType;
         }
@@ -114,7 +115,7 @@ public sealed class InputMatcher
             {
                 var matcher = (Matcher<InputEntity>)Matcher<InputEntity>.AllOf(InputComponentsLookup.RawInput);
                 matcher.componentNames = InputComponentsLookup.componentNames;
-                _matcherRawInput = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRawInput, matcher, null);
             }
             return _matcherRawInput;
         }
@@ -130,7 +131,7 @@ public sealed class InputMatcher
             {
                 var matcher = (Matcher<InputEntity>)Matcher<InputEntity>.AllOf(InputComponentsLookup.ShootInput);
                 matcher.componentNames = InputComponentsLookup.componentNames;
-                _matcherShootInput = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherShootInput, matcher, null);
             }
             return _matcherShootInput;
         }
@@ -146,7 +147,7 @@ public sealed class InputMatcher
             {
                 var matcher = (Matcher<InputEntity>)Matcher<InputEntity>.AllOf(InputComponentsLookup.TapInput);
                 matcher.componentNames = InputComponentsLookup.componentNames;
-                _matcherTapInput = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTapInput, matcher, null);
             }
             return _matcherTapInput;
         }
@@ -162,7 +163,7 @@ public sealed class InputMatcher
             {
                 var matcher = (Matcher<InputEntity>)Matcher<InputEntity>.AllOf(InputComponentsLookup.InputDestroyedListener);
                 matcher.componentNames = InputComponentsLookup.componentNames;
-                _matcherInputDestroyedListener = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherInputDestroyedListener, matcher, null);
             }
             return _matcherInputDestroyedListener;
         }

@@ -5,7 +5,8 @@
 
 using Platform.Ecs;
 
-/// <summary>One all-of matcher per component kind, built on first read and shared for the life of the process. Main thread only.</summary>
+/// <summary>One all-of matcher per component kind, built on first read and shared for the life of the process;
+/// every reader gets the same instance, also when parallel engines race on the first read.</summary>
 public sealed class MetaGameMatcher
 {
     private static IMatcher<MetaGameEntity> _matcherAddStarsPhaseFinish;
@@ -18,7 +19,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.AddStarsPhaseFinish);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherAddStarsPhaseFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAddStarsPhaseFinish, matcher, null);
             }
             return _matcherAddStarsPhaseFinish;
         }
@@ -34,7 +35,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.ChangeLevelPhaseFinish);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherChangeLevelPhaseFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherChangeLevelPhaseFinish, matcher, null);
             }
             return _matcherChangeLevelPhaseFinish;
         }
@@ -50,7 +51,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.MissionChecker);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherMissionChecker = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMissionChecker, matcher, null);
             }
             return _matcherMissionChecker;
         }
@@ -66,7 +67,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.OpenSagaMap);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherOpenSagaMap = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherOpenSagaMap, matcher, null);
             }
             return _matcherOpenSagaMap;
         }
@@ -82,7 +83,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.PlaceChangeFinish);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherPlaceChangeFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPlaceChangeFinish, matcher, null);
             }
             return _matcherPlaceChangeFinish;
         }
@@ -98,7 +99,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.PlaceInitialize);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherPlaceInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPlaceInitialize, matcher, null);
             }
             return _matcherPlaceInitialize;
         }
@@ -114,7 +115,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.RewardChecker);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherRewardChecker = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherRewardChecker, matcher, null);
             }
             return _matcherRewardChecker;
         }
@@ -130,7 +131,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.TutorialChecker);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherTutorialChecker = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherTutorialChecker, matcher, null);
             }
             return _matcherTutorialChecker;
         }
@@ -146,7 +147,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Animation);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherAnimation = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAnimation, matcher, null);
             }
             return _matcherAnimation;
         }
@@ -162,7 +163,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Animator);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherAnimator = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAnimator, matcher, null);
             }
             return _matcherAnimator;
         }
@@ -178,7 +179,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Asset);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherAsset = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAsset, matcher, null);
             }
             return _matcherAsset;
         }
@@ -194,7 +195,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Attached);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherAttached = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherAttached, matcher, null);
             }
             return _matcherAttached;
         }
@@ -210,7 +211,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Cell);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherCell = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherCell, matcher, null);
             }
             return _matcherCell;
         }
@@ -226,7 +227,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.ChangePlace);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherChangePlace = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherChangePlace, matcher, null);
             }
             return _matcherChangePlace;
         }
@@ -242,7 +243,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Consumed);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherConsumed = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherConsumed, matcher, null);
             }
             return _matcherConsumed;
         }
@@ -258,7 +259,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Delay);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherDelay = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDelay, matcher, null);
             }
             return _matcherDelay;
         }
@@ -274,7 +275,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Destroyed);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherDestroyed = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDestroyed, matcher, null);
             }
             return _matcherDestroyed;
         }
@@ -290,7 +291,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Direction);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherDirection = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherDirection, matcher, null);
             }
             return _matcherDirection;
         }
@@ -306,7 +307,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Grid);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherGrid = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherGrid, matcher, null);
             }
             return _matcherGrid;
         }
@@ -322,7 +323,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.ItemChangeSkin);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherItemChangeSkin = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherItemChangeSkin, matcher, null);
             }
             return _matcherItemChangeSkin;
         }
@@ -338,7 +339,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Item);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherItem = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherItem, matcher, null);
             }
             return _matcherItem;
         }
@@ -354,7 +355,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.ItemInitialize);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherItemInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherItemInitialize, matcher, null);
             }
             return _matcherItemInitialize;
         }
@@ -370,7 +371,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.ItemPendingUnlockCheck);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherItemPendingUnlockCheck = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherItemPendingUnlockCheck, matcher, null);
             }
             return _matcherItemPendingUnlockCheck;
         }
@@ -386,7 +387,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.ItemPendingUnlock);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherItemPendingUnlock = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherItemPendingUnlock, matcher, null);
             }
             return _matcherItemPendingUnlock;
         }
@@ -402,7 +403,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.ItemSelect);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherItemSelect = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherItemSelect, matcher, null);
             }
             return _matcherItemSelect;
         }
@@ -418,7 +419,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.ItemState);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherItemState = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherItemState, matcher, null);
             }
             return _matcherItemState;
         }
@@ -434,7 +435,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.ItemUpgrade);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherItemUpgrade = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherItemUpgrade, matcher, null);
             }
             return _matcherItemUpgrade;
         }
@@ -450,7 +451,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.ItemUpgradeFinish);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherItemUpgradeFinish = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherItemUpgradeFinish, matcher, null);
             }
             return _matcherItemUpgradeFinish;
         }
@@ -466,7 +467,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.ItemUpgradeStart);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherItemUpgradeStart = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherItemUpgradeStart, matcher, null);
             }
             return _matcherItemUpgradeStart;
         }
@@ -482,7 +483,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.MetaGameModeStart);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherMetaGameModeStart = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMetaGameModeStart, matcher, null);
             }
             return _matcherMetaGameModeStart;
         }
@@ -498,7 +499,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Movable);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherMovable = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherMovable, matcher, null);
             }
             return _matcherMovable;
         }
@@ -514,7 +515,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.NPCInitialize);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherNPCInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNPCInitialize, matcher, null);
             }
             return _matcherNPCInitialize;
         }
@@ -530,7 +531,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.NPCMove);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherNPCMove = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNPCMove, matcher, null);
             }
             return _matcherNPCMove;
         }
@@ -546,7 +547,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.NP);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherNP = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherNP, matcher, null);
             }
             return _matcherNP;
         }
@@ -562,7 +563,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Parent);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherParent = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherParent, matcher, null);
             }
             return _matcherParent;
         }
@@ -578,7 +579,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.PendingUnlock);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherPendingUnlock = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPendingUnlock, matcher, null);
             }
             return _matcherPendingUnlock;
         }
@@ -594,7 +595,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.PlaceAddItem);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherPlaceAddItem = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPlaceAddItem, matcher, null);
             }
             return _matcherPlaceAddItem;
         }
@@ -610,7 +611,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.PlaceAnimate);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherPlaceAnimate = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPlaceAnimate, matcher, null);
             }
             return _matcherPlaceAnimate;
         }
@@ -626,7 +627,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Place);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherPlace = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPlace, matcher, null);
             }
             return _matcherPlace;
         }
@@ -642,7 +643,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.PlaceInitialization);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherPlaceInitialization = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPlaceInitialization, matcher, null);
             }
             return _matcherPlaceInitialization;
         }
@@ -658,7 +659,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.PlaceMoveItem);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherPlaceMoveItem = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPlaceMoveItem, matcher, null);
             }
             return _matcherPlaceMoveItem;
         }
@@ -674,7 +675,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.PlaceRemoveItem);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherPlaceRemoveItem = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPlaceRemoveItem, matcher, null);
             }
             return _matcherPlaceRemoveItem;
         }
@@ -690,7 +691,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Position);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherPosition = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherPosition, matcher, null);
             }
             return _matcherPosition;
         }
@@ -706,7 +707,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Selected);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherSelected = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSelected, matcher, null);
             }
             return _matcherSelected;
         }
@@ -722,7 +723,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Skin);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherSkin = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSkin, matcher, null);
             }
             return _matcherSkin;
         }
@@ -738,7 +739,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.SkinInitialize);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherSkinInitialize = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherSkinInitialize, matcher, null);
             }
             return _matcherSkinInitialize;
         }
@@ -754,7 +755,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.Velocity);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherVelocity = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherVelocity, matcher, null);
             }
             return _matcherVelocity;
         }
@@ -770,7 +771,7 @@ public sealed class MetaGameMatcher
             {
                 var matcher = (Matcher<MetaGameEntity>)Matcher<MetaGameEntity>.AllOf(MetaGameComponentsLookup.View);
                 matcher.componentNames = MetaGameComponentsLookup.componentNames;
-                _matcherView = matcher;
+                System.Threading.Interlocked.CompareExchange(ref _matcherView, matcher, null);
             }
             return _matcherView;
         }
