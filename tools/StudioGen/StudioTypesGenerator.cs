@@ -108,8 +108,21 @@ public static class StudioTypesGenerator
         return files;
     }
 
-    /// <summary>The output folder of the repository this source file belongs to.</summary>
-    public static string OutputFolder([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "game", "sdk", "studio", "Generated"));
+    /// <summary>The output folder in the repository: the nearest folder holding HexKitchen.sln above the
+    /// running binaries, else above the current folder.</summary>
+    public static string OutputFolder()
+    {
+        var root = FindRoot(AppContext.BaseDirectory) ?? FindRoot(Environment.CurrentDirectory)
+                   ?? throw new DirectoryNotFoundException("No HexKitchen.sln above " + AppContext.BaseDirectory + ".");
+        return Path.Combine(root, "game", "sdk", "studio", "Generated");
+    }
+
+    private static string? FindRoot(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "HexKitchen.sln")))
+                return dir.FullName;
+        return null;
+    }
 }
 
