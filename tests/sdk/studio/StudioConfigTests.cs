@@ -105,6 +105,33 @@ public sealed class StudioConfigTests : IDisposable
         Assert.Equal(RemoteValueSource.Static, service.GetValue("none").Source);
     }
 
+    [Theory]
+    [InlineData("{ \"skin_name\": ")]
+    [InlineData("[\"skin_name\", \"y\"]")]
+    public async Task ADamagedLocalFileIsAFailedFetchAndKeepsTheLastGoodValues(string damaged)
+    {
+        var path = Path.Combine(_host.Engine.DataFolder, "rc.json");
+        Directory.CreateDirectory(_host.Engine.DataFolder);
+        var service = new LocalRemoteConfigService(path);
+        service.SetDefaults(new Dictionary<string, string> { ["skin_name"] = "default" });
+        int updates = 0;
+        service.Updated += () => updates++;
+
+        File.WriteAllText(path, damaged);
+        Assert.False(await service.FetchAndActivateAsync());
+        Assert.False(service.IsUpdated);
+        Assert.Equal(0, updates);
+        Assert.Equal(RemoteValueSource.Default, service.GetValue("skin_name").Source);
+
+        File.WriteAllText(path, """{ "skin_name": "x" }""");
+        Assert.True(await service.FetchAndActivateAsync());
+        File.WriteAllText(path, damaged);
+        Assert.False(await service.FetchAndActivateAsync());
+        Assert.Equal(1, updates);
+        Assert.True(service.IsUpdated);
+        Assert.Equal("x", service.GetValue("skin_name").StringValue);
+    }
+
     [Fact]
     public void PlayerStatisticsCountSessionsAndGamesUnderTheirKeys()
     {
