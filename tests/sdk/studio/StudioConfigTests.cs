@@ -47,8 +47,10 @@ public sealed class StudioConfigTests : IDisposable
 
         Assert.Equal(1, changed);
         Assert.Equal("b7", config.BalanceId);
-        Assert.Equal("", config.ApiBaseUrl);          // no remote value and no default: empty
-        Assert.False(config.IsKXWelcomeRewardEnabled);
+        // Keys the service holds nothing for keep what the asset had, and nothing is cached for them.
+        Assert.Equal(RemoteGameConfig.DefaultApiBaseUrl, config.ApiBaseUrl);
+        Assert.False(Prefs.HasKey("Gamec_kx_api_base_url"));
+        Assert.True(config.IsKXWelcomeRewardEnabled);
         Assert.Equal(0, lives.Value);
         Assert.Equal(1.5f, speed.Value);
         Assert.Equal(0, Prefs.GetInt("Gamec_lives", -1));
@@ -58,6 +60,27 @@ public sealed class StudioConfigTests : IDisposable
 
         config.AddListener(() => changed++);
         Assert.Equal(2, changed);
+    }
+
+    [Fact]
+    public void AfterInitAKeyWithOnlyARegisteredDefaultReadsTheDefaultAndAnAbsentOneKeepsTheAuthoredValue()
+    {
+        var lives = new IntVariable { Value = 5 };
+        lives.Enable();
+        var title = new StringVariable { Value = "authored" };
+        title.Enable();
+        var config = new RemoteGameConfig();
+        config.intVariables.Add(new IntRemoteVariableDesc("lives", lives));
+        config.stringVariables.Add(new StringRemoteVariableDesc("title", title));
+        config.Enable();
+        _remote.SetDefaults(new Dictionary<string, string> { ["lives"] = "3" });
+        config.Init();
+
+        Assert.Equal(3, lives.Value);
+        Assert.Equal(3, Prefs.GetInt("Gamec_lives"));
+        Assert.Equal("authored", title.Value);
+        Assert.Equal(RemoteGameConfig.DefaultApiBaseUrl, config.ApiBaseUrl);
+        Assert.False(Prefs.HasKey("Gamec_title"));
     }
 
     [Fact]
