@@ -4,9 +4,9 @@ using Platform.Art;
 using Platform.Core;
 using Platform.Drawing;
 using Platform.UI;
-using static App.Scenes.UiDemo.UiKit;
+using static HexKitchen.Demo.UiDemo.UiKit;
 
-namespace App.Scenes.UiDemo;
+namespace HexKitchen.Demo.UiDemo;
 
 /// <summary>
 /// The interface toolkit on show: a "Kitchen Orders" popup with a title ribbon, a scroll list of twenty dishes

@@ -3,7 +3,7 @@ using Platform.Core;
 using Platform.Drawing;
 using Platform.UI;
 
-namespace App.Scenes.UiDemo;
+namespace HexKitchen.Demo.UiDemo;
 
 /// <summary>Builders for the demo's widgets: rounded panels with shadows, sliced sprites, labels, sprite
 /// buttons, switches and sliders, all in 1080 x 1920 reference units.</summary>
