@@ -23,6 +23,7 @@ public sealed class Engine : IDisposable
     private IFrameHook[] _hookSnapshot = [];
     private int _fixedOverrunLogFrame = -1000;
     private readonly Dictionary<(IFrameHook, HookPhase), int> _hookFailureLogFrame = new();
+    private readonly Dictionary<object, object> _locals = new(ReferenceEqualityComparer.Instance);
 
     public Engine(EngineOptions options)
     {
@@ -199,6 +200,36 @@ public sealed class Engine : IDisposable
             _global = null;
         if (ReferenceEquals(Local.Value, this))
             Local.Value = null;
+    }
+
+    internal object GetOrAddLocal(object slot, Func<Engine, object> create)
+    {
+        lock (_locals)
+        {
+            if (!_locals.TryGetValue(slot, out var value))
+            {
+                value = create(this);
+                _locals[slot] = value;
+            }
+            return value;
+        }
+    }
+
+    internal object? PeekLocal(object slot)
+    {
+        lock (_locals)
+            return _locals.GetValueOrDefault(slot);
+    }
+
+    internal void SetLocal(object slot, object? value)
+    {
+        lock (_locals)
+        {
+            if (value is null)
+                _locals.Remove(slot);
+            else
+                _locals[slot] = value;
+        }
     }
 
     /// <summary>Builds templates: objects created inside are templates (never run, in no scene).</summary>

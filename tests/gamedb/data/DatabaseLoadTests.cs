@@ -30,6 +30,22 @@ public class DatabaseLoadTests
     }
 
     [Fact]
+    public void WithoutTheLzfLibraryTheShippedDatabasesLoadAndTheBinaryFormLogsThePackage()
+    {
+        using var host = new HeadlessHost();
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        using var missing = GameDBLibrary.Lzf.ProbeInstead("liblzf-not-here.so.1");
+
+        Assert.Null(new GameDBKorv.GameDB("gameDB").Load("gamedb/GameDB", notify: false, binary: false, key: "", salt: ""));
+        Assert.Null(new GameDBKorvLogic.GameDB("logicDB").Load("gamedb/LogicDB", notify: false, binary: false, key: "", salt: ""));
+        Assert.Empty(log.Messages(global::Platform.Diagnostics.LogLevel.Error));
+
+        var error = new GameDBKorvLogic.GameDB("logicDB").Load("gamedb/LogicDB", notify: true, binary: true, key: "key", salt: "salt-salt");
+        Assert.IsType<DllNotFoundException>(error);
+        Assert.Contains(log.Messages(global::Platform.Diagnostics.LogLevel.Error), m => m.Contains("Debian package liblzf1"));
+    }
+
+    [Fact]
     public void FirstChestOfASystemAndTypeInTableOrder()
     {
         var text = ShippedTexts.Edit(ShippedTexts.Game, t =>
