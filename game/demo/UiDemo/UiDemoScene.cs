@@ -6,7 +6,7 @@ using Platform.UI;
 using Vantor.Common.UI;
 using static Vantor.Common.UI.UiKit;
 
-namespace App.Scenes.UiDemo;
+namespace HexKitchen.Demo.UiDemo;
 
 /// <summary>
 /// The interface toolkit on show: a "Kitchen Orders" popup with a title ribbon, a scroll list of twenty dishes
