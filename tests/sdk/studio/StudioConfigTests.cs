@@ -3,7 +3,6 @@ using OndrelSDK.EventTracker.Backends;
 using OndrelSDK.RemoteConfig;
 using OndrelSDK.Variables;
 using Platform.Core;
-using Platform.Hosting;
 using Platform.Services;
 
 namespace Tests.sdk.studio;
