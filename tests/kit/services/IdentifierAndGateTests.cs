@@ -47,9 +47,12 @@ public sealed class IdentifierAndGateTests
     }
 
     private static KitFixture StartGate(LoopbackServer api, FakeReachability net, LocalNativeDialogs dialogs, bool skip = false,
+        string? supportEmail = null) => StartGate(api.Url, net, dialogs, skip, supportEmail);
+
+    private static KitFixture StartGate(string apiUrl, FakeReachability net, LocalNativeDialogs dialogs, bool skip = false,
         string? supportEmail = null)
     {
-        var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + api.Url + "\"" +
+        var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + apiUrl + "\"" +
                                  """},"userConsentSettings":{"isForceGdprSet":true,"isForceCaliforniaSet":true}}}""");
         KitNet.Reachability = net;
         KitDevice.Dialogs = dialogs;
@@ -106,6 +109,45 @@ public sealed class IdentifierAndGateTests
         Assert.StartsWith("It looks like", dialogs.Open[0].Message);
         dialogs.DismissOldest();
         Assert.Equal("quit", dialogs.Shown[^1].Title);
+    }
+
+    [Fact]
+    public void A_gate_without_a_configured_service_address_lets_the_player_in_and_says_so_once()
+    {
+        var dialogs = new LocalNativeDialogs();
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        using var kit = StartGate("", new FakeReachability("eth0"), dialogs);
+        var gate = VpnCheckerController.instance!;
+        Assert.True(kit.StepUntilReal(() => gate.isTestPassed, 0.1f, 100));
+        gate.TryAgainClick();
+        gate.Check();
+        kit.Host.StepFrames(20, 0.1f);
+
+        Assert.True(gate.isTestPassed);
+        Assert.False(gate.PanelWanted);
+        Assert.Empty(dialogs.Shown);
+        Assert.Single(log.Messages(global::Platform.Diagnostics.LogLevel.Warning), m => m.Contains("[VpnCheckerController]"));
+    }
+
+    [Fact]
+    public void An_unreachable_service_asks_again_on_each_answer_of_the_connection_dialog_and_never_quits()
+    {
+        string closed;
+        using (var gone = new LoopbackServer("")) closed = gone.Url;
+        var dialogs = new LocalNativeDialogs();
+        using var kit = StartGate(closed, new FakeReachability("eth0"), dialogs);
+        var gate = VpnCheckerController.instance!;
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+        Assert.Equal(Ravelo.VpnChecker.VpnCheckerPopups._MSG_TIMEOUT, dialogs.Open[0].Message);
+
+        dialogs.DismissOldest();
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+        dialogs.Press("Ok");
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+
+        Assert.Equal(3, dialogs.Shown.Count(d => d.Message == Ravelo.VpnChecker.VpnCheckerPopups._MSG_TIMEOUT));
+        Assert.DoesNotContain(dialogs.Shown, d => d.Title == "quit");
+        Assert.False(gate.isTestPassed);
     }
 
     [Fact]
