@@ -11,11 +11,28 @@ namespace Tests.kit.services;
 [Collection(KitCollection.Name)]
 public sealed class IdentifierAndGateTests
 {
+    /// <summary>Interfaces by name, up with an IPv4 address unless the name ends in "/down" or "/v6" (IPv6 only).</summary>
     private sealed class FakeReachability(params string[] names) : INetworkReachability
     {
         public string[] Names = names;
         public bool IsReachable => true;
-        public IReadOnlyList<string> InterfaceNames() => Names;
+
+        public IReadOnlyList<NetworkInterfaceInfo> Interfaces() =>
+            Names.Select(n => new NetworkInterfaceInfo(n.Split('/')[0], !n.EndsWith("/down"), !n.EndsWith("/v6"))).ToArray();
+    }
+
+    [Theory]
+    [InlineData("eth0,tun0", "tun0")]
+    [InlineData("eth0,tun0/v6", "")]
+    [InlineData("tun0/down,eth0", "")]
+    [InlineData("tap0/v6,PPP1,utun2", "PPP1")]
+    [InlineData("lo,wlan0", "")]
+    public void The_vpn_scan_takes_the_first_interface_that_is_up_has_an_ipv4_address_and_a_vpn_name(string interfaces, string found)
+    {
+        using var kit = new KitFixture();
+        KitNet.Reachability = new FakeReachability(interfaces.Split(','));
+        Assert.Equal(found.Length > 0, Ravelo.VpnChecker.VpnDetector.IsVpnDetected());
+        Assert.Equal(found, Ravelo.VpnChecker.VpnDetector.FoundVpnInterfaceName);
     }
 
     [Theory]
