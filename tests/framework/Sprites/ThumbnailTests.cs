@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Drawing;
-using Platform.Hosting;
 using Platform.Net;
 using Vantor;
 using Vantor.Korv;
