@@ -4,7 +4,7 @@ using Platform.Drawing;
 using Platform.UI;
 using Vantor;
 using Vantor.Common.UI;
-using static Vantor.Common.UI.PopUpTemplateKit;
+using static Vantor.Common.UI.UiKit;
 
 namespace HexKitchen.Demo.FrameworkDemo;
 
@@ -42,11 +42,8 @@ public static class FrameworkDemoScene
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().BackgroundColor = background;
 
-        var canvasGo = new GameObject("Canvas") { Layer = "UI" };
-        var canvas = canvasGo.AddComponent<Canvas>();
-        canvasGo.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        var raycaster = canvasGo.AddComponent<GraphicRaycaster>();
-        var root = canvas.RectTransform;
+        var (canvasGo, root) = Screen("Canvas");
+        var raycaster = canvasGo.GetComponent<GraphicRaycaster>();
 
         var header = Place("Header", root, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(900, 200));
         Sprite(header, "ribbon_button_" + (pantry ? "blue" : "red"));
@@ -71,7 +68,8 @@ public static class FrameworkDemoScene
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, label, colour, method) = buttons[i];
-            Button(board, name, label, colour, new Vector2(0.5f, 1), new Vector2(0, -330 - i * 200), director, method, new Vector2(640, 160));
+            Button(board, name, label, colour, new Vector2(0.5f, 1), new Vector2(0, -330 - i * 200), new Vector2(640, 160))
+                .Bind(director, method);
         }
     }
 }

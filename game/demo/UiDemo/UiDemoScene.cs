@@ -1,10 +1,10 @@
 using System.Numerics;
 using Platform.Animation;
-using Platform.Art;
 using Platform.Core;
 using Platform.Drawing;
 using Platform.UI;
-using static HexKitchen.Demo.UiDemo.UiKit;
+using Vantor.Common.UI;
+using static Vantor.Common.UI.UiKit;
 
 namespace HexKitchen.Demo.UiDemo;
 
@@ -24,22 +24,12 @@ public static class UiDemoScene
 
     private static readonly string[] BallColors = { "Red", "Blue", "Green", "Yellow", "Purple", "Orange", "Pink", "Brown" };
 
-    private static SpriteProvider _art = SpriteProvider.Shared;
-
-    private static Sprite Art(string atlas, string name) => _art.GetSprite(atlas, name);
-
     public static void Build(Scene scene)
     {
-        _art = SpriteProvider.Install(Engine.Current);
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().BackgroundColor = Hex("#6B4BC8");
 
-        var canvasGo = new GameObject("Canvas") { Layer = "UI" };
-        var canvas = canvasGo.AddComponent<Canvas>();
-        canvasGo.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        canvasGo.AddComponent<GraphicRaycaster>();
-        var root = canvas.RectTransform;
-
+        var (canvasGo, root) = Screen("Canvas");
         Background(root);
         var state = canvasGo.AddComponent<OrdersState>();
         TopBar(root, state);
@@ -49,14 +39,14 @@ public static class UiDemoScene
 
     private static void Background(RectTransform root)
     {
-        var bg = Fill("Background", root);
+        var bg = Stretch("Background", root);
         var top = Hex("#7B5BDA");
         var bottom = Hex("#F08FB0");
         const int bands = 32;
         for (int i = 0; i < bands; i++)
         {
             var band = RectTransform.Create("Band " + i, bg).Set(new Vector2(0, i / (float)bands), new Vector2(1, (i + 1) / (float)bands),
-                new Vector2(0.5f), Vector2.Zero, new Vector2(0, 1));
+                Centre, Vector2.Zero, new Vector2(0, 1));
             Paint(band, Color.Lerp(bottom, top, i / (float)(bands - 1)));
         }
         var bubbles = new (float X, float Y, float R, float A)[]
@@ -65,59 +55,46 @@ public static class UiDemoScene
             (0.5f, 0.04f, 150, 0.07f), (0.3f, 0.62f, 60, 0.12f), (0.75f, 0.52f, 80, 0.10f), (0.62f, 0.95f, 70, 0.12f),
         };
         foreach (var (x, y, r, a) in bubbles)
-            Paint(Rect("Bubble", bg, new Vector2(x, y), new Vector2(0.5f), Vector2.Zero, new Vector2(r * 2)), new Color(1, 1, 1, a), r);
+            Paint(Place("Bubble", bg, new Vector2(x, y), Vector2.Zero, new Vector2(r * 2)), new Color(1, 1, 1, a), r);
     }
 
     private static void TopBar(RectTransform root, OrdersState state)
     {
-        var bar = Rect("Top Bar", root, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1000, 110));
+        var bar = Place("Top Bar", root, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1000, 110), pivot: new Vector2(0.5f, 1));
         var layout = bar.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 30;
         layout.ChildControlHeight = true;
         layout.ChildForceExpandWidth = true;
-        Pill(bar, "Coins", Art("Icons", "Coin"), "1,250", out _);
-        Pill(bar, "Lives", Art("Icons", "Heart"), "5", out _);
-        Pill(bar, "Served", Art("Icons", "Star"), "0", out var served);
-        state.CounterText = served;
+        Pill(bar, "Coins", Art("Icons", "Coin"), "1,250");
+        Pill(bar, "Lives", Art("Icons", "Heart"), "5");
+        state.CounterText = Pill(bar, "Served", Art("Icons", "Star"), "0");
     }
 
-    private static void Pill(RectTransform bar, string name, Sprite icon, string value, out Text valueText)
+    private static Text Pill(RectTransform bar, string name, Sprite icon, string value)
     {
         var pill = RectTransform.Create(name, bar);
         Panel("Back", pill, new Color(0.16f, 0.08f, 0.28f, 0.55f), 55, shadow: 0);
-        var iconRt = Rect("Icon", pill, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(-14, 0), new Vector2(130, 130));
-        Sprite(iconRt, icon);
-        var text = RectTransform.Create("Value", pill).Stretch(left: 115, right: 20);
-        valueText = text.GameObject.AddComponent<Text>();
-        valueText.Value = value;
-        valueText.FontSize = 50;
-        valueText.Bold = true;
-        valueText.Color = Color.White;
-        valueText.Alignment = TextAnchor.MiddleCenter;
-        valueText.ShadowColor = new Color(0, 0, 0, 0.3f);
-        valueText.RaycastTarget = false;
+        Sprite(Place("Icon", pill, new Vector2(0, 0.5f), new Vector2(-14, 0), new Vector2(130, 130), pivot: new Vector2(0, 0.5f)), icon);
+        return Write(Stretch("Value", pill, 115, 0, 20, 0), value, 50, Color.White, bold: true, shadow: true);
     }
 
     private static RectTransform Popup(RectTransform root, OrdersState state)
     {
-        var popup = Rect("Orders Popup", root, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -10), new Vector2(940, 1420));
+        var popup = Place("Orders Popup", root, Centre, new Vector2(0, -10), new Vector2(940, 1420));
         var group = popup.GameObject.AddComponent<CanvasGroup>();
-        Sprite(Fill("Body", popup), Art("UI", "Panel"), borderScale: 1.6f, hit: true);
+        Sprite(Stretch("Body", popup), Art("UI", "Panel"), hit: true, borderScale: 1.6f);
         Paint(RectTransform.Create("Header Tint", popup).Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
             new Vector2(0, -30), new Vector2(-60, 130)), Hex("#FFE7C2"), 40);
 
         // Title ribbon over the top edge.
-        var ribbon = Rect("Ribbon", popup, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(680, 140));
-        Sprite(Fill("Face", ribbon), Art("UI", "ButtonRed"), borderScale: 1.3f);
-        var title = Label(ribbon, "Title", "Kitchen Orders", 66, Color.White, bold: true, shadow: true);
-        title.RectTransform.Stretch(30, 16, 30, 4);
+        var ribbon = Place("Ribbon", popup, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(680, 140));
+        Sprite(Stretch("Face", ribbon), Art("UI", "ButtonRed"), borderScale: 1.3f);
+        Label(ribbon, "Title", "Kitchen Orders", 66, Color.White, bold: true, shadow: true).RectTransform.Stretch(30, 16, 30, 4);
 
-        var close = Rect("Close", popup, new Vector2(1, 1), new Vector2(0.5f), new Vector2(-40, -40), new Vector2(110, 110));
-        var closeButton = SpriteButton(close, "Close Button", "X", Art("UI", "ButtonRed"), null, 54);
-        closeButton.OnClick.AddListener(() => popup.GameObject.GetComponent<PopupAnimation>()?.Toggle());
+        CloseButton(popup).OnClick.AddListener(() => popup.GameObject.GetComponent<PopupAnimation>()?.Toggle());
 
-        var subtitle = Rect("Subtitle", popup, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(820, 60));
-        Label(subtitle, "Text", "Serve dishes to fill the <color=#E98A1F><b>star meter</b></color>!", 38, SoftBrown);
+        var subtitle = Place("Subtitle", popup, new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(820, 60), pivot: new Vector2(0.5f, 1));
+        Label(subtitle, "Text", "Serve dishes to fill the <color=#E98A1F><b>star meter</b></color>!", 38, SoftInk);
 
         OrderList(popup, state);
         Settings(popup);
@@ -132,69 +109,32 @@ public static class UiDemoScene
 
     private static void OrderList(RectTransform popup, OrdersState state)
     {
-        var frame = Rect("Orders", popup, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -175), new Vector2(860, 700));
-        Paint(Fill("Well", frame), Hex("#F3E1C6"), 36);
-        var scrollGo = Fill("Scroll View", frame, 12);
-        var scroll = scrollGo.GameObject.AddComponent<ScrollRect>();
-        Paint(scrollGo, Color.Clear, hit: true);
-        var viewport = RectTransform.Create("Viewport", scrollGo).Stretch(right: 34);
-        viewport.GameObject.AddComponent<RectMask2D>();
-        var content = RectTransform.Create("Content", viewport).Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        var list = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        list.Padding = new RectOffset(8, 8, 8, 8);
-        list.Spacing = 14;
-        list.ChildForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-
+        var frame = Place("Orders", popup, new Vector2(0.5f, 1), new Vector2(0, -175), new Vector2(860, 700), pivot: new Vector2(0.5f, 1));
+        Paint(Stretch("Well", frame), Hex("#F3E1C6"), 36);
+        var content = ScrollList(frame, "Scroll View");
         for (int i = 0; i < Dishes.Length; i++)
-            Row(content, i, state);
-
-        var barArea = RectTransform.Create("Scrollbar", scrollGo).Set(new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(-4, 0), new Vector2(18, -16));
-        Paint(barArea, new Color(0.45f, 0.3f, 0.2f, 0.15f), 9, hit: true);
-        var handle = Fill("Handle", barArea);
-        Paint(handle, Hex("#D59A5C"), 9, hit: true);
-        var bar = barArea.GameObject.AddComponent<Scrollbar>();
-        bar.HandleRect = handle;
-        bar.Transition = Transition.None;
-        scroll.VerticalScrollbar = bar;
+            OrderRow(content, i, state);
     }
 
-    private static void Row(RectTransform content, int index, OrdersState state)
+    private static void OrderRow(RectTransform content, int index, OrdersState state)
     {
-        var row = RectTransform.Create("Row " + index, content);
-        row.GameObject.AddComponent<LayoutElement>().PreferredHeight = 128;
+        var row = Row(content, "Row " + index, 128);
         Panel("Card", row, index % 2 == 0 ? Color.White : Hex("#FFFBF3"), 30, shadow: 5);
 
-        var icon = Rect("Icon", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(100, 100));
+        var icon = Place("Icon", row, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(100, 100), pivot: new Vector2(0, 0.5f));
         Sprite(icon, Art("Tiles", BallColors[index % BallColors.Length]));
         Label(icon, "Letter", Dishes[index][..1], 46, Color.White, bold: true, shadow: true);
 
         var title = RectTransform.Create("Title", row).Set(new Vector2(0, 0.5f), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(130, 4), new Vector2(-360, 0));
-        var titleText = title.GameObject.AddComponent<Text>();
-        titleText.Value = Dishes[index];
-        titleText.FontSize = 40;
-        titleText.Bold = true;
-        titleText.Color = Brown;
-        titleText.Alignment = TextAnchor.LowerLeft;
-        titleText.RaycastTarget = false;
-        titleText.ResizeTextForBestFit = true;
-        titleText.ResizeTextMinSize = 24;
-        titleText.ResizeTextMaxSize = 40;
+        Write(title, Dishes[index], 40, Ink, TextAnchor.LowerLeft, bold: true);
 
         int stars = 1 + (index * 7) % 3;
         var sub = RectTransform.Create("Subtitle", row).Set(new Vector2(0, 0), new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(130, -6), new Vector2(-360, 0));
-        var subText = sub.GameObject.AddComponent<Text>();
-        subText.Value = $"<color=#F5B400>{new string('★', stars)}</color><color=#E2D3BE>{new string('★', 3 - stars)}</color>  Level {12 + index * 3}";
-        subText.FontSize = 30;
-        subText.Color = SoftBrown;
-        subText.Alignment = TextAnchor.UpperLeft;
-        subText.RaycastTarget = false;
+        Write(sub, $"<color=#F5B400>{new string('★', stars)}</color><color=#E2D3BE>{new string('★', 3 - stars)}</color>  Level {12 + index * 3}",
+            30, SoftInk, TextAnchor.UpperLeft);
 
-        var slot = Rect("Serve", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-20, 4), new Vector2(200, 84));
-        var button = SpriteButton(slot, "Serve Button", "SERVE", Art("UI", "ButtonGreen"), Art("UI", "ButtonDisabled"), 36);
+        var slot = Place("Serve", row, new Vector2(1, 0.5f), new Vector2(-20, 4), new Vector2(200, 84), pivot: new Vector2(1, 0.5f));
+        var button = Button(Stretch("Serve Button", slot), "SERVE", Art("UI", "ButtonGreen"), 36, Art("UI", "ButtonDisabled"));
         var label = button.GetComponentInChildren<Text>()!;
         void Done()
         {
@@ -212,9 +152,9 @@ public static class UiDemoScene
 
     private static void Settings(RectTransform popup)
     {
-        var box = Rect("Settings", popup, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -905), new Vector2(860, 250));
-        Paint(Fill("Well", box), Hex("#F3E1C6"), 36);
-        var rows = Fill("Rows", box, 20);
+        var box = Place("Settings", popup, new Vector2(0.5f, 1), new Vector2(0, -905), new Vector2(860, 250), pivot: new Vector2(0.5f, 1));
+        Paint(Stretch("Well", box), Hex("#F3E1C6"), 36);
+        var rows = Stretch("Rows", box, 20);
         var layout = rows.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 10;
         var switches = RectTransform.Create("Switches", rows);
@@ -225,23 +165,10 @@ public static class UiDemoScene
 
         var volume = RectTransform.Create("Volume", rows);
         var label = RectTransform.Create("Label", volume).Set(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(200, 0));
-        var t = label.GameObject.AddComponent<Text>();
-        t.Value = "Volume";
-        t.FontSize = 38;
-        t.Bold = true;
-        t.Color = Brown;
-        t.Alignment = TextAnchor.MiddleLeft;
-        t.RaycastTarget = false;
-        var sliderArea = RectTransform.Create("Slider", volume).Stretch(left: 220, right: 110);
-        var slider = Slider(sliderArea, "Volume Slider", 0.7f);
-        var valueRt = RectTransform.Create("Value", volume).Set(new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(100, 0));
-        var value = valueRt.GameObject.AddComponent<Text>();
-        value.FontSize = 36;
-        value.Bold = true;
-        value.Color = Orange;
-        value.Alignment = TextAnchor.MiddleRight;
-        value.Value = "70";
-        value.RaycastTarget = false;
+        Write(label, "Volume", 38, Ink, TextAnchor.MiddleLeft, bold: true);
+        var slider = Slider(Stretch("Slider", volume, 220, 0, 110, 0), "Volume Slider", 0.7f);
+        var valueRect = RectTransform.Create("Value", volume).Set(new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(100, 0));
+        var value = Write(valueRect, "70", 36, Orange, TextAnchor.MiddleRight, bold: true);
         slider.MinValue = 0;
         slider.MaxValue = 100;
         slider.WholeNumbers = true;
@@ -252,48 +179,25 @@ public static class UiDemoScene
     private static void SwitchCell(RectTransform parent, string name, bool on)
     {
         var cell = RectTransform.Create(name, parent);
-        var label = RectTransform.Create("Label", cell).Stretch(left: 20, right: 160);
-        var t = label.GameObject.AddComponent<Text>();
-        t.Value = name;
-        t.FontSize = 38;
-        t.Bold = true;
-        t.Color = Brown;
-        t.Alignment = TextAnchor.MiddleLeft;
-        t.RaycastTarget = false;
-        var toggle = Switch(cell, name + " Switch", on);
-        toggle.RectTransform.AnchoredPosition = new Vector2(-10, 0);
+        Write(Stretch("Label", cell, 20, 0, 160, 0), name, 38, Ink, TextAnchor.MiddleLeft, bold: true);
+        Switch(cell, name + " Switch", on).RectTransform.AnchoredPosition = new Vector2(-10, 0);
     }
 
     private static void StarMeter(RectTransform popup, OrdersState state)
     {
-        var box = Rect("Star Meter", popup, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -1180), new Vector2(860, 180));
+        var box = Place("Star Meter", popup, new Vector2(0.5f, 1), new Vector2(0, -1180), new Vector2(860, 180), pivot: new Vector2(0.5f, 1));
         var caption = RectTransform.Create("Caption", box).Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-20, 56));
-        var c = caption.GameObject.AddComponent<Text>();
-        c.Value = "Star meter";
-        c.FontSize = 38;
-        c.Bold = true;
-        c.Color = Brown;
-        c.Alignment = TextAnchor.MiddleLeft;
-        c.RaycastTarget = false;
+        Write(caption, "Star meter", 38, Ink, TextAnchor.MiddleLeft, bold: true);
         var track = RectTransform.Create("Track", box).Set(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(-40, 20), new Vector2(-120, 76));
-        Paint(track, new Color(0.36f, 0.23f, 0.14f, 0.85f), 38);
-        var fill = Fill("Fill", track, 8);
-        var fillImage = Paint(fill, Gold, 30);
-        fillImage.Type = ImageType.Filled;
-        fillImage.FillMethod = FillMethod.Horizontal;
-        fillImage.FillAmount = 0.1f;
-        var percent = Label(track, "Percent", "", 38, Color.White, bold: true, shadow: true);
-        var star = Rect("Star", box, new Vector2(1, 0), new Vector2(1, 0), new Vector2(0, 8), new Vector2(110, 110));
-        star.SizeDelta = new Vector2(140, 140);
-        Sprite(star, Art("Icons", "Star"));
-        state.Meter = fillImage;
-        state.MeterText = percent;
+        state.Meter = Bar(track, 0.1f, inset: 8, radius: 30);
+        state.MeterText = Label(track, "Percent", "", 38, Color.White, bold: true, shadow: true);
+        Sprite(Place("Star", box, new Vector2(1, 0), new Vector2(0, 8), new Vector2(140, 140), pivot: new Vector2(1, 0)), Art("Icons", "Star"));
     }
 
     private static void BottomButton(RectTransform root, RectTransform popup)
     {
-        var slot = Rect("Toggle Popup", root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(560, 130));
-        var button = SpriteButton(slot, "Toggle Button", "HIDE ORDERS", Art("UI", "ButtonYellow"), null, 50, Brown);
+        var slot = Place("Toggle Popup", root, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(560, 130), pivot: new Vector2(0.5f, 0));
+        var button = Button(Stretch("Toggle Button", slot), "HIDE ORDERS", Art("UI", "ButtonYellow"), 50, textColor: Ink);
         var label = button.GetComponentInChildren<Text>()!;
         var anim = popup.GameObject.GetComponent<PopupAnimation>()!;
         button.OnClick.AddListener(anim.Toggle);
