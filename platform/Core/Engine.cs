@@ -1,4 +1,5 @@
 using Platform.Diagnostics;
+using Platform.Randomness;
 using Platform.Resources;
 using Platform.Storage;
 using Platform.Threading;
@@ -39,6 +40,7 @@ public sealed class Engine : IDisposable
         Preferences = new PreferenceStore(Path.Combine(DataFolder, "prefs.json"));
         Input = new InputState();
         Screen = new ScreenInfo();
+        Random = options.Random ?? new SeededRandom(EngineOptions.DefaultSeed);
         MakeCurrent();
         if (options.Global)
             _global = this;
@@ -63,6 +65,9 @@ public sealed class Engine : IDisposable
     public PreferenceStore Preferences { get; }
     public InputState Input { get; }
     public ScreenInfo Screen { get; }
+
+    /// <summary>This engine's random source (what <see cref="RandomSource.Current"/> gives on its call flow).</summary>
+    public IRandomSource Random { get; }
 
     /// <summary>Set when the application has begun quitting; services stop creating instances.</summary>
     public bool IsQuitting { get; private set; }

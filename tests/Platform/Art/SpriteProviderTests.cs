@@ -2,7 +2,6 @@ using System.IO.Compression;
 using Platform.Art;
 using Platform.Core;
 using Platform.Drawing;
-using Platform.Hosting;
 
 namespace Tests.Platform.Art;
 

@@ -4,7 +4,7 @@ using Platform.Art;
 using Platform.Core;
 using Platform.Drawing;
 
-namespace App.Scenes;
+namespace HexKitchen.Demo;
 
 /// <summary>A small scene that shows the platform working: shapes, text, a ball moved by a coroutine, and a
 /// counter of launches kept in the preference store.</summary>

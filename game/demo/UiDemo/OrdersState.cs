@@ -2,7 +2,7 @@ using System.Globalization;
 using Platform.Core;
 using Platform.UI;
 
-namespace App.Scenes.UiDemo;
+namespace HexKitchen.Demo.UiDemo;
 
 /// <summary>The demo's little game state: dishes served, shown in the top bar and as a star meter that eases
 /// towards its target.</summary>

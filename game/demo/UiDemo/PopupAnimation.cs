@@ -3,7 +3,7 @@ using Platform.Animation;
 using Platform.Core;
 using Platform.UI;
 
-namespace App.Scenes.UiDemo;
+namespace HexKitchen.Demo.UiDemo;
 
 /// <summary>Shows and hides the popup through its animator's "show" and "hide" triggers; while hidden the
 /// popup lets touches through.</summary>

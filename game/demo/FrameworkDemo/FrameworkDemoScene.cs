@@ -4,9 +4,9 @@ using Platform.Drawing;
 using Platform.UI;
 using Vantor;
 using Vantor.Common.UI;
-using static Vantor.Common.UI.PopUpTemplateKit;
+using static Vantor.Common.UI.UiKit;
 
-namespace App.Scenes.FrameworkDemo;
+namespace HexKitchen.Demo.FrameworkDemo;
 
 /// <summary>
 /// The framework on show: the pantry (scene 2) opens, stacks and closes the shared popups on a timeline and on
@@ -34,15 +34,16 @@ public static class FrameworkDemoScene
             manager.Init(true);
             DemoTexts.Install();
         }
+        // The loading screen's tips and the video popup read the shipped game database, as in the game.
+        var data = Singleton<Vantor.Taliq.DataManagerImpl>.instance!;
+        if (data.GameDB is null)
+            data.Init(false);
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().BackgroundColor = background;
 
-        var canvasGo = new GameObject("Canvas") { Layer = "UI" };
-        var canvas = canvasGo.AddComponent<Canvas>();
-        canvasGo.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        canvasGo.AddComponent<GraphicRaycaster>();
-        var root = canvas.RectTransform;
+        var (canvasGo, root) = Screen("Canvas");
+        var raycaster = canvasGo.GetComponent<GraphicRaycaster>();
 
         var header = Place("Header", root, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(900, 200));
         Sprite(header, "ribbon_button_" + (pantry ? "blue" : "red"));
@@ -52,7 +53,7 @@ public static class FrameworkDemoScene
         Sprite(Stretch("Frame", board), "popup_panel");
         var mode = new GameObject("GameMode").AddComponent<DemoGameMode>();
         mode.Id = pantry ? PantryIndex : KitchenIndex;
-        mode.eventSystem = canvasGo;
+        mode.raycaster = raycaster;
         var director = canvasGo.AddComponent<DemoDirector>();
         director.Pantry = pantry;
         director.Mode = mode;
@@ -67,7 +68,8 @@ public static class FrameworkDemoScene
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, label, colour, method) = buttons[i];
-            Button(board, name, label, colour, new Vector2(0.5f, 1), new Vector2(0, -330 - i * 200), director, method, new Vector2(640, 160));
+            Button(board, name, label, colour, new Vector2(0.5f, 1), new Vector2(0, -330 - i * 200), new Vector2(640, 160))
+                .Bind(director, method);
         }
     }
 }

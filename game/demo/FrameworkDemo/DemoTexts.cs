@@ -4,7 +4,7 @@ using Platform.Resources;
 using Vantor;
 using Vantor.Taliq;
 
-namespace App.Scenes.FrameworkDemo;
+namespace HexKitchen.Demo.FrameworkDemo;
 
 /// <summary>The texts of the demonstration's question popups, as a small localisation package of its own.</summary>
 internal static class DemoTexts

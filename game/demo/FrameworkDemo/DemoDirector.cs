@@ -4,7 +4,7 @@ using Vantor;
 using Vantor.Common;
 using Vantor.Common.UI;
 
-namespace App.Scenes.FrameworkDemo;
+namespace HexKitchen.Demo.FrameworkDemo;
 
 /// <summary>Runs each demonstration scene's timeline (real seconds since the scene started) and its buttons.</summary>
 internal sealed class DemoDirector : Behaviour
