@@ -1,8 +1,7 @@
 using Platform.Core;
-using Platform.Hosting;
 using Vantor.Korv;
 
-namespace Tests.Ecs;
+namespace Tests.ecs;
 
 [Collection(SharedContextsCollection.Name)]
 public class GameObjecEntityTests

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using GameDBLibrary;
 
-namespace Tests.GameDb.Runtime;
+namespace Tests.gamedb.runtime;
 
 public class BinaryFormTests
 {
@@ -27,6 +27,23 @@ public class BinaryFormTests
         var file = BinaryGameDB.Serialize(text, Password, Salt)!;
         Assert.Equal(text, BinaryGameDB.Deserialize(file, Password, Salt));
         Assert.NotEqual(file, BinaryGameDB.Serialize(text, Password, Salt));
+    }
+
+    [Fact]
+    public void WithoutTheLibraryBothDirectionsRaiseAnErrorNamingThePackage()
+    {
+        var file = BinaryGameDB.Serialize("{\"tables\": {}}", Password, Salt)!;
+        using (Lzf.ProbeInstead("liblzf-not-here.so.1"))
+        {
+            foreach (var call in new Action[] { () => BinaryGameDB.Serialize("{}", Password, Salt), () => BinaryGameDB.Deserialize(file, Password, Salt) })
+            {
+                var error = Assert.Throws<DllNotFoundException>(call);
+                Assert.Contains("liblzf-not-here.so.1", error.Message);
+                Assert.Contains("Debian package liblzf1", error.Message);
+            }
+            Assert.Equal(new byte[] { 7 }, Lzf.Decompress(new byte[] { 7 }));
+        }
+        Assert.Equal("{\"tables\": {}}", BinaryGameDB.Deserialize(file, Password, Salt));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using GameDBLibrary;
 using Platform.Threading;
 
-namespace Tests.GameDb.Runtime;
+namespace Tests.gamedb.runtime;
 
 /// <summary>Tests that install a request implementation in the process-wide <see cref="WebRequestHelper"/>.</summary>
 [CollectionDefinition("WebRequestHelper", DisableParallelization = true)]
@@ -199,6 +199,25 @@ public sealed class RemoteUpdateTests : IDisposable
         Assert.Null(Update().ImportError);
         Assert.True(File.Exists(CacheFile()));
         Assert.Contains(_logger.Lines, l => l.StartsWith("Exception: "));
+    }
+
+    [Fact]
+    public void WithoutTheLzfLibraryCacheAndDownloadFailNamingThePackageAndTheShippedTextIsImported()
+    {
+        Deploy("/r.bin", 0, Newer);
+        Directory.CreateDirectory(Path.GetDirectoryName(CacheFile())!);
+        var cached = BinaryGameDB.Serialize(Newer, Key, Salt)!;
+        File.WriteAllBytes(CacheFile(), cached);
+
+        RemoteUpdateResult result;
+        using (Lzf.ProbeInstead("liblzf-not-here.so.1"))
+            result = Update();
+
+        Assert.Contains("liblzf1", result.UpdateError!.Message);
+        Assert.Equal(2, _logger.Lines.Count(l => l.Contains("liblzf1")));
+        Assert.True(result.Imported);
+        Assert.Equal(2, _db.ItemTable.Data.Count);
+        Assert.Equal(cached, File.ReadAllBytes(CacheFile()));
     }
 
     [Fact]
