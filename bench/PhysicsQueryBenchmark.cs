@@ -1,7 +1,7 @@
+using HexKitchen.Boot;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Platform.Core;
-using Platform.Hosting;
 using Platform.Physics;
 
 namespace Bench;

@@ -1,6 +1,6 @@
+using HexKitchen.Boot;
 using BenchmarkDotNet.Attributes;
 using Platform.Core;
-using Platform.Hosting;
 
 namespace Bench;
 

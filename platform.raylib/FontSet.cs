@@ -1,33 +1,41 @@
 using Platform.Diagnostics;
+using Platform.Resources;
 using Raylib_cs;
 
 namespace Platform.Raylib;
 
 /// <summary>
-/// The regular and bold faces of the shipped sans-serif font (Debian's fonts-dejavu-core), loaded with the
-/// code points every shipped text needs (Latin, Latin Extended, Greek, Cyrillic and the symbols the game
-/// draws). Falls back to the backend's built-in font, with a warning, when the files are missing.
+/// The regular and bold faces of the sans-serif font shipped in content/fonts (DejaVu Sans, its licence
+/// beside it), loaded with the code points every shipped text needs (Latin, Latin Extended, Greek, Cyrillic
+/// and the symbols the game draws). A missing bold face falls back to the regular one, a missing regular
+/// face to the backend's built-in font, each with a warning naming the file.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     private const int BaseSize = 48;
-    private static readonly string[] Folders = { "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu" };
+    internal const string RegularFile = "fonts/DejaVuSans.ttf";
+    internal const string BoldFile = "fonts/DejaVuSans-Bold.ttf";
 
     private readonly bool _ownsFonts;
 
     public FontSet()
     {
         var codepoints = CodePoints();
-        var regular = FindFile("DejaVuSans.ttf");
-        var bold = FindFile("DejaVuSans-Bold.ttf") ?? regular;
+        var regular = FindFile(ContentRoot.Default, RegularFile);
         if (regular is null)
         {
-            Log.Warning("[FontSet] DejaVu Sans is not installed (package fonts-dejavu-core); using the built-in font, which lacks accented letters.");
+            Log.Warning($"[FontSet] The font file {Describe(RegularFile)} is missing; using the built-in font, which lacks accented letters.");
             Regular = Bold = Raylib_cs.Raylib.GetFontDefault();
             return;
         }
+        var bold = FindFile(ContentRoot.Default, BoldFile);
+        if (bold is null)
+        {
+            Log.Warning($"[FontSet] The font file {Describe(BoldFile)} is missing; bold text uses the regular face.");
+            bold = regular;
+        }
         Regular = Load(regular, codepoints);
-        Bold = bold == regular ? Regular : Load(bold!, codepoints);
+        Bold = bold == regular ? Regular : Load(bold, codepoints);
         _ownsFonts = true;
     }
 
@@ -44,8 +52,11 @@ internal sealed class FontSet : IDisposable
         return font;
     }
 
-    private static string? FindFile(string name) =>
-        Folders.Select(f => Path.Combine(f, name)).FirstOrDefault(File.Exists);
+    private static string? FindFile(ContentRoot root, string relativePath) =>
+        root.Resolve(relativePath) is { } path && File.Exists(path) ? path : null;
+
+    private static string Describe(string relativePath) =>
+        ContentRoot.Default.Resolve(relativePath) ?? relativePath;
 
     internal static int[] CodePoints()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Platform.Art.Raster;
 using Platform.Core;
 using Platform.Drawing;
@@ -21,7 +20,7 @@ namespace Platform.Art;
 /// </summary>
 public sealed class SpriteProvider
 {
-    private static readonly ConditionalWeakTable<Engine, SpriteProvider> PerEngine = new();
+    private static readonly EngineLocal<SpriteProvider> PerEngine = new(static _ => new SpriteProvider());
     private static readonly Lazy<SpriteProvider> SharedInstance = new(() => new SpriteProvider());
 
     private readonly object _lock = new();
@@ -40,7 +39,7 @@ public sealed class SpriteProvider
     /// (the last segment is the name, everything before it the atlas).</summary>
     public static SpriteProvider Install(Engine engine)
     {
-        var provider = PerEngine.GetValue(engine, _ => new SpriteProvider());
+        var provider = PerEngine.Of(engine);
         engine.Resources.RegisterResolver<Sprite>(provider.GetSprite);
         return provider;
     }

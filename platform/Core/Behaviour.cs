@@ -54,7 +54,52 @@ public abstract class Behaviour : Component
     internal void RunFixedUpdate() => FixedUpdate();
     internal void RunLateUpdate() => LateUpdate();
     internal void RunOnDisable() => OnDisable();
-    internal void RunOnDestroy() => OnDestroy();
+    internal void RunOnDestroy()
+    {
+        try
+        {
+            OnDestroy();
+        }
+        finally
+        {
+            if (_subscriptions is { } subscriptions)
+            {
+                _subscriptions = null;
+                foreach (var s in subscriptions)
+                    s.Dispose();
+            }
+        }
+    }
+
+    private List<Subscription>? _subscriptions;
+
+    /// <summary>
+    /// Adds a handler to an event (most often a static one) for the life of this behaviour: it runs while the
+    /// behaviour is active and enabled, in this behaviour's engine only, and is removed when the behaviour is
+    /// destroyed or the engine quits. Call it once (in <c>Awake</c> or a manager's <c>BindEvents</c>); there is
+    /// no matching removal to write. Pass the event as <c>h =&gt; X.OnChanged += h, h =&gt; X.OnChanged -= h</c>.
+    /// </summary>
+    protected Subscription Listen(Action<Action> add, Action<Action> remove, Action handler) =>
+        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => IsActiveAndEnabled));
+
+    /// <inheritdoc cref="Listen(Action{Action}, Action{Action}, Action)"/>
+    protected Subscription Listen<T>(Action<Action<T>> add, Action<Action<T>> remove, Action<T> handler) =>
+        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => IsActiveAndEnabled));
+
+    /// <inheritdoc cref="Listen(Action{Action}, Action{Action}, Action)"/>
+    protected Subscription Listen<T1, T2>(Action<Action<T1, T2>> add, Action<Action<T1, T2>> remove, Action<T1, T2> handler) =>
+        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => IsActiveAndEnabled));
+
+    /// <inheritdoc cref="Listen(Action{Action}, Action{Action}, Action)"/>
+    protected Subscription Listen<T1, T2, T3>(Action<Action<T1, T2, T3>> add, Action<Action<T1, T2, T3>> remove,
+        Action<T1, T2, T3> handler) =>
+        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => IsActiveAndEnabled));
+
+    private Subscription Keep(Subscription subscription)
+    {
+        (_subscriptions ??= new()).Add(subscription);
+        return subscription;
+    }
 
     /// <summary>Runs a coroutine owned by this behaviour: it stops when the behaviour is disabled or destroyed.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Engine.Current.Scheduler.Start(routine, this);

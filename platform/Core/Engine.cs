@@ -1,4 +1,5 @@
 using Platform.Diagnostics;
+using Platform.Randomness;
 using Platform.Resources;
 using Platform.Storage;
 using Platform.Threading;
@@ -22,6 +23,7 @@ public sealed class Engine : IDisposable
     private IFrameHook[] _hookSnapshot = [];
     private int _fixedOverrunLogFrame = -1000;
     private readonly Dictionary<(IFrameHook, HookPhase), int> _hookFailureLogFrame = new();
+    private readonly Dictionary<object, object> _locals = new(ReferenceEqualityComparer.Instance);
 
     public Engine(EngineOptions options)
     {
@@ -38,6 +40,7 @@ public sealed class Engine : IDisposable
         Preferences = new PreferenceStore(Path.Combine(DataFolder, "prefs.json"));
         Input = new InputState();
         Screen = new ScreenInfo();
+        Random = options.Random ?? new SeededRandom(EngineOptions.DefaultSeed);
         MakeCurrent();
         if (options.Global)
             _global = this;
@@ -62,6 +65,9 @@ public sealed class Engine : IDisposable
     public PreferenceStore Preferences { get; }
     public InputState Input { get; }
     public ScreenInfo Screen { get; }
+
+    /// <summary>This engine's random source (what <see cref="RandomSource.Current"/> gives on its call flow).</summary>
+    public IRandomSource Random { get; }
 
     /// <summary>Set when the application has begun quitting; services stop creating instances.</summary>
     public bool IsQuitting { get; private set; }
@@ -194,6 +200,36 @@ public sealed class Engine : IDisposable
             _global = null;
         if (ReferenceEquals(Local.Value, this))
             Local.Value = null;
+    }
+
+    internal object GetOrAddLocal(object slot, Func<Engine, object> create)
+    {
+        lock (_locals)
+        {
+            if (!_locals.TryGetValue(slot, out var value))
+            {
+                value = create(this);
+                _locals[slot] = value;
+            }
+            return value;
+        }
+    }
+
+    internal object? PeekLocal(object slot)
+    {
+        lock (_locals)
+            return _locals.GetValueOrDefault(slot);
+    }
+
+    internal void SetLocal(object slot, object? value)
+    {
+        lock (_locals)
+        {
+            if (value is null)
+                _locals.Remove(slot);
+            else
+                _locals[slot] = value;
+        }
     }
 
     /// <summary>Builds templates: objects created inside are templates (never run, in no scene).</summary>

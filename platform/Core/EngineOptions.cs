@@ -1,3 +1,4 @@
+using Platform.Randomness;
 using Platform.Resources;
 
 namespace Platform.Core;
@@ -12,6 +13,12 @@ public sealed class EngineOptions
 
     /// <summary>Shipped content; the content folder beside the binaries when null.</summary>
     public ContentRoot? Content { get; init; }
+
+    /// <summary>The seed of this engine's random source when none is given: the same run every time.</summary>
+    public const long DefaultSeed = 1;
+
+    /// <summary>This engine's own random source; one seeded with <see cref="DefaultSeed"/> when null.</summary>
+    public IRandomSource? Random { get; init; }
 
     /// <summary>Makes the engine the process-wide current one (the app); tests leave it false.</summary>
     public bool Global { get; init; }

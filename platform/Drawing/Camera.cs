@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -12,7 +11,7 @@ namespace Platform.Drawing;
 public sealed class Camera : Behaviour
 {
     // Per engine, so cameras of one engine (a test's host, say) neither show up in nor keep alive another.
-    private static readonly ConditionalWeakTable<Engine, List<Camera>> EnabledCameras = new();
+    private static readonly EngineLocal<List<Camera>> EnabledCameras = new(static _ => new List<Camera>());
 
     public bool Orthographic { get; set; } = true;
     public float OrthographicSize { get; set; } = 5f;
@@ -30,7 +29,7 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            if (Engine.CurrentOrNull is not { } engine || !EnabledCameras.TryGetValue(engine, out var cameras))
+            if (Engine.CurrentOrNull is not { } engine || EnabledCameras.Peek(engine) is not { } cameras)
                 return null;
             Camera? first = null;
             lock (cameras)
@@ -54,7 +53,7 @@ public sealed class Camera : Behaviour
     public static List<Camera> AllEnabled(Engine engine, List<Camera> into)
     {
         into.Clear();
-        if (!EnabledCameras.TryGetValue(engine, out var cameras))
+        if (EnabledCameras.Peek(engine) is not { } cameras)
             return into;
         lock (cameras)
         {
@@ -75,13 +74,13 @@ public sealed class Camera : Behaviour
 
     protected override void OnEnable()
     {
-        var cameras = EnabledCameras.GetValue(GameObject.Engine, static _ => new List<Camera>());
+        var cameras = EnabledCameras.Of(GameObject.Engine);
         lock (cameras) cameras.Add(this);
     }
 
     protected override void OnDisable()
     {
-        if (!EnabledCameras.TryGetValue(GameObject.Engine, out var cameras))
+        if (EnabledCameras.Peek(GameObject.Engine) is not { } cameras)
             return;
         lock (cameras) cameras.Remove(this);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Platform.Core;
 using Platform.Diagnostics;
 using JWorld = Jitter2.World;
@@ -14,7 +13,13 @@ namespace Platform.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IFrameHook, IDisposable
 {
-    private static readonly ConditionalWeakTable<Engine, PhysicsWorld> Worlds = new();
+    private static readonly EngineLocal<PhysicsWorld> Worlds = new(static e =>
+    {
+        var w = new PhysicsWorld(e);
+        // The hook list may be mid-iteration (a collider made inside another hook); join at the next frame start.
+        e.Dispatcher.Enqueue(() => e.AddHook(w));
+        return w;
+    });
     [ThreadStatic] private static PhysicsWorld? _last;
 
     private readonly uint[] _ignored = new uint[LayerMask.MaxLayers];
@@ -33,13 +38,7 @@ public sealed partial class PhysicsWorld : IFrameHook, IDisposable
         var last = _last;
         if (last is not null && ReferenceEquals(last.Engine, engine))
             return last;
-        var world = Worlds.GetValue(engine, static e =>
-        {
-            var w = new PhysicsWorld(e);
-            // The hook list may be mid-iteration (a collider made inside another hook); join at the next frame start.
-            e.Dispatcher.Enqueue(() => e.AddHook(w));
-            return w;
-        });
+        var world = Worlds.Of(engine);
         _last = world;
         return world;
     }

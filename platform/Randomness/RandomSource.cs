@@ -1,18 +1,20 @@
+using Platform.Core;
+
 namespace Platform.Randomness;
 
 /// <summary>
-/// Where game code takes its random source from. The host installs one seeded from the command line (or from
-/// the start time when none is given); tests install their own per call flow.
+/// Where game code takes its random source from: the override of the current call flow (tests), else the
+/// current engine's own source (seeded by the boot from the command line, or a fixed default). There is no
+/// process-wide source: code running with no engine gets one of its own call flow, seeded with the default.
 /// </summary>
 public static class RandomSource
 {
-    private static IRandomSource _global = new SeededRandom(1);
     private static readonly AsyncLocal<IRandomSource?> Local = new();
+    private static readonly AsyncLocal<IRandomSource?> Detached = new();
 
-    public static IRandomSource Current => Local.Value ?? _global;
+    public static IRandomSource Current =>
+        Local.Value ?? Engine.CurrentOrNull?.Random ?? (Detached.Value ??= new SeededRandom(EngineOptions.DefaultSeed));
 
-    public static void SetGlobal(IRandomSource source) => _global = source;
-
-    /// <summary>Overrides the source for the current call flow only (used by tests and hosts).</summary>
+    /// <summary>Overrides the source for the current call flow only (used by tests).</summary>
     public static void SetLocal(IRandomSource? source) => Local.Value = source;
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Platform.Core;
 
 namespace Platform.Services;
@@ -18,9 +17,9 @@ public static class VendorServices
         public IUrlOpener? Urls;
     }
 
-    private static readonly ConditionalWeakTable<Engine, Set> Sets = new();
+    private static readonly EngineLocal<Set> Sets = new(static _ => new Set());
 
-    private static Set For(Engine engine) => Sets.GetOrCreateValue(engine);
+    private static Set For(Engine engine) => Sets.Of(engine);
 
     public static IRemoteConfigService RemoteConfig
     {

@@ -1,6 +1,5 @@
 using Code.Data;
 using Platform.Diagnostics;
-using Platform.Hosting;
 using Platform.Resources;
 
 namespace Tests.framework;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Platform.Core;
 using Platform.Diagnostics;
-using Platform.Hosting;
 using Platform.Localization;
 using Platform.Resources;
 using Vantor;

@@ -15,7 +15,7 @@ public partial class InputManager : Behaviour
     public const string PREFAB_PATH = "Prefabs/InputManager";
     public const float HOLD_BACK_TIME = 0.3f;
 
-    private static readonly ConditionalWeakTable<Engine, InputManager> Instances = new();
+    private static readonly EngineLocal<StrongBox<InputManager?>> Instances = new(static _ => new StrongBox<InputManager?>());
 
     public bool avoidTouchesInScene;
     public bool enableTouches = true;
@@ -46,11 +46,10 @@ public partial class InputManager : Behaviour
             var engine = Engine.CurrentOrNull;
             if (engine == null || engine.IsQuitting)
                 return null;
-            if (Instances.TryGetValue(engine, out var known) && known != null)
-                return known;
-            var found = GameObject.FindObjectOfType<InputManager>() ?? Create();
-            Instances.AddOrUpdate(engine, found);
-            return found;
+            var slot = Instances.Of(engine);
+            if (slot.Value != null)
+                return slot.Value;
+            return slot.Value = GameObject.FindObjectOfType<InputManager>() ?? Create();
         }
         set { }
     }

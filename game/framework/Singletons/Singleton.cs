@@ -14,7 +14,7 @@ public class Singleton<T> : Behaviour where T : Component
     public const string SINGLETON_CONTAINER_NAME = "_Singletons";
 
     private static readonly object _lock = new();
-    private static readonly ConditionalWeakTable<Engine, StrongBox<T?>> Instances = new();
+    private static readonly EngineLocal<StrongBox<T?>> Instances = new(static _ => new StrongBox<T?>());
 
     /// <summary>
     /// The service. Returns an instance to every caller while the game runs; only once the engine has begun
@@ -34,7 +34,7 @@ public class Singleton<T> : Behaviour where T : Component
 
             lock (_lock)
             {
-                var slot = Instances.GetOrCreateValue(engine);
+                var slot = Instances.Of(engine);
                 if (slot.Value != null)
                     return slot.Value;
 
@@ -66,7 +66,7 @@ public class Singleton<T> : Behaviour where T : Component
         {
             var left = GameObject.FindObjectOfType<T>();
             if (left != null)
-                Instances.AddOrUpdate(engine, new StrongBox<T?>(left));
+                Instances.Set(engine, new StrongBox<T?>(left));
             return left;
         }
     }

@@ -30,6 +30,7 @@ public static class DatabaseResources
         }
         catch (Exception e)
         {
+            database.Logger.LogException(e);
             return e;
         }
     }

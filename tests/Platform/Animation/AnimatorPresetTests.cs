@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Animation;
 using Platform.Core;
-using Platform.Hosting;
 
 namespace Tests.Platform.Animation;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Diagnostics;
-using Platform.Hosting;
 
 namespace Tests.Platform.Animation;
 

@@ -1,6 +1,5 @@
 using Platform.Audio;
 using Platform.Core;
-using Platform.Hosting;
 
 namespace Tests.Platform.Audio;
 

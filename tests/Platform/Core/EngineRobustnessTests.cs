@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Drawing;
-using Platform.Hosting;
 
 namespace Tests.Platform.Core;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Core;
-using Platform.Hosting;
 
 namespace Tests.Platform.Core;
 

@@ -1,5 +1,4 @@
 using Platform.Core;
-using Platform.Hosting;
 
 namespace Tests.Platform.Core;
 

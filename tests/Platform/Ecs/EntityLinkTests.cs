@@ -1,6 +1,5 @@
 using Platform.Core;
 using Platform.Ecs;
-using Platform.Hosting;
 
 namespace Tests.Platform.Ecs;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Drawing;
-using Platform.Hosting;
 using Platform.Physics;
 using Platform.Randomness;
 using static Tests.Platform.Physics.PhysicsScene;

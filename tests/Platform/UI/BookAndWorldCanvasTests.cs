@@ -39,7 +39,7 @@ public class BookAndWorldCanvasTests
     [Fact]
     public void AWorldSpaceCanvasIsDrawnAndHitThroughItsCamera()
     {
-        using var host = new global::Platform.Hosting.HeadlessHost();
+        using var host = new HeadlessHost();
         host.Engine.Screen.Resize(1000, 1000);
         var camGo = new GameObject("cam") { Tag = "MainCamera" };
         var cam = camGo.AddComponent<Camera>();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Drawing;
-using Platform.Hosting;
 using Platform.Randomness;
 using Tests.framework.UI;
 using Vantor.Taliq;

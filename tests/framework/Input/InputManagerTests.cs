@@ -1,6 +1,5 @@
 using Platform.Core;
 using Platform.Drawing;
-using Platform.Hosting;
 using Platform.Input;
 using Tests.framework.UI;
 

@@ -1,6 +1,5 @@
 using Code.Data;
 using Code.Data.Sounds;
-using Platform.Hosting;
 
 namespace Tests.framework.Sound;
 

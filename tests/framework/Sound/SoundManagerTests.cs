@@ -1,7 +1,6 @@
 using Platform.Audio;
 using Platform.Core;
 using Platform.Diagnostics;
-using Platform.Hosting;
 using Platform.Randomness;
 using Platform.Resources;
 using Vantor;

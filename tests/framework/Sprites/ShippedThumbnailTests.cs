@@ -1,4 +1,3 @@
-using Platform.Hosting;
 using Vantor;
 using Vantor.Korv;
 

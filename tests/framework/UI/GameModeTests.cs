@@ -1,5 +1,4 @@
 using Platform.Core;
-using Platform.Hosting;
 using Vantor.Common;
 
 namespace Tests.framework.UI;

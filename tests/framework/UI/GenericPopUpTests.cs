@@ -1,6 +1,5 @@
 using Platform.Core;
 using System.Numerics;
-using Platform.Hosting;
 using Platform.UI;
 using Vantor;
 using Vantor.Common.UI;

@@ -1,6 +1,5 @@
 using Platform.Core;
 using Platform.Diagnostics;
-using Platform.Hosting;
 using Vantor;
 using Vantor.Common;
 using Vantor.Common.UI;

@@ -1,5 +1,4 @@
 using Platform.Core;
-using Platform.Hosting;
 using Vantor;
 using Vantor.Common;
 using Vantor.Common.UI;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Platform.Core;
-using Platform.Hosting;
 using Platform.UI;
 using Vantor.Common.UI;
 using Vantor.Taliq;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Platform.Core;
-using Platform.Hosting;
 using Vantor.Korv;
 
 namespace Tests.gamedb.data;

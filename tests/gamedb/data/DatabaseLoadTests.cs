@@ -1,4 +1,3 @@
-using Platform.Hosting;
 using Vantor.Taliq;
 
 namespace Tests.gamedb.data;
@@ -28,6 +27,22 @@ public class DatabaseLoadTests
 
         Assert.NotNull(db.Load("gamedb/LogicDB", notify: true, binary: true, key: "key", salt: "salt-salt"));
         Assert.False(announced);
+    }
+
+    [Fact]
+    public void WithoutTheLzfLibraryTheShippedDatabasesLoadAndTheBinaryFormLogsThePackage()
+    {
+        using var host = new HeadlessHost();
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        using var missing = GameDBLibrary.Lzf.ProbeInstead("liblzf-not-here.so.1");
+
+        Assert.Null(new GameDBKorv.GameDB("gameDB").Load("gamedb/GameDB", notify: false, binary: false, key: "", salt: ""));
+        Assert.Null(new GameDBKorvLogic.GameDB("logicDB").Load("gamedb/LogicDB", notify: false, binary: false, key: "", salt: ""));
+        Assert.Empty(log.Messages(global::Platform.Diagnostics.LogLevel.Error));
+
+        var error = new GameDBKorvLogic.GameDB("logicDB").Load("gamedb/LogicDB", notify: true, binary: true, key: "key", salt: "salt-salt");
+        Assert.IsType<DllNotFoundException>(error);
+        Assert.Contains(log.Messages(global::Platform.Diagnostics.LogLevel.Error), m => m.Contains("Debian package liblzf1"));
     }
 
     [Fact]

@@ -30,6 +30,23 @@ public class BinaryFormTests
     }
 
     [Fact]
+    public void WithoutTheLibraryBothDirectionsRaiseAnErrorNamingThePackage()
+    {
+        var file = BinaryGameDB.Serialize("{\"tables\": {}}", Password, Salt)!;
+        using (Lzf.ProbeInstead("liblzf-not-here.so.1"))
+        {
+            foreach (var call in new Action[] { () => BinaryGameDB.Serialize("{}", Password, Salt), () => BinaryGameDB.Deserialize(file, Password, Salt) })
+            {
+                var error = Assert.Throws<DllNotFoundException>(call);
+                Assert.Contains("liblzf-not-here.so.1", error.Message);
+                Assert.Contains("Debian package liblzf1", error.Message);
+            }
+            Assert.Equal(new byte[] { 7 }, Lzf.Decompress(new byte[] { 7 }));
+        }
+        Assert.Equal("{\"tables\": {}}", BinaryGameDB.Deserialize(file, Password, Salt));
+    }
+
+    [Fact]
     public void ReadsAFileWrittenElsewhere() =>
         Assert.Equal(ForeignText, BinaryGameDB.Deserialize(Convert.FromBase64String(ForeignFile), Password, Salt));
 

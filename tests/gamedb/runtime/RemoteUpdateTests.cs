@@ -202,6 +202,25 @@ public sealed class RemoteUpdateTests : IDisposable
     }
 
     [Fact]
+    public void WithoutTheLzfLibraryCacheAndDownloadFailNamingThePackageAndTheShippedTextIsImported()
+    {
+        Deploy("/r.bin", 0, Newer);
+        Directory.CreateDirectory(Path.GetDirectoryName(CacheFile())!);
+        var cached = BinaryGameDB.Serialize(Newer, Key, Salt)!;
+        File.WriteAllBytes(CacheFile(), cached);
+
+        RemoteUpdateResult result;
+        using (Lzf.ProbeInstead("liblzf-not-here.so.1"))
+            result = Update();
+
+        Assert.Contains("liblzf1", result.UpdateError!.Message);
+        Assert.Equal(2, _logger.Lines.Count(l => l.Contains("liblzf1")));
+        Assert.True(result.Imported);
+        Assert.Equal(2, _db.ItemTable.Data.Count);
+        Assert.Equal(cached, File.ReadAllBytes(CacheFile()));
+    }
+
+    [Fact]
     public void TagCannotLeaveTheCacheFolder()
     {
         Deploy("/r.bin", 0, Newer);

@@ -25,14 +25,14 @@ public class MatchAndIslandBoardTests
                 " . . R . .",
                 ". . R R . .",
                 " . G . G .",
-                ". G . . . G .",
+                ". G . . G .",
             }, (1, 2), TileColor.Red,
             new[]
             {
                 " . . . . .",
                 ". . . . . .",
                 " . . . . .",
-                ". . . . . . .",
+                ". . . . . .",
             }, Matched: 4, Fallen: 4),
         new("an island held only by a hook cell stays, the unrelated one falls",
             new[]
@@ -94,7 +94,7 @@ public class MatchAndIslandBoardTests
     [MemberData(nameof(Cases))]
     public void AMovePlaysOutAsTheBoardSays(BoardCase board)
     {
-        var fixture = new TileBoardFixture(board.Before);
+        using var fixture = new TileBoardFixture(board.Before);
         fixture.BoardEntity.ReplaceCurrentVisibleRow(board.VisibleRow);
         foreach (var (x, y, persistent) in board.Hooks ?? Array.Empty<(int, int, bool)>())
             fixture.Hook(x, y, persistent);

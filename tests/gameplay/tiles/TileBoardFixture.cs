@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text;
-using Platform.Hex;
+using Platform.Core;
 using Vantor.Korv;
 
 namespace Tests.Gameplay.Tiles;
@@ -9,13 +9,14 @@ namespace Tests.Gameplay.Tiles;
 /// A small board for the match and island rules, written as text: one line per row from the ceiling down,
 /// one character per cell, cells two characters apart and odd rows shifted half a cell (row 0 starts at column 1,
 /// row 1 at column 0). R, B, G, Y, P are tiles of that colour; '.' an empty cell; '-' or a space no cell.
-/// Row 0 is the ceiling: its cells are hooks. The fixture plays the board's neighbour queries itself.
+/// Row 0 is the ceiling: its cells are hooks. The rows are those of the board's fat rectangle, as wide as row 0;
+/// the board's own queries answer for them.
 /// </summary>
-internal sealed class TileBoardFixture : IBoardController, IBoardService
+internal sealed class TileBoardFixture : IDisposable
 {
     public const string BoardId = "FixtureBoard";
-    private static readonly float RowHeight = 1.5f / MathF.Sqrt(3f);
 
+    private readonly HeadlessHost _host = new();
     private readonly Dictionary<(int X, int Y), GameEntity> _cells = new();
 
     public Contexts Contexts { get; } = new();
@@ -28,16 +29,19 @@ internal sealed class TileBoardFixture : IBoardController, IBoardService
     public TileBoardFixture(params string[] rows)
     {
         Rows = rows.ToList();
+        int columns = rows[0].Count(c => c is not (' ' or '-'));
+        Board = new GameObject("Board").AddComponent<GameBoard>();
+        Board.grid = new BoardGrid(columns, rows.Length);
         BoardEntity = Game.CreateEntity();
-        BoardEntity.AddBoard(this, BoardId, null!);
+        BoardEntity.AddBoard(Board, BoardId, null!);
         BoardEntity.AddCurrentVisibleRow(-1);
         Game.SetLevel("FixtureLevel", new List<string> { BoardId }, BoardEntity, null!);
         LevelBoardEntity = Game.SetCurrentLevelBoard(BoardId);
         Game.SetMatchCount(0);
-        Game.ReplaceBoardService(this);
+        Game.ReplaceBoardService(new FixtureBoardService());
         Game.ReplaceMatchesFinderService(new EngineMatchesFinderService(Contexts));
         var shooter = Game.SetShooter(null!, "", 0, 0, 0, 0f, null!, null!);
-        shooter.AddPosition(new Vector3(4f, -RowHeight * (rows.Length + 6), 0f));
+        shooter.AddPosition(HexBoardGeometry.GridToLocal(columns / 2f, rows.Length + 6));
         Contexts.gameState.SetGameConfig(Config);
         Contexts.gameState.SetStats(0, 0, 0, 0, 0, "", "", "", 0, new(), new(), false, 0);
         Game.CreateMatchRule(new MatchRuleData { id = "Island", type = MatchRuleType.Island, amount = 3 }, BoardId);
@@ -59,8 +63,12 @@ internal sealed class TileBoardFixture : IBoardController, IBoardService
             }
         }
         foreach (var cell in _cells.Values)
-            cell.AddNeighbours(GetCellNeighbours(cell, 1, true));
+            Board.GetCellNeighbours(cell, 1, true);
     }
+
+    public GameBoard Board { get; }
+
+    public void Dispose() => _host.Dispose();
 
     public StatsComponent Stats => Contexts.gameState.stats;
 
@@ -135,7 +143,12 @@ internal sealed class TileBoardFixture : IBoardController, IBoardService
         cell.isEmpty = true;
         cell.AddBoardPosition(new Vector2(x, y));
         cell.AddBoardId(BoardId);
-        cell.AddPosition(new Vector3(x + y / 2f, -RowHeight * y, 0f));
+        cell.AddPosition(HexBoardGeometry.GridToLocal(x, y));
+        if (!Board.grid!.Contains(x, y))
+            throw new ArgumentException($"({x}, {y}) lies outside the board's rows.");
+        var view = new GameObject($"Cell {x} {y}").AddComponent<GameCell>();
+        view.entity = cell;
+        Board.grid[x, y] = view;
         if (y == 0)
         {
             cell.isHook = true;
@@ -165,49 +178,32 @@ internal sealed class TileBoardFixture : IBoardController, IBoardService
         _ => '?',
     };
 
-    // Board queries, over the platform's axial neighbour steps.
-
-    public List<GameEntity> GetCellNeighbours(GameEntity? source, int range, bool getEmptyCells)
+    /// <summary>The board service as far as the rules here use it.</summary>
+    private sealed class FixtureBoardService : IBoardService
     {
-        var result = new List<GameEntity>();
-        if (source == null || !source.hasBoardPosition)
-            return result;
-        var at = source.boardPosition.value;
-        foreach (var step in HexCoordinates.Directions)
-        {
-            if (_cells.TryGetValue(((int)at.X + step.X, (int)at.Y + step.Y), out var cell) && (getEmptyCells || cell.hasAttached))
-                result.Add(cell);
-        }
-        return result;
+        public TileData? GetTileData(string? tileId) => string.IsNullOrEmpty(tileId) ? null : new TileData { id = tileId };
+
+        public List<GameEntity> OrderEntitiesByDistance(List<GameEntity>? entitiesToOrder, GameEntity source) =>
+            (entitiesToOrder ?? new()).OrderBy(e => Vector3.Distance(e.position.value, source.position.value)).ToList();
+
+        public GameEntity? CreateTileEntity(string? tileId, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition) => throw new NotSupportedException();
+        public BoardData? GetCurrentBoardData(string? boardId) => throw new NotSupportedException();
+        public GameEntity? CreateBoardEntity(BoardData? data, IViewController? viewController, IBoardController? boardController, bool isNextBoard) => throw new NotSupportedException();
+        public List<TileColor> GetBoardAvailableColors() => throw new NotSupportedException();
+        public List<TileColor> GetBoardVisibleColors() => throw new NotSupportedException();
+        public List<string>? GetBoardAvailableTilesIds(string? boardId, bool useMulticolor) => throw new NotSupportedException();
+        public TileData? GetRandomTileData(List<TileType>? tileTypes, List<TileColor>? tileColors, List<string>? tileIds, List<string>? availableTiles, List<string>? excludingTiles, List<TileMulticolorConfigData?>? multicolorConfigsData) => throw new NotSupportedException();
+        public GameEntity? CreateCellEntity(CellData? cellData, CellConfigData? cellConfigData, Vector2 boardPosition, string? boardId, bool applyBoardPosition, GameCell? viewObject) => throw new NotSupportedException();
+        public void RepositionCellEntity(GameEntity? boardEntity, GameEntity? cellEntity) => throw new NotSupportedException();
+        public void CreateGrid(BoardData? data, string? boardConfigurationId, bool isNextBoard, bool showExtraRows, bool activateCells, GameEntity? commandEntity) => throw new NotSupportedException();
+        public List<string>? GetTilesIds(List<TileType>? tileTypes, List<TileColor>? tileColors, List<string>? tileIds) => throw new NotSupportedException();
+        public int GetBoardTilesAmount() => throw new NotSupportedException();
+        public GameEntity? GetBoardEntity(string? boardId) => throw new NotSupportedException();
+        public List<GameEntity> GetBoardTiles(string? boardId) => throw new NotSupportedException();
+        public List<GameEntity> GetBoardTiles(string? boardId, TileType type, TileColor color) => throw new NotSupportedException();
+        public void SetupMatchRuleConfig(string? matchConfigId, string? boardId) => throw new NotSupportedException();
+        public TileData? GetSpawnRuleTileData(SpawnRuleData? rule, string? boardId, List<string>? availableTiles, List<SpawnTileProbability?>? tilesProbability) => throw new NotSupportedException();
+        public List<TileColor>? GetTileColorConfiguration(List<TileMulticolorConfigData?>? configs) => throw new NotSupportedException();
+        public TileMulticolorConfigData? GetBoardSelectedMultiColorConfigFromId(string? boardId, string? id) => throw new NotSupportedException();
     }
-
-    public List<GameEntity> GetCellsNeighbours(List<GameEntity>? sources, int range, bool getEmptyCells)
-    {
-        var result = new List<GameEntity>();
-        foreach (var source in sources ?? new List<GameEntity>())
-            foreach (var cell in GetCellNeighbours(source, range, getEmptyCells))
-                if (!result.Contains(cell))
-                    result.Add(cell);
-        return result;
-    }
-
-    public List<GameEntity> GetRowNeighbours(GameEntity? source, int range, bool getEmptyCells) =>
-        source == null ? new() : _cells.Values.Where(c => c.boardPosition.value.Y == source.boardPosition.value.Y && (getEmptyCells || c.hasAttached)).ToList();
-
-    public GameEntity? GetGameEntityFromPosition(Vector2 boardPosition) => _cells.GetValueOrDefault(((int)boardPosition.X, (int)boardPosition.Y));
-
-    // Board service, as far as the rules here use it.
-
-    public TileData? GetTileData(string? id) => string.IsNullOrEmpty(id) ? null : new TileData { id = id };
-
-    public GameEntity? CreateTileEntity(string? tileId, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition) => null;
-
-    public List<GameEntity> OrderEntitiesByDistance(List<GameEntity> entities, GameEntity source) =>
-        entities.OrderBy(e => Vector3.Distance(e.position.value, source.position.value)).ToList();
-
-    public List<string>? GetBoardAvailableTilesIds(string? boardId, bool useMulticolor) => null;
-
-    public TileData? GetRandomTileData(List<TileType>? tileTypes, List<TileColor>? tileColors, List<string>? tileIds, List<string>? availableTiles, List<string>? excludingTiles, List<string>? multicolorConfigsData) => null;
-
-    public TileMulticolorConfigData? GetBoardSelectedMultiColorConfigFromId(string? boardId, string? id) => null;
 }

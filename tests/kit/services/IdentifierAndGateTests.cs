@@ -46,7 +46,8 @@ public sealed class IdentifierAndGateTests
         Assert.Equal(url, UrlBuilder.Build("https://a", "x", ids.GetIdentifiers(false, true)));
     }
 
-    private static KitFixture StartGate(LoopbackServer api, FakeReachability net, LocalNativeDialogs dialogs, bool skip = false)
+    private static KitFixture StartGate(LoopbackServer api, FakeReachability net, LocalNativeDialogs dialogs, bool skip = false,
+        string? supportEmail = null)
     {
         var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + api.Url + "\"" +
                                  """},"userConsentSettings":{"isForceGdprSet":true,"isForceCaliforniaSet":true}}}""");
@@ -54,6 +55,8 @@ public sealed class IdentifierAndGateTests
         KitDevice.Dialogs = dialogs;
         if (skip)
             ((LocalRemoteConfigService)VendorServices.RemoteConfig).SetValue("vpn_check_skip", "true");
+        if (supportEmail is not null)
+            ((LocalRemoteConfigService)VendorServices.RemoteConfig).SetValue("customer_support_email", supportEmail);
         KitDevice.Quit = () => dialogs.Shown.Add(new NativeDialog("quit", "", [], () => { }));
         AppInit.InitializeServices([typeof(FirebaseRemoteConfigController), typeof(MobileNativePopupsController), typeof(UserIdController),
             typeof(MainThreadDispatcher), typeof(VpnCheckerController), typeof(UserConsentController), typeof(FirebaseInitializer)]);
@@ -103,6 +106,24 @@ public sealed class IdentifierAndGateTests
         Assert.StartsWith("It looks like", dialogs.Open[0].Message);
         dialogs.DismissOldest();
         Assert.Equal("quit", dialogs.Shown[^1].Title);
+    }
+
+    [Fact]
+    public void The_support_mail_link_escapes_the_remote_address_so_it_cannot_add_recipients()
+    {
+        const string address = "help@studio.example?cc=evil@x.example&bcc=more@x.example";
+        using var api = new LoopbackServer("""{"isValidUser":false}""");
+        var dialogs = new LocalNativeDialogs();
+        var urls = new LoggingUrlOpener();
+        using var kit = StartGate(api, new FakeReachability("eth0"), dialogs, supportEmail: address);
+        VendorServices.Install(kit.Engine, urls: urls);
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+        Assert.Contains(address, dialogs.Open[0].Message);
+
+        dialogs.Press("Contact support");
+        var link = Assert.Single(urls.Opened);
+        Assert.Equal("mailto:help%40studio.example%3Fcc%3Devil%40x.example%26bcc%3Dmore%40x.example" +
+            "?subject=User%20Support%20Request%20-%20Unable%20to%20Access%20Game&body=ID%3A%20", link);
     }
 
     [Fact]

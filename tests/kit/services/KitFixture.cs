@@ -1,5 +1,4 @@
 using Platform.Core;
-using Platform.Hosting;
 using Ravelo;
 
 namespace Tests.kit.services;

@@ -8,7 +8,6 @@ using OndrelSDK.Variables;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Diagnostics;
-using Platform.Hosting;
 using Platform.UI;
 
 namespace Tests.sdk.studio;

@@ -5,7 +5,6 @@ using OndrelSDK.References;
 using OndrelSDK.Utils;
 using OndrelSDK.Variables;
 using Platform.Diagnostics;
-using Platform.Hosting;
 
 namespace Tests.sdk.studio;
 

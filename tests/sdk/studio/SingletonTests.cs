@@ -3,7 +3,6 @@ using MyCompany.MyPackage;
 using OndrelSDK.Utils;
 using Platform.Core;
 using Platform.Diagnostics;
-using Platform.Hosting;
 using Platform.Services;
 
 namespace Tests.sdk.studio;

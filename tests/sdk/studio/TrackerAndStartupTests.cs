@@ -5,7 +5,6 @@ using OndrelSDK.RemoteConfig;
 using OndrelSDK.Assets;
 using Platform.Core;
 using Platform.Diagnostics;
-using Platform.Hosting;
 using Platform.Services;
 
 namespace Tests.sdk.studio;

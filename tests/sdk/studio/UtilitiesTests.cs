@@ -9,7 +9,6 @@ using OndrelSDK.Utils;
 using OndrelSDK.Utils.CustomYieldInstructions;
 using Platform.Core;
 using Platform.Diagnostics;
-using Platform.Hosting;
 using Platform.Randomness;
 
 namespace Tests.sdk.studio;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.UI;
-using static Vantor.Common.UI.PopUpTemplateKit;
+using static Vantor.Common.UI.UiKit;
 
 namespace Vantor.Common.UI;
 
@@ -9,7 +9,7 @@ public static partial class PopUpTemplates
 {
     private static GameObject BuildMessage()
     {
-        var (go, root) = Root("MessagePopUp");
+        var (go, root) = PopUpRoot("MessagePopUp");
         var popUp = go.AddComponent<MessageUIPopUpController>();
         popUp.popUpType = PopUpType.Sync;
         UseTriggers(popUp);
@@ -22,7 +22,7 @@ public static partial class PopUpTemplates
 
     private static GameObject BuildConnecting()
     {
-        var (go, root) = Root("ConnectingPopUp");
+        var (go, root) = PopUpRoot("ConnectingPopUp");
         var popUp = go.AddComponent<ConnectingUIPopUpController>();
         popUp.popUpType = PopUpType.Connecting;
         UseTriggers(popUp);
@@ -35,7 +35,7 @@ public static partial class PopUpTemplates
 
     private static GameObject BuildConfirmation()
     {
-        var (go, root) = Root("ConfirmationPopUp");
+        var (go, root) = PopUpRoot("ConfirmationPopUp");
         var popUp = go.AddComponent<ConfirmUIPopUpController>();
         popUp.popUpType = PopUpType.Confirmation;
         popUp.listenBackButtonActions = true;
@@ -46,10 +46,13 @@ public static partial class PopUpTemplates
         var widget = window.GameObject.AddComponent<ConfirmationUIController>();
         widget.titleText = title;
         widget.messageText = message;
-        widget.acceptButton = Button(window, "Accept", "Yes", "green", new Vector2(0.5f, 0), new Vector2(205, 140), popUp, nameof(ConfirmUIPopUpController.Accept)).GameObject;
-        widget.confirmButton = Button(window, "Confirm", "OK", "green", new Vector2(0.5f, 0), new Vector2(205, 140), popUp, nameof(ConfirmUIPopUpController.Confirm)).GameObject;
-        widget.rejectButton = Button(window, "Reject", "No", "red", new Vector2(0.5f, 0), new Vector2(-205, 140), popUp, nameof(ConfirmUIPopUpController.Reject)).GameObject;
-        widget.cancelButton = CloseButton(window, popUp, nameof(ConfirmUIPopUpController.Cancel)).GameObject;
+        widget.acceptButton = Button(window, "Accept", "Yes", "green", new Vector2(0.5f, 0), new Vector2(205, 140))
+            .Bind(popUp, nameof(ConfirmUIPopUpController.Accept)).GameObject;
+        widget.confirmButton = Button(window, "Confirm", "OK", "green", new Vector2(0.5f, 0), new Vector2(205, 140))
+            .Bind(popUp, nameof(ConfirmUIPopUpController.Confirm)).GameObject;
+        widget.rejectButton = Button(window, "Reject", "No", "red", new Vector2(0.5f, 0), new Vector2(-205, 140))
+            .Bind(popUp, nameof(ConfirmUIPopUpController.Reject)).GameObject;
+        widget.cancelButton = CloseButton(window).Bind(popUp, nameof(ConfirmUIPopUpController.Cancel)).GameObject;
         widget.confirmButton.SetActive(false);
         popUp.confirmationUIController = widget;
         return go;
@@ -57,7 +60,7 @@ public static partial class PopUpTemplates
 
     private static GameObject BuildVideoError()
     {
-        var (go, root) = Root("VideoErrorPopUp");
+        var (go, root) = PopUpRoot("VideoErrorPopUp");
         var popUp = go.AddComponent<VideoErrorUIPopUpController>();
         popUp.popUpType = PopUpType.VideoError;
         popUp.listenBackButtonActions = true;
@@ -65,12 +68,12 @@ public static partial class PopUpTemplates
         Backdrop(root);
         var window = Window(root, new Vector2(900, 760), "No video", out _);
         var icon = Place("Icon", window, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(150, 150));
-        Sprite(icon, "play_grey", sliced: false);
+        Sprite(icon, "play_grey");
         Body(window, "The video could not be played.\nYou have not lost anything.", top: 340, bottom: 230, size: 42);
-        popUp.retryButton = Button(window, "Retry", "Try again", "blue", new Vector2(0.5f, 0), new Vector2(0, 130), popUp,
-            nameof(VideoErrorUIPopUpController.Retry), new Vector2(460, 150));
-        popUp.continueButton = Button(window, "Continue", "Continue", "green", new Vector2(0.5f, 0), new Vector2(0, 130), popUp,
-            nameof(VideoErrorUIPopUpController.Continue), new Vector2(460, 150));
+        popUp.retryButton = Button(window, "Retry", "Try again", "blue", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(460, 150))
+            .Bind(popUp, nameof(VideoErrorUIPopUpController.Retry));
+        popUp.continueButton = Button(window, "Continue", "Continue", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(460, 150))
+            .Bind(popUp, nameof(VideoErrorUIPopUpController.Continue));
         return go;
     }
 }

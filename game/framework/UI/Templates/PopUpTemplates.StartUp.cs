@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.UI;
-using static Vantor.Common.UI.PopUpTemplateKit;
+using static Vantor.Common.UI.UiKit;
 
 namespace Vantor.Common.UI;
 
@@ -9,7 +9,7 @@ public static partial class PopUpTemplates
 {
     private static GameObject BuildAndroidPermission()
     {
-        var (go, root) = Root("AndroidPermissionPopUp", sortingOrder: 600);
+        var (go, root) = PopUpRoot("AndroidPermissionPopUp", sortingOrder: 600);
         go.SetActive(true);
         Backdrop(root);
         var window = Window(root, new Vector2(920, 860), "", out var title);
@@ -17,7 +17,7 @@ public static partial class PopUpTemplates
         var popUp = go.AddComponent<AndroidPermissionPopUpController>();
         popUp.title = title;
         popUp.text = text;
-        var button = Button(window, "Allow", "", "green", new Vector2(0.5f, 0), new Vector2(0, 140), null, "", new Vector2(460, 150));
+        var button = Button(window, "Allow", "", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(460, 150));
         popUp.buttonText = button.GetComponentInChildren<Text>(includeInactive: true);
         popUp.spinner = Spinner(window, new Vector2(0.5f, 0), new Vector2(0, 310), 100).GameObject;
         popUp.spinner.SetActive(false);
@@ -44,21 +44,21 @@ public static partial class PopUpTemplates
 
     private static GameObject BuildForceUpdate()
     {
-        var (go, root) = Root("ForceUpdatePopUp", sortingOrder: 600);
+        var (go, root) = PopUpRoot("ForceUpdatePopUp", sortingOrder: 600);
         go.SetActive(true);
         Backdrop(root);
         var window = Window(root, new Vector2(920, 860), "", out var title);
         var icon = Place("Icon", window, new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(160, 160));
-        Sprite(icon, "arrow_up_green", sliced: false);
+        Sprite(icon, "arrow_up_green");
         var text = Body(window, "", top: 360, bottom: 260, size: 42);
         var popUp = go.AddComponent<ForceUpdatePopUpController>();
         popUp.animator = go.GetComponent<Platform.Animation.Animator>();
         popUp.title = title;
         popUp.text = text;
-        var button = Button(window, "Update", "", "green", new Vector2(0.5f, 0), new Vector2(0, 140), popUp,
-            nameof(ForceUpdatePopUpController.OpenShop), new Vector2(460, 150));
+        var button = Button(window, "Update", "", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(460, 150))
+            .Bind(popUp, nameof(ForceUpdatePopUpController.OpenShop));
         popUp.buttonText = button.GetComponentInChildren<Text>(includeInactive: true);
-        popUp.closeButton = CloseButton(window, popUp, nameof(ForceUpdatePopUpController.Close)).GameObject;
+        popUp.closeButton = CloseButton(window).Bind(popUp, nameof(ForceUpdatePopUpController.Close)).GameObject;
         popUp.englishTitle = "New version";
         popUp.englishText = "A new version of the kitchen is ready, with new recipes and fixes.";
         popUp.englishButtonText = "Update";

@@ -13,6 +13,7 @@ public static class BinaryGameDB
     public static byte[]? Serialize(string json, string encryptionKey, string encryptionSalt)
     {
         ArgumentNullException.ThrowIfNull(json);
+        Lzf.EnsureLoaded();
         var compressed = Lzf.Compress(Encoding.UTF8.GetBytes(json));
         return AESEncryption.Encrypt(compressed, encryptionKey, encryptionSalt);
     }
@@ -21,9 +22,11 @@ public static class BinaryGameDB
     /// <exception cref="ArgumentException">A salt under eight bytes.</exception>
     /// <exception cref="System.Security.Cryptography.CryptographicException">Wrong password or salt, or damaged data.</exception>
     /// <exception cref="InvalidDataException">Damaged or oversized compressed data.</exception>
+    /// <exception cref="DllNotFoundException">The system's LZF library is not installed (checked first).</exception>
     /// <exception cref="DecoderFallbackException">The data does not decode to UTF-8 text.</exception>
     public static string? Deserialize(byte[] data, string encryptionKey, string encryptionSalt, int maxTextBytes = Lzf.DefaultMaxDecompressedBytes)
     {
+        Lzf.EnsureLoaded();
         var compressed = AESEncryption.Decrypt(data, encryptionKey, encryptionSalt);
         return StrictUtf8.GetString(Lzf.Decompress(compressed, maxTextBytes));
     }

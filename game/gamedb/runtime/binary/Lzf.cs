@@ -5,10 +5,13 @@ namespace GameDBLibrary;
 /// <summary>
 /// Raw LZF streams (no header, no stored length) through the system's liblzf. Inputs of 0 or 1 byte pass
 /// unchanged in both directions. Pure functions; any thread.
+/// The library is loaded on the first call that needs it, so a machine without it runs everything but the
+/// encrypted database form; that call then raises <see cref="DllNotFoundException"/> naming the package.
 /// </summary>
 public static partial class Lzf
 {
     private const string Library = "liblzf.so.1";
+    internal const string DebianPackage = "liblzf1";
     private const int E2BIG = 7;
 
     /// <summary>Decompressed data larger than this is refused, so a crafted stream cannot exhaust memory.</summary>
@@ -20,10 +23,17 @@ public static partial class Lzf
     [LibraryImport(Library, EntryPoint = "lzf_decompress", SetLastError = true)]
     private static unsafe partial uint NativeDecompress(byte* inData, uint inLength, byte* outData, uint outLength);
 
+    private static readonly Lazy<string?> LoadError = new(() => Probe(Library), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Set by tests on their own flow only: the library name probed in place of the real one.</summary>
+    private static readonly AsyncLocal<string?> ProbedLibrary = new();
+
+    /// <exception cref="DllNotFoundException">The system's LZF library is not installed.</exception>
     public static unsafe byte[] Compress(ReadOnlySpan<byte> input)
     {
         if (input.Length < 2)
             return input.ToArray();
+        EnsureLoaded();
         for (long capacity = 2L * input.Length; ; capacity *= 2)
         {
             if (capacity > int.MaxValue)
@@ -39,10 +49,12 @@ public static partial class Lzf
     }
 
     /// <exception cref="InvalidDataException">A corrupt or truncated stream, or output beyond <paramref name="maxOutputBytes"/>.</exception>
+    /// <exception cref="DllNotFoundException">The system's LZF library is not installed.</exception>
     public static unsafe byte[] Decompress(ReadOnlySpan<byte> input, int maxOutputBytes = DefaultMaxDecompressedBytes)
     {
         if (input.Length < 2)
             return input.ToArray();
+        EnsureLoaded();
         long capacity = Math.Min(2L * input.Length, maxOutputBytes);
         while (true)
         {
@@ -63,5 +75,37 @@ public static partial class Lzf
                 throw new InvalidDataException($"LZF data decompresses to more than {maxOutputBytes} bytes");
             capacity = Math.Min(capacity * 2, maxOutputBytes);
         }
+    }
+
+    /// <summary>Makes this flow (and only it) probe <paramref name="library"/> instead, until disposed.</summary>
+    internal static IDisposable ProbeInstead(string library)
+    {
+        var before = ProbedLibrary.Value;
+        ProbedLibrary.Value = library;
+        return new Restore(() => ProbedLibrary.Value = before);
+    }
+
+    /// <exception cref="DllNotFoundException">The library is missing; the message names the package.</exception>
+    internal static void EnsureLoaded()
+    {
+        var error = ProbedLibrary.Value is { } name ? Probe(name) : LoadError.Value;
+        if (error is not null)
+            throw new DllNotFoundException(error);
+    }
+
+    /// <summary>Null when the library and both entry points load, else the reason, naming the package.</summary>
+    private static string? Probe(string library)
+    {
+        if (!NativeLibrary.TryLoad(library, typeof(Lzf).Assembly, null, out var handle))
+            return $"The LZF library {library} could not be loaded; the encrypted database form needs it. Install the Debian package {DebianPackage} (apt-get install {DebianPackage}).";
+        // The handle stays open: the imports above bind to the same library.
+        if (!NativeLibrary.TryGetExport(handle, "lzf_compress", out _) || !NativeLibrary.TryGetExport(handle, "lzf_decompress", out _))
+            return $"The library {library} lacks lzf_compress or lzf_decompress; install the Debian package {DebianPackage}.";
+        return null;
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

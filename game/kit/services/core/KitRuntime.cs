@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Platform.Core;
 
 namespace Ravelo;
@@ -9,13 +8,13 @@ namespace Ravelo;
 /// </summary>
 internal sealed class KitRuntime
 {
-    private static readonly ConditionalWeakTable<Engine, KitRuntime> Runtimes = new();
+    private static readonly EngineLocal<KitRuntime> Runtimes = new(static e => new KitRuntime(e));
 
     private KitRuntime(Engine engine) => Engine = engine;
 
     public static KitRuntime Current => For(Engine.Current);
 
-    public static KitRuntime For(Engine engine) => Runtimes.GetValue(engine, e => new KitRuntime(e));
+    public static KitRuntime For(Engine engine) => Runtimes.Of(engine);
 
     public Engine Engine { get; }
 

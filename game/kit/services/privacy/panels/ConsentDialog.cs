@@ -48,19 +48,13 @@ public sealed class ConsentDialog : Behaviour
 
     private void Build()
     {
-        var go = new GameObject("ConsentCanvas") { Layer = "UI" };
+        var (go, root) = UiKit.Screen("ConsentCanvas", sortingOrder: 32000);
         go.Transform.SetParent(Transform, worldPositionStays: false);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = 32000;
-        canvas.OverrideSorting = true;
-        go.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
-        var root = canvas.RectTransform;
-        PopUpTemplateKit.Backdrop(root, 0.7f);
-        var window = PopUpTemplateKit.Window(root, new Vector2(940, 1100), "Your privacy", out _);
-        PopUpTemplateKit.Body(window, TextBody);
-        AcceptButton = PopUpTemplateKit.Button(window, "Accept", "Accept all", "green", new Vector2(0.5f, 0), new Vector2(-210, 130), null, "");
-        RefuseButton = PopUpTemplateKit.Button(window, "Refuse", "Refuse", "red", new Vector2(0.5f, 0), new Vector2(210, 130), null, "");
+        UiKit.Backdrop(root, 0.7f);
+        var window = UiKit.Window(root, new Vector2(940, 1100), "Your privacy", out _);
+        UiKit.Body(window, TextBody);
+        AcceptButton = UiKit.Button(window, "Accept", "Accept all", "green", new Vector2(0.5f, 0), new Vector2(-210, 130));
+        RefuseButton = UiKit.Button(window, "Refuse", "Refuse", "red", new Vector2(0.5f, 0), new Vector2(210, 130));
         AcceptButton.OnClick.AddListener(() => Answer(true));
         RefuseButton.OnClick.AddListener(() => Answer(false));
         Root = go;

@@ -66,7 +66,8 @@ public sealed class VpnCheckerPopups
     {
         IsShowingPopup = false;
         var id = UserIdController.instance?.AppSetId ?? "";
-        Platform.Services.VendorServices.Urls.Open("mailto:" + SupportAddress + "?subject=" +
+        // The address comes from the remote configuration: escaped like the rest, it cannot add recipients or fields.
+        Platform.Services.VendorServices.Urls.Open("mailto:" + Uri.EscapeDataString(SupportAddress.Trim()) + "?subject=" +
             Uri.EscapeDataString("User Support Request - Unable to Access Game") + "&body=" + Uri.EscapeDataString("ID: " + id));
         Coroutines.ActionDelayed(ShowAccount, 0.2f);
     }

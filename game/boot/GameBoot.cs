@@ -1,0 +1,78 @@
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Drawing;
+using Platform.Hosting;
+using Platform.Randomness;
+
+namespace HexKitchen.Boot;
+
+/// <summary>
+/// The one composition of the game: log sinks, the engine with its own seeded random source, the platform
+/// services every host has from the first frame, the entity contexts bound to the main thread and the scene
+/// list. The window, the headless run and the test host all start here and differ only in the seams they
+/// pass in (clock) and what they do with the frame's draw list (draw it in a window or keep it).
+/// Main thread only; dispose to stop the engine and close the log file.
+/// </summary>
+public sealed class GameBoot : IDisposable
+{
+    public const string GameFolderName = "hexkitchen";
+    public const string LogFileName = "hexkitchen.log";
+
+    private readonly List<ILogSink> _sinks = new();
+
+    private GameBoot(GameBootOptions options)
+    {
+        Seed = options.Seed ?? EngineOptions.DefaultSeed;
+        if (options.ProcessWide)
+        {
+            AddSink(new ConsoleLogSink());
+            AddSink(new FileLogSink(Path.Combine(options.DataFolder, LogFileName)));
+        }
+        Engine = new Engine(new EngineOptions
+        {
+            DataFolder = options.DataFolder,
+            Clock = options.Clock,
+            Content = options.Content,
+            Random = new SeededRandom(Seed),
+            Global = options.ProcessWide,
+        });
+        Renderer = new RenderHook();
+        Engine.AddHook(Renderer);
+        PlatformServices.Install(Engine);
+        // The shared contexts belong to one thread per process; pool-thread callbacks post to the dispatcher.
+        if (options.ProcessWide)
+            Contexts.sharedInstance.BindMainThread(Engine.Dispatcher);
+        if (options.RegisterScenes)
+            SceneList.RegisterAll(Engine);
+        if (options.ProcessWide)
+            Log.Info($"[Boot] Data folder {options.DataFolder}, seed {Seed}");
+    }
+
+    /// <summary>Composes the game for a host. The caller loads the first scene and runs the frames.</summary>
+    public static GameBoot Start(GameBootOptions options) => new(options);
+
+    public Engine Engine { get; }
+
+    /// <summary>Collects each frame's draw list; the window draws it, the headless host keeps it.</summary>
+    public RenderHook Renderer { get; }
+
+    /// <summary>The seed of <see cref="Engine"/>'s random source.</summary>
+    public long Seed { get; }
+
+    private void AddSink(ILogSink sink)
+    {
+        _sinks.Add(sink);
+        Log.AddSink(sink);
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        foreach (var sink in _sinks)
+        {
+            Log.RemoveSink(sink);
+            (sink as IDisposable)?.Dispose();
+        }
+        _sinks.Clear();
+    }
+}

@@ -1,0 +1,68 @@
+using Platform.Core;
+using Platform.Randomness;
+
+namespace Tests.boot;
+
+public class GameBootTests
+{
+    private static int[] Draw(HeadlessHost host, int count)
+    {
+        host.Engine.MakeCurrent();
+        return Enumerable.Range(0, count).Select(_ => RandomSource.Current.Next(1_000_000)).ToArray();
+    }
+
+    [Fact]
+    public void EachEngineDrawsFromItsOwnSourceSeededFromTheBoot()
+    {
+        using var a = new HeadlessHost(seed: 42);
+        using var b = new HeadlessHost(seed: 42);
+        var first = Draw(a, 5);
+        // Draws of another engine in between do not move this engine's sequence.
+        Draw(b, 3);
+        var second = Draw(a, 5);
+        var reference = new SeededRandom(42);
+        var expected = Enumerable.Range(0, 10).Select(_ => reference.Next(1_000_000)).ToArray();
+        Assert.Equal(expected, first.Concat(second));
+        Assert.Same(a.Engine.Random, RandomSource.Current);
+        Assert.NotSame(a.Engine.Random, b.Engine.Random);
+    }
+
+    [Fact]
+    public void WithoutASeedEveryRunDrawsTheSameFixedSequence()
+    {
+        using var a = new HeadlessHost();
+        var first = Draw(a, 8);
+        using var b = new HeadlessHost();
+        Assert.Equal(first, Draw(b, 8));
+        Assert.Equal(new SeededRandom(EngineOptions.DefaultSeed).Next(1_000_000), first[0]);
+    }
+
+    [Fact]
+    public void TheTestHostRegistersTheScenesOfTheGame()
+    {
+        using var host = new HeadlessHost();
+        foreach (var (index, name, _) in SceneList.All)
+            Assert.Equal(name, host.Engine.Scenes.NameOf(index));
+        Assert.NotNull(host.Engine.GetHook<global::Platform.Drawing.RenderHook>());
+    }
+
+    [Fact]
+    public void RunStopsOnceTheGameQuits()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("quitter").AddComponent<QuitAfterThreeFrames>();
+        int frames = host.Run(100);
+        Assert.Equal(3, frames);
+    }
+
+    private sealed class QuitAfterThreeFrames : Behaviour
+    {
+        private int _frames;
+
+        protected override void Update()
+        {
+            if (++_frames == 3)
+                Engine.Current.Quit();
+        }
+    }
+}
