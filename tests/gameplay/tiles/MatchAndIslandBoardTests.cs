@@ -1,6 +1,6 @@
 using Vantor.Korv;
 
-namespace Tests.Gameplay.Tiles;
+namespace Tests.gameplay.tiles;
 
 /// <summary>Whole moves on small text boards: the shot, the match the rule accepts, the islands that fall.</summary>
 public class MatchAndIslandBoardTests

@@ -3,7 +3,7 @@ using System.Text;
 using Platform.Core;
 using Vantor.Korv;
 
-namespace Tests.Gameplay.Tiles;
+namespace Tests.gameplay.tiles;
 
 /// <summary>
 /// A small board for the match and island rules, written as text: one line per row from the ceiling down,

@@ -1,7 +1,7 @@
 using Platform.Ecs;
 using Vantor.Korv;
 
-namespace Tests.Gameplay.Tiles;
+namespace Tests.gameplay.tiles;
 
 /// <summary>
 /// The tile systems in their frame order, with small stand-ins for the loop's delay, damage, cell and destroy
