@@ -4,8 +4,8 @@ using Vantor.Korv;
 namespace Tests.gameplay.tiles;
 
 /// <summary>
-/// The tile systems in their frame order, with small stand-ins for the loop's delay, damage, cell and destroy
-/// steps. Steps the frame with a fixed delta time.
+/// The tile systems in their frame order with the loop's delay and destroy systems, and a stand-in for the
+/// cell's tile removal. Steps the frame with a fixed delta time.
 /// </summary>
 internal sealed class TilePipeline
 {
@@ -40,10 +40,11 @@ internal sealed class TilePipeline
             .Add(new TileDestroySystem(contexts))
             .Add(new MatchEffectsSystem(contexts, matchEffects ?? (() => new List<MatchEffectData?>())))
             .Add(new TileDamageSystem(contexts))
-            .Add(new DamageStandIn(contexts))
+            .Add(new DamageSystem(contexts))
             .Add(new TileDamagedSystem(contexts))
-            .Add(new DelayStandIn(contexts))
-            .Add(new DestroyStandIn(contexts));
+            .Add(new DelaySystem(contexts))
+            .Add(new DestroySystem(contexts))
+            .Add(new CommandConsumedSystem(contexts));
         _systems.Initialize();
     }
 
@@ -53,6 +54,7 @@ internal sealed class TilePipeline
     {
         for (int i = 0; i < frames; i++)
         {
+            _board.Contexts.gameState.ReplaceTick(Frames, DeltaTime);
             _systems.Execute();
             _systems.Cleanup();
             Frames++;
@@ -69,45 +71,6 @@ internal sealed class TilePipeline
             Step();
         Step();
         Assert.True(Frames < limit, "The board did not settle.");
-    }
-
-    private sealed class DelayStandIn : IExecuteSystem
-    {
-        private readonly IGroup<GameEntity> _delays;
-
-        public DelayStandIn(Contexts contexts) => _delays = contexts.game.GetGroup(GameMatcher.Delay);
-
-        public void Execute()
-        {
-            foreach (var entity in _delays.GetEntities())
-            {
-                float left = entity.delay.value - DeltaTime;
-                if (left <= 0f)
-                    entity.RemoveDelay();
-                else
-                    entity.ReplaceDelay(left);
-            }
-        }
-    }
-
-    private sealed class DamageStandIn : ReactiveSystem<GameEntity>
-    {
-        public DamageStandIn(Contexts contexts) : base(contexts.game) { }
-
-        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Damage.Added());
-
-        protected override bool Filter(GameEntity entity) => entity.hasDamage && !entity.isDestroyed;
-
-        protected override void Execute(List<GameEntity> entities)
-        {
-            foreach (var entity in entities)
-            {
-                if (entity.hasHealth)
-                    entity.ReplaceHealth(entity.health.value - entity.damage.value);
-                entity.isDamaged = true;
-                entity.RemoveDamage();
-            }
-        }
     }
 
     private sealed class CellRemoveTileStandIn : ReactiveSystem<GameEntity>
@@ -128,26 +91,6 @@ internal sealed class TilePipeline
                 cell.isEmpty = true;
                 command.isConsumed = true;
             }
-        }
-    }
-
-    private sealed class DestroyStandIn : IExecuteSystem
-    {
-        private readonly IGroup<GameEntity> _consumed;
-        private readonly IGroup<GameEntity> _destroyed;
-
-        public DestroyStandIn(Contexts contexts)
-        {
-            _consumed = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Command, GameMatcher.Consumed));
-            _destroyed = contexts.game.GetGroup(GameMatcher.Destroyed);
-        }
-
-        public void Execute()
-        {
-            foreach (var command in _consumed.GetEntities())
-                command.isDestroyed = true;
-            foreach (var entity in _destroyed.GetEntities())
-                entity.Destroy();
         }
     }
 }

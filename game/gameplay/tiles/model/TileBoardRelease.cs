@@ -26,10 +26,5 @@ internal static class TileBoardRelease
         tile.ReplaceLifeTime(lifeTime);
     }
 
-    private static void RemoveTileFrom(GameContext game, GameEntity cell)
-    {
-        var command = game.CreateEntity();
-        command.AddCellRemoveTile(cell);
-        command.isCommand = true;
-    }
+    private static void RemoveTileFrom(GameContext game, GameEntity cell) => game.CreateCellRemoveTileCommand(cell);
 }
