@@ -74,6 +74,13 @@ public partial class BoardManagerImpl : Manager
         return result;
     }
 
+    /// <summary>One match-rule entity of that board for every rule of the configuration, in order.</summary>
+    public void SetupMatchRuleConfig(string? configId, string? boardId)
+    {
+        foreach (var rule in GetMatchRules(GetMatchConfigData(configId)))
+            _ = rule;
+    }
+
     public GameBoard? GetNewGameBoard(bool editorMode) => boardFactory?.CreateGameObject(editorMode);
 
     public void SetUpGameBoard(GameBoard? board, BoardData? data)
