@@ -7,7 +7,7 @@ using Platform.Randomness;
 using Tests.gamedb.data;
 using Vantor.Korv;
 
-namespace Tests.Gameplay.Board;
+namespace Tests.gameplay.board;
 
 /// <summary>
 /// A headless engine with the shipped data (plus a few coloured test tiles), the board manager and service,

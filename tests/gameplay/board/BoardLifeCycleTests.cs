@@ -1,9 +1,9 @@
 using System.Numerics;
 using Platform.Diagnostics;
-using Tests.Ecs;
+using Tests.ecs;
 using Vantor.Korv;
 
-namespace Tests.Gameplay.Board;
+namespace Tests.gameplay.board;
 
 [Collection(SharedContextsCollection.Name)]
 public class BoardLifeCycleTests

@@ -7,7 +7,15 @@ public class GameCamera : GameObjecEntity, ICameraController
 {
     private float? _aspect;
 
-    public GameEntity? Entity { get; set; }
+    GameEntity? ICameraController.Entity
+    {
+        get => linkedEntity;
+        set
+        {
+            if (value != null)
+                Link(value);
+        }
+    }
 
     private Camera? EngineCamera => GameObject.GetComponent<Camera>();
 
@@ -32,7 +40,6 @@ public class GameCamera : GameObjecEntity, ICameraController
     {
         base.AddComponents(entity);
         Link(entity);
-        Entity = entity;
         entity.AddCamera(this);
     }
 }

@@ -1,4 +1,3 @@
-using Platform.Core;
 using Platform.Ecs;
 
 namespace Vantor.Korv;
@@ -26,12 +25,10 @@ public sealed class CellCreateSystem : ReactiveSystem<GameEntity>
             var cell = service?.CreateCellEntity(create.cellData, create.cellConfigData, create.boardPosition, boardId, true, null);
             if (cell != null)
             {
-                var cellView = cell.hasView ? cell.view.instance as Component : null;
-                var boardView = board != null && board.hasView ? board.view.instance as Component : null;
-                if (cellView != null && boardView != null)
-                    cellView.Transform.SetParent(boardView.Transform, worldPositionStays: false);
+                var cellView = cell.hasView ? cell.view.instance : null;
+                cellView?.SetViewParent(board != null && board.hasView ? board.view.instance : null);
                 if (cellView != null)
-                    cell.ReplacePosition(cellView.Transform.Position);
+                    cell.ReplacePosition(cellView.Position);
                 cell.isActive = active != null && active.hasBoard && boardId == active.board.boardId;
                 service!.RepositionCellEntity(board, cell);
             }

@@ -60,7 +60,7 @@ public class CellFactory : Factory<GameCell, CellData>
         if (view != null)
         {
             cell.AddView(view);
-            (view as EngineViewController)?.Link(cell);
+            view.InitializeView(Contexts.sharedInstance, cell);
         }
         viewObject.entity = cell;
         cell.AddPhysics(viewObject.GameObject.GetComponent<IPhysicsController>()!);

@@ -36,18 +36,3 @@ public sealed class CharacterInitializeSystem : ReactiveSystem<GameEntity>
         entities[0].isCharacterInitialize = false;
     }
 }
-
-/// <summary>Publishes the character service as the Game context's unique <c>CharacterService</c>.</summary>
-public sealed class RegisterCharacterServiceSystem : IInitializeSystem
-{
-    private readonly GameContext _game;
-    private readonly ICharacterService _service;
-
-    public RegisterCharacterServiceSystem(Contexts contexts, ICharacterService service)
-    {
-        _game = contexts.game;
-        _service = service;
-    }
-
-    public void Initialize() => _game.ReplaceCharacterService(_service);
-}

@@ -77,10 +77,10 @@ public partial class EngineBoardService : IBoardService
         return board;
     }
 
-    private static void AttachView(GameEntity entity, IViewController view)
+    private void AttachView(GameEntity entity, IViewController view)
     {
         entity.AddView(view);
-        (view as EngineViewController)?.Link(entity);
+        view.InitializeView(_contexts, entity);
     }
 
     public List<TileColor> GetBoardAvailableColors() => Manager?.GetBoardAvailableColors() ?? new List<TileColor>();

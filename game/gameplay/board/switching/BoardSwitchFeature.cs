@@ -5,6 +5,7 @@ public sealed class BoardSwitchFeature : Feature
 {
     public BoardSwitchFeature(Contexts contexts, string name = "BoardSwitchFeature") : base(name)
     {
+        Add(new ExplodeBoardSystem(contexts));
         Add(new BoardSwitchSystem(contexts));
         Add(new BoardSwitchMoveSystem(contexts));
         Add(new AccelerateBoardMovementSystem(contexts));

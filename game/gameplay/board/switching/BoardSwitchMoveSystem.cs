@@ -12,9 +12,6 @@ public sealed class BoardSwitchMoveSystem : ReactiveSystem<GameEntity>
 
     public BoardSwitchMoveSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
 
-    /// <summary>Clears the level's win-condition display when the boards start to slide; installed by the game mode.</summary>
-    public static Action? CleanWinCondition { get; set; }
-
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.BoardSwitchMove);
 
     protected override bool Filter(GameEntity entity) => entity.isEnabled;
@@ -25,7 +22,7 @@ public sealed class BoardSwitchMoveSystem : ReactiveSystem<GameEntity>
         var tuning = _contexts.gameState.GetGameConfig();
         Slide(command.boardSwitchMove.boardEntityFrom, OutgoingTarget, tuning);
         Slide(command.boardSwitchMove.boardEntityTo, Vector3.Zero, tuning);
-        CleanWinCondition?.Invoke();
+        Singleton<GameManagerImpl>.instance?.CurrentGameplayGameMode?.CleanWinCondition();
         command.isConsumed = true;
         command.isDestroyed = true;
     }
