@@ -6,7 +6,8 @@ namespace Platform.Services;
 /// <summary>
 /// The offline remote configuration: the registered defaults, overridden on fetch by an optional JSON object
 /// file (key to text, number or flag). A missing file activates the defaults alone, as a fetch that found
-/// nothing new would; a file that does not parse is reported and the fetch answers false. Tests can set values.
+/// nothing new would; a file that does not parse is reported, the fetch answers false and activates nothing, so
+/// the values in use stay. Tests can set values.
 /// </summary>
 public sealed class LocalRemoteConfigService : IRemoteConfigService
 {
@@ -32,32 +33,41 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 
     public Task<bool> FetchAndActivateAsync()
     {
-        bool ok = true;
-        if (_filePath is not null && File.Exists(_filePath))
-        {
-            try
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(_filePath));
-                if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                    throw new JsonException("the top level is not an object");
-                foreach (var p in doc.RootElement.EnumerateObject())
-                    _fetched[p.Name] = p.Value.ValueKind switch
-                    {
-                        JsonValueKind.String => p.Value.GetString()!,
-                        JsonValueKind.True => "true",
-                        JsonValueKind.False => "false",
-                        JsonValueKind.Number => p.Value.GetRawText(),
-                        _ => p.Value.GetRawText(),
-                    };
-            }
-            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"[RemoteConfig] \"{_filePath}\" could not be read: {e.Message}");
-                ok = false;
-            }
-        }
+        // A damaged file is a failed fetch: nothing is activated and the values in use stay as they were.
+        if (!TryReadFile(out var values))
+            return Task.FromResult(false);
+        foreach (var (key, value) in values)
+            _fetched[key] = value;
         Activate();
-        return Task.FromResult(ok);
+        return Task.FromResult(true);
+    }
+
+    /// <summary>The file's values (none when there is no file); false, logged, when it cannot be read.</summary>
+    private bool TryReadFile(out Dictionary<string, string> values)
+    {
+        values = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (_filePath is null || !File.Exists(_filePath))
+            return true;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(_filePath));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("the top level is not an object");
+            foreach (var p in doc.RootElement.EnumerateObject())
+                values[p.Name] = p.Value.ValueKind switch
+                {
+                    JsonValueKind.String => p.Value.GetString()!,
+                    JsonValueKind.True => "true",
+                    JsonValueKind.False => "false",
+                    _ => p.Value.GetRawText(),
+                };
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[RemoteConfig] \"{_filePath}\" could not be read: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Marks the values as fetched and activated (test seam for a fetch that succeeded).</summary>

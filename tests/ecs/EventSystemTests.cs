@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Diagnostics;
 using Vantor.Korv;
 
-namespace Tests.Ecs;
+namespace Tests.ecs;
 
 public class EventSystemTests
 {
@@ -252,5 +252,46 @@ public class EventSystemTests
         entity.Destroy();
         events.Execute();
         Assert.Empty(_calls);
+    }
+    private sealed class LoseRecorder(List<string> calls, string name, Action<GameEntity>? during = null) : ILoseConditionUpdateListener
+    {
+        public void OnLoseConditionUpdate(GameEntity entity, GameEntity loseConditionEntity, int amount)
+        {
+            calls.Add(name + ":" + amount + ":" + (loseConditionEntity?.GetHashCode() ?? 0));
+            during?.Invoke(entity);
+        }
+    }
+
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("remove")]
+    [InlineData("replace")]
+    public void AnAnyEventReachesEveryListenerRegisteredWhenItFiredWithItsValues(string firstListenerDoes)
+    {
+        var events = Events();
+        var condition = _contexts.game.CreateEntity();
+        var changed = _contexts.game.CreateEntity();
+        var hud = _contexts.game.CreateEntity();
+        var board = _contexts.game.CreateEntity();
+        void Act(GameEntity entity)
+        {
+            switch (firstListenerDoes)
+            {
+                case "destroy": entity.Destroy(); break;
+                case "remove": entity.RemoveLoseConditionUpdate(); break;
+                default: entity.ReplaceLoseConditionUpdate(condition, 99); break;
+            }
+            board.RemoveLoseConditionUpdateListener();
+        }
+        hud.AddLoseConditionUpdateListener(new LoseRecorder(_calls, "first", Act));
+        hud.AddLoseConditionUpdateListener(new LoseRecorder(_calls, "second"));
+        board.AddLoseConditionUpdateListener(new LoseRecorder(_calls, "board"));
+
+        changed.AddLoseConditionUpdate(condition, 3);
+        events.Execute();
+
+        // In this pass: every listener registered when the change fired, with the values it fired with.
+        Assert.Equal(["board:3:" + condition.GetHashCode(), "first:3:" + condition.GetHashCode(), "second:3:" + condition.GetHashCode()],
+            _calls.Order());
     }
 }

@@ -1,7 +1,7 @@
 using Platform.Core;
 using Vantor.Korv;
 
-namespace Tests.Ecs;
+namespace Tests.ecs;
 
 [Collection(SharedContextsCollection.Name)]
 public class GameObjecEntityTests

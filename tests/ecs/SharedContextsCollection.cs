@@ -1,4 +1,4 @@
-namespace Tests.Ecs;
+namespace Tests.ecs;
 
 /// <summary>Tests that touch the process-wide <see cref="Contexts.sharedInstance"/> run one after another.</summary>
 [CollectionDefinition(Name)]

@@ -84,16 +84,21 @@ public static partial class Generator
             w.Line("var component = entity." + Names.Getter(watched) + ";");
         if (e.IsAny)
         {
+            // Every listener registered when the event fired hears it, with the values it fired with, even when
+            // an earlier one destroys the entity or takes the component off: both are read before any call.
+            foreach (var f in fields)
+                w.Line("var " + Names.Id(f.name) + " = component." + Names.Id(f.name) + ";");
             w.Line("_listeners.GetEntities(_entityBuffer);");
+            w.Line("_listenerBuffer.Clear();");
             w.Open("foreach (var listening in _entityBuffer)");
-            if (stale is not null)
-            {
-                w.Line("if (" + stale + ")");
-                w.Line("    break;");
-            }
-            w.Line("if (!listening.has" + e.listener + ")");
+            w.Line("if (listening.has" + e.listener + " && listening." + listenerGetter + ".value != null)");
+            w.Line("    _listenerBuffer.AddRange(listening." + listenerGetter + ".value);");
+            w.Close();
+            w.Open("foreach (var listener in _listenerBuffer)");
+            w.Line("if (listener == null)");
             w.Line("    continue;");
-            WriteCalls(w, e, "listening." + listenerGetter, arguments, stale);
+            w.Line("try { listener." + e.method + "(entity" + string.Concat(fields.Select(f => ", " + Names.Id(f.name))) + "); }");
+            w.Line("catch (Exception exception) { ListenerFailure.Report(nameof(" + e.system + "), listener, exception); }");
             w.Close();
         }
         else

@@ -55,9 +55,10 @@ public partial class SpriteProviderImpl
         }
 
         Sprite? sprite;
+        string why;
         if (File.Exists(file) && TagMatches(FileMd5(file), remote.eTag))
         {
-            sprite = ReadSprite(file, remote.id);
+            sprite = ReadSprite(file, remote.id, out why);
             yield return WaitForEndOfFrame.Instance;
         }
         else
@@ -82,12 +83,12 @@ public partial class SpriteProviderImpl
                 yield break;
             }
             yield return WaitForEndOfFrame.Instance;
-            sprite = ReadSprite(file, remote.id);
+            sprite = ReadSprite(file, remote.id, out why);
         }
 
         if (sprite is null)
         {
-            Fail(remote.id, "the image could not be decoded");
+            Fail(remote.id, why);
             yield break;
         }
         AddRemoteThumbnailToCache(remote.id, sprite);
@@ -119,14 +120,18 @@ public partial class SpriteProviderImpl
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
-    /// <summary>The whole image as a sprite with its pivot at the bottom left, 100 pixels per unit; null when
-    /// the file is missing or does not decode.</summary>
-    private static Sprite? ReadSprite(string file, string id)
+    /// <summary>The whole image as a sprite with its pivot at the bottom left, 100 pixels per unit; null with the
+    /// reason when the file cannot be read or does not decode.</summary>
+    private static Sprite? ReadSprite(string file, string id, out string why)
     {
         byte[] bytes;
         try { bytes = File.ReadAllBytes(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        var texture = PngImageDecoder.Decode(bytes, id);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            why = "the file could not be read: " + e.Message;
+            return null;
+        }
+        var texture = ImageDecoder.Decode(bytes, id, out why);
         return texture is null ? null : ThumbnailSprite(texture, id);
     }
 

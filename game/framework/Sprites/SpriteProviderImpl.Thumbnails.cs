@@ -76,7 +76,10 @@ public partial class SpriteProviderImpl
         var content = Engine.Current.Content;
         if (!content.Exists(path) || content.ReadBytes(path) is not { } bytes)
             return null;
-        return PngImageDecoder.Decode(bytes, thumbId) is { } texture ? ThumbnailSprite(texture, thumbId) : null;
+        if (ImageDecoder.Decode(bytes, thumbId, out var error) is { } texture)
+            return ThumbnailSprite(texture, thumbId);
+        Debug.LogWarning("[" + nameof(SpriteProviderImpl) + "] Shipped thumbnail \"" + path + "\" not used: " + error + ".");
+        return null;
     }
 
     private void AddRemoteThumbnailToCache(string thumbId, Sprite? thumbnail)

@@ -24,7 +24,8 @@ public partial class PopUpManagerImpl
         bool clearQueue = false, bool forceInit = false) =>
         Request(new PendingShow(popUpId, data, dismissPrevious, clearQueue, forceInit, IsReturn: false));
 
-    /// <summary>Never waits and always applies the data, also to a popup initialised before.</summary>
+    /// <summary>Never waits and always applies the data, also to a popup initialised before. Requests that were
+    /// waiting for the quiet time are carried out first, so the forced popup comes out on top of them.</summary>
     public virtual UIPopUpController? ShowForcedPopUp(PopUpType popUpId, object? data = null, bool dismissPrevious = false,
         bool clearQueue = false)
     {
@@ -36,6 +37,10 @@ public partial class PopUpManagerImpl
         }
         CancelReturns();
         lastPopUpClosedTimeStamp = Now - 86400.0;
+        var waiting = _pending.ToArray();
+        _pending.Clear();
+        foreach (var request in waiting)
+            ShowNow(request.Kind, request.Data, request.DismissPrevious, request.ClearQueue, request.ForceInit);
         return ShowNow(popUpId, data, dismissPrevious, clearQueue, false);
     }
 

@@ -1,6 +1,10 @@
+using System.Text.Json.Serialization;
+
 namespace Vantor.Korv;
 
-/// <summary>A group of tiles spawned together.</summary>
+/// <summary>Membership of a cell in a spawn group of its board.</summary>
 public class GroupSpawnData
 {
+    [JsonPropertyName("gId")] public string? groupId;
+    [JsonPropertyName("mt")] public bool isMainTile;
 }

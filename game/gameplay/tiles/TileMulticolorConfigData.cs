@@ -1,6 +1,10 @@
+using System.Text.Json.Serialization;
+
 namespace Vantor.Korv;
 
-/// <summary>Colours of a multicolour tile.</summary>
+/// <summary>Colour sets for multicolour tiles of a board: each inner list is one colour slot.</summary>
 public class TileMulticolorConfigData
 {
+    [JsonPropertyName("i")] public string id = "";
+    [JsonPropertyName("c")] public List<List<TileColor>?>? configs = new();
 }

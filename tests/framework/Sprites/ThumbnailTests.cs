@@ -183,6 +183,28 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Equal(new[] { "junk" }, _failed);
     }
 
+    [Theory]
+    [MemberData(nameof(Tests.Platform.Drawing.ImageFixtures.Names), MemberType = typeof(Tests.Platform.Drawing.ImageFixtures))]
+    public void DownloadedImagesDecodeOrRaiseTheErrorWithTheDecodersReasonLogged(string name)
+    {
+        var fixture = Tests.Platform.Drawing.ImageFixtures.All[name];
+        var entry = Entry("fixture", fixture.Bytes);
+        using var log = Log.Capture();
+
+        _provider.GetThumbnail(entry.ToThumbnailData());
+        StepUntilSettled(1);
+
+        if (fixture.Expected is null)
+        {
+            Assert.Equal(new[] { "fixture" }, _failed);
+            Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("\"fixture\"") && m.Contains(fixture.Refusal!));
+            return;
+        }
+        Assert.Equal(new[] { "fixture" }, _ready);
+        var sprite = _provider.GetThumbnail(entry.ToThumbnailData())!;
+        Assert.Equal((fixture.Width, fixture.Height), (sprite.Texture.Width, sprite.Texture.Height));
+    }
+
     private sealed class FakeCatalog : IThumbnailDataSource
     {
         public AtlasData? GetAtlasData(string id) => id == "ui" ? new AtlasData { id = "ui", path = "Atlases/UI" } : null;

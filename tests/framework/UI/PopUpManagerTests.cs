@@ -130,6 +130,19 @@ public class PopUpManagerTests
     }
 
     [Fact]
+    public void AForcedShowComesOutOnTopOfRequestsWaitingBeforeIt()
+    {
+        using var f = new PopUpFixture();
+        f.Manager.ShowPopUp(PopUpType.Main)!.Close(false);
+        Assert.Null(f.Manager.ShowPopUp(PopUpType.Pause));
+        f.Seconds(0.1f);
+        Assert.NotNull(f.Manager.ShowForcedPopUp(PopUpType.Settings));
+        f.Seconds(1f);
+        Assert.Equal(new[] { PopUpType.Pause, PopUpType.Settings }, f.Stack);
+        Assert.Equal(0, f.Manager.PendingShowCount);
+    }
+
+    [Fact]
     public void AKindWithoutARowLogsAndChangesNothing()
     {
         using var f = new PopUpFixture();

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using GameDBLibrary;
 using Platform.Threading;
 
-namespace Tests.GameDb.Runtime;
+namespace Tests.gamedb.runtime;
 
 /// <summary>Tests that install a request implementation in the process-wide <see cref="WebRequestHelper"/>.</summary>
 [CollectionDefinition("WebRequestHelper", DisableParallelization = true)]

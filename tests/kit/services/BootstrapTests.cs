@@ -30,6 +30,18 @@ public sealed class BootstrapTests
         internal override void OnFrame() => Calls.Add("ServicesInitializer.frame");
     }
 
+    public sealed class Failing : SingletonMonoless<Failing>
+    {
+        internal static bool Fail = true;
+
+        internal override void OnCreate()
+        {
+            Calls.Add("Failing.create");
+            if (Fail)
+                throw new InvalidOperationException("not yet");
+        }
+    }
+
     private static readonly Type[] Declared = [typeof(Alpha), typeof(Beta), typeof(ServicesInitializer)];
 
     [Theory]
@@ -67,6 +79,29 @@ public sealed class BootstrapTests
         EngineBehaviourEvents.RaiseFocus(false);
         Assert.Equal(["Beta.focus:False"], Calls);
         Assert.Equal(1, GameObjectCount("EngineBehaviourEvents"));
+    }
+
+    [Fact]
+    public void A_retry_after_a_failed_start_makes_only_the_services_not_yet_started()
+    {
+        Calls.Clear();
+        using var kit = new KitFixture();
+        Type[] declared = [typeof(Alpha), typeof(Failing), typeof(Beta), typeof(ServicesInitializer)];
+        Failing.Fail = true;
+        Assert.ThrowsAny<Exception>(() => AppInit.InitializeServices(declared));
+        Assert.False(AppInit.IsInited);
+        var first = Alpha.instance;
+
+        Failing.Fail = false;
+        AppInit.InitializeServices(declared);
+        Assert.True(AppInit.IsInited);
+        Assert.Same(first, Alpha.instance);
+        Assert.Equal(["ServicesInitializer.create", "Alpha.create:none", "Alpha.singleton:none", "Failing.create",
+            "Failing.create", "Beta.create"], Calls);
+
+        Calls.Clear();
+        kit.Host.Step();
+        Assert.Equal(["ServicesInitializer.frame", "Alpha.frame", "Beta.frame", "Alpha.first:set"], Calls);
     }
 
     private static int GameObjectCount(string name) =>

@@ -88,6 +88,14 @@ public sealed class RemoteValueTests : IDisposable
         Assert.Equal("false", _remote.GetValue("UseInApp").StringValue);
         wrapper.ExecuteWhenInited(() => waiting++);
         Assert.Equal(2, waiting);
+
+        // Read back through the wrapper: a registered default is the service's value, an unknown key is not.
+        Assert.Equal("1", FirebaseRemoteConfigController.GetValue<string?>("VREL", null));
+        Assert.False(FirebaseRemoteConfigController.GetValue("UseInApp", true));
+        Assert.False(FirebaseRemoteConfigController.IsDefaultValue("VREL"));
+        Assert.True(FirebaseRemoteConfigController.IsDefaultValue("absent"));
+        Assert.Equal("d", FirebaseRemoteConfigController.GetValue("absent", "d"));
+        Assert.Equal(1, new FirebaseRemoteCachedValue<int>("VREL", 5).Value);
     }
 
     [Fact]

@@ -218,4 +218,75 @@ public class CloudTests
         Assert.Equal((1, 4), (saved, loaded!.stars));
         Assert.False(manager.hasActiveTransaction);
     }
+    /// <summary>A logged-in cloud with one stored item for "u1"; the authentication manager is made after it was
+    /// stored, so storing it is no reply the manager hears.</summary>
+    private static (RemoteDBManagerImpl remote, AuthenticationManagerImpl auth) Cloud(PlayerFixture f, PlayerData? stored)
+    {
+        var remote = Singleton<RemoteDBManagerImpl>.instance!;
+        remote.Init(true);
+        remote.AddLoginToken("token");
+        remote.SetUserId("u1");
+        if (stored is not null)
+        {
+            remote.SendUserData(new RemoteUserData { id = "u1", updateTimestamp = stored.updateTimestamp, userData = PlayerDataJson.ToRemoteJson(stored) });
+            f.Host.StepFrames(5);
+        }
+        return (remote, Singleton<AuthenticationManagerImpl>.instance!);
+    }
+
+    [Theory]
+    [InlineData(200L, 100L, 1)]
+    [InlineData(100L, 200L, 7)]
+    [InlineData(100L, 100L, 1)]
+    public void ASyncKeepsTheNewerRecordAndTheLocalOneOnATie(long localStamp, long cloudStamp, int expectSteps)
+    {
+        using var f = new PlayerFixture();
+        f.Current.ftueSteps = 1;
+        f.Current.updateTimestamp = localStamp;
+        var cloud = f.Current.Clone();
+        cloud.ftueSteps = 7;
+        cloud.updateTimestamp = cloudStamp;
+        var (remote, _) = Cloud(f, cloud);
+
+        Assert.Contains("sync", Auth(() =>
+        {
+            remote.FetchUserData("u1");
+            f.Host.StepFrames(20);
+        }));
+        Assert.Equal(("PlayerRemote", expectSteps), (f.Manager.currentPlayerId, f.Current.ftueSteps));
+    }
+
+    [Theory]
+    [InlineData(0L, 150)]
+    [InlineData(-1L, 100)]
+    public void ASendReplyReplacesTheRecordOnlyWhenTheCurrentOneIsOlderThanTheSend(long stampAfterSend, int expectCoins)
+    {
+        using var f = new PlayerFixture();
+        var (remote, _) = Cloud(f, null);
+        f.Current.economy!.softCoins = 100;
+        remote.SendPlayerData(f.Current);
+        f.Current.economy.softCoins = 150;
+        f.Current.updateTimestamp += stampAfterSend;
+        f.Manager.SaveCurrentPlayerData(false);
+        f.Host.StepFrames(20);
+        Assert.Equal(expectCoins, f.Current.economy!.softCoins);
+        Assert.Equal(expectCoins, PlayerDataJson.FromLocalJson(f.Prefs.GetString(f.Manager.currentPlayerId + "_data")).economy!.softCoins);
+    }
+
+    [Theory]
+    [InlineData(true, false, 0)]
+    [InlineData(false, false, 1)]
+    [InlineData(true, true, 1)]
+    public void AnInstalledRecordIsSentWhenAskedOrWhenAnotherVersionWroteIt(bool thisVersion, bool send, int expectSends)
+    {
+        using var f = new PlayerFixture();
+        var (remote, auth) = Cloud(f, null);
+        var table = new HeldTable();
+        remote.Controller!.GameObject.GetComponent<AmazonDBController.DynamoDBContext>()!.UseClient(table);
+        var record = f.Current.Clone();
+        record.gameVersion = thisVersion ? ApplicationVersion.Text : "0.0.1";
+        auth.SelectData(record, send);
+        f.Host.StepFrames(3);
+        Assert.Equal(expectSends, table.Saves);
+    }
 }

@@ -95,6 +95,30 @@ public class PlayerLivesTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCheckersWatchTheLoadedRecordAfterARestartAndAForcedReinitialisation(bool forceAgain)
+    {
+        string saved;
+        using (var before = Fixture(2, stamp: T.ToFileTimeUtc()))
+        {
+            before.Manager.SaveCurrentPlayerData(false);
+            saved = before.Prefs.GetString("PlayerLocal_data");
+        }
+        using var f = new PlayerFixture(init: false);
+        f.Prefs.SetString("PlayerLocal_data", saved);
+        f.Now = T;
+        f.Manager.Init(true);
+        if (forceAgain)
+            f.Manager.Init(true);
+        Assert.All(f.Manager.Checkers, c => Assert.Same(f.Current, c.Data));
+
+        f.Now = T.AddSeconds(3700);
+        f.Host.StepFrames(70, 1f / 60f);
+        Assert.Equal(4, f.Current.state!.lives);
+    }
+
     [Fact]
     public void InfiniteLivesAddUpAndEndWhenTheirTimeIsOver()
     {

@@ -46,8 +46,10 @@ public sealed class StudioConfigTests : IDisposable
 
         Assert.Equal(1, changed);
         Assert.Equal("b7", config.BalanceId);
-        Assert.Equal("", config.ApiBaseUrl);          // no remote value and no default: empty
-        Assert.False(config.IsKXWelcomeRewardEnabled);
+        // Keys the service holds nothing for keep what the asset had, and nothing is cached for them.
+        Assert.Equal(RemoteGameConfig.DefaultApiBaseUrl, config.ApiBaseUrl);
+        Assert.False(Prefs.HasKey("Gamec_kx_api_base_url"));
+        Assert.True(config.IsKXWelcomeRewardEnabled);
         Assert.Equal(0, lives.Value);
         Assert.Equal(1.5f, speed.Value);
         Assert.Equal(0, Prefs.GetInt("Gamec_lives", -1));
@@ -57,6 +59,27 @@ public sealed class StudioConfigTests : IDisposable
 
         config.AddListener(() => changed++);
         Assert.Equal(2, changed);
+    }
+
+    [Fact]
+    public void AfterInitAKeyWithOnlyARegisteredDefaultReadsTheDefaultAndAnAbsentOneKeepsTheAuthoredValue()
+    {
+        var lives = new IntVariable { Value = 5 };
+        lives.Enable();
+        var title = new StringVariable { Value = "authored" };
+        title.Enable();
+        var config = new RemoteGameConfig();
+        config.intVariables.Add(new IntRemoteVariableDesc("lives", lives));
+        config.stringVariables.Add(new StringRemoteVariableDesc("title", title));
+        config.Enable();
+        _remote.SetDefaults(new Dictionary<string, string> { ["lives"] = "3" });
+        config.Init();
+
+        Assert.Equal(3, lives.Value);
+        Assert.Equal(3, Prefs.GetInt("Gamec_lives"));
+        Assert.Equal("authored", title.Value);
+        Assert.Equal(RemoteGameConfig.DefaultApiBaseUrl, config.ApiBaseUrl);
+        Assert.False(Prefs.HasKey("Gamec_title"));
     }
 
     [Fact]
@@ -102,6 +125,33 @@ public sealed class StudioConfigTests : IDisposable
         Assert.True(service.GetValue("on").BooleanValue);
         Assert.Equal(RemoteValueSource.Default, service.GetValue("d").Source);
         Assert.Equal(RemoteValueSource.Static, service.GetValue("none").Source);
+    }
+
+    [Theory]
+    [InlineData("{ \"skin_name\": ")]
+    [InlineData("[\"skin_name\", \"y\"]")]
+    public async Task ADamagedLocalFileIsAFailedFetchAndKeepsTheLastGoodValues(string damaged)
+    {
+        var path = Path.Combine(_host.Engine.DataFolder, "rc.json");
+        Directory.CreateDirectory(_host.Engine.DataFolder);
+        var service = new LocalRemoteConfigService(path);
+        service.SetDefaults(new Dictionary<string, string> { ["skin_name"] = "default" });
+        int updates = 0;
+        service.Updated += () => updates++;
+
+        File.WriteAllText(path, damaged);
+        Assert.False(await service.FetchAndActivateAsync());
+        Assert.False(service.IsUpdated);
+        Assert.Equal(0, updates);
+        Assert.Equal(RemoteValueSource.Default, service.GetValue("skin_name").Source);
+
+        File.WriteAllText(path, """{ "skin_name": "x" }""");
+        Assert.True(await service.FetchAndActivateAsync());
+        File.WriteAllText(path, damaged);
+        Assert.False(await service.FetchAndActivateAsync());
+        Assert.Equal(1, updates);
+        Assert.True(service.IsUpdated);
+        Assert.Equal("x", service.GetValue("skin_name").StringValue);
     }
 
     [Fact]

@@ -425,8 +425,9 @@ public static class GameComponentsLookup
     public const int WinConditionCellRemovedListener = 417;
     public const int WinConditionUpdateListener = 418;
     public const int YouDidItListener = 419;
+    public const int BoardFillFailed = 420;
 
-    public const int TotalComponents = 420;
+    public const int TotalComponents = 421;
 
     public static readonly string[] componentNames =
     {
@@ -850,6 +851,7 @@ public static class GameComponentsLookup
         "WinConditionCellRemovedListener",
         "WinConditionUpdateListener",
         "YouDidItListener",
+        "BoardFillFailed",
     };
 
     /// <summary>The class of each index; null where a name has no class.</summary>
@@ -1275,5 +1277,6 @@ public static class GameComponentsLookup
         typeof(WinConditionCellRemovedListenerComponent),
         typeof(WinConditionUpdateListenerComponent),
         typeof(YouDidItListenerComponent),
+        typeof(Vantor.Korv.BoardFillFailedComponent),
     };
 }

@@ -37,7 +37,9 @@ public static class AppInit
         if (IsInited)
             return;
         var disabled = SerializableSettings<SingletonMonolessSettings>.i.controllersDisabled ?? [];
-        var chosen = candidates.Where(t => Array.IndexOf(disabled, t.Name) < 0).ToList();
+        var services = KitRuntime.Current.Services;
+        // A retry after a failed start goes on with the services not made yet; the others keep running as they are.
+        var chosen = candidates.Where(t => Array.IndexOf(disabled, t.Name) < 0 && !services.ContainsKey(t)).ToList();
         // OrderBy is stable: the initialiser moves to the front, the others keep their order.
         foreach (var type in chosen.OrderBy(t => getOrder(t.Name)))
         {

@@ -65,12 +65,42 @@ public sealed class ConsentRequirements
 
     private void OnAttributes(string body)
     {
-        if (string.IsNullOrWhiteSpace(body) || !TryRead(body, out ConsentRegionResponse? reply))
+        // An answer that lacks either flag decides nothing: like a failed request it keeps both rules.
+        if (ReadAttributes(body) is not { } reply)
         {
+            Log.Warning("[ConsentRequirements] The region attributes reply lacks \"useGdpr\" or \"isUs\"; both rules apply.");
             Decide(true, true);
             return;
         }
-        Decide(reply!.useGdpr, reply.isUs);
+        Decide(reply.useGdpr, reply.isUs);
+    }
+
+    /// <summary>The reply when it is an object holding both flags, else null.</summary>
+    private static ConsentRegionResponse? ReadAttributes(string body)
+    {
+        if (string.IsNullOrWhiteSpace(body))
+            return null;
+        try
+        {
+            using var doc = JsonDocument.Parse(body);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !TryFlag(root, "useGdpr", out bool useGdpr) || !TryFlag(root, "isUs", out bool isUs))
+                return null;
+            return new ConsentRegionResponse { useGdpr = useGdpr, isUs = isUs };
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static bool TryFlag(JsonElement root, string name, out bool value)
+    {
+        value = false;
+        if (!root.TryGetProperty(name, out var flag) || flag.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+            return false;
+        value = flag.GetBoolean();
+        return true;
     }
 
     private void AskCalifornia() =>

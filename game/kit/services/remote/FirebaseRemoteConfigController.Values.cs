@@ -4,19 +4,23 @@ using Ravelo;
 
 public sealed partial class FirebaseRemoteConfigController
 {
-    /// <summary>True until this run's configuration arrived, and afterwards for keys it does not hold.</summary>
+    /// <summary>
+    /// True until this run's configuration arrived, and afterwards for keys the service holds neither a fetched
+    /// value nor a registered default for.
+    /// </summary>
     public static bool IsDefaultValue(string key)
     {
         var self = instance;
         if (self?._remoteConfig is null || !IsUpdated)
             return true;
-        return self._remoteConfig.GetValue(key).Source != RemoteValueSource.Remote;
+        return self._remoteConfig.GetValue(key).Source == RemoteValueSource.Static;
     }
 
     public static bool IsHasValue(string key) => IsDefaultValue(key);
 
     /// <summary>
-    /// The remote value converted to T, or <paramref name="defaultValue"/> while the key has no remote value.
+    /// The service's value converted to T (fetched, else its registered default), or <paramref name="defaultValue"/>
+    /// while it has neither.
     /// Integers and floats whose text does not parse read 0.
     /// </summary>
     public static T GetValue<T>(string key, T defaultValue)

@@ -75,7 +75,7 @@ public abstract class PlayerCheckerController : Controller
 
     /// <summary>Takes the record a notification brings. A checker activated before any record existed starts
     /// its timer now, so time-based changes do not wait for the next scene start.</summary>
-    protected void Watch(PlayerData player)
+    public void Watch(PlayerData player)
     {
         _data = player;
         if (_timer is null && IsActivated && UseTimer)

@@ -213,7 +213,8 @@ public class AuthenticationManagerImpl : Manager
             return;
         var sent = Remote?.GetPlayerDataFromRemoteUserData(item);
         var current = Players?.GetCurrentPlayerData();
-        if (sent is not null && current is not null && sent.updateTimestamp >= current.updateTimestamp)
+        // The reply carries the copy as it was sent; changes saved since then (same stamp) are kept.
+        if (sent is not null && current is not null && current.updateTimestamp < sent.updateTimestamp)
             savePlayerData(sent);
         if (_needToNotifySyncOnSendSuccess)
         {

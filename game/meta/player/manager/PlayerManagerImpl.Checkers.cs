@@ -25,6 +25,8 @@ public partial class PlayerManagerImpl
             if (checker is null)
                 continue;
             checker.Init(false);
+            if (players is not null && players.TryGetValue(currentPlayerId, out var current) && current is not null)
+                checker.Watch(current);
             checker.Activate(true);
         }
     }

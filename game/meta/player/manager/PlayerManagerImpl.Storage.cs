@@ -6,15 +6,17 @@ namespace Vantor.Taliq;
 
 public partial class PlayerManagerImpl
 {
+    /// <summary>Loads the records, then sets up the checkers on the loaded current record (so time-based
+    /// changes run from the start, also after a forced re-initialisation), then adds missing places.</summary>
     protected override void InitActions(bool forceInit)
     {
-        base.InitActions(forceInit);
         // Only the engine's editor honours the testing flag; this build has none, so a device always starts local.
         isTestingEnvironment = false;
         if (string.IsNullOrEmpty(currentPlayerId) || !isTestingEnvironment)
             currentPlayerId = LOCAL_PLAYER_ID;
         LoadPlayersData(forceInit);
         LoadCurrentPlayerData();
+        base.InitActions(forceInit);
         SetAllPlacesAvailables();
     }
 

@@ -10,7 +10,8 @@ namespace OndrelSDK.RemoteConfig;
 /// <summary>
 /// The studio's remote game configuration. Until <see cref="Init"/> every value comes from the preference cache
 /// ("Gamec_" + key) written by earlier runs; <see cref="Init"/> reads each key once from the remote
-/// configuration, caches it, writes it into the configured variables and tells the listeners. Main thread only.
+/// configuration, caches it, writes it into the configured variables and tells the listeners; a key the
+/// configuration does not hold at all keeps the asset's value. Main thread only.
 /// </summary>
 [CataloguePath("Ondrel/RemoteConfig/RemoteGameConfig")]
 public class RemoteGameConfig : DataAsset
@@ -123,6 +124,9 @@ public class RemoteGameConfig : DataAsset
             return (T)cached;
 
         var remote = VendorServices.RemoteConfig.GetValue(variableName);
+        // A key the service holds neither a value nor a default for keeps what the asset has, uncached.
+        if (remote.Source == RemoteValueSource.Static)
+            return defaultValue;
         object result;
         if (typeof(T) == typeof(int))
         {

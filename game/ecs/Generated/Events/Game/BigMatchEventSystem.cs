@@ -32,20 +32,18 @@ public sealed class BigMatchEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.isBigMatch))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasBigMatchListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.bigMatchListener.value != null)
+                if (listening.hasBigMatchListener && listening.bigMatchListener.value != null)
                     _listenerBuffer.AddRange(listening.bigMatchListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnBigMatch(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(BigMatchEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnBigMatch(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(BigMatchEventSystem), listener, exception); }
             }
         }
     }

@@ -32,25 +32,23 @@ public sealed class CameraShakeEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasCameraShake))
                 continue;
             var component = entity.cameraShake;
+            var duration = component.duration;
+            var amount = component.amount;
+            var uiAmount = component.uiAmount;
+            var frequency = component.frequency;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasCameraShake && ReferenceEquals(entity.cameraShake, component)))
-                    break;
-                if (!listening.hasCameraShakeListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.cameraShakeListener.value != null)
+                if (listening.hasCameraShakeListener && listening.cameraShakeListener.value != null)
                     _listenerBuffer.AddRange(listening.cameraShakeListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasCameraShake && ReferenceEquals(entity.cameraShake, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnCameraShake(entity, component.duration, component.amount, component.uiAmount, component.frequency); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(CameraShakeEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnCameraShake(entity, duration, amount, uiAmount, frequency); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(CameraShakeEventSystem), listener, exception); }
             }
         }
     }

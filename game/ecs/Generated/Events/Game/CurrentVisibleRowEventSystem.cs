@@ -32,25 +32,20 @@ public sealed class CurrentVisibleRowEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasCurrentVisibleRow))
                 continue;
             var component = entity.currentVisibleRow;
+            var value = component.value;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasCurrentVisibleRow && ReferenceEquals(entity.currentVisibleRow, component)))
-                    break;
-                if (!listening.hasCurrentVisibleRowListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.currentVisibleRowListener.value != null)
+                if (listening.hasCurrentVisibleRowListener && listening.currentVisibleRowListener.value != null)
                     _listenerBuffer.AddRange(listening.currentVisibleRowListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasCurrentVisibleRow && ReferenceEquals(entity.currentVisibleRow, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnCurrentVisibleRow(entity, component.value); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(CurrentVisibleRowEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnCurrentVisibleRow(entity, value); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(CurrentVisibleRowEventSystem), listener, exception); }
             }
         }
     }

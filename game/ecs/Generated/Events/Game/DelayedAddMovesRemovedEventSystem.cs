@@ -32,20 +32,18 @@ public sealed class DelayedAddMovesRemovedEventSystem : ReactiveSystem<GameEntit
             if (!(!entity.isDelayedAddMoves))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasDelayedAddMovesRemovedListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.delayedAddMovesRemovedListener.value != null)
+                if (listening.hasDelayedAddMovesRemovedListener && listening.delayedAddMovesRemovedListener.value != null)
                     _listenerBuffer.AddRange(listening.delayedAddMovesRemovedListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnDelayedAddMovesRemoved(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(DelayedAddMovesRemovedEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnDelayedAddMovesRemoved(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(DelayedAddMovesRemovedEventSystem), listener, exception); }
             }
         }
     }

@@ -32,20 +32,18 @@ public sealed class EnemyLoseEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.isEnemyLose))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasEnemyLoseListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.enemyLoseListener.value != null)
+                if (listening.hasEnemyLoseListener && listening.enemyLoseListener.value != null)
                     _listenerBuffer.AddRange(listening.enemyLoseListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnEnemyLose(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(EnemyLoseEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnEnemyLose(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(EnemyLoseEventSystem), listener, exception); }
             }
         }
     }

@@ -32,20 +32,18 @@ public sealed class EnemyWinEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.isEnemyWin))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasEnemyWinListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.enemyWinListener.value != null)
+                if (listening.hasEnemyWinListener && listening.enemyWinListener.value != null)
                     _listenerBuffer.AddRange(listening.enemyWinListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnEnemyWin(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(EnemyWinEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnEnemyWin(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(EnemyWinEventSystem), listener, exception); }
             }
         }
     }

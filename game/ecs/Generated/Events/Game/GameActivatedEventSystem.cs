@@ -32,20 +32,18 @@ public sealed class GameActivatedEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.isActivated))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasGameActivatedListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.gameActivatedListener.value != null)
+                if (listening.hasGameActivatedListener && listening.gameActivatedListener.value != null)
                     _listenerBuffer.AddRange(listening.gameActivatedListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnActivated(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(GameActivatedEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnActivated(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(GameActivatedEventSystem), listener, exception); }
             }
         }
     }

@@ -32,20 +32,18 @@ public sealed class GameActivatedRemovedEventSystem : ReactiveSystem<GameEntity>
             if (!(!entity.isActivated))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasGameActivatedRemovedListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.gameActivatedRemovedListener.value != null)
+                if (listening.hasGameActivatedRemovedListener && listening.gameActivatedRemovedListener.value != null)
                     _listenerBuffer.AddRange(listening.gameActivatedRemovedListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnActivatedRemoved(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(GameActivatedRemovedEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnActivatedRemoved(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(GameActivatedRemovedEventSystem), listener, exception); }
             }
         }
     }

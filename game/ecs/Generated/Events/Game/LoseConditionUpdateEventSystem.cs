@@ -32,25 +32,21 @@ public sealed class LoseConditionUpdateEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasLoseConditionUpdate))
                 continue;
             var component = entity.loseConditionUpdate;
+            var loseConditionEntity = component.loseConditionEntity;
+            var amount = component.amount;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasLoseConditionUpdate && ReferenceEquals(entity.loseConditionUpdate, component)))
-                    break;
-                if (!listening.hasLoseConditionUpdateListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.loseConditionUpdateListener.value != null)
+                if (listening.hasLoseConditionUpdateListener && listening.loseConditionUpdateListener.value != null)
                     _listenerBuffer.AddRange(listening.loseConditionUpdateListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasLoseConditionUpdate && ReferenceEquals(entity.loseConditionUpdate, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnLoseConditionUpdate(entity, component.loseConditionEntity, component.amount); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(LoseConditionUpdateEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnLoseConditionUpdate(entity, loseConditionEntity, amount); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(LoseConditionUpdateEventSystem), listener, exception); }
             }
         }
     }

@@ -32,25 +32,25 @@ public sealed class MatchEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasMatch))
                 continue;
             var component = entity.match;
+            var source = component.source;
+            var matchedCells = component.matchedCells;
+            var triggerNearbyMatches = component.triggerNearbyMatches;
+            var isSpecial = component.isSpecial;
+            var ignoreMatchesCount = component.ignoreMatchesCount;
+            var removeDetachableFromAllTilesAffected = component.removeDetachableFromAllTilesAffected;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasMatch && ReferenceEquals(entity.match, component)))
-                    break;
-                if (!listening.hasMatchListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.matchListener.value != null)
+                if (listening.hasMatchListener && listening.matchListener.value != null)
                     _listenerBuffer.AddRange(listening.matchListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasMatch && ReferenceEquals(entity.match, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnMatch(entity, component.source, component.matchedCells, component.triggerNearbyMatches, component.isSpecial, component.ignoreMatchesCount, component.removeDetachableFromAllTilesAffected); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(MatchEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnMatch(entity, source, matchedCells, triggerNearbyMatches, isSpecial, ignoreMatchesCount, removeDetachableFromAllTilesAffected); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(MatchEventSystem), listener, exception); }
             }
         }
     }

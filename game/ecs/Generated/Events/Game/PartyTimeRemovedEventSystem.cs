@@ -32,20 +32,18 @@ public sealed class PartyTimeRemovedEventSystem : ReactiveSystem<GameEntity>
             if (!(!entity.isPartyTime))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasPartyTimeRemovedListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.partyTimeRemovedListener.value != null)
+                if (listening.hasPartyTimeRemovedListener && listening.partyTimeRemovedListener.value != null)
                     _listenerBuffer.AddRange(listening.partyTimeRemovedListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnPartyTimeRemoved(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(PartyTimeRemovedEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnPartyTimeRemoved(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(PartyTimeRemovedEventSystem), listener, exception); }
             }
         }
     }

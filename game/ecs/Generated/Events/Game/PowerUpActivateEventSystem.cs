@@ -32,25 +32,20 @@ public sealed class PowerUpActivateEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasPowerUpActivate))
                 continue;
             var component = entity.powerUpActivate;
+            var powerUpId = component.powerUpId;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasPowerUpActivate && ReferenceEquals(entity.powerUpActivate, component)))
-                    break;
-                if (!listening.hasPowerUpActivateListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.powerUpActivateListener.value != null)
+                if (listening.hasPowerUpActivateListener && listening.powerUpActivateListener.value != null)
                     _listenerBuffer.AddRange(listening.powerUpActivateListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasPowerUpActivate && ReferenceEquals(entity.powerUpActivate, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnPowerUpActivate(entity, component.powerUpId); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(PowerUpActivateEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnPowerUpActivate(entity, powerUpId); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(PowerUpActivateEventSystem), listener, exception); }
             }
         }
     }

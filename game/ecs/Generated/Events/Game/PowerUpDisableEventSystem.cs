@@ -32,25 +32,20 @@ public sealed class PowerUpDisableEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasPowerUpDisable))
                 continue;
             var component = entity.powerUpDisable;
+            var powerUp = component.powerUp;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasPowerUpDisable && ReferenceEquals(entity.powerUpDisable, component)))
-                    break;
-                if (!listening.hasPowerUpDisableListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.powerUpDisableListener.value != null)
+                if (listening.hasPowerUpDisableListener && listening.powerUpDisableListener.value != null)
                     _listenerBuffer.AddRange(listening.powerUpDisableListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasPowerUpDisable && ReferenceEquals(entity.powerUpDisable, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnPowerUpDisable(entity, component.powerUp); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(PowerUpDisableEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnPowerUpDisable(entity, powerUp); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(PowerUpDisableEventSystem), listener, exception); }
             }
         }
     }

@@ -32,20 +32,18 @@ public sealed class RescueTileInitializeEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.isRescueTileInitialize))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasRescueTileInitializeListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.rescueTileInitializeListener.value != null)
+                if (listening.hasRescueTileInitializeListener && listening.rescueTileInitializeListener.value != null)
                     _listenerBuffer.AddRange(listening.rescueTileInitializeListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnRescueTileInitialize(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(RescueTileInitializeEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnRescueTileInitialize(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(RescueTileInitializeEventSystem), listener, exception); }
             }
         }
     }

@@ -32,25 +32,20 @@ public sealed class ShooterChangeTileEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasShooterChangeTile))
                 continue;
             var component = entity.shooterChangeTile;
+            var tile = component.tile;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasShooterChangeTile && ReferenceEquals(entity.shooterChangeTile, component)))
-                    break;
-                if (!listening.hasShooterChangeTileListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.shooterChangeTileListener.value != null)
+                if (listening.hasShooterChangeTileListener && listening.shooterChangeTileListener.value != null)
                     _listenerBuffer.AddRange(listening.shooterChangeTileListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasShooterChangeTile && ReferenceEquals(entity.shooterChangeTile, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnShooterChangeTile(entity, component.tile); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(ShooterChangeTileEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnShooterChangeTile(entity, tile); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(ShooterChangeTileEventSystem), listener, exception); }
             }
         }
     }

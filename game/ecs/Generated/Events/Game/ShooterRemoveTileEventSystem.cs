@@ -32,25 +32,20 @@ public sealed class ShooterRemoveTileEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasShooterRemoveTile))
                 continue;
             var component = entity.shooterRemoveTile;
+            var tileEntity = component.tileEntity;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasShooterRemoveTile && ReferenceEquals(entity.shooterRemoveTile, component)))
-                    break;
-                if (!listening.hasShooterRemoveTileListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.shooterRemoveTileListener.value != null)
+                if (listening.hasShooterRemoveTileListener && listening.shooterRemoveTileListener.value != null)
                     _listenerBuffer.AddRange(listening.shooterRemoveTileListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasShooterRemoveTile && ReferenceEquals(entity.shooterRemoveTile, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnShooterRemoveTile(entity, component.tileEntity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(ShooterRemoveTileEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnShooterRemoveTile(entity, tileEntity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(ShooterRemoveTileEventSystem), listener, exception); }
             }
         }
     }

@@ -32,25 +32,21 @@ public sealed class ShooterShootEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasShooterShoot))
                 continue;
             var component = entity.shooterShoot;
+            var position = component.position;
+            var target = component.target;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasShooterShoot && ReferenceEquals(entity.shooterShoot, component)))
-                    break;
-                if (!listening.hasShooterShootListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.shooterShootListener.value != null)
+                if (listening.hasShooterShootListener && listening.shooterShootListener.value != null)
                     _listenerBuffer.AddRange(listening.shooterShootListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasShooterShoot && ReferenceEquals(entity.shooterShoot, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnShooterShoot(entity, component.position, component.target); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(ShooterShootEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnShooterShoot(entity, position, target); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(ShooterShootEventSystem), listener, exception); }
             }
         }
     }

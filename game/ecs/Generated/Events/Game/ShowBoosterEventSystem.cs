@@ -32,25 +32,20 @@ public sealed class ShowBoosterEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasShowBooster))
                 continue;
             var component = entity.showBooster;
+            var id = component.id;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasShowBooster && ReferenceEquals(entity.showBooster, component)))
-                    break;
-                if (!listening.hasShowBoosterListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.showBoosterListener.value != null)
+                if (listening.hasShowBoosterListener && listening.showBoosterListener.value != null)
                     _listenerBuffer.AddRange(listening.showBoosterListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasShowBooster && ReferenceEquals(entity.showBooster, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnShowBooster(entity, component.id); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(ShowBoosterEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnShowBooster(entity, id); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(ShowBoosterEventSystem), listener, exception); }
             }
         }
     }

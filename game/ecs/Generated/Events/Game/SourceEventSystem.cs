@@ -32,20 +32,18 @@ public sealed class SourceEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.isSource))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasSourceListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.sourceListener.value != null)
+                if (listening.hasSourceListener && listening.sourceListener.value != null)
                     _listenerBuffer.AddRange(listening.sourceListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnSource(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(SourceEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnSource(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(SourceEventSystem), listener, exception); }
             }
         }
     }

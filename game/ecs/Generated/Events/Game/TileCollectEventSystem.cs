@@ -32,25 +32,22 @@ public sealed class TileCollectEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasTileCollect))
                 continue;
             var component = entity.tileCollect;
+            var tileEntity = component.tileEntity;
+            var collectorEntity = component.collectorEntity;
+            var perfectCollect = component.perfectCollect;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasTileCollect && ReferenceEquals(entity.tileCollect, component)))
-                    break;
-                if (!listening.hasTileCollectListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.tileCollectListener.value != null)
+                if (listening.hasTileCollectListener && listening.tileCollectListener.value != null)
                     _listenerBuffer.AddRange(listening.tileCollectListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasTileCollect && ReferenceEquals(entity.tileCollect, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnTileCollect(entity, component.tileEntity, component.collectorEntity, component.perfectCollect); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(TileCollectEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnTileCollect(entity, tileEntity, collectorEntity, perfectCollect); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(TileCollectEventSystem), listener, exception); }
             }
         }
     }

@@ -32,20 +32,18 @@ public sealed class TileCollectorZoneShowEventSystem : ReactiveSystem<GameEntity
             if (!(entity.isTileCollectorZoneShow))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasTileCollectorZoneShowListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.tileCollectorZoneShowListener.value != null)
+                if (listening.hasTileCollectorZoneShowListener && listening.tileCollectorZoneShowListener.value != null)
                     _listenerBuffer.AddRange(listening.tileCollectorZoneShowListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnTileCollectorZoneShow(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(TileCollectorZoneShowEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnTileCollectorZoneShow(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(TileCollectorZoneShowEventSystem), listener, exception); }
             }
         }
     }

@@ -32,25 +32,21 @@ public sealed class TileDestroyEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasTileDestroy))
                 continue;
             var component = entity.tileDestroy;
+            var tileEntity = component.tileEntity;
+            var withEffect = component.withEffect;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasTileDestroy && ReferenceEquals(entity.tileDestroy, component)))
-                    break;
-                if (!listening.hasTileDestroyListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.tileDestroyListener.value != null)
+                if (listening.hasTileDestroyListener && listening.tileDestroyListener.value != null)
                     _listenerBuffer.AddRange(listening.tileDestroyListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasTileDestroy && ReferenceEquals(entity.tileDestroy, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnTileDestroy(entity, component.tileEntity, component.withEffect); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(TileDestroyEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnTileDestroy(entity, tileEntity, withEffect); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(TileDestroyEventSystem), listener, exception); }
             }
         }
     }

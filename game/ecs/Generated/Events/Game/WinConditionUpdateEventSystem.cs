@@ -32,25 +32,21 @@ public sealed class WinConditionUpdateEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.hasWinConditionUpdate))
                 continue;
             var component = entity.winConditionUpdate;
+            var winConditionEntity = component.winConditionEntity;
+            var amount = component.amount;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasWinConditionUpdate && ReferenceEquals(entity.winConditionUpdate, component)))
-                    break;
-                if (!listening.hasWinConditionUpdateListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.winConditionUpdateListener.value != null)
+                if (listening.hasWinConditionUpdateListener && listening.winConditionUpdateListener.value != null)
                     _listenerBuffer.AddRange(listening.winConditionUpdateListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasWinConditionUpdate && ReferenceEquals(entity.winConditionUpdate, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnWinConditionUpdate(entity, component.winConditionEntity, component.amount); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(WinConditionUpdateEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnWinConditionUpdate(entity, winConditionEntity, amount); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(WinConditionUpdateEventSystem), listener, exception); }
             }
         }
     }

@@ -32,20 +32,18 @@ public sealed class YouDidItEventSystem : ReactiveSystem<GameEntity>
             if (!(entity.isYouDidIt))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasYouDidItListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.youDidItListener.value != null)
+                if (listening.hasYouDidItListener && listening.youDidItListener.value != null)
                     _listenerBuffer.AddRange(listening.youDidItListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnYouDidIt(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(YouDidItEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnYouDidIt(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(YouDidItEventSystem), listener, exception); }
             }
         }
     }

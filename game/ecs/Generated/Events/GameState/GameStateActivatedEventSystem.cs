@@ -32,20 +32,18 @@ public sealed class GameStateActivatedEventSystem : ReactiveSystem<GameStateEnti
             if (!(entity.isActivated))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasGameStateActivatedListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.gameStateActivatedListener.value != null)
+                if (listening.hasGameStateActivatedListener && listening.gameStateActivatedListener.value != null)
                     _listenerBuffer.AddRange(listening.gameStateActivatedListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnActivated(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(GameStateActivatedEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnActivated(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(GameStateActivatedEventSystem), listener, exception); }
             }
         }
     }

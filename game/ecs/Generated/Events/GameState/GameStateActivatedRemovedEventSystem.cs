@@ -32,20 +32,18 @@ public sealed class GameStateActivatedRemovedEventSystem : ReactiveSystem<GameSt
             if (!(!entity.isActivated))
                 continue;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!listening.hasGameStateActivatedRemovedListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.gameStateActivatedRemovedListener.value != null)
+                if (listening.hasGameStateActivatedRemovedListener && listening.gameStateActivatedRemovedListener.value != null)
                     _listenerBuffer.AddRange(listening.gameStateActivatedRemovedListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (listener == null)
-                        continue;
-                    try { listener.OnActivatedRemoved(entity); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(GameStateActivatedRemovedEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnActivatedRemoved(entity); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(GameStateActivatedRemovedEventSystem), listener, exception); }
             }
         }
     }

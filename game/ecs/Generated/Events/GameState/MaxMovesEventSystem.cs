@@ -32,25 +32,20 @@ public sealed class MaxMovesEventSystem : ReactiveSystem<GameStateEntity>
             if (!(entity.hasMaxMoves))
                 continue;
             var component = entity.maxMoves;
+            var count = component.count;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasMaxMoves && ReferenceEquals(entity.maxMoves, component)))
-                    break;
-                if (!listening.hasMaxMovesListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.maxMovesListener.value != null)
+                if (listening.hasMaxMovesListener && listening.maxMovesListener.value != null)
                     _listenerBuffer.AddRange(listening.maxMovesListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasMaxMoves && ReferenceEquals(entity.maxMoves, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnMaxMoves(entity, component.count); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(MaxMovesEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnMaxMoves(entity, count); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(MaxMovesEventSystem), listener, exception); }
             }
         }
     }

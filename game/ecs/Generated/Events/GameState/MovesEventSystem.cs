@@ -32,25 +32,20 @@ public sealed class MovesEventSystem : ReactiveSystem<GameStateEntity>
             if (!(entity.hasMoves))
                 continue;
             var component = entity.moves;
+            var count = component.count;
             _listeners.GetEntities(_entityBuffer);
+            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (!(entity.hasMoves && ReferenceEquals(entity.moves, component)))
-                    break;
-                if (!listening.hasMovesListener)
-                    continue;
-                _listenerBuffer.Clear();
-                if (listening.movesListener.value != null)
+                if (listening.hasMovesListener && listening.movesListener.value != null)
                     _listenerBuffer.AddRange(listening.movesListener.value);
-                foreach (var listener in _listenerBuffer)
-                {
-                    if (!(entity.hasMoves && ReferenceEquals(entity.moves, component)))
-                        break;
-                    if (listener == null)
-                        continue;
-                    try { listener.OnMoves(entity, component.count); }
-                    catch (Exception exception) { ListenerFailure.Report(nameof(MovesEventSystem), listener, exception); }
-                }
+            }
+            foreach (var listener in _listenerBuffer)
+            {
+                if (listener == null)
+                    continue;
+                try { listener.OnMoves(entity, count); }
+                catch (Exception exception) { ListenerFailure.Report(nameof(MovesEventSystem), listener, exception); }
             }
         }
     }

@@ -1,0 +1,89 @@
+using Platform.Ecs;
+using Vantor.Common;
+
+namespace Vantor.Korv;
+
+/// <summary>
+/// The board's manager: the factories of board and cell objects, the cache of tile records, and the board-wide
+/// questions that need both the level's board records and the live entities. Main thread only.
+/// </summary>
+public partial class BoardManagerImpl : Manager
+{
+    private const string LOG_PREFIX = "[BoardManagerImpl] ";
+
+    public BoardFactory? boardFactory;
+    public CellFactory? cellFactory;
+
+    /// <summary>Tile records by id in record order, built on first need and kept for the manager's lifetime.</summary>
+    private Dictionary<string, TileData>? allTiles;
+    private IGroup<GameEntity>? _tileGroup;
+    private IGroup<GameEntity>? _winConditionGroup;
+
+    /// <summary>The level whose board records are handed out; set by the level manager when a level starts.</summary>
+    private Func<(string LevelId, List<BoardData?>? Boards)?>? _currentLevel;
+
+    private static GameContext Game => Contexts.sharedInstance.game;
+
+    protected override void LoadControllers()
+    {
+        boardFactory = FindOrAdd<BoardFactory>();
+        cellFactory = FindOrAdd<CellFactory>();
+        _tileGroup = Game.GetGroup(Matcher<GameEntity>.AllOf(GameMatcher.Tile, GameMatcher.Attached, GameMatcher.BoardElement, GameMatcher.Active));
+        _winConditionGroup = Game.GetGroup(Matcher<GameEntity>.AllOf(GameMatcher.WinCondition, GameMatcher.Active));
+    }
+
+    protected override void InitControllers()
+    {
+        // The shared random source is seeded by the host (the --seed option or the start time), so a seeded run
+        // replays the same boards.
+        if (boardFactory != null) boardFactory.Init(true);
+        else Debug.LogError(LOG_PREFIX + "Unable to find BoardFactory");
+        if (cellFactory != null) cellFactory.Init(true);
+        else Debug.LogError(LOG_PREFIX + "Unable to find CellFactory");
+    }
+
+    private T FindOrAdd<T>() where T : Platform.Core.Component, new() =>
+        GameObject.GetComponentInChildren<T>(true) ?? GameObject.AddComponent<T>();
+
+    private IGroup<GameEntity> TileGroup =>
+        _tileGroup ??= Game.GetGroup(Matcher<GameEntity>.AllOf(GameMatcher.Tile, GameMatcher.Attached, GameMatcher.BoardElement, GameMatcher.Active));
+
+    private IGroup<GameEntity> WinConditionGroup =>
+        _winConditionGroup ??= Game.GetGroup(Matcher<GameEntity>.AllOf(GameMatcher.WinCondition, GameMatcher.Active));
+
+    /// <summary>Tells the manager where the current level's id and board records come from.</summary>
+    public void SetCurrentLevelSource(Func<(string LevelId, List<BoardData?>? Boards)?>? source) => _currentLevel = source;
+
+    public CellData? GetCellData(string? cellId) => string.IsNullOrEmpty(cellId) ? null : DataManager.instance?.GetCellData(cellId);
+
+    public MatchConfigData? GetMatchConfigData(string? id) => string.IsNullOrEmpty(id) ? null : DataManager.instance?.GetMatchConfigData(id);
+
+    public List<MatchRuleData> GetMatchRules(string? configId) => GetMatchRules(GetMatchConfigData(configId));
+
+    public List<MatchRuleData> GetMatchRules(MatchConfigData? config)
+    {
+        var result = new List<MatchRuleData>();
+        if (config?.matchRules == null)
+            return result;
+        foreach (var ruleId in config.matchRules)
+        {
+            var rule = string.IsNullOrEmpty(ruleId) ? null : DataManager.instance?.GetMatchRuleData(ruleId);
+            if (rule != null)
+                result.Add(rule);
+        }
+        return result;
+    }
+
+    public GameBoard? GetNewGameBoard(bool editorMode) => boardFactory?.CreateGameObject(editorMode);
+
+    public void SetUpGameBoard(GameBoard? board, BoardData? data)
+    {
+        if (board != null && data != null)
+            boardFactory?.SetupGameObject(board, data);
+    }
+
+    public GameCell? GetNewGameCell(CellData? cellData) => cellFactory?.CreateGameObject(cellData);
+
+    public GameEntity? GetNewGameCellEntity(CellData? cellData, CellConfigData? cellConfig, System.Numerics.Vector2 position,
+        string? boardId, GameCell? viewObject) => cellFactory?.CreateGameEntity(cellData, cellConfig, position, boardId, viewObject);
+}
