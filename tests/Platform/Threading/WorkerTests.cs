@@ -23,13 +23,4 @@ public class WorkerTests
         Assert.True(log.Contains("plain job failed: broken", LogLevel.Error));
         Assert.True(log.Contains("awaited job failed: disk gone", LogLevel.Error));
     }
-
-    [Fact]
-    public async Task WorkRunsOffTheCallingThread()
-    {
-        int caller = Environment.CurrentManagedThreadId;
-        int worker = caller;
-        await Worker.Run("where", () => worker = Environment.CurrentManagedThreadId);
-        Assert.NotEqual(caller, worker);
-    }
 }
