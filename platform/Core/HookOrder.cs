@@ -19,6 +19,9 @@ public static class HookOrder
     /// <summary>Before update: sends the frame's pointer events to the interface elements under them.</summary>
     public const int UIEvents = -100;
 
+    /// <summary>After late update: the offline remote configuration looks for a changed settings file.</summary>
+    public const int RemoteConfigPoll = 800;
+
     /// <summary>After late update: lays out the canvases with what the behaviours changed this frame.</summary>
     public const int UILayout = 900;
 

@@ -34,11 +34,11 @@ public partial class HookOrderTests
         var running = Table().OrderBy(e => e.Value).ToArray();
         Assert.Equal(running, documented);
         Assert.Equal(
-            ["ResourceLoads", "Gestures", "Physics", "UIEvents", "UILayout", "Render", "Audio"],
+            ["ResourceLoads", "Gestures", "Physics", "UIEvents", "RemoteConfigPoll", "UILayout", "Render", "Audio"],
             running.Select(e => e.Name));
     }
 
-    [GeneratedRegex(@"\bint\s+Order\s*(?:=>|\{\s*get\s*\{\s*return)(?>\s*)(?!HookOrder\.)[^;]*;")]
+    [GeneratedRegex(@"\bint\s+Order\s*(?:=>|\{\s*get\s*\{\s*return)(?>\s*)(?!(?:global::)?(?:Platform\.Core\.)?HookOrder\.)[^;]*;")]
     private static partial Regex OwnNumber();
 
     /// <summary>A hook takes its order from the table, never from a number of its own.</summary>
