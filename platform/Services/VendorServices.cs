@@ -27,9 +27,18 @@ public static class VendorServices
         {
             var engine = Engine.Current;
             var set = For(engine);
-            return set.RemoteConfig ??= new LocalRemoteConfigService(Path.Combine(engine.DataFolder, "remote_config.json"));
+            if (set.RemoteConfig is null)
+            {
+                var local = new LocalRemoteConfigService(Path.Combine(engine.DataFolder, "remote_config.json"));
+                local.PollEvery(engine, LocalRemoteConfigPollSeconds);
+                set.RemoteConfig = local;
+            }
+            return set.RemoteConfig;
         }
     }
+
+    /// <summary>How often the offline remote configuration looks for a changed file while updates are listened for.</summary>
+    public const double LocalRemoteConfigPollSeconds = 2;
 
     public static IAnalyticsService Analytics
     {
