@@ -158,7 +158,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             _next = seconds;
         }
 
-        public int Order => 900;
+        public int Order => Platform.Core.HookOrder.RemoteConfigPoll;
 
         public void AfterLateUpdate(Platform.Core.Engine engine)
         {
