@@ -17,6 +17,8 @@ public class BoardManagerTests
 
         public void ChangeTileProbability(string tileId) => Changed.Add(tileId);
 
+        public void AddShooterTile(GameEntity tile) { }
+
         public void RefreshSpawnProbability()
         {
             Refreshes++;
