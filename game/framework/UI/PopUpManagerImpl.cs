@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform.Core;
 
 namespace Vantor.Common.UI;
@@ -37,13 +38,13 @@ public partial class PopUpManagerImpl : Manager
 
     private Engine? _engine;
 
-    private static IPopUpDataSource? _dataSource;
+    private static readonly EngineLocal<StrongBox<IPopUpDataSource?>> DataSources = new(static _ => new StrongBox<IPopUpDataSource?>());
 
-    /// <summary>Where the rows come from when none were given; the gameplay data manager unless set.</summary>
+    /// <summary>Where the running engine's rows come from when none were given; the gameplay data manager unless set.</summary>
     public static IPopUpDataSource? DataSource
     {
-        get => _dataSource ?? Singleton<Korv.DataManagerImpl>.instance;
-        set => _dataSource = value;
+        get => DataSources.Current?.Value ?? Singleton<Korv.DataManagerImpl>.instance;
+        set => DataSources.Of(Engine.Current).Value = value;
     }
 
     /// <summary>The manager of the running engine (created on first use).</summary>

@@ -1,8 +1,0 @@
-namespace Tests.Ecs;
-
-/// <summary>Tests that touch the process-wide <see cref="Contexts.sharedInstance"/> run one after another.</summary>
-[CollectionDefinition(Name)]
-public sealed class SharedContextsCollection
-{
-    public const string Name = "Shared contexts";
-}
