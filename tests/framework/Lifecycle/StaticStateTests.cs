@@ -104,10 +104,39 @@ public class StaticStateTests
         }
     }
 
+    /// <summary>What may stay per process, and why.</summary>
+    private static readonly (string Pattern, string Reason)[] AllowedStatics =
+    [
+        (@"^\w*Matcher\._matcher\w+$", "generated matchers, built on first use from the fixed component indices: the same in every engine"),
+        (@"^\w*Context\._holderCountFactory$", "generated: a factory without state, made on first use"),
+        (@"^GameDBLibrary\.EnumMembers\.Cache$", "reflection over enum types"),
+        (@"^GameDBLibrary\.JsonValueReader\.t_scratch$", "a per-thread scratch buffer, empty between calls"),
+        (@"^GameDBLibrary\.Singleton`1\.s_instance$", "the database tools' library runs without an engine; the game does not use it"),
+    ];
+
     [Fact]
-    public void Dump()
+    public void EveryMutableStaticOfTheGameIsAllowedForAReason()
     {
-        File.WriteAllLines("/tmp/g13b_statics.txt", MutableStatics());
-        File.WriteAllLines("/tmp/g13b_subs.txt", HandMadeSubscriptions());
+        var unexplained = MutableStatics()
+            .Where(name => !AllowedStatics.Any(a => System.Text.RegularExpressions.Regex.IsMatch(name, a.Pattern)))
+            .ToList();
+        Assert.True(unexplained.Count == 0,
+            "Keep these per engine (an EngineLocal slot) or allow them here with the reason:\n" + string.Join("\n", unexplained));
+    }
+
+    [Fact]
+    public void NoHandlerIsAddedToAStaticEventByHand()
+    {
+        var handMade = HandMadeSubscriptions();
+        Assert.True(handMade.Count == 0,
+            "Subscribe through Behaviour.Listen or Subscription.To, which act in the owner's engine and end with it:\n"
+            + string.Join("\n", handMade));
+    }
+
+    [Fact]
+    public void EveryAllowedStaticStillExists()
+    {
+        var statics = MutableStatics();
+        Assert.All(AllowedStatics, a => Assert.Contains(statics, name => System.Text.RegularExpressions.Regex.IsMatch(name, a.Pattern)));
     }
 }

@@ -26,25 +26,16 @@ public class PlayerDailyMissionChecker : PlayerCheckerController
     protected override void BindEvents()
     {
         base.BindEvents();
-        PlayerManagerImpl.OnPlayerDailyQuestMissionAdded += HandleOnPlayerDailyMissionAdded;
-    }
-
-    protected override void UnBindEvents()
-    {
-        PlayerManagerImpl.OnPlayerDailyQuestMissionAdded -= HandleOnPlayerDailyMissionAdded;
-        base.UnBindEvents();
+        Listen<PlayerData, string>(h => PlayerManagerImpl.OnPlayerDailyQuestMissionAdded += h, h => PlayerManagerImpl.OnPlayerDailyQuestMissionAdded -= h, HandleOnPlayerDailyMissionAdded);
     }
 
     public override void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote)
     {
-        if (_own.IsCurrent)
-            Watch(player);
+        Watch(player);
     }
 
     public virtual void HandleOnPlayerDailyMissionAdded(PlayerData player, string missionId)
     {
-        if (!_own.IsCurrent)
-            return;
         Watch(player);
         Refresh();
     }
