@@ -6,13 +6,30 @@ using Platform.Ecs;
 /// </summary>
 public class Feature : Systems
 {
-    /// <summary>The name only helps the reader of the code that builds the feature; it is not kept.</summary>
+    private readonly List<ISystem> _members = new();
+
+    /// <summary>The group's label, as the code that builds it names it ("TurnSystems"); empty when unnamed.</summary>
+    public string name { get; }
+
+    /// <summary>Every system added, in order, whatever phases it takes part in.</summary>
+    public IReadOnlyList<ISystem> members => _members;
+
     public Feature(string name)
-        : this()
     {
+        this.name = name ?? "";
     }
 
     public Feature()
+        : this("")
     {
     }
+
+    public override Systems Add(ISystem system)
+    {
+        base.Add(system);
+        _members.Add(system);
+        return this;
+    }
+
+    public override string ToString() => name.Length == 0 ? GetType().Name : name;
 }

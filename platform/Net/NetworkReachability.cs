@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using System.Net.Sockets;
 
 namespace Platform.Net;
 
@@ -18,18 +19,29 @@ public sealed class NetworkReachability : INetworkReachability
 
     public bool IsReachable => ForcedReachable ?? NetworkInterface.GetIsNetworkAvailable();
 
-    public IReadOnlyList<string> InterfaceNames()
+    public IReadOnlyList<NetworkInterfaceInfo> Interfaces()
     {
         try
         {
             return NetworkInterface.GetAllNetworkInterfaces()
-                .Where(n => n.OperationalStatus == OperationalStatus.Up)
-                .Select(n => n.Name)
+                .Select(n => new NetworkInterfaceInfo(n.Name, n.OperationalStatus == OperationalStatus.Up, HasIPv4Unicast(n)))
                 .ToArray();
         }
         catch (NetworkInformationException)
         {
-            return Array.Empty<string>();
+            return Array.Empty<NetworkInterfaceInfo>();
+        }
+    }
+
+    private static bool HasIPv4Unicast(NetworkInterface n)
+    {
+        try
+        {
+            return n.GetIPProperties().UnicastAddresses.Any(a => a.Address.AddressFamily == AddressFamily.InterNetwork);
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
         }
     }
 }

@@ -20,4 +20,13 @@ public interface IRemoteConfigService
 
     /// <summary>The active value of a key: the fetched one, else the registered default, else an empty value.</summary>
     RemoteValue GetValue(string key);
+
+    /// <summary>
+    /// Raised when the service learns of new values while the game runs (or fails to), on the main thread.
+    /// Listeners are called in the order they were added.
+    /// </summary>
+    event Action<RemoteConfigUpdate>? ConfigUpdated;
+
+    /// <summary>Makes the values learnt by the last update the ones in use.</summary>
+    Task<bool> ActivateAsync();
 }

@@ -13,7 +13,6 @@ public static class VendorServices
     {
         public IRemoteConfigService? RemoteConfig;
         public IAnalyticsService? Analytics;
-        public IConsentState? Consent;
         public IUrlOpener? Urls;
     }
 
@@ -27,9 +26,18 @@ public static class VendorServices
         {
             var engine = Engine.Current;
             var set = For(engine);
-            return set.RemoteConfig ??= new LocalRemoteConfigService(Path.Combine(engine.DataFolder, "remote_config.json"));
+            if (set.RemoteConfig is null)
+            {
+                var local = new LocalRemoteConfigService(Path.Combine(engine.DataFolder, "remote_config.json"));
+                local.PollEvery(engine, LocalRemoteConfigPollSeconds);
+                set.RemoteConfig = local;
+            }
+            return set.RemoteConfig;
         }
     }
+
+    /// <summary>How often the offline remote configuration looks for a changed file while updates are listened for.</summary>
+    public const double LocalRemoteConfigPollSeconds = 2;
 
     public static IAnalyticsService Analytics
     {
@@ -41,18 +49,15 @@ public static class VendorServices
         }
     }
 
-    public static IConsentState Consent => For(Engine.Current).Consent ??= new LocalConsentState();
-
     public static IUrlOpener Urls => For(Engine.Current).Urls ??= new LoggingUrlOpener();
 
     /// <summary>Replaces the given services of an engine; null arguments leave the current ones.</summary>
     public static void Install(Engine engine, IRemoteConfigService? remoteConfig = null, IAnalyticsService? analytics = null,
-        IConsentState? consent = null, IUrlOpener? urls = null)
+        IUrlOpener? urls = null)
     {
         var set = For(engine);
         if (remoteConfig is not null) set.RemoteConfig = remoteConfig;
         if (analytics is not null) set.Analytics = analytics;
-        if (consent is not null) set.Consent = consent;
         if (urls is not null) set.Urls = urls;
     }
 }

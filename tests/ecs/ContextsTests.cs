@@ -1,6 +1,6 @@
 using Platform.Threading;
 
-namespace Tests.Ecs;
+namespace Tests.ecs;
 
 public class ContextsTests
 {

@@ -1,6 +1,6 @@
 using Tools.EcsGen;
 
-namespace Tests.Ecs;
+namespace Tests.ecs;
 
 /// <summary>The committed component manifest and the generated classes of each context, for table-driven checks.</summary>
 internal static class EcsManifest

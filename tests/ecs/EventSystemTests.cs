@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Diagnostics;
 using Vantor.Korv;
 
-namespace Tests.Ecs;
+namespace Tests.ecs;
 
 public class EventSystemTests
 {

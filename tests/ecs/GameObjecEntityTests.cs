@@ -1,7 +1,7 @@
 using Platform.Core;
 using Vantor.Korv;
 
-namespace Tests.Ecs;
+namespace Tests.ecs;
 
 public class GameObjecEntityTests
 {

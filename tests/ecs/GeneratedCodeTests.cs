@@ -1,6 +1,6 @@
 using Tools.EcsGen;
 
-namespace Tests.Ecs;
+namespace Tests.ecs;
 
 public class GeneratedCodeTests
 {

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Platform.Ecs;
 
-namespace Tests.Ecs;
+namespace Tests.ecs;
 
 /// <summary>The generated lookups, matchers and entity members against the manifest, for every context.</summary>
 public class LookupTests

@@ -70,6 +70,11 @@ public partial class DataManagerImpl
     public ThumbnailData? GetThumbnailData(string id) => GetGameData(id, thumbnailDataController);
     public List<string>? GetAtlasIds() => GetDBIds(atlasDataController);
     public List<string>? GetThumbnailIds() => GetDBIds(thumbnailDataController);
+    public List<string>? GetTileIds() => GetDBIds(tileDataController);
+    public List<string>? GetShapeIds() => GetDBIds(shapeDataController);
+    public List<string>? GetDirectionIds() => GetDBIds(directionDataController);
+    public List<string>? GetMatchConfigIds() => GetDBIds(matchConfigDataController);
+    public List<string>? GetMatchRuleIds() => GetDBIds(matchRuleDataController);
     public MatchEffectData? GetMatchEffectData(string id) => GetGameData(id, matchEffectDataController);
     public List<MatchEffectData?>? GetMatchEffectsData() => GetGameDBValues(matchEffectDataController);
     public TileMulticolorData? GetMulticolorTileData(string id) => GetGameData(id, multicolorTileDataController);

@@ -40,6 +40,10 @@ public interface IBoardService
     /// <summary>Null for an empty id; the board manager's cached record, else the data manager's.</summary>
     TileData? GetTileData(string? tileId);
 
+    /// <summary>The tile entity with its view for the tile id, made by the level's tile factory; null when the id has no record.</summary>
+    GameEntity? CreateTileEntity(string? tileId, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData,
+        bool applyPopulatingEffect, bool applyBoardPosition);
+
     /// <summary>The ids that pass the tile filter, in record order; null without tile records.</summary>
     List<string>? GetTilesIds(List<TileType>? tileTypes, List<TileColor>? tileColors, List<string>? tileIds);
 

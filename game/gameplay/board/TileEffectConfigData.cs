@@ -16,6 +16,19 @@ public class TileEffectConfigData
     /// <summary>Effects by source tile id; null when the tile has none.</summary>
     public Dictionary<string, DamageBySourceEffectData>? bySourceEffectIds;
 
+    /// <summary>A copy; the per-source map is new, its entries copied.</summary>
+    public TileEffectConfigData Clone()
+    {
+        var clone = (TileEffectConfigData)MemberwiseClone();
+        if (bySourceEffectIds is not null)
+        {
+            clone.bySourceEffectIds = new Dictionary<string, DamageBySourceEffectData>();
+            foreach (var (source, effect) in bySourceEffectIds)
+                clone.bySourceEffectIds[source] = effect?.Clone()!;
+        }
+        return clone;
+    }
+
     public class DamageBySourceEffectData
     {
         public string? effectId;

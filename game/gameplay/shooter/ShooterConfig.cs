@@ -1,11 +1,13 @@
+using System.Text.Json.Serialization;
+
 namespace Vantor.Korv;
 
 /// <summary>How a shooter aims and how many balls it holds; <see cref="rules"/> is filled by the level.</summary>
 public class ShooterConfig
 {
-    public string? aimId = "";
-    public int maxBalls;
-    public int minBalls;
-    public float minAimAngle;
-    public List<SpawnRuleData> rules = new();
+    [JsonPropertyName("aId")] public string? aimId = "";
+    [JsonPropertyName("mxbs")] public int maxBalls;
+    [JsonPropertyName("mBs")] public int minBalls;
+    [JsonPropertyName("mAn")] public float minAimAngle;
+    [JsonPropertyName("rls")] public List<SpawnRuleData> rules = new();
 }

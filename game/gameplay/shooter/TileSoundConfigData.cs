@@ -14,4 +14,6 @@ public class TileSoundConfigData
     public string matchedTrigger = "";
     public string perfectCollectTrigger = "";
     public string wallBounceTrigger = "";
+
+    public TileSoundConfigData Clone() => (TileSoundConfigData)MemberwiseClone();
 }

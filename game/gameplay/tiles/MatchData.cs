@@ -2,20 +2,32 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class MatchConfigData : DBData
+/// <summary>A board's match config: the keys of its rule rows, in order.</summary>
+public class MatchConfigData : DBData, IEnumeration
 {
     /// <summary>Keys of match-rule rows.</summary>
     public List<string?> matchRules = new();
+
+    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetMatchConfigIds()?.ToArray();
 }
 
-public class MatchRuleData : DBData
+/// <summary>One match rule: an island rule accepts a group of at least <see cref="amount"/> cells, a special rule exactly that many.</summary>
+public class MatchRuleData : DBData, IEnumeration
 {
     public MatchRuleType type;
     public int amount;
+
+    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetMatchRuleIds()?.ToArray();
 }
 
-public class MatchEffectData
+/// <summary>A praise effect shown when a move matched at least <see cref="minimunMatches"/> tiles; sorts largest first.</summary>
+public class MatchEffectData : IComparable
 {
     public string effectId = "";
     public int minimunMatches;
+
+    public MatchEffectData Clone() => new() { effectId = string.IsNullOrEmpty(effectId) ? "" : effectId, minimunMatches = minimunMatches };
+
+    /// <summary>-1 against a missing or foreign object; otherwise the other's threshold against this one's.</summary>
+    public int CompareTo(object? other) => other is MatchEffectData data ? data.minimunMatches.CompareTo(minimunMatches) : -1;
 }

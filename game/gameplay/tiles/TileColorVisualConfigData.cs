@@ -7,4 +7,13 @@ public class TileColorVisualConfigData
     public string changeColorMaterialResourcePath = "";
     public ThumbnailData? changeColorThumbnail;
     public string destroyColorMaterialResourcePath = "";
+
+    public TileColorVisualConfigData Clone() => new()
+    {
+        colorId = colorId,
+        textureResourcePath = textureResourcePath,
+        changeColorMaterialResourcePath = changeColorMaterialResourcePath,
+        changeColorThumbnail = changeColorThumbnail?.Clone(),
+        destroyColorMaterialResourcePath = destroyColorMaterialResourcePath,
+    };
 }

@@ -11,4 +11,6 @@ public class TileMatchConfigData
     public bool isMatchedByTypeAndColor;
     public bool isMatchedByNeighbours;
     public bool isMatchFinderBlocker;
+
+    public TileMatchConfigData Clone() => (TileMatchConfigData)MemberwiseClone();
 }

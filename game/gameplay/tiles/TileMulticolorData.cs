@@ -5,4 +5,6 @@ namespace Vantor.Korv;
 public class TileMulticolorData : DBData
 {
     public bool destroyOnMatch;
+
+    public TileMulticolorData Clone() => new() { id = id, destroyOnMatch = destroyOnMatch };
 }

@@ -17,4 +17,6 @@ public class TileScoreConfigData : DBData
     public float partyTimeMax;
     public float destroyedMin;
     public float destroyedMax;
+
+    public TileScoreConfigData Clone() => (TileScoreConfigData)MemberwiseClone();
 }

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Platform.Art;
 using Platform.Core;
 using Platform.Drawing;
@@ -139,13 +138,11 @@ public class SpriteProviderTests
         var sheet = ContactSheet.Render(Provider, ContactSheet.Sample);
         var png = PngEncoder.Encode(sheet);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
-        // The image data inflates back to one filter byte plus four bytes per pixel for every row.
-        int idat = IndexOf(png, "IDAT"u8.ToArray());
-        int length = (png[idat - 4] << 24) | (png[idat - 3] << 16) | (png[idat - 2] << 8) | png[idat - 1];
-        using var z = new ZLibStream(new MemoryStream(png, idat + 4, length), CompressionMode.Decompress);
-        using var raw = new MemoryStream();
-        z.CopyTo(raw);
-        Assert.Equal(sheet.Height * (1 + sheet.Width * 4), raw.Length);
+        // It reads back pixel for pixel.
+        var back = ImageDecoder.Decode(png, "sheet", out var error)!;
+        Assert.Equal("", error);
+        Assert.Equal((sheet.Width, sheet.Height), (back.Width, back.Height));
+        Assert.Equal(sheet.Pixels, back.Pixels);
 
         // Set HEXKITCHEN_CONTACT_SHEET to a file path to look at the art.
         if (Environment.GetEnvironmentVariable("HEXKITCHEN_CONTACT_SHEET") is { Length: > 0 } path)
@@ -154,13 +151,5 @@ public class SpriteProviderTests
             var zoomed = ContactSheet.Render(Provider, ContactSheet.Sample.Where(n => n.Atlas is "Food" || n.Name.Contains("chest")).Take(9).ToArray(), columns: 3, cell: 400, zoom: 3);
             PngEncoder.Save(zoomed, Path.ChangeExtension(path, ".zoom.png"));
         }
-    }
-
-    private static int IndexOf(byte[] data, byte[] pattern)
-    {
-        for (int i = 0; i <= data.Length - pattern.Length; i++)
-            if (data.AsSpan(i, pattern.Length).SequenceEqual(pattern))
-                return i;
-        return -1;
     }
 }

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using GameDBLibrary;
 
-namespace Tests.GameDb.Runtime;
+namespace Tests.gamedb.runtime;
 
 public class BinaryFormTests
 {

@@ -1,6 +1,6 @@
 using GameDBLibrary;
 
-namespace Tests.GameDb.Runtime;
+namespace Tests.gamedb.runtime;
 
 public class FieldBaseTests
 {

@@ -1,7 +1,7 @@
 using GameDBLibrary;
 using Platform.Diagnostics;
 
-namespace Tests.GameDb.Runtime;
+namespace Tests.gamedb.runtime;
 
 public class ImportTests
 {

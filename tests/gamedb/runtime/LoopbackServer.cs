@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Tests.Platform.Net;
 
-namespace Tests.GameDb.Runtime;
+namespace Tests.gamedb.runtime;
 
 /// <summary>An HTTP server on 127.0.0.1 (port 0) for one test; answers every request with the handler's reply.</summary>
 public sealed class LoopbackServer : IDisposable

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using GameDBLibrary;
 
-namespace Tests.GameDb.Runtime;
+namespace Tests.gamedb.runtime;
 
 public class ObjectDeserializeTests
 {

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using GameDBLibrary;
 using Platform.Threading;
 
-namespace Tests.GameDb.Runtime;
+namespace Tests.gamedb.runtime;
 
 /// <summary>Each test runs in an engine of its own, whose <see cref="WebRequestHelper"/> entries it sets.</summary>
 public sealed class RemoteUpdateTests : IDisposable

@@ -1,7 +1,7 @@
 using System.Text;
 using GameDBLibrary;
 
-namespace Tests.GameDb.Runtime;
+namespace Tests.gamedb.runtime;
 
 public class WebRequestTests
 {

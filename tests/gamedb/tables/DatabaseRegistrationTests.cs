@@ -1,7 +1,7 @@
 using GameDBKorv;
 using GameDBLibrary;
 
-namespace Tests.GameDB.Tables;
+namespace Tests.gamedb.tables;
 
 public class DatabaseRegistrationTests
 {

@@ -2,7 +2,7 @@ using GameDBKorv;
 using Vantor.Korv;
 using Vantor.Taliq;
 
-namespace Tests.GameDB.Tables;
+namespace Tests.gamedb.tables;
 
 public class EnumKeyedTableTests
 {

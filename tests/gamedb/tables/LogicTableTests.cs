@@ -1,7 +1,7 @@
 using System.Numerics;
 using GameDBKorvLogic;
 
-namespace Tests.GameDB.Tables;
+namespace Tests.gamedb.tables;
 
 public class LogicTableTests
 {

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Tools.TableGen;
 
-namespace Tests.GameDB.Tables;
+namespace Tests.gamedb.tables;
 
 /// <summary>The committed table description and lookups from it into the generated classes.</summary>
 internal static class TableDescriptionFixture

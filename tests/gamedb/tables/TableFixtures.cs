@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Tests.GameDB.Tables;
+namespace Tests.gamedb.tables;
 
 /// <summary>
 /// Small database texts for the table classes: a sample of gameplay and meta-game tables, and of the logic

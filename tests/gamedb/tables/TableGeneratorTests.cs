@@ -1,6 +1,6 @@
 using Tools.TableGen;
 
-namespace Tests.GameDB.Tables;
+namespace Tests.gamedb.tables;
 
 public class TableGeneratorTests
 {

@@ -1,7 +1,7 @@
 using GameDBKorv;
 using Vantor.Korv;
 
-namespace Tests.GameDB.Tables;
+namespace Tests.gamedb.tables;
 
 public class TableLookupTests
 {

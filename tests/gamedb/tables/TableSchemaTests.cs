@@ -1,6 +1,6 @@
 using GameDBKorv;
 
-namespace Tests.GameDB.Tables;
+namespace Tests.gamedb.tables;
 
 public class TableSchemaTests
 {

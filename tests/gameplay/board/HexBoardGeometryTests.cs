@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantor.Korv;
 
-namespace Tests.Gameplay.Board;
+namespace Tests.gameplay.board;
 
 public class HexBoardGeometryTests
 {

@@ -11,11 +11,28 @@ namespace Tests.kit.services;
 [Collection(KitCollection.Name)]
 public sealed class IdentifierAndGateTests
 {
+    /// <summary>Interfaces by name, up with an IPv4 address unless the name ends in "/down" or "/v6" (IPv6 only).</summary>
     private sealed class FakeReachability(params string[] names) : INetworkReachability
     {
         public string[] Names = names;
         public bool IsReachable => true;
-        public IReadOnlyList<string> InterfaceNames() => Names;
+
+        public IReadOnlyList<NetworkInterfaceInfo> Interfaces() =>
+            Names.Select(n => new NetworkInterfaceInfo(n.Split('/')[0], !n.EndsWith("/down"), !n.EndsWith("/v6"))).ToArray();
+    }
+
+    [Theory]
+    [InlineData("eth0,tun0", "tun0")]
+    [InlineData("eth0,tun0/v6", "")]
+    [InlineData("tun0/down,eth0", "")]
+    [InlineData("tap0/v6,PPP1,utun2", "PPP1")]
+    [InlineData("lo,wlan0", "")]
+    public void The_vpn_scan_takes_the_first_interface_that_is_up_has_an_ipv4_address_and_a_vpn_name(string interfaces, string found)
+    {
+        using var kit = new KitFixture();
+        KitNet.Reachability = new FakeReachability(interfaces.Split(','));
+        Assert.Equal(found.Length > 0, Ravelo.VpnChecker.VpnDetector.IsVpnDetected());
+        Assert.Equal(found, Ravelo.VpnChecker.VpnDetector.FoundVpnInterfaceName);
     }
 
     [Theory]
@@ -47,9 +64,12 @@ public sealed class IdentifierAndGateTests
     }
 
     private static KitFixture StartGate(LoopbackServer api, FakeReachability net, LocalNativeDialogs dialogs, bool skip = false,
+        string? supportEmail = null) => StartGate(api.Url, net, dialogs, skip, supportEmail);
+
+    private static KitFixture StartGate(string apiUrl, FakeReachability net, LocalNativeDialogs dialogs, bool skip = false,
         string? supportEmail = null)
     {
-        var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + api.Url + "\"" +
+        var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + apiUrl + "\"" +
                                  """},"userConsentSettings":{"isForceGdprSet":true,"isForceCaliforniaSet":true}}}""");
         KitNet.Reachability = net;
         KitDevice.Dialogs = dialogs;
@@ -106,6 +126,46 @@ public sealed class IdentifierAndGateTests
         Assert.StartsWith("It looks like", dialogs.Open[0].Message);
         dialogs.DismissOldest();
         Assert.Equal("quit", dialogs.Shown[^1].Title);
+    }
+
+    [Fact]
+    public void A_gate_without_a_configured_service_address_lets_the_player_in_and_says_so_once()
+    {
+        var dialogs = new LocalNativeDialogs();
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        using var kit = StartGate("", new FakeReachability("eth0"), dialogs);
+        var gate = VpnCheckerController.instance!;
+        Assert.True(kit.StepUntilReal(() => gate.isTestPassed, 0.1f, 100));
+        gate.TryAgainClick();
+        gate.Check();
+        kit.Host.StepFrames(20, 0.1f);
+
+        Assert.True(gate.isTestPassed);
+        Assert.False(gate.PanelWanted);
+        Assert.Empty(dialogs.Shown);
+        Assert.Single(log.Messages(global::Platform.Diagnostics.LogLevel.Warning), m => m.Contains("[VpnCheckerController]"));
+    }
+
+    [Fact]
+    public void A_failing_service_asks_again_on_each_answer_of_the_connection_dialog_and_never_quits()
+    {
+        // A server that only ever fails: a port closed here could be taken by another test's server meanwhile.
+        using var api = new LoopbackServer("", 503);
+        var dialogs = new LocalNativeDialogs();
+        using var kit = StartGate(api, new FakeReachability("eth0"), dialogs);
+        var gate = VpnCheckerController.instance!;
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+        Assert.Equal(Ravelo.VpnChecker.VpnCheckerPopups._MSG_TIMEOUT, dialogs.Open[0].Message);
+
+        dialogs.DismissOldest();
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+        dialogs.Press("Ok");
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+
+        Assert.Equal(3, dialogs.Shown.Count(d => d.Message == Ravelo.VpnChecker.VpnCheckerPopups._MSG_TIMEOUT));
+        Assert.Equal(3, api.Heads.Count);
+        Assert.DoesNotContain(dialogs.Shown, d => d.Title == "quit");
+        Assert.False(gate.isTestPassed);
     }
 
     [Fact]

@@ -99,6 +99,67 @@ public sealed class RemoteValueTests : IDisposable
     }
 
     [Fact]
+    public void A_real_time_update_writes_the_copies_by_their_text_then_activates_and_refreshes_cached_values()
+    {
+        var cap = new FirebaseRemoteCachedValue<int>("level_cap", 3);
+        _remote.SetValue("level_cap", "9");
+        Update();
+        Assert.Equal(9, cap.Value);
+        int updates = 0;
+        FirebaseRemoteConfigController.OnDataUpdated.Add(() => updates++);
+        var before = FirebaseRemoteConfigController.Activations;
+
+        _remote.PushUpdate(new Dictionary<string, string>
+        {
+            ["level_cap"] = "11", ["ratio"] = "4", ["speed"] = "2.5", ["flag"] = "TRUE", ["name"] = "abc",
+        });
+        var prefs = _kit.Engine.Preferences;
+        Assert.Equal(11, prefs.GetInt("level_cap_cached"));
+        Assert.Equal(4, prefs.GetInt("ratio_cached", -1)); // the form follows the text: "4" is kept as an integer
+        Assert.Equal(2.5f, prefs.GetFloat("speed_cached"));
+        Assert.Equal(1, prefs.GetInt("flag_cached"));
+        Assert.Equal("abc", prefs.GetString("name_cached"));
+
+        Assert.True(_kit.StepUntilReal(() => updates == 1, 0.02f, 50));
+        _kit.Host.StepFrames(3);
+        Assert.Equal(1, updates);
+        Assert.Equal(before + 1, FirebaseRemoteConfigController.Activations);
+        Assert.Equal(11, cap.Value);
+        Assert.True(FirebaseRemoteConfigController.IsUpdated);
+    }
+
+    [Fact]
+    public void A_real_time_update_with_an_error_changes_nothing()
+    {
+        Update();
+        int updates = 0;
+        FirebaseRemoteConfigController.OnDataUpdated.Add(() => updates++);
+        _remote.PushError("stream closed");
+        _kit.Host.StepFrames(5);
+        Assert.Equal(0, updates);
+        Assert.False(_kit.Engine.Preferences.HasKey("level_cap_cached"));
+    }
+
+    [Fact]
+    public void After_a_failed_first_fetch_a_real_time_update_still_activates_but_the_wrapper_stays_not_updated()
+    {
+        var path = Path.Combine(_kit.Engine.DataFolder, "damaged.json");
+        Directory.CreateDirectory(_kit.Engine.DataFolder);
+        File.WriteAllText(path, "{ not json");
+        var damaged = new LocalRemoteConfigService(path);
+        VendorServices.Install(_kit.Engine, remoteConfig: damaged);
+        Assert.True(_kit.StepUntilReal(() => damaged.HasUpdateListeners, 0.02f, 100));
+        int updates = 0;
+        FirebaseRemoteConfigController.OnDataUpdated.Add(() => updates++);
+
+        damaged.PushUpdate(new Dictionary<string, string> { ["level_cap"] = "5" });
+        Assert.True(_kit.StepUntilReal(() => updates == 1, 0.02f, 50));
+        Assert.False(FirebaseRemoteConfigController.IsUpdated);
+        Assert.Equal(5, _kit.Engine.Preferences.GetInt("level_cap_cached"));
+        Assert.Equal(3, FirebaseRemoteConfigController.GetValue("level_cap", 3));
+    }
+
+    [Fact]
     public void Offline_no_fetch_starts_and_values_keep_their_defaults()
     {
         KitNet.Reachability = new global::Platform.Net.NetworkReachability { ForcedReachable = false };

@@ -155,6 +155,36 @@ public sealed class StudioConfigTests : IDisposable
     }
 
     [Fact]
+    public async Task AChangedLocalFileIsReportedAsARealTimeUpdateOfTheChangedKeys()
+    {
+        var path = Path.Combine(_host.Engine.DataFolder, "rc.json");
+        Directory.CreateDirectory(_host.Engine.DataFolder);
+        File.WriteAllText(path, """{ "a": "1", "b": 2 }""");
+        var service = new LocalRemoteConfigService(path);
+        service.PollEvery(_host.Engine, 2);
+        Assert.True(await service.FetchAndActivateAsync());
+        var heard = new List<RemoteConfigUpdate>();
+        service.ConfigUpdated += heard.Add;
+        var stamp = File.GetLastWriteTimeUtc(path);
+
+        File.WriteAllText(path, """{ "a": "1", "b": 3, "c": true }""");
+        File.SetLastWriteTimeUtc(path, stamp.AddSeconds(10));
+        _host.StepFrames(10, 0.1f);
+        Assert.Empty(heard);                          // polled every 2 s of unscaled time
+        _host.StepFrames(15, 0.1f);
+        Assert.Equal(["b", "c"], Assert.Single(heard).UpdatedKeys);
+        Assert.Equal("3", service.GetValue("b").StringValue);
+
+        File.WriteAllText(path, """{ "b": """);
+        File.SetLastWriteTimeUtc(path, stamp.AddSeconds(20));
+        _host.StepFrames(25, 0.1f);
+        Assert.Equal(2, heard.Count);
+        Assert.NotNull(heard[1].Error);
+        Assert.Empty(heard[1].UpdatedKeys);
+        Assert.Equal("3", service.GetValue("b").StringValue);
+    }
+
+    [Fact]
     public void PlayerStatisticsCountSessionsAndGamesUnderTheirKeys()
     {
         var stats = new PlayerStatsController();

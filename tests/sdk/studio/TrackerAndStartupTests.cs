@@ -6,6 +6,10 @@ using OndrelSDK.Assets;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Services;
+using Ravelo;
+using Ravelo.FirebaseServices;
+using Ravelo.UserConsent;
+using VeltrixSDK;
 
 namespace Tests.sdk.studio;
 
@@ -17,7 +21,6 @@ public sealed class TrackerAndStartupTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly LocalRemoteConfigService _remote = new();
-    private readonly LocalConsentState _consent = new();
     private readonly RecordingAnalytics _analytics = new();
 
     private sealed class RecordingAnalytics : IAnalyticsService
@@ -39,7 +42,7 @@ public sealed class TrackerAndStartupTests : IDisposable
     public TrackerAndStartupTests()
     {
         OndrelEventTracker.ResetInstance();
-        VendorServices.Install(_host.Engine, _remote, _analytics, _consent);
+        VendorServices.Install(_host.Engine, _remote, _analytics);
     }
 
     public void Dispose()
@@ -140,11 +143,22 @@ public sealed class TrackerAndStartupTests : IDisposable
         Assert.Equal(1, _host.Engine.Preferences.GetInt("ONDREL_STATS_TOTAL_SESSIONS_PLAYED"));
     }
 
-    [Fact]
-    public void StartupGoesOnAtOnceWhenConsentAndConfigAreReady()
+    /// <summary>Starts the kit's remote configuration and consent and lets it reach a decision (no rule applies).</summary>
+    private void StartKitWithConsent()
     {
-        _consent.IsConsentSet = true;
-        _remote.Activate();
+        ConfigScriptableContainer.FromJson("""{"configScriptable":{"userConsentSettings":{"isForceGdprSet":true,"isForceCaliforniaSet":true}}}""");
+        KitNet.Reachability = new global::Platform.Net.NetworkReachability { ForcedReachable = true };
+        AppInit.InitializeServices([typeof(FirebaseRemoteConfigController), typeof(MainThreadDispatcher), typeof(UserConsentController),
+            typeof(FirebaseInitializer)]);
+        Assert.True(_host.StepUntil(() => ConsentRequirements.IsReady, 200, 0.05f));
+        UserConsentController.instance!.AskConsent();
+        Assert.True(_host.StepUntil(() => UserConsentController.IsConsentSet && FirebaseRemoteConfigController.IsUpdated, 200, 0.05f));
+    }
+
+    [Fact]
+    public void StartupGoesOnAtOnceWhenTheKitsConsentAndConfigAreReady()
+    {
+        StartKitWithConsent();
         var (_, loaded) = StartApp(["a", "b"]);
         Assert.True(_host.StepUntil(() => loaded.Count > 0, 8));
     }
@@ -152,8 +166,7 @@ public sealed class TrackerAndStartupTests : IDisposable
     [Fact]
     public void StartupOutsideSceneZeroInitialisesButLoadsNothing()
     {
-        _consent.IsConsentSet = true;
-        _remote.Activate();
+        StartKitWithConsent();
         var (app, loaded) = StartApp(["a"], startScene: 3);
         _host.StepFrames(20);
         Assert.Empty(loaded);

@@ -23,6 +23,8 @@ public sealed partial class FirebaseRemoteConfigController : SingletonMonoless<F
     private static Box B => KitRuntime.Current.Static<Box>();
 
     private readonly Dictionary<string, object> defaults = new(StringComparer.Ordinal);
+    private readonly Action<RemoteConfigUpdate> _onSetCachedValues;
+    private readonly Action<RemoteConfigUpdate> _onUpdate;
     private ConditionWaitActionQueue? _waitQueue;
     private bool _isWaitingInitToSetDefaults;
     private IRemoteConfigService? _remoteConfig;
@@ -45,9 +47,17 @@ public sealed partial class FirebaseRemoteConfigController : SingletonMonoless<F
     /// <summary>Raised after each activation.</summary>
     public static KitEvent<Action> OnDataUpdated => B.OnDataUpdated;
 
+    public FirebaseRemoteConfigController()
+    {
+        _onSetCachedValues = OnRemoteConfigSetCachedValues;
+        _onUpdate = OnRemoteConfigUpdateHandler;
+    }
+
     private ConditionWaitActionQueue waitQueue => _waitQueue ??= new ConditionWaitActionQueue(() => IsUpdated);
 
     internal override void OnFirstFrame() => FirebaseInitializer.ExecuteOnReady(FetchData);
+
+    internal override void OnServiceDispose() => UnSubscribe();
 
     public void FetchData() => StartCoroutine(FetchDataAsyncRoutine());
 
@@ -55,16 +65,22 @@ public sealed partial class FirebaseRemoteConfigController : SingletonMonoless<F
     public IEnumerator FetchDataAsyncRoutine()
     {
         _remoteConfig = VendorServices.RemoteConfig;
+        _remoteConfig.ConfigUpdated += _onSetCachedValues;
         var fetch = _remoteConfig.FetchAndActivateAsync();
         while (!fetch.IsCompleted)
             yield return null;
         if (!fetch.IsCompletedSuccessfully || !fetch.Result)
+        {
+            // Real-time updates still reach this run even though the first fetch failed.
+            Subscribe();
             yield break;
+        }
         FetchTime = WallClock.UtcNow;
         B.Activations++;
         _remoteConfig.SetDefaults(DefaultsAsText());
         IsUpdated = true;
         foreach (var l in OnDataUpdated.Listeners) l();
+        Subscribe();
     }
 
     public void AddDefault(string key, object value, bool apply)

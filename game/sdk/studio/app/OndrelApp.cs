@@ -4,13 +4,14 @@ using OndrelSDK.EventTracker;
 using OndrelSDK.RemoteConfig;
 using Platform.Core;
 using Platform.Services;
+using Ravelo.UserConsent;
 
 namespace OndrelSDK.App;
 
 /// <summary>
 /// The studio's application object, kept across scene loads (one per engine: a later copy deactivates and
-/// destroys itself). When it starts it waits at most <see cref="maxConsentWaitTime"/> for the consent answer
-/// and then at most <see cref="maxRemoteConfigWaitTime"/> for the remote configuration, initialises the remote
+/// destroys itself). When it starts it waits at most <see cref="maxConsentWaitTime"/> for the kit's consent answer
+/// and then at most <see cref="maxRemoteConfigWaitTime"/> for the kit's remote configuration, initialises the remote
 /// game configuration and the event tracker and, in scene 0, loads the skin scene that "skin_name" selects.
 /// </summary>
 public class OndrelApp : Behaviour
@@ -69,13 +70,13 @@ public class OndrelApp : Behaviour
         yield return new WaitUntil(() =>
         {
             elapsedLoadingTime += Time.DeltaTime;
-            return VendorServices.Consent.IsConsentSet || elapsedLoadingTime >= maxConsentWaitTime;
+            return UserConsentController.IsConsentSet || elapsedLoadingTime >= maxConsentWaitTime;
         });
         elapsedLoadingTime = 0f;
         yield return new WaitUntil(() =>
         {
             elapsedLoadingTime += Time.DeltaTime;
-            return VendorServices.RemoteConfig.IsUpdated || elapsedLoadingTime >= maxRemoteConfigWaitTime;
+            return FirebaseRemoteConfigController.IsUpdated || elapsedLoadingTime >= maxRemoteConfigWaitTime;
         });
 
         if (remoteGameConfig is null)

@@ -32,7 +32,8 @@ public sealed class VpnCheckerPopups
         }
     }
 
-    public void ShowConnection() => Show("", _MSG_TIMEOUT, [new("Ok", TryAgain)]);
+    /// <summary>No verdict could be had: dismissing this one tries again like its button, it never quits.</summary>
+    public void ShowConnection() => Show("", _MSG_TIMEOUT, [new("Ok", TryAgain)], TryAgain);
 
     public void ShowVpn()
     {
@@ -44,10 +45,10 @@ public sealed class VpnCheckerPopups
     public void ShowAccount() =>
         Show("", string.Format(_MSG_ACCOUNT_NOT_VALID, SupportAddress), [new("Contact support", ContactSupport), new("Quit", Quit)]);
 
-    private void Show(string title, string text, MobileNativePopupsController.NativePopupAction[] actions)
+    private void Show(string title, string text, MobileNativePopupsController.NativePopupAction[] actions, Action? onDismiss = null)
     {
         IsShowingPopup = true;
-        MobileNativePopupsController.instance?.ShowCustom(title, text, actions, Quit);
+        MobileNativePopupsController.instance?.ShowCustom(title, text, actions, onDismiss ?? Quit);
     }
 
     private void TryAgain() => Coroutines.ActionDelayed(() =>

@@ -25,8 +25,25 @@ public sealed class VpnCheckerRequest
     public bool vdValue { get; private set; }
     public bool isVpnDetected { get; private set; }
 
+    /// <summary>True when the verdict was not asked for because no service address is configured.</summary>
+    public bool IsUnchecked { get; private set; }
+
+    private bool _uncheckedLogged;
+
     public void Send()
     {
+        // A build without the publisher's API address has no one to ask: the player is let in unchecked.
+        if (!KitNet.IsSendable(UrlBuilder.ApiBaseUrl))
+        {
+            if (!_uncheckedLogged)
+                Platform.Diagnostics.Log.Warning("[VpnCheckerController] No publisher API address is configured; play is not gated.");
+            _uncheckedLogged = true;
+            IsUnchecked = true;
+            DataRetrieved = new ServerResponseData { isValidUser = true };
+            _callback();
+            return;
+        }
+        IsUnchecked = false;
         IsRetrievingData = true;
         sendCondition.InvokeOnReady(SendNow);
     }

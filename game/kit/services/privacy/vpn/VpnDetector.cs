@@ -2,7 +2,7 @@ using Platform.Core;
 
 namespace Ravelo.VpnChecker;
 
-/// <summary>Finds a VPN network interface that is up (at most one scan per frame).</summary>
+/// <summary>Finds a VPN network interface that is up and holds an IPv4 address (at most one scan per frame).</summary>
 public static class VpnDetector
 {
     public static readonly string[] interfacesToDetect = ["tap", "tun", "ppp", "ipsec", "pptp", "utun"];
@@ -26,10 +26,11 @@ public static class VpnDetector
             return b.cachedVpnFound;
         b.FoundVpnInterfaceName = "";
         b.cachedTimestamp = now;
-        foreach (var name in KitNet.Reachability.InterfaceNames())
+        foreach (var nic in KitNet.Reachability.Interfaces())
         {
+            var name = nic.Name;
             var lower = name.ToLowerInvariant();
-            if (interfacesToDetect.Any(lower.Contains))
+            if (nic.IsUp && nic.HasIPv4Unicast && interfacesToDetect.Any(lower.Contains))
             {
                 b.FoundVpnInterfaceName = name;
                 RvLogger.Log("Vpn interface " + name + " FOUND!");

@@ -1,6 +1,0 @@
-namespace Vantor.Korv;
-
-/// <summary>Physics body of one entity view.</summary>
-public interface IPhysicsController
-{
-}

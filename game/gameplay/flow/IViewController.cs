@@ -1,6 +1,0 @@
-namespace Vantor.Korv;
-
-/// <summary>The scene-side view of an entity.</summary>
-public interface IViewController
-{
-}

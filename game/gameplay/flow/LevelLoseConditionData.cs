@@ -1,6 +1,0 @@
-namespace Vantor.Korv;
-
-/// <summary>A lose condition as the level file lists it.</summary>
-public class LevelLoseConditionData
-{
-}

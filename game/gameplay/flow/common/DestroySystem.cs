@@ -1,0 +1,69 @@
+using Platform.Ecs;
+
+namespace Vantor.Korv;
+
+/// <summary>
+/// At the end of the frame strips and destroys every entity flagged <c>Destroyed</c> since the last pass, in
+/// the Game, Input and GameState contexts. Removing the components first lets every removal trigger and
+/// listener see the entity leave.
+/// </summary>
+public sealed class DestroySystem : IExecuteSystem, IReactiveSystem
+{
+    private readonly ICollector<GameEntity> _game;
+    private readonly ICollector<InputEntity> _input;
+    private readonly ICollector<GameStateEntity> _gameState;
+    private readonly List<Entity> _buffer = new();
+
+    public DestroySystem(Contexts contexts)
+    {
+        _game = contexts.game.CreateCollector(GameMatcher.Destroyed.Added());
+        _input = contexts.input.CreateCollector(InputMatcher.Destroyed.Added());
+        _gameState = contexts.gameState.CreateCollector(GameStateMatcher.Destroyed.Added());
+    }
+
+    public void Execute()
+    {
+        Drain(_game);
+        Drain(_input);
+        Drain(_gameState);
+    }
+
+    private void Drain<TEntity>(ICollector<TEntity> collector) where TEntity : Entity
+    {
+        if (collector.count == 0)
+            return;
+        _buffer.Clear();
+        foreach (var entity in collector.collectedEntities)
+            _buffer.Add(entity);
+        collector.ClearCollectedEntities();
+        foreach (var entity in _buffer)
+        {
+            if (!entity.isEnabled)
+                continue;
+            entity.RemoveAllComponents();
+            entity.Destroy();
+        }
+        _buffer.Clear();
+    }
+
+    public void Activate()
+    {
+        _game.Activate();
+        _input.Activate();
+        _gameState.Activate();
+    }
+
+    public void Deactivate()
+    {
+        _game.Deactivate();
+        _input.Deactivate();
+        _gameState.Deactivate();
+    }
+
+    public void Clear()
+    {
+        _game.ClearCollectedEntities();
+        _input.ClearCollectedEntities();
+        _gameState.ClearCollectedEntities();
+    }
+}

@@ -1,0 +1,35 @@
+using Platform.Core;
+
+namespace Vantor.Korv;
+
+public partial class GameController
+{
+    /// <summary>The service record, built on the first start and reused for the controller's whole life.</summary>
+    public Services? services => _services;
+
+    /// <summary>Builds the service record once, in slot order. The time service is the component on this object.
+    /// Slots whose service is not built yet stay empty.</summary>
+    protected virtual void initializeServices(Contexts contexts)
+    {
+        if (_services is not null)
+            return;
+        var view = new EngineViewService();
+        var time = GameObject.GetComponent<EngineTimeService>() ?? GameObject.AddComponent<EngineTimeService>();
+        var physics = new EnginePhysicsService();
+        var turn = new EngineTurnService(contexts);
+        var phase = new EnginePhaseService(contexts);
+        _services = new Services(view, null, time, null, createCameraService(contexts), physics, createSoundService(contexts),
+            createBoardService(contexts), createEffectService(contexts), createScoreService(contexts), turn,
+            createLevelService(contexts), phase, createPowerUpService(contexts), createShooterService(contexts),
+            createAnalyticsService(contexts), createCharacterService(contexts), createMatchesFinderService(contexts));
+    }
+
+    // The services of the shooter, score, level and analytics areas; the board and tile areas build theirs in
+    // their own group files. Each returns its service once it exists.
+    protected virtual ISoundService? createSoundService(Contexts contexts) => null;
+    protected virtual IScoreService? createScoreService(Contexts contexts) => null;
+    protected virtual ILevelService? createLevelService(Contexts contexts) => null;
+    protected virtual IPowerUpService? createPowerUpService(Contexts contexts) => null;
+    protected virtual IShooterService? createShooterService(Contexts contexts) => null;
+    protected virtual Vantor.Taliq.IAnalyticsService? createAnalyticsService(Contexts contexts) => null;
+}

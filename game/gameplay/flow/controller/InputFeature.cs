@@ -1,0 +1,9 @@
+namespace Vantor.Korv;
+
+/// <summary>The level's touch input and the shooter's input listeners.</summary>
+public partial class InputFeature : Feature
+{
+    public InputFeature(Contexts contexts, string name) : base(name)
+    {
+    }
+}

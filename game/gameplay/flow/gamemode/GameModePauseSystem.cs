@@ -1,0 +1,26 @@
+using Platform.Ecs;
+
+namespace Vantor.Korv;
+
+/// <summary>Pauses or resumes the game mode (the ticks stop) and every physics body of the level.</summary>
+public sealed class GameModePauseSystem : GameStateCommandSystem
+{
+    private readonly IGroup<GameEntity> _physics;
+
+    public GameModePauseSystem(Contexts contexts) : base(contexts, GameStateMatcher.GameModePause)
+    {
+        _physics = contexts.game.GetGroup(GameMatcher.Physics);
+    }
+
+    protected override void Handle(GameStateEntity command)
+    {
+        bool pause = command.gameModePause.pause;
+        if (_context.gameplayGameModeEntity is { } mode)
+            mode.isPaused = pause;
+        if (_physics.count == 0)
+            return;
+        foreach (var entity in _physics.GetEntities())
+            if (entity.hasPhysics)
+                entity.physics.instance?.Pause(pause);
+    }
+}

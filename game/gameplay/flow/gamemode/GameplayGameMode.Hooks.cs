@@ -1,0 +1,139 @@
+using Platform.Core;
+using Vantor.Common.UI;
+using Vantor.Taliq;
+
+namespace Vantor.Korv;
+
+public partial class GameplayGameMode
+{
+    public virtual List<string>? GetCurrentPlayerActivePowerUps() => null;
+
+    public virtual void Win() { }
+
+    public virtual void WinActions() { }
+
+    public virtual void Lose() => LevelNeighbours.TrackGameLose();
+
+    public virtual void LoseActions() { }
+
+    public virtual void PartyTime() { }
+
+    public virtual void YouDidIt() { }
+
+    public virtual void InitHUD() { }
+
+    public virtual void ShowShooter(bool show) { }
+
+    public virtual void CleanWinCondition() { }
+
+    public virtual void InitializeWinCondtions() { }
+
+    /// <summary>The story goals popup when the level has a gameplay story, else the goals popup.</summary>
+    public virtual void ShowGoals()
+    {
+        string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
+        var kind = hasStory(levelId) ? PopUpType.StoryGoals : PopUpType.Goals;
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(kind, null, false, false, false);
+    }
+
+    public virtual void ShowTutorial(LevelTutorialData data) =>
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Tutorial, data, false, false, true);
+
+    public virtual void ShowContinueLevel() { }
+
+    public virtual void Restart()
+    {
+        Singleton<Common.SoundManagerImpl>.instance?.PlayGamePlayMusic();
+        LevelNeighbours.RestartScore();
+        LevelNeighbours.ResetContinues();
+        NotifyGameModeRestarted();
+        if (gameController == null)
+            return;
+        ApplyLevelGameConfigId();
+        BeginLevelRun();
+        gameController.RestartGame();
+    }
+
+    public virtual void NextLevel()
+    {
+        Singleton<Common.SoundManagerImpl>.instance?.PlayGamePlayMusic();
+        LevelNeighbours.ResetContinues();
+        if (gameController != null)
+        {
+            BeginLevelRun();
+            gameController.NextLevel();
+        }
+        OnNextLevelSelected?.Invoke();
+    }
+
+    public virtual void GoToMainMenu()
+    {
+        if (!IsChangingScene)
+            return;
+        IsChangingScene = false;
+        var preferences = Engine.Current.Preferences;
+        preferences.SetInt(PREF_LEVEL_IN_PROGRESS, 0);
+        preferences.SetString(PREF_START_LEVEL_TIME, "");
+        LevelNeighbours.ResetContinues();
+        LevelNeighbours.TrackFTUEInteraction("EndLevel" + (Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? ""));
+        if (gameController == null)
+            return;
+        isQuitingLevel = true;
+        string placeId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrenPlaceId() ?? "";
+        if (placeId.Length > 0 && Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetPlaceData(placeId) is { zoneTrigger.Length: > 0 } place)
+            Singleton<Common.SoundManagerImpl>.instance?.PlaySound(place.zoneTrigger);
+        gameController.SwtichScene(MenuSceneIndex);
+        Singleton<Common.SoundManagerImpl>.instance?.PlayMenuMusic();
+    }
+
+    public virtual void QuitLevel()
+    {
+        if (!IsChangingScene)
+            return;
+        LevelNeighbours.TrackGameAbandoned();
+        string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
+        Singleton<PlayerManagerImpl>.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
+        GoToMainMenu();
+        Engine.Current.Preferences.SetInt(PREF_SHOW_NEXT_LEVEL, 0);
+    }
+
+    /// <summary>The setup is over: the restart flag goes and the started notification is raised.</summary>
+    public virtual void ForceNotifyStarted()
+    {
+        Contexts.sharedInstance.gameState.isRestarting = false;
+        NotifyGameModeStarted();
+    }
+
+    /// <summary>Reports the tiles, then the layers destroyed since the last check to the missions, and empties both lists.</summary>
+    public virtual void CheckTilesMissions()
+    {
+        var context = Contexts.sharedInstance.gameState;
+        if (context.statsEntity is not { } statsEntity)
+            return;
+        var stats = statsEntity.stats;
+        if (stats.tilesDestoyed is { Count: > 0 } tiles)
+        {
+            OnMissionTilesCheck?.Invoke(tiles);
+            tiles.Clear();
+        }
+        if (stats.layersDestoyed is { Count: > 0 } layers)
+        {
+            OnMissionLayerCheck?.Invoke(layers);
+            layers.Clear();
+        }
+    }
+
+    public virtual void SetQuitingLevel(bool quitLevel) => isQuitingLevel = quitLevel;
+
+    public virtual bool IsQuitingLevel() => isQuitingLevel;
+
+    /// <summary>True while no level game mode runs (before the start and after the GameState context was emptied).</summary>
+    public bool isGameStopped() => Contexts.sharedInstance.gameState?.gameplayGameModeEntity is null;
+
+    public bool hasStory(string levelId)
+    {
+        var stories = Singleton<StoryManagerImpl>.instance;
+        stories?.Init(false);
+        return stories?.GetStoryDataLevel(levelId, true) is not null;
+    }
+}

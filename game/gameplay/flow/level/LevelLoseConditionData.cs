@@ -1,0 +1,14 @@
+using System.Text.Json.Serialization;
+
+namespace Vantor.Korv;
+
+/// <summary>A lose condition as the level file lists it; for the moves condition the amount is the level's moves.</summary>
+public class LevelLoseConditionData
+{
+    [JsonPropertyName("id")] public string id = "";
+    [JsonPropertyName("amount")] public int amount;
+
+    public virtual string[]? getItemIds() => LevelFileIds.LoseConditionIds?.Invoke();
+
+    public LevelLoseConditionData Clone() => (LevelLoseConditionData)MemberwiseClone();
+}

@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Text.Json;
+using Platform.Core;
+using Platform.Resources;
+using Vantor.Taliq;
+
+namespace Vantor.Korv;
+
+/// <summary>
+/// Knows levels outside the entity world: loads each level's text once and keeps the parsed level per id
+/// (also "no level"), holds the level being played, answers questions about levels and makes the level's
+/// scene object through the factory. Each level run plays on its own deep copy of the cached level
+/// (<see cref="BeginLevelRun"/>), so a restart or a replay builds the same board again. Main thread only.
+/// </summary>
+public partial class LevelManagerImpl : Common.Manager
+{
+    public LevelFactory? levelFactory;
+    public string levelToLoad = "";
+    public string levelIdToLoad = "";
+    public bool debug;
+    public LevelJson? currentLevel;
+    protected Dictionary<string, LevelJson?>? levelJsons;
+
+    private string LogTag => "[" + GetType().Name + "] ";
+
+    private static DataManagerImpl? Data => Singleton<DataManagerImpl>.instance;
+
+    protected override void LoadData() { }
+
+    protected override void LoadControllers()
+    {
+        levelJsons ??= new();
+        if (levelFactory == null)
+            levelFactory = GameObject.GetComponentInChildren<LevelFactory>() ?? GameObject.AddComponent<LevelFactory>();
+        debug = false;
+    }
+
+    protected override void InitControllers()
+    {
+        if (levelFactory == null)
+        {
+            Debug.LogError(LogTag + "Unable to find LevelFactory");
+            return;
+        }
+        levelFactory.Init(true);
+    }
+
+    public LevelData? GetLevelData(string id) => string.IsNullOrEmpty(id) ? null : Data?.GetLevelData(id);
+
+    public string GetLevelName(string levelId) => GetLevelData(levelId)?.gameName ?? "";
+
+    public WinConditionData? GetWinConditionData(string id) => string.IsNullOrEmpty(id) ? null : Data?.GetWinConditionData(id);
+
+    public LoseConditionData? GetLoseConditionData(string id) => string.IsNullOrEmpty(id) ? null : Data?.GetLoseConditionData(id);
+
+    /// <summary>The text at the row's resource path followed by the id; empty without a row or a resource. The
+    /// resource layer refuses paths that leave the content root.</summary>
+    public string GetLevelString(string id)
+    {
+        var row = GetLevelData(id);
+        if (row is null)
+            return "";
+        return Engine.Current.Resources.Load<TextAsset>(row.resourcePath + id)?.Text ?? "";
+    }
+
+    /// <summary>
+    /// The cached level of the id, read and parsed on first request (or when forced). A missing text and a text
+    /// that does not parse are both cached as no level; the parse failure is logged as an error.
+    /// </summary>
+    public LevelJson? GetLevelJson(string id, bool forceLoad)
+    {
+        levelJsons ??= new();
+        id ??= "";
+        if (!forceLoad && levelJsons.TryGetValue(id, out var cached))
+            return cached;
+        var level = ParseLevel(GetLevelString(id), id);
+        levelJsons[id] = level;
+        return level;
+    }
+
+    /// <summary>Parses a level text; a broken text is logged and gives no level.</summary>
+    public LevelJson? ParseLevel(string text, string source)
+    {
+        lastParseError = null;
+        try
+        {
+            return LevelJsonSerializer.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            lastParseError = "it does not parse: " + e.Message;
+            Debug.LogError(LogTag + "The level " + source + " does not parse: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Why the last parse failed; null after a parse that succeeded.</summary>
+    protected string? lastParseError;
+
+    /// <summary>Puts a level read elsewhere (a level file) into the cache under its id, replacing the entry.</summary>
+    public void AddLevelJson(LevelJson level)
+    {
+        levelJsons ??= new();
+        levelJsons[level.id ?? ""] = level;
+    }
+
+    public void SetCurrentLevelJson(LevelJson? levelJson) => currentLevel = levelJson;
+
+    public LevelJson? GetCurrentLevelJson()
+    {
+        if (debug && currentLevel is null)
+            currentLevel = GetLevelJson(!string.IsNullOrEmpty(levelIdToLoad) ? levelIdToLoad : levelToLoad, false);
+        return currentLevel;
+    }
+
+    /// <summary>
+    /// Starts a run of the current level: the current level becomes a fresh deep copy of the cached level of
+    /// its id, so what the previous run changed on its copy is gone. A current level that is not in the cache
+    /// is cached first. Returns the copy, or none without a current level.
+    /// </summary>
+    public LevelJson? BeginLevelRun()
+    {
+        ResolveRequest();
+        var current = GetCurrentLevelJson();
+        if (current is null && levelLoadError is null)
+        {
+            // Nothing chosen: the player's current level, else the first level of the game data.
+            string id = GetCurrentLevelId();
+            if (id.Length == 0)
+                id = Data?.GetAllLevelsIds()?.FirstOrDefault() ?? "";
+            current = currentLevel = id.Length > 0 ? GetLevelJson(id, false) : null;
+        }
+        if (current is null)
+            return null;
+        levelJsons ??= new();
+        if (!levelJsons.TryGetValue(current.id ?? "", out var source) || source is null)
+        {
+            source = LevelJsonSerializer.DeepCopy(current);
+            levelJsons[current.id ?? ""] = source;
+        }
+        currentLevel = LevelJsonSerializer.DeepCopy(source);
+        return currentLevel;
+    }
+
+    public string? GetCurrentLevelGameModeId()
+    {
+        if (currentLevel is null)
+        {
+            var level = GetCurrentLevelJson() ?? GetLevelJson(GetCurrentLevelId(), false);
+            currentLevel = level;
+        }
+        if (currentLevel is null)
+            return null;
+        return GetLevelData(currentLevel.id)?.gameMode;
+    }
+
+    public string GetCurrentLevelId()
+    {
+        bool inMenu = Engine.Current.Scenes.ActiveScene.Name.Contains("MetaGame", StringComparison.Ordinal);
+        if (inMenu && currentLevel is { id.Length: > 0 })
+        {
+            var last = Singleton<PlayerManagerImpl>.instance?.GetLastCurrentPlayerLevelDataCompleted();
+            if (last is null || last.levelId != currentLevel.id)
+                return currentLevel.id;
+            string next = NextNumberedId(last.levelId);
+            return next.Length > 0 && GetLevelData(next) is not null ? next : last.levelId;
+        }
+        if (!inMenu && currentLevel is { id.Length: > 0 })
+            return currentLevel.id;
+        var map = Singleton<MapManagerImpl>.instance;
+        string mapId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentMapId() ?? "";
+        return map?.GetFirstLevel(mapId)?.levelId ?? "";
+    }
+
+    /// <summary>
+    /// The id after a numbered id: the trailing digits plus one, with the prefix and at least the same zero
+    /// padding ("Level_0009" gives "Level_0010", "41" gives "42"); empty when the id does not end in digits.
+    /// </summary>
+    public static string NextNumberedId(string id)
+    {
+        if (string.IsNullOrEmpty(id))
+            return "";
+        int start = id.Length;
+        while (start > 0 && char.IsAsciiDigit(id[start - 1]))
+            start--;
+        if (start == id.Length
+            || !long.TryParse(id.AsSpan(start), NumberStyles.None, CultureInfo.InvariantCulture, out long number)
+            || number == long.MaxValue)
+            return "";
+        int width = id.Length - start;
+        return id[..start] + (number + 1).ToString(CultureInfo.InvariantCulture).PadLeft(width, '0');
+    }
+}

@@ -1,0 +1,16 @@
+using System.Text.Json.Serialization;
+using Platform.Ecs;
+
+namespace Vantor.Korv;
+
+/// <summary>A power-up that recharges during a level; also stands on entities as a component.</summary>
+public class LevelRechargablePowerUpData : IComponent
+{
+    [JsonPropertyName("id")] public string id = "";
+    [JsonPropertyName("c")] public float capacity;
+    [JsonPropertyName("cA")] public float chargeAmount;
+
+    public virtual string[]? getItemIds() => LevelFileIds.RechargeablePowerUpIds?.Invoke();
+
+    public LevelRechargablePowerUpData Clone() => (LevelRechargablePowerUpData)MemberwiseClone();
+}

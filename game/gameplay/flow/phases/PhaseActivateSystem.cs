@@ -1,0 +1,24 @@
+namespace Vantor.Korv;
+
+/// <summary>Activates a phase entity; its logic system reacts to the flag in the same frame.</summary>
+public sealed class PhaseActivateSystem : GameStateCommandSystem
+{
+    public const string WaitForMovePhaseId = "WaitForMove";
+
+    /// <summary>The level HUD's aim tip: shown while the player is to shoot, cancelled by every other phase.
+    /// Set by the HUD while it is in the scene.</summary>
+    public static Action<bool>? AimTip { get; set; }
+
+    public PhaseActivateSystem(Contexts contexts) : base(contexts, GameStateMatcher.PhaseActivate)
+    {
+    }
+
+    protected override void Handle(GameStateEntity command)
+    {
+        var phaseEntity = command.phaseActivate.phaseEntity;
+        if (phaseEntity is null || !phaseEntity.isEnabled)
+            return;
+        phaseEntity.isActivated = true;
+        AimTip?.Invoke(phaseEntity.hasPhase && phaseEntity.phase.id == WaitForMovePhaseId);
+    }
+}

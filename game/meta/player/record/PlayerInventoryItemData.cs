@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+
+namespace Vantor.Taliq;
+
+/// <summary>A store product held in quantity.</summary>
+public class PlayerInventoryItemData
+{
+    [LocalOnly] public string playerId = "";
+    [JsonPropertyName("prId")] public string productId = "";
+    [JsonPropertyName("a")] public int amount;
+}

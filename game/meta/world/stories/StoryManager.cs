@@ -1,0 +1,6 @@
+namespace Vantor.Taliq;
+
+/// <summary>The companion through which the story manager is reached.</summary>
+public class StoryManager : Singleton<StoryManagerImpl>
+{
+}
