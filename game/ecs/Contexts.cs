@@ -19,11 +19,15 @@ public sealed partial class Contexts : IContexts
     private MetaGameContext _metaGame;
 
     /// <summary>The running engine's root, built on first read; takes no lock, so the first reader must be the
-    /// main thread. Setting it replaces the running engine's root.</summary>
+    /// main thread. Setting it replaces the running engine's root (without an engine the shared one stays).</summary>
     public static Contexts sharedInstance
     {
         get => Engine.CurrentOrNull is { } engine ? PerEngine.Of(engine).Value ??= new Contexts() : WithoutEngine.Value;
-        set => PerEngine.Of(Engine.Current).Value = value;
+        set
+        {
+            if (Engine.CurrentOrNull is { } engine)
+                PerEngine.Of(engine).Value = value;
+        }
     }
 
     public GameContext game { get => OnMainThread(_game); set => _game = value; }
