@@ -3,7 +3,7 @@ using System.Globalization;
 namespace App;
 
 /// <summary>The command line: --data-dir DIR, --scene N, --frames N, --screenshot FILE, --seed N, --headless,
-/// --width W, --height H.</summary>
+/// --width W, --height H, --level ID, --level-file PATH.</summary>
 public sealed class AppOptions
 {
     public string? DataDir { get; private set; }
@@ -14,6 +14,10 @@ public sealed class AppOptions
     public bool Headless { get; private set; }
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
+    /// <summary>Level id to open the level scene on.</summary>
+    public string? Level { get; private set; }
+    /// <summary>A level file to play; its id is read from the file.</summary>
+    public string? LevelFile { get; private set; }
 
     public static AppOptions Parse(string[] args, out string? error)
     {
@@ -40,6 +44,8 @@ public sealed class AppOptions
                     break;
                 case "--width": if (!Int(Next(), out var w) || w < 90) error = "--width needs a number of at least 90"; else o.Width = w; break;
                 case "--height": if (!Int(Next(), out var h) || h < 160) error = "--height needs a number of at least 160"; else o.Height = h; break;
+                case "--level": o.Level = Next(); if (string.IsNullOrEmpty(o.Level)) error = "--level needs a level id"; break;
+                case "--level-file": o.LevelFile = Next(); if (string.IsNullOrEmpty(o.LevelFile)) error = "--level-file needs a file"; break;
                 case "--headless": o.Headless = true; break;
                 case "--help": case "-h": error = ""; break;
                 default: error = $"unknown option {a}"; break;
@@ -47,9 +53,11 @@ public sealed class AppOptions
             if (error is not null)
                 break;
         }
+        if (error is null && o.Level is not null && o.LevelFile is not null)
+            error = "--level and --level-file exclude each other";
         return o;
     }
 
     public const string Usage =
-        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H]";
+        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H] [--level ID | --level-file PATH]";
 }

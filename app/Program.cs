@@ -21,15 +21,16 @@ public static class Program
         if (options.Headless)
         {
             using var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true);
-            if (!LoadFirstScene(host.Engine, options.Scene))
+            if (!RequestLevel(options) || !LoadFirstScene(host.Engine, FirstScene(options)))
                 return 2;
             int ran = host.Run(options.Frames == 0 ? 60 : options.Frames);
             Log.Info($"[App] Ran {ran} frames headless.");
-            return 0;
+            // A level that could not be played has logged why; the run fails.
+            return LevelFailed() ? 2 : 0;
         }
 
         using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, ProcessWide = true });
-        if (!LoadFirstScene(boot.Engine, options.Scene))
+        if (!RequestLevel(options) || !LoadFirstScene(boot.Engine, FirstScene(options)))
             return 2;
         new WindowHost(boot.Engine, boot.Renderer, new WindowOptions
         {
@@ -40,6 +41,36 @@ public static class Program
         }).Run();
         return 0;
     }
+
+    private static int FirstScene(AppOptions options) =>
+        options.Level is not null || options.LevelFile is not null ? Vantor.Korv.LevelScene.BuildIndex : options.Scene;
+
+    /// <summary>Hands --level or --level-file to the level manager; a level file that cannot be read fails the run.</summary>
+    private static bool RequestLevel(AppOptions options)
+    {
+        var levels = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance;
+        if (options.Level is { } id)
+            levels?.RequestLevel(id);
+        else if (options.LevelFile is { } path)
+        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Log.Error($"[App] The level file {path} cannot be read: {e.Message}");
+                return false;
+            }
+            levels?.RequestLevelText(text, path);
+        }
+        return true;
+    }
+
+    private static bool LevelFailed() =>
+        Platform.Core.GameObject.FindObjectOfType<Vantor.Korv.GameplayGameMode>() is { LevelLoadError: not null }
+        || Vantor.Korv.GameController.Current is { abortReason: not null };
 
     private static bool LoadFirstScene(Platform.Core.Engine engine, int scene)
     {

@@ -16,7 +16,8 @@ public static class SceneList
         (0, "PlatformDemo", PlatformDemoScene.Build),
         (1, "UiDemo", UiDemoScene.Build),
         (2, "FrameworkPantry", FrameworkDemoScene.BuildPantry),
-        (3, "FrameworkKitchen", FrameworkDemoScene.BuildKitchen),
+        (Vantor.Korv.LevelScene.BuildIndex, Vantor.Korv.LevelScene.SceneName, Vantor.Korv.LevelScene.Build),
+        (FrameworkDemoScene.KitchenIndex, "FrameworkKitchen", FrameworkDemoScene.BuildKitchen),
     ];
 
     public static void RegisterAll(Engine engine)

@@ -21,7 +21,7 @@ public sealed class AudioSystem : IFrameHook
     private AudioSystem() { }
 
     /// <summary>Runs after the renderer has built the frame; order does not matter to sound.</summary>
-    public int Order => 1100;
+    public int Order => HookOrder.Audio;
 
     public IAudioOutput Output
     {

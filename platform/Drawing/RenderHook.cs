@@ -13,7 +13,7 @@ public sealed class RenderHook : IFrameHook
     private readonly List<Camera> _cameras = new();
     private readonly HashSet<object> _reported = new(ReferenceEqualityComparer.Instance);
 
-    public int Order => 1000;
+    public int Order => HookOrder.Render;
 
     public DrawList Frame { get; } = new();
 

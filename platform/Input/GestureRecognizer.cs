@@ -28,7 +28,7 @@ namespace Platform.Input;
 /// </summary>
 public sealed partial class GestureRecognizer : IFrameHook
 {
-    public GestureRecognizer(int order = -500) => Order = order;
+    public GestureRecognizer(int order = HookOrder.Gestures) => Order = order;
 
     public int Order { get; }
 

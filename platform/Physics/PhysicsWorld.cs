@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld : IFrameHook, IDisposable
 
     public Engine Engine { get; }
 
-    public int Order => -100;
+    public int Order => HookOrder.Physics;
 
     /// <summary>Acceleration applied to bodies that use gravity, in units per second squared.</summary>
     public Vector3 Gravity

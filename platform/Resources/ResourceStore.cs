@@ -174,7 +174,7 @@ public sealed class ResourceStore
 
     private sealed class PendingLoadsHook(ResourceStore store) : IFrameHook
     {
-        public int Order => -1000;
+        public int Order => HookOrder.ResourceLoads;
         public void BeforeUpdate(Engine engine) => store.CompletePendingLoads();
     }
 }

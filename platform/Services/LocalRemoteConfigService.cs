@@ -146,33 +146,33 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 
     private sealed class FilePoll : Platform.Core.IFrameHook
     {
-        private readonly LocalRemoteConfigService service;
-        private readonly double seconds;
+        private readonly LocalRemoteConfigService _service;
+        private readonly double _seconds;
         private double _next;
         private DateTime _stamp;
 
         public FilePoll(LocalRemoteConfigService service, double seconds)
         {
-            this.service = service;
-            this.seconds = seconds;
+            _service = service;
+            _seconds = seconds;
             _next = seconds;
         }
 
-        public int Order => 900;
+        public int Order => Platform.Core.HookOrder.RemoteConfigPoll;
 
         public void AfterLateUpdate(Platform.Core.Engine engine)
         {
             if (engine.Time.UnscaledTime < _next)
                 return;
-            _next = engine.Time.UnscaledTime + seconds;
-            if (!service.HasUpdateListeners || service._filePath is not { } path)
+            _next = engine.Time.UnscaledTime + _seconds;
+            if (!_service.HasUpdateListeners || _service._filePath is not { } path)
                 return;
             // Only a file whose time stamp moved is read again.
             var stamp = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : default;
             if (stamp == _stamp)
                 return;
             _stamp = stamp;
-            service.CheckForUpdates();
+            _service.CheckForUpdates();
         }
     }
 

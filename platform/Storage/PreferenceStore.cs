@@ -7,8 +7,8 @@ namespace Platform.Storage;
 
 /// <summary>
 /// The key-value preference store: typed int, float and string values in one JSON file, loaded once.
-/// Writes go to a temporary file that is flushed to disk and then renamed over the old one, so a crash leaves
-/// either the old or the new file, never a torn one. A file that does not parse is renamed aside with a time
+/// Writes replace the file whole (<see cref="AtomicFile"/>), so a crash leaves either the old or the new file,
+/// never a torn one. A file that does not parse is renamed aside with a time
 /// stamp and reported; the store then starts empty. Changes are saved by <see cref="Save"/>, at quit, and
 /// within about a second by <see cref="AutoSave"/>. Main thread only.
 /// </summary>
@@ -97,18 +97,11 @@ public sealed class PreferenceStore
             return;
         try
         {
-            var folder = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            var tmp = FilePath + ".tmp";
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            AtomicFile.Write(FilePath, stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    WriteJson(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            BeforeReplace?.Invoke();
-            File.Move(tmp, FilePath, overwrite: true);
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                WriteJson(writer);
+            }, BeforeReplace);
             _dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)

@@ -21,7 +21,7 @@ public sealed partial class EventSystem : IFrameHook
     private readonly List<UIElement> _eventElements = new();
     private bool _processing;
 
-    public int Order => -100;
+    public int Order => HookOrder.UIEvents;
 
     /// <summary>The event system of the current engine, if the interface is installed.</summary>
     public static EventSystem? Current => Engine.CurrentOrNull?.GetHook<EventSystem>();

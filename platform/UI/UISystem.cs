@@ -20,7 +20,7 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
     private readonly List<Canvas> _canvases = new();
     private bool _registered;
 
-    public int Order => 900;
+    public int Order => HookOrder.UILayout;
     public int DrawOrder => 100;
 
     /// <summary>The engine's interface system, installed on first use.</summary>

@@ -27,8 +27,7 @@ internal static class DemoTexts
     public static void Install()
     {
         var folder = Path.Combine(Engine.Current.DataFolder, "demo-texts");
-        Directory.CreateDirectory(Path.Combine(folder, LanguageManager.DefaultFolder));
-        File.WriteAllText(Path.Combine(folder, LanguageManager.DefaultFolder, "en.json"), Json);
+        Platform.Storage.AtomicFile.WriteAllText(Path.Combine(folder, LanguageManager.DefaultFolder, "en.json"), Json);
         var package = new LanguageManager(new ContentRoot(folder), deviceCulture: () => System.Globalization.CultureInfo.InvariantCulture);
         Singleton<LocalizationManagerImpl>.instance?.UsePackage(package);
     }

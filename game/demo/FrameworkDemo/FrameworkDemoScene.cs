@@ -16,7 +16,7 @@ namespace HexKitchen.Demo.FrameworkDemo;
 public static class FrameworkDemoScene
 {
     public const int PantryIndex = 2;
-    public const int KitchenIndex = 3;
+    public const int KitchenIndex = 8;
 
     public static void BuildPantry(Scene scene) => Build("Pantry", new Color(0.42f, 0.29f, 0.78f), pantry: true);
 

@@ -73,7 +73,7 @@ public partial class SpriteProviderImpl
             var problem = Check(handle.Response!, remote.eTag);
             if (problem is null)
             {
-                try { ThumbnailFiles.WriteAtomically(file, handle.Response!.Data); }
+                try { Platform.Storage.AtomicFile.WriteAllBytes(file, handle.Response!.Data); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = "the file could not be written: " + e.Message; }
             }
             if (problem is not null)

@@ -26,27 +26,6 @@ public static class ThumbnailFiles
     public static string FilePath(string dataFolder, string cacheFolder, string id) =>
         string.Format(CultureInfo.InvariantCulture, SpriteProviderImpl.FILE_PATH_FORMAT, dataFolder, cacheFolder, id);
 
-    /// <summary>Writes through a temporary file in the same folder, flushed and renamed over the old file,
-    /// so a crash leaves the old file or the new one, never a torn one.</summary>
-    public static void WriteAtomically(string path, byte[] bytes)
-    {
-        var tmp = path + ".tmp-" + Guid.NewGuid().ToString("N");
-        try
-        {
-            using (var stream = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(tmp))
-                File.Delete(tmp);
-        }
-    }
-
     /// <summary>True for an absolute http or https address.</summary>
     public static bool IsAllowedUrl(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);

@@ -43,7 +43,12 @@ public static class DatabaseChecker
             CheckParentKeys(database, table, problems);
         }
         if (database is GameDBKorv.GameDB)
+        {
             CheckProductKinds(database, problems);
+            CheckTileVelocities(database, problems);
+        }
+        else
+            CheckGameModeTurns(database, problems);
         return problems;
     }
 
@@ -117,6 +122,30 @@ public static class DatabaseChecker
         {
             if (!parent.Data.ContainsKey(key))
                 problems.Add($"{table.Name}[{key}]: extension row without a {parentName} row of the same key");
+        }
+    }
+
+    /// <summary>A level's game mode starts its first turn: one without turns would leave the level waiting.</summary>
+    private static void CheckGameModeTurns(GameDBBase database, List<string> problems)
+    {
+        if (!database.Tables.TryGetValue("GameplayGameMode", out var modes))
+            return;
+        foreach (var (key, row) in modes.Data)
+        {
+            if (!row.Data.TryGetValue("turns", out var turns) || turns is not System.Collections.IList { Count: > 0 })
+                problems.Add($"GameplayGameMode[{key}].turns: a game mode without turns starts no turn");
+        }
+    }
+
+    /// <summary>A shot tile moves at its speed times its velocity modifier; 0 or less is played as 1.</summary>
+    private static void CheckTileVelocities(GameDBBase database, List<string> problems)
+    {
+        if (!database.Tables.TryGetValue("Tile", out var tiles))
+            return;
+        foreach (var (key, row) in tiles.Data)
+        {
+            if (row.Data.TryGetValue("velocityModifier", out var value) && value is IConvertible number && number.ToDouble(null) <= 0)
+                problems.Add($"Tile[{key}].velocityModifier: {value} is 0 or less, so a shot of it would not move; it is played as 1");
         }
     }
 

@@ -8,4 +8,7 @@ public interface IShooterService
 
     /// <summary>The shooter's weights become 1 for every Normal tile among the active board's available tiles.</summary>
     void RefreshSpawnProbability();
+
+    /// <summary>A ball made for the shooter joins its inventory.</summary>
+    void AddShooterTile(GameEntity tile);
 }

@@ -19,6 +19,7 @@ public class DatabaseCheckerTests
         { "two product kinds", "ProductSoftCoin[ProductTest]: product is also of kind ProductHardCoin" },
         { "extension without parent", "TileExplosive[NoSuchTile]: extension row without a Tile row of the same key" },
         { "wrong list element", "gameDB: import failed: " },
+        { "tile that would not move", "Tile[TileRed].velocityModifier: 0 is 0 or less" },
     };
 
     [Theory]
@@ -54,6 +55,9 @@ public class DatabaseCheckerTests
                 break;
             case "extension without parent":
                 tables["TileExplosive"]!["NoSuchTile"] = ShippedTexts.RowLike(tables, "TileExplosive");
+                break;
+            case "tile that would not move":
+                tables["Tile"]!["TileRed"]!["velocityModifier"] = 0;
                 break;
             case "wrong list element":
                 tables["MatchConfig"]!["MatchConfigTest"] = ShippedTexts.RowLike(tables, "MatchConfig", ("matchRules", new JsonArray(3)));

@@ -74,7 +74,7 @@ public class GameplayConversionTests
         using var fixture = Load(t =>
         {
             t["TileDamageConfig"]!["Hard"] = ShippedTexts.RowLike(t, "TileDamageConfig", ("byMatch", true));
-            t["Tile"]!["Probe"] = ShippedTexts.RowLike(t, "Tile", ("damageConfig", "Hard"), ("tileMatchConfig", null), ("thumbnail", null));
+            t["Tile"]!["Probe"] = ShippedTexts.RowLike(t, "Tile", ("damageConfig", "Hard"), ("tileMatchConfig", null), ("thumbnail", null), ("scoreConfig", null));
             t["TileDamageBySource"]!["a"] = ShippedTexts.RowLike(t, "TileDamageBySource", ("tileId", "Probe"), ("sourceId", "TileRed"), ("damage", 1));
             t["TileDamageBySource"]!["b"] = ShippedTexts.RowLike(t, "TileDamageBySource", ("tileId", "Probe"), ("sourceId", "TileRed"), ("damage", 3));
         });

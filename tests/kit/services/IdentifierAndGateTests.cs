@@ -147,12 +147,12 @@ public sealed class IdentifierAndGateTests
     }
 
     [Fact]
-    public void An_unreachable_service_asks_again_on_each_answer_of_the_connection_dialog_and_never_quits()
+    public void A_failing_service_asks_again_on_each_answer_of_the_connection_dialog_and_never_quits()
     {
-        string closed;
-        using (var gone = new LoopbackServer("")) closed = gone.Url;
+        // A server that only ever fails: a port closed here could be taken by another test's server meanwhile.
+        using var api = new LoopbackServer("", 503);
         var dialogs = new LocalNativeDialogs();
-        using var kit = StartGate(closed, new FakeReachability("eth0"), dialogs);
+        using var kit = StartGate(api, new FakeReachability("eth0"), dialogs);
         var gate = VpnCheckerController.instance!;
         Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
         Assert.Equal(Ravelo.VpnChecker.VpnCheckerPopups._MSG_TIMEOUT, dialogs.Open[0].Message);
@@ -163,6 +163,7 @@ public sealed class IdentifierAndGateTests
         Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
 
         Assert.Equal(3, dialogs.Shown.Count(d => d.Message == Ravelo.VpnChecker.VpnCheckerPopups._MSG_TIMEOUT));
+        Assert.Equal(3, api.Heads.Count);
         Assert.DoesNotContain(dialogs.Shown, d => d.Title == "quit");
         Assert.False(gate.isTestPassed);
     }

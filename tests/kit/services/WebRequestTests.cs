@@ -140,4 +140,15 @@ public sealed class WebRequestTests : IDisposable
         Assert.True(downloader.DownloadCompleted);
         Assert.Equal("file body", File.ReadAllText(target));
     }
+
+    [Fact]
+    public void A_background_fetch_that_fails_is_logged_and_does_not_end_the_process()
+    {
+        using var server = new LoopbackServer("down", 500);
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        string? text = null;
+        RvNetworking.GetWWWAsync(server.Url + "/x", t => text = t);
+        Assert.True(SpinWait.SpinUntil(() => log.Contains("GetWWWAsync", global::Platform.Diagnostics.LogLevel.Error), TimeSpan.FromSeconds(20)));
+        Assert.Null(text);
+    }
 }

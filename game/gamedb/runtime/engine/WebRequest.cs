@@ -13,7 +13,7 @@ public sealed class WebRequest : IWebRequest
 
     public WebRequest(IHttpTransport? transport = null)
     {
-        _transport = transport ?? HttpClientTransport.Shared;
+        _transport = transport ?? HttpServiceTransport.Shared;
     }
 
     /// <summary>GET appends the escaped query only when there are parameters; POST sends them URL-encoded.</summary>

@@ -1,3 +1,5 @@
+using Platform.Storage;
+
 namespace GameDBLibrary;
 
 /// <summary>The state of one remote update, from the server's answer to the final import.</summary>
@@ -81,10 +83,7 @@ internal sealed class RemoteUpdate
         {
             if (BinaryGameDB.Serialize(text, _key, _salt) is not { } bytes)
                 return;
-            Directory.CreateDirectory(Path.GetDirectoryName(_cacheFile)!);
-            var temporary = _cacheFile + ".tmp";
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, _cacheFile, overwrite: true);
+            AtomicFile.WriteAllBytes(_cacheFile, bytes);
         }
         catch (Exception e)
         {

@@ -16,7 +16,7 @@ public sealed class HTTPRequest : IWebRequest
 
     public HTTPRequest(IHttpTransport? transport = null)
     {
-        _transport = transport ?? HttpClientTransport.Shared;
+        _transport = transport ?? HttpServiceTransport.Shared;
     }
 
     /// <summary>POST sends the parameters as multipart fields; GET appends "?" and the escaped query (the "?" also with none).</summary>

@@ -112,8 +112,10 @@ public partial class GameplayGameMode : Common.GameMode
         var level = manager?.BeginLevelRun();
         if (level is null)
         {
-            LevelLoadError = "There is no level to play" + (manager is null ? "." : ": \"" + manager.GetCurrentLevelId() + "\" has no level file or it does not parse.");
-            Debug.LogError("[" + GetType().Name + "] " + LevelLoadError);
+            // The level manager has logged why a requested level failed; only a missing request is logged here.
+            LevelLoadError = manager?.levelLoadError ?? "There is no level to play.";
+            if (manager?.levelLoadError is null)
+                Debug.LogError("[" + GetType().Name + "] " + LevelLoadError);
             return false;
         }
         if (level.boardDataList is not { Count: > 0 })

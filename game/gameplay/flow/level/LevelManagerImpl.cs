@@ -81,16 +81,21 @@ public partial class LevelManagerImpl : Common.Manager
     /// <summary>Parses a level text; a broken text is logged and gives no level.</summary>
     public LevelJson? ParseLevel(string text, string source)
     {
+        lastParseError = null;
         try
         {
             return LevelJsonSerializer.Parse(text);
         }
         catch (JsonException e)
         {
+            lastParseError = "it does not parse: " + e.Message;
             Debug.LogError(LogTag + "The level " + source + " does not parse: " + e.Message);
             return null;
         }
     }
+
+    /// <summary>Why the last parse failed; null after a parse that succeeded.</summary>
+    protected string? lastParseError;
 
     /// <summary>Puts a level read elsewhere (a level file) into the cache under its id, replacing the entry.</summary>
     public void AddLevelJson(LevelJson level)
@@ -115,7 +120,16 @@ public partial class LevelManagerImpl : Common.Manager
     /// </summary>
     public LevelJson? BeginLevelRun()
     {
+        ResolveRequest();
         var current = GetCurrentLevelJson();
+        if (current is null && levelLoadError is null)
+        {
+            // Nothing chosen: the player's current level, else the first level of the game data.
+            string id = GetCurrentLevelId();
+            if (id.Length == 0)
+                id = Data?.GetAllLevelsIds()?.FirstOrDefault() ?? "";
+            current = currentLevel = id.Length > 0 ? GetLevelJson(id, false) : null;
+        }
         if (current is null)
             return null;
         levelJsons ??= new();

@@ -20,7 +20,7 @@ public static class TileConfig
         tileEntity.ReplacePosition(Vector3.Zero);
         tileEntity.isDetachable = tileData.isDetachable && (config?.detachByMatchEnabled ?? true);
         tileEntity.isDetachableByIsland = tileData.isDetachableByIsland && (config?.detachByIslandEnabled ?? true);
-        tileEntity.ReplaceTile(tileData.id, tileData.type, tileData.color, tileData.velocityModifier,
+        tileEntity.ReplaceTile(tileData.id, tileData.type, tileData.color, ShotVelocityModifier(tileData.velocityModifier),
             tileData.effectConfig?.Clone() ?? new TileEffectConfigData(), tileData.soundConfig?.Clone() ?? new TileSoundConfigData());
         if (applyBoardPosition)
             tileEntity.ReplaceBoardPosition(boardPosition);
@@ -41,6 +41,12 @@ public static class TileConfig
             tileEntity.ReplaceMulticolor(multicolorData, multicolor?.destroyOnMatch ?? false, "");
         }
     }
+
+    /// <summary>
+    /// The factor on a shot's speed: a factor of 0 or less would leave the shot standing where it was fired and
+    /// the turn waiting for it forever, so it counts as 1 (the data checker reports such rows).
+    /// </summary>
+    public static float ShotVelocityModifier(float velocityModifier) => velocityModifier > 0f ? velocityModifier : 1f;
 
     /// <summary>Fixed points when the record has them; else base points times a whole multiplier drawn from the score config.</summary>
     public static void ApplyScore(GameEntity tileEntity, TileData tileData, IRandomSource random)

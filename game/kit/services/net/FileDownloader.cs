@@ -1,10 +1,12 @@
 using Platform.Net;
+using Platform.Storage;
+using Platform.Threading;
 using Ravelo;
 
 /// <summary>
 /// Downloads one file in the background. Progress (bytes received, total, percentage) and completion
-/// (error text or null, cancelled) are reported on a worker thread; the file is written only when the whole
-/// body arrived.
+/// (error text or null, cancelled) are reported on a worker thread; the file is replaced whole, and only when
+/// the whole body arrived, so a failed or interrupted download leaves the old file as it was.
 /// </summary>
 public sealed class FileDownloader
 {
@@ -25,7 +27,7 @@ public sealed class FileDownloader
             return;
         }
         var http = KitNet.Http;
-        _ = Task.Run(async () =>
+        _ = Worker.Run(nameof(FileDownloader) + " " + KitNet.SafeForLog(address), async () =>
         {
             var response = await http.SendAsync(WebRequest.Get(address)).ConfigureAwait(false);
             if (!response.IsSuccess)
@@ -36,7 +38,7 @@ public sealed class FileDownloader
             try
             {
                 RvFiles.PrepareDirectories(location, true);
-                await File.WriteAllBytesAsync(location, response.Data).ConfigureAwait(false);
+                AtomicFile.WriteAllBytes(location, response.Data);
                 Volatile.Read(ref _onProgress)?.Invoke(response.Data.Length, response.Data.Length, 100);
                 Finish(null, false);
             }

@@ -1,4 +1,6 @@
 using Platform.Net;
+using Platform.Storage;
+using Platform.Threading;
 
 namespace Ravelo;
 
@@ -36,11 +38,13 @@ public static class RvNetworking
     /// <summary>Blocking GET of the body as UTF-8 text; web errors raise to the caller.</summary>
     public static string GetWWW(string uri) => Fetch(uri, true).Text;
 
-    /// <summary><see cref="GetWWW"/> on a worker thread; the callback runs on that thread.</summary>
+    /// <summary><see cref="GetWWW"/> on a worker thread; the callback runs on that thread. A failed request (or a
+    /// callback that throws) is logged and the callback is not called.</summary>
     public static void GetWWWAsync(string uri, Action<string> callback) =>
-        new Thread(() => callback(GetWWW(uri))) { IsBackground = true }.Start();
+        _ = Worker.Run(nameof(GetWWWAsync) + " " + KitNet.SafeForLog(uri), () => callback(GetWWW(uri)));
 
-    public static void SaveLinkToFile(string uri, string path) => File.WriteAllBytes(path, Fetch(uri, true).Data);
+    /// <summary>Blocking GET; the body replaces the file at <paramref name="path"/> whole.</summary>
+    public static void SaveLinkToFile(string uri, string path) => AtomicFile.WriteAllBytes(path, Fetch(uri, true).Data);
 
     public static WebResponse Download(string uri) => Fetch(uri, false);
 

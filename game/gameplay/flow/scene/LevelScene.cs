@@ -1,0 +1,54 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+using Platform.Physics;
+
+namespace Vantor.Korv;
+
+/// <summary>
+/// The level scene: the main camera looking at the board plane (z = 0), the input catcher on the layer
+/// "Input" in front of it, the level's game mode (which makes the loop object), and a status line that shows
+/// the level being played or why it cannot be played.
+/// </summary>
+public static class LevelScene
+{
+    public const int BuildIndex = 3;
+    public const string SceneName = "GameLevel";
+    public const string InputCatcherPath = "Gameplay/InputCatcher";
+
+    public static void Build(Scene scene)
+    {
+        RegisterTemplates(Engine.Current);
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var cam = camera.AddComponent<Camera>();
+        cam.OrthographicSize = 9f;
+        cam.BackgroundColor = new Color(0.98f, 0.91f, 0.8f);
+        camera.Transform.Position = new Vector3(0, 0, -10);
+
+        EngineObject.Instantiate(Engine.Current.Resources.Load<GameObject>(InputCatcherPath)!).Name = "InputCatcher";
+
+        new GameObject("GameplayGameMode").AddComponent<GameplayGameMode>();
+
+        var status = new GameObject("LevelStatus");
+        status.Transform.Position = new Vector3(0, 6.8f, 0);
+        var text = status.AddComponent<TextRenderer>();
+        text.FontSize = 0.55f;
+        text.Color = new Color(0.35f, 0.18f, 0.08f);
+        text.SortingOrder = 20;
+        status.AddComponent<LevelStatusView>();
+    }
+
+    /// <summary>The scene parts that views and the level load by resource path, as templates of our own.</summary>
+    public static void RegisterTemplates(Engine engine)
+    {
+        if (engine.Resources.HasTemplate(InputCatcherPath))
+            return;
+        engine.Resources.RegisterTemplate(InputCatcherPath, () =>
+        {
+            // A wide thin box at the board plane: touches cast against "Input" land on it.
+            var catcher = new GameObject("InputCatcher") { Layer = "Input" };
+            catcher.AddComponent<BoxCollider>().Size = new Vector3(60f, 60f, 0.02f);
+            return catcher;
+        });
+    }
+}

@@ -1,0 +1,50 @@
+using System.Text;
+
+namespace Platform.Storage;
+
+/// <summary>
+/// Replaces a file whole: the content goes to a temporary file beside it, is flushed to disk, and the temporary
+/// file is then renamed over the target, so a crash or a power cut leaves the old file or the new one, never a
+/// torn one. The target's folder is created when missing; a failed write removes the temporary file and leaves
+/// the target as it was. Failures raise (<see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> …)
+/// for the caller to report. Any thread; two writers of one path at once each land whole, the last rename wins.
+/// </summary>
+public static class AtomicFile
+{
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        var copy = bytes.ToArray();
+        Write(path, stream => stream.Write(copy));
+    }
+
+    /// <summary>The text as UTF-8 without a byte order mark.</summary>
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
+
+    /// <summary>Writes what <paramref name="write"/> puts into the stream. <paramref name="beforeReplace"/> runs once
+    /// the temporary file is complete and flushed, just before the rename (tests fail it to act out a crash).</summary>
+    public static void Write(string path, Action<Stream> write, Action? beforeReplace = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(write);
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        var temporary = full + ".tmp-" + Guid.NewGuid().ToString("N");
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            beforeReplace?.Invoke();
+            File.Move(temporary, full, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+        }
+    }
+}

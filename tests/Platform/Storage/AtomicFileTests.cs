@@ -1,0 +1,68 @@
+using System.Text;
+using Platform.Storage;
+
+namespace Tests.Platform.Storage;
+
+public sealed class AtomicFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("atomic-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    private string[] Leftovers() => Directory.GetFiles(_folder, "*.tmp-*", SearchOption.AllDirectories);
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "")]
+    [InlineData(false, "deep/er")]
+    public void WritesOrReplacesTheWholeFileAndLeavesNothingBeside(bool exists, string subfolder)
+    {
+        var path = Path.Combine(_folder, subfolder, "save.json");
+        if (exists)
+            File.WriteAllText(path, "an older and much longer content than the new one");
+
+        AtomicFile.WriteAllText(path, "{\"coins\": 150}");
+
+        Assert.Equal("{\"coins\": 150}", File.ReadAllText(path));
+        Assert.Equal(Encoding.UTF8.GetBytes("{\"coins\": 150}"), File.ReadAllBytes(path));
+        Assert.Empty(Leftovers());
+    }
+
+    [Fact]
+    public void AFailureBeforeTheRenameOrWhileWritingLeavesTheOldFile()
+    {
+        var path = Path.Combine(_folder, "save.bin");
+        AtomicFile.WriteAllBytes(path, [1, 2, 3]);
+
+        Assert.Throws<IOException>(() => AtomicFile.Write(path, s => s.Write([9, 9, 9, 9]), () => throw new IOException("power cut")));
+        Assert.Throws<InvalidOperationException>(() => AtomicFile.Write(path, s =>
+        {
+            s.Write([7]);
+            throw new InvalidOperationException("half written");
+        }));
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
+        Assert.Empty(Leftovers());
+    }
+
+    [Fact]
+    public void WritersRacingOnOnePathEachLandWhole()
+    {
+        var path = Path.Combine(_folder, "cache.bin");
+        var contents = Enumerable.Range(1, 8).Select(i => Enumerable.Repeat((byte)i, 64 * 1024 * i).ToArray()).ToArray();
+        using var start = new Barrier(contents.Length);
+        var threads = contents.Select(bytes => new Thread(() =>
+        {
+            start.SignalAndWait();
+            AtomicFile.WriteAllBytes(path, bytes);
+        })).ToArray();
+        foreach (var t in threads)
+            t.Start();
+        foreach (var t in threads)
+            t.Join();
+
+        var written = File.ReadAllBytes(path);
+        Assert.Contains(contents, c => c.AsSpan().SequenceEqual(written));
+        Assert.Empty(Leftovers());
+    }
+}
