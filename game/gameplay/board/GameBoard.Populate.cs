@@ -165,6 +165,8 @@ public partial class GameBoard
         {
             if (cell == null || !cell.isEnabled)
                 continue;
+            if (cell.hasView && cell.view.instance != null)
+                cell.view.instance.DeleteInnerComponents();
             cell.isDestroyed = true;
         }
         yield return WaitForEndOfFrame.Instance;

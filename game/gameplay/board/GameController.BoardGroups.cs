@@ -7,25 +7,27 @@ namespace Vantor.Korv;
 public partial class GameController
 {
     // The board area's services (Services slots Camera, Board, Effect, Character).
-    protected virtual ICameraService? createCameraService(Contexts contexts) => null;
+    protected virtual ICameraService? createCameraService(Contexts contexts) => new EngineCameraService(contexts);
 
-    protected virtual IBoardService? createBoardService(Contexts contexts) => null;
+    protected virtual IBoardService? createBoardService(Contexts contexts) => new EngineBoardService(contexts);
 
     protected virtual IEffectService? createEffectService(Contexts contexts) => null;
 
-    protected virtual ICharacterService? createCharacterService(Contexts contexts) => null;
+    protected virtual ICharacterService? createCharacterService(Contexts contexts) => new EngineCharacterService(contexts);
 
     protected virtual Feature getEffectFeature(Contexts contexts) => new Feature("EffectSystems");
 
-    protected virtual Feature getBoardFeature(Contexts contexts) => new Feature("BoardFeature");
+    protected virtual Feature getBoardFeature(Contexts contexts) => new BoardFeature(contexts, "BoardFeature");
 
-    protected virtual Feature getBoardSwitchFeature(Contexts contexts) => new Feature("BoardSwitchFeature");
+    protected virtual Feature getBoardSwitchFeature(Contexts contexts) => new BoardSwitchFeature(contexts, "BoardSwitchFeature");
 
-    protected virtual Feature getCellFeature(Contexts contexts) => new Feature("CellFeature");
+    protected virtual Feature getCellFeature(Contexts contexts) => new CellFeature(contexts, "CellFeature");
 
     protected virtual Feature getLayerFeature(Contexts contexts) => new Feature("LayerFeature");
 
-    protected virtual Feature getCameraFeature(Contexts contexts) => new Feature("CameraSystem");
+    protected virtual Feature getCameraFeature(Contexts contexts) => new CameraFeature(contexts, "CameraSystem");
+
+    partial void addBoardPositionSystem(Feature group, Contexts contexts) => group.Add(new BoardPositionSystem(contexts));
 
     protected virtual Feature getTileEffectFeature(Contexts contexts) => new Feature("TileEffectFeature");
 }

@@ -10,7 +10,12 @@ public partial class GameController
     /// <summary>The matches finder of the Services record.</summary>
     protected virtual IMatchesFinderService? createMatchesFinderService(Contexts contexts) => new EngineMatchesFinderService(contexts);
 
-    protected virtual Feature getSpawnFeature(Contexts contexts) => new Feature("SpawnSystems");
+    protected virtual Feature getSpawnFeature(Contexts contexts)
+    {
+        var feature = new Feature("SpawnSystems");
+        feature.Add(new GroupSpawnSystem(contexts));
+        return feature;
+    }
 
     protected virtual Feature getMatchFeature(Contexts contexts)
     {
@@ -43,6 +48,8 @@ public partial class GameController
         feature.Add(new TileMatchDamageSystem(contexts));
         feature.Add(new TileNearbyMatchDamageSystem(contexts));
         feature.Add(new TileButterflyMatchDamageSystem(contexts));
+        feature.Add(new TileCreateSystem(contexts));
+        feature.Add(new TileAttachSystem(contexts));
         feature.Add(new TileDetachSystem(contexts));
         feature.Add(new TileDestroySystem(contexts));
         return feature;

@@ -60,4 +60,15 @@ public class SpawnGroupData
     [JsonPropertyName("tIds")] public List<string>? TileIds;
     [JsonPropertyName("eG")] public List<string>? ExcludingGroups;
     [JsonPropertyName("mc")] public List<string>? multicolorConfig;
+
+    /// <summary>The id and new lists with the same elements; an absent list becomes an empty one.</summary>
+    public SpawnGroupData Clone() => new()
+    {
+        Id = Id,
+        TileTypes = TileTypes == null ? new() : new(TileTypes),
+        TileColors = TileColors == null ? new() : new(TileColors),
+        TileIds = TileIds == null ? new() : new(TileIds),
+        ExcludingGroups = ExcludingGroups == null ? new() : new(ExcludingGroups),
+        multicolorConfig = multicolorConfig == null ? new() : new(multicolorConfig),
+    };
 }

@@ -7,4 +7,7 @@ public class TileMulticolorConfigData
 {
     [JsonPropertyName("i")] public string id = "";
     [JsonPropertyName("c")] public List<List<TileColor>?>? configs = new();
+
+    /// <summary>A new outer list sharing the inner colour lists.</summary>
+    public TileMulticolorConfigData Clone() => new() { id = id ?? "", configs = configs == null ? new() : new(configs) };
 }

@@ -35,7 +35,6 @@ public class EffectTests : IDisposable
     {
         CurveMotionEffectController.OnStarted -= Started;
         CurveMotionEffectController.OnFinished -= Finished;
-        EffectTargets.ShooterPosition = () => null;
         _host.Dispose();
     }
 

@@ -15,11 +15,6 @@ public class GenericPopUpTests : IDisposable
     private readonly List<bool> _input = new();
     private readonly List<string> _answers = new();
 
-    private readonly Action<bool> _savedInput = PopUpServices.ChangeInputState;
-    private readonly Func<string, VideoRewardData?>? _savedVideo = PopUpServices.GetVideoRewardData;
-    private readonly Func<VideoRewardData, bool>? _savedCanShow = PopUpServices.CanShowVideoReward;
-    private readonly Action<string> _savedOpenUrl = PopUpServices.OpenUrl;
-
     public GenericPopUpTests()
     {
         PopUpTemplates.RegisterAll(_host.Engine);
@@ -45,10 +40,6 @@ public class GenericPopUpTests : IDisposable
         ConfirmUIPopUpController.OnAccept -= Accepted;
         ConfirmUIPopUpController.OnReject -= Rejected;
         ConfirmUIPopUpController.OnCancel -= Cancelled;
-        PopUpServices.ChangeInputState = _savedInput;
-        PopUpServices.GetVideoRewardData = _savedVideo;
-        PopUpServices.CanShowVideoReward = _savedCanShow;
-        PopUpServices.OpenUrl = _savedOpenUrl;
         _host.Dispose();
     }
 

@@ -11,7 +11,6 @@ public class SafeAreaTests : IDisposable
 
     public void Dispose()
     {
-        SafeAreaAdjust.BannerHeight = () => 0f;
         _host.Dispose();
     }
 

@@ -60,7 +60,7 @@ public class CellFactory : Factory<GameCell, CellData>
         if (view != null)
         {
             cell.AddView(view);
-            (view as EngineViewController)?.Link(cell);
+            view.InitializeView(Contexts.sharedInstance, cell);
         }
         viewObject.entity = cell;
         cell.AddPhysics(viewObject.GameObject.GetComponent<IPhysicsController>()!);
@@ -86,7 +86,9 @@ public class CellFactory : Factory<GameCell, CellData>
         {
             var colorIds = cellConfigData.multicolorConfig;
             var colors = colorIds == null || colorIds.Count == 0 ? null : manager?.GetBoardSelectedMultiColorConfigsFromIds(boardId, colorIds);
-            cell.AddSpawnRule(cellConfigData.spawnRule!, cellConfigData.layerConfig ?? "", colors!);
+            // The cell works on its own copy of the rule, so filling never changes the level's record and a replay
+            // builds the same board.
+            cell.AddSpawnRule(cellConfigData.spawnRule?.Clone()!, cellConfigData.layerConfig ?? "", colors!);
         }
         return cell;
     }

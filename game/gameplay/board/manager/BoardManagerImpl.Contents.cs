@@ -5,7 +5,7 @@ public partial class BoardManagerImpl
     /// <summary>The board record of that id in the current level (the last when several carry it); null when none.</summary>
     public BoardData? GetCurrentBoardData(string? boardId)
     {
-        var level = _currentLevel?.Invoke();
+        var level = CurrentLevel();
         if (level == null)
         {
             Debug.LogError(LOG_PREFIX + "Unable to find Current LevelJson");

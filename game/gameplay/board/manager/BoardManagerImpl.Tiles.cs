@@ -234,4 +234,16 @@ public partial class BoardManagerImpl
                 colors.Remove(color);
         return colors;
     }
+
+    /// <summary>A new tile entity configured from its record; null without a record.</summary>
+    public GameEntity? GetNewGameTileEntity(TileData? tileData, System.Numerics.Vector2 boardPosition, string? layerConfigId,
+        List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition)
+    {
+        if (tileData == null)
+            return null;
+        var tile = TileFactory.CreateGameEntity(tileData, boardPosition, layerConfigId, multicolorData, applyPopulatingEffect, applyBoardPosition);
+        if (tile != null)
+            tile.isShowPopulatingEffect = applyPopulatingEffect;
+        return tile;
+    }
 }

@@ -19,8 +19,8 @@ public partial class BoardManagerImpl : Manager
     private IGroup<GameEntity>? _tileGroup;
     private IGroup<GameEntity>? _winConditionGroup;
 
-    /// <summary>The level whose board records are handed out; set by the level manager when a level starts.</summary>
-    private Func<(string LevelId, List<BoardData?>? Boards)?>? _currentLevel;
+    /// <summary>Where the current level's id and board records come from instead of the level manager (tools and tests).</summary>
+    private Func<(string LevelId, IReadOnlyList<BoardData?>? Boards)?>? _currentLevel;
 
     private static GameContext Game => Contexts.sharedInstance.game;
 
@@ -51,8 +51,16 @@ public partial class BoardManagerImpl : Manager
     private IGroup<GameEntity> WinConditionGroup =>
         _winConditionGroup ??= Game.GetGroup(Matcher<GameEntity>.AllOf(GameMatcher.WinCondition, GameMatcher.Active));
 
-    /// <summary>Tells the manager where the current level's id and board records come from.</summary>
-    public void SetCurrentLevelSource(Func<(string LevelId, List<BoardData?>? Boards)?>? source) => _currentLevel = source;
+    /// <summary>Tells the manager where the current level's id and board records come from; null: the level manager's current level.</summary>
+    public void SetCurrentLevelSource(Func<(string LevelId, IReadOnlyList<BoardData?>? Boards)?>? source) => _currentLevel = source;
+
+    private (string LevelId, IReadOnlyList<BoardData?>? Boards)? CurrentLevel()
+    {
+        if (_currentLevel != null)
+            return _currentLevel();
+        var level = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelJson();
+        return level == null ? null : (level.id ?? "", level.boardDataList);
+    }
 
     public CellData? GetCellData(string? cellId) => string.IsNullOrEmpty(cellId) ? null : DataManager.instance?.GetCellData(cellId);
 
@@ -72,6 +80,13 @@ public partial class BoardManagerImpl : Manager
                 result.Add(rule);
         }
         return result;
+    }
+
+    /// <summary>One match-rule entity of that board for every rule of the configuration, in order.</summary>
+    public void SetupMatchRuleConfig(string? configId, string? boardId)
+    {
+        foreach (var rule in GetMatchRules(GetMatchConfigData(configId)))
+            Game.CreateMatchRule(rule, boardId ?? "");
     }
 
     public GameBoard? GetNewGameBoard(bool editorMode) => boardFactory?.CreateGameObject(editorMode);

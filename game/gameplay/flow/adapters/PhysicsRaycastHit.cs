@@ -2,5 +2,11 @@ using System.Numerics;
 
 namespace Vantor.Korv;
 
-/// <summary>One hit of a cast: the view of the entity that was hit (null when the collider belongs to none), the surface normal and the point.</summary>
-public sealed record PhysicsRaycastHit(IViewController? view, Vector3 normal, Vector3 point);
+/// <summary>A physics hit as the gameplay sees it: the view of the entity hit (none when the collider's object
+/// has no linked entity with a view), the surface normal and the contact point.</summary>
+public sealed class PhysicsRaycastHit
+{
+    public IViewController? view;
+    public Vector3 normal;
+    public Vector3 point;
+}

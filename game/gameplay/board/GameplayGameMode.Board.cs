@@ -1,0 +1,11 @@
+namespace Vantor.Korv;
+
+public partial class GameplayGameMode
+{
+    /// <summary>The board and character managers, forced, before the level starts.</summary>
+    partial void initBoardManagers()
+    {
+        BoardManager.instance?.Init(true);
+        CharacterManager.instance?.Init(true);
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Platform.Ecs;
+using Platform.Randomness;
+
+namespace Vantor.Korv;
+
+/// <summary>
+/// Makes the tiles the rest of the game asks for: in a cell when the board fills or the boss defends, in place
+/// of a board tile for a booster, in the shooter's inventory, and as a bonus shot at the end of a level.
+/// </summary>
+public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
+{
+    private const float ZeroLength = 0.00001f;
+
+    private readonly Contexts _contexts;
+    private readonly GameContext _game;
+
+    public TileCreateSystem(Contexts contexts)
+        : base(contexts.game)
+    {
+        _contexts = contexts;
+        _game = contexts.game;
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(
+        GameMatcher.TileCreateByCell.Added(), GameMatcher.TileCreateByShooter.Added(), GameMatcher.TileCreateByPartyTime.Added(),
+        GameMatcher.TileCreateByBooster.Added(), GameMatcher.TileCreateByBoss.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.isEnabled && !entity.isConsumed;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var boardEntity = ActiveBoard.Entity(_game);
+        string boardId = ActiveBoard.Id(_game);
+        var service = _game.hasBoardService ? _game.boardService.instance : null;
+        foreach (var command in entities)
+        {
+            GameEntity? tile = null;
+            GameEntity? cell = null;
+            if (command.hasTileCreateByBooster)
+            {
+                var create = command.tileCreateByBooster;
+                cell = create.cellEntity;
+                tile = ActiveBoard.TileOn(cell);
+                SwitchInPlace(service, tile, create.tileId, KeepsLayer(tile));
+                if (tile != null && cell != null)
+                {
+                    tile.isActive = cell.isActive;
+                    tile.isBoosterTile = true;
+                }
+            }
+            else if (command.hasTileCreateByCell)
+            {
+                var create = command.tileCreateByCell;
+                cell = create.cellEntity;
+                tile = CreateInCell(service, create.tileId, cell, create.layerConfigId, create.multicolorData, string.IsNullOrEmpty(create.boardId) ? boardId : create.boardId, true);
+            }
+            else if (command.hasTileCreateByShooter)
+            {
+                tile = service?.CreateTileEntity(command.tileCreateByShooter.tileId, Vector2.Zero, "", null, false, false);
+                if (tile != null)
+                {
+                    tile.isShooterTile = true;
+                    tile.ReplaceBoardId(boardId);
+                    if (tile.hasView)
+                        tile.view.instance.Active = false;
+                    tile.isActive = true;
+                    if (_game.hasShooterService)
+                        _game.shooterService.instance?.AddShooterTile(tile);
+                }
+            }
+            else if (command.hasTileCreateByPartyTime)
+            {
+                var create = command.tileCreateByPartyTime;
+                tile = service?.CreateTileEntity(create.tileId, Vector2.Zero, "", null, false, false);
+                if (tile != null && boardEntity != null && boardEntity.hasBoard && boardId.Length > 0)
+                    AimBonusShot(tile, boardEntity.board.instance, create, boardId);
+            }
+            else if (command.hasTileCreateByBoss)
+            {
+                var create = command.tileCreateByBoss;
+                cell = create.cellEntity;
+                tile = CreateInCell(service, create.tileId, cell, create.layerConfigId, create.multicolorData, string.IsNullOrEmpty(create.boardId) ? boardId : create.boardId, false);
+            }
+
+            if (tile == null && !command.hasTileCreateByBooster)
+                Debug.LogWarning("[" + GetType().Name + "] Unable to create a tile for the command: no tile record");
+            if (tile != null && canSpawnLayer(command))
+            {
+                var layer = _game.CreateEntity();
+                layer.AddLayerCreate(tile, cell!, LayerConfigId(command));
+                layer.isCommand = true;
+            }
+            command.isConsumed = true;
+        }
+    }
+
+    /// <summary>The tilt of a bonus shot: <c>partyTimeShooterAngle</c> / 90 up to 90 degrees, 0 beyond.</summary>
+    public float GetPartyTimeShooterAngle()
+    {
+        var config = _contexts.gameState.hasGameConfig ? _contexts.gameState.gameConfig.data : null;
+        int angle = config?.partyTimeShooterAngle ?? 0;
+        return angle < 91 ? angle / 90f : 0f;
+    }
+
+    /// <summary>Only a cell or boss command with a real layer config id ("None" and ids holding "Data" are none) makes layers.</summary>
+    public bool canSpawnLayer(GameEntity command)
+    {
+        if (!command.hasTileCreateByCell && !command.hasTileCreateByBoss)
+            return false;
+        var id = LayerConfigId(command);
+        return !string.IsNullOrEmpty(id) && id != "None" && !id.Contains("Data", StringComparison.Ordinal);
+    }
+
+    private static string LayerConfigId(GameEntity command) =>
+        command.hasTileCreateByCell ? command.tileCreateByCell.layerConfigId ?? ""
+        : command.hasTileCreateByBoss ? command.tileCreateByBoss.layerConfigId ?? "" : "";
+
+    private GameEntity? CreateInCell(IBoardService? service, string tileId, GameEntity? cell, string layerConfigId, List<TileColor>? colors, string boardId, bool populating)
+    {
+        if (cell == null || !cell.hasBoardPosition)
+            return null;
+        var tile = service?.CreateTileEntity(tileId, cell.boardPosition.value, layerConfigId, colors, populating, true);
+        if (tile == null)
+            return null;
+        tile.ReplaceBoardId(boardId);
+        tile.isActive = cell.isActive;
+        _game.CreateTileAttachCommand(tile, cell);
+        return tile;
+    }
+
+    /// <summary>A tile under a blocker layer, or under a closed golem layer, keeps its health and match flags.</summary>
+    private static bool KeepsLayer(GameEntity? tile)
+    {
+        if (tile == null || !tile.hasTileLayerList || tile.tileLayerList.tileLayers == null)
+            return false;
+        bool keep = false;
+        foreach (var layer in tile.tileLayerList.tileLayers)
+        {
+            if (layer == null)
+                continue;
+            if (layer.isBlockerLayer)
+                return true;
+            if (layer.isGolemLayer)
+                keep = !layer.isGolemLayerOpen;
+        }
+        return keep;
+    }
+
+    /// <summary>The booster's switch: the same entity is reconfigured for the new tile id.</summary>
+    private void SwitchInPlace(IBoardService? service, GameEntity? tile, string tileId, bool keepLayer)
+    {
+        var data = service?.GetTileData(tileId);
+        if (tile == null || data == null || !tile.hasBoardPosition)
+            return;
+        TileConfig.AddTileConfig(_contexts, tile, data, tile.boardPosition.value, null, true, keepLayer);
+    }
+
+    private void AimBonusShot(GameEntity tile, IBoardController board, TileCreateByPartyTimeComponent create, string boardId)
+    {
+        var origin = board.GetGameEntityFromPosition(Vector2.Zero);
+        if (origin == null)
+            return;
+        var row = board.GetRowNeighbours(origin, 20, true);
+        if (row.Count == 0)
+            return;
+        var target = row[RandomSource.Current.Range(0, row.Count)];
+        var shooter = _game.shooterEntity;
+        var from = shooter != null && shooter.hasPosition ? shooter.position.value : Vector3.Zero;
+        var to = target.hasPosition ? target.position.value : Vector3.Zero;
+        var aim = Unit(to - from);
+        tile.isPartyTimeTile = true;
+        tile.SetParentEntity(null);
+        tile.ReplacePosition(create.position);
+        tile.ChangeDirection(aim - Vector3.UnitZ * GetPartyTimeShooterAngle());
+        tile.ReplaceDelay(create.delay);
+        if (tile.hasView)
+            tile.view.instance.Active = false;
+        tile.ReplaceBoardId(boardId);
+        tile.isActive = true;
+    }
+
+    private static Vector3 Unit(Vector3 v) => v.Length() > ZeroLength ? Vector3.Normalize(v) : Vector3.Zero;
+}
