@@ -145,12 +145,37 @@ public partial class GameController
     protected virtual Feature getConditionFeature(Contexts contexts)
     {
         var feature = new Feature("ConditionFeature");
-        // The win and lose condition systems come before the move count-down.
+        feature.Add(new WinConditionCreateSystem(contexts));
+        feature.Add(new WinConditionActivateSystem(contexts));
+        feature.Add(new LoseConditionCreateSystem(contexts));
+        feature.Add(new LoseConditionActivateSystem(contexts));
+        feature.Add(new DestroyTilesWinConditionUpdateSystem(contexts));
+        feature.Add(new CollectTilesWinConditionUpdateSystem(contexts));
+        feature.Add(new MatchTilesWinConditionUpdateSystem(contexts));
+        feature.Add(new ClearTopColumnsWinConditionUpdateSystem(contexts));
+        feature.Add(new ClearTopColumnWinConditionUpdateSystem(contexts));
+        feature.Add(new ListenTriggerWinConditionUpdateSystem(contexts));
+        feature.Add(new CleanBoardWinConditionUpdateSystem(contexts));
+        feature.Add(new LoseConditionUpdateSystem(contexts));
+        feature.Add(new MovesLoseConditionUpdateSystem(contexts));
+        feature.Add(new LoseConditionCompleteSystem(contexts));
+        feature.Add(new WinConditionUpdateSystem(contexts));
+        feature.Add(new WinConditionCompleteSystem(contexts));
+        feature.Add(new WinConditionFinishSystem(contexts));
+        feature.Add(new WinConditionDeactivateSystem(contexts));
+        // A second pass completes what the updates of this frame brought to an end.
+        feature.Add(new LoseConditionCompleteSystem(contexts));
+        feature.Add(new LoseConditionFinishSystem(contexts));
         feature.Add(new RemoveMovesSystem(contexts));
         return feature;
     }
 
-    protected virtual Feature getConditionEffectFeature(Contexts contexts) => new Feature("ConditionEffectFeature");
+    protected virtual Feature getConditionEffectFeature(Contexts contexts)
+    {
+        var feature = new Feature("ConditionEffectFeature");
+        feature.Add(new ConditionCompletedEffectSystem(contexts));
+        return feature;
+    }
 
     protected virtual Feature getStateFeature(Contexts contexts)
     {
@@ -176,7 +201,7 @@ public partial class GameController
         return feature;
     }
 
-    protected virtual Feature getScoreFeature(Contexts contexts) => new Feature("ScoreSystem");
+    protected virtual Feature getScoreFeature(Contexts contexts) => new ScoreFeature(contexts, "ScoreSystem");
 
     protected virtual Feature getSoundFeature(Contexts contexts) => new Feature("SoundFeature");
 

@@ -27,8 +27,8 @@ public partial class GameController
     // The services of the shooter, score, level and analytics areas; the board and tile areas build theirs in
     // their own group files. Each returns its service once it exists.
     protected virtual ISoundService? createSoundService(Contexts contexts) => null;
-    protected virtual IScoreService? createScoreService(Contexts contexts) => null;
-    protected virtual ILevelService? createLevelService(Contexts contexts) => null;
+    protected virtual IScoreService? createScoreService(Contexts contexts) => new EngineScoreService();
+    protected virtual ILevelService? createLevelService(Contexts contexts) => new EngineLevelService(contexts);
     protected virtual IPowerUpService? createPowerUpService(Contexts contexts) => null;
     protected virtual IShooterService? createShooterService(Contexts contexts) => null;
     protected virtual Vantor.Taliq.IAnalyticsService? createAnalyticsService(Contexts contexts) => null;
