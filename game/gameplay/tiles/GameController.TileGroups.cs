@@ -49,6 +49,7 @@ public partial class GameController
         feature.Add(new TileNearbyMatchDamageSystem(contexts));
         feature.Add(new TileButterflyMatchDamageSystem(contexts));
         feature.Add(new TileCreateSystem(contexts));
+        feature.Add(new TileAttachSystem(contexts));
         feature.Add(new TileDetachSystem(contexts));
         feature.Add(new TileDestroySystem(contexts));
         return feature;

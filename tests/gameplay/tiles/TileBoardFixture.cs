@@ -19,7 +19,8 @@ internal sealed class TileBoardFixture : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly Dictionary<(int X, int Y), GameEntity> _cells = new();
 
-    public Contexts Contexts { get; } = new();
+    /// <summary>The fixture's own engine's root (each host has its own).</summary>
+    public Contexts Contexts { get; }
     public GameContext Game => Contexts.game;
     public GameEntity BoardEntity { get; }
     public GameEntity LevelBoardEntity { get; }
@@ -28,6 +29,8 @@ internal sealed class TileBoardFixture : IDisposable
 
     public TileBoardFixture(params string[] rows)
     {
+        Contexts.sharedInstance = new Contexts();
+        Contexts = Contexts.sharedInstance;
         Rows = rows.ToList();
         int columns = rows[0].Count(c => c is not (' ' or '-'));
         Board = new GameObject("Board").AddComponent<GameBoard>();
