@@ -7,7 +7,6 @@ using Vantor.Taliq;
 
 namespace Tests.framework.UI;
 
-[Collection(FrameworkStatics.Name)]
 public class GenericPopUpTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -22,10 +21,14 @@ public class GenericPopUpTests : IDisposable
         _manager.UIPopUps = PopUpTemplates.Records();
         _manager.Init(true);
         PopUpServices.ChangeInputState = _input.Add;
-        ConfirmUIPopUpController.OnConfirm += Confirmed;
-        ConfirmUIPopUpController.OnAccept += Accepted;
-        ConfirmUIPopUpController.OnReject += Rejected;
-        ConfirmUIPopUpController.OnCancel += Cancelled;
+        _ = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => ConfirmUIPopUpController.OnConfirm += h, h => ConfirmUIPopUpController.OnConfirm -= h, Confirmed);
+        _ = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => ConfirmUIPopUpController.OnAccept += h, h => ConfirmUIPopUpController.OnAccept -= h, Accepted);
+        _ = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => ConfirmUIPopUpController.OnReject += h, h => ConfirmUIPopUpController.OnReject -= h, Rejected);
+        _ = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => ConfirmUIPopUpController.OnCancel += h, h => ConfirmUIPopUpController.OnCancel -= h, Cancelled);
         _host.Step();
     }
 
@@ -36,10 +39,6 @@ public class GenericPopUpTests : IDisposable
 
     public void Dispose()
     {
-        ConfirmUIPopUpController.OnConfirm -= Confirmed;
-        ConfirmUIPopUpController.OnAccept -= Accepted;
-        ConfirmUIPopUpController.OnReject -= Rejected;
-        ConfirmUIPopUpController.OnCancel -= Cancelled;
         _host.Dispose();
     }
 

@@ -4,7 +4,6 @@ using Platform.UI;
 
 namespace Tests.framework.UI;
 
-[Collection(FrameworkStatics.Name)]
 public class SafeAreaTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
