@@ -8,18 +8,21 @@ namespace Tests.gameplay.board;
 [Collection(SharedContextsCollection.Name)]
 public class BoardManagerTests
 {
-    private sealed class ShooterService : IShooterService
+    /// <summary>Records the weight reports; the rest of the shooter service is the real one over contexts of its own.</summary>
+    private sealed class ShooterService : EngineShooterService, IShooterService
     {
+        public ShooterService() : base(new Contexts())
+        {
+        }
+
         public readonly List<string> Changed = new();
         public int Refreshes;
         public List<SpawnTileProbability>? Refreshed;
         public GameContext? Game;
 
-        public void ChangeTileProbability(string tileId) => Changed.Add(tileId);
+        public new void ChangeTileProbability(string tileId) => Changed.Add(tileId);
 
-        public void AddShooterTile(GameEntity tile) { }
-
-        public void RefreshSpawnProbability()
+        public new void RefreshSpawnProbability()
         {
             Refreshes++;
             if (Refreshed != null)

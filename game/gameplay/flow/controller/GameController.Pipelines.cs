@@ -9,7 +9,8 @@ namespace Vantor.Korv;
 /// - board, cells, layers, stage, camera, character and gameplay effects: the builders and hooks in
 ///   game/gameplay/board/GameController.BoardGroups.cs and GameInitFeature.Board.cs;
 /// - tiles, matching, spawning, damage and tile physics: game/gameplay/tiles/GameController.TileGroups.cs;
-/// - shooter, boosters, power-ups and sounds: the shooter area's builders below, until that area has its own file.
+/// - shooter and gameplay sounds: game/gameplay/shooter/GameController.ShooterGroups.cs;
+/// - boosters and power-ups: the builders below, until that area has its own file.
 /// Add a system to the group (and at the place in it) that the game's order gives; never add a group here.
 /// </summary>
 public partial class GameController
@@ -136,8 +137,6 @@ public partial class GameController
 
     protected virtual Feature getGameInitFeature(Contexts contexts) => new GameInitFeature(contexts, "GameInitSystems");
 
-    protected virtual Feature getShooterFeature(Contexts contexts) => new Feature("ShooterFeature");
-
     protected virtual Feature getBoosterFeature(Contexts contexts) => new Feature("BoosterFeature");
 
     protected virtual Feature getPowerUpFeature(Contexts contexts) => new Feature("PowerUpFeature");
@@ -202,8 +201,6 @@ public partial class GameController
     }
 
     protected virtual Feature getScoreFeature(Contexts contexts) => new ScoreFeature(contexts, "ScoreSystem");
-
-    protected virtual Feature getSoundFeature(Contexts contexts) => new Feature("SoundFeature");
 
     protected virtual Feature getEventsFeature(Contexts contexts)
     {
