@@ -136,7 +136,13 @@ public partial class GameController
 
     protected virtual Feature getGameInitFeature(Contexts contexts) => new GameInitFeature(contexts, "GameInitSystems");
 
-    protected virtual Feature getShooterFeature(Contexts contexts) => new Feature("ShooterFeature");
+    protected virtual Feature getShooterFeature(Contexts contexts)
+    {
+        var feature = new Feature("ShooterFeature");
+        // The shooter's systems come before the impulse system; the shoot system after it.
+        feature.Add(new ApplyImpulseSystem(contexts));
+        return feature;
+    }
 
     protected virtual Feature getBoosterFeature(Contexts contexts) => new Feature("BoosterFeature");
 
