@@ -1,24 +1,33 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using Platform.Core;
 using Platform.Ecs;
 
 /// <summary>
-/// The process-wide root of the four entity contexts. The first read of <see cref="sharedInstance"/> builds it;
-/// it then lives for the whole process. Main thread only (see <see cref="BindMainThread"/>).
+/// The root of the four entity contexts. Each running engine has its own <see cref="sharedInstance"/>, built on
+/// its first read and kept for the engine's life; code that runs without an engine (the entity framework's own
+/// tools) shares one. Main thread only (see <see cref="BindMainThread"/>).
 /// </summary>
 public sealed partial class Contexts : IContexts
 {
-    private static Contexts? _sharedInstance;
+    private static readonly EngineLocal<StrongBox<Contexts?>> PerEngine = new(static _ => new StrongBox<Contexts?>());
+    private static readonly Lazy<Contexts> WithoutEngine = new(() => new Contexts());
 
     private GameContext _game;
     private GameStateContext _gameState;
     private InputContext _input;
     private MetaGameContext _metaGame;
 
-    /// <summary>Built on first read; takes no lock, so the first reader must be the main thread.</summary>
+    /// <summary>The running engine's root, built on first read; takes no lock, so the first reader must be the
+    /// main thread. Setting it replaces the running engine's root (without an engine the shared one stays).</summary>
     public static Contexts sharedInstance
     {
-        get => _sharedInstance ??= new Contexts();
-        set => _sharedInstance = value;
+        get => Engine.CurrentOrNull is { } engine ? PerEngine.Of(engine).Value ??= new Contexts() : WithoutEngine.Value;
+        set
+        {
+            if (Engine.CurrentOrNull is { } engine)
+                PerEngine.Of(engine).Value = value;
+        }
     }
 
     public GameContext game { get => OnMainThread(_game); set => _game = value; }

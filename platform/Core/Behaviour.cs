@@ -48,12 +48,21 @@ public abstract class Behaviour : Component
     protected virtual void OnDestroy() { }
 
     internal void RunAwake() => Awake();
-    internal void RunOnEnable() => OnEnable();
+    internal void RunOnEnable()
+    {
+        _enabling = true;
+        try { OnEnable(); }
+        finally { _enabling = false; }
+    }
     internal void RunStart() => Start();
     internal void RunUpdate() => Update();
     internal void RunFixedUpdate() => FixedUpdate();
     internal void RunLateUpdate() => LateUpdate();
-    internal void RunOnDisable() => OnDisable();
+    internal void RunOnDisable()
+    {
+        try { OnDisable(); }
+        finally { End(ref _whileEnabled); }
+    }
     internal void RunOnDestroy()
     {
         try
@@ -62,42 +71,53 @@ public abstract class Behaviour : Component
         }
         finally
         {
-            if (_subscriptions is { } subscriptions)
-            {
-                _subscriptions = null;
-                foreach (var s in subscriptions)
-                    s.Dispose();
-            }
+            End(ref _whileEnabled);
+            End(ref _forLife);
         }
     }
 
-    private List<Subscription>? _subscriptions;
+    private bool _enabling;
+    private List<Subscription>? _whileEnabled;
+    private List<Subscription>? _forLife;
+
+    private static void End(ref List<Subscription>? subscriptions)
+    {
+        if (subscriptions is not { } ending)
+            return;
+        subscriptions = null;
+        foreach (var s in ending)
+            s.Dispose();
+    }
 
     /// <summary>
-    /// Adds a handler to an event (most often a static one) for the life of this behaviour: it runs while the
-    /// behaviour is active and enabled, in this behaviour's engine only, and is removed when the behaviour is
-    /// destroyed or the engine quits. Call it once (in <c>Awake</c> or a manager's <c>BindEvents</c>); there is
-    /// no matching removal to write. Pass the event as <c>h =&gt; X.OnChanged += h, h =&gt; X.OnChanged -= h</c>.
+    /// Adds a handler to an event (most often a static one) that runs in this behaviour's engine only. Made while the behaviour is being enabled (in <c>OnEnable</c>, or a
+    /// manager's <c>BindEvents</c> called from it) it is removed when the behaviour is disabled; made at any other
+    /// time (<c>Awake</c>, <c>Start</c>) it is removed when the behaviour is destroyed. Either way it also ends
+    /// when the engine quits, and there is no matching removal to write. Pass the event as
+    /// <c>h =&gt; X.OnChanged += h, h =&gt; X.OnChanged -= h</c>.
     /// </summary>
     protected Subscription Listen(Action<Action> add, Action<Action> remove, Action handler) =>
-        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => IsActiveAndEnabled));
+        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => !IsDestroyed));
 
     /// <inheritdoc cref="Listen(Action{Action}, Action{Action}, Action)"/>
     protected Subscription Listen<T>(Action<Action<T>> add, Action<Action<T>> remove, Action<T> handler) =>
-        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => IsActiveAndEnabled));
+        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => !IsDestroyed));
 
     /// <inheritdoc cref="Listen(Action{Action}, Action{Action}, Action)"/>
     protected Subscription Listen<T1, T2>(Action<Action<T1, T2>> add, Action<Action<T1, T2>> remove, Action<T1, T2> handler) =>
-        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => IsActiveAndEnabled));
+        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => !IsDestroyed));
 
     /// <inheritdoc cref="Listen(Action{Action}, Action{Action}, Action)"/>
     protected Subscription Listen<T1, T2, T3>(Action<Action<T1, T2, T3>> add, Action<Action<T1, T2, T3>> remove,
         Action<T1, T2, T3> handler) =>
-        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => IsActiveAndEnabled));
+        Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => !IsDestroyed));
 
     private Subscription Keep(Subscription subscription)
     {
-        (_subscriptions ??= new()).Add(subscription);
+        if (_enabling)
+            (_whileEnabled ??= new()).Add(subscription);
+        else
+            (_forLife ??= new()).Add(subscription);
         return subscription;
     }
 

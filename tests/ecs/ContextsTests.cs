@@ -2,7 +2,6 @@ using Platform.Threading;
 
 namespace Tests.ecs;
 
-[Collection(SharedContextsCollection.Name)]
 public class ContextsTests
 {
     [Fact]

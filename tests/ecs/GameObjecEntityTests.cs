@@ -3,7 +3,6 @@ using Vantor.Korv;
 
 namespace Tests.ecs;
 
-[Collection(SharedContextsCollection.Name)]
 public class GameObjecEntityTests
 {
     private static GameEntity[] EntitiesOf(IViewController view) =>

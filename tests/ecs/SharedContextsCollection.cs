@@ -1,6 +1,7 @@
 namespace Tests.ecs;
 
-/// <summary>Tests that touch the process-wide <see cref="Contexts.sharedInstance"/> run one after another.</summary>
+/// <summary>Tests that read <see cref="Contexts.sharedInstance"/> without an engine (they share one root) run one
+/// after another. A test with a host of its own needs no collection: each engine has its own root.</summary>
 [CollectionDefinition(Name)]
 public sealed class SharedContextsCollection
 {

@@ -148,20 +148,14 @@ public sealed class LocalizationTests : IDisposable
         var m = Manager("es-ES");
         int changes = 0;
         void Count() => changes++;
-        LocalizationManagerImpl.OnLanguageChanged += Count;
-        try
-        {
-            m.ApplyLanguage("en");
-            Assert.Equal("Hello", m.GetTextValueByKey("HELLO"));
-            m.Init(true);
-            Assert.Equal("en", m.currentLanguage!.Code);
-            m.ApplyLanguage("xx");
-            Assert.Equal("en", m.Package.CurrentLanguage!.Code);
-            Assert.True(changes >= 1);
-        }
-        finally
-        {
-            LocalizationManagerImpl.OnLanguageChanged -= Count;
-        }
+        using var listen = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => LocalizationManagerImpl.OnLanguageChanged += h, h => LocalizationManagerImpl.OnLanguageChanged -= h, Count);
+        m.ApplyLanguage("en");
+        Assert.Equal("Hello", m.GetTextValueByKey("HELLO"));
+        m.Init(true);
+        Assert.Equal("en", m.currentLanguage!.Code);
+        m.ApplyLanguage("xx");
+        Assert.Equal("en", m.Package.CurrentLanguage!.Code);
+        Assert.True(changes >= 1);
     }
 }

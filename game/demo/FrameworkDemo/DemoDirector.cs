@@ -58,16 +58,19 @@ internal sealed class DemoDirector : Behaviour
         }
     }
 
+    private Subscription? _answer;
+
     public void AskQuestion()
     {
-        ConfirmUIPopUpController.OnAccept -= Accepted;
-        ConfirmUIPopUpController.OnAccept += Accepted;
+        _answer?.Dispose();
+        _answer = Listen(h => ConfirmUIPopUpController.OnAccept += h, h => ConfirmUIPopUpController.OnAccept -= h, Accepted);
         Popups.ShowPopUp(PopUpType.Confirmation, DemoTexts.Leave(), forceInit: true);
     }
 
     private void Accepted()
     {
-        ConfirmUIPopUpController.OnAccept -= Accepted;
+        _answer?.Dispose();
+        _answer = null;
         if (Status != null)
             Status.Value = "The answer was yes";
     }

@@ -13,29 +13,84 @@ namespace Vantor.Taliq;
 /// </summary>
 public static class EffectTargets
 {
-    public static Func<GameObject?>? MovesText { get; set; }
+    /// <summary>What each engine sets here: per engine, so no engine (nor test) sees another's.</summary>
+    private sealed class EngineHooks
+    {
+        public Func<GameObject?>? MovesText;
+        public Func<GameObject?>? SoftCoinCounter;
+        public Func<GameObject?>? MissionProgressText;
+        public Func<int, GameObject?>? StarPlace;
+        public Action<GameObject>? StarArrived;
+        public Func<IReadOnlyList<string>, GameObject?>? GoalWidget;
+        public Func<Vector3?> ShooterPosition = DefaultShooterPosition;
+        public Func<LevelData?>? CurrentLevel;
+        public Func<RecipeData?>? CurrentEventRecipe;
+    }
 
-    public static Func<GameObject?>? SoftCoinCounter { get; set; }
+    private static readonly EngineLocal<EngineHooks> Hooks = new(static _ => new EngineHooks());
 
-    public static Func<GameObject?>? MissionProgressText { get; set; }
+    /// <summary>The running engine's entries; the defaults when no engine runs.</summary>
+    private static EngineHooks Entries => Hooks.Current ?? new EngineHooks();
+
+    public static Func<GameObject?>? MovesText
+    {
+        get => Entries.MovesText;
+        set => Hooks.Of(Engine.Current).MovesText = value;
+    }
+
+    public static Func<GameObject?>? SoftCoinCounter
+    {
+        get => Entries.SoftCoinCounter;
+        set => Hooks.Of(Engine.Current).SoftCoinCounter = value;
+    }
+
+    public static Func<GameObject?>? MissionProgressText
+    {
+        get => Entries.MissionProgressText;
+        set => Hooks.Of(Engine.Current).MissionProgressText = value;
+    }
 
     /// <summary>The place of star 1, 2 or 3 in the score bar.</summary>
-    public static Func<int, GameObject?>? StarPlace { get; set; }
+    public static Func<int, GameObject?>? StarPlace
+    {
+        get => Entries.StarPlace;
+        set => Hooks.Of(Engine.Current).StarPlace = value;
+    }
 
     /// <summary>Called when a star effect arrives at its place (the star widget plays its completed animation).</summary>
-    public static Action<GameObject>? StarArrived { get; set; }
+    public static Action<GameObject>? StarArrived
+    {
+        get => Entries.StarArrived;
+        set => Hooks.Of(Engine.Current).StarArrived = value;
+    }
 
     /// <summary>The goal widget in the level's goal list of the first goal whose row key is in the list.</summary>
-    public static Func<IReadOnlyList<string>, GameObject?>? GoalWidget { get; set; }
+    public static Func<IReadOnlyList<string>, GameObject?>? GoalWidget
+    {
+        get => Entries.GoalWidget;
+        set => Hooks.Of(Engine.Current).GoalWidget = value;
+    }
 
     /// <summary>Where the shooter stands; by default the position of the Game context's shooter entity.</summary>
-    public static Func<Vector3?> ShooterPosition { get; set; } = DefaultShooterPosition;
+    public static Func<Vector3?> ShooterPosition
+    {
+        get => Entries.ShooterPosition;
+        set => Hooks.Of(Engine.Current).ShooterPosition = value;
+    }
 
     /// <summary>The level being played, or nothing.</summary>
-    public static Func<LevelData?>? CurrentLevel { get; set; }
+    public static Func<LevelData?>? CurrentLevel
+    {
+        get => Entries.CurrentLevel;
+        set => Hooks.Of(Engine.Current).CurrentLevel = value;
+    }
 
     /// <summary>The recipe of the live event being played, or nothing outside an event.</summary>
-    public static Func<RecipeData?>? CurrentEventRecipe { get; set; }
+    public static Func<RecipeData?>? CurrentEventRecipe
+    {
+        get => Entries.CurrentEventRecipe;
+        set => Hooks.Of(Engine.Current).CurrentEventRecipe = value;
+    }
 
     private static Vector3? DefaultShooterPosition()
     {

@@ -118,12 +118,32 @@ public abstract partial class GameMode : Behaviour
 
     protected virtual void NotifyGameModeRestarted() => OnGameModeRestarted?.Invoke(this);
 
+    /// <summary>What each engine sets here: per engine, so no engine (nor test) sees another's.</summary>
+    private sealed class EngineHooks
+    {
+        public Func<string?>? ABTestGroupText;
+        public Func<string?>? RemoteConfigIdText;
+    }
+
+    private static readonly EngineLocal<EngineHooks> Hooks = new(static _ => new EngineHooks());
+
+    /// <summary>The running engine's entries; the defaults when no engine runs.</summary>
+    private static EngineHooks Entries => Hooks.Current ?? new EngineHooks();
+
     /// <summary>Where the finish log line takes the player's A/B group ("groupId -- testId"); set by the
     /// player side once it runs.</summary>
-    public static Func<string?>? ABTestGroupText { get; set; }
+    public static Func<string?>? ABTestGroupText
+    {
+        get => Entries.ABTestGroupText;
+        set => Hooks.Of(Engine.Current).ABTestGroupText = value;
+    }
 
     /// <summary>Where the finish log line takes the remote configuration's selected test id.</summary>
-    public static Func<string?>? RemoteConfigIdText { get; set; }
+    public static Func<string?>? RemoteConfigIdText
+    {
+        get => Entries.RemoteConfigIdText;
+        set => Hooks.Of(Engine.Current).RemoteConfigIdText = value;
+    }
 
     public virtual void EnableInput(bool enable)
     {

@@ -32,6 +32,7 @@ public abstract class Controller : Behaviour
         InitControllers();
     }
 
+    /// <summary>Subscribes the handlers on every enable; those added with <c>Listen</c> end at the disable.</summary>
     protected virtual void BindEvents() { }
 
     protected virtual void UnBindEvents() { }

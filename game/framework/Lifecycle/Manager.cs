@@ -38,8 +38,9 @@ public abstract class Manager : Behaviour
 
     protected virtual void InitControllers() { }
 
-    /// <summary>Subscribes the handlers; runs on every enable, also before the first <see cref="Init"/>.
-    /// Overrides must unbind in <see cref="UnBindEvents"/> exactly what they bind here.</summary>
+    /// <summary>Subscribes the handlers; runs on every enable, also before the first <see cref="Init"/>. Handlers
+    /// added here with <c>Listen</c> run in this manager's engine only and end when it is disabled, so
+    /// <see cref="UnBindEvents"/> has nothing to mirror.</summary>
     protected virtual void BindEvents() { }
 
     protected virtual void UnBindEvents() { }

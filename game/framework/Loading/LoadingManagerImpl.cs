@@ -44,7 +44,6 @@ public partial class LoadingManagerImpl : Behaviour
     protected bool isEnabled;
     protected bool isShowingScreen;
 
-    private Engine? _engine;
     private (int Scene, bool Force)? _queued;
 
     public SceneState State => sceneState;
@@ -60,10 +59,9 @@ public partial class LoadingManagerImpl : Behaviour
 
     protected override void Awake()
     {
-        _engine = Engine.Current;
-        currentScene = nextScene = _engine.Scenes.ActiveScene.BuildIndex;
+        currentScene = nextScene = Engine.Current.Scenes.ActiveScene.BuildIndex;
         sceneState = SceneState.Ready;
-        UIPopUpController.OnShowed += HandlePopUpShowed;
+        Listen<UIPopUpController>(h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, HandlePopUpShowed);
         CacheLoadingScreens();
     }
 
@@ -71,12 +69,11 @@ public partial class LoadingManagerImpl : Behaviour
     {
         isEnabled = false;
         isShowingScreen = false;
-        UIPopUpController.OnShowed -= HandlePopUpShowed;
     }
 
     private void HandlePopUpShowed(UIPopUpController popUp)
     {
-        if (Engine.CurrentOrNull == _engine && currentLoadingScreen != null && ReferenceEquals(popUp, currentLoadingScreen))
+        if (currentLoadingScreen != null && ReferenceEquals(popUp, currentLoadingScreen))
             isShowingScreen = false;
     }
 

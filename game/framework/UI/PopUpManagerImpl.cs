@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform.Core;
 
 namespace Vantor.Common.UI;
@@ -35,15 +36,13 @@ public partial class PopUpManagerImpl : Manager
 
     public double minTimeBetweenPopUpActions = 0.5;
 
-    private Engine? _engine;
+    private static readonly EngineLocal<StrongBox<IPopUpDataSource?>> DataSources = new(static _ => new StrongBox<IPopUpDataSource?>());
 
-    private static IPopUpDataSource? _dataSource;
-
-    /// <summary>Where the rows come from when none were given; the gameplay data manager unless set.</summary>
+    /// <summary>Where the running engine's rows come from when none were given; the gameplay data manager unless set.</summary>
     public static IPopUpDataSource? DataSource
     {
-        get => _dataSource ?? Singleton<Korv.DataManagerImpl>.instance;
-        set => _dataSource = value;
+        get => DataSources.Current?.Value ?? Singleton<Korv.DataManagerImpl>.instance;
+        set => DataSources.Of(Engine.Current).Value = value;
     }
 
     /// <summary>The manager of the running engine (created on first use).</summary>
@@ -80,32 +79,23 @@ public partial class PopUpManagerImpl : Manager
 
     protected override void BindEvents()
     {
-        GameMode.OnGameModeStarted += GameModeOnOnGameModeStarted;
-        GameMode.OnGameModeFinished += GameModeOnOnGameModeFinished;
-    }
-
-    protected override void UnBindEvents()
-    {
-        GameMode.OnGameModeStarted -= GameModeOnOnGameModeStarted;
-        GameMode.OnGameModeFinished -= GameModeOnOnGameModeFinished;
+        Listen<GameMode>(h => GameMode.OnGameModeStarted += h, h => GameMode.OnGameModeStarted -= h, GameModeOnOnGameModeStarted);
+        Listen<GameMode>(h => GameMode.OnGameModeFinished += h, h => GameMode.OnGameModeFinished -= h, GameModeOnOnGameModeFinished);
     }
 
     protected virtual void GameModeOnOnGameModeStarted(GameMode gameMode)
     {
-        if (IsOfThisEngine(gameMode) && !isQueueEmpty())
+        if (IsLive(gameMode) && !isQueueEmpty())
             ClearAllQueue();
     }
 
     protected virtual void GameModeOnOnGameModeFinished(GameMode gameMode)
     {
-        if (IsOfThisEngine(gameMode) && !isQueueEmpty())
+        if (IsLive(gameMode) && !isQueueEmpty())
             ClearAllQueue();
     }
 
-    /// <summary>Static notifications reach every running engine (tests run several); act on our own only.</summary>
-    private bool IsOfThisEngine(Component other) => _engine != null && Engine.CurrentOrNull == _engine && !other.IsDestroyed;
-
-    protected override void Awake() => _engine = Engine.Current;
+    private static bool IsLive(Component other) => !other.IsDestroyed;
 
     public bool isQueueEmpty() => popUpQueue == null || popUpQueue.Count == 0;
 

@@ -47,6 +47,8 @@ public static class DatabaseChecker
             CheckProductKinds(database, problems);
             CheckTileVelocities(database, problems);
         }
+        else
+            CheckGameModeTurns(database, problems);
         return problems;
     }
 
@@ -120,6 +122,18 @@ public static class DatabaseChecker
         {
             if (!parent.Data.ContainsKey(key))
                 problems.Add($"{table.Name}[{key}]: extension row without a {parentName} row of the same key");
+        }
+    }
+
+    /// <summary>A level's game mode starts its first turn: one without turns would leave the level waiting.</summary>
+    private static void CheckGameModeTurns(GameDBBase database, List<string> problems)
+    {
+        if (!database.Tables.TryGetValue("GameplayGameMode", out var modes))
+            return;
+        foreach (var (key, row) in modes.Data)
+        {
+            if (!row.Data.TryGetValue("turns", out var turns) || turns is not System.Collections.IList { Count: > 0 })
+                problems.Add($"GameplayGameMode[{key}].turns: a game mode without turns starts no turn");
         }
     }
 

@@ -9,4 +9,11 @@ public class ContinueSetData
     /// <summary>Level key.</summary>
     public string? minLevel;
     public bool isEventContinue;
+
+    public ContinueSetData Clone()
+    {
+        var copy = (ContinueSetData)MemberwiseClone();
+        copy.continueProductsList = continueProductsList is null ? null : new(continueProductsList);
+        return copy;
+    }
 }

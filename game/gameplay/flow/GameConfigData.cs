@@ -54,4 +54,15 @@ public class GameConfigData
     public bool specialOfferEnable;
     public ScoreConfigData scoreConfig = new();
     public float aimDelay;
+
+    /// <summary>A new record with every field copied and its own copy of the score configuration.</summary>
+    public virtual GameConfigData Clone()
+    {
+        var copy = (GameConfigData)MemberwiseClone();
+        copy.scoreConfig = scoreConfig?.Clone()!;
+        return copy;
+    }
+
+    /// <summary>The tuning-set ids the level editor offers.</summary>
+    public virtual string[]? getItemIds() => LevelFileIds.GameConfigIds?.Invoke();
 }

@@ -9,4 +9,13 @@ public class LevelData : DBDataResource
     public string gameName = "";
     public List<Vantor.Taliq.RecipeData>? recipesList;
     public Vantor.Taliq.TileCollectorType tileCollectorType;
+
+    public virtual string[]? getItemIds() => LevelFileIds.LevelIds?.Invoke();
+
+    public LevelData Clone()
+    {
+        var copy = (LevelData)MemberwiseClone();
+        copy.recipesList = recipesList is null ? null : new(recipesList);
+        return copy;
+    }
 }

@@ -6,6 +6,16 @@ public class LoseConditionData : DBData
 {
     public LoseConditionType type;
     public LoseConditionEffectConfigData effectConfig = new();
+
+    /// <summary>A new record of the same kind with every field copied, its effect configuration included.</summary>
+    public virtual string[]? getItemIds() => LevelFileIds.LoseConditionIds?.Invoke();
+
+    public virtual LoseConditionData Clone()
+    {
+        var copy = (LoseConditionData)MemberwiseClone();
+        copy.effectConfig = effectConfig?.Clone()!;
+        return copy;
+    }
 }
 
 public class MovesLoseConditionData : LoseConditionData { }
@@ -16,4 +26,6 @@ public class LoseConditionEffectConfigData
     public string? loseConditionId = "";
     public string? completedEffectId = "";
     public string? stepEffectId = "";
+
+    public LoseConditionEffectConfigData Clone() => (LoseConditionEffectConfigData)MemberwiseClone();
 }

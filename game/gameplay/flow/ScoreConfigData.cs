@@ -21,4 +21,6 @@ public class ScoreConfigData : DBData
     public float tileIsolatedMatchedMultiplierMax;
     public float tileMatchedScore;
     public float winConditionCompletedScore;
+
+    public ScoreConfigData Clone() => (ScoreConfigData)MemberwiseClone();
 }

@@ -12,4 +12,15 @@ public class WinConditionData : DBData
     public WinConditionEffectConfigData effectConfig = new();
     public string description = "";
     public string uncompletedText = "";
+
+    /// <summary>A new record of the same kind with every field copied; the effect configuration is copied too,
+    /// the tile type and colour lists of the kinds are shared.</summary>
+    public virtual string[]? getItemIds() => LevelFileIds.WinConditionIds?.Invoke();
+
+    public virtual WinConditionData Clone()
+    {
+        var copy = (WinConditionData)MemberwiseClone();
+        copy.effectConfig = effectConfig?.Clone()!;
+        return copy;
+    }
 }

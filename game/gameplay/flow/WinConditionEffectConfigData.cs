@@ -10,4 +10,11 @@ public class WinConditionEffectConfigData
     public List<string?> stepEffectIds = new();
     public bool uiWaitForEffectToUpdate;
     public bool uiUpdateOnMatch;
+
+    public WinConditionEffectConfigData Clone()
+    {
+        var copy = (WinConditionEffectConfigData)MemberwiseClone();
+        copy.stepEffectIds = stepEffectIds is null ? null! : new List<string?>(stepEffectIds);
+        return copy;
+    }
 }

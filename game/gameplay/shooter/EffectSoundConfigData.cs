@@ -6,4 +6,6 @@ public class EffectSoundConfigData
     public string id = "";
     public string startTrigger = "";
     public string finishTrigger = "";
+
+    public EffectSoundConfigData Clone() => (EffectSoundConfigData)MemberwiseClone();
 }

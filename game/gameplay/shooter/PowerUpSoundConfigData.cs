@@ -6,4 +6,6 @@ public class PowerUpSoundConfigData
     public string id = "";
     public string activateTrigger = "";
     public string actionsTrigger = "";
+
+    public PowerUpSoundConfigData Clone() => (PowerUpSoundConfigData)MemberwiseClone();
 }

@@ -1,12 +1,14 @@
 namespace Vantor.Korv;
 
-/// <summary>Sound triggers of a shooter.</summary>
+/// <summary>Sound triggers of a shooter: its shot, power-up shot, swap, bonus shot and show.</summary>
 public class ShooterSoundConfigData
 {
     public string id = "";
-    public string partyTimeShotTrigger = "";
-    public string powerUpShotTrigger = "";
-    public string shotTrigger = "";
-    public string showTrigger = "";
+    public string shootPowerUpTrigger = "";
+    public string shootTrigger = "";
     public string swapBallTrigger = "";
+    public string partyTimeShot = "";
+    public string showTrigger = "";
+
+    public ShooterSoundConfigData Clone() => (ShooterSoundConfigData)MemberwiseClone();
 }

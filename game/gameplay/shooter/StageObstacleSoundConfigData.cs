@@ -1,9 +1,10 @@
 namespace Vantor.Korv;
 
 /// <summary>Sound triggers of a stage obstacle.</summary>
-public class StageObstacleSoundConfigData
+public class StageObstacleSoundConfigData : StageElementSoundConfigData
 {
-    public string id = "";
-    public string appearTrigger = "";
     public string hitTrigger = "";
+    public string appearTrigger = "";
+
+    public new StageObstacleSoundConfigData Clone() => (StageObstacleSoundConfigData)MemberwiseClone();
 }

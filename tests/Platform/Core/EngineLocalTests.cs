@@ -29,11 +29,14 @@ public class EngineLocalTests
     {
         public readonly List<string> Heard = new();
 
-        protected override void Awake() => Listen<string>(h => Said += h, h => Said -= h, Heard.Add);
+        // One for the behaviour's life, one while it is enabled.
+        protected override void Awake() => Listen<string>(h => Said += h, h => Said -= h, s => Heard.Add("life:" + s));
+
+        protected override void OnEnable() => Listen<string>(h => Said += h, h => Said -= h, s => Heard.Add("enabled:" + s));
     }
 
     [Fact]
-    public void ABehavioursHandlerRunsInItsOwnEngineWhileEnabledAndLeavesWithIt()
+    public void ABehavioursHandlersRunInItsOwnEngineForTheirScopeAndLeaveWithIt()
     {
         using var a = new HeadlessHost();
         var inA = new GameObject("a").AddComponent<Listener>();
@@ -45,10 +48,11 @@ public class EngineLocalTests
         inA.Enabled = false;
         Said?.Invoke("two");
         inA.Enabled = true;
-        b.Engine.MakeCurrent();
         Said?.Invoke("three");
-        Assert.Equal(["one"], inA.Heard);
-        Assert.Equal(["three"], inB.Heard);
+        b.Engine.MakeCurrent();
+        Said?.Invoke("four");
+        Assert.Equal(["life:one", "enabled:one", "life:two", "life:three", "enabled:three"], inA.Heard);
+        Assert.Equal(["life:four", "enabled:four"], inB.Heard);
 
         a.Engine.MakeCurrent();
         EngineObject.Destroy(inA.GameObject);

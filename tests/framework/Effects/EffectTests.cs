@@ -16,7 +16,6 @@ public sealed class PointEffect : CurveMotionEffectController
     public override Vector3 getStartingPosition() => objectToAnimate != null ? objectToAnimate.Position : Transform.Position;
 }
 
-[Collection(FrameworkStatics.Name)]
 public class EffectTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -35,7 +34,6 @@ public class EffectTests : IDisposable
     {
         CurveMotionEffectController.OnStarted -= Started;
         CurveMotionEffectController.OnFinished -= Finished;
-        EffectTargets.ShooterPosition = () => null;
         _host.Dispose();
     }
 

@@ -5,7 +5,6 @@ using Tests.framework.UI;
 
 namespace Tests.framework.Input;
 
-[Collection(FrameworkStatics.Name)]
 public class InputManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

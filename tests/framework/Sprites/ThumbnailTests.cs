@@ -28,14 +28,14 @@ public sealed class ThumbnailTests : IDisposable
         _provider = Singleton<SpriteProviderImpl>.instance!;
         _provider.Http = new HttpService(_host.Engine.Dispatcher, new NetworkReachability { ForcedReachable = true });
         _provider.Init(true);
-        SpriteProviderImpl.OnSpriteDownloadSuccess += Ready;
-        SpriteProviderImpl.OnSpriteDownloadError += Failed;
+        _ = global::Platform.Core.Subscription.To<string, Sprite>(global::Platform.Core.Engine.Current,
+            h => SpriteProviderImpl.OnSpriteDownloadSuccess += h, h => SpriteProviderImpl.OnSpriteDownloadSuccess -= h, Ready);
+        _ = global::Platform.Core.Subscription.To<string>(global::Platform.Core.Engine.Current,
+            h => SpriteProviderImpl.OnSpriteDownloadError += h, h => SpriteProviderImpl.OnSpriteDownloadError -= h, Failed);
     }
 
     public void Dispose()
     {
-        SpriteProviderImpl.OnSpriteDownloadSuccess -= Ready;
-        SpriteProviderImpl.OnSpriteDownloadError -= Failed;
         _server.Dispose();
         _host.Dispose();
     }

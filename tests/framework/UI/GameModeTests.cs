@@ -3,7 +3,6 @@ using Vantor.Common;
 
 namespace Tests.framework.UI;
 
-[Collection(FrameworkStatics.Name)]
 public class GameModeTests
 {
     [Theory]
@@ -31,21 +30,21 @@ public class GameModeTests
         public Recorder(GameMode mode)
         {
             _mode = mode;
-            GameMode.OnGameModeStarted += Started;
-            GameMode.OnGameModeFinished += Finished;
-            GameMode.OnGameModeRestarted += Restarted;
+            _listening.Add(global::Platform.Core.Subscription.To<GameMode>(global::Platform.Core.Engine.Current,
+                h => GameMode.OnGameModeStarted += h, h => GameMode.OnGameModeStarted -= h, Started));
+            _listening.Add(global::Platform.Core.Subscription.To<GameMode>(global::Platform.Core.Engine.Current,
+                h => GameMode.OnGameModeFinished += h, h => GameMode.OnGameModeFinished -= h, Finished));
+            _listening.Add(global::Platform.Core.Subscription.To<GameMode>(global::Platform.Core.Engine.Current,
+                h => GameMode.OnGameModeRestarted += h, h => GameMode.OnGameModeRestarted -= h, Restarted));
         }
 
         private void Started(GameMode m) { if (m == _mode) Events.Add("started"); }
         private void Finished(GameMode m) { if (m == _mode) Events.Add("finished"); }
         private void Restarted(GameMode m) { if (m == _mode) Events.Add("restarted"); }
 
-        public void Dispose()
-        {
-            GameMode.OnGameModeStarted -= Started;
-            GameMode.OnGameModeFinished -= Finished;
-            GameMode.OnGameModeRestarted -= Restarted;
-        }
+        private readonly List<global::Platform.Core.Subscription> _listening = new();
+
+        public void Dispose() => _listening.ForEach(s => s.Dispose());
     }
 
     [Fact]

@@ -7,18 +7,12 @@ using Vantor.Taliq;
 
 namespace Tests.framework.UI;
 
-[Collection(FrameworkStatics.Name)]
 public class GenericPopUpTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly PopUpManagerImpl _manager;
     private readonly List<bool> _input = new();
     private readonly List<string> _answers = new();
-
-    private readonly Action<bool> _savedInput = PopUpServices.ChangeInputState;
-    private readonly Func<string, VideoRewardData?>? _savedVideo = PopUpServices.GetVideoRewardData;
-    private readonly Func<VideoRewardData, bool>? _savedCanShow = PopUpServices.CanShowVideoReward;
-    private readonly Action<string> _savedOpenUrl = PopUpServices.OpenUrl;
 
     public GenericPopUpTests()
     {
@@ -27,10 +21,14 @@ public class GenericPopUpTests : IDisposable
         _manager.UIPopUps = PopUpTemplates.Records();
         _manager.Init(true);
         PopUpServices.ChangeInputState = _input.Add;
-        ConfirmUIPopUpController.OnConfirm += Confirmed;
-        ConfirmUIPopUpController.OnAccept += Accepted;
-        ConfirmUIPopUpController.OnReject += Rejected;
-        ConfirmUIPopUpController.OnCancel += Cancelled;
+        _ = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => ConfirmUIPopUpController.OnConfirm += h, h => ConfirmUIPopUpController.OnConfirm -= h, Confirmed);
+        _ = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => ConfirmUIPopUpController.OnAccept += h, h => ConfirmUIPopUpController.OnAccept -= h, Accepted);
+        _ = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => ConfirmUIPopUpController.OnReject += h, h => ConfirmUIPopUpController.OnReject -= h, Rejected);
+        _ = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => ConfirmUIPopUpController.OnCancel += h, h => ConfirmUIPopUpController.OnCancel -= h, Cancelled);
         _host.Step();
     }
 
@@ -41,14 +39,6 @@ public class GenericPopUpTests : IDisposable
 
     public void Dispose()
     {
-        ConfirmUIPopUpController.OnConfirm -= Confirmed;
-        ConfirmUIPopUpController.OnAccept -= Accepted;
-        ConfirmUIPopUpController.OnReject -= Rejected;
-        ConfirmUIPopUpController.OnCancel -= Cancelled;
-        PopUpServices.ChangeInputState = _savedInput;
-        PopUpServices.GetVideoRewardData = _savedVideo;
-        PopUpServices.CanShowVideoReward = _savedCanShow;
-        PopUpServices.OpenUrl = _savedOpenUrl;
         _host.Dispose();
     }
 

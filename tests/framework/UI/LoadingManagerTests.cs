@@ -6,7 +6,6 @@ using Vantor.Common.UI;
 
 namespace Tests.framework.UI;
 
-[Collection(FrameworkStatics.Name)]
 public class LoadingManagerTests
 {
     /// <summary>Scenes 0 and 1 (1 with a game mode that starts with the scene), 2 without a game mode, and a
@@ -36,9 +35,12 @@ public class LoadingManagerTests
             });
             scenes.LoadScene(0);
             Host.Step();
-            LoadingManagerImpl.OnLoadingProgressUpdated += OnProgress;
-            LoadingManagerImpl.OnSceneLoaded += OnLoaded;
-            LoadingManagerImpl.OnLoadingScreenFinished += OnFinished;
+            _ = global::Platform.Core.Subscription.To<float>(global::Platform.Core.Engine.Current,
+                h => LoadingManagerImpl.OnLoadingProgressUpdated += h, h => LoadingManagerImpl.OnLoadingProgressUpdated -= h, OnProgress);
+            _ = global::Platform.Core.Subscription.To<int>(global::Platform.Core.Engine.Current,
+                h => LoadingManagerImpl.OnSceneLoaded += h, h => LoadingManagerImpl.OnSceneLoaded -= h, OnLoaded);
+            _ = global::Platform.Core.Subscription.To<int, int>(global::Platform.Core.Engine.Current,
+                h => LoadingManagerImpl.OnLoadingScreenFinished += h, h => LoadingManagerImpl.OnLoadingScreenFinished -= h, OnFinished);
             Switcher = Singleton<LoadingManagerImpl>.instance!;
         }
 
@@ -54,9 +56,6 @@ public class LoadingManagerTests
 
         public void Dispose()
         {
-            LoadingManagerImpl.OnLoadingProgressUpdated -= OnProgress;
-            LoadingManagerImpl.OnSceneLoaded -= OnLoaded;
-            LoadingManagerImpl.OnLoadingScreenFinished -= OnFinished;
             Host.Dispose();
         }
     }

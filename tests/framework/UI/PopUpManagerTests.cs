@@ -3,7 +3,6 @@ using Vantor.Common.UI;
 
 namespace Tests.framework.UI;
 
-[Collection(FrameworkStatics.Name)]
 public class PopUpManagerTests
 {
     [Fact]
@@ -15,21 +14,15 @@ public class PopUpManagerTests
         Assert.Equal(new[] { PopUpType.Main, PopUpType.Pause }, f.Stack);
         var shown = new List<UIPopUpController>();
         void OnShowed(UIPopUpController p) => shown.Add(p);
-        UIPopUpController.OnShowed += OnShowed;
-        try
-        {
-            b.Close(false);
-            Assert.Equal(new[] { PopUpType.Main }, f.Stack);
-            f.Seconds(0.5f);
-            Assert.Empty(shown);
-            f.Seconds(0.2f);
-            Assert.Equal(new UIPopUpController[] { a }, shown);
-            Assert.Equal(new[] { PopUpType.Main }, f.Stack);
-        }
-        finally
-        {
-            UIPopUpController.OnShowed -= OnShowed;
-        }
+        using var listen14 = global::Platform.Core.Subscription.To<UIPopUpController>(global::Platform.Core.Engine.Current,
+            h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, OnShowed);
+        b.Close(false);
+        Assert.Equal(new[] { PopUpType.Main }, f.Stack);
+        f.Seconds(0.5f);
+        Assert.Empty(shown);
+        f.Seconds(0.2f);
+        Assert.Equal(new UIPopUpController[] { a }, shown);
+        Assert.Equal(new[] { PopUpType.Main }, f.Stack);
     }
 
     [Fact]

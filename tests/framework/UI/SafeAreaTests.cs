@@ -4,14 +4,12 @@ using Platform.UI;
 
 namespace Tests.framework.UI;
 
-[Collection(FrameworkStatics.Name)]
 public class SafeAreaTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
     public void Dispose()
     {
-        SafeAreaAdjust.BannerHeight = () => 0f;
         _host.Dispose();
     }
 

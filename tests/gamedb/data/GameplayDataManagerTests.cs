@@ -23,18 +23,18 @@ public class GameplayDataManagerTests
         public EventLog(DataManagerImpl manager)
         {
             _manager = manager;
-            DataManagerImpl.OnLogicDBLoaded += Logic;
-            DataManagerImpl.OnGameDBLoaded += Game;
+            _listening.Add(global::Platform.Core.Subscription.To<GameDBKorvLogic.GameDB>(global::Platform.Core.Engine.Current,
+                h => DataManagerImpl.OnLogicDBLoaded += h, h => DataManagerImpl.OnLogicDBLoaded -= h, Logic));
+            _listening.Add(global::Platform.Core.Subscription.To<GameDBKorv.GameDB>(global::Platform.Core.Engine.Current,
+                h => DataManagerImpl.OnGameDBLoaded += h, h => DataManagerImpl.OnGameDBLoaded -= h, Game));
         }
 
         private void Logic(GameDBKorvLogic.GameDB db) { if (db == _manager.LogicDB) Seen.Add("logic"); }
         private void Game(GameDBKorv.GameDB db) { if (db == _manager.GameDB) Seen.Add("game"); }
 
-        public void Dispose()
-        {
-            DataManagerImpl.OnLogicDBLoaded -= Logic;
-            DataManagerImpl.OnGameDBLoaded -= Game;
-        }
+        private readonly List<global::Platform.Core.Subscription> _listening = new();
+
+        public void Dispose() => _listening.ForEach(s => s.Dispose());
     }
 
     [Fact]

@@ -40,16 +40,10 @@ public class MetaDataManagerTests
         using var fixture = new DataManagerFixture<DataManagerImpl>(ShippedTexts.Game, ShippedTexts.Logic);
         List<ItemData?>? seen = null;
         void During(GameDBKorv.GameDB db) { if (db == fixture.Manager.GameDB) seen = fixture.Manager.GetItemsData(); }
-        Vantor.Korv.DataManagerImpl.OnGameDBLoaded += During;
+        using var listen17 = global::Platform.Core.Subscription.To<GameDBKorv.GameDB>(global::Platform.Core.Engine.Current,
+            h => Vantor.Korv.DataManagerImpl.OnGameDBLoaded += h, h => Vantor.Korv.DataManagerImpl.OnGameDBLoaded -= h, During);
         using var log = Log.Capture();
-        try
-        {
-            fixture.Manager.Init(false);
-        }
-        finally
-        {
-            Vantor.Korv.DataManagerImpl.OnGameDBLoaded -= During;
-        }
+        fixture.Manager.Init(false);
 
         Assert.Empty(seen!);
         Assert.True(log.Contains("[DataManagerImpl] Unable to find dataController for Vantor.Taliq.ItemData", LogLevel.Error));

@@ -5,11 +5,7 @@ using Platform.Threading;
 
 namespace Tests.gamedb.runtime;
 
-/// <summary>Tests that install a request implementation in the process-wide <see cref="WebRequestHelper"/>.</summary>
-[CollectionDefinition("WebRequestHelper", DisableParallelization = true)]
-public sealed class WebRequestHelperCollection;
-
-[Collection("WebRequestHelper")]
+/// <summary>Each test runs in an engine of its own, whose <see cref="WebRequestHelper"/> entries it sets.</summary>
 public sealed class RemoteUpdateTests : IDisposable
 {
     private const string Key = "update-password";
@@ -25,10 +21,10 @@ public sealed class RemoteUpdateTests : IDisposable
     private readonly Dictionary<string, byte[]> _downloads = new();
     private Func<string, string> _answer = _ => """{"success": false}""";
     private readonly LoopbackServer _server;
+    private readonly global::HexKitchen.Boot.HeadlessHost _host = new();
 
     public RemoteUpdateTests()
     {
-        WebRequestHelper.Request = new HTTPRequest();
         _db.Logger = _logger;
         _db.MainThread = _mainThread;
         _db.OnDBLoaded.Add(() => _importThreads.Add(Environment.CurrentManagedThreadId));
@@ -44,7 +40,7 @@ public sealed class RemoteUpdateTests : IDisposable
     public void Dispose()
     {
         _server.Dispose();
-        WebRequestHelper.Request = new HTTPRequest();
+        _host.Dispose();
         Directory.Delete(_cache, true);
     }
 

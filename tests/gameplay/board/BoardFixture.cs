@@ -21,7 +21,7 @@ internal sealed class BoardFixture : IDisposable
     private readonly Systems _systems = new();
     private readonly List<BoardData?> _boards = new();
 
-    public BoardFixture(long seed = 7, Action<JsonObject>? editGame = null)
+    public BoardFixture(long seed = 7, Action<JsonObject>? editGame = null, bool destroyEntities = false)
     {
         RandomSource.SetLocal(new SeededRandom(seed));
         Contexts.sharedInstance = new Contexts();
@@ -49,6 +49,11 @@ internal sealed class BoardFixture : IDisposable
         _systems.Add(new BoardFeature(Contexts, "BoardFeature"));
         _systems.Add(new BoardSwitchFeature(Contexts));
         _systems.Add(new CellFeature(Contexts));
+        if (destroyEntities)
+        {
+            _systems.Add(new DestroySystem(Contexts));
+            _systems.Add(new CommandConsumedSystem(Contexts));
+        }
     }
 
     public Contexts Contexts { get; }

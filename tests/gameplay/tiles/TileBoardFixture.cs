@@ -19,7 +19,8 @@ internal sealed class TileBoardFixture : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly Dictionary<(int X, int Y), GameEntity> _cells = new();
 
-    public Contexts Contexts { get; } = new();
+    /// <summary>The fixture's own engine's root (each host has its own).</summary>
+    public Contexts Contexts { get; }
     public GameContext Game => Contexts.game;
     public GameEntity BoardEntity { get; }
     public GameEntity LevelBoardEntity { get; }
@@ -28,6 +29,8 @@ internal sealed class TileBoardFixture : IDisposable
 
     public TileBoardFixture(params string[] rows)
     {
+        Contexts.sharedInstance = new Contexts();
+        Contexts = Contexts.sharedInstance;
         Rows = rows.ToList();
         int columns = rows[0].Count(c => c is not (' ' or '-'));
         Board = new GameObject("Board").AddComponent<GameBoard>();
@@ -38,7 +41,8 @@ internal sealed class TileBoardFixture : IDisposable
         Game.SetLevel("FixtureLevel", new List<string> { BoardId }, BoardEntity, null!);
         LevelBoardEntity = Game.SetCurrentLevelBoard(BoardId);
         Game.SetMatchCount(0);
-        Game.ReplaceBoardService(new FixtureBoardService());
+        Game.ReplaceBoardService(Service);
+        Game.ReplaceEffectService(Effects);
         Game.ReplaceMatchesFinderService(new EngineMatchesFinderService(Contexts));
         var shooter = Game.SetShooter(null!, "", 0, 0, 0, 0f, null!, null!);
         shooter.AddPosition(HexBoardGeometry.GridToLocal(columns / 2f, rows.Length + 6));
@@ -67,6 +71,10 @@ internal sealed class TileBoardFixture : IDisposable
     }
 
     public GameBoard Board { get; }
+
+    public FixtureBoardService Service { get; } = new();
+
+    public RecordingEffects Effects { get; } = new();
 
     public void Dispose() => _host.Dispose();
 
@@ -178,10 +186,51 @@ internal sealed class TileBoardFixture : IDisposable
         _ => '?',
     };
 
-    /// <summary>The board service as far as the rules here use it.</summary>
-    private sealed class FixtureBoardService : IBoardService
+    /// <summary>The effects asked for, by id, in order.</summary>
+    public sealed class RecordingEffects : IEffectService
     {
-        public TileData? GetTileData(string? tileId) => string.IsNullOrEmpty(tileId) ? null : new TileData { id = tileId };
+        public List<string?> Created { get; } = new();
+
+        public GameEntity? CreateEffect(string? id, Vector3 position, IViewController? parentView, bool playSound)
+        {
+            Created.Add(id);
+            return null;
+        }
+
+        public GameEntity? CreateDestinyEffect(string? id, Vector3 position, Vector3 destiny, float lifetime, float velocity, IViewController? parentView, bool playSound, float delay)
+        {
+            Created.Add(id);
+            return null;
+        }
+    }
+
+    /// <summary>The board service as far as the tile rules use it, over a list of tile records.</summary>
+    public sealed class FixtureBoardService : IBoardService
+    {
+        public List<TileData> Tiles { get; } = new();
+        public List<string>? Available { get; set; }
+        public Dictionary<string, TileMulticolorConfigData> MulticolorConfigs { get; } = new();
+
+        public TileData? GetTileData(string? tileId) =>
+            string.IsNullOrEmpty(tileId) ? null : Tiles.Find(t => t.id == tileId) ?? new TileData { id = tileId };
+
+        public List<string>? GetBoardAvailableTilesIds(string? boardId, bool useMulticolor) => Available;
+
+        /// <summary>A uniform pick among the records that pass the filters (Any or an empty list lets every value pass).</summary>
+        public TileData? GetRandomTileData(List<TileType>? tileTypes, List<TileColor>? tileColors, List<string>? tileIds, List<string>? availableTiles, List<string>? excludingTiles, List<TileMulticolorConfigData?>? multicolorConfigsData)
+        {
+            var candidates = Tiles.Where(t =>
+                (tileIds is not { Count: > 0 } || tileIds.Contains(t.id))
+                && (tileTypes is not { Count: > 0 } || tileTypes.Contains(TileType.Any) || tileTypes.Contains(t.type))
+                && (tileColors is not { Count: > 0 } || tileColors.Contains(TileColor.Any) || tileColors.Contains(t.color))
+                && (t.color != TileColor.Multicolor || multicolorConfigsData is { Count: > 0 })
+                && (availableTiles is not { Count: > 0 } || availableTiles.Contains(t.id))
+                && (excludingTiles == null || !excludingTiles.Contains(t.id))).ToList();
+            return candidates.Count == 0 ? null : candidates[global::Platform.Randomness.RandomSource.Current.Range(0, candidates.Count)];
+        }
+
+        public TileMulticolorConfigData? GetBoardSelectedMultiColorConfigFromId(string? boardId, string? id) =>
+            id != null && MulticolorConfigs.TryGetValue(id, out var config) ? config : null;
 
         public List<GameEntity> OrderEntitiesByDistance(List<GameEntity>? entitiesToOrder, GameEntity source) =>
             (entitiesToOrder ?? new()).OrderBy(e => Vector3.Distance(e.position.value, source.position.value)).ToList();
@@ -191,8 +240,6 @@ internal sealed class TileBoardFixture : IDisposable
         public GameEntity? CreateBoardEntity(BoardData? data, IViewController? viewController, IBoardController? boardController, bool isNextBoard) => throw new NotSupportedException();
         public List<TileColor> GetBoardAvailableColors() => throw new NotSupportedException();
         public List<TileColor> GetBoardVisibleColors() => throw new NotSupportedException();
-        public List<string>? GetBoardAvailableTilesIds(string? boardId, bool useMulticolor) => throw new NotSupportedException();
-        public TileData? GetRandomTileData(List<TileType>? tileTypes, List<TileColor>? tileColors, List<string>? tileIds, List<string>? availableTiles, List<string>? excludingTiles, List<TileMulticolorConfigData?>? multicolorConfigsData) => throw new NotSupportedException();
         public GameEntity? CreateCellEntity(CellData? cellData, CellConfigData? cellConfigData, Vector2 boardPosition, string? boardId, bool applyBoardPosition, GameCell? viewObject) => throw new NotSupportedException();
         public void RepositionCellEntity(GameEntity? boardEntity, GameEntity? cellEntity) => throw new NotSupportedException();
         public void CreateGrid(BoardData? data, string? boardConfigurationId, bool isNextBoard, bool showExtraRows, bool activateCells, GameEntity? commandEntity) => throw new NotSupportedException();
@@ -204,6 +251,5 @@ internal sealed class TileBoardFixture : IDisposable
         public void SetupMatchRuleConfig(string? matchConfigId, string? boardId) => throw new NotSupportedException();
         public TileData? GetSpawnRuleTileData(SpawnRuleData? rule, string? boardId, List<string>? availableTiles, List<SpawnTileProbability?>? tilesProbability) => throw new NotSupportedException();
         public List<TileColor>? GetTileColorConfiguration(List<TileMulticolorConfigData?>? configs) => throw new NotSupportedException();
-        public TileMulticolorConfigData? GetBoardSelectedMultiColorConfigFromId(string? boardId, string? id) => throw new NotSupportedException();
     }
 }

@@ -4,8 +4,8 @@ using Vantor.Korv;
 namespace Tests.gameplay.tiles;
 
 /// <summary>
-/// The tile systems in their frame order with the loop's delay and destroy systems, and a stand-in for the
-/// cell's tile removal. Steps the frame with a fixed delta time.
+/// The tile systems in their frame order with the loop's cell, delay and destroy systems. Steps the frame with
+/// a fixed delta time.
 /// </summary>
 internal sealed class TilePipeline
 {
@@ -33,7 +33,8 @@ internal sealed class TilePipeline
             .Add(new ConsumeIsolatedIslandSystem(contexts))
             .Add(new CleanNonAttachableCellsSystem(contexts))
             .Add(new PartyTimeMatchAllTilesSystem(contexts))
-            .Add(new CellRemoveTileStandIn(contexts))
+            .Add(new CellRemoveTileSystem(contexts))
+            .Add(new CellAddTileSystem(contexts))
             .Add(new TileMatchDamageSystem(contexts))
             .Add(new TileNearbyMatchDamageSystem(contexts))
             .Add(new TileDetachSystem(contexts))
@@ -71,26 +72,5 @@ internal sealed class TilePipeline
             Step();
         Step();
         Assert.True(Frames < limit, "The board did not settle.");
-    }
-
-    private sealed class CellRemoveTileStandIn : ReactiveSystem<GameEntity>
-    {
-        public CellRemoveTileStandIn(Contexts contexts) : base(contexts.game) { }
-
-        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CellRemoveTile.Added());
-
-        protected override bool Filter(GameEntity entity) => entity.hasCellRemoveTile;
-
-        protected override void Execute(List<GameEntity> entities)
-        {
-            foreach (var command in entities)
-            {
-                var cell = command.cellRemoveTile.cellEntity;
-                if (cell.hasAttached)
-                    cell.RemoveAttached();
-                cell.isEmpty = true;
-                command.isConsumed = true;
-            }
-        }
     }
 }

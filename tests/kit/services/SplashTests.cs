@@ -8,7 +8,6 @@ using Xunit;
 
 namespace Tests.kit.services;
 
-[Collection("StudioTracker")]
 public sealed class SplashTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Vantor.Taliq;
 
 namespace Tests.meta.player;
 
-[Collection("Player")]
 public class CloudTests
 {
     private static List<string> Auth(Action action)
@@ -14,21 +13,15 @@ public class CloudTests
         void Failed() => seen.Add("loginFailed");
         void Synced() => seen.Add("sync");
         void Out() => seen.Add("logout");
-        AuthenticationManagerImpl.OnInitialized += Init;
-        AuthenticationManagerImpl.OnLoginFailed += Failed;
-        AuthenticationManagerImpl.OnSyncSuccess += Synced;
-        AuthenticationManagerImpl.OnLogoutSuccess += Out;
-        try
-        {
-            action();
-        }
-        finally
-        {
-            AuthenticationManagerImpl.OnInitialized -= Init;
-            AuthenticationManagerImpl.OnLoginFailed -= Failed;
-            AuthenticationManagerImpl.OnSyncSuccess -= Synced;
-            AuthenticationManagerImpl.OnLogoutSuccess -= Out;
-        }
+        using var listen1 = global::Platform.Core.Subscription.To<bool>(global::Platform.Core.Engine.Current,
+            h => AuthenticationManagerImpl.OnInitialized += h, h => AuthenticationManagerImpl.OnInitialized -= h, Init);
+        using var listen2 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => AuthenticationManagerImpl.OnLoginFailed += h, h => AuthenticationManagerImpl.OnLoginFailed -= h, Failed);
+        using var listen3 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => AuthenticationManagerImpl.OnSyncSuccess += h, h => AuthenticationManagerImpl.OnSyncSuccess -= h, Synced);
+        using var listen4 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => AuthenticationManagerImpl.OnLogoutSuccess += h, h => AuthenticationManagerImpl.OnLogoutSuccess -= h, Out);
+        action();
         return seen;
     }
 
@@ -67,24 +60,18 @@ public class CloudTests
         remote.Init(true);
         var sent = new List<RemoteUserData>();
         void Sent(RemoteUserData item) => sent.Add(item);
-        IRemoteDBController.OnUserDataSendSuccess += Sent;
-        try
-        {
-            remote.AddLoginToken("token");
-            remote.SetUserId("u1");
-            f.Current.levels = [new PlayerLevelData { levelId = "Level_0001", stars = 3, isCompleted = true }];
-            remote.SendPlayerData(f.Current);
-            remote.SendPlayerData(f.Current);
-            var gate = (AmazonDBController)remote.Controller!;
-            f.Host.Step();
-            Assert.True(sent.Count <= 1);     // the second send waits for the first answer
-            Assert.True(f.Host.StepUntil(() => sent.Count == 2, 20));
-            Assert.False(gate.HasActiveTransaction);
-        }
-        finally
-        {
-            IRemoteDBController.OnUserDataSendSuccess -= Sent;
-        }
+        using var listen5 = global::Platform.Core.Subscription.To<RemoteUserData>(global::Platform.Core.Engine.Current,
+            h => IRemoteDBController.OnUserDataSendSuccess += h, h => IRemoteDBController.OnUserDataSendSuccess -= h, Sent);
+        remote.AddLoginToken("token");
+        remote.SetUserId("u1");
+        f.Current.levels = [new PlayerLevelData { levelId = "Level_0001", stars = 3, isCompleted = true }];
+        remote.SendPlayerData(f.Current);
+        remote.SendPlayerData(f.Current);
+        var gate = (AmazonDBController)remote.Controller!;
+        f.Host.Step();
+        Assert.True(sent.Count <= 1);     // the second send waits for the first answer
+        Assert.True(f.Host.StepUntil(() => sent.Count == 2, 20));
+        Assert.False(gate.HasActiveTransaction);
         var item = remote.GetUserData("u1")!;
         Assert.Equal((3, 2, "OK", f.Current.updateTimestamp), (item.stars, item.maxLevelIndex, item.status, item.updateTimestamp));
         Assert.Equal(3, remote.GetPlayerDataFromRemoteUserData(item)!.leaderboard!.stars);
@@ -102,31 +89,25 @@ public class CloudTests
         void List(List<RemoteUserData> users) => list = users;
         void Board(List<RemoteUserData> users) => board = users;
         void Failed(string id) => failed++;
-        IRemoteDBController.OnUsersListFetchSuccess += List;
-        IRemoteDBController.OnUsersFetchSuccess += Board;
-        IRemoteDBController.OnUserDataFetchFailed += Failed;
-        try
-        {
-            remote.FetchUsers([]);
-            Assert.Empty(list!);
+        using var listen6 = global::Platform.Core.Subscription.To<List<RemoteUserData>>(global::Platform.Core.Engine.Current,
+            h => IRemoteDBController.OnUsersListFetchSuccess += h, h => IRemoteDBController.OnUsersListFetchSuccess -= h, List);
+        using var listen7 = global::Platform.Core.Subscription.To<List<RemoteUserData>>(global::Platform.Core.Engine.Current,
+            h => IRemoteDBController.OnUsersFetchSuccess += h, h => IRemoteDBController.OnUsersFetchSuccess -= h, Board);
+        using var listen8 = global::Platform.Core.Subscription.To<string>(global::Platform.Core.Engine.Current,
+            h => IRemoteDBController.OnUserDataFetchFailed += h, h => IRemoteDBController.OnUserDataFetchFailed -= h, Failed);
+        remote.FetchUsers([]);
+        Assert.Empty(list!);
 
-            remote.FetchUserData("u9");                      // no login registered: refused
-            f.Host.StepFrames(3);
-            Assert.Equal(1, failed);
+        remote.FetchUserData("u9");                      // no login registered: refused
+        f.Host.StepFrames(3);
+        Assert.Equal(1, failed);
 
-            remote.AddLoginToken("token");
-            foreach (var (id, stars) in new[] { ("a", 5), ("b", 0), ("c", 9), ("d", 2) })
-                remote.SendUserData(new RemoteUserData { id = id, stars = stars });
-            remote.FetchAllUsers(2);
-            remote.FetchUsers(["d", "zz", "a"]);
-            f.Host.StepFrames(20);
-        }
-        finally
-        {
-            IRemoteDBController.OnUsersListFetchSuccess -= List;
-            IRemoteDBController.OnUsersFetchSuccess -= Board;
-            IRemoteDBController.OnUserDataFetchFailed -= Failed;
-        }
+        remote.AddLoginToken("token");
+        foreach (var (id, stars) in new[] { ("a", 5), ("b", 0), ("c", 9), ("d", 2) })
+            remote.SendUserData(new RemoteUserData { id = id, stars = stars });
+        remote.FetchAllUsers(2);
+        remote.FetchUsers(["d", "zz", "a"]);
+        f.Host.StepFrames(20);
         Assert.Equal(["c", "a"], board!.Select(u => u.id));
         Assert.Equal(["d", "a"], list!.Select(u => u.id));
     }
@@ -180,21 +161,15 @@ public class CloudTests
         remote.Controller!.GameObject.GetComponent<AmazonDBController.DynamoDBContext>()!.UseClient(table);
         var failures = 0;
         void Failed(RemoteUserData item) => failures++;
-        IRemoteDBController.OnUserDataSendFailed += Failed;
-        try
-        {
-            remote.SendUserData(new RemoteUserData { id = "a" });
-            remote.SendUserData(new RemoteUserData { id = "b" });
-            f.Host.StepFrames(5);
-            Assert.Equal(1, table.Saves);
-            table.Pending[0]();
-            f.Host.StepFrames(2);
-            Assert.Equal((2, 1), (table.Saves, failures));
-        }
-        finally
-        {
-            IRemoteDBController.OnUserDataSendFailed -= Failed;
-        }
+        using var listen9 = global::Platform.Core.Subscription.To<RemoteUserData>(global::Platform.Core.Engine.Current,
+            h => IRemoteDBController.OnUserDataSendFailed += h, h => IRemoteDBController.OnUserDataSendFailed -= h, Failed);
+        remote.SendUserData(new RemoteUserData { id = "a" });
+        remote.SendUserData(new RemoteUserData { id = "b" });
+        f.Host.StepFrames(5);
+        Assert.Equal(1, table.Saves);
+        table.Pending[0]();
+        f.Host.StepFrames(2);
+        Assert.Equal((2, 1), (table.Saves, failures));
         using var log = Log.Capture();
         remote.Controller.SendUserData(null);
         Assert.True(log.Contains("DynamoDBManager -> SaveAsync null", LogLevel.Error));

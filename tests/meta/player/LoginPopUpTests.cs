@@ -5,7 +5,6 @@ using Vantor.Taliq.UI;
 
 namespace Tests.meta.player;
 
-[Collection("Player")]
 public class LoginPopUpTests
 {
     [Fact]
@@ -15,18 +14,12 @@ public class LoginPopUpTests
         var popup = new GameObject("logging").AddComponent<UILogginInPopUpController>();
         var failed = 0;
         void Failed() => failed++;
-        AuthenticationManagerImpl.OnLoginFailed += Failed;
-        try
-        {
-            popup.Show(null, true);
-            f.Host.StepFrames(30, 1f / 60f);
-            Assert.True(popup.IsShowed);
-            f.Host.StepFrames(40, 1f / 60f);
-        }
-        finally
-        {
-            AuthenticationManagerImpl.OnLoginFailed -= Failed;
-        }
+        using var listen10 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => AuthenticationManagerImpl.OnLoginFailed += h, h => AuthenticationManagerImpl.OnLoginFailed -= h, Failed);
+        popup.Show(null, true);
+        f.Host.StepFrames(30, 1f / 60f);
+        Assert.True(popup.IsShowed);
+        f.Host.StepFrames(40, 1f / 60f);
         Assert.Equal(1, failed);
         Assert.False(popup.IsShowed);
         Assert.False(f.Current.rewards!.facebookRewarded);
@@ -51,17 +44,11 @@ public class LoginPopUpTests
         var order = new List<string>();
         void Failed() => order.Add("syncFailed");
         void Out() => order.Add("logout");
-        AuthenticationManagerImpl.OnSyncFailed += Failed;
-        AuthenticationManagerImpl.OnLogoutSuccess += Out;
-        try
-        {
-            popup.CancelSync();
-        }
-        finally
-        {
-            AuthenticationManagerImpl.OnSyncFailed -= Failed;
-            AuthenticationManagerImpl.OnLogoutSuccess -= Out;
-        }
+        using var listen11 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => AuthenticationManagerImpl.OnSyncFailed += h, h => AuthenticationManagerImpl.OnSyncFailed -= h, Failed);
+        using var listen12 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => AuthenticationManagerImpl.OnLogoutSuccess += h, h => AuthenticationManagerImpl.OnLogoutSuccess -= h, Out);
+        popup.CancelSync();
         Assert.Equal(["syncFailed", "logout"], order);
         Assert.Equal("PlayerLocal", f.Manager.currentPlayerId);
     }

@@ -2,7 +2,6 @@ using Vantor.Taliq;
 
 namespace Tests.meta.player;
 
-[Collection("Player")]
 public class PlayerCheckerTests
 {
     private static readonly DateTime T = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
@@ -34,18 +33,12 @@ public class PlayerCheckerTests
         f.Current.videoRewards = [new PlayerVideoRewardData { videoRewardId = "v", timesPlayed = 3, timeStamp = T.ToFileTimeUtc() }];
         var restored = new List<string>();
         void Handler(PlayerData p, string id) => restored.Add(id);
-        PlayerVideoRewardChecker.OnPlayerVideoRewardTimeChanged += Handler;
-        try
-        {
-            var checker = Checker<PlayerVideoRewardChecker>(f);
-            Assert.Empty(restored);
-            f.Now = T.AddDays(1);
-            checker.Refresh();
-        }
-        finally
-        {
-            PlayerVideoRewardChecker.OnPlayerVideoRewardTimeChanged -= Handler;
-        }
+        using var listen13 = global::Platform.Core.Subscription.To<PlayerData, string>(global::Platform.Core.Engine.Current,
+            h => PlayerVideoRewardChecker.OnPlayerVideoRewardTimeChanged += h, h => PlayerVideoRewardChecker.OnPlayerVideoRewardTimeChanged -= h, Handler);
+        var checker = Checker<PlayerVideoRewardChecker>(f);
+        Assert.Empty(restored);
+        f.Now = T.AddDays(1);
+        checker.Refresh();
         Assert.Equal(["v"], restored);
         Assert.Equal((0, -1L), (f.Current.videoRewards[0].timesPlayed, f.Current.videoRewards[0].timeStamp));
     }
@@ -68,18 +61,12 @@ public class PlayerCheckerTests
         f.Current.specialOffers!.specialOffers = [state];
         var resets = 0;
         void Handler(PlayerData p, string o) => resets++;
-        PlayerSpecialOffersChecker.OnPlayerSpecialOfferChanged += Handler;
-        try
-        {
-            var checker = Checker<PlayerSpecialOffersChecker>(f);
-            Assert.Equal(0, resets);
-            f.Now = T.AddHours(2.5);
-            checker.Refresh();
-        }
-        finally
-        {
-            PlayerSpecialOffersChecker.OnPlayerSpecialOfferChanged -= Handler;
-        }
+        using var listen14 = global::Platform.Core.Subscription.To<PlayerData, string>(global::Platform.Core.Engine.Current,
+            h => PlayerSpecialOffersChecker.OnPlayerSpecialOfferChanged += h, h => PlayerSpecialOffersChecker.OnPlayerSpecialOfferChanged -= h, Handler);
+        var checker = Checker<PlayerSpecialOffersChecker>(f);
+        Assert.Equal(0, resets);
+        f.Now = T.AddHours(2.5);
+        checker.Refresh();
         Assert.Equal(expectResets, resets);
         Assert.Equal(expectResets == 1 ? PlayerSpecialOfferState.Active : PlayerSpecialOfferState.Shown, state.state);
     }

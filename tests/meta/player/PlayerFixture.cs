@@ -37,9 +37,3 @@ internal sealed class PlayerFixture : IDisposable
         Host.Dispose();
     }
 }
-
-/// <summary>The player manager's events are static; its tests run one at a time.</summary>
-[CollectionDefinition("Player", DisableParallelization = true)]
-public sealed class PlayerCollection
-{
-}

@@ -3,7 +3,6 @@ using Vantor.Taliq;
 
 namespace Tests.meta.player;
 
-[Collection("Player")]
 public class PlayerInventoryTests
 {
     /// <summary>Records the change events raised while an action runs, in order.</summary>
@@ -18,29 +17,23 @@ public class PlayerInventoryTests
         void Soft(int n) => seen.Add("soft:" + n);
         void Hard(int n) => seen.Add("hard:" + n);
         void Saved(PlayerData p, bool sync) => seen.Add("saved:" + sync);
-        PlayerManagerImpl.OnPowerUpDataChanged += PowerUp;
-        PlayerManagerImpl.OnPowerUpUsed += Used;
-        PlayerManagerImpl.OnBoosterDataChanged += Booster;
-        PlayerManagerImpl.OnBoostersAdded += Added;
-        PlayerManagerImpl.OnBoosterUsed += BoosterUsed;
-        PlayerManagerImpl.OnSoftCoinsEconomyChanged += Soft;
-        PlayerManagerImpl.OnHardCoinsEconomyChanged += Hard;
-        PlayerManagerImpl.OnPlayerDataChanged += Saved;
-        try
-        {
-            action();
-        }
-        finally
-        {
-            PlayerManagerImpl.OnPowerUpDataChanged -= PowerUp;
-            PlayerManagerImpl.OnPowerUpUsed -= Used;
-            PlayerManagerImpl.OnBoosterDataChanged -= Booster;
-            PlayerManagerImpl.OnBoostersAdded -= Added;
-            PlayerManagerImpl.OnBoosterUsed -= BoosterUsed;
-            PlayerManagerImpl.OnSoftCoinsEconomyChanged -= Soft;
-            PlayerManagerImpl.OnHardCoinsEconomyChanged -= Hard;
-            PlayerManagerImpl.OnPlayerDataChanged -= Saved;
-        }
+        using var listen15 = global::Platform.Core.Subscription.To<PlayerPowerUpData?>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnPowerUpDataChanged += h, h => PlayerManagerImpl.OnPowerUpDataChanged -= h, PowerUp);
+        using var listen16 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnPowerUpUsed += h, h => PlayerManagerImpl.OnPowerUpUsed -= h, Used);
+        using var listen17 = global::Platform.Core.Subscription.To<PlayerBoosterData>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnBoosterDataChanged += h, h => PlayerManagerImpl.OnBoosterDataChanged -= h, Booster);
+        using var listen18 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnBoostersAdded += h, h => PlayerManagerImpl.OnBoostersAdded -= h, Added);
+        using var listen19 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnBoosterUsed += h, h => PlayerManagerImpl.OnBoosterUsed -= h, BoosterUsed);
+        using var listen20 = global::Platform.Core.Subscription.To<int>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnSoftCoinsEconomyChanged += h, h => PlayerManagerImpl.OnSoftCoinsEconomyChanged -= h, Soft);
+        using var listen21 = global::Platform.Core.Subscription.To<int>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnHardCoinsEconomyChanged += h, h => PlayerManagerImpl.OnHardCoinsEconomyChanged -= h, Hard);
+        using var listen22 = global::Platform.Core.Subscription.To<PlayerData, bool>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h, Saved);
+        action();
         return seen;
     }
 

@@ -5,7 +5,6 @@ using Vantor.Taliq;
 
 namespace Tests.meta.player;
 
-[Collection("Player")]
 public class PlayerLevelTests
 {
     /// <summary>A straight map of Level_0001 to Level_0010 over two places (the fifth level opens the second).</summary>
@@ -59,18 +58,12 @@ public class PlayerLevelTests
         var events = new List<string>();
         void Stars(int s) => events.Add("stars:" + s);
         void Level(int a, string id, float score) => events.Add($"level:{a}:{id}:{score}");
-        PlayerManagerImpl.OnStarsAdded += Stars;
-        PlayerManagerImpl.OnLevelAdded += Level;
-        try
-        {
-            f.Manager.AddLevelFailedToCurrentPlayer("Level_0004", 10, 0, true, false);
-            f.Manager.AddLevelCompletedToCurrentPlayer("Level_0004", 1500, 2, true);
-        }
-        finally
-        {
-            PlayerManagerImpl.OnStarsAdded -= Stars;
-            PlayerManagerImpl.OnLevelAdded -= Level;
-        }
+        using var listen23 = global::Platform.Core.Subscription.To<int>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnStarsAdded += h, h => PlayerManagerImpl.OnStarsAdded -= h, Stars);
+        using var listen24 = global::Platform.Core.Subscription.To<int, string, float>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnLevelAdded += h, h => PlayerManagerImpl.OnLevelAdded -= h, Level);
+        f.Manager.AddLevelFailedToCurrentPlayer("Level_0004", 10, 0, true, false);
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0004", 1500, 2, true);
         var entry = f.Manager.GetCurrentPlayerLevelData("Level_0004")!;
         Assert.Equal((2, 1500f, 2, true), (entry.stars, entry.score, entry.timesPlayed, entry.isCompleted));
         Assert.Equal(["stars:2", "level:1:Level_0004:1500"], events);
@@ -140,20 +133,14 @@ public class PlayerLevelTests
         var events = new List<string>();
         void Recipe() => events.Add("recipe");
         void Country() => events.Add("country");
-        PlayerManagerImpl.OnRecipeCompleted += Recipe;
-        PlayerManagerImpl.OnCountryCompleted += Country;
-        try
-        {
-            m.AddExtraMapLevelToCurrentPlayer("MapBrownie", "Level_0001", true, false);
-            Assert.Empty(events);
-            m.AddExtraMapLevelToCurrentPlayer("MapBrownie", "Level_0002", false, false);
-            m.AddExtraMapLevelToCurrentPlayer("MapBrownie", "Level_0002", true, true);
-        }
-        finally
-        {
-            PlayerManagerImpl.OnRecipeCompleted -= Recipe;
-            PlayerManagerImpl.OnCountryCompleted -= Country;
-        }
+        using var listen25 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnRecipeCompleted += h, h => PlayerManagerImpl.OnRecipeCompleted -= h, Recipe);
+        using var listen26 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnCountryCompleted += h, h => PlayerManagerImpl.OnCountryCompleted -= h, Country);
+        m.AddExtraMapLevelToCurrentPlayer("MapBrownie", "Level_0001", true, false);
+        Assert.Empty(events);
+        m.AddExtraMapLevelToCurrentPlayer("MapBrownie", "Level_0002", false, false);
+        m.AddExtraMapLevelToCurrentPlayer("MapBrownie", "Level_0002", true, true);
         Assert.Equal(["recipe", "country"], events);
         Assert.Equal(ContentState.Complete, m.GetCurrentPlayerPlaceMeta("PlaceChina")!.state);
         Assert.Equal(("Brownie", "PlaceChina"), (f.Prefs.GetString("sagaRecipeCompleted"), f.Prefs.GetString("sagaPlaceCompleted")));

@@ -2,7 +2,6 @@ using Vantor.Taliq;
 
 namespace Tests.meta.player;
 
-[Collection("Player")]
 public class PlayerLivesTests
 {
     private static readonly DateTime T = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
@@ -37,15 +36,9 @@ public class PlayerLivesTests
         using var f = Fixture(lives, extra, infinite, stamp);
         var seen = new List<int>();
         void Handler(PlayerData p, int l) => seen.Add(l);
-        PlayerManagerImpl.OnLivesChanged += Handler;
-        try
-        {
-            f.Manager.RemoveLivesFromCurrentPlayer(1, true, fixedStamp);
-        }
-        finally
-        {
-            PlayerManagerImpl.OnLivesChanged -= Handler;
-        }
+        using var listen27 = global::Platform.Core.Subscription.To<PlayerData, int>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnLivesChanged += h, h => PlayerManagerImpl.OnLivesChanged -= h, Handler);
+        f.Manager.RemoveLivesFromCurrentPlayer(1, true, fixedStamp);
         var s = f.Current.state!;
         Assert.Equal((expectLives, expectExtra, expectStamp), (s.lives, s.extraLives, s.lastLostLiveTimeStamp));
         Assert.Contains(expectLives, seen);
@@ -74,25 +67,19 @@ public class PlayerLivesTests
         var checker = f.Manager.Checkers.OfType<PlayerLivesChecker>().Single();
         var countdowns = new List<double>();
         void Handler(PlayerData p, double s) => countdowns.Add(s);
-        PlayerLivesChecker.OnPlayerLivesTimerChanged += Handler;
-        try
-        {
-            f.Now = T.AddSeconds(3700);
-            f.Host.StepFrames(130, 1f / 60f);   // two timer refreshes: the first grants, the second counts down
-            Assert.Equal(4, f.Current.state!.lives);
-            Assert.Equal(T.AddSeconds(3600).ToFileTimeUtc(), f.Current.state.lastLostLiveTimeStamp);
-            Assert.Equal(1700, countdowns[^1], 3);
+        using var listen28 = global::Platform.Core.Subscription.To<PlayerData, double>(global::Platform.Core.Engine.Current,
+            h => PlayerLivesChecker.OnPlayerLivesTimerChanged += h, h => PlayerLivesChecker.OnPlayerLivesTimerChanged -= h, Handler);
+        f.Now = T.AddSeconds(3700);
+        f.Host.StepFrames(130, 1f / 60f);   // two timer refreshes: the first grants, the second counts down
+        Assert.Equal(4, f.Current.state!.lives);
+        Assert.Equal(T.AddSeconds(3600).ToFileTimeUtc(), f.Current.state.lastLostLiveTimeStamp);
+        Assert.Equal(1700, countdowns[^1], 3);
 
-            f.Now = T.AddSeconds(5400);
-            checker.Refresh();
-            Assert.Equal(5, f.Current.state.lives);
-            Assert.Equal(-1, f.Current.state.lastLostLiveTimeStamp);
-            Assert.Equal(5, PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data")).state!.lives);
-        }
-        finally
-        {
-            PlayerLivesChecker.OnPlayerLivesTimerChanged -= Handler;
-        }
+        f.Now = T.AddSeconds(5400);
+        checker.Refresh();
+        Assert.Equal(5, f.Current.state.lives);
+        Assert.Equal(-1, f.Current.state.lastLostLiveTimeStamp);
+        Assert.Equal(5, PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data")).state!.lives);
     }
 
     [Theory]

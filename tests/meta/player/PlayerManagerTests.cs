@@ -4,7 +4,6 @@ using Vantor.Taliq;
 
 namespace Tests.meta.player;
 
-[Collection("Player")]
 public class PlayerManagerTests
 {
     [Fact]
@@ -49,19 +48,13 @@ public class PlayerManagerTests
         using var f = new PlayerFixture();
         var seen = new List<(PlayerData, bool)>();
         void Handler(PlayerData p, bool sync) => seen.Add((p, sync));
-        PlayerManagerImpl.OnPlayerDataChanged += Handler;
-        try
-        {
-            f.Current.economy!.softCoins = 77;
-            f.Manager.SaveCurrentPlayerData(false);
-            using var log = Log.Capture();
-            f.Manager.SavePlayerData("Nobody", true);
-            Assert.True(log.Contains("[PlayerManagerImpl] Unable to save player. Null data or invalid id: Nobody", LogLevel.Error));
-        }
-        finally
-        {
-            PlayerManagerImpl.OnPlayerDataChanged -= Handler;
-        }
+        using var listen29 = global::Platform.Core.Subscription.To<PlayerData, bool>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h, Handler);
+        f.Current.economy!.softCoins = 77;
+        f.Manager.SaveCurrentPlayerData(false);
+        using var log = Log.Capture();
+        f.Manager.SavePlayerData("Nobody", true);
+        Assert.True(log.Contains("[PlayerManagerImpl] Unable to save player. Null data or invalid id: Nobody", LogLevel.Error));
         Assert.Equal([(f.Current, false)], seen);
         Assert.Equal(77, PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data")).economy!.softCoins);
         Assert.True(File.Exists(f.Prefs.FilePath));

@@ -5,7 +5,6 @@ using Vantor.Taliq;
 
 namespace Tests.meta.player;
 
-[Collection("Player")]
 public class PlayerMetaTests
 {
     private static readonly DateTime T = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
@@ -73,15 +72,9 @@ public class PlayerMetaTests
 
         string? added = null;
         void Handler(PlayerData p, string id) => added = id;
-        PlayerManagerImpl.OnPlayerDailyQuestMissionAdded += Handler;
-        try
-        {
-            m.AddPlayerDailyQuestMission(ids[2], "PlayerLocal", "t1", false);
-        }
-        finally
-        {
-            PlayerManagerImpl.OnPlayerDailyQuestMissionAdded -= Handler;
-        }
+        using var listen30 = global::Platform.Core.Subscription.To<PlayerData, string>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnPlayerDailyQuestMissionAdded += h, h => PlayerManagerImpl.OnPlayerDailyQuestMissionAdded -= h, Handler);
+        m.AddPlayerDailyQuestMission(ids[2], "PlayerLocal", "t1", false);
         Assert.Equal(ids[2], added);
         m.CollectMetaMission(ids[2], false);
         m.RemovePlayerMetaMission("PlayerLocal", ids[2], false);
@@ -179,15 +172,9 @@ public class PlayerMetaTests
 
         string? config = null;
         void Handler(PlayerData p, string id) => config = id;
-        PlayerManagerImpl.OnPlayerPlayFreeDailyChallenge += Handler;
-        try
-        {
-            m.ResetCurrentPlayerDailyChallenge(false);
-        }
-        finally
-        {
-            PlayerManagerImpl.OnPlayerPlayFreeDailyChallenge -= Handler;
-        }
+        using var listen31 = global::Platform.Core.Subscription.To<PlayerData, string>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnPlayerPlayFreeDailyChallenge += h, h => PlayerManagerImpl.OnPlayerPlayFreeDailyChallenge -= h, Handler);
+        m.ResetCurrentPlayerDailyChallenge(false);
         Assert.Equal(("dc1", 0, T.ToLocalTime().Date.Ticks), (config, c.bestStreak, c.lastFreeTime));
     }
 

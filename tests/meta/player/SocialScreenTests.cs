@@ -4,7 +4,6 @@ using Vantor.Taliq.UI;
 
 namespace Tests.meta.player;
 
-[Collection("Player")]
 public class SocialScreenTests
 {
     [Fact]
@@ -71,15 +70,9 @@ public class SocialScreenTests
         Assert.All(list.GetAllFriendControllers()!, r => Assert.True(r.IsSelected));
         var failures = 0;
         void Failed() => failures++;
-        UIFBSendAppRequestController.OnSendAppRequestFailed += Failed;
-        try
-        {
-            popup.Send();
-        }
-        finally
-        {
-            UIFBSendAppRequestController.OnSendAppRequestFailed -= Failed;
-        }
+        using var listen32 = global::Platform.Core.Subscription.To(global::Platform.Core.Engine.Current,
+            h => UIFBSendAppRequestController.OnSendAppRequestFailed += h, h => UIFBSendAppRequestController.OnSendAppRequestFailed -= h, Failed);
+        popup.Send();
         Assert.Equal(1, failures);
         Assert.True(popup.IsShowed);
         popup.SelectAll(false);

@@ -5,7 +5,6 @@ using Vantor.Taliq;
 
 namespace Tests.meta.player;
 
-[Collection("Player")]
 public class UpdaterTests
 {
     /// <summary>A main map of Level_0001 to Level_0040.</summary>
@@ -113,18 +112,12 @@ public class UpdaterTests
         f.Current.economy = new PlayerEconomyData { softCoins = 40 };
         var saved = 0;
         void Handler(PlayerData p, bool sync) => saved += sync ? 1 : 0;
-        PlayerManagerImpl.OnPlayerDataChanged += Handler;
-        try
+        using var listen33 = global::Platform.Core.Subscription.To<PlayerData, bool>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h, Handler);
+        updater.TweakPlayer(new TweaksPopUp.TweakPlayerData
         {
-            updater.TweakPlayer(new TweaksPopUp.TweakPlayerData
-            {
-                currentLevelIndex = 21, currentLevelId = "Level_0022", explosiveBooAmount = 9, infiniteSecondsAmount = 60, sagasCompleted = ["Brownie"],
-            });
-        }
-        finally
-        {
-            PlayerManagerImpl.OnPlayerDataChanged -= Handler;
-        }
+            currentLevelIndex = 21, currentLevelId = "Level_0022", explosiveBooAmount = 9, infiniteSecondsAmount = 60, sagasCompleted = ["Brownie"],
+        });
         var p = f.Current;
         Assert.Equal(1, saved);
         Assert.Equal(21, p.levels!.Count(l => l.isCompleted && l.stars is >= 1 and <= 3 && l.score is >= 2500 and < 300000));

@@ -7,7 +7,6 @@ using Platform.Services;
 
 namespace Tests.sdk.studio;
 
-[Collection("StudioTracker")]
 public sealed class SingletonTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -13,10 +13,6 @@ using VeltrixSDK;
 
 namespace Tests.sdk.studio;
 
-[CollectionDefinition("StudioTracker", DisableParallelization = true)]
-public sealed class StudioTrackerCollection;
-
-[Collection("StudioTracker")]
 public sealed class TrackerAndStartupTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

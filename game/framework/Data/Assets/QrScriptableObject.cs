@@ -1,3 +1,5 @@
+using Platform.Core;
+
 namespace Code.Data;
 
 /// <summary>A settings asset registered in <see cref="Scriptables"/> when it is loaded through this class.</summary>
@@ -7,7 +9,9 @@ public class QrScriptableObject
     public bool isInitialized;
 
     /// <summary>Every asset loaded through <see cref="GetAsync{L}"/>, in load order. Main thread only.</summary>
-    public static List<QrScriptableObject> Scriptables { get; } = new();
+    public static List<QrScriptableObject> Scriptables => Registry.Of(Engine.Current);
+
+    private static readonly EngineLocal<List<QrScriptableObject>> Registry = new(static _ => new List<QrScriptableObject>());
 
     /// <summary>The first registered asset of exactly class L, else L loaded by its class name and registered;
     /// completes with null when there is no such asset.</summary>

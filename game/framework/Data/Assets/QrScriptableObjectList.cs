@@ -1,3 +1,5 @@
+using Platform.Core;
+
 namespace Code.Data;
 
 /// <summary>
@@ -20,7 +22,9 @@ public class QrScriptableObjectList<T> where T : BaseData
     public Dictionary<int, T>? ItemsDictionaryByIndex;
 
     /// <summary>The loaded lists of this T, in load order (a list loaded twice appears twice).</summary>
-    public static List<QrScriptableObjectList<T>> Scriptables { get; } = new();
+    public static List<QrScriptableObjectList<T>> Scriptables => Registry.Of(Engine.Current);
+
+    private static readonly EngineLocal<List<QrScriptableObjectList<T>>> Registry = new(static _ => new List<QrScriptableObjectList<T>>());
 
     /// <summary>Loads the asset named after the class L (without namespace), or null when there is none.</summary>
     public static L? Get<L>() where L : QrScriptableObjectList<T>

@@ -7,10 +7,6 @@ public class LoadingRestartUIPopUpController : UIPopUpController
 {
     public LoadingTipsUIController? loadingTipsUIController;
 
-    private Engine? _engine;
-
-    protected override void Awake() => _engine = Engine.Current;
-
     public override void setData(object? data) { }
 
     public override void Show()
@@ -28,18 +24,8 @@ public class LoadingRestartUIPopUpController : UIPopUpController
     protected override void BindEvents()
     {
         base.BindEvents();
-        GameMode.OnGameModeStarted += HandleGameModeStarted;
+        Listen<GameMode>(h => GameMode.OnGameModeStarted += h, h => GameMode.OnGameModeStarted -= h, HandleGameModeStarted);
     }
 
-    protected override void UnBindEvents()
-    {
-        GameMode.OnGameModeStarted -= HandleGameModeStarted;
-        base.UnBindEvents();
-    }
-
-    private void HandleGameModeStarted(GameMode gameMode)
-    {
-        if (_engine != null && Engine.CurrentOrNull == _engine)
-            Close(false);
-    }
+    private void HandleGameModeStarted(GameMode gameMode) => Close(false);
 }

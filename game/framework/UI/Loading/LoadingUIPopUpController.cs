@@ -27,10 +27,6 @@ public class LoadingUIPopUpController : UIPopUpController, ILoadingScreen
     public LoadingTipsUIController? loadingTipsUIController;
     public LoadingBarUIController? loadingBarUIController;
 
-    private Engine? _engine;
-
-    protected override void Awake() => _engine = Engine.Current;
-
     public override void setData(object? data) { }
 
     protected override void InitActions(bool forceInit)
@@ -63,25 +59,13 @@ public class LoadingUIPopUpController : UIPopUpController, ILoadingScreen
     protected override void BindEvents()
     {
         base.BindEvents();
-        LoadingManagerImpl.OnLoadingProgressUpdated += HandleLoadingProgressUpdated;
-        LoadingManagerImpl.OnLoadingScreenFinished += HandleLoadingFinished;
-        GameMode.OnGameModeStarted += HandleGameModeStarted;
+        Listen<float>(h => LoadingManagerImpl.OnLoadingProgressUpdated += h, h => LoadingManagerImpl.OnLoadingProgressUpdated -= h, HandleLoadingProgressUpdated);
+        Listen<int, int>(h => LoadingManagerImpl.OnLoadingScreenFinished += h, h => LoadingManagerImpl.OnLoadingScreenFinished -= h, HandleLoadingFinished);
+        Listen<GameMode>(h => GameMode.OnGameModeStarted += h, h => GameMode.OnGameModeStarted -= h, HandleGameModeStarted);
     }
-
-    protected override void UnBindEvents()
-    {
-        LoadingManagerImpl.OnLoadingProgressUpdated -= HandleLoadingProgressUpdated;
-        LoadingManagerImpl.OnLoadingScreenFinished -= HandleLoadingFinished;
-        GameMode.OnGameModeStarted -= HandleGameModeStarted;
-        base.UnBindEvents();
-    }
-
-    private bool Mine => _engine != null && Engine.CurrentOrNull == _engine;
 
     public virtual void HandleLoadingProgressUpdated(float newProgress)
     {
-        if (!Mine)
-            return;
         state ??= new LoadingState();
         state.progress = newProgress;
         if (loadingBarUIController != null && loadingBarUIController.updateInmediately)
@@ -94,8 +78,6 @@ public class LoadingUIPopUpController : UIPopUpController, ILoadingScreen
 
     public virtual void HandleGameModeStarted(GameMode gameMode)
     {
-        if (!Mine)
-            return;
         state ??= new LoadingState();
         state.gameModeStarted = true;
         loadingBarUIController?.UpdateBar(1f);
@@ -104,8 +86,6 @@ public class LoadingUIPopUpController : UIPopUpController, ILoadingScreen
 
     public virtual void HandleLoadingFinished(int currentScene, int previousScene)
     {
-        if (!Mine)
-            return;
         state ??= new LoadingState();
         state.loadingScreenFinished = true;
         loadingBarUIController?.UpdateBar(1f);

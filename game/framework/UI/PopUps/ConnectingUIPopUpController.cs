@@ -24,13 +24,7 @@ public class ConnectingUIPopUpController : MessageUIPopUpController
     protected override void BindEvents()
     {
         base.BindEvents();
-        PopUpServices.PurchaseEnded += HandlePurchaseEnded;
-    }
-
-    protected override void UnBindEvents()
-    {
-        PopUpServices.PurchaseEnded -= HandlePurchaseEnded;
-        base.UnBindEvents();
+        Listen(h => PopUpServices.PurchaseEnded += h, h => PopUpServices.PurchaseEnded -= h, HandlePurchaseEnded);
     }
 
     private void HandlePurchaseEnded() => Close(false);

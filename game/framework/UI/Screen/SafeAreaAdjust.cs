@@ -28,8 +28,23 @@ public class SafeAreaAdjust : Behaviour
     public RectTransform? parentRectTransform;
     public bool isSafeAreaApplied;
 
+    /// <summary>What each engine sets here: per engine, so no engine (nor test) sees another's.</summary>
+    private sealed class EngineHooks
+    {
+        public Func<float> BannerHeight = () => 0f;
+    }
+
+    private static readonly EngineLocal<EngineHooks> Hooks = new(static _ => new EngineHooks());
+
+    /// <summary>The running engine's entries; the defaults when no engine runs.</summary>
+    private static EngineHooks Entries => Hooks.Current ?? new EngineHooks();
+
     /// <summary>Height in screen pixels of the ad banner at the bottom; none unless the ad service sets it.</summary>
-    public static Func<float> BannerHeight { get; set; } = () => 0f;
+    public static Func<float> BannerHeight
+    {
+        get => Entries.BannerHeight;
+        set => Hooks.Of(Engine.Current).BannerHeight = value;
+    }
 
     protected override void Start()
     {

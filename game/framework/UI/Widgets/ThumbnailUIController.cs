@@ -27,13 +27,7 @@ public class ThumbnailUIController : UIController
     protected override void BindEvents()
     {
         base.BindEvents();
-        SpriteProviderImpl.OnSpriteDownloadSuccess += HandleSpriteDownloaded;
-    }
-
-    protected override void UnBindEvents()
-    {
-        SpriteProviderImpl.OnSpriteDownloadSuccess -= HandleSpriteDownloaded;
-        base.UnBindEvents();
+        Listen<string, Sprite>(h => SpriteProviderImpl.OnSpriteDownloadSuccess += h, h => SpriteProviderImpl.OnSpriteDownloadSuccess -= h, HandleSpriteDownloaded);
     }
 
     private void HandleSpriteDownloaded(string thumbId, Sprite sprite)

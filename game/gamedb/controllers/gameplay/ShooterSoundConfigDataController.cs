@@ -9,10 +9,10 @@ public class ShooterSoundConfigDataController : TableDataController<ShooterSound
     public override ShooterSoundConfigData? Convert(GameDBKorv.ShooterSoundConfig? row) => row is null ? null : new ShooterSoundConfigData
     {
         id = row.Name,
-        partyTimeShotTrigger = row.partyTimeShotTriggerVal,
-        powerUpShotTrigger = row.powerUpShotTriggerVal,
-        shotTrigger = row.shotTriggerVal,
-        showTrigger = row.showTriggerVal,
+        shootPowerUpTrigger = row.powerUpShotTriggerVal,
+        shootTrigger = row.shotTriggerVal,
         swapBallTrigger = row.swapBallTriggerVal,
+        partyTimeShot = row.partyTimeShotTriggerVal,
+        showTrigger = row.showTriggerVal,
     };
 }

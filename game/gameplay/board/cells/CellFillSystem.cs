@@ -66,10 +66,6 @@ public sealed class CellFillSystem : ReactiveSystem<GameEntity>
         CreateTile(tile.id, cell, spawn.layerConfigId, boardId, null);
     }
 
-    private void CreateTile(string tileId, GameEntity cell, string? layerConfigId, string boardId, List<TileColor>? colors)
-    {
-        var command = _game.CreateEntity();
-        command.AddTileCreateByCell(tileId, cell, layerConfigId ?? "", boardId, colors!);
-        command.isCommand = true;
-    }
+    private void CreateTile(string tileId, GameEntity cell, string? layerConfigId, string boardId, List<TileColor>? colors) =>
+        _game.CreateTileCreateByCellCommand(tileId, cell, layerConfigId ?? "", boardId, colors);
 }

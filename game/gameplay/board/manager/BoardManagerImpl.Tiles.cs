@@ -241,9 +241,9 @@ public partial class BoardManagerImpl
     {
         if (tileData == null)
             return null;
-        var tile = Game.CreateEntity();
-        TileConfig.AddTileConfig(Contexts.sharedInstance, tile, tileData, boardPosition, multicolorData, applyBoardPosition, false);
-        tile.isShowPopulatingEffect = applyPopulatingEffect;
+        var tile = TileFactory.CreateGameEntity(tileData, boardPosition, layerConfigId, multicolorData, applyPopulatingEffect, applyBoardPosition);
+        if (tile != null)
+            tile.isShowPopulatingEffect = applyPopulatingEffect;
         return tile;
     }
 }

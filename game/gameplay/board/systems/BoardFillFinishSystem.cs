@@ -5,7 +5,7 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// When a fill finishes, caches the direct neighbours of every cell of that board; a waiting next board is
-/// parked 30 units to the right of the play area.
+/// parked 30 units to the right of the play area. A fill that failed ends the running level.
 /// </summary>
 public sealed class BoardFillFinishSystem : ReactiveSystem<GameEntity>
 {
@@ -30,6 +30,9 @@ public sealed class BoardFillFinishSystem : ReactiveSystem<GameEntity>
         foreach (var command in entities)
         {
             string id = command.boardFillFinish.boardId;
+            // A board whose data cannot be filled ends the level instead of leaving the set-up waiting.
+            if (command.isBoardFillFailed)
+                LevelAbort.EndLevel(nameof(BoardFillFinishSystem), "The board " + id + " could not be filled.");
             var level = _game.hasLevel ? _game.level : null;
             var active = level?.activeBoardEntity;
             var next = level?.nextBoardEntity;

@@ -1,6 +1,7 @@
 namespace Vantor.Korv;
 
-/// <summary>Gameplay service over the application (pause, focus, quit).</summary>
+/// <summary>An application service slot that a level leaves empty.</summary>
 public interface IApplicationService
 {
+    bool Pause { get; set; }
 }

@@ -9,7 +9,8 @@ namespace Vantor.Korv;
 /// - board, cells, layers, stage, camera, character and gameplay effects: the builders and hooks in
 ///   game/gameplay/board/GameController.BoardGroups.cs and GameInitFeature.Board.cs;
 /// - tiles, matching, spawning, damage and tile physics: game/gameplay/tiles/GameController.TileGroups.cs;
-/// - shooter, boosters, power-ups and sounds: the shooter area's builders below, until that area has its own file.
+/// - shooter and gameplay sounds: game/gameplay/shooter/GameController.ShooterGroups.cs;
+/// - boosters and power-ups: the builders below, until that area has its own file.
 /// Add a system to the group (and at the place in it) that the game's order gives; never add a group here.
 /// </summary>
 public partial class GameController
@@ -136,14 +137,6 @@ public partial class GameController
 
     protected virtual Feature getGameInitFeature(Contexts contexts) => new GameInitFeature(contexts, "GameInitSystems");
 
-    protected virtual Feature getShooterFeature(Contexts contexts)
-    {
-        var feature = new Feature("ShooterFeature");
-        // The shooter's systems come before the impulse system; the shoot system after it.
-        feature.Add(new ApplyImpulseSystem(contexts));
-        return feature;
-    }
-
     protected virtual Feature getBoosterFeature(Contexts contexts) => new Feature("BoosterFeature");
 
     protected virtual Feature getPowerUpFeature(Contexts contexts) => new Feature("PowerUpFeature");
@@ -151,12 +144,37 @@ public partial class GameController
     protected virtual Feature getConditionFeature(Contexts contexts)
     {
         var feature = new Feature("ConditionFeature");
-        // The win and lose condition systems come before the move count-down.
+        feature.Add(new WinConditionCreateSystem(contexts));
+        feature.Add(new WinConditionActivateSystem(contexts));
+        feature.Add(new LoseConditionCreateSystem(contexts));
+        feature.Add(new LoseConditionActivateSystem(contexts));
+        feature.Add(new DestroyTilesWinConditionUpdateSystem(contexts));
+        feature.Add(new CollectTilesWinConditionUpdateSystem(contexts));
+        feature.Add(new MatchTilesWinConditionUpdateSystem(contexts));
+        feature.Add(new ClearTopColumnsWinConditionUpdateSystem(contexts));
+        feature.Add(new ClearTopColumnWinConditionUpdateSystem(contexts));
+        feature.Add(new ListenTriggerWinConditionUpdateSystem(contexts));
+        feature.Add(new CleanBoardWinConditionUpdateSystem(contexts));
+        feature.Add(new LoseConditionUpdateSystem(contexts));
+        feature.Add(new MovesLoseConditionUpdateSystem(contexts));
+        feature.Add(new LoseConditionCompleteSystem(contexts));
+        feature.Add(new WinConditionUpdateSystem(contexts));
+        feature.Add(new WinConditionCompleteSystem(contexts));
+        feature.Add(new WinConditionFinishSystem(contexts));
+        feature.Add(new WinConditionDeactivateSystem(contexts));
+        // A second pass completes what the updates of this frame brought to an end.
+        feature.Add(new LoseConditionCompleteSystem(contexts));
+        feature.Add(new LoseConditionFinishSystem(contexts));
         feature.Add(new RemoveMovesSystem(contexts));
         return feature;
     }
 
-    protected virtual Feature getConditionEffectFeature(Contexts contexts) => new Feature("ConditionEffectFeature");
+    protected virtual Feature getConditionEffectFeature(Contexts contexts)
+    {
+        var feature = new Feature("ConditionEffectFeature");
+        feature.Add(new ConditionCompletedEffectSystem(contexts));
+        return feature;
+    }
 
     protected virtual Feature getStateFeature(Contexts contexts)
     {
@@ -182,9 +200,7 @@ public partial class GameController
         return feature;
     }
 
-    protected virtual Feature getScoreFeature(Contexts contexts) => new Feature("ScoreSystem");
-
-    protected virtual Feature getSoundFeature(Contexts contexts) => new Feature("SoundFeature");
+    protected virtual Feature getScoreFeature(Contexts contexts) => new ScoreFeature(contexts, "ScoreSystem");
 
     protected virtual Feature getEventsFeature(Contexts contexts)
     {

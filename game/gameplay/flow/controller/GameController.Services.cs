@@ -24,12 +24,10 @@ public partial class GameController
             createAnalyticsService(contexts), createCharacterService(contexts), createMatchesFinderService(contexts));
     }
 
-    // The services of the shooter, score, level and analytics areas; the board and tile areas build theirs in
+    // The services of the score, level and analytics areas (the shooter area's are in its own group file); the board and tile areas build theirs in
     // their own group files. Each returns its service once it exists.
-    protected virtual ISoundService? createSoundService(Contexts contexts) => null;
-    protected virtual IScoreService? createScoreService(Contexts contexts) => null;
-    protected virtual ILevelService? createLevelService(Contexts contexts) => null;
+    protected virtual IScoreService? createScoreService(Contexts contexts) => new EngineScoreService();
+    protected virtual ILevelService? createLevelService(Contexts contexts) => new EngineLevelService(contexts);
     protected virtual IPowerUpService? createPowerUpService(Contexts contexts) => null;
-    protected virtual IShooterService? createShooterService(Contexts contexts) => null;
     protected virtual Vantor.Taliq.IAnalyticsService? createAnalyticsService(Contexts contexts) => null;
 }

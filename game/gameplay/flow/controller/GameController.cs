@@ -46,8 +46,7 @@ public partial class GameController : Behaviour
 
     protected override void OnEnable()
     {
-        UIPopUpController.OnShowed -= LoadingUIPopUpController_OnShowed;
-        UIPopUpController.OnShowed += LoadingUIPopUpController_OnShowed;
+        Listen<UIPopUpController>(h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, LoadingUIPopUpController_OnShowed);
     }
 
     protected override void Update()
@@ -68,7 +67,6 @@ public partial class GameController : Behaviour
 
     protected override void OnDestroy()
     {
-        UIPopUpController.OnShowed -= LoadingUIPopUpController_OnShowed;
         FinishGame();
     }
 

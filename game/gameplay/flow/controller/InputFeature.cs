@@ -5,5 +5,9 @@ public partial class InputFeature : Feature
 {
     public InputFeature(Contexts contexts, string name) : base(name)
     {
+        addShooterInputListeners(contexts);
     }
+
+    /// <summary>The shooter's aim, shoot and tap listeners, last in the group.</summary>
+    partial void addShooterInputListeners(Contexts contexts);
 }

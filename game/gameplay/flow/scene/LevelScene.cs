@@ -30,7 +30,7 @@ public static class LevelScene
         new GameObject("GameplayGameMode").AddComponent<GameplayGameMode>();
 
         var status = new GameObject("LevelStatus");
-        status.Transform.Position = new Vector3(0, 7.6f, 0);
+        status.Transform.Position = new Vector3(0, 6.8f, 0);
         var text = status.AddComponent<TextRenderer>();
         text.FontSize = 0.55f;
         text.Color = new Color(0.35f, 0.18f, 0.08f);

@@ -15,11 +15,41 @@ public sealed class LevelStatusView : Behaviour
         _mode = GameObject.FindObjectOfType<GameplayGameMode>();
     }
 
+    private string _shown = "";
+
     protected override void LateUpdate()
     {
         if (_text == null)
             return;
-        _text.Text = Describe();
+        string described = Describe();
+        if (described == _shown)
+            return;
+        _shown = described;
+        _text.Text = Wrap(described, 40);
+    }
+
+    /// <summary>Breaks a long text into lines of at most <paramref name="width"/> characters at spaces, so an
+    /// error stays on screen.</summary>
+    internal static string Wrap(string text, int width)
+    {
+        if (text.Length <= width)
+            return text;
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+            if (line.Length > 0)
+                line.Append(' ');
+            line.Append(word);
+        }
+        if (line.Length > 0)
+            lines.Add(line.ToString());
+        return string.Join("\n", lines);
     }
 
     private string Describe()

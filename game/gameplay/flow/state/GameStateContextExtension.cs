@@ -22,11 +22,11 @@ public static class GameStateContextExtension
 
     public static void CreateMaxMoves(this GameStateContext context, int moves) => context.ReplaceMaxMoves(moves);
 
+    /// <summary>The one starting-amount record of the goals, set or replaced (its readers take it as unique).</summary>
     public static GameStateEntity CreateWinConditionAmount(this GameStateContext context, int amount)
     {
-        var entity = context.CreateEntity();
-        entity.AddWinConditionAmount(amount);
-        return entity;
+        context.ReplaceWinConditionAmount(amount);
+        return context.winConditionAmountEntity;
     }
 
     public static GameStateEntity RemoveMove(this GameStateContext context, int moves)

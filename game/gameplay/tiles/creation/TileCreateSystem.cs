@@ -170,10 +170,9 @@ public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
         var to = target.hasPosition ? target.position.value : Vector3.Zero;
         var aim = Unit(to - from);
         tile.isPartyTimeTile = true;
-        if (tile.hasView)
-            tile.view.instance.SetViewParent(null);
+        tile.SetParentEntity(null);
         tile.ReplacePosition(create.position);
-        tile.ReplaceDirection(Unit(aim - Vector3.UnitZ * GetPartyTimeShooterAngle()));
+        tile.ChangeDirection(aim - Vector3.UnitZ * GetPartyTimeShooterAngle());
         tile.ReplaceDelay(create.delay);
         if (tile.hasView)
             tile.view.instance.Active = false;

@@ -36,7 +36,7 @@ public sealed class TileDestroySystem : ReactiveSystem<GameEntity>
                     foreach (var layer in tile.tileLayerList.tileLayers ?? new List<GameEntity>())
                         DestroyLayer(layer);
                 }
-                TileBoardRelease.Detach(_contexts, tile);
+                tile.Detach();
                 tile.isDestroyed = true;
             }
             command.isConsumed = true;

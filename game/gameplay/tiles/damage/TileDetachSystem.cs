@@ -8,12 +8,10 @@ public sealed class TileDetachSystem : ReactiveSystem<GameEntity>
     /// <summary>The physics and view layer of free tiles.</summary>
     public const string TileStageLayer = "TileStage";
 
-    private readonly Contexts _contexts;
 
     public TileDetachSystem(Contexts contexts)
         : base(contexts.game)
     {
-        _contexts = contexts;
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.TileDetach.Added());
@@ -26,7 +24,13 @@ public sealed class TileDetachSystem : ReactiveSystem<GameEntity>
         {
             var tile = command.tileDetach.entity;
             if (tile != null)
-                TileBoardRelease.Detach(_contexts, tile);
+            {
+                if (tile.hasView)
+                    tile.view.instance?.ChangeLayer(TileStageLayer);
+                if (tile.hasPhysics)
+                    tile.physics.instance?.ChangeLayer(TileStageLayer);
+                tile.Detach();
+            }
             command.isConsumed = true;
             command.isDestroyed = true;
         }

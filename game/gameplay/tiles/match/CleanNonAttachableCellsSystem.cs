@@ -5,7 +5,6 @@ namespace Vantor.Korv;
 /// <summary>When a move ends, the unmatched tiles standing on the non-attachable cells below the field fall.</summary>
 public sealed class CleanNonAttachableCellsSystem : ReactiveSystem<GameEntity>
 {
-    private readonly Contexts _contexts;
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _nonAttachableAndNotEmptyCells;
     private readonly List<GameEntity> _buffer = new();
@@ -13,7 +12,6 @@ public sealed class CleanNonAttachableCellsSystem : ReactiveSystem<GameEntity>
     public CleanNonAttachableCellsSystem(Contexts contexts)
         : base(contexts.game)
     {
-        _contexts = contexts;
         _game = contexts.game;
         _nonAttachableAndNotEmptyCells = _game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell, GameMatcher.NonAttachable, GameMatcher.Active).NoneOf(GameMatcher.Empty));
     }
@@ -30,7 +28,7 @@ public sealed class CleanNonAttachableCellsSystem : ReactiveSystem<GameEntity>
         {
             var tile = ActiveBoard.TileOn(cell);
             if (!cell.isEmpty && cell.isCell && tile != null && !tile.hasMatched)
-                TileBoardRelease.Detach(_contexts, tile);
+                tile.Detach();
         }
     }
 }

@@ -4,15 +4,16 @@ using Platform.Ecs;
 namespace Vantor.Korv;
 
 /// <summary>
-/// Puts a tile on its cell. A shot tile also becomes the source of the next match search, starts the island
-/// search when it has no neighbour, and gets the rebound that shakes the tiles around it.
+/// Attaches a tile to its cell. A landed shot becomes the match source (which ends the wait for a move), starts
+/// its rebound, and, when it touches no tile at all, asks the island search to drop it.
 /// </summary>
 public sealed class TileAttachSystem : ReactiveSystem<GameEntity>
 {
     private readonly GameContext _game;
     private readonly GameStateContext _gameState;
 
-    public TileAttachSystem(Contexts contexts) : base(contexts.game)
+    public TileAttachSystem(Contexts contexts)
+        : base(contexts.game)
     {
         _game = contexts.game;
         _gameState = contexts.gameState;
@@ -30,13 +31,13 @@ public sealed class TileAttachSystem : ReactiveSystem<GameEntity>
             var cell = command.tileAttach.cellEntity;
             if (tile != null && cell != null)
             {
-                bool wasShot = tile.isShooterTile;
                 bool detachPrevious = cell.hasAttached && cell.attached.entity != null;
+                bool shot = tile.isShooterTile;
                 tile.AttachTileTo(cell, detachPrevious);
                 // The tile's world position is its cell's from now on (distances of the match rules use it).
                 if (cell.hasPosition)
                     tile.ReplacePosition(cell.position.value);
-                if (wasShot)
+                if (shot)
                     HandOver(tile, cell);
                 else
                     command.isDestroyed = true;
@@ -48,16 +49,13 @@ public sealed class TileAttachSystem : ReactiveSystem<GameEntity>
     private void HandOver(GameEntity tile, GameEntity cell)
     {
         _gameState.ChangeFindMatchSource(cell);
-        var board = ActiveBoard.Controller(_game);
-        var neighbours = board?.GetCellNeighbours(cell, 1, false) ?? new List<GameEntity>();
-        if (neighbours.Count == 0)
+        var around = ActiveBoard.Controller(_game)?.GetCellNeighbours(cell, 1, false);
+        if (around is not { Count: > 0 })
+        {
             _game.CreateFindIsolatedIslandCommand(tile.hasTile ? tile.tile.id ?? "" : "", tile.hasPosition ? tile.position.value : Vector3.Zero);
+        }
         var config = _gameState.GetGameConfig();
-        var direction = TileMotion.Direction(tile.hasDirection ? tile.direction.value : Vector3.Zero);
-        float amplitude = config?.tileReboundAmplitudeFactor ?? 0f;
-        int range = config?.tileReboundRange ?? 0;
-        float time = config?.tileReboundTime ?? 0f;
-        if (tile.hasRebound) tile.ReplaceRebound(amplitude, direction, range, time, true);
-        else tile.AddRebound(amplitude, direction, range, time, true);
+        var direction = tile.hasDirection && tile.direction.value.Length() > 0f ? Vector3.Normalize(tile.direction.value) : Vector3.Zero;
+        tile.ReplaceRebound(config?.tileReboundAmplitudeFactor ?? 0f, direction, config?.tileReboundRange ?? 0, config?.tileReboundTime ?? 0f, true);
     }
 }

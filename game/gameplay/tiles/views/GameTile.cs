@@ -22,7 +22,7 @@ public partial class GameTile : EngineViewController, IBoardElementListener, IBo
     public GameObject? trail;
     public Transform? mainView;
     public IAnimatorController? animatorController;
-    public EnginePhysicsController? physicsController;
+    public TilePhysicsController? physicsController;
     public Vantor.Taliq.GameShadow? shadow;
 
     public bool showVisibleEffect;

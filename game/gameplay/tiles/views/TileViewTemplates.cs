@@ -72,7 +72,7 @@ public static class TileViewTemplates
         shadow.offset = new Vector3(0.06f, -0.08f, 0f);
         view.shadow = shadow;
 
-        view.physicsController = tile.AddComponent<EnginePhysicsController>();
+        view.physicsController = tile.AddComponent<TilePhysicsController>();
         var animator = tile.AddComponent<TileAnimatorController>();
         animator.target = visual.Transform;
         view.animatorController = animator;

@@ -15,7 +15,6 @@ public abstract class PlayerCheckerController : Controller
     public bool UseTimer;
     protected PlayerData? _data;
     private Coroutine? _timer;
-    protected readonly OwnEngine _own = new();
 
     public PlayerData? Data => _data;
 
@@ -30,13 +29,7 @@ public abstract class PlayerCheckerController : Controller
     protected override void BindEvents()
     {
         base.BindEvents();
-        PlayerManagerImpl.OnPlayerDataChanged += HandleOnPlayerDataChanged;
-    }
-
-    protected override void UnBindEvents()
-    {
-        PlayerManagerImpl.OnPlayerDataChanged -= HandleOnPlayerDataChanged;
-        base.UnBindEvents();
+        Listen<PlayerData, bool>(h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h, HandleOnPlayerDataChanged);
     }
 
     protected override void ActivateActions(bool activate)
@@ -67,8 +60,6 @@ public abstract class PlayerCheckerController : Controller
 
     public virtual void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote)
     {
-        if (!_own.IsCurrent)
-            return;
         Watch(player);
         Refresh();
     }

@@ -13,19 +13,12 @@ public class PlayerDailyChallengeChecker : PlayerCheckerController
     protected override void BindEvents()
     {
         base.BindEvents();
-        PlayerManagerImpl.OnPlayerPlayFreeDailyChallenge += HandleOnPlayerPlayFreeDailyChallenge;
-    }
-
-    protected override void UnBindEvents()
-    {
-        PlayerManagerImpl.OnPlayerPlayFreeDailyChallenge -= HandleOnPlayerPlayFreeDailyChallenge;
-        base.UnBindEvents();
+        Listen<PlayerData, string>(h => PlayerManagerImpl.OnPlayerPlayFreeDailyChallenge += h, h => PlayerManagerImpl.OnPlayerPlayFreeDailyChallenge -= h, HandleOnPlayerPlayFreeDailyChallenge);
     }
 
     public override void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote)
     {
-        if (_own.IsCurrent)
-            Watch(player);
+        Watch(player);
     }
 
     public virtual void NotifyOnPlayerDailyChallengeTimerChange(double seconds)
@@ -36,8 +29,6 @@ public class PlayerDailyChallengeChecker : PlayerCheckerController
 
     public virtual void HandleOnPlayerPlayFreeDailyChallenge(PlayerData player, string configId)
     {
-        if (!_own.IsCurrent)
-            return;
         Watch(player);
         Refresh();
     }

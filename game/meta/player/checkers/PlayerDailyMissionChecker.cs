@@ -5,36 +5,37 @@ namespace Vantor.Taliq;
 /// <summary>Renews the daily quest mission when a new local day begins and counts down to the next one.</summary>
 public class PlayerDailyMissionChecker : PlayerCheckerController
 {
+    /// <summary>The callback lists of one engine: a callback hears the checkers of its own engine only.</summary>
+    private sealed class Callbacks
+    {
+        public readonly List<Action<PlayerData, TimeSpan>> OnPlayerDailyMissionTimerChange = new();
+        public readonly List<Action<PlayerData, TimeSpan>> OnPlayerNextDailyMissionTimerChange = new();
+        public readonly List<Action<PlayerData>> OnPlayerDailyMissionTimerReset = new();
+    }
+
+    private static readonly EngineLocal<Callbacks> PerEngine = new(static _ => new Callbacks());
+
     /// <summary>Time left until local midnight while the daily quest is not completed.</summary>
-    public static List<Action<PlayerData, TimeSpan>> OnPlayerDailyMissionTimerChange = new();
+    public static List<Action<PlayerData, TimeSpan>> OnPlayerDailyMissionTimerChange => PerEngine.Of(Engine.Current).OnPlayerDailyMissionTimerChange;
 
     /// <summary>Time left until local midnight once the daily quest is completed.</summary>
-    public static List<Action<PlayerData, TimeSpan>> OnPlayerNextDailyMissionTimerChange = new();
+    public static List<Action<PlayerData, TimeSpan>> OnPlayerNextDailyMissionTimerChange => PerEngine.Of(Engine.Current).OnPlayerNextDailyMissionTimerChange;
 
-    public static List<Action<PlayerData>> OnPlayerDailyMissionTimerReset = new();
+    public static List<Action<PlayerData>> OnPlayerDailyMissionTimerReset => PerEngine.Of(Engine.Current).OnPlayerDailyMissionTimerReset;
 
     protected override void BindEvents()
     {
         base.BindEvents();
-        PlayerManagerImpl.OnPlayerDailyQuestMissionAdded += HandleOnPlayerDailyMissionAdded;
-    }
-
-    protected override void UnBindEvents()
-    {
-        PlayerManagerImpl.OnPlayerDailyQuestMissionAdded -= HandleOnPlayerDailyMissionAdded;
-        base.UnBindEvents();
+        Listen<PlayerData, string>(h => PlayerManagerImpl.OnPlayerDailyQuestMissionAdded += h, h => PlayerManagerImpl.OnPlayerDailyQuestMissionAdded -= h, HandleOnPlayerDailyMissionAdded);
     }
 
     public override void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote)
     {
-        if (_own.IsCurrent)
-            Watch(player);
+        Watch(player);
     }
 
     public virtual void HandleOnPlayerDailyMissionAdded(PlayerData player, string missionId)
     {
-        if (!_own.IsCurrent)
-            return;
         Watch(player);
         Refresh();
     }

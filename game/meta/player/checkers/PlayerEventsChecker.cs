@@ -5,11 +5,23 @@ namespace Vantor.Taliq;
 /// <summary>Countdowns of the player's live events, the coming ones, and the three-star event.</summary>
 public class PlayerEventsChecker : PlayerCheckerController
 {
-    public static List<Action<PlayerData, string, TimeSpan>> OnPlayerActiveEventTimerChange = new();
-    public static List<Action<PlayerData, string, TimeSpan>> OnPlayerPreviousEventTimerChange = new();
-    public static List<Action<PlayerData, string, TimeSpan>> OnPlayerInWeekEventTimerChange = new();
-    public static List<Action<PlayerData, TimeSpan>> OnPlayerThreeStarsEventTimerChange = new();
-    public static List<Action<PlayerData, TimeSpan>> OnPlayerThreeStarsEventPreviousTimerChange = new();
+    /// <summary>The callback lists of one engine: a callback hears the checkers of its own engine only.</summary>
+    private sealed class Callbacks
+    {
+        public readonly List<Action<PlayerData, string, TimeSpan>> OnPlayerActiveEventTimerChange = new();
+        public readonly List<Action<PlayerData, string, TimeSpan>> OnPlayerPreviousEventTimerChange = new();
+        public readonly List<Action<PlayerData, string, TimeSpan>> OnPlayerInWeekEventTimerChange = new();
+        public readonly List<Action<PlayerData, TimeSpan>> OnPlayerThreeStarsEventTimerChange = new();
+        public readonly List<Action<PlayerData, TimeSpan>> OnPlayerThreeStarsEventPreviousTimerChange = new();
+    }
+
+    private static readonly EngineLocal<Callbacks> PerEngine = new(static _ => new Callbacks());
+
+    public static List<Action<PlayerData, string, TimeSpan>> OnPlayerActiveEventTimerChange => PerEngine.Of(Engine.Current).OnPlayerActiveEventTimerChange;
+    public static List<Action<PlayerData, string, TimeSpan>> OnPlayerPreviousEventTimerChange => PerEngine.Of(Engine.Current).OnPlayerPreviousEventTimerChange;
+    public static List<Action<PlayerData, string, TimeSpan>> OnPlayerInWeekEventTimerChange => PerEngine.Of(Engine.Current).OnPlayerInWeekEventTimerChange;
+    public static List<Action<PlayerData, TimeSpan>> OnPlayerThreeStarsEventTimerChange => PerEngine.Of(Engine.Current).OnPlayerThreeStarsEventTimerChange;
+    public static List<Action<PlayerData, TimeSpan>> OnPlayerThreeStarsEventPreviousTimerChange => PerEngine.Of(Engine.Current).OnPlayerThreeStarsEventPreviousTimerChange;
 
     public override void Refresh()
     {

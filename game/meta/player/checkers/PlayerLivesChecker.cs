@@ -16,25 +16,16 @@ public class PlayerLivesChecker : PlayerCheckerController
     protected override void BindEvents()
     {
         base.BindEvents();
-        PlayerManagerImpl.OnLivesChanged += HandleOnPlayerLivesChanged;
-    }
-
-    protected override void UnBindEvents()
-    {
-        PlayerManagerImpl.OnLivesChanged -= HandleOnPlayerLivesChanged;
-        base.UnBindEvents();
+        Listen<PlayerData, int>(h => PlayerManagerImpl.OnLivesChanged += h, h => PlayerManagerImpl.OnLivesChanged -= h, HandleOnPlayerLivesChanged);
     }
 
     public override void HandleOnPlayerDataChanged(PlayerData player, bool syncRemote)
     {
-        if (_own.IsCurrent)
-            Watch(player);
+        Watch(player);
     }
 
     public virtual void HandleOnPlayerLivesChanged(PlayerData player, int lives)
     {
-        if (!_own.IsCurrent)
-            return;
         Watch(player);
         Refresh();
     }

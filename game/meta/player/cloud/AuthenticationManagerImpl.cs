@@ -24,7 +24,6 @@ public class AuthenticationManagerImpl : Manager
 
     private bool _autoSync = true;
     private bool _needToNotifySyncOnSendSuccess;
-    private readonly OwnEngine _own = new();
 
     /// <summary>Opens the sync popup with the two records; the popup manager's when it is wired.</summary>
     public Action<PlayerData, PlayerData>? AskUser;
@@ -47,19 +46,10 @@ public class AuthenticationManagerImpl : Manager
     protected override void BindEvents()
     {
         base.BindEvents();
-        IRemoteDBController.OnUserDataFetchSuccess += HandleFetchSuccess;
-        IRemoteDBController.OnUserDataFetchFailed += HandleFetchFailed;
-        IRemoteDBController.OnUserDataSendSuccess += HandleSendSuccess;
-        IRemoteDBController.OnUserDataSendFailed += HandleSendFailed;
-    }
-
-    protected override void UnBindEvents()
-    {
-        IRemoteDBController.OnUserDataFetchSuccess -= HandleFetchSuccess;
-        IRemoteDBController.OnUserDataFetchFailed -= HandleFetchFailed;
-        IRemoteDBController.OnUserDataSendSuccess -= HandleSendSuccess;
-        IRemoteDBController.OnUserDataSendFailed -= HandleSendFailed;
-        base.UnBindEvents();
+        Listen<string, RemoteUserData?>(h => IRemoteDBController.OnUserDataFetchSuccess += h, h => IRemoteDBController.OnUserDataFetchSuccess -= h, HandleFetchSuccess);
+        Listen<string>(h => IRemoteDBController.OnUserDataFetchFailed += h, h => IRemoteDBController.OnUserDataFetchFailed -= h, HandleFetchFailed);
+        Listen<RemoteUserData>(h => IRemoteDBController.OnUserDataSendSuccess += h, h => IRemoteDBController.OnUserDataSendSuccess -= h, HandleSendSuccess);
+        Listen<RemoteUserData>(h => IRemoteDBController.OnUserDataSendFailed += h, h => IRemoteDBController.OnUserDataSendFailed -= h, HandleSendFailed);
     }
 
     private static void notifyOnInitialized(bool waitForLogin) => OnInitialized?.Invoke(waitForLogin);
@@ -94,8 +84,6 @@ public class AuthenticationManagerImpl : Manager
 
     private void HandleFetchSuccess(string userId, RemoteUserData? item)
     {
-        if (!_own.IsCurrent)
-            return;
         if (item is null)
             _needToNotifySyncOnSendSuccess = true;
         else
@@ -104,8 +92,7 @@ public class AuthenticationManagerImpl : Manager
 
     private void HandleFetchFailed(string userId)
     {
-        if (_own.IsCurrent)
-            OnLoginFailed?.Invoke();
+        OnLoginFailed?.Invoke();
     }
 
     /// <summary>Chooses between the local and the cloud record by their update stamps.</summary>
@@ -209,8 +196,6 @@ public class AuthenticationManagerImpl : Manager
 
     private void HandleSendSuccess(RemoteUserData item)
     {
-        if (!_own.IsCurrent)
-            return;
         var sent = Remote?.GetPlayerDataFromRemoteUserData(item);
         var current = Players?.GetCurrentPlayerData();
         // The reply carries the copy as it was sent; changes saved since then (same stamp) are kept.
@@ -225,8 +210,7 @@ public class AuthenticationManagerImpl : Manager
 
     private void HandleSendFailed(RemoteUserData item)
     {
-        if (_own.IsCurrent)
-            OnLoginFailed?.Invoke();
+        OnLoginFailed?.Invoke();
     }
 
     /// <summary>Back to the local record: the stored cloud record and both user ids are dropped; the cloud item is left alone.</summary>

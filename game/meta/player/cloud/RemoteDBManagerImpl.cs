@@ -13,7 +13,6 @@ public class RemoteDBManagerImpl : Behaviour
     public const string PREF_USER_ID = "pref_remote_user_id";
 
     protected IRemoteDBController? _controller;
-    private readonly OwnEngine _own = new();
 
     public bool IsInitialized { get; private set; }
 
@@ -46,24 +45,17 @@ public class RemoteDBManagerImpl : Behaviour
 
     protected virtual void bindEvents()
     {
-        IRemoteDBController.OnUserDataFetchSuccess += HandleUserDataFetchSuccess;
-        IRemoteDBController.OnUserDataFetchFailed += HandleUserDataFetchFailed;
-        IRemoteDBController.OnUserDataSendSuccess += HandleUserDataSendSuccess;
-        IRemoteDBController.OnUserDataSendFailed += HandleUserDataSendFailed;
-        IRemoteDBController.OnUsersFetchSuccess += HandleUsersFetchSuccess;
-        IRemoteDBController.OnUsersFetchFailed += HandleUsersFetchFailed;
-        PlayerManagerImpl.OnPlayerDataChanged += handleOnPlayerDataChanged;
+        Listen<string, RemoteUserData?>(h => IRemoteDBController.OnUserDataFetchSuccess += h, h => IRemoteDBController.OnUserDataFetchSuccess -= h, HandleUserDataFetchSuccess);
+        Listen<string>(h => IRemoteDBController.OnUserDataFetchFailed += h, h => IRemoteDBController.OnUserDataFetchFailed -= h, HandleUserDataFetchFailed);
+        Listen<RemoteUserData>(h => IRemoteDBController.OnUserDataSendSuccess += h, h => IRemoteDBController.OnUserDataSendSuccess -= h, HandleUserDataSendSuccess);
+        Listen<RemoteUserData>(h => IRemoteDBController.OnUserDataSendFailed += h, h => IRemoteDBController.OnUserDataSendFailed -= h, HandleUserDataSendFailed);
+        Listen<List<RemoteUserData>>(h => IRemoteDBController.OnUsersFetchSuccess += h, h => IRemoteDBController.OnUsersFetchSuccess -= h, HandleUsersFetchSuccess);
+        Listen(h => IRemoteDBController.OnUsersFetchFailed += h, h => IRemoteDBController.OnUsersFetchFailed -= h, HandleUsersFetchFailed);
+        Listen<PlayerData, bool>(h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h, handleOnPlayerDataChanged);
     }
 
     protected virtual void unBindEvents()
     {
-        IRemoteDBController.OnUserDataFetchSuccess -= HandleUserDataFetchSuccess;
-        IRemoteDBController.OnUserDataFetchFailed -= HandleUserDataFetchFailed;
-        IRemoteDBController.OnUserDataSendSuccess -= HandleUserDataSendSuccess;
-        IRemoteDBController.OnUserDataSendFailed -= HandleUserDataSendFailed;
-        IRemoteDBController.OnUsersFetchSuccess -= HandleUsersFetchSuccess;
-        IRemoteDBController.OnUsersFetchFailed -= HandleUsersFetchFailed;
-        PlayerManagerImpl.OnPlayerDataChanged -= handleOnPlayerDataChanged;
     }
 
     private bool Forward(string step, object? argument)
@@ -161,8 +153,6 @@ public class RemoteDBManagerImpl : Behaviour
 
     protected virtual void handleOnPlayerDataChanged(PlayerData playerData, bool syncRemote)
     {
-        if (!_own.IsCurrent)
-            return;
         if (!syncRemote || Singleton<AuthenticationManagerImpl>.instance?.IsLoggedIn() != true)
             return;
         Debug.LogWarning(LogTag + "Controller SendingPlayerData: " + Now);
@@ -171,8 +161,6 @@ public class RemoteDBManagerImpl : Behaviour
 
     protected virtual void HandleUserDataFetchSuccess(string userId, RemoteUserData? userData)
     {
-        if (!_own.IsCurrent)
-            return;
         if (_controller is null)
             return;
         if (userData is null)
@@ -186,14 +174,11 @@ public class RemoteDBManagerImpl : Behaviour
 
     protected virtual void HandleUserDataFetchFailed(string userId)
     {
-        if (_own.IsCurrent)
-            Debug.LogError(LogTag + "Unable to fetch user data: " + userId);
+        Debug.LogError(LogTag + "Unable to fetch user data: " + userId);
     }
 
     protected virtual void HandleUserDataSendSuccess(RemoteUserData userData)
     {
-        if (!_own.IsCurrent)
-            return;
         Debug.Log(LogTag + "User data send success: " + userData);
         if (_controller is null)
             return;
@@ -203,20 +188,17 @@ public class RemoteDBManagerImpl : Behaviour
 
     protected virtual void HandleUserDataSendFailed(RemoteUserData userData)
     {
-        if (_own.IsCurrent)
-            Debug.LogError(LogTag + "Unable to send user data: " + userData);
+        Debug.LogError(LogTag + "Unable to send user data: " + userData);
     }
 
     protected virtual void HandleUsersFetchSuccess(List<RemoteUserData> users)
     {
-        if (_own.IsCurrent)
-            Debug.Log(LogTag + "Users data fetch success: " + users.Count);
+        Debug.Log(LogTag + "Users data fetch success: " + users.Count);
     }
 
     protected virtual void HandleUsersFetchFailed()
     {
-        if (_own.IsCurrent)
-            Debug.LogError(LogTag + "Unable to fetch users data");
+        Debug.LogError(LogTag + "Unable to fetch users data");
     }
 }
 

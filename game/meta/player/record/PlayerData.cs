@@ -44,7 +44,7 @@ public partial class PlayerData : DBData, IEnumeration
     public PlayerLeaderboardData? leaderboard = new();
 
     /// <summary>Where the editor's id lists come from; the keys of the game database's Player table.</summary>
-    public static Func<string[]> PlayerIds = () =>
+    public static string[] PlayerIds() =>
         Platform.Core.GameObject.FindObjectOfType<DataManagerImpl>()?.GameDB?.PlayerTable.GetRows().Keys.ToArray() ?? ["-- no data --"];
 
     public bool HasPlace(string? placeId) =>

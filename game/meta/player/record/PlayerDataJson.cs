@@ -15,7 +15,7 @@ namespace Vantor.Taliq;
 /// </summary>
 public static class PlayerDataJson
 {
-    private static readonly Dictionary<(Type, string), string> SharedRecordKeys = new()
+    private static readonly IReadOnlyDictionary<(Type, string), string> SharedRecordKeys = new Dictionary<(Type, string), string>
     {
         [(typeof(ThumbnailData), nameof(ThumbnailData.id))] = "prid",
         [(typeof(ThumbnailData), nameof(ThumbnailData.atlas))] = "atls",

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Core;
 
 namespace Vantor.Taliq;
 
@@ -10,11 +11,29 @@ public partial class PlayerLevelData
     /// </summary>
     public class PlayerLevelDataComparerByLevelIndex : IComparer<PlayerLevelData?>
     {
-        private static readonly object _lock = new();
-        public static Dictionary<string, int>? levels;
+        /// <summary>Each engine's numbers and their source (engines may run different level tables).</summary>
+        private sealed class EngineNumbers
+        {
+            public Dictionary<string, int>? levels;
+            public Func<IEnumerable<Vantor.Korv.LevelData?>?> LevelSource = () => Singleton<Vantor.Korv.DataManagerImpl>.instance?.GetLevelsData();
+        }
+
+        private static readonly EngineLocal<EngineNumbers> PerEngine = new(static _ => new EngineNumbers());
+
+        private static EngineNumbers Numbers => PerEngine.Current ?? new EngineNumbers();
+
+        /// <summary>The running engine's id-to-number map, once built.</summary>
+        public static Dictionary<string, int>? levels
+        {
+            get { lock (Numbers) return Numbers.levels; }
+        }
 
         /// <summary>Where the numbers come from; the gameplay data manager unless a test or tool sets it.</summary>
-        public static Func<IEnumerable<Vantor.Korv.LevelData?>?> LevelSource = () => Singleton<Vantor.Korv.DataManagerImpl>.instance?.GetLevelsData();
+        public static Func<IEnumerable<Vantor.Korv.LevelData?>?> LevelSource
+        {
+            get => Numbers.LevelSource;
+            set => PerEngine.Of(Engine.Current).LevelSource = value;
+        }
 
         public int Compare(PlayerLevelData? x, PlayerLevelData? y)
         {
@@ -40,24 +59,26 @@ public partial class PlayerLevelData
         /// <summary>Forgets the numbers, so the next comparison reads the level table again.</summary>
         public static void Reset()
         {
-            lock (_lock)
-                levels = null;
+            var numbers = Numbers;
+            lock (numbers)
+                numbers.levels = null;
         }
 
         private static Dictionary<string, int> Positions()
         {
-            lock (_lock)
+            var numbers = Numbers;
+            lock (numbers)
             {
-                if (levels is { Count: > 0 })
-                    return levels;
+                if (numbers.levels is { Count: > 0 } known)
+                    return known;
                 var map = new Dictionary<string, int>(StringComparer.Ordinal);
-                foreach (var level in LevelSource() ?? [])
+                foreach (var level in numbers.LevelSource() ?? [])
                 {
                     if (level is not null && !string.IsNullOrEmpty(level.id)
                         && int.TryParse(level.gameName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0)
                         map[level.id] = n;
                 }
-                levels = map;
+                numbers.levels = map;
                 return map;
             }
         }

@@ -16,10 +16,16 @@ namespace OndrelSDK.App;
 /// </summary>
 public class OndrelApp : Behaviour
 {
-    public static string DEFAULT_SKIN_NAME = "default";
+    public const string DEFAULT_SKIN_NAME = "default";
 
-    private static OndrelApp? _instance;
-    private static Engine? _instanceEngine;
+    /// <summary>The registered application object of one engine, and its editor flag.</summary>
+    private sealed class Registration
+    {
+        public OndrelApp? Instance;
+        public bool IsEditor;
+    }
+
+    private static readonly EngineLocal<Registration> Registrations = new(static _ => new Registration());
 
     private RemoteCachedValue<string>? usedSkin;
     public RemoteGameConfig? remoteGameConfig;
@@ -30,9 +36,13 @@ public class OndrelApp : Behaviour
     public float elapsedLoadingTime;
 
     /// <summary>True only inside an authoring editor, where <see cref="forcedSkin"/> applies; the game runs none.</summary>
-    public static bool IsEditor { get; set; }
+    public static bool IsEditor
+    {
+        get => Registrations.Current?.IsEditor ?? false;
+        set => Registrations.Of(Engine.Current).IsEditor = value;
+    }
 
-    public static OndrelApp? Instance => _instance && ReferenceEquals(_instanceEngine, Engine.CurrentOrNull) ? _instance : null;
+    public static OndrelApp? Instance => Registrations.Current?.Instance is { } app && app ? app : null;
 
     /// <summary>The skin name setting (made when the surviving instance wakes).</summary>
     public RemoteCachedValue<string>? UsedSkin => usedSkin;
@@ -46,8 +56,7 @@ public class OndrelApp : Behaviour
             Destroy(GameObject);
             return;
         }
-        _instance = this;
-        _instanceEngine = Engine.Current;
+        Registrations.Of(Engine.Current).Instance = this;
         DontDestroyOnLoad(GameObject);
         AwakeSingleton();
     }

@@ -5,7 +5,7 @@ namespace OndrelSDK.Utils;
 /// <summary>Editor settings of the SDK's authoring tools; the game never finds an instance of its own.</summary>
 public class SettingsEditor : DataAsset
 {
-    private static SettingsEditor? _instance = null;
+    private static readonly SettingsEditor? _instance = null;
     private string _codeGenerationTargetDirectory = "CODE_GENERATION";
     private bool _codeGenerationAllowOverwrite;
     private int _defualtCreateAssetMenuOrder = 120;

@@ -1,37 +1,24 @@
+using Platform.Core;
+
 namespace OndrelSDK.Utils;
 
-/// <summary>A plain object made on first use of <see cref="Instance"/>, under a per-class lock with a second check.</summary>
+/// <summary>A plain object made on first use of <see cref="Instance"/>, one per running engine (made once, under
+/// the engine's lock).</summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    private static T? _instance;
-    private static readonly object _lock = new();
+    private static readonly EngineLocal<T> Instances = new(static _ =>
+    {
+        var made = new T();
+        made.OnInitialize();
+        return made;
+    });
 
     protected Singleton() { }
 
-    public static T Instance
-    {
-        get
-        {
-            if (_instance is not null)
-                return _instance;
-            lock (_lock)
-            {
-                if (_instance is null)
-                {
-                    _instance = new T();
-                    _instance.OnInitialize();
-                }
-                return _instance;
-            }
-        }
-    }
+    public static T Instance => Instances.Of(Engine.Current);
 
-    /// <summary>Forgets the instance; the next read makes a new one.</summary>
-    public static void ResetInstance()
-    {
-        lock (_lock)
-            _instance = null;
-    }
+    /// <summary>Forgets the running engine's instance; the next read makes a new one.</summary>
+    public static void ResetInstance() => Instances.Set(Engine.Current, null);
 
     protected virtual void OnInitialize() { }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform.Core;
 
 namespace OndrelSDK.Utils;
@@ -8,12 +9,11 @@ namespace OndrelSDK.Utils;
 /// </summary>
 public sealed class SingletonUpdateRunner : Behaviour
 {
-    private static SingletonUpdateRunner? _instance;
-    private static Engine? _engine;
+    private static readonly EngineLocal<StrongBox<SingletonUpdateRunner?>> Registered =
+        new(static _ => new StrongBox<SingletonUpdateRunner?>());
 
     /// <summary>The registered runner of the running engine, or none.</summary>
-    public static SingletonUpdateRunner? Instance =>
-        _instance && ReferenceEquals(_engine, Engine.CurrentOrNull) ? _instance : null;
+    public static SingletonUpdateRunner? Instance => Registered.Current?.Value is { } runner && runner ? runner : null;
 
     public event Action? OnUpdate;
     public event Action? OnLateUpdate;
@@ -26,8 +26,7 @@ public sealed class SingletonUpdateRunner : Behaviour
             Destroy(GameObject);
             return;
         }
-        _instance = this;
-        _engine = Engine.Current;
+        Registered.Of(Engine.Current).Value = this;
         DontDestroyOnLoad(GameObject);
     }
 

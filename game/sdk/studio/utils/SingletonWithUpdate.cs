@@ -8,40 +8,32 @@ namespace OndrelSDK.Utils;
 /// </summary>
 public abstract class SingletonWithUpdate<T> where T : SingletonWithUpdate<T>, new()
 {
-    private static T? _instance;
-    private static readonly object _lock = new();
+    // One per running engine: each engine's runner calls its own.
+    private static readonly EngineLocal<T> Instances = new(static _ =>
+    {
+        var made = new T();
+        made.Initialize();
+        return made;
+    });
+
     private SingletonUpdateRunner? _runner;
 
     protected SingletonWithUpdate() { }
 
-    public static T Instance
-    {
-        get
-        {
-            if (_instance is not null)
-                return _instance;
-            lock (_lock)
-            {
-                if (_instance is null)
-                {
-                    _instance = new T();
-                    _instance.Initialize();
-                }
-                return _instance;
-            }
-        }
-    }
+    public static T Instance => Instances.Of(Engine.Current);
 
-    /// <summary>Unregisters the instance from the runner and forgets it; the next read makes and registers a new one.</summary>
+    /// <summary>Unregisters the running engine's instance from the runner and forgets it; the next read makes and
+    /// registers a new one.</summary>
     public static void ResetInstance()
     {
-        if (_instance is { _runner: { } runner } && runner)
+        var engine = Engine.Current;
+        if (Instances.Peek(engine) is { _runner: { } runner } instance && runner)
         {
-            runner.OnUpdate -= _instance.OnUpdate;
-            runner.OnLateUpdate -= _instance.OnLateUpdate;
-            runner.OnFixedUpdate -= _instance.OnFixedUpdate;
+            runner.OnUpdate -= instance.OnUpdate;
+            runner.OnLateUpdate -= instance.OnLateUpdate;
+            runner.OnFixedUpdate -= instance.OnFixedUpdate;
         }
-        _instance = null;
+        Instances.Set(engine, null);
     }
 
     private void Initialize()

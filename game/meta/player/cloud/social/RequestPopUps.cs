@@ -7,26 +7,18 @@ public class SendRequestsUIPopUpController : UIPopUpController
 {
     public UIFBFriendListController? friendsListController;
     public UIFBSendAppRequestController? sendRequestsButtonController;
-    private readonly OwnEngine _own = new();
 
     public override void setData(object? data) { }
 
     protected override void BindEvents()
     {
         base.BindEvents();
-        UIFBSendAppRequestController.OnSendAppRequestSuccess += Sent;
-    }
-
-    protected override void UnBindEvents()
-    {
-        UIFBSendAppRequestController.OnSendAppRequestSuccess -= Sent;
-        base.UnBindEvents();
+        Listen(h => UIFBSendAppRequestController.OnSendAppRequestSuccess += h, h => UIFBSendAppRequestController.OnSendAppRequestSuccess -= h, Sent);
     }
 
     private void Sent()
     {
-        if (_own.IsCurrent)
-            Close(false);
+        Close(false);
     }
 
     public override void ShowActions()
@@ -64,26 +56,18 @@ public class ConsumeRequestsUIPopUpController : UIPopUpController
 {
     public UIFBRequestListController? requestsListController;
     public UIFBConsumeRequestsController? consumeRequestsButtonController;
-    private readonly OwnEngine _own = new();
 
     public override void setData(object? data) { }
 
     protected override void BindEvents()
     {
         base.BindEvents();
-        UIFBConsumeRequestsController.OnConsumeAppRequestsSuccess += Consumed;
-    }
-
-    protected override void UnBindEvents()
-    {
-        UIFBConsumeRequestsController.OnConsumeAppRequestsSuccess -= Consumed;
-        base.UnBindEvents();
+        Listen(h => UIFBConsumeRequestsController.OnConsumeAppRequestsSuccess += h, h => UIFBConsumeRequestsController.OnConsumeAppRequestsSuccess -= h, Consumed);
     }
 
     private void Consumed()
     {
-        if (_own.IsCurrent)
-            Close(false);
+        Close(false);
     }
 
     public override void ShowActions()

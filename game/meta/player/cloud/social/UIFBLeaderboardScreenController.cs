@@ -31,7 +31,6 @@ public class UIFBLeaderboardScreenController : UIScreenController
     private List<RemoteUserData> _friendUsers = new();
     private string _selectedCategory = "";
     private bool _shownOnce;
-    private readonly OwnEngine _own = new();
 
     public bool LoginFailed => _loginFailed;
 
@@ -40,19 +39,10 @@ public class UIFBLeaderboardScreenController : UIScreenController
     protected override void BindEvents()
     {
         base.BindEvents();
-        IRemoteDBController.OnUsersFetchSuccess += UsersFetched;
-        IRemoteDBController.OnUsersFetchFailed += UsersFailed;
-        IRemoteDBController.OnUsersListFetchSuccess += FriendsFetched;
-        IRemoteDBController.OnUsersListFetchFailed += FriendsFailed;
-    }
-
-    protected override void UnBindEvents()
-    {
-        IRemoteDBController.OnUsersFetchSuccess -= UsersFetched;
-        IRemoteDBController.OnUsersFetchFailed -= UsersFailed;
-        IRemoteDBController.OnUsersListFetchSuccess -= FriendsFetched;
-        IRemoteDBController.OnUsersListFetchFailed -= FriendsFailed;
-        base.UnBindEvents();
+        Listen<List<RemoteUserData>>(h => IRemoteDBController.OnUsersFetchSuccess += h, h => IRemoteDBController.OnUsersFetchSuccess -= h, UsersFetched);
+        Listen(h => IRemoteDBController.OnUsersFetchFailed += h, h => IRemoteDBController.OnUsersFetchFailed -= h, UsersFailed);
+        Listen<List<RemoteUserData>>(h => IRemoteDBController.OnUsersListFetchSuccess += h, h => IRemoteDBController.OnUsersListFetchSuccess -= h, FriendsFetched);
+        Listen(h => IRemoteDBController.OnUsersListFetchFailed += h, h => IRemoteDBController.OnUsersListFetchFailed -= h, FriendsFailed);
     }
 
     public override void Show()
@@ -73,8 +63,6 @@ public class UIFBLeaderboardScreenController : UIScreenController
 
     private void UsersFetched(List<RemoteUserData> users)
     {
-        if (!_own.IsCurrent)
-            return;
         _allUsers = users;
         isDataLoaded = true;
         if (isFriendListLoaded)
@@ -83,8 +71,6 @@ public class UIFBLeaderboardScreenController : UIScreenController
 
     private void UsersFailed()
     {
-        if (!_own.IsCurrent)
-            return;
         isDataLoaded = true;
         _loginFailed = true;
         if (isFriendListLoaded)
@@ -93,8 +79,6 @@ public class UIFBLeaderboardScreenController : UIScreenController
 
     private void FriendsFetched(List<RemoteUserData> users)
     {
-        if (!_own.IsCurrent)
-            return;
         _friendUsers = users;
         isFriendListLoaded = true;
         if (isDataLoaded)
@@ -103,8 +87,6 @@ public class UIFBLeaderboardScreenController : UIScreenController
 
     private void FriendsFailed()
     {
-        if (!_own.IsCurrent)
-            return;
         isFriendListLoaded = true;
         _loginFailed = true;
         if (isDataLoaded)

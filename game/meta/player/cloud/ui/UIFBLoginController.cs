@@ -12,15 +12,8 @@ public class UIFBLoginController : UIController
     protected override void BindEvents()
     {
         base.BindEvents();
-        FacebookManager.OnUserLoggedIn += LoggedIn;
-        FacebookManager.OnUserLogout += LoggedOut;
-    }
-
-    protected override void UnBindEvents()
-    {
-        FacebookManager.OnUserLoggedIn -= LoggedIn;
-        FacebookManager.OnUserLogout -= LoggedOut;
-        base.UnBindEvents();
+        Listen(h => FacebookManager.OnUserLoggedIn += h, h => FacebookManager.OnUserLoggedIn -= h, LoggedIn);
+        Listen(h => FacebookManager.OnUserLogout += h, h => FacebookManager.OnUserLogout -= h, LoggedOut);
     }
 
     private static void LoggedIn() => Debug.Log("ON USER LOGGED IN");

@@ -14,26 +14,16 @@ public class UILogginInPopUpController : UIPopUpController
 
     public float loginTimeout = 15f;
     private Coroutine? _task;
-    private readonly OwnEngine _own = new();
 
     public override void setData(object? data) { }
 
     protected override void BindEvents()
     {
         base.BindEvents();
-        AuthenticationManagerImpl.OnLoginSuccess += handleOnLoginSuccess;
-        AuthenticationManagerImpl.OnSyncSuccess += handleOnLoginSyncSuccess;
-        AuthenticationManagerImpl.OnSyncFailed += handleOnSyncFailed;
-        AuthenticationManagerImpl.OnLoginFailed += handleOnLoginFailed;
-    }
-
-    protected override void UnBindEvents()
-    {
-        AuthenticationManagerImpl.OnLoginSuccess -= handleOnLoginSuccess;
-        AuthenticationManagerImpl.OnSyncSuccess -= handleOnLoginSyncSuccess;
-        AuthenticationManagerImpl.OnSyncFailed -= handleOnSyncFailed;
-        AuthenticationManagerImpl.OnLoginFailed -= handleOnLoginFailed;
-        base.UnBindEvents();
+        Listen(h => AuthenticationManagerImpl.OnLoginSuccess += h, h => AuthenticationManagerImpl.OnLoginSuccess -= h, handleOnLoginSuccess);
+        Listen(h => AuthenticationManagerImpl.OnSyncSuccess += h, h => AuthenticationManagerImpl.OnSyncSuccess -= h, handleOnLoginSyncSuccess);
+        Listen(h => AuthenticationManagerImpl.OnSyncFailed += h, h => AuthenticationManagerImpl.OnSyncFailed -= h, handleOnSyncFailed);
+        Listen(h => AuthenticationManagerImpl.OnLoginFailed += h, h => AuthenticationManagerImpl.OnLoginFailed -= h, handleOnLoginFailed);
     }
 
     public override void Show(object? data, bool forceInit)
@@ -61,14 +51,11 @@ public class UILogginInPopUpController : UIPopUpController
 
     protected virtual void handleOnLoginSuccess()
     {
-        if (_own.IsCurrent)
-            StopTask();
+        StopTask();
     }
 
     protected virtual void handleOnLoginSyncSuccess()
     {
-        if (!_own.IsCurrent)
-            return;
         StopTask();
         var players = Singleton<PlayerManagerImpl>.instance;
         players?.World.TrackSocialConnect("FACEBOOK");
@@ -84,8 +71,6 @@ public class UILogginInPopUpController : UIPopUpController
 
     protected virtual void handleOnLoginFailed()
     {
-        if (!_own.IsCurrent)
-            return;
         if (!IsShowed)
             return;
         StopTask();

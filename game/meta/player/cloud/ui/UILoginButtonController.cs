@@ -8,20 +8,12 @@ public class UILoginButtonController : UIController
 {
     public GameObject? loginContent;
     public GameObject? logoutContent;
-    private readonly OwnEngine _own = new();
 
     protected override void BindEvents()
     {
         base.BindEvents();
-        AuthenticationManagerImpl.OnLoginSuccess += Refresh;
-        AuthenticationManagerImpl.OnLogoutSuccess += Refresh;
-    }
-
-    protected override void UnBindEvents()
-    {
-        AuthenticationManagerImpl.OnLoginSuccess -= Refresh;
-        AuthenticationManagerImpl.OnLogoutSuccess -= Refresh;
-        base.UnBindEvents();
+        Listen(h => AuthenticationManagerImpl.OnLoginSuccess += h, h => AuthenticationManagerImpl.OnLoginSuccess -= h, Refresh);
+        Listen(h => AuthenticationManagerImpl.OnLogoutSuccess += h, h => AuthenticationManagerImpl.OnLogoutSuccess -= h, Refresh);
     }
 
     protected override void InitControllers()
@@ -32,8 +24,6 @@ public class UILoginButtonController : UIController
 
     public override void Refresh()
     {
-        if (!_own.IsCurrent)
-            return;
         bool loggedIn = Singleton<AuthenticationManagerImpl>.instance?.IsLoggedIn() == true;
         loginContent?.SetActive(!loggedIn);
         logoutContent?.SetActive(loggedIn);

@@ -10,18 +10,11 @@ public class UILogoutPopUpController : MessageUIPopUpController
     public float logoutTimeOutInSeconds = 2f;
     private bool _logginOut;
     private Coroutine? _task;
-    private readonly OwnEngine _own = new();
 
     protected override void BindEvents()
     {
         base.BindEvents();
-        AuthenticationManagerImpl.OnLogoutSuccess += handleLogoutSuccess;
-    }
-
-    protected override void UnBindEvents()
-    {
-        AuthenticationManagerImpl.OnLogoutSuccess -= handleLogoutSuccess;
-        base.UnBindEvents();
+        Listen(h => AuthenticationManagerImpl.OnLogoutSuccess += h, h => AuthenticationManagerImpl.OnLogoutSuccess -= h, handleLogoutSuccess);
     }
 
     public void Logout()
@@ -51,8 +44,6 @@ public class UILogoutPopUpController : MessageUIPopUpController
 
     private void handleLogoutSuccess()
     {
-        if (!_own.IsCurrent)
-            return;
         _logginOut = false;
         StopTask();
         Close(false);

@@ -8,51 +8,54 @@ namespace MyCompany.MyPackage;
 /// </summary>
 public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
 {
-    private static T? _instance;
-    private static readonly object _lock = new();
-    private static bool _applicationIsQuitting;
+    /// <summary>The registered instance of one engine and whether it was destroyed.</summary>
+    private sealed class State
+    {
+        public T? Instance;
+        public bool ApplicationIsQuitting;
+    }
+
+    private static readonly EngineLocal<State> States = new(static _ => new State());
 
     public static T? Instance
     {
         get
         {
-            if (_applicationIsQuitting)
+            var state = States.Of(Engine.Current);
+            if (state.ApplicationIsQuitting)
             {
                 Vantor.Debug.LogWarning(string.Format("[MonoSingleton] Instance '{0}' already destroyed on application quit. Won't create again.", typeof(T).FullName));
                 return null;
             }
-            if (_instance)
-                return _instance;
-            lock (_lock)
+            if (state.Instance)
+                return state.Instance;
+            lock (state)
             {
-                if (!_instance)
+                if (!state.Instance)
                 {
-                    _instance = GameObject.FindObjectOfType<T>();
-                    if (!_instance)
+                    state.Instance = GameObject.FindObjectOfType<T>();
+                    if (!state.Instance)
                     {
                         var go = new GameObject("[Singleton] " + typeof(T).FullName);
-                        _instance = go.AddComponent(typeof(T)) as T;
+                        state.Instance = go.AddComponent(typeof(T)) as T;
                         DontDestroyOnLoad(go);
                     }
-                    _instance!.OnInitialize();
+                    state.Instance!.OnInitialize();
                 }
-                return _instance;
+                return state.Instance;
             }
         }
     }
 
-    /// <summary>Test seam: forgets the instance and the quitting mark.</summary>
-    internal static void ResetForTests()
-    {
-        _instance = null;
-        _applicationIsQuitting = false;
-    }
+    /// <summary>Test seam: forgets the running engine's instance and quitting mark.</summary>
+    internal static void ResetForTests() => States.Set(Engine.Current, null);
 
     protected virtual void OnInitialize() { }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-            _applicationIsQuitting = true;
+        var state = States.Of(Engine.Current);
+        if (ReferenceEquals(state.Instance, this))
+            state.ApplicationIsQuitting = true;
     }
 }

@@ -10,7 +10,7 @@ namespace Vantor.Korv;
 /// turned on (the tile became a stage element) a rigid body with a sphere collider of the ball's size falls. A contact of its body is reported to the
 /// linked entity as <c>Collision</c>, read by the tile collision system of the next frame.
 /// </summary>
-public class EnginePhysicsController : Behaviour, IPhysicsController, ICollisionListener
+public class TilePhysicsController : Behaviour, IPhysicsController, ICollisionListener
 {
     public const float BallRadius = 0.45f;
 

@@ -1,0 +1,30 @@
+using Platform.Core;
+
+namespace Vantor.Korv;
+
+/// <summary>
+/// Phase "ShowLevelTutorial": shows the level's tutorial (auto-hiding after its time when it says so) and
+/// waits for it; without a level or a tutorial it finishes at once.
+/// </summary>
+public sealed class ShowLevelTutorialPhaseLogicSystem : PhaseLogicSystem
+{
+    public ShowLevelTutorialPhaseLogicSystem(Contexts contexts) : base(contexts)
+    {
+    }
+
+    public override string key => "ShowLevelTutorial";
+
+    protected override void OnPhase(GameStateEntity phaseEntity)
+    {
+        var game = _contexts.game;
+        var tutorial = game.hasLevel ? Singleton<LevelTutorialManagerImpl>.instance?.GetLevelTutorial(game.level.levelId) : null;
+        if (tutorial is null)
+        {
+            FinishPhase(phaseEntity);
+            return;
+        }
+        if (tutorial.autoHide && tutorial.autoHideTime > 0)
+            phaseEntity.ReplaceLifeTime(tutorial.autoHideTime);
+        PhaseFlow.GameMode?.ShowTutorial(tutorial);
+    }
+}

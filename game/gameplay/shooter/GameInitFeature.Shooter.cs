@@ -1,0 +1,10 @@
+namespace Vantor.Korv;
+
+public partial class GameInitFeature
+{
+    partial void addShooterInitSystems(Contexts contexts)
+    {
+        Add(new ShooterInitializeSystem(contexts));
+        Add(new ShooterRefreshSystem(contexts));
+    }
+}

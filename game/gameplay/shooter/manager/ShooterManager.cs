@@ -1,0 +1,3 @@
+namespace Vantor.Korv;
+
+public class ShooterManager : Singleton<ShooterManagerImpl> { }

@@ -1,0 +1,60 @@
+using HexKitchen.Boot;
+using Platform.Diagnostics;
+using Tests.ecs;
+using Vantor;
+using Vantor.Korv;
+
+namespace Tests.gameplay.board;
+
+/// <summary>The shipped first level in the level scene, with its real pipelines; the test stands in for the
+/// level start and the set-up phase, which make the level entity and ask for the first board.</summary>
+[Collection(SharedContextsCollection.Name)]
+public class LevelBoardTests
+{
+    private static (HeadlessHost Host, GameController Controller) OpenLevel(string id)
+    {
+        var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        Singleton<LevelManagerImpl>.instance!.RequestLevel(id);
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
+        var level = Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!;
+        var game = Contexts.sharedInstance.game;
+        game.ReplaceLevel(level.id, level.boardDataList.Select(b => b.boardId!).ToList(), null!, null!);
+        var command = game.CreateEntity();
+        command.AddBoardInitialize(level.boardDataList[0].boardId!);
+        command.isCommand = true;
+        return (host, GameController.Current!);
+    }
+
+    [Fact]
+    public void FirstLevelBuildsAndFillsItsBoardInThePipeline()
+    {
+        var (host, controller) = OpenLevel("Level_0001");
+        using var _ = host;
+        var game = Contexts.sharedInstance.game;
+        Assert.True(host.StepUntil(() => game.GetGroup(GameMatcher.Neighbours).count > 0, 30));
+
+        var board = game.level.activeBoardEntity;
+        Assert.Equal("Board_0", board.board.boardId);
+        var cells = game.GetGroup(GameMatcher.Cell).GetEntities();
+        Assert.Equal(6 * 10 + 6 * 11, cells.Length);
+        Assert.All(cells, c => Assert.True(c.isActive && c.hasView && c.hasNeighbours));
+        Assert.True(controller.isStarted);
+        Assert.Null(controller.abortReason);
+        Assert.True(game.GetGroup(GameMatcher.TileCreateByCell).count + game.GetGroup(GameMatcher.Tile).count > 0);
+    }
+
+    [Fact]
+    public void ABoardThatCannotBeFilledEndsTheLevel()
+    {
+        var (host, controller) = OpenLevel("Level_0001");
+        using var _ = host;
+        using var log = Log.Capture();
+        Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.boardDataList[0].config!.columns = 0;
+        host.StepFrames(5);
+
+        Assert.Contains("could not be filled", controller.abortReason);
+        Assert.True(log.Contains("Incorrect grid dimensions.", LogLevel.Warning));
+    }
+}

@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+using Platform.Resources;
+using Tests.gamedb.data;
+using Vantor.Korv;
+
+namespace Tests.gameplay.flow;
+
+/// <summary>The shipped-data checks that keep a level from waiting for ever on data it does not have.</summary>
+public class FlowDataCheckTests
+{
+    public static TheoryData<string, Action<JsonObject>, string> BrokenRows() => new()
+    {
+        { "a turn naming a phase without a row", t => t["Turn"]!["TurnDefault"]!["phases"]!.AsArray().Add("NoSuchPhase"), "Turn[TurnDefault].phases[4]: dangling reference \"NoSuchPhase\"" },
+        { "a game mode naming a turn without a row", t => t["GameplayGameMode"]!["GameplayDefault"]!["turns"]!.AsArray().Add("TurnNowhere"), "GameplayGameMode[GameplayDefault].turns[2]: dangling reference \"TurnNowhere\"" },
+        { "a missing default tuning record", t => t["GameConfig"]!.AsObject().Remove("default"), "GameConfig[default]: missing row that code names by key" },
+        { "a game mode without turns", t => t["GameplayGameMode"]!["GameplaySaga"]!["turns"] = new JsonArray(), "GameplayGameMode[GameplaySaga].turns: a game mode without turns starts no turn" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenRows))]
+    public void TheCheckerRejectsLogicRowsALevelCouldNotRunOn(string what, Action<JsonObject> edit, string problem)
+    {
+        Assert.NotNull(what);
+        var problems = Vantor.Korv.DatabaseChecker.CheckLogicDB(ShippedTexts.Edit(ShippedTexts.Logic, edit));
+        Assert.Contains(problems, p => p.StartsWith(problem, StringComparison.Ordinal));
+    }
+
+    private static GameDBKorv.GameDB ShippedGame()
+    {
+        var db = new GameDBKorv.GameDB("gameDB");
+        Assert.Null(db.Import(ShippedTexts.Game, notify: false));
+        return db;
+    }
+
+    [Fact]
+    public void EveryShippedLevelFileParsesNamesItsIdAndHasABoard() =>
+        Assert.Empty(LevelFileChecker.Check(ShippedGame(), ContentRoot.Default));
+
+    [Theory]
+    [InlineData("{\"id\":\"Level_0001\"}", "the level has no boards")]
+    [InlineData("{\"id\":\"Level_0002\",\"bdL\":[{}]}", "names the id \"Level_0002\"")]
+    [InlineData("{\"id\":", "does not parse")]
+    [InlineData(null, "no level text at \"levels/Level_0001\"")]
+    public void TheLevelFileCheckNamesWhatIsWrong(string? text, string problem)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "hexkitchen-levelcheck-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "levels"));
+        try
+        {
+            if (text is not null)
+                File.WriteAllText(Path.Combine(folder, "levels", "Level_0001.json"), text);
+            var problems = LevelFileChecker.Check(ShippedGame(), new ContentRoot(folder));
+            Assert.Contains(problems, p => p.StartsWith("Level[Level_0001]: ", StringComparison.Ordinal) && p.Contains(problem));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
