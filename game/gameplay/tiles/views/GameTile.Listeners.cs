@@ -73,7 +73,7 @@ public partial class GameTile
         foreach (var neighbour in board.GetCellNeighbours(sourceCell, range, false))
         {
             var tile = ActiveBoard.TileOn(neighbour);
-            if (tile == null || !tile.hasView || tile.hasRebound || !tile.hasBoardPosition || tile.boardPosition.value.Y <= visibleRow)
+            if (neighbour == sourceCell || tile == null || !tile.hasView || tile.hasRebound || !tile.hasBoardPosition || tile.boardPosition.value.Y <= visibleRow)
                 continue;
             var to = neighbour.hasPosition ? neighbour.position.value : Vector3.Zero;
             float d = Vector3.Distance(to, from);
