@@ -117,6 +117,22 @@ public sealed class LevelManagerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AFixtureLevelFileOfTwoBoardsIsPlayedWithItsBoardsAndConditions()
+    {
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "TwoBoardLevel.json"));
+        _levels.RequestLevelText(text, "TwoBoardLevel.json");
+
+        var run = _levels.BeginLevelRun()!;
+
+        Assert.Equal(new[] { "Board_0", "Board_1" }, _levels.GetLevelBoardsId("Fixture_0001"));
+        Assert.Equal("Board_1", _levels.GetCurrentLevelWinConditions()[1].boardId);
+        Assert.Equal(12, run.levelConfig.winConditions[1].amount);
+        Assert.Equal(new[] { "ExplosivePowerUp" }, _levels.GetCurrentLevelPowerUps());
+        Assert.Equal("CharacterDefault", _levels.GetCurrentLevelCharacterId());
+        Assert.Equal(3, run.shooterConfig.maxBalls);
+    }
+
     private sealed class LinkedView : EngineViewController
     {
     }

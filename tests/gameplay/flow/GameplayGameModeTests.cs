@@ -1,0 +1,147 @@
+using Platform.Diagnostics;
+using Platform.Core;
+using Platform.Hosting;
+using Tests.ecs;
+using Vantor;
+using Vantor.Korv;
+
+namespace Tests.gameplay.flow;
+
+/// <summary>The level scene's game mode over the shipped data: start, the roads out and the mission report.</summary>
+[Collection(SharedContextsCollection.Name)]
+public sealed class GameplayGameModeTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public GameplayGameModeTests()
+    {
+        Contexts.sharedInstance = new Contexts();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Contexts.sharedInstance = new Contexts();
+    }
+
+    private GameplayGameMode OpenLevel(Action<LevelManagerImpl> request)
+    {
+        request(Singleton<LevelManagerImpl>.instance!);
+        _host.Engine.Scenes.Register(LevelScene.BuildIndex, LevelScene.SceneName, LevelScene.Build);
+        _host.Engine.Scenes.LoadScene(LevelScene.BuildIndex);
+        _host.StepFrames(6);
+        return GameObject.FindObjectOfType<GameplayGameMode>()!;
+    }
+
+    [Fact]
+    public void TheShippedFirstLevelStartsAndWaitsForTheFirstShot()
+    {
+        var mode = OpenLevel(l => l.RequestLevel("Level_0001"));
+        var state = Contexts.sharedInstance.gameState;
+
+        Assert.Null(mode.LevelLoadError);
+        Assert.Null(LevelScene.Failure());
+        Assert.Equal("TurnDefault", state.turn.id);
+        Assert.Equal("WaitForMove", state.currentPhase.id);
+        Assert.False(mode.isGameStopped());
+        Assert.Same(mode, Singleton<GameManagerImpl>.instance!.CurrentGameplayGameMode);
+        Assert.Equal("GameController", mode.gameController!.GameObject.Name);
+
+        mode.gameController.Clean();
+        Assert.True(mode.isGameStopped());
+    }
+
+    [Fact]
+    public void ALevelWithoutARowPlaysTheDefaultTuningSet()
+    {
+        var mode = OpenLevel(l => l.RequestLevelText("{\"id\":\"Test_0001\",\"bdL\":[{\"bId\":\"b\"}]}", "test"));
+
+        Assert.Equal("default", mode.gameController!.gameConfigId);
+        Assert.Equal("default", Contexts.sharedInstance.gameState.gameConfig.data.id);
+    }
+
+    [Fact]
+    public void ALevelWithoutBoardsIsNotStartedAndSaysWhy()
+    {
+        var mode = OpenLevel(l => l.RequestLevelText("{\"id\":\"Test_0002\"}", "test"));
+
+        Assert.Equal("The level \"Test_0002\" has no boards.", mode.LevelLoadError);
+        Assert.Equal(mode.LevelLoadError, LevelScene.Failure());
+        Assert.False(mode.gameController!.isStarted);
+        Assert.True(mode.isGameStopped());
+    }
+
+    [Theory]
+    [InlineData("{\"id\":\"Broken\",\"bdL\":[", "does not parse")]
+    [InlineData("{\"bdL\":[{}]}", "names no level id")]
+    [InlineData("", "cannot be loaded: it is empty.")]
+    public void ALevelFileThatCannotBePlayedGivesOneErrorAndTheSceneKeepsRunning(string text, string reason)
+    {
+        using var log = Log.Capture();
+        var mode = OpenLevel(l => l.RequestLevelText(text, "broken.json"));
+        _host.StepFrames(3);
+
+        var errors = log.Messages(LogLevel.Error).ToList();
+        Assert.Single(errors);
+        Assert.Contains(reason, errors[0]);
+        Assert.Contains("broken.json", LevelScene.Failure());
+        Assert.False(mode.gameController!.isStarted);
+    }
+
+    [Fact]
+    public void AnUnknownLevelIdGivesOneError()
+    {
+        using var log = Log.Capture();
+        OpenLevel(l => l.RequestLevel("Level_0002"));
+
+        Assert.Equal("The level \"Level_0002\" cannot be loaded: there is no level text for it.", LevelScene.Failure());
+        Assert.Single(log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void QuittingNeedsTheSceneChangeAndThenLeavesForTheMenu()
+    {
+        var mode = OpenLevel(l => l.RequestLevel("Level_0001"));
+        var prefs = _host.Engine.Preferences;
+        prefs.SetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, 1);
+
+        mode.QuitLevel();
+        Assert.Equal(1, prefs.GetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, -5));
+        Assert.False(mode.IsQuitingLevel());
+
+        mode.SetChangingScene();
+        mode.QuitLevel();
+        Assert.Equal(0, prefs.GetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, -5));
+        Assert.Equal("", prefs.GetString(GameplayGameMode.PREF_START_LEVEL_TIME, "x"));
+        Assert.Equal(0, prefs.GetInt(GameplayGameMode.PREF_SHOW_NEXT_LEVEL, -5));
+        Assert.True(mode.IsQuitingLevel());
+        Assert.True(mode.gameController!.isLoading);
+    }
+
+    [Fact]
+    public void TheMissionReportRaisesOnlyWhatWasDestroyed()
+    {
+        var mode = OpenLevel(l => l.RequestLevel("Level_0001"));
+        var state = Contexts.sharedInstance.gameState;
+        var layers = new List<LayerDestroyedData> { new() { layerType = "Hook", amount = 2 } };
+        state.ReplaceStats(0, 0, 0, 0, 0, "", "", "", 0, new List<TileDestroyedData>(), layers, false, 0);
+        int tileReports = 0, layerReports = 0;
+        Action<List<TileDestroyedData>> onTiles = _ => tileReports++;
+        Action<List<LayerDestroyedData>> onLayers = _ => layerReports++;
+        GameplayGameMode.OnMissionTilesCheck += onTiles;
+        GameplayGameMode.OnMissionLayerCheck += onLayers;
+        try
+        {
+            mode.CheckTilesMissions();
+            mode.CheckTilesMissions();
+        }
+        finally
+        {
+            GameplayGameMode.OnMissionTilesCheck -= onTiles;
+            GameplayGameMode.OnMissionLayerCheck -= onLayers;
+        }
+
+        Assert.Equal((0, 1), (tileReports, layerReports));
+        Assert.Empty(layers);
+    }
+}
