@@ -17,19 +17,23 @@ public sealed class TurnMachineTests : IDisposable
     // to the win turn on its third run.
     private const string Logic = """
     {"tables":{
-      "GameMode":{"GameplayTest":{},"GameplayEmpty":{},"GameplayBroken":{}},
+      "GameMode":{"GameplayTest":{},"GameplayEmpty":{},"GameplayBroken":{},"GameplayQuick":{},"GameplayHold":{}},
       "GameplayGameMode":{
         "GameplayTest":{"turns":["TurnSetup","TurnDefault"],"winTurn":"TurnWin","loseTurn":"TurnLose","changeBoardTurn":"","boosTurn":""},
         "GameplayEmpty":{"turns":[],"winTurn":"","loseTurn":"","changeBoardTurn":"","boosTurn":""},
-        "GameplayBroken":{"turns":["TurnMissing"],"winTurn":"","loseTurn":"","changeBoardTurn":"","boosTurn":""}},
+        "GameplayBroken":{"turns":["TurnMissing"],"winTurn":"","loseTurn":"","changeBoardTurn":"","boosTurn":""},
+        "GameplayQuick":{"turns":["TurnFinish","TurnLose"],"winTurn":"","loseTurn":"","changeBoardTurn":"","boosTurn":""},
+        "GameplayHold":{"turns":["TurnBoss"],"winTurn":"","loseTurn":"","changeBoardTurn":"","boosTurn":""}},
       "Turn":{
         "TurnSetup":{"phases":["Setup"],"loop":false,"defaultNextTurn":null},
         "TurnDefault":{"phases":["Wait","Check"],"loop":true,"defaultNextTurn":null},
         "TurnWin":{"phases":["Win","GameModeStop"],"loop":false,"defaultNextTurn":"TurnDefault"},
-        "TurnLose":{"phases":["Lost"],"loop":false,"defaultNextTurn":null}},
+        "TurnLose":{"phases":["Wait"],"loop":false,"defaultNextTurn":"TurnDefault"},
+        "TurnFinish":{"phases":[],"loop":false,"defaultNextTurn":null},
+        "TurnBoss":{"phases":["BossActions","Wait","BossCheck"],"loop":false,"defaultNextTurn":null}},
       "Phase":{
         "Setup":{"startDelay":0.5},"Wait":{"startDelay":0},"Check":{"startDelay":-1},"Win":{"startDelay":0},
-        "GameModeStop":{"startDelay":0}}
+        "GameModeStop":{"startDelay":0},"BossActions":{"startDelay":0},"BossCheck":{"startDelay":0}}
     }}
     """;
 
@@ -92,6 +96,9 @@ public sealed class TurnMachineTests : IDisposable
                 c.CreatePhaseFinishCommand(phase);
             }));
             feature.Add(new Recorder(contexts, "Win", log, (c, phase, turn) => c.CreatePhaseFinishCommand(phase)));
+            // Two phases that wait until the test finishes them.
+            feature.Add(new Recorder(contexts, "BossActions", log, (c, phase, turn) => { }));
+            feature.Add(new Recorder(contexts, "BossCheck", log, (c, phase, turn) => { }));
             return feature;
         }
     }
@@ -120,6 +127,7 @@ public sealed class TurnMachineTests : IDisposable
         }
     }
 
+    /// <summary>Starts the level and steps; the loop object's first update comes in the second frame.</summary>
     private int StartAndStep(int frames)
     {
         _controller.Init();
@@ -151,6 +159,87 @@ public sealed class TurnMachineTests : IDisposable
         Assert.Equal("GameModeStop", state.currentPhase.id);
         Assert.Equal("TurnWin", state.gameplayGameMode.currentTurnId);
         Assert.DoesNotContain(state.GetEntities(), e => e.hasPhase && e.phase.turnId == "TurnDefault");
+    }
+
+    [Fact]
+    public void ATurnWithoutPhasesEndsAtOnceAndTheLastTurnOfTheListLeadsNowhere()
+    {
+        _controller.mode = "GameplayQuick";
+        using var log = Log.Capture();
+        StartAndStep(12);
+
+        // TurnFinish (no phases) ends in its first frame; TurnLose, the last of the list, ignores its default
+        // next turn: the warning and a stop request follow.
+        Assert.Equal(new[] { "TurnLose#1/Wait" }, _log.Select(l => l[(l.IndexOf(':') + 1)..]));
+        Assert.Contains(log.Messages(LogLevel.Warning), w => w.Contains("[GameModeNextTurnSystem]\u00A0There is no next turn to go to."));
+        Assert.Contains(log.Messages(LogLevel.Warning), w => w.Contains("[GameModeStopSystem] This logic is not implemented."));
+    }
+
+    [Fact]
+    public void AFinishOfAnotherTurnLeavesTheRunningPhaseAloneAndAMatchingOneEndsIt()
+    {
+        _controller.mode = "GameplayHold";
+        StartAndStep(4);
+        var state = Contexts.sharedInstance.gameState;
+        var holding = state.currentPhase.entity;
+        Assert.Equal("BossActions", holding.phase.id);
+
+        var other = state.CreateEntity();
+        other.AddTurnFinish("TurnDefault", state.turn.count);
+        _host.StepFrames(2, Delta);
+        Assert.True(holding.isEnabled && !holding.isFinished);
+
+        state.CreateTurnFinishCommand(state.turnEntity!);
+        _host.StepFrames(2, Delta);
+        Assert.False(holding.isEnabled);
+    }
+
+    [Fact]
+    public void TwoFinishesOfOnePhaseInOneFrameMoveTheTurnOnce()
+    {
+        _controller.mode = "GameplayHold";
+        StartAndStep(4);
+        var state = Contexts.sharedInstance.gameState;
+        var holding = state.currentPhase.entity;
+        _log.Clear();
+
+        state.CreatePhaseFinishCommand(holding);
+        state.CreatePhaseFinishCommand(holding);
+        _host.StepFrames(4, Delta);
+
+        // BossActions -> Wait (finishes itself) -> BossCheck, which holds: one step each, none skipped.
+        Assert.Equal(new[] { "TurnBoss#0/Wait", "TurnBoss#0/BossCheck" }, _log.Select(l => l[(l.IndexOf(':') + 1)..]));
+        Assert.Equal("BossCheck", state.currentPhase.id);
+    }
+
+    [Fact]
+    public void FinishingNoPhaseWarnsAndAMismatchedTurnFinishesNothing()
+    {
+        StartAndStep(5);
+        var state = Contexts.sharedInstance.gameState;
+        var service = state.phaseService.instance;
+        using var log = Log.Capture();
+        int finishes = state.GetEntities().Count(e => e.hasPhaseFinish);
+
+        service.FinishPhase(null);
+        service.FinishCurrentPhase("TurnSomethingElse");
+
+        Assert.Contains(log.Messages(LogLevel.Warning), w => w.Contains("[EnginePhaseService] The phase you are trying to finish is NULL."));
+        Assert.Equal(finishes, state.GetEntities().Count(e => e.hasPhaseFinish));
+    }
+
+    [Fact]
+    public void TheAimTipShowsOnlyWhileThePlayerIsToShoot()
+    {
+        var shown = new List<bool>();
+        PhaseActivateSystem.AimTip = shown.Add;
+        StartAndStep(3);
+        var state = Contexts.sharedInstance.gameState;
+        state.CreatePhaseActivateCommand(state.CreatePhase(PhaseActivateSystem.WaitForMovePhaseId, 0, "TurnSetup"));
+        _host.StepFrames(2, Delta);
+
+        Assert.Contains(true, shown);
+        Assert.Contains(false, shown);
     }
 
     [Fact]

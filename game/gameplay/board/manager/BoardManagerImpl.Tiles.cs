@@ -235,15 +235,10 @@ public partial class BoardManagerImpl
         return colors;
     }
 
-    /// <summary>A new tile entity configured from its record; null without a record.</summary>
+    /// <summary>The tile factory's new tile entity with its view; null without a record or a factory.</summary>
     public GameEntity? GetNewGameTileEntity(TileData? tileData, System.Numerics.Vector2 boardPosition, string? layerConfigId,
-        List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition)
-    {
-        if (tileData == null)
-            return null;
-        var tile = TileFactory.CreateGameEntity(tileData, boardPosition, layerConfigId, multicolorData, applyPopulatingEffect, applyBoardPosition);
-        if (tile != null)
-            tile.isShowPopulatingEffect = applyPopulatingEffect;
-        return tile;
-    }
+        List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition) =>
+        tileData == null ? null : TileFactory.CreateGameEntity(tileData, boardPosition, layerConfigId, multicolorData, applyPopulatingEffect, applyBoardPosition);
+
+    public GameTile? GetNewGameTile(TileData? tileData) => TileFactory.CreateGameObject(tileData);
 }

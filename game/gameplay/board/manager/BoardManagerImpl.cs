@@ -28,6 +28,7 @@ public partial class BoardManagerImpl : Manager
     {
         boardFactory = FindOrAdd<BoardFactory>();
         cellFactory = FindOrAdd<CellFactory>();
+        tileFactory = FindOrAdd<TileFactory>();
         _tileGroup = Game.GetGroup(Matcher<GameEntity>.AllOf(GameMatcher.Tile, GameMatcher.Attached, GameMatcher.BoardElement, GameMatcher.Active));
         _winConditionGroup = Game.GetGroup(Matcher<GameEntity>.AllOf(GameMatcher.WinCondition, GameMatcher.Active));
     }
@@ -40,6 +41,8 @@ public partial class BoardManagerImpl : Manager
         else Debug.LogError(LOG_PREFIX + "Unable to find BoardFactory");
         if (cellFactory != null) cellFactory.Init(true);
         else Debug.LogError(LOG_PREFIX + "Unable to find CellFactory");
+        if (tileFactory != null) tileFactory.Init(true);
+        else Debug.LogError(LOG_PREFIX + "Unable to find TileFactory");
     }
 
     private T FindOrAdd<T>() where T : Platform.Core.Component, new() =>

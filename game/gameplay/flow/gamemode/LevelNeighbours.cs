@@ -3,8 +3,8 @@ using Platform.Diagnostics;
 namespace Vantor.Korv;
 
 /// <summary>
-/// The level's calls into the analytics, score and continue managers. Until those managers run in the game
-/// each call is an offline stand-in that writes one line to the log and changes nothing.
+/// The level's calls into the analytics, score and continue managers. The analytics calls are offline
+/// stand-ins that write one line to the log and change nothing.
 /// </summary>
 public static class LevelNeighbours
 {
@@ -14,7 +14,7 @@ public static class LevelNeighbours
 
     public static void TrackFTUEInteraction(string step) => Log.Info("[Analytics] FTUE interaction " + step + ".");
 
-    public static void RestartScore() => Log.Info("[Score] Restart.");
+    public static void RestartScore() => Vantor.Singleton<ScoreManagerImpl>.instance?.Restart();
 
-    public static void ResetContinues() => Log.Info("[Continues] Reset.");
+    public static void ResetContinues() => Vantor.Singleton<ContinueManagerImpl>.instance?.ResetContinues();
 }
