@@ -45,13 +45,22 @@ public partial class GameController
     {
         var feature = new Feature("TileFeature");
         feature.Add(new TileChangeColorSpecialActionSystem(contexts));
+        feature.Add(new TileFollowPathSystem(contexts));
+        feature.Add(new TileTargetReachedSystem(contexts));
+        feature.Add(new TileMoveFinishSystem(contexts));
+        feature.Add(new TileFollowPathFinishSystem(contexts));
         feature.Add(new TileMatchDamageSystem(contexts));
         feature.Add(new TileNearbyMatchDamageSystem(contexts));
         feature.Add(new TileButterflyMatchDamageSystem(contexts));
+        feature.Add(new TileCollisionSystem(contexts));
         feature.Add(new TileCreateSystem(contexts));
         feature.Add(new TileAttachSystem(contexts));
+        feature.Add(new TileShowPopulatingEffectSystem(contexts));
         feature.Add(new TileDetachSystem(contexts));
         feature.Add(new TileDestroySystem(contexts));
+        feature.Add(new TileStageInitializeSystem(contexts));
+        feature.Add(new DestroyLifeTimeTileSystem(contexts));
+        feature.Add(new TileSwitchFallbackSystem(contexts));
         return feature;
     }
 

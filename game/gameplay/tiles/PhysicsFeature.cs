@@ -5,5 +5,6 @@ public class PhysicsFeature : Feature
 {
     public PhysicsFeature(Contexts contexts, string name) : base(name)
     {
+        Add(new ApplyForceSystem(contexts));
     }
 }

@@ -23,19 +23,14 @@ public class EffectTests : IDisposable
 
     public EffectTests()
     {
-        CurveMotionEffectController.OnStarted += Started;
-        CurveMotionEffectController.OnFinished += Finished;
+        // Both end when the host's engine quits.
+        Subscription.To<CurveMotionEffectController>(_host.Engine, h => CurveMotionEffectController.OnStarted += h,
+            h => CurveMotionEffectController.OnStarted -= h, _ => _events.Add("started"));
+        Subscription.To<CurveMotionEffectController>(_host.Engine, h => CurveMotionEffectController.OnFinished += h,
+            h => CurveMotionEffectController.OnFinished -= h, _ => _events.Add("finished"));
     }
 
-    private void Started(CurveMotionEffectController e) { if (Engine.CurrentOrNull == _host.Engine) _events.Add("started"); }
-    private void Finished(CurveMotionEffectController e) { if (Engine.CurrentOrNull == _host.Engine) _events.Add("finished"); }
-
-    public void Dispose()
-    {
-        CurveMotionEffectController.OnStarted -= Started;
-        CurveMotionEffectController.OnFinished -= Finished;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static CurveMotionEffectController.CurveData Curve(params (float T, float V)[] keys) =>
         new() { curve = new AnimationCurve(keys.Select(k => new Keyframe(k.T, k.V)).ToArray()) };

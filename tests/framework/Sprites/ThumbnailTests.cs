@@ -40,9 +40,8 @@ public sealed class ThumbnailTests : IDisposable
         _host.Dispose();
     }
 
-    // Handlers are static: keep only what this test's engine raised.
-    private void Ready(string id, Sprite _) { if (Engine.CurrentOrNull == _host.Engine) _ready.Add(id); }
-    private void Failed(string id) { if (Engine.CurrentOrNull == _host.Engine) _failed.Add(id); }
+    private void Ready(string id, Sprite _) => _ready.Add(id);
+    private void Failed(string id) => _failed.Add(id);
 
     private string ThumbFile(string id) => Path.Combine(_host.Engine.DataFolder, "thumbs", id);
 

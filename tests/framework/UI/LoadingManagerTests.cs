@@ -48,9 +48,9 @@ public class LoadingManagerTests
         public LoadingManagerImpl Switcher { get; }
         public LoadingUIPopUpController Screen => Switcher.GetComponentInChildren<LoadingUIPopUpController>(includeInactive: true)!;
 
-        private void OnProgress(float p) { if (Engine.CurrentOrNull == Host.Engine) Progress.Add(p); }
-        private void OnLoaded(int s) { if (Engine.CurrentOrNull == Host.Engine) Events.Add($"loaded {s} current {Switcher.GetCurrentScene()}"); }
-        private void OnFinished(int c, int p) { if (Engine.CurrentOrNull == Host.Engine) Events.Add($"finished {c} from {p}"); }
+        private void OnProgress(float p) => Progress.Add(p);
+        private void OnLoaded(int s) => Events.Add($"loaded {s} current {Switcher.GetCurrentScene()}");
+        private void OnFinished(int c, int p) => Events.Add($"finished {c} from {p}");
 
         public bool StepUntilIdle(int frames = 600) => Host.StepUntil(() => !Switcher.IsSwitching, frames, 0.05f);
 

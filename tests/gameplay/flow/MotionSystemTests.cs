@@ -98,15 +98,29 @@ public class MotionSystemTests
         }
     }
 
-    [Fact]
-    public void AMoverThatOvershootsReversesAndHalvesItsSpeed()
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(1f)]
+    public void AStepThatWouldPassTheTargetStopsOnItWhateverTheFrameLength(float frame)
     {
         var e = Mover(new Vector3(-1, 0, 0), new Vector3(1, 0, 0), 10);
         e.AddTarget(Vector3.Zero, 0.01f);
-        Frame(0.2f);   // moves to x = 1: past the target
+        Frame(frame);   // a step of 2 or 10 units would carry it to x = 1 or 9, past the target
+
+        Assert.True(e.isTargetReached);
+        Assert.Equal(Vector3.Zero, e.position.value);
+        Assert.Equal(10f, e.velocity.value);
+    }
+
+    [Fact]
+    public void AMoverHeadingAwayFromItsTargetTurnsBackAndHalvesItsSpeed()
+    {
+        var e = Mover(new Vector3(-1, 0, 0), new Vector3(-1, 0, 0), 10);
+        e.AddTarget(Vector3.Zero, 0.01f);
+        Frame(0.2f);   // moves to x = -3, away from the target
 
         Assert.Equal(5f, e.velocity.value);
-        Assert.True(e.direction.value.X < 0);
+        Assert.True(e.direction.value.X > 0);
         Assert.False(e.isTargetReached);
     }
 

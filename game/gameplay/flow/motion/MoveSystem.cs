@@ -2,7 +2,11 @@ using Platform.Ecs;
 
 namespace Vantor.Korv;
 
-/// <summary>Moves every movable entity along its direction by its speed times the frame's time step.</summary>
+/// <summary>
+/// Moves every movable entity along its direction by its speed times the frame's time step. A mover with a
+/// target never steps past it: the step is cut to the distance left, so a long frame cannot overshoot the
+/// target and swing back and forth around it.
+/// </summary>
 public sealed class MoveSystem : TickReactiveSystem
 {
     private readonly IGroup<GameEntity> _group;
@@ -20,8 +24,20 @@ public sealed class MoveSystem : TickReactiveSystem
         {
             if (!(entity.isMovable && entity.hasPosition && entity.hasVelocity && entity.hasDirection))
                 continue;
-            var step = VectorMath.Normalized(entity.direction.value) * entity.velocity.value * deltaTime;
-            entity.ReplacePosition(entity.position.value + step);
+            var position = entity.position.value;
+            var direction = VectorMath.Normalized(entity.direction.value);
+            float length = entity.velocity.value * deltaTime;
+            if (entity.hasTarget)
+            {
+                var toTarget = entity.target.targetPosition - position;
+                float along = System.Numerics.Vector3.Dot(toTarget, direction);
+                if (along >= 0f && length > toTarget.Length())
+                {
+                    entity.ReplacePosition(entity.target.targetPosition);
+                    continue;
+                }
+            }
+            entity.ReplacePosition(position + direction * length);
         }
     }
 }

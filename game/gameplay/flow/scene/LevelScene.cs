@@ -39,6 +39,15 @@ public static class LevelScene
         status.AddComponent<LevelStatusView>();
     }
 
+    /// <summary>Why the level of the running scene could not be played or stopped on its own; null while it plays
+    /// (or when no level scene runs). A headless run fails on it.</summary>
+    public static string? Failure()
+    {
+        if (GameObject.FindObjectOfType<GameplayGameMode>() is { LevelLoadError: { } error })
+            return error;
+        return GameController.Current?.abortReason;
+    }
+
     /// <summary>The scene parts that views and the level load by resource path, as templates of our own.</summary>
     public static void RegisterTemplates(Engine engine)
     {

@@ -19,7 +19,7 @@ public static class TileTemplates
     {
         var tile = new GameObject("Tile");
         tile.Layer = "Board";
-        tile.AddComponent<GameTile>();
+        TileViewTemplates.Dress(tile, tile.AddComponent<GameTile>(), Engine.Current.Resources);
         return tile;
     }
 }

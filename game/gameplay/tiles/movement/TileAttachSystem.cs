@@ -34,6 +34,9 @@ public sealed class TileAttachSystem : ReactiveSystem<GameEntity>
                 bool detachPrevious = cell.hasAttached && cell.attached.entity != null;
                 bool shot = tile.isShooterTile;
                 tile.AttachTileTo(cell, detachPrevious);
+                // The tile's world position is its cell's from now on (distances of the match rules use it).
+                if (cell.hasPosition)
+                    tile.ReplacePosition(cell.position.value);
                 if (shot)
                     HandOver(tile, cell);
                 else

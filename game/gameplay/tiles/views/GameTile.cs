@@ -1,83 +1,158 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
 
 namespace Vantor.Korv;
 
 /// <summary>
-/// The view of a tile entity: the scene object the tile factory makes from the tile's template. Besides its
-/// looks it carries three rules of the game, which run headless too: a landing shot's rebound passes on to the
-/// tiles around it, a destroyed tile is tallied in the level statistics, and a tile that has landed after a fall
-/// loses its layers.
+/// The view of a tile entity: the scene object the tile factory makes from the tile's template. It draws the
+/// tile with the procedural art (redrawn whenever the tile's kind, colour or mark changes), reacts to its
+/// entity's components through the listener interfaces and drives the effect controllers made from its
+/// templates. Three reactions feed back into the game: a source rebound shakes the tiles around, a landed
+/// tile asks for its layers to go, and a destroyed tile is counted in the level's stats. Main thread only.
 /// </summary>
-public class GameTile : EngineViewController, IReboundListener, IGameDestroyedListener, ILandedRemovedListener
+public partial class GameTile : EngineViewController, IBoardElementListener, IBoardElementRemovedListener, IShooterTileRemovedListener,
+    IMatchedListener, IMovableListener, IDamagedListener, IDamagedRemovedListener, IReboundListener, ILandedListener,
+    ILandedRemovedListener, IShowPopulatingEffectRemovedListener, IGameDestroyedListener, IPartyTimeTileListener, ISelectedListener,
+    ISwitchListener
 {
-    private const float ZeroDistance = 0.00001f;
+    public const int BallSortingOrder = 10;
+    public const int MarkSortingOrder = 12;
 
-    /// <summary>Whether the board's populating effect plays when the tile appears.</summary>
+    public GameObject? trail;
+    public Transform? mainView;
+    public IAnimatorController? animatorController;
+    public TilePhysicsController? physicsController;
+    public Vantor.Taliq.GameShadow? shadow;
+
+    public bool showVisibleEffect;
+    public TileVisibleEffectController? tileVisibleEffectController;
+    public TileVisibleEffectController? _tileVisibleEffectController;
+    public bool showMatchedEffect;
+    public TileMatchedEffectController? tileMatchedEffectController;
+    public TileMatchedEffectController? _tileMatchedEffectController;
+    public bool showReboundEffect;
+    public TileReboundEffectController? reboundEffectController;
+    public TileReboundEffectController? _reboundEffectController;
+    /// <summary>Whether the board's populating effect plays when the tile appears (set by the tile factory).</summary>
     public bool showPopulatingEffect;
+    public TilePopulatingEffectController? populatingEffectController;
+    public TilePopulatingEffectController? _populatingEffectControllerInstance;
+    public bool showLandedEffect;
+    public TileLandedEffectController? landedEffectController;
+    public TileLandedEffectController? _landedEffectController;
+    public bool idleAnimationEnabled;
+    public TileIdleAnimationController? idleAnimationController;
+    public TileIdleAnimationController? _idleAnimationController;
+    public bool showSelectedEffect;
+    public TileSelectedEffectController? selectedEffectController;
+    public TileSelectedEffectController? _selectedEffectController;
+    public bool showSwitchEffect;
+    public TileSwitchingEffectController? switchEffectController;
+    public TileSwitchingEffectController? _switchEffectController;
+
+    private TileArt.Look? _drawn;
+    private SpriteRenderer? _ball;
+    private Transform? _mark;
+    private bool _started;
+
+    public GameEntity? GetTileEntity() => linkedEntity;
+
+    /// <summary>Whether a Switch on this tile is played (and ended) by a switching controller.</summary>
+    public bool CanPlaySwitch => showSwitchEffect && switchEffectController != null && mainView != null && !mainView.IsDestroyed;
 
     public override void InitializeView(Contexts contexts, Platform.Ecs.Entity entity)
     {
-        if (IsInitialized)
+        if (_isInitialized)
             return;
         base.InitializeView(contexts, entity);
         if (entity is not GameEntity tile)
             return;
+        if (!tile.isBoardElement)
+            OnBoardElementRemoved(tile);
+        tile.AddBoardElementListener(this);
+        tile.AddBoardElementRemovedListener(this);
+        tile.AddDamagedListener(this);
+        tile.AddDamagedRemovedListener(this);
+        tile.AddMatchedListener(this);
+        tile.AddMovableListener(this);
         tile.AddReboundListener(this);
-        tile.AddGameDestroyedListener(this);
+        tile.AddShooterTileRemovedListener(this);
+        tile.AddLandedListener(this);
         tile.AddLandedRemovedListener(this);
+        tile.AddShowPopulatingEffectRemovedListener(this);
+        tile.AddGameDestroyedListener(this);
+        tile.AddPartyTimeTileListener(this);
+        tile.AddSelectedListener(this);
+        tile.AddSwitchListener(this);
     }
 
-    /// <summary>The tile's own shake is the look's business; a source rebound passes a weaker one on to the tiles within range.</summary>
-    public virtual void OnRebound(GameEntity entity, float amplitude, Vector3 direction, int range, float time, bool source)
+    protected override void Start()
     {
-        var game = Contexts.sharedInstance.game;
-        var cell = entity.hasAttached ? entity.attached.entity : null;
-        if (source && range > 0 && cell != null && cell.hasPosition && ActiveBoard.Controller(game) is { } board)
-        {
-            int visibleRow = ActiveBoard.VisibleRow(game);
-            foreach (var around in board.GetCellNeighbours(cell, range, false))
-            {
-                var tile = ActiveBoard.TileOn(around);
-                if (around == cell || tile == null || !tile.hasView || tile.hasRebound || !around.hasBoardPosition
-                    || around.boardPosition.value.Y <= visibleRow || !around.hasPosition)
-                    continue;
-                var offset = around.position.value - cell.position.value;
-                float distance = offset.Length();
-                var away = distance > ZeroDistance ? offset / distance : Vector3.Zero;
-                tile.AddRebound(amplitude * (1f - distance / range), away, range, time, false);
-            }
-        }
-        if (entity.hasRebound)
-            entity.RemoveRebound();
+        base.Start();
+        StartTile();
     }
 
-    /// <summary>The level statistics count destroyed tiles by type and colour.</summary>
-    public virtual void OnDestroyed(GameEntity entity)
+    /// <summary>The start step: onto the cell's view, the shadow's state, the effect controllers.</summary>
+    protected virtual void StartTile()
     {
-        var state = Contexts.sharedInstance.gameState;
-        if (!entity.hasTile || !state.hasStats)
+        _started = true;
+        var tile = linkedEntity;
+        if (tile != null && tile.hasAttached && tile.attached.entity is { hasView: true } cell && cell.view.instance is { } cellView)
+            Position = cellView.Position;
+        shadow?.SetShadowHidden(isHiddenTile());
+        RefreshArt();
+        setupEffectControllers();
+    }
+
+    /// <summary>Called when one of the tile's layers is destroyed: a revealed tile shows its shadow again.</summary>
+    public void OnLayerDestroyed() => shadow?.SetShadowHidden(isHiddenTile());
+
+    protected override void LateUpdate()
+    {
+        if (ShouldResetPhysicsPosition() && physicsController != null && physicsController.Transform != Transform)
+            physicsController.Transform.LocalPosition = Vector3.Zero;
+        if (_started)
+            RefreshArt();
+    }
+
+    public bool ShouldResetPhysicsPosition() => linkedEntity is { isBoardElement: true };
+
+    public bool isHiddenTile()
+    {
+        var tile = linkedEntity;
+        if (tile == null || !tile.hasTile || !tile.hasTileLayerList || tile.tileLayerList.cellLayers == null)
+            return false;
+        foreach (var layer in tile.tileLayerList.cellLayers)
+            if (layer != null && layer.hasLayer && layer.isHiddenLayer && layer.isActive)
+                return true;
+        return false;
+    }
+
+    public void setInitialScale(Vector3 scale) => _tileVisibleEffectController?.setInitialScale(scale);
+
+    /// <summary>Redraws the ball and its mark when the tile's look changed since the last draw.</summary>
+    public void RefreshArt()
+    {
+        var tile = linkedEntity;
+        if (tile == null || mainView == null || mainView.IsDestroyed)
             return;
-        var tally = state.stats.tilesDestoyed ??= new List<TileDestroyedData>();
-        var entry = tally.Find(e => e != null && e.tileColor == entity.tile.color && e.tileType == entity.tile.type);
-        if (entry != null)
-            entry.amount++;
-        else
-            tally.Add(new TileDestroyedData { tileType = entity.tile.type, tileColor = entity.tile.color, amount = 1 });
+        var look = TileArt.For(tile);
+        if (_drawn == look)
+            return;
+        _drawn = look;
+        _ball ??= mainView.GameObject.GetComponent<SpriteRenderer>() ?? mainView.GameObject.AddComponent<SpriteRenderer>();
+        _ball.Sprite = Engine.Current.Resources.Load<Sprite>(TileArt.BallAtlas + "/" + look.Ball);
+        _ball.SortingOrder = BallSortingOrder;
+        if (_mark == null || _mark.IsDestroyed)
+        {
+            var mark = new GameObject("Mark");
+            mark.Transform.SetParent(mainView, false);
+            _mark = mark.Transform;
+        }
+        TileArt.BuildMark(_mark, look);
     }
 
-    /// <summary>A tile that has landed after its fall loses its tile layers (blocker layers stay).</summary>
-    public virtual void OnLandedRemoved(GameEntity entity)
-    {
-        if (!entity.hasTileLayerList || entity.tileLayerList.tileLayers == null)
-            return;
-        var game = Contexts.sharedInstance.game;
-        foreach (var layer in entity.tileLayerList.tileLayers.ToArray())
-        {
-            if (layer == null || layer.isDestroyed || layer.isLayerDestroyed || layer.isBlockerLayer)
-                continue;
-            var command = game.CreateEntity();
-            command.AddDestroyLayer(layer);
-            command.isCommand = true;
-        }
-    }
+    /// <summary>The look last drawn (null before the first draw).</summary>
+    public TileArt.Look? DrawnLook => _drawn;
 }

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Vantor.Korv;
+
+/// <summary>
+/// The tiles' animator driver: our tiles carry no animation clips, so the triggers play short procedural
+/// moves of the visual instead ("idle" a soft squash, any other trigger a quick pop). Off while deactivated.
+/// </summary>
+public class TileAnimatorController : Behaviour, IAnimatorController
+{
+    public const float PulseTime = 0.35f;
+
+    public Transform? target;
+    private bool _active = true;
+    private float _time = -1f;
+    private float _depth;
+
+    public void SetTrigger(string trigger)
+    {
+        if (!_active || target == null)
+            return;
+        _depth = trigger == "idle" ? 0.08f : 0.18f;
+        _time = 0f;
+    }
+
+    public void SetInt(string name, int value) { }
+
+    public void SetBool(string id, bool value) { }
+
+    public void Activate(bool activate) => _active = activate;
+
+    protected override void Update()
+    {
+        if (_time < 0f || target == null || target.IsDestroyed)
+            return;
+        _time += Time.DeltaTime;
+        float t = _time / PulseTime;
+        if (t >= 1f)
+        {
+            _time = -1f;
+            target.LocalScale = Vector3.One;
+            return;
+        }
+        float s = MathF.Sin(t * MathF.PI) * _depth;
+        target.LocalScale = new Vector3(1f + s, 1f - s, 1f);
+    }
+}

@@ -1,0 +1,8 @@
+using Platform.Core;
+
+namespace Vantor.Korv;
+
+public interface ILandedEffectController
+{
+    void StartLandedEffect(Transform view);
+}

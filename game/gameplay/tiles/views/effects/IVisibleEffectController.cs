@@ -1,0 +1,8 @@
+using Platform.Core;
+
+namespace Vantor.Korv;
+
+public interface IVisibleEffectController
+{
+    void StartVisibleEffect(Transform view);
+}
