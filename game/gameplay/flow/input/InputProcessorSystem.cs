@@ -20,8 +20,8 @@ public sealed class InputProcessorSystem : ReactiveSystem<InputEntity>
         _contexts = contexts;
     }
 
-    /// <summary>Whether a popup of the publisher's coin booster is showing; input waits meanwhile.</summary>
-    public static Func<bool>? IsCoinBoosterPopupActive { get; set; }
+    /// <summary>Whether a popup of the publisher's coin booster is showing; touches made meanwhile are dropped.</summary>
+    public Func<bool>? isCoinBoosterPopupActive { get; set; }
 
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) =>
         context.CreateCollector(InputMatcher.Delay.Removed());
@@ -30,7 +30,7 @@ public sealed class InputProcessorSystem : ReactiveSystem<InputEntity>
 
     protected override void Execute(List<InputEntity> entities)
     {
-        if (IsCoinBoosterPopupActive?.Invoke() == true)
+        if (isCoinBoosterPopupActive?.Invoke() == true)
         {
             // Inputs made while the popup shows are dropped rather than replayed after it.
             foreach (var entity in entities)
