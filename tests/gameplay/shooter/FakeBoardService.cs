@@ -33,6 +33,8 @@ internal sealed class FakeBoardService : IBoardService
 
     public List<TileColor> GetBoardVisibleColors() => new(Colors);
     public BoardData? GetCurrentBoardData(string? boardId) => null;
+    public GameTile? CreateGameTileAtPosition(TileData? tileData, Vector3 position, global::Platform.Core.Transform? parent) => throw new NotSupportedException();
+    public void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers) => throw new NotSupportedException();
     public GameEntity? CreateBoardEntity(BoardData? data, IViewController? viewController, IBoardController? boardController, bool isNextBoard) => throw new NotSupportedException();
     public TileData? GetRandomTileData(List<TileType>? tileTypes, List<TileColor>? tileColors, List<string>? tileIds, List<string>? availableTiles, List<string>? excludingTiles, List<TileMulticolorConfigData?>? multicolorConfigsData) => throw new NotSupportedException();
     public GameEntity? CreateCellEntity(CellData? cellData, CellConfigData? cellConfigData, Vector2 boardPosition, string? boardId, bool applyBoardPosition, GameCell? viewObject) => throw new NotSupportedException();
