@@ -26,6 +26,7 @@ public static class LevelScene
         camera.Transform.Position = new Vector3(0, 0, -10);
 
         EngineObject.Instantiate(Engine.Current.Resources.Load<GameObject>(InputCatcherPath)!).Name = "InputCatcher";
+        new GameObject("InputDetector").AddComponent<InputDetector>();
 
         new GameObject("GameplayGameMode").AddComponent<GameplayGameMode>();
         new GameObject("BigMatchEffect").AddComponent<GameBigMatchEffect>();
