@@ -68,9 +68,7 @@ public static class Program
         return true;
     }
 
-    private static bool LevelFailed() =>
-        Platform.Core.GameObject.FindObjectOfType<Vantor.Korv.GameplayGameMode>() is { LevelLoadError: not null }
-        || Vantor.Korv.GameController.Current is { abortReason: not null };
+    private static bool LevelFailed() => Vantor.Korv.LevelScene.Failure() is not null;
 
     private static bool LoadFirstScene(Platform.Core.Engine engine, int scene)
     {

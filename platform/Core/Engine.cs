@@ -202,16 +202,22 @@ public sealed class Engine : IDisposable
             Local.Value = null;
     }
 
+    // The table's lock is held only to read and write it; making a value holds the slot's own lock, so one
+    // slot's factory (which may make objects and reach other slots) never waits on another's.
     internal object GetOrAddLocal(object slot, Func<Engine, object> create)
     {
         lock (_locals)
+            if (_locals.TryGetValue(slot, out var known))
+                return known;
+        lock (slot)
         {
-            if (!_locals.TryGetValue(slot, out var value))
-            {
-                value = create(this);
-                _locals[slot] = value;
-            }
-            return value;
+            lock (_locals)
+                if (_locals.TryGetValue(slot, out var known))
+                    return known;
+            var made = create(this);
+            lock (_locals)
+                _locals[slot] = made;
+            return made;
         }
     }
 

@@ -3,7 +3,8 @@ namespace Platform.Core;
 /// <summary>
 /// A value of which every engine has its own, kept by the engine itself: made on first use by the factory
 /// given here, dropped with the engine. Declare one as a <c>static readonly</c> field and reach the value
-/// through <see cref="Of"/> or <see cref="Current"/>. Thread-safe; the factory runs once per engine.
+/// through <see cref="Of"/> or <see cref="Current"/>. Thread-safe; the factory runs once per engine, under this
+/// slot's lock only.
 /// <para>The lifetime rule. Per engine lives everything a running game can change: its objects and services
 /// (singletons, the kit's runtime, the physics world, cameras, the sprite cache) and every hook game code
 /// plugs in (service delegates, data sources, effect targets); so two engines never see each other's, and

@@ -34,6 +34,13 @@ public static class BoardGameEntityExtension
         else entity.AddSelectedEntity(selected!);
     }
 
+    /// <summary>Moves the entity's view to another physics layer; nothing without a view or a layer name.</summary>
+    public static void ChangeLayerTo(this GameEntity entity, string? layerName)
+    {
+        if (entity.hasView && entity.view.instance != null && !string.IsNullOrEmpty(layerName))
+            entity.view.instance.ChangeLayer(layerName);
+    }
+
     public static void ChangeVelocity(this GameEntity entity, float value)
     {
         if (entity.hasVelocity) entity.ReplaceVelocity(value);

@@ -72,4 +72,10 @@ public interface IBoardService
 
     /// <summary>The board's multicolour configuration of that id, or null.</summary>
     TileMulticolorConfigData? GetBoardSelectedMultiColorConfigFromId(string? boardId, string? id);
+
+    /// <summary>A tile view (not an entity) of the record at a world position under a parent; null, logged, when it cannot be made.</summary>
+    GameTile? CreateGameTileAtPosition(TileData? tileData, Vector3 position, Platform.Core.Transform? parent);
+
+    /// <summary>Gives the tile in the cell the look of another tile, keeping its layers.</summary>
+    void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers);
 }

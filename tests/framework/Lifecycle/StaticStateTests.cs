@@ -20,6 +20,7 @@ public class StaticStateTests
     [
         typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>), typeof(SortedDictionary<,>),
         typeof(System.Collections.Concurrent.ConcurrentDictionary<,>), typeof(System.Collections.Concurrent.ConcurrentQueue<>),
+        typeof(ConditionalWeakTable<,>),
     ];
 
     private static string Name(MemberInfo m) => m.DeclaringType!.FullName + "." + m.Name;

@@ -1,3 +1,4 @@
+using Platform.Diagnostics;
 using Platform.Core;
 using Platform.Hosting;
 using Tests.ecs;
@@ -98,6 +99,24 @@ public sealed class GameControllerTests : IDisposable
         Assert.Empty(State.GetEntities());
         _controller.PopUpShown();
         Assert.True(_controller.isFinished);
+    }
+
+    [Fact]
+    public void AResetRefusedForARetainedEntityIsLoggedAndTheOtherContextsStillReset()
+    {
+        _controller.StartGame();
+        _host.Step();
+        var held = Contexts.sharedInstance.game.CreateEntity();
+        var owner = new object();
+        held.Retain(owner);
+        using var log = Log.Capture();
+
+        _controller.CleanAll();
+
+        Assert.Contains(log.Messages(LogLevel.Error), e => e.StartsWith("[Controller] ", StringComparison.Ordinal));
+        Assert.Empty(State.GetEntities());
+        Assert.Equal(0, Contexts.sharedInstance.input.count);
+        held.Release(owner);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Platform.Diagnostics;
 using Platform.Core;
 using Platform.Hosting;
 using Tests.ecs;
@@ -39,6 +40,7 @@ public sealed class GameplayGameModeTests : IDisposable
         var state = Contexts.sharedInstance.gameState;
 
         Assert.Null(mode.LevelLoadError);
+        Assert.Null(LevelScene.Failure());
         Assert.Equal("TurnDefault", state.turn.id);
         Assert.Equal("WaitForMove", state.currentPhase.id);
         Assert.False(mode.isGameStopped());
@@ -64,8 +66,36 @@ public sealed class GameplayGameModeTests : IDisposable
         var mode = OpenLevel(l => l.RequestLevelText("{\"id\":\"Test_0002\"}", "test"));
 
         Assert.Equal("The level \"Test_0002\" has no boards.", mode.LevelLoadError);
+        Assert.Equal(mode.LevelLoadError, LevelScene.Failure());
         Assert.False(mode.gameController!.isStarted);
         Assert.True(mode.isGameStopped());
+    }
+
+    [Theory]
+    [InlineData("{\"id\":\"Broken\",\"bdL\":[", "does not parse")]
+    [InlineData("{\"bdL\":[{}]}", "names no level id")]
+    [InlineData("", "cannot be loaded: it is empty.")]
+    public void ALevelFileThatCannotBePlayedGivesOneErrorAndTheSceneKeepsRunning(string text, string reason)
+    {
+        using var log = Log.Capture();
+        var mode = OpenLevel(l => l.RequestLevelText(text, "broken.json"));
+        _host.StepFrames(3);
+
+        var errors = log.Messages(LogLevel.Error).ToList();
+        Assert.Single(errors);
+        Assert.Contains(reason, errors[0]);
+        Assert.Contains("broken.json", LevelScene.Failure());
+        Assert.False(mode.gameController!.isStarted);
+    }
+
+    [Fact]
+    public void AnUnknownLevelIdGivesOneError()
+    {
+        using var log = Log.Capture();
+        OpenLevel(l => l.RequestLevel("Level_0002"));
+
+        Assert.Equal("The level \"Level_0002\" cannot be loaded: there is no level text for it.", LevelScene.Failure());
+        Assert.Single(log.Messages(LogLevel.Error));
     }
 
     [Fact]

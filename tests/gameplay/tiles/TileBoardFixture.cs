@@ -237,6 +237,8 @@ internal sealed class TileBoardFixture : IDisposable
 
         public GameEntity? CreateTileEntity(string? tileId, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition) => throw new NotSupportedException();
         public BoardData? GetCurrentBoardData(string? boardId) => throw new NotSupportedException();
+        public GameTile? CreateGameTileAtPosition(TileData? tileData, Vector3 position, global::Platform.Core.Transform? parent) => throw new NotSupportedException();
+        public void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers) => throw new NotSupportedException();
         public GameEntity? CreateBoardEntity(BoardData? data, IViewController? viewController, IBoardController? boardController, bool isNextBoard) => throw new NotSupportedException();
         public List<TileColor> GetBoardAvailableColors() => throw new NotSupportedException();
         public List<TileColor> GetBoardVisibleColors() => throw new NotSupportedException();

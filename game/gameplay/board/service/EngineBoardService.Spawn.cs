@@ -55,4 +55,23 @@ public partial class EngineBoardService
     }
 
     private static string Text<T>(List<T>? list) => list == null ? "" : string.Join(", ", list);
+
+    /// <summary>A tile view (not an entity) of the record at a world position under a parent; null, logged, when it cannot be made.</summary>
+    public GameTile? CreateGameTileAtPosition(TileData? tileData, Vector3 position, Platform.Core.Transform? parent)
+    {
+        if (tileData == null)
+            return null;
+        var tile = Manager?.GetNewGameTile(tileData);
+        if (tile == null)
+        {
+            Debug.LogError(LOG_PREFIX + "GAME TILE WITH ID: " + tileData.id + " HAS INVALID RESOURCE PATH: " + tileData.resourcePath);
+            return null;
+        }
+        tile.Transform.Position = position;
+        tile.Transform.SetParent(parent, worldPositionStays: true);
+        return tile;
+    }
+
+    public void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers) =>
+        Manager?.SwitchTile(newTileId, cellEntity, replaceEntity, replaceControllers, false, true);
 }

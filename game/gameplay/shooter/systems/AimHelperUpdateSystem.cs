@@ -31,7 +31,13 @@ public sealed class AimHelperUpdateSystem : ReactiveSystem<GameEntity>
         foreach (var aim in entities)
         {
             var last = aim.hasAimSections ? aim.aimSections.sections.LastOrDefault(s => s.isVisible) : null;
-            if (last is not { hasSegment: true } || controller is null)
+            if (last is null)
+            {
+                // Nothing drawn: no ghost ball either, whatever showing the aim asked for.
+                helper.isVisible = false;
+                continue;
+            }
+            if (!last.hasSegment || controller is null)
                 continue;
             var target = last.segment.target;
             if (target is { isCell: true, hasPosition: true, hasBoardPosition: true })

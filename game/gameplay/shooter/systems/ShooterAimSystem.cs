@@ -113,6 +113,8 @@ public sealed class ShooterAimSystem : ReactiveSystem<GameEntity>
             var section = s[i];
             if (stop)
             {
+                if (missed && section.hasSegment)
+                    section.ReplaceSegment(section.segment.initialPosition, section.segment.finalPosition, c, null!);
                 section.isVisible = false;
                 continue;
             }
