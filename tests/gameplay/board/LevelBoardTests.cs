@@ -1,4 +1,3 @@
-using HexKitchen.Boot;
 using Platform.Diagnostics;
 using Tests.ecs;
 using Vantor;
@@ -8,22 +7,11 @@ namespace Tests.gameplay.board;
 
 /// <summary>The shipped first level in the level scene, with its real pipelines; the test stands in for the
 /// level start and the set-up phase, which make the level entity and ask for the first board.</summary>
-[Collection(SharedContextsCollection.Name)]
 public class LevelBoardTests
 {
     private static (HeadlessHost Host, GameController Controller) OpenLevel(string id)
     {
-        var host = new HeadlessHost();
-        Contexts.sharedInstance = new Contexts();
-        Singleton<LevelManagerImpl>.instance!.RequestLevel(id);
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
-        var level = Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!;
-        var game = Contexts.sharedInstance.game;
-        game.ReplaceLevel(level.id, level.boardDataList.Select(b => b.boardId!).ToList(), null!, null!);
-        var command = game.CreateEntity();
-        command.AddBoardInitialize(level.boardDataList[0].boardId!);
-        command.isCommand = true;
+        var host = LevelSceneRun.Open(id);
         return (host, GameController.Current!);
     }
 

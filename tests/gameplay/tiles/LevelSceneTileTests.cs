@@ -11,24 +11,9 @@ namespace Tests.gameplay.tiles;
 /// cells and are drawn as balls. The test stands in for the level start, which makes the level entity and
 /// asks for the first board.
 /// </summary>
-[Collection(SharedContextsCollection.Name)]
 public class LevelSceneTileTests
 {
-    private static HeadlessHost OpenLevel(string id)
-    {
-        var host = new HeadlessHost();
-        Contexts.sharedInstance = new Contexts();
-        Singleton<LevelManagerImpl>.instance!.RequestLevel(id);
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
-        var level = Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!;
-        var game = Contexts.sharedInstance.game;
-        game.ReplaceLevel(level.id, level.boardDataList.Select(b => b.boardId!).ToList(), null!, null!);
-        var command = game.CreateEntity();
-        command.AddBoardInitialize(level.boardDataList[0].boardId!);
-        command.isCommand = true;
-        return host;
-    }
+    private static HeadlessHost OpenLevel(string id) => Tests.gameplay.board.LevelSceneRun.Open(id);
 
     [Fact]
     public void TheFirstLevelShowsItsTilesOnTheirCellsAsBalls()

@@ -83,13 +83,17 @@ public class PlayerLivesTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheCheckersWatchTheLoadedRecordAfterARestartAndAForcedReinitialisation(bool forceAgain)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheCheckersWatchTheLoadedRecordAfterARestartAndAForcedReinitialisation(bool forceAgain, bool infinite)
     {
         string saved;
         using (var before = Fixture(2, stamp: T.ToFileTimeUtc()))
         {
+            if (infinite)
+                before.Manager.AddInfiniteLivestoCurrentPlayer(600, false);
             before.Manager.SaveCurrentPlayerData(false);
             saved = before.Prefs.GetString("PlayerLocal_data");
         }
@@ -103,7 +107,8 @@ public class PlayerLivesTests
 
         f.Now = T.AddSeconds(3700);
         f.Host.StepFrames(70, 1f / 60f);
-        Assert.Equal(4, f.Current.state!.lives);
+        // Lives refill, or infinite lives that ran out end, without anything saving first.
+        Assert.Equal(infinite ? (false, 5) : (false, 4), (f.Current.state!.hasInfiniteLives, f.Current.state.lives));
     }
 
     [Fact]

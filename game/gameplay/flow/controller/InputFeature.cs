@@ -5,9 +5,11 @@ public partial class InputFeature : Feature
 {
     public InputFeature(Contexts contexts, string name) : base(name)
     {
+        Add(new InputDetectorSystem(contexts));
+        Add(new InputProcessorSystem(contexts));
         addShooterInputListeners(contexts);
     }
 
-    /// <summary>The shooter's aim, shoot and tap listeners, last in the group.</summary>
+    /// <summary>The shooter's aim, shoot and tap input listeners.</summary>
     partial void addShooterInputListeners(Contexts contexts);
 }
