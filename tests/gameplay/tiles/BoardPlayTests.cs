@@ -29,4 +29,25 @@ public class BoardPlayTests
         Assert.Equal(4 - destroyed, falling.Length);
         Assert.Contains(falling, t => t.tile.color == TileColor.Yellow);
     }
+
+    [Fact]
+    public void ABonusShotStartsAtItsPositionAimedAtTheTopRowAfterItsDelay()
+    {
+        using var play = new BoardPlayFixture(tuning => tuning.partyTimeShooterAngle = 0,
+            " ^ ^ ^ ^",
+            ". R R B B",
+            " . . . .");
+        var tiles = play.Game.GetGroup(GameMatcher.PartyTimeTile);
+        play.Game.CreateTileCreateByPartyTimeCommand("TileBlue", new System.Numerics.Vector3(0, -8, 0), 0.5f);
+
+        play.Step(2);
+
+        var shot = Assert.Single(tiles.GetEntities());
+        Assert.Equal(TileColor.Blue, shot.tile.color);
+        Assert.True(shot.isActive && !shot.isBoardElement);
+        Assert.Equal(BoardPlayFixture.BoardId, shot.boardId.value);
+        Assert.Equal(1f, shot.direction.value.Length(), 4);
+        Assert.True(shot.direction.value.Y > 0, "aimed up at the board");
+        Assert.True(shot.hasDelay);
+    }
 }

@@ -7,7 +7,7 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// The level scene: the main camera looking at the board plane (z = 0), the input catcher on the layer
-/// "Input" in front of it, the level's game mode (which makes the loop object), and a status line that shows
+/// "Input" in front of it, the level's game mode (which makes the loop object), the big-match effect, and a status line that shows
 /// the level being played or why it cannot be played.
 /// </summary>
 public static class LevelScene
@@ -29,6 +29,7 @@ public static class LevelScene
         new GameObject("InputDetector").AddComponent<InputDetector>();
 
         new GameObject("GameplayGameMode").AddComponent<GameplayGameMode>();
+        new GameObject("BigMatchEffect").AddComponent<GameBigMatchEffect>();
 
         var status = new GameObject("LevelStatus");
         status.Transform.Position = new Vector3(0, 6.8f, 0);

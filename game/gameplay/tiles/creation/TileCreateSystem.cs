@@ -42,7 +42,7 @@ public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
                 var create = command.tileCreateByBooster;
                 cell = create.cellEntity;
                 tile = ActiveBoard.TileOn(cell);
-                SwitchInPlace(service, tile, create.tileId, KeepsLayer(tile));
+                BoardManager.instance?.SwitchTile(create.tileId, cell, replaceEntity: true, replaceControllers: true, false, KeepsLayer(tile));
                 if (tile != null && cell != null)
                 {
                     tile.isActive = cell.isActive;
@@ -145,15 +145,6 @@ public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
                 keep = !layer.isGolemLayerOpen;
         }
         return keep;
-    }
-
-    /// <summary>The booster's switch: the same entity is reconfigured for the new tile id.</summary>
-    private void SwitchInPlace(IBoardService? service, GameEntity? tile, string tileId, bool keepLayer)
-    {
-        var data = service?.GetTileData(tileId);
-        if (tile == null || data == null || !tile.hasBoardPosition)
-            return;
-        TileConfig.AddTileConfig(_contexts, tile, data, tile.boardPosition.value, null, true, keepLayer);
     }
 
     private void AimBonusShot(GameEntity tile, IBoardController board, TileCreateByPartyTimeComponent create, string boardId)
