@@ -21,6 +21,9 @@ public partial class GameController
     {
         var feature = new Feature("MatchSystems");
         feature.Add(new SpecialTilesMatchActionsSystem(contexts));
+        feature.Add(new MimeticTileMatchActionsSystem(contexts));
+        feature.Add(new MimeticV2TileNearbyMatchedSystem(contexts));
+        feature.Add(new MimeticV2TileMatchActionsSystem(contexts));
         feature.Add(new StartDelayedMatchSystem(contexts));
         feature.Add(new MatchesFinderSystem(contexts));
         feature.Add(new IslandMatchRuleSystem(contexts));
@@ -30,9 +33,17 @@ public partial class GameController
         feature.Add(new TileMatchSystem(contexts));
         feature.Add(new TileMatchActionsSystem(contexts));
         feature.Add(new TileNearbyMatchDamageSystem(contexts));
-        // The special kinds' match systems (explosive, butterfly, lines, same colour, add moves, multicolour,
-        // change) take their places here.
+        feature.Add(new ExplosiveTileMatchSystem(contexts));
+        feature.Add(new ButterflyTileMatchSystem(contexts));
+        feature.Add(new MoreLessTileMatchSystem(contexts));
+        feature.Add(new DestroySameColorTileMatchSystem(contexts));
+        feature.Add(new DestroyVerticalLineTileMatchSystem(contexts));
+        feature.Add(new DestroyDirectionalLineTileMatchSystem(contexts));
+        feature.Add(new DestroyLineTileMatchSystem(contexts));
+        feature.Add(new AddMovesTileMatchSystem(contexts));
         feature.Add(new AddMovesSystem(contexts));
+        feature.Add(new MulticolorTileMatchSystem(contexts));
+        feature.Add(new ChangeTileMatchSystem(contexts));
         feature.Add(new CleanMatchesFinderSystem(contexts));
         feature.Add(new IsolatedIslandFinderSystem(contexts));
         feature.Add(new ConsumeIsolatedIslandSystem(contexts));
@@ -44,6 +55,8 @@ public partial class GameController
     protected virtual Feature getTileFeature(Contexts contexts)
     {
         var feature = new Feature("TileFeature");
+        feature.Add(new ChangeDirectionalTileDirectionSystem(contexts));
+        feature.Add(new ChangeTileMoreLessAmountSystem(contexts));
         feature.Add(new TileChangeColorSpecialActionSystem(contexts));
         feature.Add(new TileFollowPathSystem(contexts));
         feature.Add(new TileTargetReachedSystem(contexts));
@@ -70,6 +83,7 @@ public partial class GameController
         feature.Add(new TileDamageSystem(contexts));
         feature.Add(new DamageSystem(contexts));
         feature.Add(new TileDamagedSystem(contexts));
+        feature.Add(new MulticolorTileMatchDamageSystem(contexts));
         return feature;
     }
 

@@ -5,7 +5,6 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.board;
 
-[Collection(SharedContextsCollection.Name)]
 public class BoardLifeCycleTests
 {
     [Fact]

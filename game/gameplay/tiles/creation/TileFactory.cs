@@ -79,6 +79,8 @@ public class TileFactory : Factory<GameTile, TileData>
         entity.canApplySpecialActions = true;
         entity.canChangeState = true;
         AddTileConfig(entity, tileData, view, boardPosition, multicolorData, applyBoardPosition, keepLayer: false);
+        if (view != null)
+            TileKindViews.Attach(view.GameObject, contexts, entity);
         return entity;
     }
 

@@ -26,6 +26,8 @@ public static class TileSwitch
             if (!showPopulating)
                 view.setInitialScale(System.Numerics.Vector3.One);
         }
+        if (view != null)
+            TileKindViews.Attach(view.GameObject, contexts, tile);
         view?.RefreshArt();
         return true;
     }

@@ -1,0 +1,35 @@
+using Platform.Core;
+
+namespace Vantor.Korv;
+
+/// <summary>The kind views some special tiles carry beside their tile view, attached by the tile's type.</summary>
+public static class TileKindViews
+{
+    public const string DefaultTurn = "TurnDefault";
+
+    /// <summary>Gives the tile's object the kind view of its type (once) and initialises it on the entity.</summary>
+    public static void Attach(GameObject tileObject, Contexts contexts, GameEntity entity)
+    {
+        if (!entity.hasTile)
+            return;
+        EngineViewController? view = entity.tile.type switch
+        {
+            TileType.DestroyDirectionalLine => tileObject.GetComponent<DestroyDirectionalGameTile>() ?? tileObject.AddComponent<DestroyDirectionalGameTile>(),
+            TileType.ChangeColor => tileObject.GetComponent<ChangeColorGameTile>() ?? tileObject.AddComponent<ChangeColorGameTile>(),
+            _ => null,
+        };
+        view?.InitializeView(contexts, entity);
+    }
+
+    public static bool InDefaultTurn(Contexts? contexts) =>
+        contexts != null && contexts.gameState.hasTurn && contexts.gameState.turn.id == DefaultTurn;
+
+    /// <summary>Colours by their change-colour priority, highest first; colours without priority data first.</summary>
+    public static List<TileColor> ByChangePriority(List<TileColor> colors)
+    {
+        var data = Singleton<DataManagerImpl>.instance;
+        int? Priority(TileColor c) => data?.GetTileColorPriorityData(c)?.changeColorOrder;
+        return colors.Select((c, i) => (c, i)).OrderBy(x => Priority(x.c).HasValue ? 1 : 0).ThenByDescending(x => Priority(x.c) ?? 0).ThenBy(x => x.i)
+            .Select(x => x.c).ToList();
+    }
+}
