@@ -29,7 +29,12 @@ public sealed class SpecialTileFixture : IDisposable
         _service.Board = this;
         Game.ReplaceBoardService(_service);
         foreach (var tile in Game.GetGroup(GameMatcher.Tile).GetEntities())
+        {
             tile.isDamagedBySpecials = true;
+            tile.canApplySpecialActions = true;
+            tile.canChangeState = true;
+            tile.ReplaceBoardId(TileBoardFixture.BoardId);
+        }
         Contexts.gameState.ReplaceMoves(5);
         var c = Contexts;
         _systems.Add(new SpecialTilesMatchActionsSystem(c)).Add(new MimeticTileMatchActionsSystem(c)).Add(new MimeticV2TileNearbyMatchedSystem(c))
@@ -71,6 +76,7 @@ public sealed class SpecialTileFixture : IDisposable
         tile.isActive = true;
         tile.canApplySpecialActions = true;
         tile.canChangeState = true;
+        tile.ReplaceBoardId(TileBoardFixture.BoardId);
         tile.AddAttached(cell);
         cell.ReplaceAttached(tile);
         cell.isEmpty = false;
