@@ -3,8 +3,13 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>A named stack of layers a level cell can carry.</summary>
-public class CellLayerConfigData : DBData
+public class CellLayerConfigData : DBData, IEnumeration, ICloneable
 {
     /// <summary>Layer row keys in stack order; the first is the top of the stack.</summary>
     public List<string> layersIds = new();
+
+    /// <summary>The keys of the "CellLayerConfig" table, for the level editor.</summary>
+    public virtual string[]? getItemIds() => DataManager.instance?.GetCellLayerDataConfigs()?.Where(c => c != null).Select(c => c!.id).ToArray();
+
+    public object Clone() => new CellLayerConfigData { id = id, layersIds = new List<string>(layersIds) };
 }

@@ -8,4 +8,6 @@ public class CharacterAnimationData
     public string triggerMove = "";
     public string triggerMoveFailed = "";
     public string triggerMoveSuccess = "";
+
+    public virtual CharacterAnimationData Clone() => (CharacterAnimationData)MemberwiseClone();
 }

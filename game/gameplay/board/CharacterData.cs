@@ -7,4 +7,15 @@ public class CharacterData : DBDataThumbnail
     public string name = "";
     /// <summary>The animation row of the same key; null when the character has none.</summary>
     public CharacterAnimationData? characterAnimationData = new();
+
+    /// <summary>A copy with its own animation record.</summary>
+    public virtual CharacterData Clone()
+    {
+        var copy = (CharacterData)MemberwiseClone();
+        copy.characterAnimationData = characterAnimationData?.Clone();
+        return copy;
+    }
+
+    /// <summary>The character ids the level editor offers.</summary>
+    public virtual string[]? getItemIds() => DataManager.instance?.GetCharactersData()?.Where(c => c != null).Select(c => c!.id).ToArray();
 }

@@ -85,7 +85,7 @@ public static class ShooterTemplates
         ghost.OutlineColor = new Color(1f, 1f, 1f, 0.9f);
         ghost.OutlineWidth = 0.06f;
         ghost.SortingOrder = AimOrder;
-        go.AddComponent<EngineViewController>();
+        go.AddComponent<GameAimHelper>();
         return go;
     }
 }

@@ -82,7 +82,6 @@ public class BoardRecordTests
     }
 }
 
-[Collection(SharedContextsCollection.Name)]
 public class BoardBoundTests
 {
     [Fact]

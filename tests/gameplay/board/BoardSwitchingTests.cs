@@ -4,7 +4,6 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.board;
 
-[Collection(SharedContextsCollection.Name)]
 public class BoardSwitchingTests
 {
     private static GameEntity Command(BoardFixture fixture, Action<GameEntity> payload)
@@ -115,5 +114,40 @@ public class BoardSwitchingTests
         Assert.Equal(onB, Assert.Single(fixture.Entities(GameMatcher.WinConditionActivate)).winConditionActivate.winConditionEntity);
         Assert.Equal(onA, Assert.Single(fixture.Entities(GameMatcher.WinConditionDeactivate)).winConditionDeactivate.winConditionEntity);
         Assert.Equal(0, fixture.Game.matchCount.matchCount);
+    }
+
+    [Fact]
+    public void ExplosionDestroysTheTilesInPlayOneStepApartAndSparesTheShooter()
+    {
+        using var fixture = new BoardFixture(seed: 4);
+        GameEntity Tile(Action<GameEntity>? mark = null)
+        {
+            var tile = fixture.Game.CreateEntity();
+            tile.AddTile("t", TileType.Normal, TileColor.Red, 0, new TileEffectConfigData(), new TileSoundConfigData());
+            tile.isActive = true;
+            mark?.Invoke(tile);
+            return tile;
+        }
+        var inPlay = Enumerable.Range(0, 4).Select(_ => Tile()).ToList();
+        var shooter = Tile(t => t.isShooterTile = true);
+        var consumed = Tile(t => t.isConsumed = true);
+        var command = Command(fixture, c => c.isExplodeBoard = true);
+        fixture.Step();
+
+        var destroys = fixture.Entities(GameMatcher.TileDestroy);
+        Assert.Equal(4, destroys.Count);
+        Assert.Equal(inPlay.ToHashSet(), destroys.Select(d => d.tileDestroy.tileEntity).ToHashSet());
+        var delays = destroys.Select(d => d.hasDelay ? d.delay.value : 0f).OrderBy(d => d).ToArray();
+        Assert.Equal(new[] { 0f, 0.05f, 0.1f, 0.15f }, delays, new FloatTolerance());
+        Assert.False(shooter.isNotReady);
+        Assert.False(consumed.isNotReady);
+        Assert.False(command.isExplodeBoard);
+    }
+
+    private sealed class FloatTolerance : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-5f;
+
+        public int GetHashCode(float obj) => 0;
     }
 }

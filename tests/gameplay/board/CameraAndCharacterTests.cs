@@ -6,7 +6,6 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.board;
 
-[Collection(SharedContextsCollection.Name)]
 public class CameraAndCharacterTests
 {
     private sealed class Lens : ICameraController

@@ -4,7 +4,6 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.board;
 
-[Collection(SharedContextsCollection.Name)]
 public class CellTests
 {
     [Theory]

@@ -7,7 +7,6 @@ namespace Tests.gameplay.board;
 
 /// <summary>The shipped first level in the level scene, with its real pipelines; the test stands in for the
 /// level start and the set-up phase, which make the level entity and ask for the first board.</summary>
-[Collection(SharedContextsCollection.Name)]
 public class LevelBoardTests
 {
     private static (HeadlessHost Host, GameController Controller) OpenLevel(string id)

@@ -4,7 +4,6 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.flow;
 
-[Collection(SharedContextsCollection.Name)]
 public sealed class ConditionFactoryTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.flow;
 
-[Collection(SharedContextsCollection.Name)]
 public sealed class LevelFlowTests
 {
     private static LevelJson Level(string id, string[] boards, (string Id, int Amount, string Board)[] wins, int moves = 0)

@@ -8,7 +8,6 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.flow;
 
-[Collection(SharedContextsCollection.Name)]
 public sealed class LevelManagerTests : IDisposable
 {
     private readonly string _content = Path.Combine(Path.GetTempPath(), "hexkitchen-levels-" + Guid.NewGuid().ToString("N"));

@@ -5,7 +5,6 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.flow;
 
-[Collection(SharedContextsCollection.Name)]
 public sealed class ScoreAndStarsTests
 {
     private static readonly LevelConfig Thresholds = new() { star1 = 100, star2 = 200, star3 = 300 };

@@ -11,7 +11,6 @@ namespace Tests.gameplay.tiles;
 /// cells and are drawn as balls. The test stands in for the level start, which makes the level entity and
 /// asks for the first board.
 /// </summary>
-[Collection(SharedContextsCollection.Name)]
 public class LevelSceneTileTests
 {
     private static HeadlessHost OpenLevel(string id) => Tests.gameplay.board.LevelSceneRun.Open(id);

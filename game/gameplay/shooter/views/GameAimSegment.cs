@@ -23,6 +23,14 @@ public class GameAimSegment : EngineViewController
     protected Vector3 _lastPosition;
     public bool colorSet;
 
+    /// <summary>A section starts shown or hidden as its entity's <c>Visible</c> says (they are made hidden).</summary>
+    public override void InitializeView(Contexts contexts, Platform.Ecs.Entity entity)
+    {
+        base.InitializeView(contexts, entity);
+        if (entity is GameEntity game)
+            Active = game.isVisible;
+    }
+
     protected override void Awake()
     {
         base.Awake();
