@@ -90,11 +90,11 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>
-    /// Adds a handler to an event (most often a static one) that runs in this behaviour's engine only. Made while the behaviour is being enabled (in <c>OnEnable</c>, or a
-    /// manager's <c>BindEvents</c> called from it) it is removed when the behaviour is disabled; made at any other
-    /// time (<c>Awake</c>, <c>Start</c>) it is removed when the behaviour is destroyed. Either way it also ends
-    /// when the engine quits, and there is no matching removal to write. Pass the event as
-    /// <c>h =&gt; X.OnChanged += h, h =&gt; X.OnChanged -= h</c>.
+    /// Adds a handler to an event (most often a static one) that runs in this behaviour's engine only. Made while
+    /// the behaviour is being enabled (in <c>OnEnable</c>, or a manager's <c>BindEvents</c> called from it) it is
+    /// removed when the behaviour is disabled; made at any other time (<c>Awake</c>, <c>Start</c>) it is removed
+    /// when the behaviour is destroyed. Either way it also ends when the engine quits, and there is no matching
+    /// removal to write. Pass the event as <c>h =&gt; X.OnChanged += h, h =&gt; X.OnChanged -= h</c>.
     /// </summary>
     protected Subscription Listen(Action<Action> add, Action<Action> remove, Action handler) =>
         Keep(Subscription.To(GameObject.Engine, add, remove, handler, () => !IsDestroyed));

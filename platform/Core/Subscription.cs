@@ -3,10 +3,10 @@ namespace Platform.Core;
 /// <summary>
 /// A handler added to an event for as long as its owner lives, acting in its owner's engine only. Static
 /// events are shared by every engine of the process (tests run several at once): the handler runs only while
-/// the call flow's engine is the owner's and that engine has not begun quitting, and, for a behaviour's
-/// subscription (<see cref="Behaviour.Listen(Action{Action}, Action{Action}, Action)"/>), only while the
-/// behaviour is active and enabled. The handler is removed on <see cref="Dispose"/>, when the owning behaviour
-/// is destroyed, and when the engine quits, so a finished engine leaves nothing behind in a static event.
+/// the call flow's engine is the owner's, that engine has not begun quitting and the optional condition holds
+/// (a behaviour's subscription, <see cref="Behaviour.Listen(Action{Action}, Action{Action}, Action)"/>: until
+/// it is destroyed). The handler is removed on <see cref="Dispose"/>, by the owning behaviour (see there), and
+/// when the engine quits, so a finished engine leaves nothing behind in a static event. Main thread only.
 /// Pass the event as a pair of one-line lambdas: <c>h =&gt; X.OnChanged += h, h =&gt; X.OnChanged -= h</c>.
 /// </summary>
 public sealed class Subscription : IDisposable

@@ -20,8 +20,10 @@ internal sealed class BoardFixture : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly Systems _systems = new();
     private readonly List<BoardData?> _boards = new();
+    private readonly GameStateEntity? _tick;
+    private long _ticks;
 
-    public BoardFixture(long seed = 7, Action<JsonObject>? editGame = null, bool destroyEntities = false)
+    public BoardFixture(long seed = 7, Action<JsonObject>? editGame = null, bool destroyEntities = false, bool motion = false)
     {
         RandomSource.SetLocal(new SeededRandom(seed));
         Contexts.sharedInstance = new Contexts();
@@ -49,6 +51,16 @@ internal sealed class BoardFixture : IDisposable
         _systems.Add(new BoardFeature(Contexts, "BoardFeature"));
         _systems.Add(new BoardSwitchFeature(Contexts));
         _systems.Add(new CellFeature(Contexts));
+        if (motion)
+        {
+            // The position group of the level's pipeline, driven by a tick of one 60th of a second per frame.
+            _tick = Contexts.gameState.CreateEntity();
+            _systems.Add(new MoveSystem(Contexts));
+            _systems.Add(new AccelerateSystem(Contexts));
+            _systems.Add(new BoardPositionSystem(Contexts));
+            _systems.Add(new UpdatePositionSystem(Contexts));
+            _systems.Add(new ReachTargetSystem(Contexts));
+        }
         if (destroyEntities)
         {
             _systems.Add(new DestroySystem(Contexts));
@@ -86,8 +98,16 @@ internal sealed class BoardFixture : IDisposable
     /// <summary>One frame: the systems, then the engine's frame with its end-of-frame tasks.</summary>
     public void Step()
     {
+        _tick?.ReplaceTick(++_ticks, 1f / 60f);
         _systems.Execute();
         _host.Step();
+    }
+
+    public bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++)
+            Step();
+        return condition();
     }
 
     public void StepFrames(int frames)

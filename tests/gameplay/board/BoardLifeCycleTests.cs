@@ -214,4 +214,26 @@ public class BoardLifeCycleTests
         }
         Assert.Equal(new[] { 3f, 4.5f, 6f }, speeds);
     }
+
+    [Fact]
+    public void TravellingBoardArrivesWithItsVisibleRowAtTheTopAndStops()
+    {
+        var board = BoardFixture.Board("B1", rows: 14, columns: 4, extraRows: 2);
+        board.config!.maxVisibleRows = 4;
+        using var fixture = new BoardFixture(motion: true);
+        fixture.StartLevel(board);
+        fixture.StepFrames(3);
+        var active = fixture.ActiveBoard!;
+        var controller = active.board.instance;
+        fixture.Game.CreateBoardMoveCommand(active, true);
+
+        Assert.True(fixture.StepUntil(() => fixture.Entities(GameMatcher.BoardMoveFinish).Count > 0, 600));
+        fixture.Step();
+
+        Assert.Equal(10, active.currentVisibleRow.value);
+        Assert.False(active.isMovable);
+        Assert.False(active.hasTarget);
+        Assert.Equal(0f, controller.GetCellPosition(new Vector2(-5, 10)).Y, 3);
+        Assert.True(active.position.value.Y > 0f);
+    }
 }

@@ -152,7 +152,8 @@ internal sealed class BoardPlayFixture : IDisposable
         _host.Dispose();
     }
 
-    private static BoardData Board(string[] rows)
+    /// <summary>The board record of text rows (the first one the ceiling), filled by id from the letters.</summary>
+    public static BoardData Board(string[] rows)
     {
         var board = new BoardData
         {

@@ -31,6 +31,22 @@ public partial class BoardManagerImpl
         if (board?.spawnSettings == null)
             return null;
         var ids = board.spawnSettings.getAvailableTilesIds();
+        if (usePowerUps)
+        {
+            var collected = new List<string>();
+            var powerUps = Vantor.Taliq.PlayerManager.instance?.GetCurrentPlayerPowerUps();
+            if (powerUps != null)
+                foreach (var owned in powerUps)
+                {
+                    if (owned == null || owned.locked)
+                        continue;
+                    var tileId = DataManager.instance?.GetPowerUpData(owned.powerUpId)?.tileId;
+                    if (!string.IsNullOrEmpty(tileId) && !collected.Contains(tileId) && GetTileData(tileId)?.effectConfig != null)
+                        collected.Add(tileId);
+                }
+            ids ??= new List<string>();
+            ids.AddRange(collected);
+        }
         if (useMulticolor || ids == null || ids.Count == 0)
             return ids;
         var result = new List<string>(ids.Count);

@@ -32,9 +32,9 @@ public sealed class TileDestroySystem : ReactiveSystem<GameEntity>
                 if (tile.hasTileLayerList)
                 {
                     foreach (var layer in tile.tileLayerList.cellLayers ?? new List<GameEntity>())
-                        DestroyLayer(layer);
+                        TileLayers.CreateLayerDestroyCommand(_contexts.game, layer);
                     foreach (var layer in tile.tileLayerList.tileLayers ?? new List<GameEntity>())
-                        DestroyLayer(layer);
+                        TileLayers.CreateLayerDestroyCommand(_contexts.game, layer);
                 }
                 tile.Detach();
                 tile.isDestroyed = true;
@@ -42,12 +42,5 @@ public sealed class TileDestroySystem : ReactiveSystem<GameEntity>
             command.isConsumed = true;
             command.isDestroyed = true;
         }
-    }
-
-    private void DestroyLayer(GameEntity layer)
-    {
-        var command = _contexts.game.CreateEntity();
-        command.AddDestroyLayer(layer);
-        command.isCommand = true;
     }
 }

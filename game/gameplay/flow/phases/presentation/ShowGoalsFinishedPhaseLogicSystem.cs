@@ -7,5 +7,5 @@ public sealed class ShowGoalsFinishedPhaseLogicSystem : LifeTimeFinishedPhaseLog
     {
     }
 
-    public override string key => "ShowGoals";
+    public override string? key => "ShowGoals";
 }

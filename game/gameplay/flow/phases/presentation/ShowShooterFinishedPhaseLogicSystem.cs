@@ -7,5 +7,5 @@ public sealed class ShowShooterFinishedPhaseLogicSystem : LifeTimeFinishedPhaseL
     {
     }
 
-    public override string key => "ShooterShow";
+    public override string? key => "ShooterShow";
 }

@@ -3,26 +3,14 @@ using Platform.Ecs;
 namespace Vantor.Korv;
 
 /// <summary>Ends "BoardPopulating" when no tile is waiting to show any more.</summary>
-public sealed class BoardPopulatingFinishedPhaseLogicSystem : ReactiveSystem<GameEntity>
+public sealed class BoardPopulatingFinishedPhaseLogicSystem : WaitForNoneFinishedPhaseLogicSystem
 {
-    private readonly GameStateContext _context;
-    private readonly IGroup<GameEntity> _showing;
-
     public BoardPopulatingFinishedPhaseLogicSystem(Contexts contexts)
-        : base(contexts.game.CreateCollector(GameMatcher.ShowPopulatingEffect.Removed()))
+        : base(contexts, GameMatcher.AllOf(GameMatcher.Tile, GameMatcher.ShowPopulatingEffect), GameMatcher.ShowPopulatingEffect.Removed())
     {
-        _context = contexts.gameState;
-        _showing = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tile, GameMatcher.ShowPopulatingEffect));
     }
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.ShowPopulatingEffect.Removed());
+    public override string key => "BoardPopulating";
 
     protected override bool Filter(GameEntity entity) => entity.hasTile;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        if (PhaseFlow.IsCurrentPhase(_context, "BoardPopulating") && _showing.count == 0)
-            PhaseFlow.FinishCurrentPhase(_context);
-    }
 }
