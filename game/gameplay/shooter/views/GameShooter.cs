@@ -67,6 +67,9 @@ public class GameShooter : EngineViewController, IShooterInventoryListener, ISho
         powerUpAnimator?.SetTrigger(TriggerOut);
     }
 
+    /// <summary>A click on the shooter's change button reaches the level's input as a touch at the pointer.</summary>
+    public virtual void OnChageUIClick() => InputDetector.Instance?.OnClick();
+
     /// <summary>The next ball into the main anchor, the ones behind it into the secondary anchors, in order.</summary>
     protected virtual void RepositionTiles()
     {
