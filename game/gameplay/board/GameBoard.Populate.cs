@@ -16,7 +16,7 @@ public partial class GameBoard
     {
         grid = null;
         data = PrepareData(data);
-        bool failed = !SetDimensions(data.config!, showExtraRows);
+        bool failed = !SetDimensions(data.config!, showExtraRows, logInvalid: true);
         if (!failed)
         {
             BuildGrid();
@@ -36,7 +36,7 @@ public partial class GameBoard
     public void EditorPopulate(BoardData? data, Action<BoardGrid, BoardGridMap>? createCells, bool showExtraRows)
     {
         data = PrepareData(data);
-        if (!SetDimensions(data.config!, showExtraRows))
+        if (!SetDimensions(data.config!, showExtraRows, logInvalid: false))
             return;
         BuildGrid();
         createCells?.Invoke(grid!, map!);
@@ -57,13 +57,14 @@ public partial class GameBoard
         return data;
     }
 
-    private bool SetDimensions(BoardConfigData config, bool showExtraRows)
+    private bool SetDimensions(BoardConfigData config, bool showExtraRows, bool logInvalid)
     {
         dataRows = config.rows;
         gridDimensions = (config.columns, config.rows + (showExtraRows ? config.extraRows : 0) + (config.ceilRows ? 1 : 0));
         if (gridDimensions.Columns < 1 || gridDimensions.Rows < 1)
         {
-            Debug.LogWarning(LOG_PREFIX + "Incorrect grid dimensions.");
+            if (logInvalid)
+                Debug.LogWarning(LOG_PREFIX + "Incorrect grid dimensions.");
             return false;
         }
         return true;

@@ -114,4 +114,25 @@ public class BoardQueryTests
         Assert.Equal(new Vector3(1, 1, 1), board.GetCellEntityPosition(new Vector2(20, 2)));
         Assert.Equal(2, board.GetGameEntityListFromPositions(new List<Vector2> { new(0, 0), new(20, 0), new(1, 0) }).Count);
     }
+
+    [Fact]
+    public void EditorBuildsTheGridWithoutExtraRowsAndMakesNoCells()
+    {
+        using var fixture = new BoardFixture();
+        var board = new global::Platform.Core.GameObject("editor board").AddComponent<GameBoard>();
+        BoardGrid? grid = null;
+        using var log = Log.Capture();
+
+        board.EditorPopulate(BoardFixture.Board("E", rows: 6, columns: 7, extraRows: 5), (g, _) => grid = g, showExtraRows: false);
+        Assert.Equal((7, 7), (grid!.Columns, grid.Rows));
+        Assert.Empty(fixture.Entities(GameMatcher.CellCreate));
+
+        grid = null;
+        board.EditorPopulate(BoardFixture.Board("E", columns: 0), (g, _) => grid = g, showExtraRows: true);
+        Assert.Null(grid);
+        Assert.False(log.Contains("Incorrect grid dimensions."));
+        board.EditorPopulate(null, null, true);
+        Assert.True(log.Contains("Unable to get Board Data. Creating new one.", LogLevel.Warning));
+        Assert.Equal((10, 16), (board.grid!.Columns, board.grid.Rows));
+    }
 }

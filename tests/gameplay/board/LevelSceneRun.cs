@@ -9,11 +9,17 @@ namespace Tests.gameplay.board;
 /// </summary>
 internal static class LevelSceneRun
 {
-    public static HeadlessHost Open(string id)
+    public static HeadlessHost Open(string id) => Open(levels => levels.RequestLevel(id));
+
+    /// <summary>The same with a level file of the tests' fixtures folder.</summary>
+    public static HeadlessHost OpenFixture(string fileName) =>
+        Open(levels => levels.RequestLevelText(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", fileName)), fileName));
+
+    private static HeadlessHost Open(Action<LevelManagerImpl> request)
     {
         var host = new HeadlessHost();
         Contexts.sharedInstance = new Contexts();
-        Singleton<LevelManagerImpl>.instance!.RequestLevel(id);
+        request(Singleton<LevelManagerImpl>.instance!);
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
         Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
         var level = Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!;
