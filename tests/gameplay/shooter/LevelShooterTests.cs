@@ -6,21 +6,12 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.shooter;
 
-/// <summary>The shipped first level in the level scene with its real pipelines; the test issues the set-up
-/// commands that the set-up turn's phases would.</summary>
+/// <summary>The shipped first level in the level scene with its real pipelines and turns.</summary>
 [Collection(SharedContextsCollection.Name)]
 public class LevelShooterTests
 {
-    private static GameEntity Command(GameContext game, Action<GameEntity> add)
-    {
-        var command = game.CreateEntity();
-        add(command);
-        command.isCommand = true;
-        return command;
-    }
-
     [Fact]
-    public void TheFirstLevelsShooterStandsReadyWithItsAimAndTwoBalls()
+    public void TheFirstLevelsShooterStandsReadyWithItsAimAndTwoBallsWhenTheShotIsAwaited()
     {
         using var host = new HeadlessHost();
         using var log = Log.Capture();
@@ -29,20 +20,16 @@ public class LevelShooterTests
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
         Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
         var game = Contexts.sharedInstance.game;
-        Command(game, e => e.isLevelInitialize = true);
-        Assert.True(host.StepUntil(() => game.hasCurrentLevelBoard, 30));
-        Command(game, e => e.AddBoardInitialize(game.currentLevelBoard.currentBoardId));
-        Assert.True(host.StepUntil(() => game.GetGroup(GameMatcher.Neighbours).count > 0, 30));
-
-        var init = Command(game, e => e.isShooterInitialize = true);
-        Assert.True(host.StepUntil(() => game.hasShooter && game.shooterEntity.shooterInventory.inventory.Count == 2, 30));
+        var state = Contexts.sharedInstance.gameState;
+        Assert.True(host.StepUntil(() => state.hasCurrentPhase && state.currentPhase.id == "WaitForMove" && game.hasShooter
+            && game.shooterEntity.shooterInventory.inventory.Count == 2, 600));
         host.StepFrames(3);
 
         var shooter = game.shooterEntity;
-        Assert.False(init.isShooterInitialize);
         var level = game.levelEntity.levelConfig;
         Assert.Equal(level.shooterPosition + new System.Numerics.Vector3(0.03f, 0f, 0f), shooter.position.value);
         var view = Assert.IsType<GameShooter>(shooter.view.instance);
+        Assert.True(view.Active, "The show-shooter phase shows it.");
         Assert.Equal(10f, shooter.shooter.minAimAngle);
         Assert.Equal("ShooterShot", shooter.shooter.soundConfig.shootTrigger);
         Assert.NotEmpty(shooter.shooter.tilesProbability);
