@@ -3,7 +3,7 @@ using System.Globalization;
 namespace App;
 
 /// <summary>The command line: --data-dir DIR, --scene N, --frames N, --screenshot FILE, --seed N, --headless,
-/// --width W, --height H, --level ID, --level-file PATH.</summary>
+/// --width W, --height H, --level ID, --level-file PATH, --autoplay.</summary>
 public sealed class AppOptions
 {
     public string? DataDir { get; private set; }
@@ -18,6 +18,8 @@ public sealed class AppOptions
     public string? Level { get; private set; }
     /// <summary>A level file to play; its id is read from the file.</summary>
     public string? LevelFile { get; private set; }
+    /// <summary>Headless only: the aiming player plays the level and the run prints how it ended.</summary>
+    public bool AutoPlay { get; private set; }
 
     public static AppOptions Parse(string[] args, out string? error)
     {
@@ -47,6 +49,7 @@ public sealed class AppOptions
                 case "--level": o.Level = Next(); if (string.IsNullOrEmpty(o.Level)) error = "--level needs a level id"; break;
                 case "--level-file": o.LevelFile = Next(); if (string.IsNullOrEmpty(o.LevelFile)) error = "--level-file needs a file"; break;
                 case "--headless": o.Headless = true; break;
+                case "--autoplay": o.AutoPlay = true; break;
                 case "--help": case "-h": error = ""; break;
                 default: error = $"unknown option {a}"; break;
             }
@@ -55,9 +58,11 @@ public sealed class AppOptions
         }
         if (error is null && o.Level is not null && o.LevelFile is not null)
             error = "--level and --level-file exclude each other";
+        if (error is null && o.AutoPlay && (!o.Headless || o.Level is null && o.LevelFile is null))
+            error = "--autoplay needs --headless and a level";
         return o;
     }
 
     public const string Usage =
-        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H] [--level ID | --level-file PATH]";
+        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H] [--level ID | --level-file PATH] [--autoplay]";
 }

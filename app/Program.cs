@@ -18,6 +18,8 @@ public static class Program
         }
 
         var dataFolder = DataFolder.Resolve(GameBoot.GameFolderName, options.DataDir);
+        if (options.Headless && options.AutoPlay)
+            return AutoPlay(options, dataFolder);
         if (options.Headless)
         {
             using var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true);
@@ -41,6 +43,44 @@ public static class Program
         }).Run();
         return 0;
     }
+
+    /// <summary>Plays the level with the aiming player; prints "ID: won, ..." or "ID: lost, ..." as the last line
+    /// (exit 0), or why the level cannot be played (exit 2).</summary>
+    private static int AutoPlay(AppOptions options, string dataFolder)
+    {
+        string? outcome;
+        bool failed;
+        using (var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true))
+        {
+            if (!RequestLevel(options) || !LoadFirstScene(host.Engine, FirstScene(options)))
+                return 2;
+            var player = new Vantor.Korv.AutoPlayer(Contexts.sharedInstance);
+            int limit = options.Frames == 0 ? AutoPlayFrameLimit : options.Frames;
+            Vantor.Korv.AutoPlayResult? result = null;
+            for (int frame = 0; frame < limit && result is null && !host.Engine.IsQuitting && !LevelFailed(); frame++)
+            {
+                host.Step();
+                result = player.Update();
+            }
+            string id = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.id ?? options.Level ?? options.LevelFile ?? "";
+            failed = LevelFailed();
+            if (failed)
+                outcome = Vantor.Korv.LevelScene.Failure();
+            else
+            {
+                result ??= player.Update() ?? new Vantor.Korv.AutoPlayResult(false, 0, 0, 0, player.Shots);
+                if (player.StallReason is { } stall)
+                    Log.Warning(stall);
+                outcome = result.Describe(id);
+            }
+        }
+        Console.Out.Flush();
+        Console.WriteLine(outcome);
+        return failed ? 2 : 0;
+    }
+
+    /// <summary>Thirty minutes of play at 60 frames a second: far more than any level's moves take.</summary>
+    private const int AutoPlayFrameLimit = 60 * 60 * 30;
 
     private static int FirstScene(AppOptions options) =>
         options.Level is not null || options.LevelFile is not null ? Vantor.Korv.LevelScene.BuildIndex : options.Scene;

@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Physics;
 using Platform.Resources;
 
 namespace Vantor.Korv;
@@ -7,6 +8,7 @@ namespace Vantor.Korv;
 public static class BoardTemplates
 {
     public const string CELL_PATH = "Cells/Cell";
+    public const float CellColliderRadius = 0.5f;
 
     /// <summary>Registers the templates that are not registered yet.</summary>
     public static void Register(ResourceStore resources)
@@ -21,6 +23,10 @@ public static class BoardTemplates
         cell.Layer = "Cell";
         cell.AddComponent<GameCell>();
         cell.AddComponent<EngineViewController>();
+        // The aim and the shot meet a cell through this collider; the cell's Collidable flag (on while it
+        // holds a tile) switches it through the physics adapter.
+        cell.AddComponent<SphereCollider>().Radius = CellColliderRadius;
+        cell.AddComponent<EnginePhysicsController>();
         return cell;
     }
 }

@@ -219,6 +219,12 @@ internal sealed class LevelFlowFixture : IDisposable
                 _game.ReplaceLevel(_game.level.levelId, _game.level.boardIds, to, null!);
                 e.RemoveBoardSwitch();
             }
+            foreach (var e in _game.GetGroup(GameMatcher.BoardMove).GetEntities())
+            {
+                // The scroll arrives at once.
+                e.boardMove.boardEntity.isTargetReached = true;
+                e.RemoveBoardMove();
+            }
             Clear(GameMatcher.BoundsInitialize, e => e.isBoundsInitialize = false);
             Clear(GameMatcher.ShooterInitialize, e => e.isShooterInitialize = false);
             Clear(GameMatcher.CameraInitialize, e => e.isCameraInitialize = false);

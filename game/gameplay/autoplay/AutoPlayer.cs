@@ -1,0 +1,186 @@
+using System.Numerics;
+
+namespace Vantor.Korv;
+
+/// <summary>
+/// A player for tests and the level curve: while the level waits for a move it sweeps the aim across a fan of
+/// directions through the level's own aim input, reads where the ghost ball would land for each, and shoots
+/// (through the shoot input) where the ball in the shooter joins the largest group of its colour, preferring
+/// higher cells among equal groups. The walls bounce the aim as they bounce a shot, so a bank shot is found the
+/// same way as a straight one. Call <see cref="Update"/> once after every frame; it answers the result once the
+/// level reaches its win or lose turn. Main thread only; one player per level scene.
+/// </summary>
+public sealed class AutoPlayer
+{
+    /// <summary>Directions swept per shot, evenly from <see cref="LowestAngle"/> to 180° minus it.</summary>
+    public const int Directions = 49;
+    public const float LowestAngle = 12f;
+    /// <summary>Frames a level may go without asking for a move before it counts as stalled.</summary>
+    public const int StallFrames = 60 * 90;
+    private const float AimReach = 12f;
+    private const string WaitForMovePhase = "WaitForMove";
+
+    private readonly Contexts _contexts;
+    private readonly List<(Vector3 Point, GameEntity? Cell)> _sweep = new();
+    private int _sweepIndex = -1;
+    private Vector3? _pendingShot;
+    private int _framesSinceMove;
+    private int _shots;
+
+    public AutoPlayer(Contexts contexts)
+    {
+        _contexts = contexts;
+    }
+
+    /// <summary>Why the level stalled, once it has; the result then counts it as lost.</summary>
+    public string? StallReason { get; private set; }
+
+    public int Shots => _shots;
+
+    /// <summary>Plays one frame's part of the move; the result once the level is decided, else null.</summary>
+    public AutoPlayResult? Update()
+    {
+        var state = _contexts.gameState;
+        if (Outcome() is { } won)
+            return Result(won);
+        if (++_framesSinceMove > StallFrames)
+        {
+            StallReason = "[AutoPlayer] The level stalled in phase " + (state.hasCurrentPhase ? state.currentPhase.id : "(none)") + ".";
+            return Result(false);
+        }
+        if (!state.hasCurrentPhase || state.currentPhase.id != WaitForMovePhase || state.hasInputState && !state.inputState.enabled)
+        {
+            _sweepIndex = -1;
+            _pendingShot = null;
+            return null;
+        }
+        var game = _contexts.game;
+        if (game.shooterEntity is not { hasPosition: true } shooter || ShooterQueries.Selected(game) is not { hasTile: true } && !HasBall(shooter))
+            return null;
+        _framesSinceMove = 0;
+        var origin = shooter.position.value;
+        if (_pendingShot is { } shot)
+        {
+            _contexts.input.CreateEntity().AddShootInput(shot, 0);
+            _pendingShot = null;
+            _sweepIndex = -1;
+            _shots++;
+            return null;
+        }
+        if (_sweepIndex >= 0)
+            _sweep.Add((Point(_sweepIndex, origin), game.aimHelperEntity is { hasTargetCell: true } helper ? helper.targetCell.value : null));
+        else
+            _sweep.Clear();
+        _sweepIndex++;
+        if (_sweepIndex < Directions)
+        {
+            Aim(Point(_sweepIndex, origin));
+            return null;
+        }
+        var best = Choose(game, origin);
+        Aim(best);
+        _pendingShot = best;
+        return null;
+    }
+
+    private static bool HasBall(GameEntity shooter) => shooter.hasShooterInventory && shooter.shooterInventory.inventory.Count > 0;
+
+    private void Aim(Vector3 point) => _contexts.input.CreateEntity().AddAimInput(point, 0);
+
+    private static Vector3 Point(int index, Vector3 origin)
+    {
+        float degrees = LowestAngle + (180f - 2f * LowestAngle) * index / (Directions - 1);
+        float radians = degrees * MathF.PI / 180f;
+        return origin + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * AimReach;
+    }
+
+    /// <summary>The swept point whose landing cell scores best; straight up when no sweep found a cell.</summary>
+    private Vector3 Choose(GameContext game, Vector3 origin)
+    {
+        var color = ShooterQueries.Selected(game) is { hasTile: true } selected ? selected.tile.color
+            : game.shooterEntity is { } s && HasBall(s) && s.shooterInventory.inventory[0].hasTile ? s.shooterInventory.inventory[0].tile.color
+            : TileColor.Any;
+        var board = ShooterQueries.ActiveBoard(game) is { hasBoard: true } b ? b.board.instance : null;
+        Vector3 best = Point(Directions / 2, origin);
+        float bestScore = float.MinValue;
+        for (int i = 0; i < _sweep.Count; i++)
+        {
+            var (point, cell) = _sweep[i];
+            if (cell is not { isCell: true, hasBoardPosition: true } || board is null)
+                continue;
+            // Middle directions win ties, so equal choices do not drift to the walls.
+            float score = Score(board, cell, color) - MathF.Abs(i - Directions / 2) * 0.001f;
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = point;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The worth of landing a ball of <paramref name="color"/> in <paramref name="cell"/>: the size of the group
+    /// of its colour it completes (a group of three or more pops, far above any other choice), then the height
+    /// of the cell.
+    /// </summary>
+    private static float Score(IBoardController board, GameEntity cell, TileColor color)
+    {
+        int group = GroupSize(board, cell, color);
+        float height = -cell.boardPosition.value.Y * 0.01f;
+        return (group >= 3 ? 100f + group * 10f : group * 5f) + height;
+    }
+
+    /// <summary>Tiles of the colour connected to the cell, the landing ball included.</summary>
+    internal static int GroupSize(IBoardController board, GameEntity cell, TileColor color)
+    {
+        if (color is TileColor.Any or TileColor.None)
+            return 1;
+        var seen = new HashSet<Vector2> { cell.boardPosition.value };
+        var open = new Stack<Vector2>();
+        open.Push(cell.boardPosition.value);
+        int count = 1;
+        while (open.Count > 0)
+        {
+            foreach (var next in board.GetNeighboursPositions(open.Pop()))
+            {
+                if (!seen.Add(next))
+                    continue;
+                if (board.GetGameEntityFromPosition(next) is { hasAttached: true } neighbour
+                    && neighbour.attached.entity is { hasTile: true, isEnabled: true } tile && tile.tile.color == color)
+                {
+                    count++;
+                    open.Push(next);
+                }
+            }
+        }
+        return count;
+    }
+
+    /// <summary>True once the level is in its win turn, false in its lose turn, null while it plays.</summary>
+    private bool? Outcome()
+    {
+        var state = _contexts.gameState;
+        if (state.hasGameResult)
+            return state.gameResult.won;
+        if (!state.hasTurn || !state.hasGameplayGameMode)
+            return null;
+        string turn = state.turn.id;
+        var mode = state.gameplayGameMode;
+        if (!string.IsNullOrEmpty(mode.winTurn) && turn == mode.winTurn)
+            return true;
+        if (!string.IsNullOrEmpty(mode.loseTurn) && turn == mode.loseTurn)
+            return false;
+        return null;
+    }
+
+    private AutoPlayResult Result(bool won)
+    {
+        var state = _contexts.gameState;
+        var score = Vantor.Singleton<ScoreManagerImpl>.instance;
+        var level = Vantor.Singleton<LevelManagerImpl>.instance;
+        float points = score?.CurrentScore ?? 0f;
+        int stars = ScoreManagerImpl.StarsFor(points, level?.GetCurrentLevelJson()?.levelConfig);
+        return new AutoPlayResult(won, stars, (long)points, state.hasMoves ? state.moves.count : 0, _shots);
+    }
+}

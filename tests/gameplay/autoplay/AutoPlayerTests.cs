@@ -1,0 +1,35 @@
+using Vantor;
+using Vantor.Korv;
+
+namespace Tests.gameplay.autoplay;
+
+/// <summary>The aiming player plays a shipped level through the level's own setup turn, aim and shoot inputs.</summary>
+public class AutoPlayerTests
+{
+    [Fact]
+    public void ThePlayerShootsThroughTheInputsUntilTheLevelIsDecided()
+    {
+        using var host = new HeadlessHost(seed: 3);
+        Contexts.sharedInstance = new Contexts();
+        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        AutoPlayResult? result = null;
+        Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+        Assert.Null(player.StallReason);
+        Assert.True(player.Shots > 0);
+        var state = Contexts.sharedInstance.gameState;
+        // Every shot the player made was a move the level counted.
+        Assert.Equal(state.maxMoves.count - player.Shots, result!.MovesLeft);
+        Assert.Equal(state.moves.count, result.MovesLeft);
+    }
+
+    [Theory]
+    [InlineData(true, 3, 4210L, 7, "Level_0004: won, 3 stars, score 4210, 7 moves left")]
+    [InlineData(false, 0, 120L, 0, "Level_0009: lost, 0 stars, score 120, 0 moves left")]
+    public void TheResultLineNamesTheLevelOutcomeStarsScoreAndMovesLeft(bool won, int stars, long score, int moves, string line)
+    {
+        string id = line[..line.IndexOf(':')];
+        Assert.Equal(line, new AutoPlayResult(won, stars, score, moves, 0).Describe(id));
+    }
+}
