@@ -30,6 +30,7 @@ public static class LevelScene
 
         new GameObject("GameplayGameMode").AddComponent<GameplayGameMode>();
         new GameObject("BigMatchEffect").AddComponent<GameBigMatchEffect>();
+        StageScene.Build(Engine.Current);
 
         var status = new GameObject("LevelStatus");
         // Under the HUD's top bar and score.
