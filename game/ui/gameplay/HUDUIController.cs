@@ -58,6 +58,32 @@ public class HUDUIController : UIScreenController
             isShowed = true;
     }
 
+    /// <summary>The phase in which the level waits for the player's first move.</summary>
+    public const string WaitForMovePhase = "WaitForMove";
+
+    protected override void LateUpdate()
+    {
+        if (Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == WaitForMovePhase)
+            ShowLevelInfoOnce();
+    }
+
+    private string _levelInfoShownFor = "";
+
+    /// <summary>Until there is a menu, every level opens behind its info popup, once per level, when it first
+    /// waits for a move (the game mode's start, earlier, empties the popup queue).</summary>
+    private void ShowLevelInfoOnce()
+    {
+        currentLevel = Singleton<Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson();
+        if (currentLevel is null || currentLevel.id == _levelInfoShownFor)
+            return;
+        _levelInfoShownFor = currentLevel.id;
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LevelInfo, currentLevel.id, false, false, true);
+    }
+
+    public virtual void Win() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.WinLevel, null, true, true, true);
+
+    public virtual void Lose() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LoseLevel, null, true, false, true);
+
     public override void Refresh()
     {
         loseConditionUIControllerInstance?.Refresh();
