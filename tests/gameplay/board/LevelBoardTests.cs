@@ -26,7 +26,8 @@ public class LevelBoardTests
         var board = game.level.activeBoardEntity;
         Assert.Equal("Board_0", board.board.boardId);
         var cells = game.GetGroup(GameMatcher.Cell).GetEntities();
-        Assert.Equal(6 * 10 + 6 * 11, cells.Length);
+        // The ceiling, 3 rows and 5 extra rows of 8 columns; odd rows hold one cell more.
+        Assert.Equal(5 * 8 + 4 * 9, cells.Length);
         Assert.All(cells, c => Assert.True(c.isActive && c.hasView && c.hasNeighbours));
         Assert.True(controller.isStarted);
         Assert.Null(controller.abortReason);
