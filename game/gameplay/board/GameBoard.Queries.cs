@@ -44,16 +44,28 @@ public partial class GameBoard
 
     public List<GameEntity> GetCellNeighbours(GameEntity? source, int range, bool getEmptyCells)
     {
-        var result = new List<GameEntity>();
-        if (source == null || !source.hasBoardPosition)
+        var result = new List<GameEntity>(range <= 1 ? 6 : 0);
+        if (source == null || !source.hasBoardPosition || grid == null)
             return result;
         var position = source.boardPosition.value;
-        var positions = range <= 1 ? GetNeighboursPositions(position) : GetNeighboursPositionsWithinRange(position, range);
-        foreach (var point in positions)
+        if (range <= 1)
         {
-            var entity = Qualify(GetGameCellFromPosition(point), getEmptyCells);
-            if (entity != null)
-                result.Add(entity);
+            var (x, y) = HexBoardGeometry.Truncate(position);
+            foreach (var direction in HexBoardGeometry.Directions)
+            {
+                var entity = Qualify(grid[x + (int)direction.X, y + (int)direction.Y], getEmptyCells);
+                if (entity != null)
+                    result.Add(entity);
+            }
+        }
+        else
+        {
+            foreach (var point in GetNeighboursPositionsWithinRange(position, range))
+            {
+                var entity = Qualify(GetGameCellFromPosition(point), getEmptyCells);
+                if (entity != null)
+                    result.Add(entity);
+            }
         }
         // Only a complete list is kept (one that includes empty cells), and the cache is a list of its own, so
         // neither a narrowed query nor a caller that edits its result changes what the matching reads later.

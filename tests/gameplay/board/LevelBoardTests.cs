@@ -1,30 +1,23 @@
 using Platform.Diagnostics;
-using Tests.ecs;
 using Vantor;
 using Vantor.Korv;
 
 namespace Tests.gameplay.board;
 
-/// <summary>The shipped first level in the level scene, with its real pipelines; the test stands in for the
-/// level start and the set-up phase, which make the level entity and ask for the first board.</summary>
+/// <summary>The shipped first level in the level scene, with its real pipelines and set-up turn.</summary>
 public class LevelBoardTests
 {
-    private static (HeadlessHost Host, GameController Controller) OpenLevel(string id)
-    {
-        var host = LevelSceneRun.Open(id);
-        return (host, GameController.Current!);
-    }
-
     [Fact]
     public void FirstLevelBuildsAndFillsItsBoardInThePipeline()
     {
-        var (host, controller) = OpenLevel("Level_0001");
-        using var _ = host;
+        using var host = LevelSceneRun.Open("Level_0001");
+        var controller = GameController.Current!;
         var game = Contexts.sharedInstance.game;
-        Assert.True(host.StepUntil(() => game.GetGroup(GameMatcher.Neighbours).count > 0, 30));
+        Assert.True(host.StepUntil(() => game.GetGroup(GameMatcher.Neighbours).count > 0, 120));
 
         var board = game.level.activeBoardEntity;
         Assert.Equal("Board_0", board.board.boardId);
+        Assert.Single(game.GetGroup(GameMatcher.Board).GetEntities());
         var cells = game.GetGroup(GameMatcher.Cell).GetEntities();
         // The ceiling, 3 rows and 5 extra rows of 8 columns; odd rows hold one cell more.
         Assert.Equal(5 * 8 + 4 * 9, cells.Length);
@@ -37,11 +30,10 @@ public class LevelBoardTests
     [Fact]
     public void ABoardThatCannotBeFilledEndsTheLevel()
     {
-        var (host, controller) = OpenLevel("Level_0001");
-        using var _ = host;
         using var log = Log.Capture();
-        Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.boardDataList[0].config!.columns = 0;
-        host.StepFrames(5);
+        using var host = LevelSceneRun.Open("Level_0001", text => text.Replace("\"c\":10", "\"c\":0"));
+        var controller = GameController.Current!;
+        host.StepUntil(() => controller.abortReason != null, 120);
 
         Assert.Contains("could not be filled", controller.abortReason);
         Assert.True(log.Contains("Incorrect grid dimensions.", LogLevel.Warning));

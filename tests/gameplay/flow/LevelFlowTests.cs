@@ -1,3 +1,4 @@
+using Platform.Diagnostics;
 using Tests.ecs;
 using Vantor;
 using Vantor.Korv;
@@ -83,9 +84,16 @@ public sealed class LevelFlowTests
     [Fact]
     public void ATwoGoalLevelIsWonOnlyWhenTheSecondGoalIsReached()
     {
-        using var f = Fixture(Level("Level_0004", new[] { "B1" }, new[] { ("clean", 1, "B1"), ("no_such_goal", 1, "B1"), ("hit", 1, "B1") }, moves: 9));
+        var level = Level("Level_0004", new[] { "B1" }, new[] { ("clean", 1, "B1"), ("no_such_goal", 1, "B1"), ("hit", 1, "B1") }, moves: 9);
+        level.levelConfig.powerUps.Add("no_such_power_up");
+        using var f = Fixture(level);
         Singleton<ScoreManagerImpl>.instance!.AddScore(75);
-        f.WaitForShot();
+        using (var log = Log.Capture())
+        {
+            f.WaitForShot();
+            Assert.True(log.Contains("There is no win condition no_such_goal; it is skipped.", LogLevel.Warning));
+            Assert.True(log.Contains("There is no power up no_such_power_up; it is skipped.", LogLevel.Warning));
+        }
         Assert.Equal(0f, Singleton<ScoreManagerImpl>.instance!.CurrentScore);
         Assert.Equal(2, f.WinConditions.Count(c => c.isActive));
         Assert.True(f.State.hasWinConditionAmount);

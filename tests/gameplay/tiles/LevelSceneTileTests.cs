@@ -32,4 +32,23 @@ public class LevelSceneTileTests
         Assert.True(balls >= tiles.Count(t => t.mainView!.GameObject.ActiveInHierarchy), $"{balls} balls drawn for {tiles.Count} tiles");
         Assert.True(balls > 0);
     }
+
+    [Fact]
+    public void TheSpecialTilesFixtureLevelDrawsEachKindWithItsMark()
+    {
+        using var host = Tests.gameplay.board.LevelSceneRun.OpenFixture("SpecialTilesLevel.json");
+        host.StepFrames(90);
+        var looks = GameObject.FindObjectsOfType<GameTile>(true)
+            .Where(t => t.linkedEntity is { hasTile: true, isBoardElement: true } && t.DrawnLook != null)
+            .ToDictionary(t => t.linkedEntity!, t => t.DrawnLook!.Value);
+        var marks = looks.Values.Select(l => l.Mark).ToHashSet();
+        foreach (var mark in new[] { TileMark.Bomb, TileMark.Line, TileMark.VerticalLine, TileMark.Direction, TileMark.SameColor, TileMark.Butterfly,
+                     TileMark.ChangeColor, TileMark.Change, TileMark.Unknown, TileMark.Moves, TileMark.Rescue, TileMark.Blocker, TileMark.Boss })
+            Assert.Contains(mark, marks);
+        Assert.All(looks, pair => Assert.Equal(TileArt.MarkOf(pair.Key.tile.type), pair.Value.Mark));
+        // Every mark is drawn: an icon, a ring or a text over its ball.
+        var frame = host.LastFrame.Commands;
+        Assert.Contains(frame, c => c.Sprite?.Name == "bomb");
+        Assert.Contains(frame, c => c.Text == "?");
+    }
 }

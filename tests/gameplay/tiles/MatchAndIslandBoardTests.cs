@@ -108,4 +108,30 @@ public class MatchAndIslandBoardTests
         Assert.Equal(board.Fallen, (int)fixture.Stats.totalBubblesFallen);
         Assert.False(fixture.LevelBoardEntity.isNotReady);
     }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void WhenNothingFallsOffTheBoardEveryTakenTileIsDestroyedAndPaysItsWorth(BoardCase board)
+    {
+        using var fixture = new TileBoardFixture(tuning =>
+        {
+            tuning.detachByMatchEnabled = false;
+            tuning.detachByIslandEnabled = false;
+        }, board.Before);
+        Vantor.Singleton<DataManagerImpl>.instance!.Init(true);
+        fixture.BoardEntity.ReplaceCurrentVisibleRow(board.VisibleRow);
+        foreach (var (x, y, persistent) in board.Hooks ?? Array.Empty<(int, int, bool)>())
+            fixture.Hook(x, y, persistent);
+        fixture.Game.ReplaceScoreService(new EngineScoreService());
+        var score = Vantor.Singleton<ScoreManagerImpl>.instance!;
+        score.Restart();
+        var pipeline = new TilePipeline(fixture);
+
+        fixture.Shoot(board.Shot.X, board.Shot.Y, board.Color);
+        pipeline.StepUntilSettled();
+
+        Assert.Equal(board.After, fixture.Render());
+        // The shipped tiles' worth: base 10 times 10 for a matched tile, times 15 for one of a cut-off island.
+        Assert.Equal(100f * board.Matched + 150f * board.Fallen, score.CurrentScore);
+    }
 }

@@ -27,8 +27,14 @@ internal sealed class TileBoardFixture : IDisposable
     public GameConfigData Config { get; } = new() { tilesDestroyDelay = 0f, tilesDestroyDelayOffset = 0.1f, tileLifeTime = 2f, bigMatchMinAmount = 8 };
     public List<string> Rows { get; }
 
-    public TileBoardFixture(params string[] rows)
+    public TileBoardFixture(params string[] rows) : this(null, rows)
     {
+    }
+
+    /// <summary><paramref name="tune"/> edits the tuning before the tiles are made.</summary>
+    public TileBoardFixture(Action<GameConfigData>? tune, params string[] rows)
+    {
+        tune?.Invoke(Config);
         Contexts.sharedInstance = new Contexts();
         Contexts = Contexts.sharedInstance;
         Rows = rows.ToList();

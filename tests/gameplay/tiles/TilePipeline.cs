@@ -44,6 +44,7 @@ internal sealed class TilePipeline
             .Add(new DamageSystem(contexts))
             .Add(new TileDamagedSystem(contexts))
             .Add(new DelaySystem(contexts))
+            .Add(new ScoreFeature(contexts, "ScoreSystem"))
             .Add(new DestroySystem(contexts))
             .Add(new CommandConsumedSystem(contexts));
         _systems.Initialize();

@@ -36,17 +36,35 @@ public static class PhaseFlow
         return entity;
     }
 
-    /// <summary>Asks the shooter to refill its inventory.</summary>
+    /// <summary>Asks the shooter (through its service when registered) to refill its inventory.</summary>
     public static GameEntity CreateShooterFillInventoryCommand(GameContext context, bool isChangingColors) =>
-        CreateCommand(context, e => e.AddShooterFillInventory(isChangingColors));
+        context.shooterServiceEntity?.shooterService.instance?.CreateShooterFillInventoryCommand(isChangingColors)
+        ?? CreateCommand(context, e => e.AddShooterFillInventory(isChangingColors));
 
-    /// <summary>Asks the shooter to check its inventory against the board.</summary>
+    /// <summary>Asks the shooter (through its service when registered) to check its inventory against the board.</summary>
     public static GameEntity CreateShooterCheckInventoryCommand(GameContext context) =>
-        CreateCommand(context, e => e.isShooterCheckInventory = true);
+        context.shooterServiceEntity?.shooterService.instance?.CreateShooterCheckInventoryCommand()
+        ?? CreateCommand(context, e => e.isShooterCheckInventory = true);
 
-    public static void PlaySound(string trigger) => Singleton<Common.SoundManagerImpl>.instance?.PlaySound(trigger);
+    private static ISoundService? Sounds => Contexts.sharedInstance.game.soundServiceEntity?.soundService.instance;
 
-    public static void PlayMusic(string trigger) => Singleton<Common.SoundManagerImpl>.instance?.PlayMusic(trigger);
+    /// <summary>Plays a sound trigger through the level's sound service, else the sound manager.</summary>
+    public static void PlaySound(string trigger)
+    {
+        if (Sounds is { } sounds)
+            sounds.PlaySound(trigger);
+        else
+            Singleton<Common.SoundManagerImpl>.instance?.PlaySound(trigger);
+    }
+
+    /// <summary>Plays a music trigger through the level's sound service, else the sound manager.</summary>
+    public static void PlayMusic(string trigger)
+    {
+        if (Sounds is { } sounds)
+            sounds.PlayMusic(trigger);
+        else
+            Singleton<Common.SoundManagerImpl>.instance?.PlayMusic(trigger);
+    }
 
     public static string Tag(object system) => "[" + system.GetType().Name + "]";
 }

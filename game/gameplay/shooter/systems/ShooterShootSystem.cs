@@ -53,6 +53,7 @@ public sealed class ShooterShootSystem : ReactiveSystem<GameEntity>
             else
                 state.RemoveMove(1);
             state.ChangeInputState(false);
+            LevelAnalytics.UpdateGameState();
             if (state.hasStats)
             {
                 state.stats.startAimingTime = "";

@@ -7,10 +7,10 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// The physics side of a tile's view: no body while the tile is on the board or in flight; once gravity is
-/// turned on (the tile became a stage element) a rigid body with a sphere collider of the ball's size falls. A contact of its body is reported to the
-/// linked entity as <c>Collision</c>, read by the tile collision system of the next frame.
+/// turned on (the tile became a stage element) a rigid body with a sphere collider of the ball's size falls,
+/// and a collision detector reports its contacts to the collision processing.
 /// </summary>
-public class TilePhysicsController : Behaviour, IPhysicsController, ICollisionListener
+public class TilePhysicsController : Behaviour, IPhysicsController
 {
     public const float BallRadius = 0.45f;
 
@@ -48,6 +48,7 @@ public class TilePhysicsController : Behaviour, IPhysicsController, ICollisionLi
             GameObject.AddComponent<SphereCollider>().Radius = BallRadius;
             body = GameObject.AddComponent<Rigidbody>();
             body.FreezeRotation = true;
+            GameObject.AddComponent<CollisionDetector>();
         }
         if (body == null)
             return;
@@ -56,17 +57,4 @@ public class TilePhysicsController : Behaviour, IPhysicsController, ICollisionLi
             body.IsKinematic = false;
     }
 
-    public void OnCollisionEnter(Collision collision)
-    {
-        if (!_collidable || (IEntity ?? linkedTile()) is not GameEntity { isEnabled: true } tile)
-            return;
-        var other = collision.GameObject.GetEntityLink()?.entity as GameEntity;
-        var contact = collision.ContactCount > 0 ? collision.GetContact(0) : default;
-        if (tile.hasCollision)
-            tile.ReplaceCollision(other!, contact.Point, contact.Normal, Time.FrameCount, collision.RelativeVelocity.Length() > 1f);
-        else
-            tile.AddCollision(other!, contact.Point, contact.Normal, Time.FrameCount, collision.RelativeVelocity.Length() > 1f);
-    }
-
-    private Entity? linkedTile() => GameObject.GetComponentInParent<GameTile>()?.linkedEntity;
 }

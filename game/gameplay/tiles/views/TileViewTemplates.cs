@@ -128,6 +128,8 @@ public static class TileViewTemplates
         ring.OutlineColor = matched ? Color.Clear : color;
         ring.OutlineWidth = matched ? 0f : 0.08f;
         ring.SortingOrder = GameTile.MarkSortingOrder + 2;
+        // A flash, not a cover: it fades out and removes itself; the next show makes it again.
+        effect.AddComponent<TileTrail>().fadeAlways = true;
         var go = new GameObject(name);
         if (matched)
         {

@@ -4,7 +4,7 @@ using Platform.Ecs;
 namespace Vantor.Korv;
 
 /// <summary>
-/// Starts the level: the level entity and its first-board marker, the moves, fresh statistics and match
+/// Starts the level: the level entity and its first-board marker, the power-ups, the moves, fresh statistics and match
 /// counter, a score from 0, the in-progress marks, and the analytics start; then clears the command's flag.
 /// </summary>
 public sealed class LevelInitializeSystem : ReactiveSystem<GameEntity>
@@ -52,8 +52,7 @@ public sealed class LevelInitializeSystem : ReactiveSystem<GameEntity>
         if (service.GetNewLevelEntity(level) is not { } levelEntity)
             return;
         service.CreateCurrentLevelBoard(level.boardDataList is { Count: > 0 } boards ? boards[0]?.boardId ?? "" : "");
-        if (level.levelConfig?.powerUps is not { Count: > 0 })
-            Debug.LogWarning(tag + " Unable to get power ups from level: " + level.id);
+        LevelPowerUps.Create(game, state, levelEntity, level.id, tag);
         if (levelEntity.hasLevelConfig && levelEntity.levelConfig.loseConditions is { } loses)
             foreach (var entry in loses)
                 if (service.GetLoseConditionData(entry.id) is { type: LoseConditionType.Moves })

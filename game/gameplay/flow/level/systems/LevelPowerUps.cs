@@ -1,0 +1,56 @@
+using Platform.Core;
+
+namespace Vantor.Korv;
+
+/// <summary>
+/// The power-ups a level starts with: those of the level, then (when the tuning allows rechargeable ones) the
+/// player's active rechargeable power-ups and the level's own, each charged on the tiles its rules name. An
+/// id without a database row is skipped with a warning; nothing is made from nothing.
+/// </summary>
+public static class LevelPowerUps
+{
+    public static void Create(GameContext game, GameStateContext state, GameEntity levelEntity, string levelId, string tag)
+    {
+        var data = Singleton<DataManagerImpl>.instance;
+        var factory = game.powerUpServiceEntity?.powerUpService.instance as IPowerUpFactory;
+        var config = levelEntity.hasLevelConfig ? levelEntity.levelConfig : null;
+        if (config?.powerUps is not { Count: > 0 } powerUps)
+            Debug.LogWarning(tag + " Unable to get power ups from level: " + levelId);
+        else
+            foreach (var id in powerUps)
+            {
+                if (data?.GetPowerUpData(id) is not { } row)
+                    Debug.LogWarning(tag + " There is no power up " + id + "; it is skipped.");
+                else
+                    factory?.CreatePowerUp(row);
+            }
+        if (state.hasGameConfig && !state.gameConfig.data.rechargablePowerUpEnable)
+            return;
+        foreach (var id in PhaseFlow.GameMode?.GetCurrentPlayerActivePowerUps() ?? new List<string>())
+        {
+            if (data?.GetRechargablePowerUpData(id) is not { } row)
+            {
+                Debug.LogWarning(tag + " Unable to get rechargable power up");
+                continue;
+            }
+            factory?.CreateRechargablePowerUp(id, row.type, row.capacity, row.chargeAmount, Tiles(game, row));
+        }
+        if (config?.rechargeablePowerUps is not { Count: > 0 } rechargeables)
+        {
+            Debug.LogWarning(tag + " Unable to get rechargable power ups from level: " + levelId);
+            return;
+        }
+        foreach (var entry in rechargeables)
+        {
+            if (data?.GetRechargablePowerUpData(entry.id) is not { } row)
+            {
+                Debug.LogWarning(tag + " Unable to get rechargable power up. " + entry.id);
+                continue;
+            }
+            factory?.CreateRechargablePowerUp(entry.id, row.type, entry.capacity, entry.chargeAmount, Tiles(game, row));
+        }
+    }
+
+    private static List<string> Tiles(GameContext game, RechargablePowerUpData row) =>
+        game.boardServiceEntity?.boardService.instance?.GetTilesIds(row.tileTypeRule, row.colorRule, null) ?? new List<string>();
+}

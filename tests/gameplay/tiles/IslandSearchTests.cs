@@ -1,0 +1,129 @@
+using System.Numerics;
+using Vantor.Korv;
+
+namespace Tests.gameplay.tiles;
+
+/// <summary>The island search on its own: what holds, what is held, and what the consumption drops.</summary>
+public class IslandSearchTests
+{
+    /// <summary>One search over the board as it stands; the islands it made (cells and source), its marks cleared.</summary>
+    private static List<(List<GameEntity> Cells, string Source)> Search(TileBoardFixture board, params string[] sources)
+    {
+        var finder = new IsolatedIslandFinderSystem(board.Contexts);
+        foreach (var source in sources.Length == 0 ? new[] { "" } : sources)
+            board.Game.CreateFindIsolatedIslandCommand(source, Vector3.One);
+        board.LevelBoardEntity.isNotReady = true;
+        finder.Execute();
+        finder.Cleanup();
+        var islands = new List<(List<GameEntity>, string)>();
+        foreach (var island in board.Game.GetGroup(GameMatcher.IsolatedIsland).GetEntities())
+        {
+            islands.Add((island.isolatedIsland.cells, island.isolatedIsland.sourceTileId));
+            island.Destroy();
+        }
+        return islands;
+    }
+
+    private static IEnumerable<GameEntity> Tiles(List<GameEntity> cells) => cells.Select(c => c.attached.entity);
+
+    [Fact]
+    public void AHookOfTheSecondRowHoldsAloneADeeperOneOnlyThroughAValidNeighbour()
+    {
+        using var board = new TileBoardFixture(
+            " . . . .",
+            "R . . . .",
+            " . . . .",
+            ". G . B Y");
+        board.Hook(-1, 1, false);
+        board.Hook(-1, 3, false);
+        board.Hook(1, 3, false);
+
+        var island = Assert.Single(Search(board));
+
+        Assert.Equal(new[] { board.TileAt(-1, 3) }, Tiles(island.Cells));
+        Assert.True(board.LevelBoardEntity.isNotReady);
+    }
+
+    [Fact]
+    public void ATileWaitingForADelayedMatchHoldsNothingAndDoesNotFallItselfWhileASettlingOneHoldsOn()
+    {
+        using var board = new TileBoardFixture(
+            " R . . .",
+            ". B . . .",
+            " G . . .",
+            ". Y . . .");
+        var waiting = board.TileAt(0, 1)!;
+        waiting.isNotReady = true;
+        waiting.isWaitingForDelayedMatch = true;
+        var settling = board.TileAt(-1, 3)!;
+        settling.isNotReady = true;
+
+        // The waiting tile cuts the column off the hook, yet nothing falls: the waiting tile's cell is marked and the
+        // settling tile holds the tiles it touches.
+        Assert.Empty(Search(board));
+        Assert.False(board.LevelBoardEntity.isNotReady);
+
+        settling.isNotReady = false;
+        var island = Assert.Single(Search(board));
+        Assert.Equal(new[] { board.TileAt(-1, 2), settling }.OrderBy(t => t!.creationIndex), Tiles(island.Cells).OrderBy(t => t.creationIndex));
+    }
+
+    [Fact]
+    public void UnheldTilesThatAreAllMatchedMakeNoIslandAndReleaseTheBoard()
+    {
+        using var board = new TileBoardFixture(" . . . .", ". . R . .");
+        board.TileAt(1, 1)!.AddMatched("", 1);
+        Assert.Empty(Search(board));
+        Assert.False(board.LevelBoardEntity.isNotReady);
+    }
+
+    [Fact]
+    public void AMatchedTileThatSurvivesStillHoldsItsNeighbours()
+    {
+        using var board = new TileBoardFixture(" R . . .", ". B . . .");
+        board.TileAt(0, 0)!.ReplaceHealth(3);
+        board.TileAt(0, 0)!.AddMatched("", 1);
+        Assert.Empty(Search(board));
+
+        board.TileAt(0, 0)!.ReplaceMatched("", 3);
+        Assert.Equal(new[] { board.TileAt(0, 1) }, Tiles(Assert.Single(Search(board)).Cells));
+    }
+
+    [Fact]
+    public void SeparateUnheldGroupsAreSeparateIslandsEachNearestToTheShooterFirstWithTheLastSource()
+    {
+        using var board = new TileBoardFixture(
+            " . . . . .",
+            "R . . . . B",
+            " R . . . B");
+
+        var islands = Search(board, "First", "Last");
+
+        Assert.Equal(2, islands.Count);
+        Assert.All(islands, i => Assert.Equal("Last", i.Source));
+        Assert.All(islands, i =>
+        {
+            var d = i.Cells.Select(c => Vector3.Distance(c.position.value, board.Game.shooterEntity.position.value)).ToList();
+            Assert.Equal(d.OrderBy(x => x), d);
+        });
+        Assert.All(board.Game.GetGroup(GameMatcher.FindIsolatedIsland).GetEntities(), c => Assert.True(c.isConsumed && c.isDestroyed));
+    }
+
+    [Fact]
+    public void AnUnmatchedTileOnANonAttachableCellFallsWhenTheMoveEndsAMatchedOneWaitsForItsMatch()
+    {
+        using var board = new TileBoardFixture(" R . . .", ". B G . .");
+        board.Cell(0, 1).isNonAttachable = true;
+        board.Cell(1, 1).isNonAttachable = true;
+        board.TileAt(1, 1)!.AddMatched("", 1);
+        var clean = new CleanNonAttachableCellsSystem(board.Contexts);
+        var move = board.Game.CreateEntity();
+        move.AddMove(board.Cell(0, 0));
+        move.RemoveMove();
+
+        clean.Execute();
+
+        Assert.True(board.TileAt(0, 1) == null || board.TileAt(0, 1)!.isStageElement);
+        Assert.False(board.Cell(1, 1).attached.entity.isStageElement);
+    }
+}

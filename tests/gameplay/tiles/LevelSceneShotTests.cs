@@ -1,0 +1,57 @@
+using Platform.Core;
+using Platform.Ecs;
+using Tests.ecs;
+using Vantor;
+using Vantor.Korv;
+
+namespace Tests.gameplay.tiles;
+
+/// <summary>
+/// A shot in the level scene itself, with its loop object, turns and phases: the landed shot ends the wait for
+/// a move and the move phase hands it to the match search.
+/// </summary>
+[Collection(SharedContextsCollection.Name)]
+public class LevelSceneShotTests
+{
+    [Fact]
+    public void TheMovePhaseMatchesTheLandedShotAndDropsWhatHungFromIt()
+    {
+        using var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        Singleton<DataManagerImpl>.instance!.Init(true);
+        var levels = Singleton<LevelManagerImpl>.instance!;
+        levels.Init(true);
+        var level = LevelJsonSerializer.DeepCopy(levels.GetLevelJson("Level_0001", false)!);
+        level.boardDataList[0] = BoardPlayFixture.Board(new[] { " ^ ^ ^ ^", ". R R B B", " Y . . .", ". . . . ." });
+        levels.RequestLevelText(LevelJsonSerializer.Serialize(level), "test");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
+        var game = Contexts.sharedInstance.game;
+        var state = Contexts.sharedInstance.gameState;
+        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(state) == "WaitForMove" && game.level.activeBoardEntity is { hasBoard: true }));
+        // No row is in play before the board's first scroll, and the shipped set-up turn does not scroll yet: the
+        // test scrolls once, as the first board move does.
+        var scroll = game.CreateEntity();
+        scroll.AddBoardMove(game.level.activeBoardEntity, false);
+        scroll.isCommand = true;
+        host.StepFrames(10);
+        Assert.Equal(0, game.level.activeBoardEntity.currentVisibleRow.value);
+        var board = game.level.activeBoardEntity.board.instance;
+        var cell = board.GetGameEntityFromPosition(new System.Numerics.Vector2(-1, 1))!;
+        Assert.NotNull(board.GetGameEntityFromPosition(new System.Numerics.Vector2(0, 1))?.attached?.entity);
+
+        var shot = game.boardService.instance.CreateTileEntity("TileRed", default, "", null, false, false)!;
+        shot.isShooterTile = true;
+        shot.isActive = true;
+        shot.ReplacePosition(cell.position.value);
+        game.CreateTileAttachCommand(shot, cell);
+        var busy = game.GetGroup(Matcher<GameEntity>.AnyOf(GameMatcher.NotReady, GameMatcher.Matched, GameMatcher.TileMatch));
+        Assert.True(host.StepUntil(() => state.stats.totalBubblesSimple > 0 && busy.count == 0));
+
+        bool Holds(int x, int y) => board.GetGameEntityFromPosition(new System.Numerics.Vector2(x, y))!.hasAttached;
+        Assert.False(Holds(-1, 1) || Holds(0, 1) || Holds(1, 1), "the three reds are gone");
+        Assert.False(Holds(0, 2), "the yellow that hung from them fell");
+        Assert.True(Holds(2, 1) && Holds(3, 1), "the blues stay");
+        Assert.Equal((3f, 1f), (state.stats.totalBubblesSimple, state.stats.totalBubblesFallen));
+    }
+}
