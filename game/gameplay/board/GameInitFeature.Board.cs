@@ -7,6 +7,7 @@ public partial class GameInitFeature
     {
         Add(new BoardInitializeSystem(contexts));
         Add(new NextBoardInitializeSystem(contexts));
+        Add(new BoundInitializeSystem(contexts));
     }
 
     partial void addCharacterAndCameraInitSystems(Contexts contexts)

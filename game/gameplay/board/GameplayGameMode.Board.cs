@@ -6,6 +6,7 @@ public partial class GameplayGameMode
     partial void initBoardManagers()
     {
         BoardManager.instance?.Init(true);
+        StageManager.instance?.Init(true);
         CharacterManager.instance?.Init(true);
     }
 }

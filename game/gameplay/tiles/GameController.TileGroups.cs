@@ -65,6 +65,7 @@ public partial class GameController
         feature.Add(new TileMatchDamageSystem(contexts));
         feature.Add(new TileNearbyMatchDamageSystem(contexts));
         feature.Add(new TileButterflyMatchDamageSystem(contexts));
+        addTileCollectorSystems(feature, contexts);
         feature.Add(new TileCollisionSystem(contexts));
         feature.Add(new TileCreateSystem(contexts));
         feature.Add(new TileAttachSystem(contexts));
@@ -93,6 +94,9 @@ public partial class GameController
         feature.Add(new MatchEffectsSystem(contexts));
         return feature;
     }
+
+    /// <summary>The stage's tile collector and collect systems, before the tile collision system.</summary>
+    partial void addTileCollectorSystems(Feature group, Contexts contexts);
 
     protected virtual Feature getPhysicsFeature(Contexts contexts) => new PhysicsFeature(contexts, "PhysicsSystems");
 }

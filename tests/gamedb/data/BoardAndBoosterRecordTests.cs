@@ -70,6 +70,7 @@ public class BoardAndBoosterRecordTests
         {
             t["TileCollector"]!["TileCollectorBlue"] = ShippedTexts.RowLike(t, "TileCollector",
                 ("points", 5), ("doublePointTileColor", new JsonArray("Blue")), ("animationConfig", "TileCollectorDefaultAC"));
+            t["TileCollector"]!["TileCollectorRed"]!["animationConfig"] = null;
             t["StageObstacle"]!["ObstacleCarrot"] = new JsonObject { ["soundConfig"] = "ObstacleCarrot" };
             t["StageObstacleSoundConfig"]!["ObstacleCarrot"] = new JsonObject { ["appearTrigger"] = "in", ["hitTrigger"] = "hit" };
         });

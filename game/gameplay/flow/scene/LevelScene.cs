@@ -30,6 +30,7 @@ public static class LevelScene
 
         new GameObject("GameplayGameMode").AddComponent<GameplayGameMode>();
         new GameObject("BigMatchEffect").AddComponent<GameBigMatchEffect>();
+        StageScene.Build(Engine.Current);
 
         var status = new GameObject("LevelStatus");
         status.Transform.Position = new Vector3(0, 6.8f, 0);

@@ -1,0 +1,28 @@
+using Platform.Ecs;
+
+namespace Vantor.Korv;
+
+/// <summary>Turns the stage initialise into a stage create for the level's stage id (the remote one when set).</summary>
+public sealed class StageInitializeSystem : ReactiveSystem<GameEntity>
+{
+    private const string LOG_PREFIX = "[StageInitializeSystem] ";
+    private readonly GameContext _game;
+
+    public StageInitializeSystem(Contexts contexts) : base(contexts.game) => _game = contexts.game;
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StageInitialize.Added());
+
+    protected override bool Filter(GameEntity entity) => !entity.isConsumed;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var level = _game.hasLevel ? _game.levelEntity : null;
+        if (level is { hasLevelConfig: true } && !string.IsNullOrEmpty(level.levelConfig.stageId))
+        {
+            _game.CreateEntity().AddStageCreate(level.levelConfig.stageId);
+        }
+        else
+            Debug.LogError(LOG_PREFIX + "Unable to initialize stage: NULL Level entity or level data.");
+        entities[0].isStageInitialize = false;
+    }
+}
