@@ -103,3 +103,22 @@ public sealed class LevelInputTests : IDisposable
         Assert.Equal(1, _contexts.game.GetGroup(GameMatcher.BoardAccelerate).count);
     }
 }
+
+public sealed class InputDetectorTests
+{
+    [Fact]
+    public void APressOnThePlayingFieldWhileALevelRunsBecomesARawInput()
+    {
+        using var host = new HeadlessHost();
+        var contexts = Contexts.sharedInstance;
+        contexts.gameState.ReplaceTick(0, 0);
+        contexts.gameState.ReplaceGameplayGameMode("GameplayDefault", new List<string>(), "", "", "", "", "");
+        new GameObject("InputDetector").AddComponent<InputDetector>();
+        host.Step();
+        host.Engine.Input.QueuePointer(new PointerEvent(0, PointerPhase.Down, new Vector2(100, 200), 0));
+        host.Step();
+        var raws = contexts.input.GetGroup(InputMatcher.RawInput).GetEntities();
+        Assert.Single(raws);
+        Assert.Equal(new Vector2(100, 200), raws[0].rawInput.position);
+    }
+}

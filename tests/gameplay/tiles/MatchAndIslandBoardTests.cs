@@ -11,6 +11,8 @@ public class MatchAndIslandBoardTests
         public override string ToString() => Name;
     }
 
+    private static readonly string[] ThreeRedsUnderTheCeiling = { " R . . .", ". R B . .", " . . . ." };
+
     public static TheoryData<BoardCase> Cases => new()
     {
         new("one short of the rule",
@@ -63,12 +65,7 @@ public class MatchAndIslandBoardTests
                 " . . . .",
             }, Matched: 3, Fallen: 0, VisibleRow: 0),
         new("the same three reds are one short when the top one is above the visible rows",
-            new[]
-            {
-                " R . . .",
-                ". R B . .",
-                " . . . .",
-            }, (0, 2), TileColor.Red,
+            ThreeRedsUnderTheCeiling, (0, 2), TileColor.Red,
             new[]
             {
                 " R . . .",
@@ -76,12 +73,7 @@ public class MatchAndIslandBoardTests
                 " . R . .",
             }, Matched: 0, Fallen: 0, VisibleRow: 0),
         new("and all three go when every row is visible",
-            new[]
-            {
-                " R . . .",
-                ". R B . .",
-                " . . . .",
-            }, (0, 2), TileColor.Red,
+            ThreeRedsUnderTheCeiling, (0, 2), TileColor.Red,
             new[]
             {
                 " . . . .",
