@@ -36,7 +36,7 @@ public static class LevelWriter
         int star1 = tiles * 10 / 2, star2 = tiles * 10, star3 = tiles * 10 * 3 / 2;
         var available = string.Join(",", plan.Colours.Select(c => $"{{\"id\":\"{TileId(c)}\"}}"));
         var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"{{\"id\":\"{plan.Id}\",\"lc\":{{\"cId\":\"CharacterDefault\",\"shId\":\"ShooterDefault\",\"shP\":{{\"x\":0,\"y\":-7,\"z\":0}},\"mcId\":\"Default\"");
+        text.Append(CultureInfo.InvariantCulture, $"{{\"id\":\"{plan.Id}\",\"lc\":{{\"sId\":\"StageDefault\",\"cId\":\"CharacterDefault\",\"shId\":\"ShooterDefault\",\"shP\":{{\"x\":0,\"y\":-7,\"z\":0}},\"mcId\":\"Default\"");
         text.Append(CultureInfo.InvariantCulture, $",\"mxM\":{plan.Moves},\"wC\":[{{\"id\":\"{plan.Goal}\",\"amount\":0,\"boardId\":\"{BoardId}\"}}],\"lC\":[{{\"id\":\"moves\",\"amount\":{plan.Moves}}}]");
         text.Append(CultureInfo.InvariantCulture, $",\"sTa\":{star1},\"sTb\":{star2},\"sTc\":{star3},\"mXp\":{star3 * 2}}}");
         text.Append(CultureInfo.InvariantCulture, $",\"bdL\":[{{\"bId\":\"{BoardId}\",\"bcd\":{{\"r\":{plan.Rows},\"c\":{plan.Columns},\"vr\":{Math.Max(plan.Rows, 10)},\"xr\":{ExtraRows},\"cr\":true}}");

@@ -31,7 +31,7 @@ public class LevelBoardTests
     public void ABoardThatCannotBeFilledEndsTheLevel()
     {
         using var log = Log.Capture();
-        using var host = LevelSceneRun.Open("Level_0001", text => text.Replace("\"c\":10", "\"c\":0"));
+        using var host = LevelSceneRun.Open("Level_0001", text => System.Text.RegularExpressions.Regex.Replace(text, "\"c\":\\d+", "\"c\":0"));
         var controller = GameController.Current!;
         host.StepUntil(() => controller.abortReason != null, 120);
 
