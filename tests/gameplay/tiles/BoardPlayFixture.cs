@@ -28,8 +28,12 @@ internal sealed class BoardPlayFixture : IDisposable
     {
     }
 
-    /// <summary><paramref name="tune"/> edits the shipped tuning before the board is filled.</summary>
-    public BoardPlayFixture(Action<GameConfigData>? tune, params string[] rows)
+    public BoardPlayFixture(Action<GameConfigData>? tune, params string[] rows) : this(tune, null, rows)
+    {
+    }
+
+    /// <summary><paramref name="tune"/> edits the shipped tuning and <paramref name="editBoard"/> the board record before the board is filled.</summary>
+    public BoardPlayFixture(Action<GameConfigData>? tune, Action<BoardData>? editBoard, params string[] rows)
     {
         _rows = rows;
         RandomSource.SetLocal(new SeededRandom(11));
@@ -59,7 +63,9 @@ internal sealed class BoardPlayFixture : IDisposable
             _systems.Add(group);
         _systems.Initialize();
 
-        _boards.Add(Board(rows));
+        var board = Board(rows);
+        editBoard?.Invoke(board);
+        _boards.Add(board);
         Game.SetLevel("LevelTiles", new List<string> { BoardId }, null!, null!);
         Game.levelEntity.AddLevelConfig("", "", "", "Default", 0, Vector3.Zero, Vector3.Zero, new(), new(), new(), new());
         var command = Game.CreateEntity();

@@ -50,4 +50,30 @@ public class BoardPlayTests
         Assert.True(shot.direction.value.Y > 0, "aimed up at the board");
         Assert.True(shot.hasDelay);
     }
+
+    [Fact]
+    public void AllCellsOfASpawnGroupAreFilledWithTheOneTileItsMainCellDrew()
+    {
+        using var play = new BoardPlayFixture(null, board =>
+        {
+            board.spawnSettings!.groups!.Add(new SpawnGroupData { Id = "Plate", TileTypes = new() { TileType.Normal }, TileColors = new() { TileColor.Any } });
+            bool main = true;
+            foreach (var cell in board.cells!.Where(c => c!.boardPosition!.value.Y == 2))
+            {
+                var config = cell!.configurations![0]!;
+                config.isEmpty = false;
+                config.spawnRule = null;
+                config.groupSpawn = new GroupSpawnData { groupId = "Plate", isMainTile = main };
+                main = false;
+            }
+        },
+            " ^ ^ ^ ^",
+            ". R R B B",
+            " . . . .",
+            ". . . . .");
+
+        var row = Enumerable.Range(-1, 4).Select(x => play.TileAt(x, 2)).ToList();
+        Assert.All(row, tile => Assert.NotNull(tile));
+        Assert.Single(row.Select(t => t!.tile.id).Distinct());
+    }
 }
