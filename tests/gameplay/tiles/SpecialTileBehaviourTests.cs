@@ -227,4 +227,32 @@ public class SpecialTileBehaviourTests
         Assert.Equal("TileGreen", tile.tile.id);
         Assert.False(tile.hasSwitch || tile.isNotReady);
     }
+
+    [Fact]
+    public void ADestroyableBlockerThatHasLandedIsDestroyedWithItsLayersOnce()
+    {
+        using var fixture = new SpecialTileFixture(Board);
+        var blocker = fixture.Put(1, 1, new TileData { id = "Breakable", type = TileType.DestroyableBlocker, color = TileColor.None });
+        var layer = fixture.Game.CreateEntity();
+        layer.isBlockerLayer = true;
+        blocker.AddTileLayerList(new() { layer }, new());
+        var view = new GameObject("Tile").AddComponent<GameTile>();
+        blocker.AddView(view);
+        view.InitializeView(fixture.Contexts, blocker);
+        TileKindViews.Attach(view.GameObject, fixture.Contexts, blocker);
+        var events = new GameEventSystems(fixture.Contexts);
+
+        for (int landing = 0; landing < 2; landing++)
+        {
+            blocker.isLanded = true;
+            events.Execute();
+            blocker.isLanded = false;
+            events.Execute();
+        }
+
+        var destroy = Assert.Single(fixture.Game.GetGroup(GameMatcher.TileDestroy).GetEntities());
+        Assert.True(destroy.tileDestroy.withEffect);
+        Assert.True(blocker.isFalling);
+        Assert.Contains(fixture.Game.GetGroup(GameMatcher.DestroyLayer).GetEntities(), c => c.destroyLayer.layerEntity == layer);
+    }
 }
