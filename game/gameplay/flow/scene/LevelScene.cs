@@ -33,12 +33,15 @@ public static class LevelScene
         StageScene.Build(Engine.Current);
 
         var status = new GameObject("LevelStatus");
-        status.Transform.Position = new Vector3(0, 6.8f, 0);
+        // Under the HUD's top bar and score.
+        status.Transform.Position = new Vector3(0, 4.6f, 0);
         var text = status.AddComponent<TextRenderer>();
         text.FontSize = 0.55f;
         text.Color = new Color(0.35f, 0.18f, 0.08f);
         text.SortingOrder = 20;
         status.AddComponent<LevelStatusView>();
+
+        Common.UI.HudScreen.Build();
     }
 
     /// <summary>Why the level of the running scene could not be played or stopped on its own; null while it plays
