@@ -1,9 +1,11 @@
+using Tests.ecs;
 using Vantor;
 using Vantor.Korv;
 
 namespace Tests.gameplay.autoplay;
 
 /// <summary>The aiming player plays a shipped level through the level's own setup turn, aim and shoot inputs.</summary>
+[Collection(SharedContextsCollection.Name)]
 public class AutoPlayerTests
 {
     [Fact]

@@ -140,7 +140,7 @@ public sealed class SpecialTileFixture : IDisposable
 
         public GameTile? CreateGameTileAtPosition(TileData? tileData, Vector3 position, global::Platform.Core.Transform? parent) => null;
         public void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers) =>
-            TileSwitch.SwitchTile(newTileId, cellEntity, replaceEntity, replaceControllers, false, true);
+            TileSwitch.SwitchTile(Board!.Contexts, newTileId, cellEntity, replaceEntity, replaceControllers, false, true);
         public GameEntity? CreateTileEntity(string? tileId, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition) => throw new NotSupportedException();
         public BoardData? GetCurrentBoardData(string? boardId) => throw new NotSupportedException();
         public GameEntity? CreateBoardEntity(BoardData? data, IViewController? viewController, IBoardController? boardController, bool isNextBoard) => throw new NotSupportedException();

@@ -9,5 +9,5 @@ public partial class BoardManagerImpl
     /// its effect controllers up again. The layers on the tile stay.
     /// </summary>
     public void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers, bool showPoppulating, bool keepLayer) =>
-        TileSwitch.SwitchTile(newTileId, cellEntity, replaceEntity, replaceControllers, showPoppulating, keepLayer);
+        TileSwitch.SwitchTile(Contexts.sharedInstance, newTileId, cellEntity, replaceEntity, replaceControllers, showPoppulating, keepLayer);
 }

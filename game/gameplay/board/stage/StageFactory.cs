@@ -63,11 +63,12 @@ public class StageFactory : Factory<GameStage, StageData>
         InstantiateTileCollectorZone(go, data, ignoreConds);
     }
 
-    /// <summary>The background of the current level's place on the saga map, else the default.</summary>
+    /// <summary>The background of the current level's place on the saga map, else the default. The saga's
+    /// managers are asked only when the game has them: a level played on its own has no map.</summary>
     public static string BackgroundPath()
     {
         var levelId = LevelManager.instance?.GetCurrentLevelId();
-        if (!string.IsNullOrEmpty(levelId) && MapManager.instance?.GetPlaceData(levelId) is { backgroundPath.Length: > 0 } place)
+        if (!string.IsNullOrEmpty(levelId) && SagaLoaded() && GameObject.FindObjectOfType<MapManagerImpl>()?.GetPlaceData(levelId) is { backgroundPath.Length: > 0 } place)
             return place.backgroundPath;
         return DEFAULT_BACKGROUND_PATH;
     }
@@ -118,14 +119,17 @@ public class StageFactory : Factory<GameStage, StageData>
                 boardId = board.board.boardId;
             var condition = conditions.FirstOrDefault(c => c.boardId == boardId);
             var recipe = recipes[0];
-            if (condition != null && recipe != null
-                && RecipeManager.instance?.GetRecipeTileCollector(recipe.id, condition.id, level.tileCollectorType) is { } config)
+            if (condition != null && recipe != null && SagaLoaded()
+                && GameObject.FindObjectOfType<RecipeManagerImpl>()?.GetRecipeTileCollector(recipe.id, condition.id, level.tileCollectorType) is { } config)
                 path = data?.GetTileCollectorZoneData(config.tileCollectorId)?.resourcePath ?? "";
         }
         if (string.IsNullOrEmpty(path))
             path = data?.GetTileCollectorZoneData(DEFAULT_TILE_COLLECTOR_ZONE_ID)?.resourcePath ?? "";
         return path;
     }
+
+    /// <summary>True when the meta-game's data is loaded, so the saga's managers can answer.</summary>
+    private static bool SagaLoaded() => GameObject.FindObjectOfType<Vantor.Taliq.DataManagerImpl>() is { IsInitialized: true };
 
     private static void AddChild(GameStage stage, GameObject template, string? name)
     {

@@ -24,7 +24,7 @@ public static class StageTemplates
 
     /// <summary>Half the stage's width between its edge markers.</summary>
     public const float HalfWidth = 5.5f;
-    public const float CollectorY = -9.4f;
+    public const float CollectorY = -8.6f;
 
     /// <summary>The pots of the default set, left to right, with their rows' ids.</summary>
     public static readonly (string Id, float X)[] DefaultCollectors =

@@ -20,13 +20,20 @@ public partial class GameplayGameMode
 
     public virtual void YouDidIt() { }
 
-    public virtual void InitHUD() { }
+    /// <summary>Initialises the level scene's HUD, when it has one.</summary>
+    public virtual void InitHUD()
+    {
+        if (HUDUIController.Find() is not { } hud)
+            return;
+        hud.CleanWinCondition();
+        hud.Init(true);
+    }
 
-    public virtual void ShowShooter(bool show) { }
+    public virtual void ShowShooter(bool show) => HUDUIController.Find()?.ShowShooter(show);
 
-    public virtual void CleanWinCondition() { }
+    public virtual void CleanWinCondition() => HUDUIController.Find()?.CleanWinCondition();
 
-    public virtual void InitializeWinCondtions() { }
+    public virtual void InitializeWinCondtions() => HUDUIController.Find()?.InitWinCondition();
 
     /// <summary>The story goals popup when the level has a gameplay story, else the goals popup.</summary>
     public virtual void ShowGoals()

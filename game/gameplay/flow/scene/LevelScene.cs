@@ -22,8 +22,12 @@ public static class LevelScene
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = 9f;
+        // The level camera looks at the board in perspective; the set-up fits it to the board bounds.
+        cam.Orthographic = false;
+        cam.FieldOfView = 60f;
+        camera.AddComponent<GameCamera>();
         cam.BackgroundColor = new Color(0.98f, 0.91f, 0.8f);
-        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.Transform.Position = new Vector3(0, 0, -16);
 
         EngineObject.Instantiate(Engine.Current.Resources.Load<GameObject>(InputCatcherPath)!).Name = "InputCatcher";
         new GameObject("InputDetector").AddComponent<InputDetector>();
@@ -33,12 +37,15 @@ public static class LevelScene
         StageScene.Build(Engine.Current);
 
         var status = new GameObject("LevelStatus");
-        status.Transform.Position = new Vector3(0, 6.8f, 0);
+        // Under the HUD's top bar and score.
+        status.Transform.Position = new Vector3(0, 4.6f, 0);
         var text = status.AddComponent<TextRenderer>();
         text.FontSize = 0.55f;
         text.Color = new Color(0.35f, 0.18f, 0.08f);
         text.SortingOrder = 20;
         status.AddComponent<LevelStatusView>();
+
+        Common.UI.HudScreen.Build();
     }
 
     /// <summary>Why the level of the running scene could not be played or stopped on its own; null while it plays

@@ -132,22 +132,7 @@ public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
     }
 
     /// <summary>A tile under a blocker layer, or under a closed golem layer, keeps its health and match flags.</summary>
-    private static bool KeepsLayer(GameEntity? tile)
-    {
-        if (tile == null || !tile.hasTileLayerList || tile.tileLayerList.tileLayers == null)
-            return false;
-        bool keep = false;
-        foreach (var layer in tile.tileLayerList.tileLayers)
-        {
-            if (layer == null)
-                continue;
-            if (layer.isBlockerLayer)
-                return true;
-            if (layer.isGolemLayer)
-                keep = !layer.isGolemLayerOpen;
-        }
-        return keep;
-    }
+    private static bool KeepsLayer(GameEntity? tile) => TileLayers.KeepsLayers(tile);
 
     private void AimBonusShot(GameEntity tile, IBoardController board, TileCreateByPartyTimeComponent create, string boardId)
     {

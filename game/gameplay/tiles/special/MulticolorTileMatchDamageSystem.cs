@@ -9,9 +9,14 @@ namespace Vantor.Korv;
 /// </summary>
 public sealed class MulticolorTileMatchDamageSystem : ReactiveSystem<GameEntity>
 {
+    private readonly Contexts _contexts;
     private readonly GameContext _game;
 
-    public MulticolorTileMatchDamageSystem(Contexts contexts) : base(contexts.game) => _game = contexts.game;
+    public MulticolorTileMatchDamageSystem(Contexts contexts) : base(contexts.game)
+    {
+        _contexts = contexts;
+        _game = contexts.game;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.TileDamage.Added());
 
@@ -63,7 +68,7 @@ public sealed class MulticolorTileMatchDamageSystem : ReactiveSystem<GameEntity>
             var ids = service?.GetTilesIds(new List<TileType> { tile.tile.type }, new List<TileColor> { last }, null);
             tile.RemoveMulticolor();
             if (ids is { Count: > 0 } && tile.hasAttached)
-                TileSwitch.SwitchTile(ids[0], tile.attached.entity, true, true, false, true);
+                TileSwitch.SwitchTile(_contexts, ids[0], tile.attached.entity, true, true, false, true);
             return true;
         }
         tile.ReplaceMulticolor(colors, multicolor.destroyOnMatch, multicolor.matchedBy);

@@ -7,12 +7,11 @@ namespace Vantor.Korv;
 public static class TileSwitch
 {
     /// <summary>False (nothing changed) without a cell, a tile on it, or the new kind's record.</summary>
-    public static bool SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers, bool showPopulating, bool keepLayer)
+    public static bool SwitchTile(Contexts contexts, string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers, bool showPopulating, bool keepLayer)
     {
         var tile = ActiveBoard.TileOn(cellEntity);
         if (tile == null || string.IsNullOrEmpty(newTileId))
             return false;
-        var contexts = Contexts.sharedInstance;
         var data = GetTileData(contexts.game, newTileId);
         if (data == null)
             return false;

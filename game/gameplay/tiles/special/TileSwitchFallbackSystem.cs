@@ -9,7 +9,9 @@ namespace Vantor.Korv;
 /// </summary>
 public sealed class TileSwitchFallbackSystem : ReactiveSystem<GameEntity>
 {
-    public TileSwitchFallbackSystem(Contexts contexts) : base(contexts.game) { }
+    private readonly Contexts _contexts;
+
+    public TileSwitchFallbackSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Switch.Added());
 
@@ -23,7 +25,7 @@ public sealed class TileSwitchFallbackSystem : ReactiveSystem<GameEntity>
                 continue;
             var change = tile.@switch;
             if (!string.IsNullOrEmpty(change.changeToTile) && tile.hasHealth && tile.health.value > 0f && tile.hasAttached)
-                TileSwitch.SwitchTile(change.changeToTile, tile.attached.entity, true, true, false, change.keepLayers);
+                TileSwitch.SwitchTile(_contexts, change.changeToTile, tile.attached.entity, true, true, false, change.keepLayers);
             TileSwitch.Finish(tile);
         }
     }

@@ -58,6 +58,9 @@ public partial class GameTile : EngineViewController, IBoardElementListener, IBo
 
     public GameEntity? GetTileEntity() => linkedEntity;
 
+    /// <summary>The contexts the view was initialised with (null before).</summary>
+    public Contexts? ViewContexts => _contexts;
+
     /// <summary>Whether a Switch on this tile is played (and ended) by a switching controller.</summary>
     public bool CanPlaySwitch => showSwitchEffect && switchEffectController != null && mainView != null && !mainView.IsDestroyed;
 

@@ -120,16 +120,8 @@ public static class TileViewTemplates
 
     private static GameObject BuildFlash(string name, Color color, bool matched)
     {
-        var effect = new GameObject(name + "Flash");
-        var ring = effect.AddComponent<ShapeRenderer>();
-        ring.Size = new Vector2(1.08f, 1.08f);
-        ring.Filled = matched;
-        ring.Color = color;
-        ring.OutlineColor = matched ? Color.Clear : color;
-        ring.OutlineWidth = matched ? 0f : 0.08f;
-        ring.SortingOrder = GameTile.MarkSortingOrder + 2;
         // A flash, not a cover: it fades out and removes itself; the next show makes it again.
-        effect.AddComponent<TileTrail>().fadeAlways = true;
+        var effect = EffectShape(name + "Flash", 1.08f, matched ? color : Color.Clear, matched ? Color.Clear : color, 0.08f, fades: true);
         var go = new GameObject(name);
         if (matched)
         {
@@ -168,14 +160,7 @@ public static class TileViewTemplates
 
     private static GameObject BuildLanded()
     {
-        var puff = new GameObject("LandedPuff");
-        var ring = puff.AddComponent<ShapeRenderer>();
-        ring.Size = new Vector2(1.2f, 1.2f);
-        ring.Filled = false;
-        ring.OutlineColor = new Color(1f, 1f, 1f, 0.6f);
-        ring.OutlineWidth = 0.05f;
-        ring.SortingOrder = GameTile.MarkSortingOrder + 2;
-        puff.AddComponent<TileTrail>().fadeAlways = true;
+        var puff = EffectShape("LandedPuff", 1.2f, Color.Clear, new Color(1f, 1f, 1f, 0.6f), 0.05f, fades: true);
         var go = new GameObject("TileLanded");
         go.AddComponent<TileLandedEffectController>().landedEffect = puff;
         return go;
@@ -183,17 +168,27 @@ public static class TileViewTemplates
 
     private static GameObject BuildSwitch()
     {
-        var sparkle = new GameObject("SwitchSparkle");
-        var disc = sparkle.AddComponent<ShapeRenderer>();
-        disc.Size = new Vector2(1.25f, 1.25f);
-        disc.Filled = false;
-        disc.OutlineColor = new Color(1f, 0.95f, 0.6f, 0.9f);
-        disc.OutlineWidth = 0.09f;
-        disc.SortingOrder = GameTile.MarkSortingOrder + 2;
+        var sparkle = EffectShape("SwitchSparkle", 1.25f, Color.Clear, new Color(1f, 0.95f, 0.6f, 0.9f), 0.09f, fades: false);
         var go = new GameObject("TileSwitching");
         var c = go.AddComponent<TileSwitchingEffectController>();
         c.switchEffect = sparkle;
         c.switchRebound = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
         return go;
+    }
+
+    /// <summary>An effect object: a disc (<paramref name="fill"/>) and/or ring (<paramref name="outline"/>) over the tile.</summary>
+    private static GameObject EffectShape(string name, float size, Color fill, Color outline, float width, bool fades)
+    {
+        var effect = new GameObject(name);
+        var shape = effect.AddComponent<ShapeRenderer>();
+        shape.Size = new Vector2(size, size);
+        shape.Filled = fill.A > 0f;
+        shape.Color = fill;
+        shape.OutlineColor = outline;
+        shape.OutlineWidth = outline.A > 0f ? width : 0f;
+        shape.SortingOrder = GameTile.MarkSortingOrder + 2;
+        if (fades)
+            effect.AddComponent<TileTrail>().fadeAlways = true;
+        return effect;
     }
 }

@@ -122,7 +122,7 @@ public class TileSwitchingEffectController : Behaviour, ISwitchingEffectControll
             || string.IsNullOrEmpty(newTileId) || !tile.hasAttached || tile.attached.entity == null)
             return;
         effect?.Transform.SetParent(null, true);
-        TileSwitch.SwitchTile(newTileId, tile.attached.entity, true, true, false, keepLayers);
+        TileSwitch.SwitchTile((tileViewController as GameTile)?.ViewContexts ?? Contexts.sharedInstance, newTileId, tile.attached.entity, true, true, false, keepLayers);
         if (effect != null && !effect.IsDestroyed && view != null && !view.IsDestroyed)
             effect.Transform.SetParent(view, true);
     }

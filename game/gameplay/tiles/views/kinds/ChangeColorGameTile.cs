@@ -1,33 +1,30 @@
-using Platform.Ecs;
-
 namespace Vantor.Korv;
 
 /// <summary>
 /// The kind view of a change-colour tile: when told to change it takes the next colour of the board's colours
-/// in priority order (the tile record of that colour, its id, colour and effects).
+/// in priority order (the tile record of that colour, its id, colour and effects); once it has landed after a
+/// fall it is destroyed.
 /// </summary>
-public class ChangeColorGameTile : EngineViewController, IChangingColorListener, IChangeStateListener
+public class ChangeColorGameTile : TileKindView, IChangingColorListener, ILandedRemovedListener
 {
     public const string CHANGE_COLOR_ANIM_TRIGGER = "changecolor";
     public const string INIT_CHANGE_COLOR_ANIM_TRIGGER = "initChange";
     public const string CHANGE_COLOR_IN_ANIM_TRIGGER = "in";
 
-    public override void InitializeView(Contexts contexts, Entity entity)
+    protected override void AddListeners(GameEntity tile)
     {
-        if (_isInitialized)
-            return;
-        base.InitializeView(contexts, entity);
-        if (entity is not GameEntity tile)
-            return;
         tile.AddChangingColorListener(this);
-        tile.AddChangeStateListener(this);
+        tile.AddLandedRemovedListener(this);
     }
 
-    public virtual void OnChangeState(GameEntity entity)
+    /// <summary>A change-colour tile that has landed after a fall is destroyed with its layers.</summary>
+    public virtual void OnLandedRemoved(GameEntity entity)
     {
-        if (entity.isActive && TileKindViews.InDefaultTurn(_contexts))
-            entity.isChangingColor = true;
+        if (!entity.isDestroyed && _contexts != null)
+            TileKindViews.DestroyLanded(_contexts.game, entity);
     }
+
+    protected override void StartChange(GameEntity tile) => tile.isChangingColor = true;
 
     public virtual void OnChangingColor(GameEntity entity)
     {

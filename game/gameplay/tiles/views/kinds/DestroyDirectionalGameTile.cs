@@ -1,31 +1,16 @@
-using Platform.Ecs;
-
 namespace Vantor.Korv;
 
 /// <summary>
 /// The kind view of a directional tile: turns it when told to (and when it becomes able to change during the
 /// default turn), firing "goTo" and the new direction's id and the rotate sound for tiles near the visible rows.
 /// </summary>
-public class DestroyDirectionalGameTile : EngineViewController, IChangingDirectionListener, IChangeStateListener
+public class DestroyDirectionalGameTile : TileKindView, IChangingDirectionListener
 {
     public const string RotateSound = "TileDirectionalRotate";
 
-    public override void InitializeView(Contexts contexts, Entity entity)
-    {
-        if (_isInitialized)
-            return;
-        base.InitializeView(contexts, entity);
-        if (entity is not GameEntity tile)
-            return;
-        tile.AddChangingDirectionListener(this);
-        tile.AddChangeStateListener(this);
-    }
+    protected override void AddListeners(GameEntity tile) => tile.AddChangingDirectionListener(this);
 
-    public virtual void OnChangeState(GameEntity entity)
-    {
-        if (entity.isActive && TileKindViews.InDefaultTurn(_contexts))
-            entity.isChangingDirection = true;
-    }
+    protected override void StartChange(GameEntity tile) => tile.isChangingDirection = true;
 
     public virtual void OnChangingDirection(GameEntity entity)
     {

@@ -16,9 +16,22 @@ public static class TileKindViews
         {
             TileType.DestroyDirectionalLine => tileObject.GetComponent<DestroyDirectionalGameTile>() ?? tileObject.AddComponent<DestroyDirectionalGameTile>(),
             TileType.ChangeColor => tileObject.GetComponent<ChangeColorGameTile>() ?? tileObject.AddComponent<ChangeColorGameTile>(),
+            TileType.MimeticV2 => tileObject.GetComponent<MimeticGameTile>() ?? tileObject.AddComponent<MimeticGameTile>(),
+            TileType.DestroyableBlocker => tileObject.GetComponent<DestroyableBlockerGameTile>() ?? tileObject.AddComponent<DestroyableBlockerGameTile>(),
             _ => null,
         };
         view?.InitializeView(contexts, entity);
+    }
+
+    /// <summary>A landed tile that goes: it is falling, its layers (blockers too) get destroy commands, and it is destroyed with its effect.</summary>
+    public static void DestroyLanded(GameContext game, GameEntity tile)
+    {
+        tile.isFalling = true;
+        if (tile.hasTileLayerList && tile.tileLayerList.tileLayers != null)
+            foreach (var layer in tile.tileLayerList.tileLayers.ToArray())
+                if (layer != null && !layer.isDestroyed && !layer.isLayerDestroyed)
+                    TileLayers.CreateLayerDestroyCommand(game, layer);
+        game.CreateTileDestroyCommand(tile, true);
     }
 
     public static bool InDefaultTurn(Contexts? contexts) =>

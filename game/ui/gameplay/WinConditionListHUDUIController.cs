@@ -1,0 +1,86 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+using Platform.UI;
+
+namespace Vantor.Common.UI;
+
+/// <summary>The level's goals in the HUD: one widget per active win condition, side by side. A new
+/// initialisation reuses the widgets it has and removes those no longer needed.</summary>
+public class WinConditionListHUDUIController : UIController
+{
+    public const float WidgetWidth = 170;
+
+    public string levelId = "";
+    public List<Korv.LevelWinConditionData>? data;
+    public readonly List<WinConditionUIController> widgets = new();
+
+    public virtual void SetData(string id, Korv.LevelJson? level, List<Korv.LevelWinConditionData>? conditions, bool needToCheck, bool showTicks)
+    {
+        levelId = id;
+        data = conditions;
+    }
+
+    public virtual void Clean()
+    {
+        foreach (var widget in widgets)
+            widget.GameObject.SetActive(false);
+    }
+
+    /// <summary>One widget for each active win condition of the level, in the order they were made.</summary>
+    public virtual void InitializeWinConditions()
+    {
+        var active = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.WinCondition, GameMatcher.Active))
+            .GetEntities().OrderBy(e => e.creationIndex).ToList();
+        while (widgets.Count < active.Count)
+            widgets.Add(MakeWidget(widgets.Count));
+        for (int i = widgets.Count - 1; i >= active.Count; i--)
+        {
+            EngineObject.Destroy(widgets[i].GameObject);
+            widgets.RemoveAt(i);
+        }
+        for (int i = 0; i < active.Count; i++)
+        {
+            var widgetRect = widgets[i].GameObject.GetComponent<RectTransform>()!;
+            float x = (i - (active.Count - 1) / 2f) * WidgetWidth;
+            widgetRect.AnchoredPosition = new Vector2(x, 0);
+            widgets[i].GameObject.SetActive(true);
+            widgets[i].SetData(active[i]);
+        }
+    }
+
+    protected override void InitControllers() => InitializeWinConditions();
+
+    /// <summary>Goals made or activated after the initialisation (a board change, a late set-up) get their widgets.</summary>
+    protected override void LateUpdate()
+    {
+        if (!IsInitialized)
+            return;
+        var active = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.WinCondition, GameMatcher.Active));
+        int shown = widgets.Count(w => w.GameObject.ActiveSelf);
+        if (shown != active.count || widgets.Any(w => w.GameObject.ActiveSelf && w.winConditionEntity is { isActive: false }))
+            InitializeWinConditions();
+    }
+
+    public override void Refresh()
+    {
+        foreach (var widget in widgets)
+            widget.Refresh();
+    }
+
+    private WinConditionUIController MakeWidget(int index)
+    {
+        var parent = GameObject.GetComponent<RectTransform>()!;
+        var rect = UiKit.Place("Goal " + index, parent, UiKit.Centre, Vector2.Zero, new Vector2(WidgetWidth - 14, 150));
+        UiKit.Paint(rect, new Color(1, 1, 1, 0.55f), 24);
+        var widget = rect.GameObject.AddComponent<WinConditionUIController>();
+        widget.kindText = UiKit.Write(UiKit.Stretch("Kind", rect, 8, 96, 8, 8), "", 32, UiKit.Ink, bold: true);
+        widget.descriptionText = UiKit.Write(UiKit.Stretch("Description", rect, 8, 70, 8, 44), "", 22, UiKit.SoftInk);
+        widget.amountText = UiKit.Write(UiKit.Stretch("Amount", rect, 8, 6, 8, 70), "", 60, UiKit.Ink, bold: true);
+        var tick = UiKit.Place("Tick", rect, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(70, 70));
+        widget.tick = UiKit.Paint(tick, UiKit.Green, 35);
+        UiKit.Write(UiKit.Stretch("Mark", tick), "OK", 28, Color.White, bold: true);
+        tick.GameObject.SetActive(false);
+        return widget;
+    }
+}

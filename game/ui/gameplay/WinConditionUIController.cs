@@ -1,0 +1,73 @@
+using Platform.UI;
+
+namespace Vantor.Common.UI;
+
+/// <summary>One goal of the level: its text and what is left of its amount, ticked when done.</summary>
+public class WinConditionUIController : UIController
+{
+    public GameEntity? winConditionEntity;
+    public int amount;
+    public Text? amountText;
+    public Text? descriptionText;
+    /// <summary>The goal's kind, in words: the stand-in for its icon.</summary>
+    public Text? kindText;
+    public Platform.UI.Image? tick;
+
+    public virtual void SetData(GameEntity entity)
+    {
+        winConditionEntity = entity;
+        amount = entity.hasAmount ? entity.amount.value : 0;
+        completed = entity.isCompleted;
+        if (descriptionText != null)
+            descriptionText.Value = DescriptionOf(entity.hasWinCondition ? entity.winCondition.id : "");
+        if (kindText != null)
+            kindText.Value = entity.hasWinCondition ? KindName(entity.winCondition.type) : "";
+        Refresh();
+    }
+
+    /// <summary>The goal's text: its record's description localised; empty when the goal has no record or the
+    /// record no text.</summary>
+    public static string DescriptionOf(string? winConditionId)
+    {
+        var service = Contexts.sharedInstance.game.levelServiceEntity?.levelService.instance;
+        var data = string.IsNullOrEmpty(winConditionId) ? null : service?.GetWinConditionData(winConditionId);
+        return data is { description.Length: > 0 } ? data.description.Localize() : "";
+    }
+
+    /// <summary>"CleanBoard" as "Clean board".</summary>
+    public static string KindName(Korv.WinConditionType type)
+    {
+        string name = type.ToString();
+        var words = new System.Text.StringBuilder();
+        foreach (char c in name)
+        {
+            if (char.IsUpper(c) && words.Length > 0)
+                words.Append(' ').Append(char.ToLowerInvariant(c));
+            else
+                words.Append(c);
+        }
+        return words.ToString();
+    }
+
+    public bool completed;
+
+    public override void Refresh()
+    {
+        int left = System.Math.Max(0, amount);
+        if (amountText != null)
+            amountText.Value = left > 0 && !completed ? left.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        if (tick != null)
+            tick.GameObject.SetActive(completed);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (winConditionEntity is not { hasAmount: true } entity)
+            return;
+        if (entity.amount.value == amount && entity.isCompleted == completed)
+            return;
+        amount = entity.amount.value;
+        completed = entity.isCompleted;
+        Refresh();
+    }
+}

@@ -1,0 +1,107 @@
+using Platform.Core;
+using Tests.gameplay.board;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Korv;
+
+namespace Tests.ui.gameplay;
+
+/// <summary>The level's HUD against the running level: moves, score and stars, goals.</summary>
+public sealed class HudTests
+{
+    private static HUDUIController OpenHud(out HeadlessHost host)
+    {
+        host = LevelSceneRun.Open("Level_0001");
+        var hud = HUDUIController.Find();
+        Assert.NotNull(hud);
+        Assert.True(host.StepUntil(() => hud!.winConditionListUIController!.widgets.Count > 0, 120));
+        return hud!;
+    }
+
+    [Fact]
+    public void TheHudShowsTheLevelsMovesGoalAndAZeroScoreOnceTheLevelStarts()
+    {
+        var hud = OpenHud(out var host);
+        using var _ = host;
+
+        int moves = Vantor.Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.totalMoves;
+        Assert.Equal(moves.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.loseConditionUIControllerInstance!.amountText!.Value);
+        var goal = Assert.Single(hud.winConditionListUIController!.widgets);
+        Assert.Equal("Clean board", goal.kindText!.Value);
+        Assert.Equal("0", hud.scoreUIController!.scoreText!.Value);
+        Assert.Empty(hud.scoreUIController.playedStars);
+    }
+
+    [Fact]
+    public void TheMovesCounterFollowsTheLoseCondition()
+    {
+        var hud = OpenHud(out var host);
+        using var _ = host;
+        var lose = Contexts.sharedInstance.game.GetGroup(GameMatcher.LoseCondition).GetEntities().Single();
+
+        lose.ReplaceAmount(17);
+        host.StepFrames(2);
+
+        Assert.Equal("17", hud.loseConditionUIControllerInstance!.amountText!.Value);
+    }
+
+    [Fact]
+    public void AScoreJumpOverTwoThresholdsPlaysEachStarOnce()
+    {
+        var hud = OpenHud(out var host);
+        using var _ = host;
+        var score = Singleton<ScoreManagerImpl>.instance!;
+        var widget = hud.scoreUIController!;
+
+        var stars = Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig;
+        // A jump from nothing past the first two thresholds, short of the third.
+        int jump = stars.star2 + (stars.star3 - stars.star2) / 4;
+        score.AddScore(jump);
+        Assert.Equal(new[] { 1, 2 }, widget.playedStars);
+        Assert.Equal(jump.ToString(System.Globalization.CultureInfo.InvariantCulture), widget.scoreText!.Value);
+        Assert.Equal((float)jump / stars.star3, widget.fill!.FillAmount, 3);
+
+        score.AddScore(1);
+        Assert.Equal(new[] { 1, 2 }, widget.playedStars);
+        score.AddScore(stars.star3);
+        Assert.Equal(new[] { 1, 2, 3 }, widget.playedStars);
+        Assert.Equal(1f, widget.fill.FillAmount);
+
+        score.Restart();
+        Assert.Empty(widget.playedStars);
+        Assert.Equal("0", widget.scoreText.Value);
+    }
+
+    [Fact]
+    public void EveryActiveGoalHasItsOwnWidgetAndAnotherInitialisationReusesThem()
+    {
+        var hud = OpenHud(out var host);
+        using var _ = host;
+        var game = Contexts.sharedInstance.game;
+        var extra = ConditionFactory.CreateWinCondition(game, new WinConditionData { id = "no_record", type = WinConditionType.DestroyTiles }, 12, "Board_0", true)!;
+        var inactive = ConditionFactory.CreateWinCondition(game, new WinConditionData { id = "other", type = WinConditionType.CollectTiles }, 5, "Board_1", false)!;
+        host.StepFrames(2);
+
+        var list = hud.winConditionListUIController!;
+        Assert.Equal(2, list.widgets.Count);
+        var second = list.widgets.Single(w => w.winConditionEntity == extra);
+        Assert.Equal("12", second.amountText!.Value);
+        // A goal with no record, or a record without text, shows no text rather than a placeholder.
+        Assert.Equal("", second.descriptionText!.Value);
+        Assert.DoesNotContain(list.widgets, w => w.winConditionEntity == inactive);
+
+        var widgets = list.widgets.ToList();
+        int objects = GameObject.FindObjectsOfType<WinConditionUIController>(true).Length;
+        hud.CleanWinCondition();
+        hud.Init(true);
+        host.StepFrames(1);
+        Assert.Equal(widgets, list.widgets);
+        Assert.Equal(objects, GameObject.FindObjectsOfType<WinConditionUIController>(true).Length);
+
+        extra.amount.value = 0;
+        extra.isCompleted = true;
+        host.StepFrames(1);
+        Assert.True(second.tick!.GameObject.ActiveSelf);
+        Assert.Equal("", second.amountText.Value);
+    }
+}
