@@ -8,6 +8,7 @@ using Vantor.Korv;
 namespace Tests.gameplay.flow;
 
 /// <summary>The level scene's game mode over the shipped data: start, the roads out and the mission report.</summary>
+[Collection(SharedContextsCollection.Name)]
 public sealed class GameplayGameModeTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
