@@ -41,8 +41,10 @@ public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
             {
                 var create = command.tileCreateByBooster;
                 cell = create.cellEntity;
+                var former = ActiveBoard.TileOn(cell);
+                BoardManager.instance?.SwitchTile(create.tileId, cell, replaceEntity: true, replaceControllers: true, false, KeepsLayer(former));
+                // The switch may put a new entity in the cell: the mark belongs to the tile standing there now.
                 tile = ActiveBoard.TileOn(cell);
-                BoardManager.instance?.SwitchTile(create.tileId, cell, replaceEntity: true, replaceControllers: true, false, KeepsLayer(tile));
                 if (tile != null && cell != null)
                 {
                     tile.isActive = cell.isActive;
