@@ -2,6 +2,7 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
+/// <summary>An effect row: its template, start delay, life time (−1: no end), parenting, goal flag, camera shake and sounds.</summary>
 public class EffectData : DBDataResource
 {
     public float startDelay;
@@ -11,4 +12,18 @@ public class EffectData : DBDataResource
     public bool isWinConditionEffect;
     public string? cameraShakeConfigId;
     public EffectSoundConfigData soundConfig = new();
+
+    /// <summary>A deep copy (the sound configuration copied too).</summary>
+    public EffectData Clone() => new()
+    {
+        id = id ?? "",
+        resourcePath = resourcePath ?? "",
+        startDelay = startDelay,
+        time = time,
+        loop = loop,
+        unParented = unParented,
+        isWinConditionEffect = isWinConditionEffect,
+        cameraShakeConfigId = cameraShakeConfigId,
+        soundConfig = soundConfig?.Clone() ?? new(),
+    };
 }

@@ -11,11 +11,11 @@ public partial class GameController
 
     protected virtual IBoardService? createBoardService(Contexts contexts) => new EngineBoardService(contexts);
 
-    protected virtual IEffectService? createEffectService(Contexts contexts) => null;
+    protected virtual IEffectService? createEffectService(Contexts contexts) => new EngineEffectService(contexts);
 
     protected virtual ICharacterService? createCharacterService(Contexts contexts) => new EngineCharacterService(contexts);
 
-    protected virtual Feature getEffectFeature(Contexts contexts) => new Feature("EffectSystems");
+    protected virtual Feature getEffectFeature(Contexts contexts) => EffectSystems.Build(contexts);
 
     protected virtual Feature getBoardFeature(Contexts contexts) => new BoardFeature(contexts, "BoardFeature");
 
@@ -29,5 +29,15 @@ public partial class GameController
 
     partial void addBoardPositionSystem(Feature group, Contexts contexts) => group.Add(new BoardPositionSystem(contexts));
 
-    protected virtual Feature getTileEffectFeature(Contexts contexts) => new Feature("TileEffectFeature");
+    protected virtual Feature getTileEffectFeature(Contexts contexts)
+    {
+        var feature = new Feature("TileEffectFeature");
+        feature.Add(new TileAttachedEffectSystem(contexts));
+        feature.Add(new TileCollectedEffectSystem(contexts));
+        feature.Add(new TileDamagedEffectSystem(contexts));
+        feature.Add(new TileDetachedEffectSystem(contexts));
+        feature.Add(new TileDestroyedEffectSystem(contexts));
+        feature.Add(new TileMatchedEffectSystem(contexts));
+        return feature;
+    }
 }

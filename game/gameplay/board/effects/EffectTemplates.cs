@@ -1,0 +1,78 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+using Platform.Resources;
+
+namespace Vantor.Korv;
+
+/// <summary>The procedural effect objects the Effect rows name: a burst of sparks in the tile's colour, a floating score and a flying mark.</summary>
+public static class EffectTemplates
+{
+    public const string BURST_PATH = "Effects/Burst";
+    public const string SCORE_PATH = "Effects/Score";
+    public const string FLYER_PATH = "Effects/Flyer";
+    public const int EffectOrder = 40;
+
+    public static void Register(ResourceStore resources)
+    {
+        Add(resources, BURST_PATH, BuildBurst);
+        Add(resources, SCORE_PATH, BuildScore);
+        Add(resources, FLYER_PATH, BuildFlyer);
+    }
+
+    private static void Add(ResourceStore resources, string path, Func<GameObject> build)
+    {
+        if (!resources.HasTemplate(path))
+            resources.RegisterTemplate(path, build);
+    }
+
+    private static GameObject BuildBurst()
+    {
+        var go = new GameObject("Burst");
+        var view = go.AddComponent<GameEffect>();
+        go.AddComponent<EffectBurst>();
+        for (int i = 0; i < 8; i++)
+        {
+            var spark = new GameObject("Spark");
+            spark.Transform.SetParent(go.Transform, false);
+            var shape = spark.AddComponent<ShapeRenderer>();
+            shape.Size = new Vector2(0.3f, 0.3f);
+            shape.Color = new Color(1f, 0.95f, 0.7f, 0.95f);
+            shape.SortingOrder = EffectOrder;
+            view.tinted.Add(shape);
+        }
+        return go;
+    }
+
+    private static GameObject BuildScore()
+    {
+        var go = new GameObject("Score");
+        var view = go.AddComponent<ScoreGameEffect>();
+        var burst = go.AddComponent<EffectBurst>();
+        burst.rise = 0.8f;
+        burst.reach = 0f;
+        var label = new GameObject("Text");
+        label.Transform.SetParent(go.Transform, false);
+        var text = label.AddComponent<TextRenderer>();
+        text.FontSize = 0.45f;
+        text.Bold = true;
+        text.Color = new Color(1f, 1f, 1f);
+        text.SortingOrder = EffectOrder + 2;
+        view.scoreText = text;
+        view.tinted.Add(text);
+        return go;
+    }
+
+    private static GameObject BuildFlyer()
+    {
+        var go = new GameObject("Flyer");
+        var view = go.AddComponent<GameEffect>();
+        go.AddComponent<MovingEffect>();
+        var shape = go.AddComponent<ShapeRenderer>();
+        shape.Size = new Vector2(0.45f, 0.45f);
+        shape.Color = new Color(1f, 0.9f, 0.4f);
+        shape.SortingOrder = EffectOrder + 1;
+        view.tinted.Add(shape);
+        return go;
+    }
+}

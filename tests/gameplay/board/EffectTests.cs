@@ -1,0 +1,129 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Platform.Core;
+using Platform.Ecs;
+using Tests.gamedb.data;
+using Vantor;
+using Vantor.Korv;
+
+namespace Tests.gameplay.board;
+
+/// <summary>Gameplay effects made from Effect rows through the effect service, stepped through their life headless.</summary>
+public sealed class EffectTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Contexts _contexts;
+    private readonly Systems _systems = new();
+    private readonly EngineEffectService _service;
+    private long _tick;
+
+    public EffectTests()
+    {
+        Contexts.sharedInstance = new Contexts();
+        _contexts = Contexts.sharedInstance;
+        var data = Singleton<DataManagerImpl>.instance!;
+        data.GameDBJson = new global::Platform.Resources.TextAsset("GameDB", ShippedTexts.Edit(ShippedTexts.Game, t =>
+        {
+            t["Effect"]!["TestDelayed"] = Row(t, 0.3f, 1f);
+            t["Effect"]!["TestEndless"] = Row(t, 0f, -1f);
+            t["Effect"]!["TestFollow"] = Row(t, 0f, 1f, unparented: false);
+            t["Effect"]!["TestStays"] = Row(t, 0f, 1f, unparented: true);
+        }));
+        data.LogicDBJson = new global::Platform.Resources.TextAsset("LogicDB", ShippedTexts.Logic);
+        data.Init(true);
+        EffectManager.instance!.Init(true);
+        _service = new EngineEffectService(_contexts);
+        _contexts.game.ReplaceEffectService(_service);
+        _systems.Add(EffectSystems.Build(_contexts));
+        _systems.Add(new DelaySystem(_contexts));
+        _systems.Add(new LifeTimeSystem(_contexts));
+        _systems.Add(new GameEventSystems(_contexts));
+    }
+
+    private static JsonObject Row(JsonObject t, float delay, float time, bool unparented = true) =>
+        ShippedTexts.RowLike(t, "Effect", ("delay", delay), ("time", time), ("unparented", unparented), ("resourcePath", EffectTemplates.BURST_PATH));
+
+    public void Dispose()
+    {
+        Contexts.sharedInstance = new Contexts();
+        _host.Dispose();
+    }
+
+    private void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            _contexts.gameState.ReplaceTick(++_tick, 0.1f);
+            _systems.Execute();
+            _host.Step(0.1f);
+        }
+    }
+
+    [Fact]
+    public void An_effect_with_a_start_delay_activates_after_it_and_ends_its_life_time_later()
+    {
+        var effect = _service.CreateEffect("TestDelayed", new Vector3(1, 2, 0), null, true)!;
+        var view = Assert.IsAssignableFrom<GameEffect>(effect.view.instance);
+        Assert.False(view.Active);
+        Step();
+        Assert.False(effect.isActivated);
+        Assert.True(effect.hasDelay);
+        Step();
+        Assert.False(effect.isActivated);
+        Step(3);
+        Assert.True(effect.isActivated, "active once its 0.3 s have passed");
+        Assert.True(view.Active);
+        Step(7);
+        Assert.True(effect.isEnabled && effect.isActivated);
+        Step(5);
+        Assert.False(effect.isEnabled && !effect.isDestroyed, "finished and destroyed 1 s after it activated");
+    }
+
+    [Fact]
+    public void An_effect_without_an_end_never_gets_a_life_time()
+    {
+        var effect = _service.CreateEffect("TestEndless", Vector3.Zero, null, false)!;
+        Step(30);
+        Assert.True(effect.isActivated);
+        Assert.False(effect.hasLifeTime);
+        Assert.False(effect.isFinished);
+        effect.isActivated = false;
+        Step();
+        Assert.True(effect.isFinished || effect.isDestroyed, "removing Activated by other means finishes it too");
+    }
+
+    [Theory]
+    [InlineData("TestFollow", true)]
+    [InlineData("TestStays", false)]
+    public void A_parented_effect_follows_the_view_it_was_made_for(string id, bool follows)
+    {
+        var tile = new GameObject("tile").AddComponent<EngineViewController>();
+        var effect = _service.CreateEffect(id, Vector3.Zero, tile, false)!;
+        Step();
+        tile.Position = new Vector3(3f, 0f, 0f);
+        Assert.Equal(follows ? 3f : 0f, effect.view.instance.Position.X, 3);
+    }
+
+    [Fact]
+    public void Effects_come_from_one_prototype_per_id_and_each_is_a_new_object()
+    {
+        var first = _service.CreateEffect("TestStays", Vector3.Zero, null, false)!;
+        var second = _service.CreateEffect("TestStays", Vector3.Zero, null, false)!;
+        Assert.NotSame(first.view.instance, second.view.instance);
+        Assert.True(EffectManager.instance!.effectFactory!.IsCached("TestStays"));
+        Assert.Null(_service.CreateEffect("NoSuchEffect", Vector3.Zero, null, false));
+    }
+
+    [Fact]
+    public void A_burst_made_for_a_tile_takes_the_tiles_colour()
+    {
+        var tileView = new GameObject("tile").AddComponent<EngineViewController>();
+        var tile = _contexts.game.CreateEntity();
+        tile.AddTile("T", TileType.Normal, TileColor.Red, 0f, null!, null!);
+        tileView.InitializeView(_contexts, tile);
+        var effect = _service.CreateEffect("TestStays", Vector3.Zero, tileView, false)!;
+        Assert.Same(tile, effect.effect.sourceEntity);
+        var burst = (GameEffect)effect.view.instance;
+        Assert.All(burst.tinted, r => Assert.Equal(StageArt.Of(TileColor.Red).R, r.Color.R));
+    }
+}
