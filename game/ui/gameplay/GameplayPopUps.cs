@@ -25,7 +25,8 @@ public static class GameplayPopUps
         }
         if (Singleton<PopUpManagerImpl>.instance is not { } manager)
             return;
-        var rows = manager.GetPopUpRecords().Where(r => r != null && !string.IsNullOrEmpty(r.resourcePath)).ToList();
+        // The manager's own rows only: asking its data source here would load the database before the level does.
+        var rows = (manager.UIPopUps ?? new List<PopUpData>()).Where(r => r != null && !string.IsNullOrEmpty(r.resourcePath)).ToList();
         foreach (var row in Records())
         {
             rows.RemoveAll(r => r.popUpType == row.popUpType);

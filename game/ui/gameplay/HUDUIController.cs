@@ -20,6 +20,17 @@ public class HUDUIController : UIScreenController
     public bool isRestarted;
     public bool shooterShowed;
 
+    private static readonly EngineLocal<System.Runtime.CompilerServices.StrongBox<bool>> LevelInfoOnStart =
+        new(static _ => new System.Runtime.CompilerServices.StrongBox<bool>());
+
+    /// <summary>Whether each level of this engine opens behind its info popup (the player's way into a level
+    /// until there is a menu). Off by default, so a level opened by a tool or a test plays at once.</summary>
+    public static bool ShowLevelInfoOnStart
+    {
+        get => LevelInfoOnStart.Of(Engine.Current).Value;
+        set => LevelInfoOnStart.Of(Engine.Current).Value = value;
+    }
+
     /// <summary>The HUD of the running level scene, if there is one.</summary>
     public static HUDUIController? Find() => GameObject.FindObjectOfType<HUDUIController>();
 
@@ -63,7 +74,7 @@ public class HUDUIController : UIScreenController
 
     protected override void LateUpdate()
     {
-        if (Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == WaitForMovePhase)
+        if (ShowLevelInfoOnStart && Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == WaitForMovePhase)
             ShowLevelInfoOnce();
     }
 

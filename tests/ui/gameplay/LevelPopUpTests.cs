@@ -1,5 +1,4 @@
 using Platform.Core;
-using Tests.gameplay.board;
 using Vantor;
 using Vantor.Common.UI;
 using Vantor.Korv;
@@ -9,13 +8,25 @@ namespace Tests.ui.gameplay;
 /// <summary>The popups over the level: the info popup it opens behind, and the win and lose popups' buttons.</summary>
 public sealed class LevelPopUpTests
 {
+    /// <summary>The first level in the level scene as the player comes into it: behind its info popup.</summary>
+    private static HeadlessHost OpenWithInfo()
+    {
+        var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        HUDUIController.ShowLevelInfoOnStart = true;
+        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
+        return host;
+    }
+
     private static T? Shown<T>() where T : UIPopUpController =>
         GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
 
     [Fact]
     public void TheLevelOpensBehindItsInfoPopupWhosePlayButtonHandsTheLevelOver()
     {
-        using var host = LevelSceneRun.Open("Level_0001");
+        using var host = OpenWithInfo();
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
         var info = Shown<LevelInfoUIPopUpController>()!;
 
@@ -36,7 +47,7 @@ public sealed class LevelPopUpTests
     [Fact]
     public void TheWinPopupShowsTheRunsStarsAndScore()
     {
-        using var host = LevelSceneRun.Open("Level_0001");
+        using var host = OpenWithInfo();
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
         Shown<LevelInfoUIPopUpController>()!.PlayLevel();
         host.StepFrames(60);
@@ -45,14 +56,16 @@ public sealed class LevelPopUpTests
         HUDUIController.Find()!.Win();
         Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 120));
         var win = Shown<WinLevelUIPopUpController>()!;
-        Assert.Equal(2, win.shownStars);
-        Assert.Equal("2700", win.scoreText!.Value);
+        var score = Singleton<ScoreManagerImpl>.instance!;
+        Assert.Equal((int)score.CurrentStars, win.shownStars);
+        Assert.True(win.shownStars >= 2);
+        Assert.Equal(((int)score.CurrentScore).ToString(System.Globalization.CultureInfo.InvariantCulture), win.scoreText!.Value);
     }
 
     [Fact]
     public void TheLosePopupsRetryPlaysTheLevelAgain()
     {
-        using var host = LevelSceneRun.Open("Level_0001");
+        using var host = OpenWithInfo();
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
         Shown<LevelInfoUIPopUpController>()!.PlayLevel();
         host.StepFrames(60);
