@@ -58,8 +58,8 @@ public sealed class AppOptions
         }
         if (error is null && o.Level is not null && o.LevelFile is not null)
             error = "--level and --level-file exclude each other";
-        if (error is null && o.AutoPlay && (!o.Headless || o.Level is null && o.LevelFile is null))
-            error = "--autoplay needs --headless and a level";
+        if (error is null && o.AutoPlay && o.Level is null && o.LevelFile is null)
+            error = "--autoplay needs a level";
         return o;
     }
 

@@ -34,8 +34,11 @@ public static class Program
         using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, ProcessWide = true });
         if (!RequestLevel(options) || !LoadFirstScene(boot.Engine, FirstScene(options)))
             return 2;
+        // --autoplay in the window plays the level where it can be watched; the level stays open at its end.
+        var player = options.AutoPlay ? new Vantor.Korv.AutoPlayer(Contexts.sharedInstance) : null;
         new WindowHost(boot.Engine, boot.Renderer, new WindowOptions
         {
+            AfterFrame = player is null ? null : () => player.Update(),
             Width = options.Width,
             Height = options.Height,
             Frames = options.Frames,

@@ -10,7 +10,8 @@ namespace Platform.Raylib;
 /// Runs an engine in a desktop window: a resizable window in which the game's portrait frame (9:16) is
 /// letterboxed, the frame loop paced to the engine's target frame rate, mouse and wheel turned into pointer
 /// events in frame pixels (origin bottom left), Escape as the back key, and the audio device opened when
-/// one exists. Main thread only.
+/// one exists. A frame whose draw list equals the last one drawn is neither rendered nor presented; the
+/// loop then sleeps until its next frame is due. Main thread only.
 /// </summary>
 public sealed class WindowHost
 {
@@ -19,10 +20,16 @@ public sealed class WindowHost
     private readonly Engine _engine;
     private readonly RenderHook _render;
     private readonly WindowOptions _options;
+    private readonly FrameGate _gate = new();
+    private readonly FramePacer _pacer = new();
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    // Only where the frame is letterboxed is it drawn into this texture and copied into the window;
+    // where the two have the same size it is drawn straight into the window.
     private RenderTexture2D _target;
-    private int _frameW, _frameH, _offsetX, _offsetY;
+    private bool _hasTarget;
+    private int _frameW, _frameH, _offsetX, _offsetY, _windowW, _windowH;
+    private bool _focused;
     private bool _pressed;
-    private int _appliedFps = -1;
     private bool _appliedVsync;
     private bool _drawFailureReported;
 
@@ -41,10 +48,12 @@ public sealed class WindowHost
     public void Run()
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
+        // The loop paces itself (FramePacer): the backend's own wait ends in a busy loop.
+        Raylib_cs.Raylib.SetTargetFPS(0);
         OpenAudio();
         // GPU resources must go before the window closes: freeing them without a context crashes.
         var fonts = new FontSet();
@@ -59,13 +68,17 @@ public sealed class WindowHost
                 UpdateFrameRect();
                 FeedInput();
                 _engine.Tick();
-                Present(drawer);
+                _options.AfterFrame?.Invoke();
+                if (_gate.Changed(_render.Frame))
+                    Present(drawer);
+                else
+                    Raylib_cs.Raylib.PollInputEvents();   // presenting polls them; a skipped frame must too
                 frame++;
                 if (_options.Frames > 0 && frame >= _options.Frames)
                     break;
             }
             if (_options.ScreenshotPath is { } path)
-                SaveScreenshot(path);
+                SaveScreenshot(path, drawer);
         }
         finally
         {
@@ -73,8 +86,7 @@ public sealed class WindowHost
             TextMeasure.Current = ApproximateTextMeasurer.Instance;
             drawer.Dispose();
             fonts.Dispose();
-            if (_frameW > 0)
-                Raylib_cs.Raylib.UnloadRenderTexture(_target);
+            DropTarget();
             if (AudioAvailable)
             {
                 Platform.Audio.AudioSystem.For(_engine).Output = null!;   // back to the silent output
@@ -106,14 +118,13 @@ public sealed class WindowHost
             Log.Info("[WindowHost] No audio device; the game runs silently.");
     }
 
+    /// <summary>Sleeps until the next frame is due at the engine's target rate (30 in power-save, else 60).</summary>
     private void ApplyPacing()
     {
         var screen = _engine.Screen;
-        if (screen.TargetFrameRate != _appliedFps)
-        {
-            _appliedFps = screen.TargetFrameRate;
-            Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, _appliedFps));
-        }
+        double wait = _pacer.WaitBeforeFrame(_clock.Elapsed.TotalSeconds, screen.TargetFrameRate);
+        if (wait > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
         if (screen.VSync != _appliedVsync)
         {
             _appliedVsync = screen.VSync;
@@ -125,6 +136,13 @@ public sealed class WindowHost
     private void UpdateFrameRect()
     {
         int ww = Raylib_cs.Raylib.GetScreenWidth(), wh = Raylib_cs.Raylib.GetScreenHeight();
+        bool focused = Raylib_cs.Raylib.IsWindowFocused();
+        // A resized or newly focused window may have lost what it showed: draw the next frame whatever it holds.
+        if (ww != _windowW || wh != _windowH || focused != _focused)
+            _gate.Invalidate();
+        _windowW = ww;
+        _windowH = wh;
+        _focused = focused;
         int fw, fh;
         if ((float)ww / wh > FrameAspect)
         {
@@ -140,12 +158,17 @@ public sealed class WindowHost
         fh = Math.Max(fh, 16);
         _offsetX = (ww - fw) / 2;
         _offsetY = (wh - fh) / 2;
+        bool letterboxed = fw != ww || fh != wh;
+        if (!letterboxed)
+            DropTarget();
+        else if (!_hasTarget || fw != _frameW || fh != _frameH)
+        {
+            DropTarget();
+            _target = LoadTarget(fw, fh);
+            _hasTarget = true;
+        }
         if (fw == _frameW && fh == _frameH)
             return;
-        if (_frameW > 0)
-            Raylib_cs.Raylib.UnloadRenderTexture(_target);
-        _target = Raylib_cs.Raylib.LoadRenderTexture(fw, fh);
-        Raylib_cs.Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _frameW = fw;
         _frameH = fh;
         _engine.Screen.Resize(fw, fh);
@@ -183,10 +206,43 @@ public sealed class WindowHost
         (KeyboardKey.F1, KeyCode.F1), (KeyboardKey.F2, KeyCode.F2), (KeyboardKey.F3, KeyCode.F3), (KeyboardKey.F12, KeyCode.F12),
     };
 
+    private static RenderTexture2D LoadTarget(int width, int height)
+    {
+        var target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return target;
+    }
+
+    private void DropTarget()
+    {
+        if (_hasTarget)
+            Raylib_cs.Raylib.UnloadRenderTexture(_target);
+        _hasTarget = false;
+    }
+
     private void Present(DrawListRenderer drawer)
     {
-        var frame = _render.Frame;
+        if (!_hasTarget)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            DrawFrame(drawer);
+            Raylib_cs.Raylib.EndDrawing();
+            return;
+        }
         Raylib_cs.Raylib.BeginTextureMode(_target);
+        DrawFrame(drawer);
+        Raylib_cs.Raylib.EndTextureMode();
+
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(12, 12, 16, 255));
+        Raylib_cs.Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _frameW, -_frameH),
+            new Rectangle(_offsetX, _offsetY, _frameW, _frameH), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    private void DrawFrame(DrawListRenderer drawer)
+    {
+        var frame = _render.Frame;
         Raylib_cs.Raylib.ClearBackground(ToRay(frame.Background));
         try
         {
@@ -199,16 +255,11 @@ public sealed class WindowHost
                 Log.Exception(e, "[WindowHost] Drawing the frame failed: " + e.Message);
             _drawFailureReported = true;
         }
-        Raylib_cs.Raylib.EndTextureMode();
-
-        Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(12, 12, 16, 255));
-        Raylib_cs.Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _frameW, -_frameH),
-            new Rectangle(_offsetX, _offsetY, _frameW, _frameH), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Raylib_cs.Raylib.EndDrawing();
     }
 
-    private void SaveScreenshot(string path)
+    /// <summary>Saves the last frame's draw list, drawn afresh into a texture of the frame's size, so the
+    /// picture is there even when that frame was not presented or went straight to the window.</summary>
+    private void SaveScreenshot(string path, DrawListRenderer drawer)
     {
         string full;
         try
@@ -221,7 +272,14 @@ public sealed class WindowHost
             Log.Error($"[WindowHost] Could not save the screenshot to {path}: {e.Message}");
             return;
         }
-        var image = Raylib_cs.Raylib.LoadImageFromTexture(_target.Texture);
+        if (_frameW <= 0)
+            return;
+        var target = LoadTarget(_frameW, _frameH);
+        Raylib_cs.Raylib.BeginTextureMode(target);
+        DrawFrame(drawer);
+        Raylib_cs.Raylib.EndTextureMode();
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
+        Raylib_cs.Raylib.UnloadRenderTexture(target);
         Raylib_cs.Raylib.ImageFlipVertical(ref image);
         if (Raylib_cs.Raylib.ExportImage(image, full))
             Log.Info($"[WindowHost] Screenshot saved to {full}");

@@ -9,4 +9,6 @@ public sealed class WindowOptions
     public int Frames { get; init; }
     /// <summary>Save the last frame as a PNG here.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>Called after each frame's tick, before the frame is drawn (e.g. an automatic player).</summary>
+    public Action? AfterFrame { get; init; }
 }

@@ -106,7 +106,8 @@ public sealed class AutoPlayer
         for (int i = 0; i < _sweep.Count; i++)
         {
             var (point, cell) = _sweep[i];
-            if (cell is not { isCell: true, hasBoardPosition: true } || board is null)
+            // A ball aimed at a cell it cannot take (held, or out of play) does not land: such aims are skipped.
+            if (cell is not { isCell: true, hasBoardPosition: true, isActive: true, isEmpty: true, isEnabled: true } || board is null)
                 continue;
             // Middle directions win ties, so equal choices do not drift to the walls.
             float score = Score(board, cell, color) - MathF.Abs(i - Directions / 2) * 0.001f;

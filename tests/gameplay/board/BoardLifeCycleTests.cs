@@ -5,6 +5,7 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.board;
 
+[Collection(SharedContextsCollection.Name)]
 public class BoardLifeCycleTests
 {
     [Fact]

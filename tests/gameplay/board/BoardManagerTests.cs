@@ -5,6 +5,7 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.board;
 
+[Collection(SharedContextsCollection.Name)]
 public class BoardManagerTests
 {
     /// <summary>Records the weight reports; the rest of the shooter service is the real one over contexts of its own.</summary>

@@ -5,6 +5,7 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.board;
 
+[Collection(SharedContextsCollection.Name)]
 public class BoardQueryTests
 {
     /// <summary>A filled 8-column board (rows 0 … 6) whose cells hold a tile everywhere but at the given addresses.</summary>

@@ -4,6 +4,7 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.board;
 
+[Collection(SharedContextsCollection.Name)]
 public class BoardServiceTests
 {
     [Fact]

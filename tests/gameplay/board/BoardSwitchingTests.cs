@@ -4,6 +4,7 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.board;
 
+[Collection(SharedContextsCollection.Name)]
 public class BoardSwitchingTests
 {
     private static GameEntity Command(BoardFixture fixture, Action<GameEntity> payload)

@@ -6,6 +6,7 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.board;
 
+[Collection(SharedContextsCollection.Name)]
 public class CameraAndCharacterTests
 {
     private sealed class Lens : ICameraController

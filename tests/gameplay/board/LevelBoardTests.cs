@@ -19,7 +19,8 @@ public class LevelBoardTests
         Assert.Equal("Board_0", board.board.boardId);
         Assert.Single(game.GetGroup(GameMatcher.Board).GetEntities());
         var cells = game.GetGroup(GameMatcher.Cell).GetEntities();
-        Assert.Equal(6 * 10 + 6 * 11, cells.Length);
+        // The ceiling, 3 rows and 5 extra rows of 8 columns; odd rows hold one cell more.
+        Assert.Equal(5 * 8 + 4 * 9, cells.Length);
         Assert.All(cells, c => Assert.True(c.isActive && c.hasView && c.hasNeighbours));
         Assert.True(controller.isStarted);
         Assert.Null(controller.abortReason);
@@ -30,7 +31,7 @@ public class LevelBoardTests
     public void ABoardThatCannotBeFilledEndsTheLevel()
     {
         using var log = Log.Capture();
-        using var host = LevelSceneRun.Open("Level_0001", text => text.Replace("\"c\":10", "\"c\":0"));
+        using var host = LevelSceneRun.Open("Level_0001", text => System.Text.RegularExpressions.Regex.Replace(text, "\"c\":\\d+", "\"c\":0"));
         var controller = GameController.Current!;
         host.StepUntil(() => controller.abortReason != null, 120);
 

@@ -8,6 +8,7 @@ using Vantor.Korv;
 namespace Tests.gameplay.flow;
 
 /// <summary>The loop object's states, its clean-ups and how it leaves the level, over the shipped data.</summary>
+[Collection(SharedContextsCollection.Name)]
 public sealed class GameControllerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

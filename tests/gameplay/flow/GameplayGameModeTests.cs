@@ -8,6 +8,7 @@ using Vantor.Korv;
 namespace Tests.gameplay.flow;
 
 /// <summary>The level scene's game mode over the shipped data: start, the roads out and the mission report.</summary>
+[Collection(SharedContextsCollection.Name)]
 public sealed class GameplayGameModeTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -93,9 +94,9 @@ public sealed class GameplayGameModeTests : IDisposable
     public void AnUnknownLevelIdGivesOneError()
     {
         using var log = Log.Capture();
-        OpenLevel(l => l.RequestLevel("Level_0002"));
+        OpenLevel(l => l.RequestLevel("Level_0275"));
 
-        Assert.Equal("The level \"Level_0002\" cannot be loaded: there is no level text for it.", LevelScene.Failure());
+        Assert.Equal("The level \"Level_0275\" cannot be loaded: there is no level text for it.", LevelScene.Failure());
         Assert.Single(log.Messages(LogLevel.Error));
     }
 

@@ -8,6 +8,7 @@ using Vantor.Korv;
 namespace Tests.gameplay.flow;
 
 /// <summary>Plays the game-mode, turn and phase machines over hand-written logic rows, frame by frame.</summary>
+[Collection(SharedContextsCollection.Name)]
 public sealed class TurnMachineTests : IDisposable
 {
     private const float Delta = 0.2f;

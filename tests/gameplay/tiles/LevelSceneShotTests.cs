@@ -29,12 +29,7 @@ public class LevelSceneShotTests
         var game = Contexts.sharedInstance.game;
         var state = Contexts.sharedInstance.gameState;
         Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(state) == "WaitForMove" && game.level.activeBoardEntity is { hasBoard: true }));
-        // No row is in play before the board's first scroll, and the shipped set-up turn does not scroll yet: the
-        // test scrolls once, as the first board move does.
-        var scroll = game.CreateEntity();
-        scroll.AddBoardMove(game.level.activeBoardEntity, false);
-        scroll.isCommand = true;
-        host.StepFrames(10);
+        // The set-up turn's board travel has chosen the visible row: every row of the board is in play.
         Assert.Equal(0, game.level.activeBoardEntity.currentVisibleRow.value);
         var board = game.level.activeBoardEntity.board.instance;
         var cell = board.GetGameEntityFromPosition(new System.Numerics.Vector2(-1, 1))!;

@@ -255,4 +255,48 @@ public class SpecialTileBehaviourTests
         Assert.True(blocker.isFalling);
         Assert.Contains(fixture.Game.GetGroup(GameMatcher.DestroyLayer).GetEntities(), c => c.destroyLayer.layerEntity == layer);
     }
+
+    [Theory]
+    [InlineData("TileRed", TileColor.Red)]
+    [InlineData("TileYellow", TileColor.Yellow)]
+    public void AMimeticTileTurnsIntoThePlainTileOfTheColourItWasMatchedBeside(string source, TileColor color)
+    {
+        using var fixture = new SpecialTileFixture(Board);
+        var mimetic = fixture.Put(1, 1, new MimeticTileData { id = "MimeticV2", type = TileType.MimeticV2, color = TileColor.None });
+        var view = new GameObject("Tile").AddComponent<GameTile>();
+        mimetic.AddView(view);
+        view.InitializeView(fixture.Contexts, mimetic);
+        TileKindViews.Attach(view.GameObject, fixture.Contexts, mimetic);
+        var events = new GameEventSystems(fixture.Contexts);
+
+        mimetic.AddNearbyMatched(fixture.Board.Cell(0, 1), source, 1);
+        events.Execute();
+        mimetic.RemoveNearbyMatched();
+        events.Execute();
+
+        Assert.Equal("Tile" + color, mimetic.tile.id);
+        Assert.Equal(TileType.Normal, mimetic.tile.type);
+        Assert.False(mimetic.isMimeticV2Tile);
+    }
+
+    [Theory]
+    [InlineData(new[] { "blocker" }, true)]
+    [InlineData(new[] { "golem" }, true)]
+    [InlineData(new[] { "open golem" }, false)]
+    [InlineData(new[] { "golem", "open golem" }, false)]
+    [InlineData(new string[0], false)]
+    public void AMimeticTileKeepsItsLayersUnderABlockerOrAClosedGolem(string[] layers, bool keep)
+    {
+        var game = new Contexts().game;
+        var tile = game.CreateEntity();
+        tile.AddTileLayerList(layers.Select(kind =>
+        {
+            var layer = game.CreateEntity();
+            layer.isBlockerLayer = kind == "blocker";
+            layer.isGolemLayer = kind.EndsWith("golem");
+            layer.isGolemLayerOpen = kind == "open golem";
+            return layer;
+        }).ToList(), new());
+        Assert.Equal(keep, MimeticGameTile.KeepLayer(tile));
+    }
 }

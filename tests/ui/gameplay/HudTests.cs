@@ -24,7 +24,8 @@ public sealed class HudTests
         var hud = OpenHud(out var host);
         using var _ = host;
 
-        Assert.Equal("20", hud.loseConditionUIControllerInstance!.amountText!.Value);
+        int moves = Vantor.Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.totalMoves;
+        Assert.Equal(moves.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.loseConditionUIControllerInstance!.amountText!.Value);
         var goal = Assert.Single(hud.winConditionListUIController!.widgets);
         Assert.Equal("Clean board", goal.kindText!.Value);
         Assert.Equal("0", hud.scoreUIController!.scoreText!.Value);
@@ -52,14 +53,17 @@ public sealed class HudTests
         var score = Singleton<ScoreManagerImpl>.instance!;
         var widget = hud.scoreUIController!;
 
-        score.AddScore(2600);
+        var stars = Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig;
+        // A jump from nothing past the first two thresholds, short of the third.
+        int jump = stars.star2 + (stars.star3 - stars.star2) / 4;
+        score.AddScore(jump);
         Assert.Equal(new[] { 1, 2 }, widget.playedStars);
-        Assert.Equal("2600", widget.scoreText!.Value);
-        Assert.Equal(2600f / 4000f, widget.fill!.FillAmount, 3);
+        Assert.Equal(jump.ToString(System.Globalization.CultureInfo.InvariantCulture), widget.scoreText!.Value);
+        Assert.Equal((float)jump / stars.star3, widget.fill!.FillAmount, 3);
 
-        score.AddScore(10);
+        score.AddScore(1);
         Assert.Equal(new[] { 1, 2 }, widget.playedStars);
-        score.AddScore(5000);
+        score.AddScore(stars.star3);
         Assert.Equal(new[] { 1, 2, 3 }, widget.playedStars);
         Assert.Equal(1f, widget.fill.FillAmount);
 

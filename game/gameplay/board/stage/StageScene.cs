@@ -15,7 +15,7 @@ public static class StageScene
     public const float WallHeight = 40f;
     public static readonly Vector3 LeftBoundPosition = new(-StageTemplates.HalfWidth, 0f, 0f);
     public static readonly Vector3 RightBoundPosition = new(StageTemplates.HalfWidth, 0f, 0f);
-    public static readonly Vector3 TopBoundPosition = new(0f, 9.6f, 0f);
+    public static readonly Vector3 TopBoundPosition = new(0f, 1f, 0f);
     public static readonly Vector3 BottomBoundPosition = new(0f, -11f, 0f);
 
     public static void Build(Engine engine)

@@ -22,8 +22,12 @@ public static class LevelScene
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = 9f;
+        // The level camera looks at the board in perspective; the set-up fits it to the board bounds.
+        cam.Orthographic = false;
+        cam.FieldOfView = 60f;
+        camera.AddComponent<GameCamera>();
         cam.BackgroundColor = new Color(0.98f, 0.91f, 0.8f);
-        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.Transform.Position = new Vector3(0, 0, -16);
 
         EngineObject.Instantiate(Engine.Current.Resources.Load<GameObject>(InputCatcherPath)!).Name = "InputCatcher";
         new GameObject("InputDetector").AddComponent<InputDetector>();

@@ -41,8 +41,10 @@ public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
             {
                 var create = command.tileCreateByBooster;
                 cell = create.cellEntity;
+                var former = ActiveBoard.TileOn(cell);
+                BoardManager.instance?.SwitchTile(create.tileId, cell, replaceEntity: true, replaceControllers: true, false, KeepsLayer(former));
+                // The switch may put a new entity in the cell: the mark belongs to the tile standing there now.
                 tile = ActiveBoard.TileOn(cell);
-                BoardManager.instance?.SwitchTile(create.tileId, cell, replaceEntity: true, replaceControllers: true, false, KeepsLayer(tile));
                 if (tile != null && cell != null)
                 {
                     tile.isActive = cell.isActive;
@@ -132,22 +134,7 @@ public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
     }
 
     /// <summary>A tile under a blocker layer, or under a closed golem layer, keeps its health and match flags.</summary>
-    private static bool KeepsLayer(GameEntity? tile)
-    {
-        if (tile == null || !tile.hasTileLayerList || tile.tileLayerList.tileLayers == null)
-            return false;
-        bool keep = false;
-        foreach (var layer in tile.tileLayerList.tileLayers)
-        {
-            if (layer == null)
-                continue;
-            if (layer.isBlockerLayer)
-                return true;
-            if (layer.isGolemLayer)
-                keep = !layer.isGolemLayerOpen;
-        }
-        return keep;
-    }
+    private static bool KeepsLayer(GameEntity? tile) => TileLayers.KeepsLayers(tile);
 
     private void AimBonusShot(GameEntity tile, IBoardController board, TileCreateByPartyTimeComponent create, string boardId)
     {

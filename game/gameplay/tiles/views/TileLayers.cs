@@ -11,4 +11,25 @@ public static class TileLayers
         command.AddDestroyLayer(layer);
         return command;
     }
+
+    /// <summary>
+    /// Whether a tile switched to another kind keeps its layers (and its health and match flags): under a
+    /// blocker layer, or when the last golem layer on it is closed.
+    /// </summary>
+    public static bool KeepsLayers(GameEntity? tile)
+    {
+        if (tile == null || !tile.hasTileLayerList || tile.tileLayerList.tileLayers == null)
+            return false;
+        bool keep = false;
+        foreach (var layer in tile.tileLayerList.tileLayers)
+        {
+            if (layer == null)
+                continue;
+            if (layer.isBlockerLayer)
+                return true;
+            if (layer.isGolemLayer)
+                keep = !layer.isGolemLayerOpen;
+        }
+        return keep;
+    }
 }

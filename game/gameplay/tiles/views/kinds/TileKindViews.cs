@@ -16,6 +16,7 @@ public static class TileKindViews
         {
             TileType.DestroyDirectionalLine => tileObject.GetComponent<DestroyDirectionalGameTile>() ?? tileObject.AddComponent<DestroyDirectionalGameTile>(),
             TileType.ChangeColor => tileObject.GetComponent<ChangeColorGameTile>() ?? tileObject.AddComponent<ChangeColorGameTile>(),
+            TileType.MimeticV2 => tileObject.GetComponent<MimeticGameTile>() ?? tileObject.AddComponent<MimeticGameTile>(),
             TileType.DestroyableBlocker => tileObject.GetComponent<DestroyableBlockerGameTile>() ?? tileObject.AddComponent<DestroyableBlockerGameTile>(),
             _ => null,
         };

@@ -1,0 +1,58 @@
+using Platform.Core;
+
+namespace Platform.Drawing;
+
+/// <summary>
+/// Decides whether a frame must be drawn: only when its draw list differs from the last one drawn (the
+/// commands in order, their sprites' texture versions, the background), or after <see cref="Invalidate"/>.
+/// A window host skips rendering and presenting the frames it turns down. Main thread only.
+/// </summary>
+public sealed class FrameGate
+{
+    private readonly List<DrawCommand> _last = new();
+    private readonly List<int> _versions = new();
+    private Color _background;
+    private bool _valid;
+
+    /// <summary>True when <paramref name="frame"/> must be drawn; it is then remembered as the last one drawn.</summary>
+    public bool Changed(DrawList frame)
+    {
+        if (_valid && Same(frame))
+            return false;
+        _last.Clear();
+        _versions.Clear();
+        foreach (var c in frame.Commands)
+        {
+            _last.Add(c);
+            _versions.Add(c.Sprite?.Texture.Version ?? 0);
+        }
+        _background = frame.Background;
+        _valid = true;
+        return true;
+    }
+
+    /// <summary>The next frame is drawn whatever it holds (the window was resized or exposed).</summary>
+    public void Invalidate() => _valid = false;
+
+    private bool Same(DrawList frame)
+    {
+        var commands = frame.Commands;
+        if (commands.Count != _last.Count || frame.Background != _background)
+            return false;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (!Same(c, _last[i]) || (c.Sprite?.Texture.Version ?? 0) != _versions[i])
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Everything that reaches the screen; the submission number does not.</summary>
+    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+        a.Kind == b.Kind && a.Layer == b.Layer && a.Order == b.Order && a.Color == b.Color
+        && a.P0 == b.P0 && a.P1 == b.P1 && a.P2 == b.P2 && a.P3 == b.P3 && a.Size == b.Size
+        && a.Radius == b.Radius && a.Thickness == b.Thickness && ReferenceEquals(a.Sprite, b.Sprite)
+        && a.Source == b.Source && string.Equals(a.Text, b.Text, StringComparison.Ordinal) && a.Bold == b.Bold
+        && a.Clipped == b.Clipped && (!a.Clipped || a.Clip == b.Clip);
+}

@@ -1,0 +1,34 @@
+#!/usr/bin/env bash
+# Plays every level file of content/levels with the aiming player over several seeds and writes the curve
+# table (LEVEL WIN_RATE MOVES_LEFT) that tools/LevelCurve draws.
+#   tools/LevelCurve/measure.sh [SEEDS] [TABLE]      (default: 5 seeds, /tmp/level-curve.txt)
+# The plays run in parallel; the app is built once in Release.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+seeds="${1:-5}"
+table="${2:-/tmp/level-curve.txt}"
+dotnet build app -c Release -nologo -v q >/dev/null
+app="app/bin/Release/net10.0/hexkitchen.dll"
+[ -f "$app" ] || app="$(ls app/bin/Release/net10.0/*.dll | grep -i -m1 -e hexkitchen -e '/app.dll')"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+jobs=()
+for file in content/levels/*.json; do
+  id="$(basename "$file" .json)"
+  for seed in $(seq 1 "$seeds"); do
+    jobs+=("$id $seed")
+  done
+done
+printf '%s\n' "${jobs[@]}" | xargs -P "$(nproc)" -L 1 sh -c \
+  'dotnet "$0" --headless --autoplay --data-dir "$1/data-$2-$3" --level-file "content/levels/$2.json" --seed "$3" 2>/dev/null | tail -n 1 > "$1/$2.$3"' \
+  "$app" "$work"
+{
+  echo "# level  win_rate  moves_left   ($seeds seeds each)"
+  for file in content/levels/*.json; do
+    id="$(basename "$file" .json)"
+    cat "$work/$id".* | awk -v id="$id" -v n="$seeds" '
+      / won, / { won++; split($0, a, ", "); m = a[4]; sub(/ moves left/, "", m); left += m }
+      END { printf "%s %.2f %s\n", id, won / n, won ? sprintf("%.1f", left / won) : "-" }'
+  done
+} > "$table"
+cat "$table"

@@ -1,0 +1,39 @@
+namespace Tools.LevelGen;
+
+/// <summary>
+/// Writes the level file of every line of the level plan into the content folder:
+/// <c>dotnet run --project tools/LevelGen [-- PLAN OUT_DIR]</c> (default: the plan beside this tool and
+/// content/levels). A test keeps the committed files equal to this tool's output.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        string root = FindRoot();
+        string planPath = args.Length > 0 ? args[0] : Path.Combine(root, "tools", "LevelGen", "plan.txt");
+        string outDir = args.Length > 1 ? args[1] : Path.Combine(root, "content", "levels");
+        List<LevelPlan> plans;
+        try
+        {
+            plans = LevelPlan.Parse(File.ReadAllText(planPath));
+        }
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{planPath}: {e.Message}");
+            return 1;
+        }
+        Directory.CreateDirectory(outDir);
+        foreach (var plan in plans)
+            File.WriteAllText(Path.Combine(outDir, plan.Id + ".json"), LevelWriter.Write(plan));
+        Console.WriteLine($"{plans.Count} levels written to {outDir}");
+        return 0;
+    }
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "HexKitchen.sln")))
+                return dir.FullName;
+        return Directory.GetCurrentDirectory();
+    }
+}
