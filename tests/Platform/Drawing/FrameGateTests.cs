@@ -28,24 +28,27 @@ public class FrameGateTests
         Assert.False(gate.Changed(Frame()));
     }
 
-    public static TheoryData<string, Action<DrawList>> Changes => new()
+    private static readonly Action<DrawList> Square = l => l.Rect(new RectF(0, 0, 10, 10), Color.White);
+
+    /// <summary>Each case: the frame drawn first, then one that differs from it in one respect.</summary>
+    public static TheoryData<string, Action<DrawList>, Action<DrawList>> Changes => new()
     {
-        { "a command more", l => l.Circle(new Vector2(3, 3), 2, Color.White) },
-        { "a moved command", l => l.Rect(new RectF(1, 0, 10, 10), Color.White) },
-        { "another colour", l => l.Rect(new RectF(0, 0, 10, 10), new Color(1, 0, 0)) },
-        { "another text", l => l.Text("Score 11", new Vector2(5, 40), 16, Color.Black) },
-        { "another background", l => l.Background = Color.Black },
-        { "a clip", l => { l.Clip = new RectF(0, 0, 5, 5); l.Rect(new RectF(0, 0, 10, 10), Color.White); } },
+        { "a command more", Square, l => { Square(l); l.Circle(new Vector2(3, 3), 2, Color.White); } },
+        { "a moved command", Square, l => l.Rect(new RectF(1, 0, 10, 10), Color.White) },
+        { "another colour", Square, l => l.Rect(new RectF(0, 0, 10, 10), new Color(1, 0, 0)) },
+        { "another text", l => l.Text("Moves 5", new Vector2(5, 60), 16, Color.Black), l => l.Text("Moves 4", new Vector2(5, 60), 16, Color.Black) },
+        { "another background", Square, l => { Square(l); l.Background = Color.Black; } },
+        { "a clip", Square, l => { l.Clip = new RectF(0, 0, 5, 5); Square(l); } },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void AChangedFrameIsDrawnAndThenRemembered(string what, Action<DrawList> change)
+    public void AChangedFrameIsDrawnAndThenRemembered(string what, Action<DrawList> first, Action<DrawList> changed)
     {
         var gate = new FrameGate();
-        gate.Changed(Frame(l => l.Rect(new RectF(0, 0, 10, 10), Color.White)));
-        Assert.True(gate.Changed(Frame(change)), what);
-        Assert.False(gate.Changed(Frame(change)), what);
+        gate.Changed(Frame(first));
+        Assert.True(gate.Changed(Frame(changed)), what);
+        Assert.False(gate.Changed(Frame(changed)), what);
     }
 
     [Fact]

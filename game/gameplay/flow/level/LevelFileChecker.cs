@@ -36,8 +36,68 @@ public static class LevelFileChecker
                 problems.Add($"Level[{id}]: the level text names the id \"{level.id}\"");
             else if (level.boardDataList is not { Count: > 0 })
                 problems.Add($"Level[{id}]: the level has no boards");
+            else
+                CheckContent(gameDB, id, row, level, problems);
         }
         return problems;
+    }
+
+    /// <summary>What a level needs to be played: a name, moves, boards that can be filled, conditions on its own
+    /// boards, and ids that resolve in the game database.</summary>
+    private static void CheckContent(GameDBKorv.GameDB gameDB, string id, GameDBKorv.Level row, LevelJson level, List<string> problems)
+    {
+        string at = $"Level[{id}]: ";
+        if (string.IsNullOrEmpty(row.gameNameVal))
+            problems.Add(at + "the level row has no display name (gameName)");
+        var config = level.levelConfig;
+        if (config.totalMoves <= 0)
+            problems.Add(at + $"the level gives {config.totalMoves} moves");
+        var boardIds = new HashSet<string>();
+        foreach (var board in level.boardDataList)
+        {
+            string boardId = board?.boardId ?? "";
+            if (board is null || boardId.Length == 0)
+            {
+                problems.Add(at + "a board has no id");
+                continue;
+            }
+            if (!boardIds.Add(boardId))
+                problems.Add(at + $"the board id \"{boardId}\" is used twice");
+            if (board.spawnSettings?.configurations is not { Count: > 0 })
+                problems.Add(at + $"board \"{boardId}\" has no spawn configuration");
+            foreach (var tile in board.spawnSettings?.availableTiles ?? new())
+                Resolve(gameDB, "Tile", tile?.tileId, at + $"board \"{boardId}\" offers the tile", problems);
+            foreach (var cell in board.cells ?? new())
+            {
+                if (cell is null)
+                    continue;
+                string where = at + $"board \"{boardId}\" cell {cell.boardPosition?.value.X},{cell.boardPosition?.value.Y}";
+                Resolve(gameDB, "Cell", cell.id, where + " is of the cell kind", problems);
+                foreach (var configuration in cell.configurations ?? new())
+                    foreach (var tileId in configuration?.spawnRule?.tileIds ?? new())
+                        Resolve(gameDB, "Tile", tileId, where + " spawns the tile", problems);
+            }
+        }
+        if (config.winConditions.Count == 0)
+            problems.Add(at + "the level has no win condition");
+        foreach (var win in config.winConditions)
+        {
+            Resolve(gameDB, "WinCondition", win.id, at + "the win condition", problems);
+            if (!boardIds.Contains(win.boardId ?? ""))
+                problems.Add(at + $"the win condition \"{win.id}\" is on the board \"{win.boardId}\", which the level does not have");
+        }
+        foreach (var lose in config.loseConditions)
+            Resolve(gameDB, "LoseCondition", lose.id, at + "the lose condition", problems);
+        if (!string.IsNullOrEmpty(config.shooterId))
+            Resolve(gameDB, "Shooter", config.shooterId, at + "the shooter", problems);
+        if (!string.IsNullOrEmpty(level.shooterConfig.aimId))
+            Resolve(gameDB, "Aim", level.shooterConfig.aimId, at + "the aim", problems);
+    }
+
+    private static void Resolve(GameDBKorv.GameDB gameDB, string table, string? key, string what, List<string> problems)
+    {
+        if (!gameDB.Tables.TryGetValue(table, out var rows) || key is null || !rows.Data.ContainsKey(key))
+            problems.Add($"{what} \"{key}\" has no {table} row");
     }
 
     private static string? FindText(ContentRoot content, string path)
