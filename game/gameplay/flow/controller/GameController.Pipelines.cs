@@ -137,8 +137,6 @@ public partial class GameController
 
     protected virtual Feature getGameInitFeature(Contexts contexts) => new GameInitFeature(contexts, "GameInitSystems");
 
-    protected virtual Feature getPowerUpFeature(Contexts contexts) => new Feature("PowerUpFeature");
-
     protected virtual Feature getConditionFeature(Contexts contexts)
     {
         var feature = new Feature("ConditionFeature");
