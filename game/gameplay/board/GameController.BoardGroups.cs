@@ -23,7 +23,7 @@ public partial class GameController
 
     protected virtual Feature getCellFeature(Contexts contexts) => new CellFeature(contexts, "CellFeature");
 
-    protected virtual Feature getLayerFeature(Contexts contexts) => new Feature("LayerFeature");
+    protected virtual Feature getLayerFeature(Contexts contexts) => LayerSystems.Build(contexts);
 
     protected virtual Feature getCameraFeature(Contexts contexts) => new CameraFeature(contexts, "CameraSystem");
 

@@ -35,7 +35,7 @@ public class BoardAndBoosterRecordTests
             t["LayerMovesCountDown"]!["MovesCountDownLayer"] = new JsonObject { ["amount"] = 4 };
             t["LayerGolem"]!["GolemOpenLayer"] = new JsonObject { ["isOpen"] = true };
             var match = t["TileMatchConfig"]!.AsObject().First().Key;
-            t["Layer"]!["GolemOpenLayer"] = ShippedTexts.RowLike(t, "Layer", ("matchConfig", match), ("health", 3), ("type", "Golem"));
+            t["Layer"]!["GolemOpenLayer"] = ShippedTexts.RowLike(t, "Layer", ("matchConfig", match), ("health", 3), ("type", "Golem"), ("effectConfig", null), ("damageConfig", null));
         });
 
         var countDown = Assert.IsType<LayerMovesCountDownData>(fixture.Manager.GetLayerData("MovesCountDownLayer"));
@@ -94,7 +94,7 @@ public class BoardAndBoosterRecordTests
         using var fixture = Load(t => t["CellLayerConfig"]!["BlockerLayer"] = new JsonObject { ["layers"] = new JsonArray("HiddenLayer", "BlockerLayer") });
 
         Assert.Equal(["HiddenLayer", "BlockerLayer"], fixture.Manager.GetCellLayerConfigData("BlockerLayer")!.layersIds);
-        Assert.Equal(23, fixture.Manager.GetCellLayerDataConfigs()!.Count);
+        Assert.Equal(JsonNode.Parse(ShippedTexts.Game)!["tables"]!["CellLayerConfig"]!.AsObject().Count, fixture.Manager.GetCellLayerDataConfigs()!.Count);
     }
 
     [Fact]

@@ -128,6 +128,8 @@ public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
         tile.ReplaceBoardId(boardId);
         tile.isActive = cell.isActive;
         _game.CreateTileAttachCommand(tile, cell);
+        if (LayerGameContextExtension.NamesLayers(layerConfigId))
+            _game.CreateLayerCreateCommand(layerConfigId, tile, cell);
         return tile;
     }
 
