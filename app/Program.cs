@@ -32,6 +32,8 @@ public static class Program
         }
 
         using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, ProcessWide = true });
+        // The player comes into a level through its info popup; the autoplayer plays at once.
+        Vantor.Common.UI.HUDUIController.ShowLevelInfoOnStart = !options.AutoPlay;
         if (!RequestLevel(options) || !LoadFirstScene(boot.Engine, FirstScene(options)))
             return 2;
         // --autoplay in the window plays the level where it can be watched; the level stays open at its end.

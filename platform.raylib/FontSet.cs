@@ -49,6 +49,15 @@ internal sealed class FontSet : IDisposable
         var font = Raylib_cs.Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
         Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        // Each glyph's picture stays in memory beside the atlas; drawing reads only the atlas, so it goes.
+        unsafe
+        {
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
+                font.Glyphs[i].Image = default;
+            }
+        }
         return font;
     }
 

@@ -20,6 +20,17 @@ public class HUDUIController : UIScreenController
     public bool isRestarted;
     public bool shooterShowed;
 
+    private static readonly EngineLocal<System.Runtime.CompilerServices.StrongBox<bool>> LevelInfoOnStart =
+        new(static _ => new System.Runtime.CompilerServices.StrongBox<bool>());
+
+    /// <summary>Whether each level of this engine opens behind its info popup (the player's way into a level
+    /// until there is a menu). Off by default, so a level opened by a tool or a test plays at once.</summary>
+    public static bool ShowLevelInfoOnStart
+    {
+        get => LevelInfoOnStart.Of(Engine.Current).Value;
+        set => LevelInfoOnStart.Of(Engine.Current).Value = value;
+    }
+
     /// <summary>The HUD of the running level scene, if there is one.</summary>
     public static HUDUIController? Find() => GameObject.FindObjectOfType<HUDUIController>();
 
@@ -57,6 +68,32 @@ public class HUDUIController : UIScreenController
         else
             isShowed = true;
     }
+
+    /// <summary>The phase in which the level waits for the player's first move.</summary>
+    public const string WaitForMovePhase = "WaitForMove";
+
+    protected override void LateUpdate()
+    {
+        if (ShowLevelInfoOnStart && Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == WaitForMovePhase)
+            ShowLevelInfoOnce();
+    }
+
+    private string _levelInfoShownFor = "";
+
+    /// <summary>Until there is a menu, every level opens behind its info popup, once per level, when it first
+    /// waits for a move (the game mode's start, earlier, empties the popup queue).</summary>
+    private void ShowLevelInfoOnce()
+    {
+        currentLevel = Singleton<Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson();
+        if (currentLevel is null || currentLevel.id == _levelInfoShownFor)
+            return;
+        _levelInfoShownFor = currentLevel.id;
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LevelInfo, currentLevel.id, false, false, true);
+    }
+
+    public virtual void Win() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.WinLevel, null, true, true, true);
+
+    public virtual void Lose() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LoseLevel, null, true, false, true);
 
     public override void Refresh()
     {

@@ -8,11 +8,15 @@ public partial class GameplayGameMode
 {
     public virtual List<string>? GetCurrentPlayerActivePowerUps() => null;
 
-    public virtual void Win() { }
+    public virtual void Win() => HUDUIController.Find()?.Win();
 
     public virtual void WinActions() { }
 
-    public virtual void Lose() => LevelNeighbours.TrackGameLose();
+    public virtual void Lose()
+    {
+        LevelNeighbours.TrackGameLose();
+        HUDUIController.Find()?.Lose();
+    }
 
     public virtual void LoseActions() { }
 

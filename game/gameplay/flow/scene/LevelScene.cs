@@ -45,6 +45,7 @@ public static class LevelScene
         text.SortingOrder = 20;
         status.AddComponent<LevelStatusView>();
 
+        Common.UI.GameplayPopUps.Install(Engine.Current);
         Common.UI.HudScreen.Build();
     }
 

@@ -1,0 +1,87 @@
+using Platform.Core;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Korv;
+
+namespace Tests.ui.gameplay;
+
+/// <summary>The popups over the level: the info popup it opens behind, and the win and lose popups' buttons.</summary>
+public sealed class LevelPopUpTests
+{
+    /// <summary>The first level in the level scene as the player comes into it: behind its info popup.</summary>
+    private static HeadlessHost OpenWithInfo()
+    {
+        var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        HUDUIController.ShowLevelInfoOnStart = true;
+        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
+        return host;
+    }
+
+    private static T? Shown<T>() where T : UIPopUpController =>
+        GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
+
+    [Fact]
+    public void TheLevelOpensBehindItsInfoPopupWhosePlayButtonHandsTheLevelOver()
+    {
+        using var host = OpenWithInfo();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        var info = Shown<LevelInfoUIPopUpController>()!;
+
+        Assert.Equal("Level 1", info.titleText!.Value);
+        Assert.Equal("Clean board", info.goalsText!.Value);
+        Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
+
+        info.PlayLevel();
+        host.StepFrames(60);
+        Assert.False(info.IsShowed);
+        Assert.True(Contexts.sharedInstance.gameState.inputState.enabled);
+        // Once per level: the level's later initialisations do not bring it back.
+        HUDUIController.Find()!.Init(true);
+        host.StepFrames(60);
+        Assert.Null(Shown<LevelInfoUIPopUpController>());
+    }
+
+    [Fact]
+    public void TheWinPopupShowsTheRunsStarsAndScore()
+    {
+        using var host = OpenWithInfo();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        host.StepFrames(60);
+        Singleton<ScoreManagerImpl>.instance!.AddScore(2700);
+
+        HUDUIController.Find()!.Win();
+        Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 120));
+        var win = Shown<WinLevelUIPopUpController>()!;
+        var score = Singleton<ScoreManagerImpl>.instance!;
+        Assert.Equal((int)score.CurrentStars, win.shownStars);
+        Assert.True(win.shownStars >= 2);
+        Assert.Equal(((int)score.CurrentScore).ToString(System.Globalization.CultureInfo.InvariantCulture), win.scoreText!.Value);
+    }
+
+    [Fact]
+    public void TheLosePopupsRetryPlaysTheLevelAgain()
+    {
+        using var host = OpenWithInfo();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        host.StepFrames(60);
+        Singleton<ScoreManagerImpl>.instance!.AddScore(300);
+
+        HUDUIController.Find()!.Lose();
+        Assert.True(host.StepUntil(() => Shown<LoseLevelUIPopUpController>() is not null, 120));
+        var lose = Shown<LoseLevelUIPopUpController>()!;
+        Assert.Equal("300", lose.scoreText!.Value);
+        lose.Retry();
+        Assert.True(host.StepUntil(() => Singleton<ScoreManagerImpl>.instance!.CurrentScore == 0 && !lose.IsShowed, 300));
+    }
+
+    [Theory]
+    [InlineData("Level_0007", "Level 7")]
+    [InlineData("Level_0120", "Level 120")]
+    [InlineData("Tutorial", "Tutorial")]
+    public void ALevelIdReadsAsItsNumber(string id, string title) => Assert.Equal(title, LevelEndUIPopUpController.LevelTitle(id));
+}
