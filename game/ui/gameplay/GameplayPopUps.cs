@@ -12,6 +12,7 @@ public static class GameplayPopUps
     public const string LevelInfo = "UI/Gameplay/LevelInfoPopUp";
     public const string WinLevel = "UI/Gameplay/WinLevelPopUp";
     public const string LoseLevel = "UI/Gameplay/LoseLevelPopUp";
+    public const string Pause = "UI/Gameplay/PausePopUp";
 
     /// <summary>Registers the templates once per engine and adds their rows to the popup manager.</summary>
     public static void Install(Engine engine)
@@ -22,6 +23,7 @@ public static class GameplayPopUps
             resources.RegisterTemplate(LevelInfo, BuildLevelInfo);
             resources.RegisterTemplate(WinLevel, BuildWin);
             resources.RegisterTemplate(LoseLevel, BuildLose);
+            resources.RegisterTemplate(Pause, BuildPause);
         }
         if (Singleton<PopUpManagerImpl>.instance is not { } manager)
             return;
@@ -41,6 +43,7 @@ public static class GameplayPopUps
         new() { id = "LevelInfoPopUp", popUpType = PopUpType.LevelInfo, resourcePath = LevelInfo },
         new() { id = "WinLevelPopUp", popUpType = PopUpType.WinLevel, resourcePath = WinLevel },
         new() { id = "LoseLevelPopUp", popUpType = PopUpType.LoseLevel, resourcePath = LoseLevel },
+        new() { id = "PausePopUp", popUpType = PopUpType.Pause, resourcePath = Pause },
     };
 
     private static T Frame<T>(string name, PopUpType kind, string title, Vector2 size, out RectTransform window) where T : LevelEndUIPopUpController, new()
@@ -101,6 +104,19 @@ public static class GameplayPopUps
         Button(window, "Retry", "Retry", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
         CloseButton(window).Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
+        return popUp.GameObject;
+    }
+
+    private static GameObject BuildPause()
+    {
+        var popUp = Frame<PauseUIPopUpController>("PausePopUp", PopUpType.Pause, "Level", new Vector2(880, 760), out var window);
+        popUp.listenBackButtonActions = true;
+        Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(760, 90)), "Text", "Paused", 60, Orange, bold: true);
+        Button(window, "Resume", "Resume", "green", new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(480, 150))
+            .Bind(popUp, nameof(PauseUIPopUpController.Resume));
+        Button(window, "Restart", "Restart", "blue", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 150))
+            .Bind(popUp, nameof(PauseUIPopUpController.RestartLevel));
+        CloseButton(window).Bind(popUp, nameof(PauseUIPopUpController.Resume));
         return popUp.GameObject;
     }
 }

@@ -92,6 +92,23 @@ public sealed class LevelPopUpTests
         Assert.False(answer.continueLoseFinish.continueLevel);
     }
 
+    [Fact]
+    public void ThePauseButtonOpensThePausePopupAndResumeGoesBackToTheLevel()
+    {
+        using var host = OpenWithInfo();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        host.StepFrames(60);
+        var hud = HUDUIController.Find()!;
+
+        hud.pauseButton!.OnClick.Invoke();
+        Assert.True(host.StepUntil(() => Shown<PauseUIPopUpController>() is not null, 120));
+        Shown<PauseUIPopUpController>()!.Resume();
+        host.StepFrames(60);
+        Assert.Null(Shown<PauseUIPopUpController>());
+        Assert.Equal(0f, Singleton<ScoreManagerImpl>.instance!.CurrentScore);
+    }
+
     [Theory]
     [InlineData("Level_0007", "Level 7")]
     [InlineData("Level_0120", "Level 120")]
