@@ -79,6 +79,19 @@ public sealed class LevelPopUpTests
         Assert.True(host.StepUntil(() => Singleton<ScoreManagerImpl>.instance!.CurrentScore == 0 && !lose.IsShowed, 300));
     }
 
+    [Fact]
+    public void UntilThereIsAContinuePopupTheContinueOfferIsDeclinedAtOnce()
+    {
+        using var host = OpenWithInfo();
+        var game = Contexts.sharedInstance.game;
+        var answers = game.GetGroup(GameMatcher.ContinueLoseFinish);
+
+        Singleton<GameManagerImpl>.instance!.CurrentGameplayGameMode!.ShowContinueLevel();
+
+        var answer = Assert.Single(answers.GetEntities());
+        Assert.False(answer.continueLoseFinish.continueLevel);
+    }
+
     [Theory]
     [InlineData("Level_0007", "Level 7")]
     [InlineData("Level_0120", "Level 120")]

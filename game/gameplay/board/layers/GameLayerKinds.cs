@@ -47,6 +47,7 @@ public class GameGolemLayer : GameLayer, IGolemLayerOpenListener, IGolemLayerOpe
     public string closeTrigger = "close";
     public TileData? tileData;
     public ShapeRenderer? lid;
+    public Platform.Animation.Animator? animator;
 
     public bool IsOpenShown { get; private set; }
 
@@ -101,8 +102,13 @@ public class GameGolemLayer : GameLayer, IGolemLayerOpenListener, IGolemLayerOpe
             else
                 ChangeTile(data?.matchConfig, data?.damageConfig);
         }
-        if (playSound)
-            SoundManager.instance?.PlaySound(GOLEM_LAYER_ACTIONS);
+        // The open and close sound and triggers belong to an animated golem; the drawn lid just fades.
+        if (animator != null)
+        {
+            if (playSound)
+                SoundManager.instance?.PlaySound(GOLEM_LAYER_ACTIONS);
+            animator.SetTrigger(isOpen ? openTrigger : closeTrigger);
+        }
         IsOpenShown = isOpen;
         if (lid != null)
             lid.Color = lid.Color with { A = isOpen ? 0.25f : 0.9f };

@@ -50,7 +50,7 @@ public partial class GameplayGameMode
     public virtual void ShowTutorial(LevelTutorialData data) =>
         Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Tutorial, data, false, false, true);
 
-    public virtual void ShowContinueLevel() { }
+    public virtual void ShowContinueLevel() => HUDUIController.Find()?.ShowContinuePopUp();
 
     public virtual void Restart()
     {
