@@ -5,8 +5,7 @@ namespace Tests.tools;
 
 public class LevelGenTests
 {
-    private static string Root([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
+    private static string Root() => Tools.LevelGen.Program.FindRoot(AppContext.BaseDirectory);
 
     private static List<LevelPlan> Plan() => LevelPlan.Parse(File.ReadAllText(Path.Combine(Root(), "tools", "LevelGen", "plan.txt")));
 

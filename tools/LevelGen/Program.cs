@@ -9,7 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        string root = FindRoot();
+        string root = FindRoot(AppContext.BaseDirectory);
         string planPath = args.Length > 0 ? args[0] : Path.Combine(root, "tools", "LevelGen", "plan.txt");
         string outDir = args.Length > 1 ? args[1] : Path.Combine(root, "content", "levels");
         List<LevelPlan> plans;
@@ -29,9 +29,10 @@ public static class Program
         return 0;
     }
 
-    private static string FindRoot()
+    /// <summary>The repository folder: the first folder above <paramref name="start"/> that holds the solution.</summary>
+    public static string FindRoot(string start)
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "HexKitchen.sln")))
                 return dir.FullName;
         return Directory.GetCurrentDirectory();

@@ -233,6 +233,8 @@ internal sealed class LevelFlowFixture : IDisposable
             Clear(GameMatcher.ExplodeBoard, e => e.isExplodeBoard = false);
             Clear(GameMatcher.CleanBoard, e => e.isCleanBoard = false);
             Clear(GameMatcher.ShooterRefresh, e => e.isShooterRefresh = false);
+            // Party time with no tiles to fire: its command is done at once.
+            Clear(GameMatcher.PartyTime, e => e.isPartyTime = false);
             Clear(GameMatcher.Move, e => e.RemoveMove());
         }
 

@@ -1,0 +1,58 @@
+using Platform.Core;
+using Platform.Ecs;
+using Platform.Resources;
+using Tests.ecs;
+using Tests.gamedb.data;
+using Vantor;
+using Vantor.Korv;
+
+namespace Tests.gameplay.shooter.powerups;
+
+/// <summary>
+/// What a power-up costs: one from the player's stock when its tile reaches a cell, nothing while it is only
+/// in the shooter or in flight (a shot that never attaches is free), and never one the level gives.
+/// </summary>
+[Collection(SharedContextsCollection.Name)]
+public class PowerUpStockTests
+{
+    private const string PowerUpId = "ExplosivePowerUp";
+
+    [Theory]
+    [InlineData(false, false, 3)]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 3)]
+    public void StockIsTakenOnAttachOnlyAndNeverForALevelsOwnPowerUp(bool attaches, bool levelGivesIt, int left)
+    {
+        using var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        var game = Contexts.sharedInstance.game;
+        Singleton<DataManagerImpl>.instance!.Init(true);
+        var meta = new GameObject("meta").AddComponent<Vantor.Taliq.DataManagerImpl>();
+        meta.GameDBJson = new TextAsset("GameDB", ShippedTexts.Game);
+        meta.LogicDBJson = new TextAsset("LogicDB", ShippedTexts.Logic);
+        meta.Init(false);
+        var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        player.Init(true);
+        player.AddPowerUpToCurrentPlayer(PowerUpId, 3 - Stock(player), false);
+        Assert.Equal(3, Stock(player));
+
+        var level = game.CreateEntity();
+        level.AddLevelConfig("", "", "", "", 10, default, default, new(), new(), levelGivesIt ? new List<string> { PowerUpId } : new(), new());
+        level.AddLevel("L", new List<string>(), null!, null!);
+        var systems = new Systems();
+        systems.Add(new PowerUpAttachedSystem(Contexts.sharedInstance));
+        var tile = game.CreateEntity();
+        tile.AddTile("TileExplosivePowerUp", TileType.ExplosivePU, TileColor.Any, 1f, null!, null!);
+        tile.isPowerUpTile = true;
+        systems.Execute();
+        if (attaches)
+            tile.AddAttached(game.CreateEntity());
+        systems.Execute();
+
+        Assert.Equal(left, Stock(player));
+        Assert.Equal(attaches ? 1 : 0, game.GetEntities().Count(e => e.hasTileMatch));
+    }
+
+    private static int Stock(Vantor.Taliq.PlayerManagerImpl player) =>
+        player.GetCurrentPlayerPowerUps()?.LastOrDefault(p => p.powerUpId == PowerUpId)?.amount ?? 0;
+}
