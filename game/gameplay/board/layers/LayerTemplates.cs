@@ -29,6 +29,8 @@ public static class LayerTemplates
             var go = new GameObject("Golem");
             var view = go.AddComponent<GameGolemLayer>();
             view.lid = Disc(go, new Color(0.5f, 0.42f, 0.35f, 0.9f), 0.95f);
+            // The rim stays when the lid fades, so an open golem still reads as one.
+            Ring(go, new Color(0.36f, 0.28f, 0.2f), 0.1f);
             return go;
         });
         Add(resources, HIDDEN_PATH, () =>
@@ -50,8 +52,11 @@ public static class LayerTemplates
         {
             var go = new GameObject("MovesCountDown");
             var view = go.AddComponent<GameMovesCountDownLayer>();
-            Disc(go, new Color(1f, 1f, 1f, 0.85f), 0.5f);
+            var badge = Disc(go, new Color(1f, 1f, 1f, 0.85f), 0.5f);
             view.amountText = Text(go, "", new Color(0.2f, 0.5f, 0.2f));
+            // A change squashes the badge and its number together.
+            view.amountText.Transform.SetParent(badge.Transform, true);
+            go.AddComponent<StageElementPulse>().target = badge.Transform;
             return go;
         });
     }
