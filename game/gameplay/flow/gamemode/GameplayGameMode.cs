@@ -61,7 +61,7 @@ public partial class GameplayGameMode : Common.GameMode
     private static void initPlayerData()
     {
         var meta = Singleton<Taliq.DataManagerImpl>.instance;
-        initPlayerData();
+        Singleton<DataManagerImpl>.instance?.Init(true);
         meta?.Init(false);
         Singleton<Taliq.PlayerManagerImpl>.instance?.Init(false);
     }
