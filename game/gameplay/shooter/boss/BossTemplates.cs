@@ -83,20 +83,19 @@ public static class BossTemplates
         animator.Controller = BossAnimations();
         view.animator = animator;
 
-        // The health bar above the bell: the hits the level still needs.
+        // The health bar across the bell's base: the hits the level still needs.
         var bar = new GameObject("Health");
         bar.Transform.SetParent(go.Transform, false);
-        bar.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        Shape(bar, "Back", ShapeKind.RoundedRectangle, new Vector2(view.healthWidth + 0.12f, 0.3f), Vector3.Zero, new Color(0.15f, 0.08f, 0.06f, 0.9f), 6);
-        view.healthFill = Shape(bar, "Fill", ShapeKind.RoundedRectangle, new Vector2(view.healthWidth, 0.2f), Vector3.Zero, new Color(0.35f, 0.8f, 0.3f), 7);
+        bar.Transform.LocalPosition = new Vector3(0f, -0.62f, 0f);
+        Shape(bar, "Back", ShapeKind.RoundedRectangle, new Vector2(view.healthWidth + 0.12f, 0.34f), Vector3.Zero, new Color(0.15f, 0.08f, 0.06f, 0.95f), 6);
+        view.healthFill = Shape(bar, "Fill", ShapeKind.RoundedRectangle, new Vector2(view.healthWidth, 0.24f), Vector3.Zero, new Color(0.35f, 0.8f, 0.3f), 7);
         view.healthFill.CornerRadius = 0.08f;
         var label = new GameObject("Text");
         label.Transform.SetParent(bar.Transform, false);
-        label.Transform.LocalPosition = new Vector3(0f, 0.36f, 0f);
         var text = label.AddComponent<TextRenderer>();
-        text.FontSize = 0.36f;
+        text.FontSize = 0.26f;
         text.Bold = true;
-        text.Color = new Color(0.35f, 0.1f, 0.05f);
+        text.Color = Color.White;
         text.SortingOrder = BossOrder + 8;
         view.healthText = text;
         return go;
