@@ -10,7 +10,7 @@ public class FlowDataCheckTests
 {
     public static TheoryData<string, Action<JsonObject>, string> BrokenRows() => new()
     {
-        { "a turn naming a phase without a row", t => t["Turn"]!["TurnDefault"]!["phases"]!.AsArray().Add("NoSuchPhase"), "Turn[TurnDefault].phases[12]: dangling reference \"NoSuchPhase\"" },
+        { "a turn naming a phase without a row", t => t["Turn"]!["TurnDefault"]!["phases"]!.AsArray().Add("NoSuchPhase"), "Turn[TurnDefault].phases[13]: dangling reference \"NoSuchPhase\"" },
         { "a game mode naming a turn without a row", t => t["GameplayGameMode"]!["GameplayDefault"]!["turns"]!.AsArray().Add("TurnNowhere"), "GameplayGameMode[GameplayDefault].turns[2]: dangling reference \"TurnNowhere\"" },
         { "a missing default tuning record", t => t["GameConfig"]!.AsObject().Remove("default"), "GameConfig[default]: missing row that code names by key" },
         { "a game mode without turns", t => t["GameplayGameMode"]!["GameplaySaga"]!["turns"] = new JsonArray(), "GameplayGameMode[GameplaySaga].turns: a game mode without turns starts no turn" },
