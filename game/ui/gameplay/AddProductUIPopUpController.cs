@@ -43,7 +43,7 @@ public abstract class AddProductUIPopUpController : UIPopUpController
             productPackUIController.Init(true);
         }
         if (!string.IsNullOrEmpty(data.gameName) && titleText != null)
-            titleText.Value = data.gameName.Localize() is { Length: > 0 } name ? name : data.gameName;
+            titleText.Value = HudScreen.TextOr(data.gameName, data.gameName);
         economyUIController?.Init(true);
         if (data.thumbnail is { id.Length: > 0 } thumbnail && thumbnailController != null)
         {

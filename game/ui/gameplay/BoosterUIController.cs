@@ -85,7 +85,7 @@ public class BoosterUIController : UIController
             if (amountText != null)
             {
                 amountText.GameObject.SetActive(!isSelected && (entry.amount > 0 || free));
-                amountText.Value = free ? UiText("LABELTEXT_FREE", "Free") : entry.amount.ToString(CultureInfo.InvariantCulture);
+                amountText.Value = free ? HudScreen.TextOr("LABELTEXT_FREE", "Free") : entry.amount.ToString(CultureInfo.InvariantCulture);
             }
             if (addMoreBoosterbutton != null)
             {
@@ -117,8 +117,6 @@ public class BoosterUIController : UIController
         thumbnailController.SetData(thumbnail);
         thumbnailController.Init(true);
     }
-
-    private static string UiText(string key, string fallback) => key.Localize() is { Length: > 0 } text && text != key ? text : fallback;
 
     /// <summary>The tap.</summary>
     public virtual void Tap() => Select(false);

@@ -40,7 +40,7 @@ public class ContinueLoseUIController : UIController
             item.Transform.LocalPosition = System.Numerics.Vector3.Zero;
             item.Transform.LocalScale = System.Numerics.Vector3.One;
             // The line's own amount: every line used to read 5 whatever it held.
-            string amount = entry.amount.ToString(CultureInfo.InvariantCulture) + " " + (product.gameName ?? "").Localize();
+            string amount = entry.amount.ToString(CultureInfo.InvariantCulture) + " " + HudScreen.TextOr(product.gameName ?? "", product.gameName ?? "");
             item.SetData(amount, thumbnail, product, "");
             item.Init(true);
         }

@@ -65,9 +65,9 @@ public class ProductPackUIController : UIController
             return;
         }
         if (packNameText != null)
-            packNameText.Value = (data.gameName ?? "").Localize();
+            packNameText.Value = HudScreen.TextOr(data.gameName ?? "", data.gameName ?? "");
         if (packDescriptionText != null)
-            packDescriptionText.Value = (data.description ?? "").Localize();
+            packDescriptionText.Value = HudScreen.TextOr(data.description ?? "", data.description ?? "");
         buyButtonUIController?.Refresh();
         counterPriceUIController?.Refresh();
     }

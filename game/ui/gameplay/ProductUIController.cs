@@ -46,9 +46,9 @@ public class ProductUIController : UIController
     public override void Refresh()
     {
         bool isRecipe = product is ProductRecipeData;
-        string name = showName ? GameObject.Name.Localize() is { Length: > 0 } text ? text : GameObject.Name : "";
+        string name = showName ? HudScreen.TextOr(GameObject.Name, GameObject.Name) : "";
         if (nameText != null)
-            nameText.Value = amountText != null ? name : (useFormatX ? string.Format(CultureInfo.InvariantCulture, AMOUNT_TEXT_FORMAT, amount) : amount) + " " + name;
+            nameText.Value = amountText != null ? name : ((useFormatX ? string.Format(CultureInfo.InvariantCulture, AMOUNT_TEXT_FORMAT, amount) : amount) + " " + name).Trim();
         recipeAmountImage?.SetActive(isRecipe);
         if (amountText != null)
         {

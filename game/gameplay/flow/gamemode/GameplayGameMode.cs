@@ -51,6 +51,7 @@ public partial class GameplayGameMode : Common.GameMode
         Singleton<Vantor.Taliq.DataManagerImpl>.instance?.Init(false);
         Singleton<PlayerManagerImpl>.instance?.Init(false);
         Singleton<StoreManagerImpl>.instance?.Init(true);
+        Singleton<ContinueManagerImpl>.instance?.Init(true);
         initMissionManagers();
         if (gameController != null)
             gameController.Init();
