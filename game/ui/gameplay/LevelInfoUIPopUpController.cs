@@ -35,6 +35,9 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public string freeBooster = "";
     protected bool _isRestarting;
 
+    /// <summary>Set when the popup holds the level's set-up paused behind it; play lets it go on.</summary>
+    public bool pausesLevel;
+
     public override void setData(object? data)
     {
         if (data is string id)
@@ -105,16 +108,27 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         base.CloseActions();
     }
 
-    /// <summary>The play button: the chosen boosters are charged and the popup closes. The level then takes
-    /// input, or starts again when it was cleaned for a restart or must take the chosen boosters in.</summary>
+    /// <summary>The play button: the chosen boosters are charged and the popup closes. The level goes on: its
+    /// paused set-up resumes (and turns the input on itself), or, when it already waits for a move, it takes
+    /// input at once; or it starts again when it was cleaned for a restart or must take the boosters in.</summary>
     public virtual void PlayLevel()
     {
-        bool restart = data is not null || AnyBoosterChosen();
+        // A level whose set-up waits behind the popup takes the chosen boosters in when it goes on; one that
+        // already runs, or was cleaned for a restart, starts again.
+        bool restart = data is not null || (!pausesLevel && AnyBoosterChosen());
         checkBoostersSelected(true);
         _isRestarting = restart;
         Close(false);
-        if (!restart)
-            Contexts.sharedInstance.gameState.ChangeInputState(true);
+        if (restart)
+            return;
+        var state = Contexts.sharedInstance.gameState;
+        if (pausesLevel)
+        {
+            pausesLevel = false;
+            state.CreateGameModePauseCommand(false);
+        }
+        if (state.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId)
+            state.ChangeInputState(true);
     }
 
     private static bool AnyBoosterChosen() =>

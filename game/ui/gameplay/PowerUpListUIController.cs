@@ -4,8 +4,8 @@ using Platform.UI;
 
 namespace Vantor.Common.UI;
 
-/// <summary>The player's power-ups as buttons along the bottom of the HUD, each with its amount; a tap asks
-/// the power-up service, when the level has one, to activate it.</summary>
+/// <summary>The player's power-ups as buttons along the bottom of the HUD, each with its amount; a tap loads
+/// the power-up into the shooter or, on the loaded one, takes it out again.</summary>
 public class PowerUpListUIController : UIController
 {
     public const float ButtonWidth = 190;
@@ -24,15 +24,45 @@ public class PowerUpListUIController : UIController
         }
     }
 
-    /// <summary>The request made when a power-up button is tapped; the level's power-up service consumes it.</summary>
-    public string? lastRequested;
+    protected override void BindEvents() =>
+        Listen<Taliq.PlayerPowerUpData?>(h => Taliq.PlayerManagerImpl.OnPowerUpDataChanged += h,
+            h => Taliq.PlayerManagerImpl.OnPowerUpDataChanged -= h, _ => Refresh());
 
+    /// <summary>The phase in which a power-up may be loaded into the shooter.</summary>
+    public const string WaitForMovePhase = "WaitForMove";
+
+    /// <summary>
+    /// A tap loads the power-up into the shooter while the level waits for a shot; a tap on the loaded one
+    /// takes it out again. Taps on a locked or spent power-up, on another one while one is loaded, or while
+    /// the level does not wait for a shot are ignored.
+    /// </summary>
     public virtual void OnPowerUpClicked(Taliq.PlayerPowerUpData powerUp)
     {
         if (powerUp.locked || powerUp.amount <= 0)
             return;
-        lastRequested = powerUp.powerUpId;
-        Debug.Log("[PowerUpList] Power-up " + powerUp.powerUpId + " requested.");
+        var contexts = Contexts.sharedInstance;
+        var game = contexts.game;
+        string? loaded = LoadedPowerUpId(game);
+        if (loaded is not null)
+        {
+            if (loaded == powerUp.powerUpId)
+                game.CreateEntity().AddPowerUpDisable(null!);
+            return;
+        }
+        if (contexts.gameState.currentPhaseEntity?.currentPhase.id != WaitForMovePhase)
+            return;
+        game.CreateEntity().AddPowerUpActivate(powerUp.powerUpId);
+    }
+
+    /// <summary>The id of the power-up whose tile waits in the shooter (the empty text for an unknown tile), or null.</summary>
+    public static string? LoadedPowerUpId(GameContext game)
+    {
+        if (!game.hasShooter || !game.shooterEntity.hasShooterInventory)
+            return null;
+        var tile = game.shooterEntity.shooterInventory.inventory.FirstOrDefault(t => t is { isPowerUpTile: true });
+        if (tile is null)
+            return null;
+        return Korv.EnginePowerUpService.GetPowerUpDataByTile(tile.hasTile ? tile.tile.id : null)?.id ?? "";
     }
 
     private void Rebuild()

@@ -34,12 +34,34 @@ public sealed class GameplayGameModeTests : IDisposable
     }
 
     [Fact]
+    public void ALevelStartedWithoutTheMenuReadsThePlayersRecordAndRecordsItsWin()
+    {
+        using var log = Log.Capture();
+        OpenLevel(_ => { });
+        var state = Contexts.sharedInstance.gameState;
+        Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault", maxFrames: 600));
+
+        // The level asked for the player's record (its level, power-ups, HUD) only once the record was loaded.
+        Assert.False(log.Contains("Unable to get player data", LogLevel.Warning), string.Join("\n", log.Messages(LogLevel.Warning)));
+        var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        Assert.NotNull(player.GetCurrentPlayerData());
+        Assert.Equal("Level_0001", Contexts.sharedInstance.game.level.levelId);
+
+        var autoPlayer = new AutoPlayer(Contexts.sharedInstance);
+        AutoPlayResult? result = null;
+        Assert.True(_host.StepUntil(() => (result = autoPlayer.Update()) is not null, maxFrames: 60 * 60 * 10));
+        Assert.True(result!.Won);
+        Assert.True(_host.StepUntil(() => state.hasGameResult, maxFrames: 60 * 60));
+        Assert.Contains(player.GetCurrentPlayerLevels()!, l => l.levelId == "Level_0001" && l.isCompleted);
+    }
+
+    [Fact]
     public void TheShippedFirstLevelStartsAndWaitsForTheFirstShot()
     {
         var mode = OpenLevel(l => l.RequestLevel("Level_0001"));
         var state = Contexts.sharedInstance.gameState;
-        // The setup turn builds the level piece by piece, then the default turn waits for the shot.
-        Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault", maxFrames: 600));
+        // The setup turn builds the level piece by piece, then the default turn switches the input on and waits for the shot.
+        Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault" && state.currentPhase.id == "WaitForMove", maxFrames: 600));
 
         Assert.Null(mode.LevelLoadError);
         Assert.Null(LevelScene.Failure());

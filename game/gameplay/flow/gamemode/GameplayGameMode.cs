@@ -38,7 +38,7 @@ public partial class GameplayGameMode : Common.GameMode
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
-        Singleton<DataManagerImpl>.instance?.Init(true);
+        initPlayerData();
         Singleton<LevelManagerImpl>.instance?.Init(true);
         Singleton<LocalizationManagerImpl>.instance?.Init(false);
         initBoardManagers();
@@ -55,6 +55,20 @@ public partial class GameplayGameMode : Common.GameMode
         initMissionManagers();
         if (gameController != null)
             gameController.Init();
+    }
+
+    /// <summary>
+    /// The game data (forced), then the player's record (once per run). The level asks for the player's record
+    /// from its first step (which level, the owned power-ups) and writes the level's result into it, so the
+    /// record must be loaded before the level manager starts. The meta-game data manager the record is read from is
+    /// reached first, so that a new one is also the one the gameplay accessor finds and both share one import.
+    /// </summary>
+    private static void initPlayerData()
+    {
+        var meta = Singleton<Taliq.DataManagerImpl>.instance;
+        Singleton<DataManagerImpl>.instance?.Init(true);
+        meta?.Init(false);
+        Singleton<Taliq.PlayerManagerImpl>.instance?.Init(false);
     }
 
     /// <summary>The board, stage and character managers, with force.</summary>
