@@ -60,8 +60,8 @@ public sealed class GameplayGameModeTests : IDisposable
     {
         var mode = OpenLevel(l => l.RequestLevel("Level_0001"));
         var state = Contexts.sharedInstance.gameState;
-        // The setup turn builds the level piece by piece, then the default turn waits for the shot.
-        Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault", maxFrames: 600));
+        // The setup turn builds the level piece by piece, then the default turn switches the input on and waits for the shot.
+        Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault" && state.currentPhase.id == "WaitForMove", maxFrames: 600));
 
         Assert.Null(mode.LevelLoadError);
         Assert.Null(LevelScene.Failure());

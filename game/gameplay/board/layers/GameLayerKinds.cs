@@ -127,16 +127,6 @@ public class GameHiddenLayer : GameLayer
 {
 }
 
-/// <summary>A hook that anchors its cell; it lets go when it ends.</summary>
-public class GameHookLayer : GameLayer
-{
-    protected override void ShowDestroyEffect()
-    {
-        base.ShowDestroyEffect();
-        SetViewParent(null);
-    }
-}
-
 /// <summary>A moves count-down: shows its count on the tile; each change plays "change" on its animator first.</summary>
 public class GameMovesCountDownLayer : GameLayer, IAmountListener
 {
