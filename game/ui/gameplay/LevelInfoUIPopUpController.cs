@@ -8,6 +8,9 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
 {
     public string levelId = "";
 
+    /// <summary>Set when the popup holds the level's set-up paused behind it; play lets it go on.</summary>
+    public bool pausesLevel;
+
     public override void setData(object? data)
     {
         if (data is string id)
@@ -47,10 +50,18 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         Contexts.sharedInstance.gameState.ChangeInputState(false);
     }
 
-    /// <summary>The play button: the popup closes and the level takes input.</summary>
+    /// <summary>The play button: the popup closes and the level goes on: its paused set-up resumes (and turns
+    /// the input on itself), or, when it already waits for a move, it takes input at once.</summary>
     public virtual void PlayLevel()
     {
         Close(false);
-        Contexts.sharedInstance.gameState.ChangeInputState(true);
+        var state = Contexts.sharedInstance.gameState;
+        if (pausesLevel)
+        {
+            pausesLevel = false;
+            state.CreateGameModePauseCommand(false);
+        }
+        if (state.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId)
+            state.ChangeInputState(true);
     }
 }
