@@ -11,6 +11,7 @@ public static class EffectTemplates
     public const string BURST_PATH = "Effects/Burst";
     public const string SCORE_PATH = "Effects/Score";
     public const string FLYER_PATH = "Effects/Flyer";
+    public const string PARTY_TIME_PATH = "Effects/PartyTime";
     public const int EffectOrder = 40;
 
     public static void Register(ResourceStore resources)
@@ -18,6 +19,7 @@ public static class EffectTemplates
         Add(resources, BURST_PATH, BuildBurst);
         Add(resources, SCORE_PATH, BuildScore);
         Add(resources, FLYER_PATH, BuildFlyer);
+        Add(resources, PARTY_TIME_PATH, BuildPartyTime);
     }
 
     private static void Add(ResourceStore resources, string path, Func<GameObject> build)
@@ -73,6 +75,28 @@ public static class EffectTemplates
         shape.Color = new Color(1f, 0.9f, 0.4f);
         shape.SortingOrder = EffectOrder + 1;
         view.tinted.Add(shape);
+        return go;
+    }
+
+    /// <summary>Confetti in the tile colours spreading over the board, and the collectors' flashes.</summary>
+    private static GameObject BuildPartyTime()
+    {
+        var go = new GameObject("PartyTime");
+        go.AddComponent<PartyTimeGameEffect>();
+        var burst = go.AddComponent<EffectBurst>();
+        burst.duration = 1.2f;
+        burst.reach = 3.6f;
+        var colours = new[] { TileColor.Red, TileColor.Yellow, TileColor.Blue, TileColor.Green, TileColor.Purple, TileColor.Orange };
+        for (int i = 0; i < 24; i++)
+        {
+            var piece = new GameObject("Confetti");
+            piece.Transform.SetParent(go.Transform, false);
+            var shape = piece.AddComponent<ShapeRenderer>();
+            shape.Shape = i % 2 == 0 ? ShapeKind.Circle : ShapeKind.RoundedRectangle;
+            shape.Size = i % 2 == 0 ? new Vector2(0.4f, 0.4f) : new Vector2(0.5f, 0.25f);
+            shape.Color = StageArt.Of(colours[i % colours.Length]);
+            shape.SortingOrder = EffectOrder + 3;
+        }
         return go;
     }
 }
