@@ -44,7 +44,13 @@ public class BossLevelTests
         }, maxFrames: 60 * 60 * 10), "The level was not decided.");
         Assert.Null(player.StallReason);
         var state = Contexts.sharedInstance.gameState;
-        Assert.True(host.StepUntil(() => state.hasGameResult, maxFrames: 60 * 60), "The level did not end: phase " + state.currentPhase.id);
+        // A lost level offers a continue first: the player declines it.
+        Assert.True(host.StepUntil(() =>
+        {
+            if (global::Platform.Core.GameObject.FindObjectsOfType<Vantor.Common.UI.ContinueLoseUIPopUpController>().FirstOrDefault(p => p.IsShowed) is { } offer)
+                offer.Continue();
+            return state.hasGameResult;
+        }, maxFrames: 60 * 60), "The level did not end: phase " + state.currentPhase.id);
         return result!;
     }
 
