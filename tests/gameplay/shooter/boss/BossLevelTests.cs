@@ -79,6 +79,21 @@ public class BossLevelTests
     }
 
     [Fact]
+    public void TheBossCellAnchorsItsIslandAlsoWhenTheLevelFileDoesNotMakeItAHook()
+    {
+        using var host = Open(level =>
+        {
+            foreach (var cell in level["bdL"]![0]!["cells"]!.AsArray())
+                if (cell!["cs"]![0]!["spr"]!["tids"]!.AsArray().Any(t => (string?)t == "TileBoss"))
+                    cell["cs"]![0]!.AsObject().Remove("iH");
+        });
+        var game = Contexts.sharedInstance.game;
+        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) == "WaitForMove"));
+        var cell = Boss(game).attached.entity;
+        Assert.True(cell.isHook && cell.isPersistentHook);
+    }
+
+    [Fact]
     public void AShotBesideTheBossIsAHitAndTheBossTurnRebuildsTheHitZoneThenThePlayerMovesAgain()
     {
         using var host = Open();
