@@ -78,24 +78,33 @@ public static class EffectTemplates
         return go;
     }
 
-    /// <summary>Confetti in the tile colours spreading over the board, and the collectors' flashes.</summary>
+    /// <summary>Below the board's origin, where the effect is made, lies the middle of the play area.</summary>
+    private static readonly Vector3 PartyTimeCentre = new(0f, -4.5f, 0f);
+
+    /// <summary>Two rings of confetti in the tile colours spreading over the board, and the collectors' flashes.</summary>
     private static GameObject BuildPartyTime()
     {
         var go = new GameObject("PartyTime");
         go.AddComponent<PartyTimeGameEffect>();
-        var burst = go.AddComponent<EffectBurst>();
-        burst.duration = 1.2f;
-        burst.reach = 3.6f;
         var colours = new[] { TileColor.Red, TileColor.Yellow, TileColor.Blue, TileColor.Green, TileColor.Purple, TileColor.Orange };
-        for (int i = 0; i < 24; i++)
+        foreach (var (reach, count) in new[] { (4.2f, 24), (2.4f, 14) })
         {
-            var piece = new GameObject("Confetti");
-            piece.Transform.SetParent(go.Transform, false);
-            var shape = piece.AddComponent<ShapeRenderer>();
-            shape.Shape = i % 2 == 0 ? ShapeKind.Circle : ShapeKind.RoundedRectangle;
-            shape.Size = i % 2 == 0 ? new Vector2(0.4f, 0.4f) : new Vector2(0.5f, 0.25f);
-            shape.Color = StageArt.Of(colours[i % colours.Length]);
-            shape.SortingOrder = EffectOrder + 3;
+            var ring = new GameObject("Confetti");
+            ring.Transform.SetParent(go.Transform, false);
+            ring.Transform.LocalPosition = PartyTimeCentre;
+            var burst = ring.AddComponent<EffectBurst>();
+            burst.duration = 1.2f;
+            burst.reach = reach;
+            for (int i = 0; i < count; i++)
+            {
+                var piece = new GameObject("Piece");
+                piece.Transform.SetParent(ring.Transform, false);
+                var shape = piece.AddComponent<ShapeRenderer>();
+                shape.Shape = i % 2 == 0 ? ShapeKind.Circle : ShapeKind.RoundedRectangle;
+                shape.Size = i % 2 == 0 ? new Vector2(0.45f, 0.45f) : new Vector2(0.6f, 0.3f);
+                shape.Color = StageArt.Of(colours[(i + count) % colours.Length]);
+                shape.SortingOrder = EffectOrder + 3;
+            }
         }
         return go;
     }
