@@ -46,6 +46,7 @@ public static partial class DatabaseChecker
         {
             CheckProductKinds(database, problems);
             CheckTileVelocities(database, problems);
+            CheckWinConditionKinds(database, problems);
         }
         else
             CheckLogicRows(database, problems);

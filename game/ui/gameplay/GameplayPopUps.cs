@@ -31,11 +31,17 @@ public static class GameplayPopUps
             resources.RegisterTemplate(Tutorial, BuildTutorial);
             resources.RegisterTemplate(FreePowerUp, BuildFreePowerUp);
         }
+        AddRecords(Records());
+    }
+
+    /// <summary>Adds popup rows to the popup manager (a row replaces the manager's row of its kind).</summary>
+    public static void AddRecords(IEnumerable<PopUpData> records)
+    {
         if (Singleton<PopUpManagerImpl>.instance is not { } manager)
             return;
         // The manager's own rows only: asking its data source here would load the database before the level does.
         var rows = (manager.UIPopUps ?? new List<PopUpData>()).Where(r => r != null && !string.IsNullOrEmpty(r.resourcePath)).ToList();
-        foreach (var row in Records())
+        foreach (var row in records)
         {
             rows.RemoveAll(r => r.popUpType == row.popUpType);
             rows.Add(row);
@@ -85,11 +91,12 @@ public static class GameplayPopUps
 
     private static GameObject BuildLevelInfo()
     {
-        var popUp = Frame<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo, "Level", new Vector2(920, 1000), out var window);
+        var popUp = Frame<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo, "Level", new Vector2(920, 1200), out var window);
         Stars(popUp, window, -250);
-        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -520), new Vector2(760, 260));
+        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(760, 200));
         Paint(goals, new Color(1, 1, 1, 0.6f), 30);
         popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
+        popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -770));
         Button(window, "Play", "Play", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
         CloseButton(window).Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));

@@ -146,10 +146,8 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.WinLevel, null, true, true, true);
     }
 
-    /// <summary>The continue offer. Until the continue popup and the store behind it exist, the offer is declined
-    /// at once, so the level goes on to its lose popup instead of waiting for an answer.</summary>
-    public virtual void ShowContinuePopUp() =>
-        Korv.PhaseFlow.CreateCommand(Contexts.sharedInstance.game, e => e.AddContinueLoseFinish(false));
+    /// <summary>The continue offer, bought with coins (there are no rewarded videos to continue with yet).</summary>
+    public virtual void ShowContinuePopUp() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Continue, null, true, false, true);
 
     public virtual void Lose()
     {

@@ -87,19 +87,6 @@ public sealed class LevelPopUpTests
     }
 
     [Fact]
-    public void UntilThereIsAContinuePopupTheContinueOfferIsDeclinedAtOnce()
-    {
-        using var host = OpenWithInfo();
-        var game = Contexts.sharedInstance.game;
-        var answers = game.GetGroup(GameMatcher.ContinueLoseFinish);
-
-        Singleton<GameManagerImpl>.instance!.CurrentGameplayGameMode!.ShowContinueLevel();
-
-        var answer = Assert.Single(answers.GetEntities());
-        Assert.False(answer.continueLoseFinish.continueLevel);
-    }
-
-    [Fact]
     public void ThePauseButtonOpensThePausePopupAndResumeGoesBackToTheLevel()
     {
         using var host = OpenWithInfo();
