@@ -39,9 +39,12 @@ public class GoalsUIPopUpController : UIPopUpController
             levelText.Value = LevelText(levelId, levels?.GetLevelName(levelId) ?? "");
     }
 
-    /// <summary>The heading: the level's name in the localised title, or "Level N" while that title has no text.</summary>
+    /// <summary>The heading: a level number in the localised title ("Level {0}"); a level name that is no number
+    /// is shown as it is; without a name, the number read from the level id.</summary>
     public static string LevelText(string levelId, string levelName)
     {
+        if (!int.TryParse(levelName, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out _))
+            return levelName.Length > 0 ? levelName : LevelEndUIPopUpController.LevelTitle(levelId);
         string text = Singleton<Taliq.LocalizationManagerImpl>.instance?.GetFormatedTextKey(LEVEL_KEY, levelName) ?? "";
         return text.Length > 0 && text != LEVEL_KEY ? text : LevelEndUIPopUpController.LevelTitle(levelId);
     }

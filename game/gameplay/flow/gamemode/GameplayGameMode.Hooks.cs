@@ -143,9 +143,6 @@ public partial class GameplayGameMode
 
     public bool hasStory(string levelId)
     {
-        // The stories are meta-game data; a level opened without the menu has not loaded them yet.
-        if (Singleton<Vantor.Taliq.DataManagerImpl>.instance is { GameDB: null } metaData)
-            metaData.Init(false);
         var stories = Singleton<StoryManagerImpl>.instance;
         stories?.Init(false);
         return stories?.GetStoryDataLevel(levelId, true) is not null;
