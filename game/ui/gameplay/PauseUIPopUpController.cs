@@ -1,6 +1,6 @@
 namespace Vantor.Common.UI;
 
-/// <summary>The paused level: resume goes back to it, restart plays it again from the start.</summary>
+/// <summary>The paused level: resume goes back to it; restart asks again, then opens the level info to play it anew.</summary>
 public class PauseUIPopUpController : LevelEndUIPopUpController
 {
     protected override void InitControllers()
@@ -12,9 +12,12 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
 
     public virtual void Resume() => Close(false);
 
+    /// <summary>Asks again before the level restarts (a restart costs a life).</summary>
     public virtual void RestartLevel()
     {
-        Close(true);
-        GameMode?.Restart();
+        Close(false);
+        var message = Singleton<Vantor.Taliq.MessageManagerImpl>.instance?.GetMessageData(ConfirmGameplayUIPopUpController.RESTART_LEVEL_MESSAGE);
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.ConfirmationGameplay,
+            new ConfirmGameplayUIPopUpController.GameplayMessagePopUpData(message, true, false), false, false, true);
     }
 }
