@@ -81,4 +81,18 @@ public abstract class AddProductUIPopUpController : UIPopUpController
         if (IsShowed)
             Close(false);
     }
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        // A bought refill closes the offer (without resuming a level that waits behind the popup beneath);
+        // the list there shows the new stock when it refreshes.
+        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, OnPurchaseCompleted);
+    }
+
+    private void OnPurchaseCompleted(string productId)
+    {
+        if (IsShowed && data is not null && productId == data.id)
+            Close(false);
+    }
 }

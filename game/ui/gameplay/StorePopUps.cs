@@ -164,8 +164,7 @@ public static class StorePopUps
         slot.amountText = null;
         pack.products.Add(slot);
         pack.buyButtonUIController = BuyButton(packRect, new Vector2(0, 140), new Vector2(480, 160));
-        // The offer closes as the purchase starts; the list behind it shows the new stock when it refreshes.
-        pack.buyButtonUIController.closeParentBeforePurchase = true;
+
         popUp.productPackUIController = pack;
         CloseButton(window).Bind(popUp, nameof(AddProductUIPopUpController.ClosePopUp));
         popUp.economyUIController = Economy(window);

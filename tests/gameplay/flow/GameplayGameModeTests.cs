@@ -126,6 +126,8 @@ public sealed class GameplayGameModeTests : IDisposable
     public void QuittingNeedsTheSceneChangeAndThenLeavesForTheMenu()
     {
         var mode = OpenLevel(l => l.RequestLevel("Level_0001"));
+        // A menu scene to leave for (the game has none yet; without one the level plays again).
+        _host.Engine.Scenes.Register(GameplayGameMode.MenuSceneIndex, "Menu", _ => { });
         var prefs = _host.Engine.Preferences;
         prefs.SetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, 1);
 
