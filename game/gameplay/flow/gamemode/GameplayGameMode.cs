@@ -47,6 +47,11 @@ public partial class GameplayGameMode : Common.GameMode
         initEffectManager();
         initAnalyticsManager();
         Singleton<PopUpManagerImpl>.instance?.Init(false);
+        // The player's record and the store the level's popups buy through, over the meta-game's data.
+        Singleton<Vantor.Taliq.DataManagerImpl>.instance?.Init(false);
+        Singleton<PlayerManagerImpl>.instance?.Init(false);
+        Singleton<StoreManagerImpl>.instance?.Init(true);
+        Singleton<ContinueManagerImpl>.instance?.Init(true);
         initMissionManagers();
         if (gameController != null)
             gameController.Init();
