@@ -59,6 +59,7 @@ public sealed class WindowHost
         var fonts = new FontSet();
         TextMeasure.Current = new RaylibTextMeasurer(fonts);
         var drawer = new DrawListRenderer(fonts);
+        NativeHeap.Trim();   // the fonts' glyph pictures and uncompressed atlases are gone
         try
         {
             int frame = 0;
