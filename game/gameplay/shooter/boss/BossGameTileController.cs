@@ -124,6 +124,13 @@ public partial class BossGameTileController : EngineViewController, IBossTileCon
             boss.isDamagedByPowerUp = bossConfig.affectedByPowerUps;
         }
         boss.ReplaceBossTile(bossConfig?.id!, this);
+        // The boss holds on to its cell like a ceiling tile: cut off as an island it would be matched, and so
+        // counted as a hit, on every later island search.
+        if (boss.hasAttached && boss.attached.entity is { isCell: true } cell)
+        {
+            cell.isHook = true;
+            cell.isPersistentHook = true;
+        }
         if (bossData == null)
             return;
         var zones = BuildZones(boss, bossData.damageZones, ActiveBoard.Controller(Game));
