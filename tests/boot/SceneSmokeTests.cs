@@ -2,7 +2,8 @@ using Platform.Diagnostics;
 
 namespace Tests.boot;
 
-/// <summary>Every registered scene boots headless, runs ten seconds of frames, logs no error and draws every frame.</summary>
+/// <summary>Every scene of the game, and every demonstration scene beside them, boots headless, runs ten seconds
+/// of frames, logs no error and draws every frame.</summary>
 public class SceneSmokeTests
 {
     private const int Frames = 600;
@@ -10,7 +11,7 @@ public class SceneSmokeTests
     public static TheoryData<int, string> Scenes()
     {
         var data = new TheoryData<int, string>();
-        foreach (var (index, name, _) in SceneList.All)
+        foreach (var (index, name, _) in SceneList.All.Concat(HexKitchen.Demo.DemoScenes.All))
             data.Add(index, name);
         return data;
     }
@@ -21,6 +22,8 @@ public class SceneSmokeTests
     {
         using var log = Log.Capture();
         using var host = new HeadlessHost();
+        if (!host.Engine.Scenes.IsRegistered(index))
+            HexKitchen.Demo.DemoScenes.RegisterAll(host.Engine);
         Assert.Equal(name, host.Engine.Scenes.NameOf(index));
         host.Engine.Scenes.LoadScene(index);
 
@@ -41,6 +44,8 @@ public class SceneSmokeTests
     {
         Assert.Equal(SceneList.All.Count, SceneList.All.Select(s => s.Index).Distinct().Count());
         Assert.Equal(SceneList.All.Count, SceneList.All.Select(s => s.Name).Distinct().Count());
-        Assert.Contains(SceneList.All, s => s.Index == 0);
+        // The app starts on the main saga level; the demonstration scenes keep out of the game's indices.
+        Assert.Contains(SceneList.All, s => s.Index == Vantor.Korv.LevelScene.BuildIndex);
+        Assert.Empty(HexKitchen.Demo.DemoScenes.All.Select(s => s.Index).Intersect(SceneList.All.Select(s => s.Index)));
     }
 }

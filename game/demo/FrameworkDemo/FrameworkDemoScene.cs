@@ -9,14 +9,14 @@ using static Vantor.Common.UI.UiKit;
 namespace HexKitchen.Demo.FrameworkDemo;
 
 /// <summary>
-/// The framework on show: the pantry (scene 2) opens, stacks and closes the shared popups on a timeline and on
-/// its buttons, then switches to the kitchen (scene 3) behind the loading screen; the kitchen shows the forced
+/// The framework on show: the pantry (scene 102) opens, stacks and closes the shared popups on a timeline and on
+/// its buttons, then switches to the kitchen (scene 108) behind the loading screen; the kitchen shows the forced
 /// update prompt and the restart screen, then switches back.
 /// </summary>
 public static class FrameworkDemoScene
 {
-    public const int PantryIndex = 2;
-    public const int KitchenIndex = 8;
+    public const int PantryIndex = 102;
+    public const int KitchenIndex = 108;
 
     public static void BuildPantry(Scene scene) => Build("Pantry", new Color(0.42f, 0.29f, 0.78f), pantry: true);
 

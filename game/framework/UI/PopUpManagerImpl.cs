@@ -64,6 +64,9 @@ public partial class PopUpManagerImpl : Manager
         minTimeBetweenPopUpActions = 0.5;
     }
 
+    /// <summary>Whether a popup of the kind can be shown: it is cached or has a template path.</summary>
+    public bool HasPopUp(PopUpType popUpId) => GetCached(popUpId) != null || uiPopUpControllerPaths.ContainsKey(popUpId);
+
     /// <summary>The popup rows known to the manager (its own list, else the data source's).</summary>
     public List<PopUpData> GetPopUpRecords() =>
         UIPopUps is { Count: > 0 } ? UIPopUps : DataSource?.GetPopUpsData() ?? new List<PopUpData>();

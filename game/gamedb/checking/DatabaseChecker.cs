@@ -9,7 +9,7 @@ namespace Vantor.Korv;
 /// literal key (the schema's key constants) must exist, an extension row needs its parent row, and a product may
 /// belong to one kind table only. Each problem names table, row and field.
 /// </summary>
-public static class DatabaseChecker
+public static partial class DatabaseChecker
 {
     /// <summary>
     /// The kind tables of products, in the order the product conversion reads them: the last that holds a key
@@ -46,9 +46,11 @@ public static class DatabaseChecker
         {
             CheckProductKinds(database, problems);
             CheckTileVelocities(database, problems);
+            CheckWinConditionKinds(database, problems);
+            CheckDirections(database, problems);
         }
         else
-            CheckGameModeTurns(database, problems);
+            CheckLogicRows(database, problems);
         return problems;
     }
 

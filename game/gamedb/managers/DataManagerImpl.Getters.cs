@@ -86,6 +86,8 @@ public partial class DataManagerImpl
     public List<TileColorVisualConfigData?>? GetTileColorsVisualConfigData() => GetGameDBValues(tileColorVisualConfigDataController);
     public BossData? GetBossData(string bossId) => GetGameData(bossId, bossDataController);
 
+    public List<string>? GetBossIds() => GetDBIds(bossDataController);
+
     public GameModeData? GetGameModeData(string id) => GetLogicData(id, gameModeDataController);
     public PhaseData? GetPhaseData(string id) => GetLogicData(id, phaseDataController);
     public TurnData? GetTurnData(string id) => GetLogicData(id, turnDataController);

@@ -39,4 +39,6 @@ public class BossTileConfigData : IComparable
     [JsonPropertyName("w")] public float weight;
 
     public int CompareTo(object? obj) => obj is BossTileConfigData other ? weight.CompareTo(other.weight) : 1;
+
+    public BossTileConfigData Clone() => new() { tileId = tileId ?? "", layerConfigId = layerConfigId ?? "", weight = weight };
 }

@@ -12,6 +12,20 @@ public class BossData : DBData
     public BossAnimationConfigData? animationConfig;
     /// <summary>One list per damage zone: offsets (column, row) from the boss tile's board position.</summary>
     public List<List<Vector2>> damageZones = new();
+
+    /// <summary>A copy with its own strings and configurations; the zone lists themselves are shared.</summary>
+    public BossData Clone() => new()
+    {
+        id = id ?? "",
+        resourcePath = resourcePath ?? "",
+        musicTrigger = musicTrigger ?? "",
+        effectConfig = effectConfig?.Clone(),
+        animationConfig = animationConfig?.Clone(),
+        damageZones = damageZones == null ? new() : new(damageZones),
+    };
+
+    /// <summary>The boss ids of the game database, for the level editor's choice list.</summary>
+    public virtual List<string> getItemIds() => Singleton<DataManagerImpl>.instance?.GetBossIds() ?? new List<string>();
 }
 
 /// <summary>Effect ids of a boss.</summary>
@@ -23,6 +37,17 @@ public class BossEffectConfigData : DBData
     public string winEffectId = "";
     public string loseEffectId = "";
     public string changeZoneEffectId = "";
+
+    public BossEffectConfigData Clone() => new()
+    {
+        id = id ?? "",
+        damagedEffectId = damagedEffectId ?? "",
+        attackEffectId = attackEffectId ?? "",
+        attackTrailEffectId = attackTrailEffectId ?? "",
+        winEffectId = winEffectId ?? "",
+        loseEffectId = loseEffectId ?? "",
+        changeZoneEffectId = changeZoneEffectId ?? "",
+    };
 }
 
 /// <summary>Animation triggers of a boss view.</summary>
@@ -32,4 +57,29 @@ public class BossAnimationConfigData : DBData
     public string attackTrigger = "";
     public string winTrigger = "";
     public string loseTrigger = "";
+
+    public BossAnimationConfigData Clone() => new()
+    {
+        id = id ?? "",
+        damagedTrigger = damagedTrigger ?? "",
+        attackTrigger = attackTrigger ?? "",
+        winTrigger = winTrigger ?? "",
+        loseTrigger = loseTrigger ?? "",
+    };
+}
+
+/// <summary>The tile record of a boss tile; it has no fields of its own.</summary>
+public class BossTileData : TileData
+{
+    public override TileData Clone()
+    {
+        var clone = new BossTileData();
+        CopyTileFields(clone);
+        return clone;
+    }
+}
+
+public static class BossTileDataExtension
+{
+    public static BossTileData? ToBossTileData(this TileData? data) => data as BossTileData;
 }

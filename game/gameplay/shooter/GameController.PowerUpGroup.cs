@@ -11,6 +11,9 @@ public partial class GameController
         feature.Add(new ActivatePowerUpSystem(contexts));
         feature.Add(new CancelPowerUpSystem(contexts));
         feature.Add(new CollectPowerUpSystem(contexts));
+        feature.Add(new GeneratePowerUpAimHelperSystem(contexts));
+        feature.Add(new ShowPowerUpAimHelperSystem(contexts));
+        feature.Add(new CleanUpPowerUpAimHelperSystem(contexts));
         feature.Add(new PowerUpAttachedSystem(contexts));
         return feature;
     }

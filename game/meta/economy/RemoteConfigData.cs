@@ -5,4 +5,5 @@ public class RemoteConfigData
 {
     public RemoteLocalizationData? remoteLocalization;
     public RemoteThumbnailsConfigData? thumbnails;
+    [System.Text.Json.Serialization.JsonPropertyName("l")] public RemoteLevelsConfigData? levels;
 }

@@ -16,6 +16,37 @@ public class RemoteConfigManagerImpl : Manager
     /// <summary>The remote texts of the loaded record, or null while no record is held.</summary>
     public RemoteLocalizationData? GetRemoteLocalization() => _loaded?.remoteLocalization;
 
+    /// <summary>The levels section of the record, or null (with a warning) while there is none.</summary>
+    public RemoteLevelsConfigData? GetRemoteLevelsConfig()
+    {
+        var levels = ConfigData.levels;
+        if (levels is null)
+            Debug.LogWarning("[RemoteConfigManager] RemoteConfigData is null or is not initialized. Please check remote config initialization");
+        return levels;
+    }
+
+    /// <summary>
+    /// The stage the remote levels configuration gives the level: the last entry for the level whose stage the
+    /// game database holds (other stages are logged), else the empty text. Offline there is no section: empty.
+    /// </summary>
+    public string GetRemoteStageId(string levelId)
+    {
+        var list = ConfigData.levels?.levelList;
+        if (list is null)
+            return "";
+        string stageId = "";
+        foreach (var entry in list)
+        {
+            if (entry is null || entry.id != levelId || string.IsNullOrEmpty(entry.stageId))
+                continue;
+            if (Singleton<Vantor.Korv.DataManagerImpl>.instance?.GetStageData(entry.stageId) is not null)
+                stageId = entry.stageId;
+            else
+                Debug.LogError("[RemoteConfigManagerImpl] Remote win stage ID: " + entry.stageId + " is not in the GameDB. Check remote config file and fix it");
+        }
+        return stageId;
+    }
+
     /// <summary>Takes a loaded record (from the fetch, or from a test).</summary>
     public void SetLoadedConfig(RemoteConfigData? data) => _loaded = data;
 }

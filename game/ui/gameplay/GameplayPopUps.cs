@@ -13,6 +13,9 @@ public static class GameplayPopUps
     public const string WinLevel = "UI/Gameplay/WinLevelPopUp";
     public const string LoseLevel = "UI/Gameplay/LoseLevelPopUp";
     public const string Pause = "UI/Gameplay/PausePopUp";
+    public const string Goals = "UI/Gameplay/GoalsPopUp";
+    public const string Tutorial = "UI/Gameplay/TutorialPopUp";
+    public const string FreePowerUp = "UI/Gameplay/FreePowerUpPopUp";
 
     /// <summary>Registers the templates once per engine and adds their rows to the popup manager.</summary>
     public static void Install(Engine engine)
@@ -24,12 +27,21 @@ public static class GameplayPopUps
             resources.RegisterTemplate(WinLevel, BuildWin);
             resources.RegisterTemplate(LoseLevel, BuildLose);
             resources.RegisterTemplate(Pause, BuildPause);
+            resources.RegisterTemplate(Goals, BuildGoals);
+            resources.RegisterTemplate(Tutorial, BuildTutorial);
+            resources.RegisterTemplate(FreePowerUp, BuildFreePowerUp);
         }
+        AddRecords(Records());
+    }
+
+    /// <summary>Adds popup rows to the popup manager (a row replaces the manager's row of its kind).</summary>
+    public static void AddRecords(IEnumerable<PopUpData> records)
+    {
         if (Singleton<PopUpManagerImpl>.instance is not { } manager)
             return;
         // The manager's own rows only: asking its data source here would load the database before the level does.
         var rows = (manager.UIPopUps ?? new List<PopUpData>()).Where(r => r != null && !string.IsNullOrEmpty(r.resourcePath)).ToList();
-        foreach (var row in Records())
+        foreach (var row in records)
         {
             rows.RemoveAll(r => r.popUpType == row.popUpType);
             rows.Add(row);
@@ -44,17 +56,27 @@ public static class GameplayPopUps
         new() { id = "WinLevelPopUp", popUpType = PopUpType.WinLevel, resourcePath = WinLevel },
         new() { id = "LoseLevelPopUp", popUpType = PopUpType.LoseLevel, resourcePath = LoseLevel },
         new() { id = "PausePopUp", popUpType = PopUpType.Pause, resourcePath = Pause },
+        new() { id = "GoalsPopUp", popUpType = PopUpType.Goals, resourcePath = Goals },
+        new() { id = "TutorialPopUp", popUpType = PopUpType.Tutorial, resourcePath = Tutorial },
+        new() { id = "FreePowerUpPopUp", popUpType = PopUpType.FreePowerUp, resourcePath = FreePowerUp },
     };
 
     private static T Frame<T>(string name, PopUpType kind, string title, Vector2 size, out RectTransform window) where T : LevelEndUIPopUpController, new()
+    {
+        var popUp = Frame<T>(name, kind, title, size, out window, out var titleText);
+        popUp.titleText = titleText;
+        return popUp;
+    }
+
+    private static T Frame<T>(string name, PopUpType kind, string title, Vector2 size, out RectTransform window, out Text titleText, float backdrop = 0.6f, bool blocking = true)
+        where T : UIPopUpController, new()
     {
         var (go, root) = PopUpRoot(name);
         var popUp = go.AddComponent<T>();
         popUp.popUpType = kind;
         UseTriggers(popUp);
-        Backdrop(root);
-        window = Window(root, size, title, out var titleText);
-        popUp.titleText = titleText;
+        Backdrop(root, backdrop).RaycastTarget = blocking;
+        window = Window(root, size, title, out titleText);
         return popUp;
     }
 
@@ -69,11 +91,12 @@ public static class GameplayPopUps
 
     private static GameObject BuildLevelInfo()
     {
-        var popUp = Frame<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo, "Level", new Vector2(920, 1000), out var window);
+        var popUp = Frame<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo, "Level", new Vector2(920, 1200), out var window);
         Stars(popUp, window, -250);
-        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -520), new Vector2(760, 260));
+        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(760, 200));
         Paint(goals, new Color(1, 1, 1, 0.6f), 30);
         popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
+        popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -770));
         Button(window, "Play", "Play", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
         CloseButton(window).Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
@@ -109,14 +132,75 @@ public static class GameplayPopUps
 
     private static GameObject BuildPause()
     {
-        var popUp = Frame<PauseUIPopUpController>("PausePopUp", PopUpType.Pause, "Level", new Vector2(880, 760), out var window);
+        var popUp = Frame<PauseUIPopUpController>("PausePopUp", PopUpType.Pause, "Level", new Vector2(880, 1180), out var window);
         popUp.listenBackButtonActions = true;
-        Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(760, 90)), "Text", "Paused", 60, Orange, bold: true);
-        Button(window, "Resume", "Resume", "green", new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(480, 150))
+        Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(760, 80)), "Text", "Paused", 60, Orange, bold: true);
+
+        var sound = Place("Sound", window, new Vector2(0.5f, 1), new Vector2(0, -340), new Vector2(720, 200)).GameObject.AddComponent<SoundSettingsUIController>();
+        var soundRect = sound.GameObject.GetComponent<RectTransform>()!;
+        sound.toggleMusic = SettingRow(soundRect, "Music", HudScreen.TextOr("LABELTEXT_MUSIC", "Music"), 0);
+        sound.toggleSFX = SettingRow(soundRect, "Sounds", HudScreen.TextOr("LABELTEXT_SFX", "Sound effects"), 1);
+        popUp.soundSettingsUIController = sound;
+
+        var performance = Place("Performance", window, new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(720, 100)).GameObject.AddComponent<PerformanceSettingsUIController>();
+        performance.toggleFPS = SettingRow(performance.GameObject.GetComponent<RectTransform>()!, "PowerSaving", HudScreen.TextOr("LABELTEXT_POWER_SAVE_MODE", "Power save mode"), 0);
+        popUp.performanceSettingsUIController = performance;
+
+        Button(window, "Resume", "Resume", "green", new Vector2(0.5f, 0), new Vector2(0, 440), new Vector2(480, 140))
             .Bind(popUp, nameof(PauseUIPopUpController.Resume));
-        Button(window, "Restart", "Restart", "blue", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 150))
-            .Bind(popUp, nameof(PauseUIPopUpController.RestartLevel));
+        var restart = Button(window, "Restart", "Restart", "blue", new Vector2(0.5f, 0), new Vector2(0, 280), new Vector2(480, 140));
+        restart.Bind(popUp, nameof(PauseUIPopUpController.RestartLevel));
+        popUp.restartButton = restart;
+        Button(window, "Quit", "Quit", "red", new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(480, 140))
+            .Bind(popUp, nameof(PauseUIPopUpController.QuitLevel));
         CloseButton(window).Bind(popUp, nameof(PauseUIPopUpController.Resume));
+        return popUp.GameObject;
+    }
+
+    /// <summary>A labelled switch, the <paramref name="row"/>-th of 100-unit rows from the top of <paramref name="parent"/>.</summary>
+    private static Toggle SettingRow(RectTransform parent, string name, string label, int row)
+    {
+        var rect = Place(name, parent, new Vector2(0.5f, 1), new Vector2(0, -50 - row * 100), new Vector2(720, 90));
+        Label(Stretch("Label", rect, 20, 0, 200, 0), "Text", label, 46, Ink, bold: true, align: Platform.Drawing.TextAnchor.MiddleLeft);
+        return Switch(rect, "Switch", true);
+    }
+
+    private static GameObject BuildGoals()
+    {
+        // A light veil: the board shows through while the goals are read.
+        var popUp = Frame<GoalsUIPopUpController>("GoalsPopUp", PopUpType.Goals, "Level", new Vector2(880, 560), out var window, out var title, 0.35f);
+        popUp.levelText = title;
+        Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(760, 70)), "Text", HudScreen.TextOr("LABELTEXT_GOALS", "Goals"), 52, Orange, bold: true);
+        var goals = Place("Goals", window, new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(760, 210));
+        popUp.winConditionListUIController = goals.GameObject.AddComponent<WinConditionListUIController>();
+        return popUp.GameObject;
+    }
+
+    private static GameObject BuildTutorial()
+    {
+        var popUp = Frame<LevelTutorialUIPopUpController>("TutorialPopUp", PopUpType.Tutorial, "Tutorial", new Vector2(900, 900), out var window, out _);
+        var widget = Stretch("Tutorial", window, 60, 230, 60, 150).GameObject.AddComponent<LevelTutorialUIController>();
+        widget.levelUIContent = Place("Picture", widget.GameObject.GetComponent<RectTransform>()!, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(600, 320));
+        var text = Stretch("Text", widget.GameObject.GetComponent<RectTransform>()!, 0, 0, 0, 360);
+        Paint(text, new Color(1, 1, 1, 0.6f), 30);
+        widget.tutorialText = Label(text, "Text", "", 44, Ink, inset: 24);
+        popUp.levelTutorialController = widget;
+        Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
+            .Bind(popUp, nameof(LevelTutorialUIPopUpController.CloseTutorialPanel));
+        return popUp.GameObject;
+    }
+
+    private static GameObject BuildFreePowerUp()
+    {
+        // The HUD's power-up buttons stay within reach under it: the veil lets touches through.
+        var popUp = Frame<FreePowerUpUIPopUpController>("FreePowerUpPopUp", PopUpType.FreePowerUp, "Free power-up", new Vector2(880, 820), out var window, out var title, 0.45f, blocking: false);
+        popUp.titleText = title;
+        popUp.powerUpImage = Sprite(Place("Picture", window, new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(260, 260)), "bomb");
+        var text = Place("Description", window, new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(760, 220));
+        Paint(text, new Color(1, 1, 1, 0.6f), 30);
+        popUp.descriptionText = Label(text, "Text", "", 42, Ink, inset: 20);
+        Label(Place("Hint", window, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(760, 70)), "Text",
+            HudScreen.TextOr("LABELTEXT_FREE_POWERUP_HINT", "Tap the power-up below to use it"), 36, SoftInk);
         return popUp.GameObject;
     }
 }

@@ -1,24 +1,37 @@
+using System.Collections;
 using Platform.Core;
 using Platform.UI;
 
 namespace Vantor.Common.UI;
 
 /// <summary>
-/// The screen over the board while a level is played: moves, goals, score with stars, power-ups and the
-/// pause button. The level's game mode initialises it (InitHUD) and the widgets then follow the level's
-/// events; every widget reference is optional.
+/// The screen over the board while a level is played: moves, goals, score with stars, power-ups, the
+/// pause button and the idle aim tip. The level's game mode initialises it (InitHUD) and the widgets then
+/// follow the level's events; it slides out while certain popups cover the level. Every widget reference
+/// is optional.
 /// </summary>
-public class HUDUIController : UIScreenController
+public partial class HUDUIController : UIScreenController, IPowerUpActivateListener
 {
+    public const string IPHONE_X_IN_TRIGGER = "iphonexin";
+    public const string IPHONE_X_OUT_TRIGGER = "iphonexout";
+    public const string IN_TRIGGER = "in";
+    public const string OUT_TRIGGER = "out";
+
+    /// <summary>True while a popup is shown over the level.</summary>
+    public OndrelSDK.Variables.BoolVariable? muteKxBooster;
     public Korv.LevelJson? currentLevel;
     public LoseConditionUIController? loseConditionUIControllerInstance;
     public WinConditionListHUDUIController? winConditionListUIController;
     public ScoreUIController? scoreUIController;
     public PowerUpListUIController? powerUpListUIController;
     public Button? pauseButton;
+    public Taliq.AimTipController? aimTip;
+    public Platform.Animation.Animator? animator;
     public bool isShowed = true;
     public bool isRestarted;
     public bool shooterShowed;
+    public string InTrigger = IN_TRIGGER;
+    public string OutTrigger = OUT_TRIGGER;
 
     private static readonly EngineLocal<System.Runtime.CompilerServices.StrongBox<bool>> LevelInfoOnStart =
         new(static _ => new System.Runtime.CompilerServices.StrongBox<bool>());
@@ -34,8 +47,27 @@ public class HUDUIController : UIScreenController
     /// <summary>The HUD of the running level scene, if there is one.</summary>
     public static HUDUIController? Find() => GameObject.FindObjectOfType<HUDUIController>();
 
-    protected override void LoadControllers() =>
+    /// <summary>The in and out triggers for the device: a notched one uses its own pair.</summary>
+    public virtual void CheckInOutAnimation()
+    {
+        bool notched = Contexts.sharedInstance.game.cameraServiceEntity?.cameraService.instance?.IsIphoneXDevice() ?? false;
+        InTrigger = notched ? IPHONE_X_IN_TRIGGER : IN_TRIGGER;
+        OutTrigger = notched ? IPHONE_X_OUT_TRIGGER : OUT_TRIGGER;
+    }
+
+    public override void Init(bool forceInit)
+    {
+        GameObject.SetActive(true);
+        FireTrigger(InTrigger);
+        SetMuteKxBooster(false);
+        base.Init(forceInit);
+    }
+
+    protected override void LoadControllers()
+    {
         currentLevel = Singleton<Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson();
+        Contexts.sharedInstance.game.CreateEntity().AddPowerUpActivateListener(this);
+    }
 
     protected override void InitControllers()
     {
@@ -63,42 +95,65 @@ public class HUDUIController : UIScreenController
             powerUpListUIController.data = Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerPowerUps();
             powerUpListUIController.Init(true);
         }
+        if (aimTip != null && currentLevel.id is "Level_0001" or "Level_0002" or "Level_0003")
+            aimTip.Init(0);
         if (isRestarted)
             isRestarted = false;
         else
             isShowed = true;
-    }
-
-    /// <summary>The phase in which the level waits for the player's first move.</summary>
-    public const string WaitForMovePhase = "WaitForMove";
-
-    protected override void LateUpdate()
-    {
-        if (ShowLevelInfoOnStart && Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == WaitForMovePhase)
+        if (ShowLevelInfoOnStart)
             ShowLevelInfoOnce();
     }
 
     private string _levelInfoShownFor = "";
+    private bool _levelInfoPending;
 
-    /// <summary>Until there is a menu, every level opens behind its info popup, once per level, when it first
-    /// waits for a move (the game mode's start, earlier, empties the popup queue).</summary>
+    /// <summary>Until there is a menu, every level opens behind its info popup, once per level. The HUD's
+    /// initialisation in the set-up pauses the level, so its set-up (the board's fill, the goals, the shooter)
+    /// goes on only once the player chose to play; the popup itself opens the frame after the game mode's
+    /// start, which empties the popup queue.</summary>
     private void ShowLevelInfoOnce()
     {
-        currentLevel = Singleton<Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson();
         if (currentLevel is null || currentLevel.id == _levelInfoShownFor)
             return;
         _levelInfoShownFor = currentLevel.id;
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LevelInfo, currentLevel.id, false, false, true);
+        _levelInfoPending = true;
+        Korv.GameModeGameStateContextExtension.CreateGameModePauseCommand(Contexts.sharedInstance.gameState, true);
     }
 
-    public virtual void Win() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.WinLevel, null, true, true, true);
+    private void OnGameModeStarted(GameMode mode)
+    {
+        if (_levelInfoPending)
+            StartCoroutine(OpenLevelInfoNextFrame());
+    }
 
-    /// <summary>The continue offer. Until the continue popup and the store behind it exist, the offer is declined
-    /// at once, so the level goes on to its lose popup instead of waiting for an answer.</summary>
-    public virtual void ShowContinuePopUp() =>
-        Korv.PhaseFlow.CreateCommand(Contexts.sharedInstance.game, e => e.AddContinueLoseFinish(false));
+    private IEnumerator OpenLevelInfoNextFrame()
+    {
+        yield return null;
+        if (!_levelInfoPending)
+            yield break;
+        _levelInfoPending = false;
+        var popUp = Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LevelInfo, _levelInfoShownFor, false, false, true);
+        if (popUp is LevelInfoUIPopUpController info)
+            info.pausesLevel = true;
+        else
+            Korv.GameModeGameStateContextExtension.CreateGameModePauseCommand(Contexts.sharedInstance.gameState, false);
+    }
 
-    public virtual void Lose() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LoseLevel, null, true, false, true);
+    public virtual void Win()
+    {
+        CancelAimTip();
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.WinLevel, null, true, true, true);
+    }
+
+    /// <summary>The continue offer, bought with coins (there are no rewarded videos to continue with yet).</summary>
+    public virtual void ShowContinuePopUp() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Continue, null, true, false, true);
+
+    public virtual void Lose()
+    {
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LoseLevel, null, true, false, true);
+        CancelAimTip();
+    }
 
     public override void Refresh()
     {
@@ -147,7 +202,13 @@ public class HUDUIController : UIScreenController
         if (state.currentPhaseEntity?.currentPhase.id == GameDBKorvLogic.PhaseSchema.KeyFreePowerUp)
             return;
         Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Pause, null, false, false, true);
+        CancelAimTip();
     }
+
+    /// <summary>Arms the idle aim tip (the level waits for a move).</summary>
+    public virtual void ShowAimTip() => aimTip?.Init(0);
+
+    public virtual void CancelAimTip() => aimTip?.Cancel();
 
     protected override void Update()
     {

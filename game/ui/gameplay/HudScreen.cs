@@ -1,21 +1,56 @@
 using System.Numerics;
+using Platform.Animation;
 using Platform.Core;
 using Platform.UI;
 
 namespace Vantor.Common.UI;
 
 /// <summary>Builds the level's HUD with the interface kit: a top bar with the moves, the goals and the pause
-/// button, the score bar with its star marks under it, and the power-up buttons along the bottom.</summary>
+/// button, the score bar with its star marks under it, the power-up buttons along the bottom and the idle aim
+/// tip over the shooter. Its animator slides the bars off the screen ("out") and back ("in").</summary>
 public static class HudScreen
 {
     public const string MovesKey = "LABELTEXT_MOVES";
+    public const string AimTipKey = "LABELTEXT_AIM_TIP";
+
+    private static readonly Vector2 TopBarIn = new(0, -20), ScoreIn = new(0, -270), PowerUpsIn = new(0, 30);
+    private static readonly Vector2 TopBarOut = new(0, 300), ScoreOut = new(0, 150), PowerUpsOut = new(0, -260);
+
+    /// <summary>Seconds the slide takes.</summary>
+    public const float SlideTime = 0.3f;
+
+    private static readonly AnimatorController SlideController = BuildSlideController();
+
+    private static AnimatorController BuildSlideController()
+    {
+        var slideIn = new AnimationClip("in").Add(
+            Tween.MoveAnchored(null, TopBarIn, SlideTime, Ease.OutBack, path: "TopBar"),
+            Tween.MoveAnchored(null, ScoreIn, SlideTime, Ease.OutBack, path: "Score"),
+            Tween.MoveAnchored(null, PowerUpsIn, SlideTime, Ease.OutBack, path: "PowerUps"));
+        var slideOut = new AnimationClip("out").Add(
+            Tween.MoveAnchored(null, TopBarOut, SlideTime, Ease.InBack, path: "TopBar"),
+            Tween.MoveAnchored(null, ScoreOut, SlideTime, Ease.InBack, path: "Score"),
+            Tween.MoveAnchored(null, PowerUpsOut, SlideTime, Ease.InBack, path: "PowerUps"));
+        var controller = new AnimatorController("HUD") { EntryState = "In" };
+        controller.AddState("In", slideIn);
+        controller.AddState("Out", slideOut);
+        controller.AddTransition(null, "In", HUDUIController.IN_TRIGGER);
+        controller.AddTransition(null, "In", HUDUIController.IPHONE_X_IN_TRIGGER);
+        controller.AddTransition(null, "Out", HUDUIController.OUT_TRIGGER);
+        controller.AddTransition(null, "Out", HUDUIController.IPHONE_X_OUT_TRIGGER);
+        return controller;
+    }
 
     public static HUDUIController Build()
     {
         var (root, screen) = UiKit.Screen("HUD", 10);
         var hud = root.AddComponent<HUDUIController>();
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = SlideController;
+        animator.LogWarnings = false;
+        hud.animator = animator;
 
-        var top = UiKit.Place("TopBar", screen, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(1040, 230), new Vector2(0.5f, 1));
+        var top = UiKit.Place("TopBar", screen, new Vector2(0.5f, 1), TopBarIn, new Vector2(1040, 230), new Vector2(0.5f, 1));
         UiKit.Panel("Face", top, UiKit.Cream, 40);
 
         var moves = UiKit.Place("Moves", top, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(190, 190), new Vector2(0, 0.5f));
@@ -31,7 +66,7 @@ public static class HudScreen
         var pause = UiKit.Place("Pause", top, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 150), new Vector2(1, 0.5f));
         hud.pauseButton = UiKit.Button(pause, "II", UiKit.Art("button_blue"), 64).Bind(hud, nameof(HUDUIController.ShowPause));
 
-        var scoreRoot = UiKit.Place("Score", screen, new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(900, 90), new Vector2(0.5f, 1));
+        var scoreRoot = UiKit.Place("Score", screen, new Vector2(0.5f, 1), ScoreIn, new Vector2(900, 90), new Vector2(0.5f, 1));
         var score = scoreRoot.GameObject.AddComponent<ScoreUIController>();
         var barRect = UiKit.Stretch("Bar", scoreRoot, 0, 10, 260, 10);
         score.fill = UiKit.Bar(barRect, 0, UiKit.Gold);
@@ -45,9 +80,26 @@ public static class HudScreen
         score.scoreText = UiKit.Label(scoreText, "Text", "0", 52, UiKit.Ink, bold: true);
         hud.scoreUIController = score;
 
-        var powerUps = UiKit.Place("PowerUps", screen, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(1000, 160), new Vector2(0.5f, 0));
+        var powerUps = UiKit.Place("PowerUps", screen, new Vector2(0.5f, 0), PowerUpsIn, new Vector2(1000, 160), new Vector2(0.5f, 0));
         hud.powerUpListUIController = powerUps.GameObject.AddComponent<PowerUpListUIController>();
+
+        hud.aimTip = BuildAimTip(screen);
         return hud;
+    }
+
+    /// <summary>A hand-drawn arrow and a line of text above the shooter, hidden until the tip plays.</summary>
+    private static Taliq.AimTipController BuildAimTip(RectTransform screen)
+    {
+        var holder = UiKit.Place("AimTip", screen, new Vector2(0.5f, 0), new Vector2(0, 560), new Vector2(640, 260));
+        var controller = holder.GameObject.AddComponent<Taliq.AimTipController>();
+        var tip = UiKit.Stretch("Tip", holder);
+        UiKit.Panel("Face", UiKit.Place("Bubble", tip, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(640, 110), new Vector2(0.5f, 1)), UiKit.Cream, 40, 6);
+        UiKit.Label(UiKit.Place("Text", tip, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(600, 110), new Vector2(0.5f, 1)), "Text",
+            TextOr(AimTipKey, "Drag to aim, let go to shoot"), 40, UiKit.Ink, bold: true);
+        UiKit.Sprite(UiKit.Place("Arrow", tip, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(120, 120)), "arrow_up_green");
+        tip.GameObject.SetActive(false);
+        controller.aimTip = tip.GameObject;
+        return controller;
     }
 
     /// <summary>The localised text of a key, or the given words while no text is authored for it.</summary>

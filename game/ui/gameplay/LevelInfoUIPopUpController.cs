@@ -1,17 +1,61 @@
+using Platform.Core;
 using Vantor.Korv;
+using Vantor.Taliq;
 
 namespace Vantor.Common.UI;
 
-/// <summary>The level's info before play: its number, its goals and the stars the player has earned on it.
-/// While it shows the level takes no input; play closes it and hands the level to the player.</summary>
+/// <summary>The level's info before play: its number, its goals, the stars the player has earned on it and the
+/// pre-level boosters to take into it. While it shows the level takes no input. Play charges the chosen
+/// boosters and hands the level to the player; a level that must take the boosters in, or that was cleaned
+/// for a restart, starts again once the popup has gone.</summary>
 public class LevelInfoUIPopUpController : LevelEndUIPopUpController
 {
+    /// <summary>The data with which a screen opens the popup.</summary>
+    public class LevelInfoPopUpData
+    {
+        public string levelId;
+        public LevelJson? levelJson;
+        public bool showOffer;
+        public bool showVideo;
+        public string videoId;
+
+        public LevelInfoPopUpData(string levelId, LevelJson? levelJson, bool showOffer, bool showVideo, string videoId)
+        {
+            this.levelId = levelId ?? "";
+            this.levelJson = levelJson;
+            this.showOffer = showOffer;
+            this.showVideo = showVideo;
+            this.videoId = videoId ?? "";
+        }
+    }
+
     public string levelId = "";
+    public LevelInfoPopUpData? data;
+    public BoosterListUIController? boosterListUIController;
+    public string freeBooster = "";
+    protected bool _isRestarting;
+
+    /// <summary>Set when the popup holds the level's set-up paused behind it; play lets it go on.</summary>
+    public bool pausesLevel;
 
     public override void setData(object? data)
     {
         if (data is string id)
+        {
             levelId = id;
+            this.data = null;
+        }
+        else if (data is LevelInfoPopUpData info)
+        {
+            this.data = info;
+            levelId = info.levelId;
+        }
+    }
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Refresh());
     }
 
     protected override void InitControllers()
@@ -20,21 +64,33 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         if (levelId.Length == 0)
             levelId = LevelId;
         var level = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false);
+        if (data is not null)
+            data.levelJson = level;
         if (titleText != null)
             titleText.Value = level is null ? levelId + " (NOT FOUND) " : LevelTitle(levelId);
         if (goalsText != null)
             goalsText.Value = level is null ? "" : GoalsOf(level);
-        ShowStars(Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerLevelData(levelId)?.stars ?? 0);
+        // A level never played has no record: no stars, and nothing to warn about.
+        ShowStars(Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerLevels()?.FirstOrDefault(l => l?.levelId == levelId)?.stars ?? 0);
+        if (level is not null && boosterListUIController != null)
+        {
+            boosterListUIController.canShowFreeBooster = canShowFreeBooster();
+            boosterListUIController.Init(true);
+        }
     }
+
+    public virtual bool canShowFreeBooster() => true;
+
+    public override void Refresh() => boosterListUIController?.Refresh();
 
     /// <summary>The goals in words, one a line: "Clean board", "Destroy tiles: 12".</summary>
     public static string GoalsOf(Korv.LevelJson level)
     {
-        var data = Singleton<Korv.LevelManagerImpl>.instance;
+        var manager = Singleton<Korv.LevelManagerImpl>.instance;
         var lines = new List<string>();
         foreach (var goal in level.levelConfig?.winConditions ?? new())
         {
-            var row = data?.GetWinConditionData(goal.id);
+            var row = manager?.GetWinConditionData(goal.id);
             string name = row is null ? goal.id : WinConditionUIController.KindName(row.type);
             lines.Add(goal.amount > 0 ? name + ": " + goal.amount : name);
         }
@@ -47,10 +103,64 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         Contexts.sharedInstance.gameState.ChangeInputState(false);
     }
 
-    /// <summary>The play button: the popup closes and the level takes input.</summary>
+    public override void CloseActions()
+    {
+        freeBooster = "";
+        base.CloseActions();
+    }
+
+    /// <summary>The play button: the chosen boosters are charged and the popup closes. The level goes on: its
+    /// paused set-up resumes (and turns the input on itself), or, when it already waits for a move, it takes
+    /// input at once; or it starts again when it was cleaned for a restart or must take the boosters in.</summary>
     public virtual void PlayLevel()
     {
+        // A level whose set-up waits behind the popup takes the chosen boosters in when it goes on; one that
+        // already runs, or was cleaned for a restart, starts again.
+        bool restart = data is not null || (!pausesLevel && AnyBoosterChosen());
+        checkBoostersSelected(true);
+        _isRestarting = restart;
         Close(false);
-        Contexts.sharedInstance.gameState.ChangeInputState(true);
+        if (restart)
+            return;
+        var state = Contexts.sharedInstance.gameState;
+        if (pausesLevel)
+        {
+            pausesLevel = false;
+            state.CreateGameModePauseCommand(false);
+        }
+        if (state.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId)
+            state.ChangeInputState(true);
+    }
+
+    private static bool AnyBoosterChosen() =>
+        Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta && (meta.useBoosterMoves || meta.useBoosterButterfly || meta.useBoosterExplosive);
+
+    /// <summary>Takes one of each chosen booster from the player, except those the level gives and the video's
+    /// free one; saves once when something was taken.</summary>
+    public virtual void checkBoostersSelected(bool saveOnFinish)
+    {
+        if (Singleton<BlackboardImpl>.instance?.transientData.meta is not { } meta || Singleton<PlayerManagerImpl>.instance is not { } players)
+            return;
+        var levelBoosters = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false)?.levelConfig?.boosters ?? new();
+        bool removed = false;
+        foreach (var (chosen, type) in new[] { (meta.useBoosterButterfly, BoosterType.Butterfly), (meta.useBoosterExplosive, BoosterType.Explosive), (meta.useBoosterMoves, BoosterType.Moves) })
+        {
+            if (!chosen || BoosterRecords.Last(type) is not { } booster || levelBoosters.Contains(booster.id) || booster.id == freeBooster)
+                continue;
+            players.RemoveBoosterFromCurrentPlayer(booster.id, 1, false);
+            removed = true;
+        }
+        if (removed && saveOnFinish)
+            players.SaveCurrentPlayerData(true);
+    }
+
+    protected override void changeVisibility(bool visible)
+    {
+        base.changeVisibility(visible);
+        if (visible || !_isRestarting)
+            return;
+        _isRestarting = false;
+        data = null;
+        GameMode?.Restart();
     }
 }

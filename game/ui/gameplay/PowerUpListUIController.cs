@@ -4,8 +4,8 @@ using Platform.UI;
 
 namespace Vantor.Common.UI;
 
-/// <summary>The player's power-ups as buttons along the bottom of the HUD, each with its amount; a tap asks
-/// the power-up service, when the level has one, to activate it.</summary>
+/// <summary>The player's power-ups as buttons along the bottom of the HUD, each with its amount; a tap loads
+/// the power-up into the shooter or, on the loaded one, takes it out again.</summary>
 public class PowerUpListUIController : UIController
 {
     public const float ButtonWidth = 190;
@@ -20,19 +20,66 @@ public class PowerUpListUIController : UIController
         foreach (var (powerUp, button, amount) in buttons)
         {
             amount.Value = powerUp.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            button.Interactable = !powerUp.locked && powerUp.amount > 0;
+            // A spent power-up stays tappable: the tap offers its refill.
+            button.Interactable = !powerUp.locked;
         }
     }
 
-    /// <summary>The request made when a power-up button is tapped; the level's power-up service consumes it.</summary>
-    public string? lastRequested;
+    protected override void BindEvents() =>
+        Listen<Taliq.PlayerPowerUpData?>(h => Taliq.PlayerManagerImpl.OnPowerUpDataChanged += h,
+            h => Taliq.PlayerManagerImpl.OnPowerUpDataChanged -= h, _ => Refresh());
 
+    /// <summary>The phase in which a power-up may be loaded into the shooter.</summary>
+    public const string WaitForMovePhase = "WaitForMove";
+
+    /// <summary>
+    /// A tap loads the power-up into the shooter while the level waits for a shot; a tap on the loaded one
+    /// takes it out again. Taps on a locked or spent power-up, on another one while one is loaded, or while
+    /// the level does not wait for a shot are ignored.
+    /// </summary>
     public virtual void OnPowerUpClicked(Taliq.PlayerPowerUpData powerUp)
     {
-        if (powerUp.locked || powerUp.amount <= 0)
+        if (powerUp.locked)
             return;
-        lastRequested = powerUp.powerUpId;
-        Debug.Log("[PowerUpList] Power-up " + powerUp.powerUpId + " requested.");
+        if (powerUp.amount <= 0)
+        {
+            if (RefillPackOf(powerUp.powerUpId) is { } pack)
+                Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddPowerUp, pack, false, false, true);
+            return;
+        }
+        var contexts = Contexts.sharedInstance;
+        var game = contexts.game;
+        string? loaded = LoadedPowerUpId(game);
+        if (loaded is not null)
+        {
+            if (loaded == powerUp.powerUpId)
+                game.CreateEntity().AddPowerUpDisable(null!);
+            return;
+        }
+        if (contexts.gameState.currentPhaseEntity?.currentPhase.id != WaitForMovePhase)
+            return;
+        game.CreateEntity().AddPowerUpActivate(powerUp.powerUpId);
+    }
+
+    /// <summary>The store pack that holds the power-up's product, or null.</summary>
+    public static string? RefillPackOf(string powerUpId)
+    {
+        var store = Singleton<Taliq.StoreManagerImpl>.instance;
+        var products = store?.GetAllProducts() ?? new();
+        var product = products.OfType<Taliq.ProductPowerUpData>().FirstOrDefault(p => p.powerUpId == powerUpId);
+        return product is null ? null
+            : products.OfType<Taliq.ProductPackData>().FirstOrDefault(p => p.productContent.Any(c => c.productId == product.id))?.id;
+    }
+
+    /// <summary>The id of the power-up whose tile waits in the shooter (the empty text for an unknown tile), or null.</summary>
+    public static string? LoadedPowerUpId(GameContext game)
+    {
+        if (!game.hasShooter || !game.shooterEntity.hasShooterInventory)
+            return null;
+        var tile = game.shooterEntity.shooterInventory.inventory.FirstOrDefault(t => t is { isPowerUpTile: true });
+        if (tile is null)
+            return null;
+        return Korv.EnginePowerUpService.GetPowerUpDataByTile(tile.hasTile ? tile.tile.id : null)?.id ?? "";
     }
 
     private void Rebuild()
@@ -56,5 +103,10 @@ public class PowerUpListUIController : UIController
         Refresh();
     }
 
-    private static string ShortName(string id) => id.StartsWith("PowerUp_", StringComparison.Ordinal) ? id["PowerUp_".Length..] : id;
+    private static string ShortName(string id)
+    {
+        if (id.StartsWith("PowerUp_", StringComparison.Ordinal))
+            id = id["PowerUp_".Length..];
+        return id.EndsWith("PowerUp", StringComparison.Ordinal) && id.Length > "PowerUp".Length ? id[..^"PowerUp".Length] : id;
+    }
 }

@@ -82,6 +82,22 @@ public class WidgetTests
         Assert.Equal(0.5f, bar.CurrentFillAmount);
     }
 
+    [Theory]
+    [InlineData(0.6725748f, "67 %")]
+    [InlineData(0.29f, "29 %")]
+    [InlineData(0.999f, "99 %")]
+    [InlineData(1f, "100 %")]
+    [InlineData(0f, "0 %")]
+    public void TheBarReadsAWholePercentage(float fill, string text)
+    {
+        using var host = new HeadlessHost();
+        var bar = new GameObject("Bar").AddComponent<LoadingBarUIController>();
+        bar.fillText = bar.GameObject.AddComponent<Text>();
+        bar.Init(true);
+        bar.UpdateBar(fill);
+        Assert.Equal(text, bar.fillText.Value);
+    }
+
     [Fact]
     public void AMovingBarReachesItsTargetAtItsSpeedAndSnapsWhenClose()
     {

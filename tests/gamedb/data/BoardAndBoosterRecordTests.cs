@@ -115,7 +115,9 @@ public class BoardAndBoosterRecordTests
     {
         using var fixture = Load(t =>
         {
+            t["BossOffsets"]!["central"] = new JsonObject { ["offsets"] = new JsonArray() };
             t["BossOffsets"]!["left"] = new JsonObject { ["offsets"] = new JsonArray("-1,0") };
+            t["BossEffectConfig"]!["kitchenBellEC"] = ShippedTexts.RowLike(t, "BossEffectConfig", ("attackEffect", null), ("damagedEffect", "EffectDefault"));
             t["BossAnimationConfig"]!["kitchenBellAC"] = ShippedTexts.RowLike(t, "BossAnimationConfig", ("winTrigger", "Win"));
             t["Boss"]!["KitchenBellBoss"] = ShippedTexts.RowLike(t, "Boss",
                 ("effectConfig", "kitchenBellEC"), ("animationConfig", "kitchenBellAC"), ("damageZones", new JsonArray("central", "left", null)));
@@ -123,7 +125,7 @@ public class BoardAndBoosterRecordTests
 
         var boss = fixture.Manager.GetBossData("KitchenBellBoss")!;
         Assert.Equal("Win", boss.animationConfig!.winTrigger);
-        Assert.Equal("", boss.effectConfig!.attackEffectId);
+        Assert.Equal(("", "EffectDefault"), (boss.effectConfig!.attackEffectId, boss.effectConfig.damagedEffectId));
         Assert.Equal([[new Vector2(-1, 0)]], boss.damageZones);
     }
 

@@ -20,6 +20,12 @@ public class DatabaseCheckerTests
         { "extension without parent", "TileExplosive[NoSuchTile]: extension row without a Tile row of the same key" },
         { "wrong list element", "gameDB: import failed: " },
         { "tile that would not move", "Tile[TileRed].velocityModifier: 0 is 0 or less" },
+        { "goal of the wrong kind", "WinCondition[collect_any].type: CleanBoard but its parameters stand in WinConditionCollectTiles" },
+        { "goal without its kind row", "WinCondition[match_any].type: a MatchTiles goal without a WinConditionMatchTiles row of the same key" },
+        { "trigger goal without a trigger", "WinConditionListenTrigger[listen_enemyhit].triggerName: empty" },
+        { "direction off the board's offsets", "Direction[NorthEast].direction: 1,1 is not the board's offset 0,1" },
+        { "direction at the wrong angle", "Direction[SouthEast].directionAngle: 300 is not 60" },
+        { "missing direction", "Direction[West]: missing" },
     };
 
     [Theory]
@@ -58,6 +64,24 @@ public class DatabaseCheckerTests
                 break;
             case "tile that would not move":
                 tables["Tile"]!["TileRed"]!["velocityModifier"] = 0;
+                break;
+            case "goal of the wrong kind":
+                tables["WinCondition"]!["collect_any"]!["type"] = "CleanBoard";
+                break;
+            case "goal without its kind row":
+                tables["WinConditionMatchTiles"]!.AsObject().Remove("match_any");
+                break;
+            case "trigger goal without a trigger":
+                tables["WinConditionListenTrigger"]!["listen_enemyhit"]!["triggerName"] = "";
+                break;
+            case "direction off the board's offsets":
+                tables["Direction"]!["NorthEast"]!["direction"] = "1,1";
+                break;
+            case "direction at the wrong angle":
+                tables["Direction"]!["SouthEast"]!["directionAngle"] = 300;
+                break;
+            case "missing direction":
+                tables["Direction"]!.AsObject().Remove("West");
                 break;
             case "wrong list element":
                 tables["MatchConfig"]!["MatchConfigTest"] = ShippedTexts.RowLike(tables, "MatchConfig", ("matchRules", new JsonArray(3)));

@@ -166,8 +166,8 @@ public class GameplayConversionTests
     {
         using var fixture = Load();
 
-        Assert.Equal(["WaitForMove", "InputDisable", "Move", "FindIsolatedIsland", "BoardMove", "BoardElementSync", "SpecialTileActions",
-            "CheckShooter", "MissionCount", "WinCheck", "LoseCheck", "InputEnable"], fixture.Manager.GetTurnData("TurnDefault")!.phasesIds!);
+        Assert.Equal(["InputEnable", "WaitForMove", "InputDisable", "Move", "FindIsolatedIsland", "BoardMove", "BoardElementSync", "SpecialTileActions",
+            "CheckShooter", "MissionCount", "WinCheck", "LoseCheck", "BossCheck"], fixture.Manager.GetTurnData("TurnDefault")!.phasesIds!);
     }
 
     [Theory]

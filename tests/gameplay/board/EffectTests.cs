@@ -28,6 +28,8 @@ public sealed class EffectTests : IDisposable
             t["Effect"]!["TestEndless"] = Row(t, 0f, -1f);
             t["Effect"]!["TestFollow"] = Row(t, 0f, 1f, unparented: false);
             t["Effect"]!["TestStays"] = Row(t, 0f, 1f, unparented: true);
+            t["TileEffectConfig"]!["TileBombPowerUpEC"]!["matchedEffectId"] = "TestStays";
+            t["TileEffectConfig"]!["TileDestroyLineFireEC"]!["matchedEffectId"] = "TestFollow";
         }));
         data.LogicDBJson = new global::Platform.Resources.TextAsset("LogicDB", ShippedTexts.Logic);
         data.Init(true);
@@ -125,5 +127,27 @@ public sealed class EffectTests : IDisposable
         Assert.Same(tile, effect.effect.sourceEntity);
         var burst = (GameEffect)effect.view.instance;
         Assert.All(burst.tinted, r => Assert.Equal(StageArt.Of(TileColor.Red).R, r.Color.R));
+    }
+
+    [Fact]
+    public void The_preload_takes_the_unlocked_power_ups_tiles_and_the_match_praise_last()
+    {
+        var meta = new GameObject("meta").AddComponent<Vantor.Taliq.DataManagerImpl>();
+        meta.GameDBJson = new global::Platform.Resources.TextAsset("GameDB", ShippedTexts.Game);
+        meta.LogicDBJson = new global::Platform.Resources.TextAsset("LogicDB", ShippedTexts.Logic);
+        meta.Init(false);
+        var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        player.Init(true);
+        player.AddPowerUpToCurrentPlayer("ExplosivePowerUp", 1, false);
+        player.AddPowerUpToCurrentPlayer("DestroyLinePowerUp", 1, false);
+        player.GetCurrentPlayerPowerUps()!.First(p => p.powerUpId == "ExplosivePowerUp").locked = false;
+        player.GetCurrentPlayerPowerUps()!.First(p => p.powerUpId == "DestroyLinePowerUp").locked = true;
+        _contexts.game.CreateEntity().AddTile("TileRed", TileType.Normal, TileColor.Red, 1f, null!, null!);
+
+        var ids = _service.CollectEffectIds();
+        Assert.Contains("TestStays", ids);
+        Assert.DoesNotContain("TestFollow", ids);
+        // The praise of the largest match first, as the match-effect check picks them.
+        Assert.Equal(new[] { "MessageEffectCooktastic", "MessageEffectFlavourful", "MessageEffectRefreshing" }, ids.TakeLast(3));
     }
 }

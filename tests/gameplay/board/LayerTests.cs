@@ -195,6 +195,22 @@ public sealed class LayerTests : IDisposable
     }
 
     [Fact]
+    public void A_moves_count_down_plays_its_change_before_it_shows_the_new_count()
+    {
+        var (tile, _) = TileWith("MovesCountDownLayer");
+        var countDown = Top(tile.tileLayerList.tileLayers);
+        var view = (GameMovesCountDownLayer)countDown.view.instance;
+        var pulse = Assert.IsType<StageElementPulse>(view.animator);
+        Assert.Equal(countDown.amount.value.ToString(), view.amountText!.Text);
+        int before = countDown.amount.value;
+        pulse.SetTrigger("");
+        SpecialActions();
+        Assert.Equal(GameMovesCountDownLayer.CHANGE_TRIGGER, pulse.LastTrigger);
+        Step(2);
+        Assert.Equal((before - 1).ToString(), view.amountText.Text);
+    }
+
+    [Fact]
     public void A_moves_count_down_out_of_view_does_not_count()
     {
         var (tile, _) = TileWith("MovesCountDownLayer", row: 0);

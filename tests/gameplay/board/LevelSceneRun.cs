@@ -11,8 +11,11 @@ internal static class LevelSceneRun
     public static HeadlessHost Open(string id) => Open(levels => levels.RequestLevel(id));
 
     /// <summary>The same with a level file of the tests' fixtures folder.</summary>
-    public static HeadlessHost OpenFixture(string fileName) =>
-        Open(levels => levels.RequestLevelText(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", fileName)), fileName));
+    public static HeadlessHost OpenFixture(string fileName) => OpenFixture(fileName, text => text);
+
+    /// <summary>A level file of the fixtures folder with its text changed first.</summary>
+    public static HeadlessHost OpenFixture(string fileName, Func<string, string> edit) =>
+        Open(levels => levels.RequestLevelText(edit(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", fileName))), fileName));
 
     /// <summary>The shipped level of that id with its text changed first.</summary>
     public static HeadlessHost Open(string id, Func<string, string> edit)

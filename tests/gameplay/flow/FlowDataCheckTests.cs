@@ -10,11 +10,63 @@ public class FlowDataCheckTests
 {
     public static TheoryData<string, Action<JsonObject>, string> BrokenRows() => new()
     {
-        { "a turn naming a phase without a row", t => t["Turn"]!["TurnDefault"]!["phases"]!.AsArray().Add("NoSuchPhase"), "Turn[TurnDefault].phases[12]: dangling reference \"NoSuchPhase\"" },
+        { "a turn naming a phase without a row", t => t["Turn"]!["TurnDefault"]!["phases"]!.AsArray().Add("NoSuchPhase"), "Turn[TurnDefault].phases[13]: dangling reference \"NoSuchPhase\"" },
         { "a game mode naming a turn without a row", t => t["GameplayGameMode"]!["GameplayDefault"]!["turns"]!.AsArray().Add("TurnNowhere"), "GameplayGameMode[GameplayDefault].turns[2]: dangling reference \"TurnNowhere\"" },
         { "a missing default tuning record", t => t["GameConfig"]!.AsObject().Remove("default"), "GameConfig[default]: missing row that code names by key" },
         { "a game mode without turns", t => t["GameplayGameMode"]!["GameplaySaga"]!["turns"] = new JsonArray(), "GameplayGameMode[GameplaySaga].turns: a game mode without turns starts no turn" },
+        { "a phase twice in a turn", t => t["Turn"]!["TurnDefault"]!["phases"]!.AsArray().Add("Move"), "Turn[TurnDefault].phases: \"Move\" is listed twice" },
+        { "a game mode without the shot turn", t => t["GameplayGameMode"]!["GameplayEvent"]!["turns"] = new JsonArray("TurnSetup", "TurnWin"), "GameplayGameMode[GameplayEvent].turns: does not list TurnDefault" },
+        { "a shot turn that does not loop", t => t["Turn"]!["TurnDefault"]!["loop"] = false, "GameplayGameMode[GameplayDefault].turns: its last turn \"TurnDefault\" does not loop" },
+        { "a game mode without a lose turn", t => t["GameplayGameMode"]!["MultiBoard"]!["loseTurn"] = null, "GameplayGameMode[MultiBoard].loseTurn: empty" },
+        { "a check that jumps to the turn it ends", t => t["GameplayGameMode"]!["GameplayInfinite"]!["loseTurn"] = "TurnDefault", "Turn[TurnDefault].phases: \"LoseCheck\" would end the turn only to start it again (loseTurn of GameplayGameMode[GameplayInfinite]" },
+        { "a win turn that wins again", t => t["Turn"]!["TurnWin"]!["phases"]!.AsArray().Add("WinCheck"), "Turn[TurnWin].phases: \"WinCheck\" would end the turn only to start it again (winTurn of GameplayGameMode[GameplayDefault]" },
+        { "a menu without turns", t => t["MetagameGameMode"]!["MetaGameDefault"]!["turns"] = new JsonArray(), "MetagameGameMode[MetaGameDefault].turns: a game mode without turns starts no turn" },
+        { "a shot that does not move", t => t["GameConfig"]!["default"]!["shooterTileVelocity"] = 0, "GameConfig[default].shooterTileVelocity: 0 must be above 0" },
+        { "a board that does not scroll", t => t["GameConfig"]!["alternativo"]!["boardMoveVelocity"] = -2, "GameConfig[alternativo].boardMoveVelocity: -2 must be above 0" },
+        { "a board that does not travel", t => t["GameConfig"]!["default"]!["boardTravelVelocity"] = 0, "GameConfig[default].boardTravelVelocity: 0 must be above 0" },
+        { "aiming without delay", t => t["GameConfig"]!["default"]!["aimDelay"] = 0, "GameConfig[default].aimDelay: 0 must be above 0" },
     };
+
+    /// <summary>The phase ids the level's phase group runs, read from the loop object's own pipeline: each phase
+    /// logic system names its phase by its key (the stage-tile wait serves two).</summary>
+    private static HashSet<string> RunnablePhases()
+    {
+        using var host = new HeadlessHost();
+        var probe = new global::Platform.Core.GameObject("probe").AddComponent<PhasePipelineProbe>();
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        Collect(probe.PhaseGroup(new Contexts()), keys);
+        return keys;
+    }
+
+    private static void Collect(global::Platform.Ecs.Systems systems, HashSet<string> keys)
+    {
+        foreach (var system in systems.executeSystems)
+        {
+            if (system is global::Platform.Ecs.Systems inner)
+                Collect(inner, keys);
+            else if (system is WaitStageTilesPhaseLogicSystem)
+                keys.UnionWith(["WaitStageTiles", "WaitStageTilesPartyTime"]);
+            else if (system.GetType().GetProperty("key")?.GetValue(system) is string { Length: > 0 } key)
+                keys.Add(key);
+        }
+    }
+
+    private sealed class PhasePipelineProbe : GameController
+    {
+        public Feature PhaseGroup(Contexts contexts) => getPhaseFeature(contexts);
+    }
+
+    [Fact]
+    public void EveryPhaseAShippedLevelCanReachIsRunByTheLevelsPipeline()
+    {
+        var runnable = RunnablePhases();
+        Assert.Contains("WaitForMove", runnable);
+        Assert.Empty(Vantor.Korv.DatabaseChecker.CheckLogicDB(ShippedTexts.Logic, runnable));
+
+        var broken = ShippedTexts.Edit(ShippedTexts.Logic, t => t["Turn"]!["TurnLose"]!["phases"]!.AsArray().Insert(1, "RateApp"));
+        Assert.Contains("Turn[TurnLose].phases: no phase logic system of a level runs \"RateApp\", so the turn would wait at it for ever",
+            Vantor.Korv.DatabaseChecker.CheckLogicDB(broken, runnable));
+    }
 
     [Theory]
     [MemberData(nameof(BrokenRows))]

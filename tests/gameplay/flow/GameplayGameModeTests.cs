@@ -34,12 +34,34 @@ public sealed class GameplayGameModeTests : IDisposable
     }
 
     [Fact]
+    public void ALevelStartedWithoutTheMenuReadsThePlayersRecordAndRecordsItsWin()
+    {
+        using var log = Log.Capture();
+        OpenLevel(_ => { });
+        var state = Contexts.sharedInstance.gameState;
+        Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault", maxFrames: 600));
+
+        // The level asked for the player's record (its level, power-ups, HUD) only once the record was loaded.
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), m => m.Contains("[PlayerManagerImpl]", StringComparison.Ordinal));
+        var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        Assert.NotNull(player.GetCurrentPlayerData());
+        Assert.Equal("Level_0001", Contexts.sharedInstance.game.level.levelId);
+
+        var autoPlayer = new AutoPlayer(Contexts.sharedInstance);
+        AutoPlayResult? result = null;
+        Assert.True(_host.StepUntil(() => (result = autoPlayer.Update()) is not null, maxFrames: 60 * 60 * 10));
+        Assert.True(result!.Won);
+        Assert.True(_host.StepUntil(() => state.hasGameResult, maxFrames: 60 * 60));
+        Assert.Contains(player.GetCurrentPlayerLevels()!, l => l.levelId == "Level_0001" && l.isCompleted);
+    }
+
+    [Fact]
     public void TheShippedFirstLevelStartsAndWaitsForTheFirstShot()
     {
         var mode = OpenLevel(l => l.RequestLevel("Level_0001"));
         var state = Contexts.sharedInstance.gameState;
-        // The setup turn builds the level piece by piece, then the default turn waits for the shot.
-        Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault", maxFrames: 600));
+        // The setup turn builds the level piece by piece, then the default turn switches the input on and waits for the shot.
+        Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault" && state.currentPhase.id == "WaitForMove", maxFrames: 600));
 
         Assert.Null(mode.LevelLoadError);
         Assert.Null(LevelScene.Failure());
@@ -104,6 +126,8 @@ public sealed class GameplayGameModeTests : IDisposable
     public void QuittingNeedsTheSceneChangeAndThenLeavesForTheMenu()
     {
         var mode = OpenLevel(l => l.RequestLevel("Level_0001"));
+        // A menu scene to leave for (the game has none yet; without one the level plays again).
+        _host.Engine.Scenes.Register(GameplayGameMode.MenuSceneIndex, "Menu", _ => { });
         var prefs = _host.Engine.Preferences;
         prefs.SetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, 1);
 

@@ -68,7 +68,7 @@ public class PipelineOrderTests
         Assert.Equal(new[] { "GameModeStartSystem", "GameModePauseSystem", "GameModeStopSystem", "GameModeNextTurnSystem", "GameModeChangeTurnSystem" }, Members("GameModeSystems"));
         Assert.Equal(new[] { "TurnStartSystem", "TurnActivateSystem", "TurnLogicSystem", "TurnFinishSystem" }, Members("TurnSystems"));
         Assert.Equal(new[] { "PhaseStartSystem", "PhaseStartedSystem", "PhaseActivateSystem", "PhaseFinishSystem",
-            "SetupPhaseFeature", "CorePhaseFeature", "MultiBoardPhaseFeature", "Feature" }, Members("PhaseSystems"));
+            "SetupPhaseFeature", "CorePhaseFeature", "MultiBoardPhaseFeature", "BossPhaseFeature" }, Members("PhaseSystems"));
         Assert.Equal(new[] { "InputEventSystems", "GameStateEventSystems", "GameEventSystems" }, Members("EventsFeature"));
         Assert.Equal(new[] { "RemoveViewSystem", "DestroySystem", "CommandConsumedSystem" }, Members("DestroySystems"));
         Assert.Equal("RegisterAnalyticsServiceSystem", Members("ServicesSystems")[^1]);

@@ -79,6 +79,9 @@ public sealed class TurnMachineTests : IDisposable
 
         public override string getGameModeName() => mode;
 
+        // The rows below use the boss phase ids for phases the test holds open itself.
+        protected override Feature getBossPhasesFeature(Contexts contexts) => new Feature("BossPhaseSystems");
+
         protected override Feature getCorePhasesFeature(Contexts contexts)
         {
             var feature = base.getCorePhasesFeature(contexts);

@@ -99,11 +99,13 @@ public sealed class TileFlightTests : IDisposable
     }
 
     [Fact]
-    public void AShotWhoseCellFilledUpMeanwhileFallsInsteadAndSetsNoMatchSource()
+    public void AShotWhoseCellAndItsNeighboursFilledUpMeanwhileFallsInsteadAndSetsNoMatchSource()
     {
         var cell = _board.Cell(0, 1);
         var tile = Shot(new Vector3(0, -8, 0), cell, cell.position.value);
         cell.isEmpty = false;
+        foreach (var neighbour in _board.Board.GetCellNeighbours(cell, 1, true))
+            neighbour.isEmpty = false;
 
         Fly(tile);
 

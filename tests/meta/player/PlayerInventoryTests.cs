@@ -91,7 +91,7 @@ public class PlayerInventoryTests
         m.checkBoostersUnlocked("Level_0005");
         m.checkBoostersUnlocked("Level_0099");
         Assert.False(m.GetPlayerPowerUp("PlayerLocal", "Bomb")!.locked);
-        Assert.Equal(3, Assert.Single(f.Current.boosters!).amount);
+        Assert.Equal(3, f.Current.boosters!.Single(b => b.boosterId == "Moves").amount);
     }
 
     private sealed class OffersWorld : PlayerWorld

@@ -13,7 +13,7 @@ public class PlayerManagerTests
         var player = f.Current;
         Assert.Equal("PlayerLocal", f.Manager.currentPlayerId);
         Assert.Equal("PlayerLocal", player.id);
-        Assert.Empty(player.powerUps!);   // the shipped rows name no player
+        Assert.Equal(["DestroyLinePowerUp", "DestroyVerticalPowerUp", "ExplosivePowerUp"], player.powerUps!.Select(p => p.powerUpId));
         Assert.Equal(["dailyReward_01", "dailyReward_02", "dailyReward_03"], player.dailyRewards!.Select(d => d.id));
         Assert.Empty(player.pendingUnlocks!);
         Assert.NotNull(player.economy);
@@ -37,7 +37,7 @@ public class PlayerManagerTests
         using var f = new PlayerFixture(text);
         var player = f.Current;
         Assert.Equal((99, 0), (player.economy!.softCoins, player.economy.hardCoins));
-        Assert.Equal(4, Assert.Single(player.powerUps!).amount);
+        Assert.Equal(4, player.powerUps!.Single(p => p.powerUpId == "ExplosivePowerUp").amount);
         Assert.Equal(-1, Assert.Single(player.videoRewards!).timeStamp);
         Assert.True(log.Contains("[PlayerVideoRewardDataController] Invalid time stamp \"soon\" in row bad.", LogLevel.Error));
     }

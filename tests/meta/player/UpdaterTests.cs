@@ -110,6 +110,8 @@ public class UpdaterTests
         var (f, updater) = Start();
         using var _ = f;
         f.Current.economy = new PlayerEconomyData { softCoins = 40 };
+        // A player who owns no booster yet: the builder unlocks them with their starting amounts.
+        f.Current.boosters = new();
         var saved = 0;
         void Handler(PlayerData p, bool sync) => saved += sync ? 1 : 0;
         using var listen33 = global::Platform.Core.Subscription.To<PlayerData, bool>(global::Platform.Core.Engine.Current,

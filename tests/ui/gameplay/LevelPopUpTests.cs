@@ -34,10 +34,17 @@ public sealed class LevelPopUpTests
         Assert.Equal("Clean board", info.goalsText!.Value);
         Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
 
+        // The set-up waits behind the popup: no goals, no input, however long the player reads.
+        host.StepFrames(300);
+        Assert.Null(Shown<GoalsUIPopUpController>());
+        Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
+
         info.PlayLevel();
-        host.StepFrames(60);
+        // Play lets the set-up go on: the goals show for their time, then the level takes input.
+        Assert.True(host.StepUntil(() => Shown<GoalsUIPopUpController>() is not null, 300));
         Assert.False(info.IsShowed);
-        Assert.True(Contexts.sharedInstance.gameState.inputState.enabled);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 600));
+        Assert.True(host.StepUntil(() => Shown<GoalsUIPopUpController>() is null, 240));
         // Once per level: the level's later initialisations do not bring it back.
         HUDUIController.Find()!.Init(true);
         host.StepFrames(60);
@@ -77,19 +84,6 @@ public sealed class LevelPopUpTests
         Assert.Equal("300", lose.scoreText!.Value);
         lose.Retry();
         Assert.True(host.StepUntil(() => Singleton<ScoreManagerImpl>.instance!.CurrentScore == 0 && !lose.IsShowed, 300));
-    }
-
-    [Fact]
-    public void UntilThereIsAContinuePopupTheContinueOfferIsDeclinedAtOnce()
-    {
-        using var host = OpenWithInfo();
-        var game = Contexts.sharedInstance.game;
-        var answers = game.GetGroup(GameMatcher.ContinueLoseFinish);
-
-        Singleton<GameManagerImpl>.instance!.CurrentGameplayGameMode!.ShowContinueLevel();
-
-        var answer = Assert.Single(answers.GetEntities());
-        Assert.False(answer.continueLoseFinish.continueLevel);
     }
 
     [Fact]

@@ -69,7 +69,10 @@ public class LoadingBarUIController : UIController
         if (fillBar != null)
             fillBar.FillAmount = _currentFillAmount;
         if (fillText != null)
-            fillText.Value = string.Format(CultureInfo.CurrentCulture, FILL_TEXT_FORMAT,
-                (_currentFillAmount * 100f).ToString("G7", CultureInfo.CurrentCulture));
+            fillText.Value = string.Format(CultureInfo.InvariantCulture, FILL_TEXT_FORMAT, WholePercent(_currentFillAmount));
     }
+
+    /// <summary>The fill as a whole percentage, rounded down so that only a full bar reads 100; the small margin
+    /// keeps a fill such as 0.29, which a float holds as a little less, from reading one lower.</summary>
+    public static int WholePercent(float fillAmount) => (int)MathF.Floor(Math.Clamp(fillAmount, 0f, 1f) * 100f + 0.001f);
 }

@@ -87,6 +87,7 @@ public class EngineEffectService : IEffectService
                 if (tile.tile.effectConfig is { } config)
                     configs.Add(config);
             }
+            configs.AddRange(PowerUpTileEffectConfigs());
             foreach (var config in configs)
             {
                 Add(config.attachEffectId);
@@ -119,7 +120,30 @@ public class EngineEffectService : IEffectService
         }
         if (_contexts.gameState.GetGameConfig()?.partyTimeEffectId is { Length: > 0 } party)
             ids.Add(party);
+        if (DataManager.instance?.GetMatchEffectsData() is { } matchEffects)
+        {
+            var sorted = matchEffects.OfType<MatchEffectData>().ToList();
+            sorted.Sort((a, b) => a.CompareTo(b));
+            foreach (var record in sorted)
+                Add(record.effectId);
+        }
         return ids;
+    }
+
+    /// <summary>The effect configurations of the tiles the player's unlocked power-ups shoot, once per tile id.</summary>
+    private static IEnumerable<TileEffectConfigData> PowerUpTileEffectConfigs()
+    {
+        var seen = new HashSet<string>();
+        foreach (var owned in Vantor.Taliq.PlayerManager.instance?.GetCurrentPlayerPowerUps() ?? new())
+        {
+            if (owned is null || owned.locked)
+                continue;
+            string? tileId = DataManager.instance?.GetPowerUpData(owned.powerUpId)?.tileId;
+            if (string.IsNullOrEmpty(tileId) || !seen.Add(tileId))
+                continue;
+            if (BoardManager.instance?.GetTileData(tileId)?.effectConfig is { } config)
+                yield return config;
+        }
     }
 
     public void PreloadEffects() => Manager?.PreloadEffects(CollectEffectIds());

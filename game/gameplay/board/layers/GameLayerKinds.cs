@@ -1,3 +1,4 @@
+using Platform.Core;
 using Vantor.Common;
 using Platform.Drawing;
 using Platform.Ecs;
@@ -126,40 +127,38 @@ public class GameHiddenLayer : GameLayer
 {
 }
 
-/// <summary>A hook that anchors its cell; it lets go when it ends.</summary>
-public class GameHookLayer : GameLayer
-{
-    protected override void ShowDestroyEffect()
-    {
-        base.ShowDestroyEffect();
-        SetViewParent(null);
-    }
-}
-
-/// <summary>A moves count-down: shows its count on the tile.</summary>
+/// <summary>A moves count-down: shows its count on the tile; each change plays "change" on its animator first.</summary>
 public class GameMovesCountDownLayer : GameLayer, IAmountListener
 {
+    public const string CHANGE_TRIGGER = "change";
     public TextRenderer? amountText;
+    public IAnimatorController? animator;
 
     public override void InitializeView(Contexts contexts, Entity entity)
     {
         base.InitializeView(contexts, entity);
+        animator ??= GameObject.GetComponent<IAnimatorController>();
         if (entity is GameEntity game)
         {
             game.AddAmountListener(this);
-            ChangeAmount(game);
+            StartCoroutine(ChangeAmount(0.01f));
         }
     }
 
     public void OnAmount(GameEntity entity, int value)
     {
         if (value > 0 && entity.isActive)
-            ChangeAmount(entity);
+            StartCoroutine(ChangeAmount(0.1f));
     }
 
-    private void ChangeAmount(GameEntity entity)
+    /// <summary>Plays the change, then after the delay shows the count the entity has by then.</summary>
+    private IEnumerator<object?> ChangeAmount(float delay)
     {
-        if (entity.hasAmount && amountText != null)
-            amountText.Text = entity.amount.value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (LayerEntity is not { hasAmount: true } || amountText == null)
+            yield break;
+        animator?.SetTrigger(CHANGE_TRIGGER);
+        yield return new WaitForSeconds(delay);
+        if (LayerEntity is { hasAmount: true } layer)
+            amountText.Text = layer.amount.value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

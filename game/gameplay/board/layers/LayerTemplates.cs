@@ -29,6 +29,8 @@ public static class LayerTemplates
             var go = new GameObject("Golem");
             var view = go.AddComponent<GameGolemLayer>();
             view.lid = Disc(go, new Color(0.5f, 0.42f, 0.35f, 0.9f), 0.95f);
+            // The rim stays when the lid fades, so an open golem still reads as one.
+            Ring(go, new Color(0.36f, 0.28f, 0.2f), 0.1f);
             return go;
         });
         Add(resources, HIDDEN_PATH, () =>
@@ -42,18 +44,61 @@ public static class LayerTemplates
         Add(resources, HOOK_PATH, () =>
         {
             var go = new GameObject("Hook");
-            go.AddComponent<GameHookLayer>();
-            Ring(go, new Color(0.55f, 0.35f, 0.15f), 0.08f);
+            var view = go.AddComponent<GameHookLayer>();
+            var art = new GameObject("Art");
+            art.Transform.SetParent(go.Transform, false);
+            Ring(art, HookColor, 0.1f);
+            Disc(art, HookColor, 0.22f);
+            go.AddComponent<HookSkinAnimator>().target = art.Transform;
+            foreach (var direction in HookDirections)
+                view.childControllers.Add(HookArm(go, direction));
             return go;
         });
         Add(resources, MOVES_COUNT_DOWN_PATH, () =>
         {
             var go = new GameObject("MovesCountDown");
             var view = go.AddComponent<GameMovesCountDownLayer>();
-            Disc(go, new Color(1f, 1f, 1f, 0.85f), 0.5f);
+            var badge = Disc(go, new Color(1f, 1f, 1f, 0.85f), 0.5f);
             view.amountText = Text(go, "", new Color(0.2f, 0.5f, 0.2f));
+            // A change squashes the badge and its number together.
+            view.amountText.Transform.SetParent(badge.Transform, true);
+            go.AddComponent<StageElementPulse>().target = badge.Transform;
             return go;
         });
+    }
+
+    /// <summary>The directions a hook reaches into, as the direction rows name them.</summary>
+    public static readonly string[] HookDirections = { "East", "NorthEast", "NorthWest", "West", "SouthWest", "SouthEast" };
+
+    private static readonly Color HookColor = new(0.55f, 0.35f, 0.15f);
+
+    /// <summary>An arm: a hidden link of two rivets toward its cell, and the inactive skin template it copies
+    /// onto that cell's tiles (a ring with a clasp on the side that faces the hook).</summary>
+    private static HookLayerChildController HookArm(GameObject hook, string direction)
+    {
+        var armObject = new GameObject("Arm" + direction);
+        armObject.Transform.SetParent(hook.Transform, false);
+        var arm = armObject.AddComponent<HookLayerChildController>();
+        arm.directionId = direction;
+        var link = new GameObject("Link");
+        link.Transform.SetParent(armObject.Transform, false);
+        foreach (float x in new[] { -0.12f, 0.12f })
+            Disc(link, HookColor, 0.14f).Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        link.SetActive(false);
+        arm.link = link.Transform;
+
+        var skinObject = new GameObject("HookSkin");
+        skinObject.Transform.SetParent(armObject.Transform, false);
+        var skin = skinObject.AddComponent<HookLayeredSkin>();
+        var art = new GameObject("Art");
+        art.Transform.SetParent(skinObject.Transform, false);
+        Ring(art, HookColor, 0.06f);
+        Disc(art, HookColor, 0.2f).Transform.LocalPosition = new Vector3(0.45f, 0f, 0f);
+        skin.animator = skinObject.AddComponent<HookSkinAnimator>();
+        ((HookSkinAnimator)skin.animator).target = art.Transform;
+        skinObject.SetActive(false);
+        arm.layeredSkin = skin;
+        return arm;
     }
 
     private static void Add(ResourceStore resources, string path, Func<GameObject> build)
@@ -73,7 +118,7 @@ public static class LayerTemplates
         return shape;
     }
 
-    private static void Ring(GameObject go, Color color, float width)
+    private static ShapeRenderer Ring(GameObject go, Color color, float width)
     {
         var part = new GameObject("Ring");
         part.Transform.SetParent(go.Transform, false);
@@ -83,6 +128,7 @@ public static class LayerTemplates
         shape.OutlineColor = color;
         shape.OutlineWidth = width;
         shape.SortingOrder = LayerOrder;
+        return shape;
     }
 
     private static TextRenderer Text(GameObject go, string text, Color color)

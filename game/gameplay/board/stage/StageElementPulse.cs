@@ -4,7 +4,7 @@ using Platform.Core;
 namespace Vantor.Korv;
 
 /// <summary>
-/// The animator of a procedural stage element: any trigger (a collect, a double collect, a hit) gives the
+/// The animator of a procedural stage element or layer: any trigger (a collect, a hit, a count change) gives the
 /// element's art a short squash. Without a target it squashes the element's first child.
 /// </summary>
 public class StageElementPulse : Behaviour, IAnimatorController

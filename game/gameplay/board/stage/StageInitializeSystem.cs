@@ -19,7 +19,11 @@ public sealed class StageInitializeSystem : ReactiveSystem<GameEntity>
         var level = _game.hasLevel ? _game.levelEntity : null;
         if (level is { hasLevelConfig: true } && !string.IsNullOrEmpty(level.levelConfig.stageId))
         {
-            _game.CreateEntity().AddStageCreate(level.levelConfig.stageId);
+            var stageId = level.levelConfig.stageId;
+            var remote = Vantor.Singleton<Vantor.Taliq.RemoteConfigManagerImpl>.instance?.GetRemoteStageId(level.hasLevel ? level.level.levelId : "");
+            if (!string.IsNullOrEmpty(remote))
+                stageId = remote;
+            _game.CreateEntity().AddStageCreate(stageId);
         }
         else
             Debug.LogError(LOG_PREFIX + "Unable to initialize stage: NULL Level entity or level data.");

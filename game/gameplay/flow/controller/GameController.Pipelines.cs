@@ -125,7 +125,7 @@ public partial class GameController
 
     protected virtual Feature getMultiBoardPhasesFeature(Contexts contexts) => new MultiBoardPhaseFeature(contexts, "MultiBoardSystems");
 
-    protected virtual Feature getBossPhasesFeature(Contexts contexts) => new Feature("BossPhaseSystems");
+    protected virtual Feature getBossPhasesFeature(Contexts contexts) => new BossPhaseFeature(contexts, "BossPhaseSystems");
 
     protected virtual Feature getInputFeature(Contexts contexts) => new InputFeature(contexts, "InputSystems");
 

@@ -38,7 +38,7 @@ public partial class GameplayGameMode : Common.GameMode
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
-        Singleton<DataManagerImpl>.instance?.Init(true);
+        initPlayerData();
         Singleton<LevelManagerImpl>.instance?.Init(true);
         Singleton<LocalizationManagerImpl>.instance?.Init(false);
         initBoardManagers();
@@ -47,9 +47,28 @@ public partial class GameplayGameMode : Common.GameMode
         initEffectManager();
         initAnalyticsManager();
         Singleton<PopUpManagerImpl>.instance?.Init(false);
+        // The player's record and the store the level's popups buy through, over the meta-game's data.
+        Singleton<Vantor.Taliq.DataManagerImpl>.instance?.Init(false);
+        Singleton<PlayerManagerImpl>.instance?.Init(false);
+        Singleton<StoreManagerImpl>.instance?.Init(true);
+        Singleton<ContinueManagerImpl>.instance?.Init(true);
         initMissionManagers();
         if (gameController != null)
             gameController.Init();
+    }
+
+    /// <summary>
+    /// The game data (forced), then the player's record (once per run). The level asks for the player's record
+    /// from its first step (which level, the owned power-ups) and writes the level's result into it, so the
+    /// record must be loaded before the level manager starts. The meta-game data manager the record is read from is
+    /// reached first, so that a new one is also the one the gameplay accessor finds and both share one import.
+    /// </summary>
+    private static void initPlayerData()
+    {
+        var meta = Singleton<Taliq.DataManagerImpl>.instance;
+        Singleton<DataManagerImpl>.instance?.Init(true);
+        meta?.Init(false);
+        Singleton<Taliq.PlayerManagerImpl>.instance?.Init(false);
     }
 
     /// <summary>The board, stage and character managers, with force.</summary>

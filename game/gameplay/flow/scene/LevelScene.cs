@@ -46,6 +46,7 @@ public static class LevelScene
         status.AddComponent<LevelStatusView>();
 
         Common.UI.GameplayPopUps.Install(Engine.Current);
+        Common.UI.StorePopUps.Install(Engine.Current);
         Common.UI.HudScreen.Build();
     }
 

@@ -6,8 +6,8 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// A power-up tile that reaches its cell matches itself, so its kind's action does the power-up's work, and
-/// only then is one taken from the player's stock (never for a power-up the level gives). A power-up shot
-/// that never attaches costs nothing.
+/// only then is one taken from the player's stock and its use reported (never for a power-up the level
+/// gives). A power-up shot that never attaches costs nothing.
 /// </summary>
 public sealed class PowerUpAttachedSystem : ReactiveSystem<GameEntity>
 {
@@ -42,5 +42,6 @@ public sealed class PowerUpAttachedSystem : ReactiveSystem<GameEntity>
         if (level?.powerUps is { } free && free.Contains(record.id))
             return;
         Singleton<Vantor.Taliq.PlayerManagerImpl>.instance?.RemovePowerUpToCurrentPlayer(record.id, 1, true);
+        LevelAnalytics.TrackPowerUpUsed(record.id);
     }
 }

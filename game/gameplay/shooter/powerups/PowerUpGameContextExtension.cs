@@ -1,3 +1,6 @@
+using System.Numerics;
+using Platform.Core;
+
 namespace Vantor.Korv;
 
 /// <summary>Creators of the level's power-up entities.</summary>
@@ -21,6 +24,27 @@ public static class PowerUpGameContextExtension
         entity.AddPowerUpCapacity(capacity);
         entity.AddRechargableRule(tiles, chargeAmount);
         entity.AddChargeAmount(0f);
+        return entity;
+    }
+
+    /// <summary>
+    /// An aim mark: a new copy of <paramref name="view"/> (the ghost ball's) linked to a new entity, at
+    /// <paramref name="position"/> and visible. Marks are kept for reuse and end with the level's entities.
+    /// </summary>
+    public static GameEntity CreatePowerUpAimHelper(this GameContext context, IViewController view, Vector3 position)
+    {
+        var entity = context.CreateEntity();
+        if (view is EngineViewController original && !original.IsDestroyed)
+        {
+            var copy = EngineObject.Instantiate(original);
+            // The copy carries the original's state; it is a view of its own, so it starts uninitialised.
+            copy.IsInitialized = false;
+            entity.AddView(copy);
+            copy.InitializeView(Contexts.sharedInstance, entity);
+        }
+        entity.isPowerUpAimHelper = true;
+        entity.AddPosition(position);
+        entity.isVisible = true;
         return entity;
     }
 }

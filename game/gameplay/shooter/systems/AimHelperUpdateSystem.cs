@@ -5,7 +5,8 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// Places the ghost ball in the empty cell next to the cell the last visible aim section ends on, on the side
-/// the ray arrives from; a ray that ends on a wall or on nothing leaves it hidden without a target.
+/// the ray arrives from (or, when that cell is taken, in the free cell around the hit one nearest to the hit point);
+/// a ray that ends on a wall or on nothing leaves it hidden without a target.
 /// </summary>
 public sealed class AimHelperUpdateSystem : ReactiveSystem<GameEntity>
 {
@@ -45,6 +46,10 @@ public sealed class AimHelperUpdateSystem : ReactiveSystem<GameEntity>
                 var end = last.segment.finalPosition;
                 var direction = controller.CalculateSnapDirection(target.position.value, new Vector3(end.X, end.Y, 0f), target.boardPosition.value);
                 var cell = controller.GetNeighbourEntity(target.boardPosition.value, direction);
+                // The snap's second choice is taken untested; a taken cell there would make the ball fall, so the
+                // free cell around the hit one nearest to the hit point takes its place.
+                if (cell is { isEmpty: false } || cell is null)
+                    cell = NearestFree(controller, target, new Vector3(end.X, end.Y, 0f)) ?? cell;
                 if (cell is { hasPosition: true })
                     Place(helper, cell);
                 else
@@ -56,6 +61,24 @@ public sealed class AimHelperUpdateSystem : ReactiveSystem<GameEntity>
                 helper.isVisible = false;
             }
         }
+    }
+
+    private static GameEntity? NearestFree(IBoardController controller, GameEntity target, Vector3 hit)
+    {
+        GameEntity? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var cell in controller.GetCellNeighbours(target, 1, true))
+        {
+            if (cell is not { isEmpty: true, isActive: true, isNonAttachable: false, hasPosition: true })
+                continue;
+            float distance = Vector3.DistanceSquared(cell.position.value, hit);
+            if (distance < bestDistance)
+            {
+                best = cell;
+                bestDistance = distance;
+            }
+        }
+        return best;
     }
 
     private void Place(GameEntity helper, GameEntity cell)

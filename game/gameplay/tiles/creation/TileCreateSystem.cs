@@ -110,8 +110,7 @@ public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
     {
         if (!command.hasTileCreateByCell && !command.hasTileCreateByBoss)
             return false;
-        var id = LayerConfigId(command);
-        return !string.IsNullOrEmpty(id) && id != "None" && !id.Contains("Data", StringComparison.Ordinal);
+        return LayerGameContextExtension.NamesLayers(LayerConfigId(command));
     }
 
     private static string LayerConfigId(GameEntity command) =>
@@ -128,8 +127,6 @@ public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
         tile.ReplaceBoardId(boardId);
         tile.isActive = cell.isActive;
         _game.CreateTileAttachCommand(tile, cell);
-        if (LayerGameContextExtension.NamesLayers(layerConfigId))
-            _game.CreateLayerCreateCommand(layerConfigId, tile, cell);
         return tile;
     }
 

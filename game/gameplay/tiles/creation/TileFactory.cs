@@ -18,6 +18,7 @@ public class TileFactory : Factory<GameTile, TileData>
     {
         base.InitActions(forceInit);
         TileTemplates.Register(Engine.Current.Resources);
+        BossTemplates.Register(Engine.Current.Resources);
     }
 
     protected override TileData? GetGameObjectData(string objectDataId)
@@ -80,7 +81,11 @@ public class TileFactory : Factory<GameTile, TileData>
         entity.canChangeState = true;
         AddTileConfig(entity, tileData, view, boardPosition, multicolorData, applyBoardPosition, keepLayer: false);
         if (view != null)
+        {
             TileKindViews.Attach(view.GameObject, contexts, entity);
+            if (tileData.type == TileType.Boss && view.GameObject.GetComponent<BossGameTileController>() is { } boss)
+                boss.InitializeBoss(entity);
+        }
         return entity;
     }
 

@@ -20,7 +20,7 @@ public sealed class DestroyVerticalLineTileMatchSystem : ReactiveSystem<GameEnti
     public DestroyVerticalLineTileMatchSystem(Contexts contexts) : base(contexts.game)
     {
         _contexts = contexts;
-        _cells = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell, GameMatcher.Position, GameMatcher.Attached));
+        _cells = OccupiedCells(contexts.game);
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Matched.Added());
@@ -42,23 +42,7 @@ public sealed class DestroyVerticalLineTileMatchSystem : ReactiveSystem<GameEnti
         if (SpecialTileTargets.Record(game, tile).ToDestroyVerticalLineTileData() is not { } data)
             return;
         float matchDelay = SpecialTileTargets.OwnDelay(tile);
-        float detector = _contexts.gameState.GetGameConfig()?.tileRadiousDetector ?? 0f;
-        float reach = detector * (int)data.range + (detector > 0f ? detector : CellRadius);
-        var origin = SpecialTileTargets.PositionOf(tile);
-        string boardId = ActiveBoard.Id(game);
-        var cells = new List<GameEntity>();
-        foreach (var cell in _cells.GetEntities())
-        {
-            if (cell.hasBoardId && cell.boardId.value != boardId)
-                continue;
-            var at = cell.position.value;
-            if (at.Y >= origin.Y - 1e-4f && MathF.Abs(at.X - origin.X) <= reach + 1e-4f)
-                cells.Add(cell);
-        }
-        if (game.hasBoardService && game.boardService.instance is { } service)
-            cells = service.OrderEntitiesByDistance(cells, tile);
-        else
-            cells.Sort((a, b) => Vector3.Distance(a.position.value, origin).CompareTo(Vector3.Distance(b.position.value, origin)));
+        var cells = ColumnCells(_contexts, _cells, SpecialTileTargets.PositionOf(tile), (int)data.range, tile);
         int visibleRow = ActiveBoard.VisibleRow(game);
         var hit = new HashSet<GameEntity>();
         foreach (var target in SpecialTileTargets.TilesOn(cells))
@@ -69,6 +53,36 @@ public sealed class DestroyVerticalLineTileMatchSystem : ReactiveSystem<GameEnti
         }
         tile.isDetachable = false;
     }
+
+    /// <summary>
+    /// The cells holding something in the column above <paramref name="origin"/> on the active board, within the
+    /// line's reach of its vertical (<c>tileRadiousDetector</c> times <paramref name="range"/>, plus one detector
+    /// radius), nearest to <paramref name="from"/> first. The power-up's aim marks ask the same question.
+    /// </summary>
+    public static List<GameEntity> ColumnCells(Contexts contexts, IGroup<GameEntity> occupiedCells, Vector3 origin, int range, GameEntity from)
+    {
+        var game = contexts.game;
+        float detector = contexts.gameState.GetGameConfig()?.tileRadiousDetector ?? 0f;
+        float reach = detector * range + (detector > 0f ? detector : CellRadius);
+        string boardId = ActiveBoard.Id(game);
+        var cells = new List<GameEntity>();
+        foreach (var cell in occupiedCells.GetEntities())
+        {
+            if (cell.hasBoardId && cell.boardId.value != boardId)
+                continue;
+            var at = cell.position.value;
+            if (at.Y >= origin.Y - 1e-4f && MathF.Abs(at.X - origin.X) <= reach + 1e-4f)
+                cells.Add(cell);
+        }
+        if (game.hasBoardService && game.boardService.instance is { } service)
+            return service.OrderEntitiesByDistance(cells, from);
+        cells.Sort((a, b) => Vector3.Distance(a.position.value, origin).CompareTo(Vector3.Distance(b.position.value, origin)));
+        return cells;
+    }
+
+    /// <summary>The group <see cref="ColumnCells"/> reads: cells with a position that hold something.</summary>
+    public static IGroup<GameEntity> OccupiedCells(GameContext game) =>
+        game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell, GameMatcher.Position, GameMatcher.Attached));
 
     /// <summary>The line's own check: any matched line tile is left alone, whatever its health.</summary>
     private static bool CanHit(GameEntity target, int visibleRow)

@@ -44,6 +44,7 @@ public class PowerUpStockTests
         var tile = game.CreateEntity();
         tile.AddTile("TileExplosivePowerUp", TileType.ExplosivePU, TileColor.Any, 1f, null!, null!);
         tile.isPowerUpTile = true;
+        using var log = global::Platform.Diagnostics.Log.Capture();
         systems.Execute();
         if (attaches)
             tile.AddAttached(game.CreateEntity());
@@ -51,6 +52,8 @@ public class PowerUpStockTests
 
         Assert.Equal(left, Stock(player));
         Assert.Equal(attaches ? 1 : 0, game.GetEntities().Count(e => e.hasTileMatch));
+        // The use is reported exactly when it costs the player one.
+        Assert.Equal(left < 3, log.Contains("[Analytics] Power-up used " + PowerUpId + "."));
     }
 
     private static int Stock(Vantor.Taliq.PlayerManagerImpl player) =>

@@ -12,6 +12,9 @@ public static class LevelAnalytics
 
     public static void TrackLevelStart(string levelId) => Log.Info("[Analytics] Level start " + levelId + ".");
 
+    /// <summary>A power-up taken from the player's stock by a shot that reached the board.</summary>
+    public static void TrackPowerUpUsed(string powerUpId) => Log.Info("[Analytics] Power-up used " + powerUpId + ".");
+
     /// <summary>The publisher's score report of a won level: no score, the amount stars + 100.</summary>
     public static void SubmitScoreReport(int amount) => Log.Info("[ScoreReport] Amount " + amount + " (offline, not sent).");
 

@@ -1,0 +1,6 @@
+namespace Vantor.Korv;
+
+public partial class SetupPhaseFeature
+{
+    partial void addBossSetupSystem(Contexts contexts) => Add(new SetupBossPhaseLogicSystem(contexts));
+}

@@ -1,0 +1,242 @@
+using Platform.Core;
+using Vantor.Common.UI;
+
+namespace Vantor.Taliq;
+
+/// <summary>
+/// The one service through which the player buys products and through which every product reaches the player
+/// record: answers catalogue questions, routes a purchase by the way the product is paid (coins or experience
+/// by its price row, the soft-coin price or a rewarded-video unlock of its in-app row, real money through the
+/// platform store), takes the payment, grants the contents and announces the purchase. Main thread only.
+/// </summary>
+public partial class StoreManagerImpl : Common.Manager
+{
+    public const string USE_IN_APP_KEY = "UseInApp";
+
+    /// <summary>The product id after a coin, soft-coin or rewarded-video purchase (not after a platform-store one).</summary>
+    public static event Action<string>? OnPurchaseCompleted;
+
+    /// <summary>Raised by <see cref="ShowStore"/>.</summary>
+    public static event Action? OnShowStore;
+
+    public PlayerData? playerData;
+    protected ProductData? _pendingProductData;
+
+    /// <summary>The popup kind to show again after the reward popup has shown its result; -1 for none.</summary>
+    public int lastOpenedPopupId = -1;
+
+    /// <summary>The product waiting to be granted: a running platform-store purchase, or a reward about to show.</summary>
+    public ProductData? PendingProductData => _pendingProductData;
+
+    protected static string LogTag => "[" + nameof(StoreManagerImpl) + "] ";
+
+    protected static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+
+    protected static DataManagerImpl? Data => Singleton<DataManagerImpl>.instance;
+
+    protected override void LoadData() => playerData = Players?.GetCurrentPlayerData();
+
+    protected override void BindEvents() =>
+        Listen<PlayerData, bool>(h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h,
+            PlayerManagerImpl_OnPlayerDataChanged);
+
+    public void PlayerManagerImpl_OnPlayerDataChanged(PlayerData data, bool syncRemote) => playerData = data;
+
+    // Catalogue -------------------------------------------------------------------------------------------
+
+    public List<ProductData> GetAllProducts() => Data?.GetProductsData()?.OfType<ProductData>().ToList() ?? new();
+
+    public List<ProductData> GetAvailableProducts() => GetAllProducts().Where(p => p.showInStore).ToList();
+
+    public ProductContinueData? GetContinueProduct(string id) =>
+        GetAllProducts().OfType<ProductContinueData>().FirstOrDefault(p => p.id == id);
+
+    /// <summary>The last booster product of the booster in table order.</summary>
+    public ProductBoosterData? GetBoosterProduct(string id) =>
+        GetAllProducts().OfType<ProductBoosterData>().LastOrDefault(p => !string.IsNullOrEmpty(p.boosterId) && p.boosterId == id);
+
+    public ProductData? GetProductData(string? id) => string.IsNullOrEmpty(id) ? null : Data?.GetProductData(id);
+
+    public List<ProductInAppData> GetAllInAppProducts() => Data?.GetInAppProductsData()?.OfType<ProductInAppData>().ToList() ?? new();
+
+    public ProductInAppData? GetInAppProduct(string id) => Data?.GetInAppProductData(id);
+
+    public ProductData? GetRecipeProductByRecipeId(string recipeId)
+    {
+        var recipe = Singleton<RecipeManagerImpl>.instance?.GetRecipeData(recipeId);
+        return string.IsNullOrEmpty(recipe?.productId) ? null : GetProductData(recipe.productId);
+    }
+
+    // Routes ----------------------------------------------------------------------------------------------
+
+    /// <summary>Paid by its price row: no in-app row, or one with no store id that is neither soft-coin nor video.</summary>
+    public static bool UseHardCurrency(ProductData product) =>
+        product.inappData is not { } inApp || (string.IsNullOrEmpty(inApp.productId) && !inApp.useSoftCurrency && !inApp.canUnlockByRewardedVideo);
+
+    public static bool UseSoftCurrency(ProductData product) => product.inappData is { useSoftCurrency: true };
+
+    public static bool UseRewardedVideo(ProductData product) => product.inappData is { canUnlockByRewardedVideo: true };
+
+    /// <summary>HardCoin when a hard price is set, else Progression when an experience price is set, else SoftCoin.</summary>
+    public static UICounterType getCounterType(ProductPriceData price) =>
+        price.hardCoinsPrice > 0 ? UICounterType.HardCoin : price.progressionPrice > 0 ? UICounterType.Progression : UICounterType.SoftCoin;
+
+    public bool canPurchaseProduct(UICounterType counterType, ProductPriceData price) => counterType switch
+    {
+        UICounterType.SoftCoin => canPurchaseProduct(counterType, price.softCoinsPrice),
+        UICounterType.HardCoin => canPurchaseProduct(counterType, price.hardCoinsPrice),
+        UICounterType.Progression => canPurchaseProduct(counterType, price.progressionPrice),
+        _ => false,
+    };
+
+    public bool canPurchaseProduct(UICounterType counterType, float inappDataSoftCurrencyPrice)
+    {
+        var player = Players?.GetCurrentPlayerData();
+        return counterType switch
+        {
+            UICounterType.SoftCoin => inappDataSoftCurrencyPrice <= (float)(player?.economy?.softCoins ?? 0),
+            UICounterType.HardCoin => inappDataSoftCurrencyPrice <= (float)(player?.economy?.hardCoins ?? 0),
+            UICounterType.Progression => inappDataSoftCurrencyPrice <= (player?.progression?.experience ?? 0f),
+            _ => false,
+        };
+    }
+
+    public void BuyItem(string productId)
+    {
+        if (string.IsNullOrEmpty(productId))
+        {
+            Debug.LogError(LogTag + "BuyItem productId is null. Please check!");
+            return;
+        }
+        if (GetProductData(productId) is not { } product)
+        {
+            Debug.LogError(LogTag + "BuyItem. There is no product in DB with id " + productId);
+            return;
+        }
+        BuyItem(product);
+    }
+
+    public void BuyItem(ProductData? product)
+    {
+        if (product is null)
+            return;
+        _pendingProductData = null;
+        string id = product.id;
+        if (UseInApp())
+            ProcessInAppPurchase(product, id);
+        else if (UseHardCurrency(product))
+            ProcessHardCoinPurchase(product, id);
+        else if (UseRewardedVideo(product))
+            ProcessRewardVideoPurchase(product, id);
+        else if (UseSoftCurrency(product))
+            ProcessSoftCoinPuchase(product, id);
+        else
+            ProcessDefaultPurchase(product);
+    }
+
+    private static bool UseInApp() => Singleton<Korv.DataManagerImpl>.instance?.GetRemoteConfigValue<bool>(USE_IN_APP_KEY) ?? false;
+
+    public virtual void ProcessInAppPurchase(ProductData product, string productId)
+    {
+        if (product.inappData is { productId.Length: > 0 })
+            ProcessDefaultPurchase(product);
+        else
+            ProcessHardCoinPurchase(product, productId);
+    }
+
+    public virtual void ProcessHardCoinPurchase(ProductData product, string productId)
+    {
+        if (product.priceData is not { } price)
+        {
+            Debug.LogError(LogTag + "BuyItem. There is no product price added to " + productId);
+            return;
+        }
+        if (!canPurchaseProduct(getCounterType(price), price))
+        {
+            ShowNotEnoughCoins();
+            return;
+        }
+        // Both coin prices are taken whatever the counter kind; the experience price is only a threshold.
+        Players?.AddMoneyToCurrentPlayer(-price.softCoinsPrice, -price.hardCoinsPrice, false);
+        ApplyItem(product, false);
+        Players?.SaveCurrentPlayerData(true);
+        SendTransactionEvent(productId);
+        OnPurchaseCompleted?.Invoke(productId);
+    }
+
+    public virtual void ProcessSoftCoinPuchase(ProductData product, string productId)
+    {
+        float price = product.inappData?.softCurrencyPrice ?? 0f;
+        if (!canPurchaseProduct(UICounterType.SoftCoin, price))
+        {
+            ShowNotEnoughCoins();
+            return;
+        }
+        Players?.RemoveMoneyFromCurrentPlayer(price, 0, false);
+        _pendingProductData = product.Clone();
+        Players?.SaveCurrentPlayerData(true);
+        SendTransactionEvent(productId);
+        OnPurchaseCompleted?.Invoke(productId);
+        ShowRewardPopUp();
+    }
+
+    /// <summary>The rewarded video has been watched when this is asked for (the buy button plays it first).</summary>
+    public virtual void ProcessRewardVideoPurchase(ProductData product, string productId)
+    {
+        _pendingProductData = product.Clone();
+        Players?.SaveCurrentPlayerData(true);
+        SendTransactionEvent(productId);
+        OnPurchaseCompleted?.Invoke(productId);
+        ShowRewardPopUp();
+    }
+
+    /// <summary>Real money: the product waits as pending and the platform store is asked for it.</summary>
+    public virtual void ProcessDefaultPurchase(ProductData product)
+    {
+        _pendingProductData = product.Clone();
+        BuyInAppItem(product.inappData?.androidId ?? "");
+    }
+
+    /// <summary>How the platform store is asked for a product by its store id; unset while the game has no
+    /// in-app purchase service, and then real-money products are not available.</summary>
+    public Action<string>? buyInApp;
+
+    public virtual void BuyInAppItem(string productId)
+    {
+        if (buyInApp is null)
+        {
+            Debug.LogWarning(LogTag + "BuyInAppItem. In-app purchases are not available: " + productId);
+            return;
+        }
+        buyInApp(productId);
+    }
+
+    private static void ShowNotEnoughCoins() =>
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.NotEnoughCoins, null, false, false, false);
+
+    public void ShowStore() => OnShowStore?.Invoke();
+
+    public void ResetLastPopupId()
+    {
+        if (Singleton<StoreManagerImpl>.instance is { } store)
+            store.lastOpenedPopupId = -1;
+    }
+
+    public void HandlePurchaseSuccess() => NotImplemented(nameof(HandlePurchaseSuccess));
+
+    public void HandlePurchaseFail() => NotImplemented(nameof(HandlePurchaseFail));
+
+    public void HandlePurchaseCancel() => NotImplemented(nameof(HandlePurchaseCancel));
+
+    private static void NotImplemented(string name) => Debug.LogWarning(LogTag + "This method is not implemented: " + name);
+
+    /// <summary>The analytics record of a purchase paid inside the game; the analytics layer sends nothing yet.</summary>
+    public virtual void SendTransactionEvent(string productId)
+    {
+        if (GetProductData(productId) is null)
+            return;
+        string transactionId = (Players?.currentPlayerId ?? "") + productId
+            + WallClock.UtcNow.ToString("D", System.Globalization.CultureInfo.CurrentCulture);
+        Debug.Log(LogTag + "Purchase " + transactionId);
+    }
+}

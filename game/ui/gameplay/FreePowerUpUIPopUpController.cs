@@ -1,0 +1,83 @@
+using Platform.Core;
+
+namespace Vantor.Common.UI;
+
+/// <summary>
+/// A power-up the level gives for free: its name, picture and description. It stays until the player
+/// activates a power-up; that ends the level's free power-up phase and closes the popup. Opened with the
+/// power-up's id.
+/// </summary>
+public class FreePowerUpUIPopUpController : UIPopUpController, IPowerUpActivateListener
+{
+    public string powerUpId = "";
+    public Platform.UI.Text? titleText;
+    public Platform.UI.Image? powerUpImage;
+    public Platform.UI.Text? descriptionText;
+    public Korv.PowerUpData? _powerUpData;
+
+    public override void setData(object? data)
+    {
+        if (data is string id)
+            powerUpId = id;
+    }
+
+    protected override void LoadData()
+    {
+        base.LoadData();
+        if (powerUpId.Length > 0)
+            _powerUpData = Singleton<Korv.DataManagerImpl>.instance?.GetPowerUpData(powerUpId);
+    }
+
+    protected override void InitActions(bool forceInit)
+    {
+        base.InitActions(forceInit);
+        ConfigurePopUp();
+    }
+
+    protected virtual void ConfigurePopUp()
+    {
+        if (_powerUpData is not { } data)
+            return;
+        var texts = Singleton<Taliq.LocalizationManagerImpl>.instance;
+        if (titleText != null && texts != null)
+            titleText.Value = texts.GetTextValueByKey(data.name);
+        if (descriptionText != null && texts != null)
+            descriptionText.Value = texts.GetTextValueByKey(data.description);
+        if (powerUpImage != null && Singleton<Korv.SpriteProviderImpl>.instance?.GetThumbnail(data.thumbnail) is { } sprite)
+            powerUpImage.OverrideSprite = sprite;
+    }
+
+    public override void ShowActions()
+    {
+        base.ShowActions();
+        Korv.GameStateContextExtension.ChangeInputState(Contexts.sharedInstance.gameState, false);
+    }
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        // Every activation of the level reaches this popup while it is enabled.
+        _listener = Contexts.sharedInstance.game.CreateEntity();
+        _listener.AddPowerUpActivateListener(this);
+    }
+
+    protected override void UnBindEvents()
+    {
+        if (_listener is { isEnabled: true } listener)
+            listener.Destroy();
+        _listener = null;
+        base.UnBindEvents();
+    }
+
+    private GameEntity? _listener;
+
+    public virtual void OnPowerUpActivate(GameEntity entity, string activatedId)
+    {
+        if (!IsShowed)
+            return;
+        var state = Contexts.sharedInstance.gameState;
+        if (state.currentPhaseEntity is { } phase)
+            Korv.PhaseGameStateContextExtension.CreatePhaseFinishCommand(state, phase);
+        Close(false);
+    }
+}

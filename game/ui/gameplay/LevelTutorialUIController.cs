@@ -1,0 +1,39 @@
+using Platform.Core;
+
+namespace Vantor.Common.UI;
+
+/// <summary>The tutorial of a level: its picture (a resource under "UI/Controllers/LevelTutorials/") and its
+/// localised text. Without a record it shows nothing new; a missing picture leaves only the text.</summary>
+public class LevelTutorialUIController : UIController
+{
+    public const string CONTROLLER_PATH = Korv.LevelTutorialData.TutorialFolder;
+
+    public Korv.LevelTutorialData? data;
+    public Platform.UI.RectTransform? levelUIContent;
+    public Platform.UI.Text? tutorialText;
+
+    public virtual void SetData(Korv.LevelTutorialData? tutorial) => data = tutorial;
+
+    protected override void InitControllers() => Refresh();
+
+    public override void Refresh()
+    {
+        if (data is null)
+            return;
+        if (levelUIContent != null)
+        {
+            var parent = levelUIContent.GameObject.Transform;
+            foreach (var child in parent.Children.ToList())
+                EngineObject.DestroyImmediate(child.GameObject);
+            if (data.GetTutorialResourcePath() is { } path && Engine.Current.Resources.Load<GameObject>(path) is { } template)
+            {
+                var picture = EngineObject.Instantiate(template, parent);
+                picture.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+                picture.Transform.LocalScale = System.Numerics.Vector3.One;
+                picture.SetActive(true);
+            }
+        }
+        if (tutorialText != null)
+            tutorialText.Value = string.IsNullOrEmpty(data.tutorialText) ? "" : data.tutorialText.Localize();
+    }
+}

@@ -1,0 +1,94 @@
+using Platform.Core;
+
+namespace Vantor.Common.UI;
+
+/// <summary>
+/// The tutorial a level opens with, shown until its button is pressed or its time runs out (the phase's own
+/// life time when it has one, else <see cref="defaultLifeTime"/>). The button also lets the tutorial phase end.
+/// </summary>
+public class LevelTutorialUIPopUpController : UIPopUpController
+{
+    private static readonly EngineLocal<System.Runtime.CompilerServices.StrongBox<Korv.LevelTutorialData?>> LastTutorial =
+        new(static _ => new System.Runtime.CompilerServices.StrongBox<Korv.LevelTutorialData?>());
+
+    public LevelTutorialUIController? levelTutorialController;
+    public float defaultLifeTime = 3f;
+
+    /// <summary>The last tutorial given to a tutorial popup of this engine.</summary>
+    public static Korv.LevelTutorialData? _tutorialData
+    {
+        get => LastTutorial.Of(Engine.Current).Value;
+        set => LastTutorial.Of(Engine.Current).Value = value;
+    }
+
+    public float _lifeTime;
+
+    public override void setData(object? data)
+    {
+        if (data is Korv.LevelTutorialData tutorial)
+            _tutorialData = tutorial;
+    }
+
+    protected override void LoadControllers()
+    {
+        base.LoadControllers();
+        if (levelTutorialController != null && _tutorialData is { } tutorial)
+        {
+            levelTutorialController.data = tutorial;
+            levelTutorialController.Init(true);
+        }
+        _lifeTime = PhaseLifeTime() ?? defaultLifeTime;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Contexts.sharedInstance.gameState.currentPhaseEntity is not null)
+            _lifeTime = PhaseLifeTime() ?? defaultLifeTime;
+        PlayShowSoundFx(true);
+    }
+
+    private static float? PhaseLifeTime() =>
+        Contexts.sharedInstance.gameState.currentPhaseEntity is { hasLifeTime: true } phase ? phase.lifeTime.value : null;
+
+    /// <summary>Shows the popup without new data; a first-time player's showing is reported as a tutorial step.</summary>
+    public override void Show()
+    {
+        if (IsFirstPlay())
+            PopUpServices.TrackFTUEInteraction?.Invoke("LevelTutorialShow " + CurrentLevelId);
+        Korv.GameStateContextExtension.ChangeInputState(Contexts.sharedInstance.gameState, false);
+        base.Show();
+    }
+
+    public override void Close(bool clearQueue)
+    {
+        if (IsFirstPlay())
+            PopUpServices.TrackFTUEInteraction?.Invoke("LevelTutorialClose " + CurrentLevelId);
+        PlayCloseSoundFx();
+        base.Close(clearQueue);
+    }
+
+    /// <summary>The button: the tutorial phase may end, and the popup closes.</summary>
+    public virtual void CloseTutorialPanel()
+    {
+        if (Contexts.sharedInstance.gameState.currentPhaseEntity is { } phase)
+            phase.isFinishShowTutorialPhase = true;
+        Close(false);
+    }
+
+    private static string CurrentLevelId => Singleton<Korv.LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
+
+    /// <summary>The player's record of the current level shows no finished play yet.</summary>
+    private static bool IsFirstPlay() =>
+        Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerLevels()?.FirstOrDefault(l => l?.levelId == CurrentLevelId) is { timesPlayed: < 1 };
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!IsShowed)
+            return;
+        _lifeTime -= Time.DeltaTime;
+        if (_lifeTime <= 0)
+            Close(false);
+    }
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.UI;
+using static Vantor.Common.UI.UiKit;
+
+namespace Vantor.Common.UI;
+
+/// <summary>The templates of the level's buying popups (continue, not enough coins, add booster, add power-up)
+/// and of the level's confirmation, with the small widgets they share: the product item, the coin counter and
+/// the buy button.</summary>
+public static class StorePopUps
+{
+    public const string Continue = "UI/Gameplay/ContinuePopUp";
+    public const string NotEnoughCoins = "UI/Gameplay/NotEnoughCoinsPopUp";
+    public const string AddBooster = "UI/Gameplay/AddBoosterPopUp";
+    public const string AddPowerUp = "UI/Gameplay/AddPowerUpPopUp";
+    public const string ConfirmationGameplay = "UI/Gameplay/ConfirmationGameplayPopUp";
+    public const string ProductItem = "UI/Gameplay/ProductItem";
+
+    public static void Install(Engine engine)
+    {
+        var resources = engine.Resources;
+        if (!resources.HasTemplate(Continue))
+        {
+            resources.RegisterTemplate(ProductItem, () => BuildProductItem().GameObject);
+            resources.RegisterTemplate(Continue, BuildContinue);
+            resources.RegisterTemplate(NotEnoughCoins, BuildNotEnoughCoins);
+            resources.RegisterTemplate(AddBooster, () => BuildAddProduct<AddBoosterUIPopUpController>("AddBoosterPopUp", PopUpType.AddBooster));
+            resources.RegisterTemplate(AddPowerUp, () => BuildAddProduct<AddPowerUpUIPopUpController>("AddPowerUpPopUp", PopUpType.AddPowerUp));
+            resources.RegisterTemplate(ConfirmationGameplay, BuildConfirmation);
+        }
+        GameplayPopUps.AddRecords(Records());
+    }
+
+    public static List<PopUpData> Records() => new()
+    {
+        new() { id = "ContinuePopUp", popUpType = PopUpType.Continue, resourcePath = Continue },
+        new() { id = "NotEnoughCoinsPopUp", popUpType = PopUpType.NotEnoughCoins, resourcePath = NotEnoughCoins },
+        new() { id = "AddBoosterPopUp", popUpType = PopUpType.AddBooster, resourcePath = AddBooster },
+        new() { id = "AddPowerUpPopUp", popUpType = PopUpType.AddPowerUp, resourcePath = AddPowerUp },
+        new() { id = "ConfirmationGameplayPopUp", popUpType = PopUpType.ConfirmationGameplay, resourcePath = ConfirmationGameplay },
+    };
+
+    private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, string title, Vector2 size) where T : UIPopUpController, new() =>
+        Frame<T>(name, kind, title, size, out _);
+
+    private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, string title, Vector2 size, out Text titleText)
+        where T : UIPopUpController, new()
+    {
+        var (go, root) = PopUpRoot(name);
+        var popUp = go.AddComponent<T>();
+        popUp.popUpType = kind;
+        UseTriggers(popUp);
+        Backdrop(root);
+        var window = Window(root, size, title, out titleText);
+        return (popUp, window);
+    }
+
+    /// <summary>A coin icon and a number on a cream pill.</summary>
+    public static CounterUIController Counter(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 48)
+    {
+        var rect = Place(name, parent, anchor, position, size);
+        Panel("Face", rect, new Color(1, 1, 1, 0.75f), size.Y / 2, 4);
+        var counter = rect.GameObject.AddComponent<CounterUIController>();
+        counter.counterImage = Sprite(Place("Icon", rect, new Vector2(0, 0.5f), new Vector2(size.Y / 2 + 4, 0), new Vector2(size.Y - 14)), Art("icons", "coin"));
+        counter.counterText = Write(Stretch("Value", rect, size.Y + 6, 4, 20, 4), "", fontSize, Ink, bold: true);
+        return counter;
+    }
+
+    /// <summary>The player's soft coins in the window's top left corner.</summary>
+    private static EconomyUIController Economy(RectTransform window)
+    {
+        // Above the window, clear of its title ribbon.
+        var counter = Counter(window, "Coins", new Vector2(0, 1), new Vector2(170, 90), new Vector2(300, 90));
+        var economy = counter.GameObject.AddComponent<EconomyUIController>();
+        economy.softCoinsUIController = counter;
+        return economy;
+    }
+
+    /// <summary>A green button that shows the price of its product with a coin and buys it when pressed.</summary>
+    private static BuyButtonUIController BuyButton(RectTransform window, Vector2 position, Vector2 size)
+    {
+        var rect = Place("Buy", window, new Vector2(0.5f, 0), position, size);
+        var image = Sprite(rect, Art("button_green"), hit: true);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.PressedScale = 0.94f;
+        var buy = rect.GameObject.AddComponent<BuyButtonUIController>();
+        var counter = rect.GameObject.AddComponent<CounterUIController>();
+        counter.counterImage = Sprite(Place("Icon", rect, new Vector2(0.5f, 0.5f), new Vector2(-size.X / 4, 6), new Vector2(size.Y - 50)), Art("icons", "coin"));
+        counter.counterText = Write(Place("Price", rect, new Vector2(0.5f, 0.5f), new Vector2(size.X / 10, 6), new Vector2(size.X / 2, size.Y - 30)),
+            "", 60, Color.White, bold: true, shadow: true);
+        buy.counterUIController = counter;
+        button.Bind(buy, nameof(BuyButtonUIController.Purchase));
+        return buy;
+    }
+
+    /// <summary>One product: its picture above its amount and name.</summary>
+    public static ProductUIController BuildProductItem()
+    {
+        var root = new GameObject("ProductItem");
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(220, 260);
+        root.AddComponent<LayoutElement>().PreferredWidth = 220;
+        var item = root.AddComponent<ProductUIController>();
+        var picture = Place("Picture", rect, new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(170, 170));
+        item.thumbnailController = picture.GameObject.AddComponent<ThumbnailUIController>();
+        item.thumbnailController.thumbnailImage = Sprite(picture, Art("icons", "plus"));
+        item.nameText = Write(Place("Name", rect, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(220, 80)), "", 44, Ink, bold: true);
+        return item;
+    }
+
+    private static GameObject BuildContinue()
+    {
+        var (popUp, window) = Frame<ContinueLoseUIPopUpController>("ContinuePopUp", PopUpType.Continue, "Continue?", new Vector2(920, 1060));
+        Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(760, 90)), "Text", "Out of moves!", 60, Orange, bold: true);
+        Label(Place("Offer", window, new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(760, 70)), "Text", "Keep playing with", 44, Ink);
+        var content = Place("Content", window, new Vector2(0.5f, 1), new Vector2(0, -515), new Vector2(760, 280));
+        Paint(content, new Color(1, 1, 1, 0.6f), 30);
+        var row = content.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.ChildAlignment = Platform.Drawing.TextAnchor.MiddleCenter;
+        row.ChildForceExpandWidth = false;
+        row.ChildControlHeight = false;
+        row.ChildControlWidth = false;
+        row.Spacing = 30;
+        var widget = content.GameObject.AddComponent<ContinueLoseUIController>();
+        widget.parentContent = content;
+        widget.productTemplate = Engine.Current.Resources.Load<GameObject>(ProductItem)?.GetComponent<ProductUIController>();
+        popUp.continueUIController = widget;
+        popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 300), new Vector2(480, 150));
+        Button(window, "Decline", "No, thanks", "red", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(400, 130))
+            .Bind(popUp, nameof(ContinueLoseUIPopUpController.Continue));
+        CloseButton(window).Bind(popUp, nameof(ContinueLoseUIPopUpController.Continue));
+        popUp.economyUIcontroller = Economy(window);
+        return popUp.GameObject;
+    }
+
+    private static GameObject BuildNotEnoughCoins()
+    {
+        var (popUp, window) = Frame<NotEnoughCoinsUIPopUpController>("NotEnoughCoinsPopUp", PopUpType.NotEnoughCoins, "Coins", new Vector2(860, 700));
+        popUp.listenBackButtonActions = true;
+        Sprite(Place("Coin", window, new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(160, 160)), Art("icons", "coin"));
+        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 120)), "Text", "You don't have enough coins.", 48, Ink);
+        Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150))
+            .Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.Ok));
+        CloseButton(window).Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.Ok));
+        popUp.economyUIController = Economy(window);
+        return popUp.GameObject;
+    }
+
+    private static GameObject BuildAddProduct<T>(string name, PopUpType kind) where T : AddProductUIPopUpController, new()
+    {
+        var (popUp, window) = Frame<T>(name, kind, "", new Vector2(920, 1000), out var title);
+        popUp.titleText = title;
+        var picture = Place("Picture", window, new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(220, 220));
+        popUp.thumbnailController = picture.GameObject.AddComponent<ThumbnailUIController>();
+        popUp.thumbnailController.thumbnailImage = Sprite(picture, Art("icons", "plus"));
+        var packRect = Place("Pack", window, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(920, 600), new Vector2(0.5f, 0));
+        var pack = packRect.GameObject.AddComponent<ProductPackUIController>();
+        var slot = BuildProductItem();
+        slot.GameObject.Transform.SetParent(packRect.Transform, false);
+        var slotRect = slot.GetComponent<RectTransform>()!;
+        slotRect.AnchorMin = slotRect.AnchorMax = new Vector2(0.5f, 1);
+        slotRect.AnchoredPosition = new Vector2(0, -170);
+        slot.amountText = null;
+        pack.products.Add(slot);
+        pack.buyButtonUIController = BuyButton(packRect, new Vector2(0, 140), new Vector2(480, 160));
+
+        popUp.productPackUIController = pack;
+        CloseButton(window).Bind(popUp, nameof(AddProductUIPopUpController.ClosePopUp));
+        popUp.economyUIController = Economy(window);
+        return popUp.GameObject;
+    }
+
+    private static GameObject BuildConfirmation()
+    {
+        var (popUp, window) = Frame<ConfirmGameplayUIPopUpController>("ConfirmationGameplayPopUp", PopUpType.ConfirmationGameplay, "Level",
+            new Vector2(880, 760), out var title);
+        var widget = window.GameObject.AddComponent<ConfirmationUIController>();
+        widget.titleText = title;
+        widget.messageText = Body(window, "", 180, 330, 50);
+        widget.confirmButton = Button(window, "Confirm", "Yes", "green", new Vector2(0.5f, 0), new Vector2(-200, 150), new Vector2(340, 150))
+            .Bind(popUp, nameof(ConfirmGameplayUIPopUpController.Confirm)).GameObject;
+        widget.cancelButton = Button(window, "Cancel", "No", "red", new Vector2(0.5f, 0), new Vector2(200, 150), new Vector2(340, 150))
+            .Bind(popUp, nameof(ConfirmGameplayUIPopUpController.Cancel)).GameObject;
+        CloseButton(window).Bind(popUp, nameof(ConfirmGameplayUIPopUpController.Cancel));
+        popUp.confirmationUIController = widget;
+        return popUp.GameObject;
+    }
+}
