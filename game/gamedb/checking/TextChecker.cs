@@ -21,6 +21,17 @@ public static class TextChecker
         ("LevelTutorial", "tutorialText"),
     ];
 
+    /// <summary>Fields whose text the game shows for every row: a row without a key there shows an empty text
+    /// (a loading tip, a recipe, a power-up or booster in the store and the level's buttons).</summary>
+    public static readonly (string Table, string Field)[] RequiredKeyFields =
+    [
+        ("Tip", "text"),
+        ("Recipe", "gameName"),
+        ("PowerUp", "name"),
+        ("PowerUp", "description"),
+        ("Booster", "description"),
+    ];
+
     /// <param name="codeKeys">Keys the code asks for by name, beyond those the database holds.</param>
     public static List<string> Check(GameDBKorv.GameDB gameDB, ContentRoot content, IEnumerable<string>? codeKeys = null)
     {
@@ -30,6 +41,16 @@ public static class TextChecker
         {
             problems.Add($"Texts: no English texts at {EnglishFile}");
             return problems;
+        }
+        foreach (var (tableName, field) in RequiredKeyFields)
+        {
+            if (!gameDB.Tables.TryGetValue(tableName, out var table))
+                continue;
+            foreach (var (rowKey, row) in table.Data)
+            {
+                if (row.Data.TryGetValue(field, out var value) && value is not string { Length: > 0 })
+                    problems.Add($"{tableName}[{rowKey}].{field}: no text key; the game would show an empty text");
+            }
         }
         foreach (var (key, where) in ShownKeys(gameDB, codeKeys))
         {

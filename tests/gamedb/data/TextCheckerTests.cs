@@ -56,6 +56,8 @@ public sealed partial class TextCheckerTests : IDisposable
         { "a tutorial text without text", "Texts[LABELTEXT_TUTORIAL_NOWHERE]: no English text in localization/en.json (LevelTutorial[Level_0001].tutorialText)" },
         { "a code key without text", "Texts[LABELTEXT_FROM_CODE]: no English text in localization/en.json (named by code)" },
         { "no English file", "Texts: no English texts at localization/en.json" },
+        { "a loading tip without a key", "Tip[tip_aim].text: no text key; the game would show an empty text" },
+        { "a power-up without a name", "PowerUp[ExplosivePowerUp].name: no text key" },
     };
 
     [Theory]
@@ -74,6 +76,12 @@ public sealed partial class TextCheckerTests : IDisposable
                 break;
             case "a goal description without text":
                 game = ShippedTexts.Edit(game, t => t["WinCondition"]!["clean_board"]!["description"] = "LABELTEXT_WC_NOWHERE");
+                break;
+            case "a loading tip without a key":
+                game = ShippedTexts.Edit(game, t => t["Tip"]!["tip_aim"]!["text"] = null);
+                break;
+            case "a power-up without a name":
+                game = ShippedTexts.Edit(game, t => t["PowerUp"]!["ExplosivePowerUp"]!["name"] = null);
                 break;
             case "a tutorial text without text":
                 game = ShippedTexts.Edit(game, t => t["LevelTutorial"]!["Level_0001"]!["tutorialText"] = "LABELTEXT_TUTORIAL_NOWHERE");
