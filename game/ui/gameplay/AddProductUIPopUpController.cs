@@ -50,7 +50,7 @@ public abstract class AddProductUIPopUpController : UIPopUpController
             thumbnailController.SetData(thumbnail);
             thumbnailController.Init(true);
             if (thumbnailController.thumbnailImage is { OverrideSprite: null } image)
-                image.OverrideSprite = UiKit.Art(thumbnail.id);
+                image.OverrideSprite = UiKit.Art("icons", ProductUIController.ArtOf(Singleton<StoreManagerImpl>.instance?.GetProductData(data.productContent.FirstOrDefault()?.productId), thumbnail.id));
         }
     }
 
