@@ -42,7 +42,7 @@ public sealed class GameplayGameModeTests : IDisposable
         Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault", maxFrames: 600));
 
         // The level asked for the player's record (its level, power-ups, HUD) only once the record was loaded.
-        Assert.False(log.Contains("Unable to get player data", LogLevel.Warning), string.Join("\n", log.Messages(LogLevel.Warning)));
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), m => m.Contains("[PlayerManagerImpl]", StringComparison.Ordinal));
         var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
         Assert.NotNull(player.GetCurrentPlayerData());
         Assert.Equal("Level_0001", Contexts.sharedInstance.game.level.levelId);
