@@ -22,6 +22,7 @@ public sealed class WindowHost
     private readonly WindowOptions _options;
     private readonly FrameGate _gate = new();
     private readonly FramePacer _pacer = new();
+    private readonly HeapUpkeep _heap = new(NativeHeap.Trim);
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     // Only where the frame is letterboxed is it drawn into this texture and copied into the window;
     // where the two have the same size it is drawn straight into the window.
@@ -59,6 +60,10 @@ public sealed class WindowHost
         var fonts = new FontSet();
         TextMeasure.Current = new RaylibTextMeasurer(fonts);
         var drawer = new DrawListRenderer(fonts);
+        NativeHeap.Trim();   // the fonts' glyph pictures and uncompressed atlases are gone
+        _heap.SceneLoaded();   // the boot and the first scene's set-up
+        Action<Scene, LoadSceneMode> sceneLoaded = (_, _) => _heap.SceneLoaded();
+        _engine.Scenes.SceneLoaded += sceneLoaded;
         try
         {
             int frame = 0;
@@ -69,10 +74,12 @@ public sealed class WindowHost
                 FeedInput();
                 _engine.Tick();
                 _options.AfterFrame?.Invoke();
-                if (_gate.Changed(_render.Frame))
+                bool changed = _gate.Changed(_render.Frame);
+                if (changed)
                     Present(drawer);
                 else
                     Raylib_cs.Raylib.PollInputEvents();   // presenting polls them; a skipped frame must too
+                _heap.AfterFrame(still: !changed);
                 frame++;
                 if (_options.Frames > 0 && frame >= _options.Frames)
                     break;
@@ -82,6 +89,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _engine.Scenes.SceneLoaded -= sceneLoaded;
             _engine.Quit();
             TextMeasure.Current = ApproximateTextMeasurer.Instance;
             drawer.Dispose();

@@ -79,6 +79,59 @@ public class BossLevelTests
     }
 
     [Fact]
+    public void ARestartedBossLevelPutsItsKeptViewOnTheNewBossTile()
+    {
+        using var host = Open();
+        var game = Contexts.sharedInstance.game;
+        var state = Contexts.sharedInstance.gameState;
+        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(state) == "WaitForMove"));
+        var first = Boss(game);
+        var view = game.GetGroup(GameMatcher.BossGameView).GetEntities().Single();
+
+        int firstIndex = first.creationIndex;
+        // As the restart confirmation does it: the level's entities go, then the level runs again.
+        GameController.Current!.Clean();
+        global::Platform.Core.GameObject.FindObjectOfType<GameplayGameMode>()!.Restart();
+        Assert.True(host.StepUntil(() => state.hasTurn && state.turn.id == "TurnSetup"));
+        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(state) == "WaitForMove", maxFrames: 1200));
+
+        var boss = Boss(game);
+        Assert.NotEqual(firstIndex, boss.creationIndex);
+        Assert.Same(view, game.GetGroup(GameMatcher.BossGameView).GetEntities().Single());
+        Assert.Same(boss, ((BossGameView)view.bossGameView.instance).TargetEntity);
+        Assert.Equal(3, ((BossGameView)view.bossGameView.instance).ShownHealth);
+    }
+
+    [Fact]
+    public void ABoardNamingAnUnknownBossSaysSoAndItsBossTileStaysWithoutZonesAndView()
+    {
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        using var host = Open(level => level["bdL"]![0]!["bscd"]!["id"] = "NoSuchBoss");
+        var game = Contexts.sharedInstance.game;
+        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) == "WaitForMove"));
+        var boss = Boss(game);
+        Assert.Equal("NoSuchBoss", boss.bossTile.id);
+        Assert.False(boss.hasBossTileDamageZones);
+        Assert.Equal(0, game.GetGroup(GameMatcher.BossGameView).count);
+        Assert.Contains(log.Entries, e => e.Message.Contains("[BossGameTileController] The board names the boss \"NoSuchBoss\", which has no row"));
+    }
+
+    [Fact]
+    public void TheBossCellAnchorsItsIslandAlsoWhenTheLevelFileDoesNotMakeItAHook()
+    {
+        using var host = Open(level =>
+        {
+            foreach (var cell in level["bdL"]![0]!["cells"]!.AsArray())
+                if (cell!["cs"]![0]!["spr"]!["tids"]!.AsArray().Any(t => (string?)t == "TileBoss"))
+                    cell["cs"]![0]!.AsObject().Remove("iH");
+        });
+        var game = Contexts.sharedInstance.game;
+        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) == "WaitForMove"));
+        var cell = Boss(game).attached.entity;
+        Assert.True(cell.isHook && cell.isPersistentHook);
+    }
+
+    [Fact]
     public void AShotBesideTheBossIsAHitAndTheBossTurnRebuildsTheHitZoneThenThePlayerMovesAgain()
     {
         using var host = Open();
