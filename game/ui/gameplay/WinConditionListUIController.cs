@@ -11,7 +11,7 @@ namespace Vantor.Common.UI;
 /// </summary>
 public class WinConditionListUIController : UIController
 {
-    public const float WidgetWidth = 220;
+    public const float WidgetWidth = 300;
 
     public string levelId = "";
     public Korv.LevelJson? levelJson;
@@ -92,7 +92,7 @@ public class WinConditionListUIController : UIController
         var rect = UiKit.Place("Goal " + index, parent, UiKit.Centre, new Vector2(x, 0), new Vector2(WidgetWidth - 20, 190));
         UiKit.Paint(rect, new Color(1, 1, 1, 0.6f), 28);
         var widget = rect.GameObject.AddComponent<WinConditionUIController>();
-        widget.kindText = UiKit.Write(UiKit.Stretch("Kind", rect, 10, 110, 10, 10), "", 34, UiKit.Ink, bold: true);
+        widget.kindText = UiKit.Write(UiKit.Stretch("Kind", rect, 10, 110, 10, 10), "", 40, UiKit.Ink, bold: true);
         widget.descriptionText = UiKit.Write(UiKit.Stretch("Description", rect, 10, 80, 10, 70), "", 24, UiKit.SoftInk);
         widget.amountText = UiKit.Write(UiKit.Stretch("Amount", rect, 10, 8, 10, 100), "", 64, UiKit.Ink, bold: true);
         var tick = UiKit.Place("Tick", rect, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(70, 70));

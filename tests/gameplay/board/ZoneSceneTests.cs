@@ -132,13 +132,8 @@ public sealed class ZoneSceneTests : IDisposable
         var recorder = new CollectRecorder();
         Game.CreateEntity().AddTileCollectListener(recorder);
 
-        var tile = Game.GetGroup(GameMatcher.AllOf(GameMatcher.Tile, GameMatcher.Attached)).GetEntities().First(t => t.hasView && t.attached.entity is { isCell: true });
-        var command = Game.CreateEntity();
-        command.AddTileDetach(tile);
-        command.isCommand = true;
-        _host.StepFrames(2);
+        var tile = _host.DropTile(zone.Transform.Position + new Vector3(0.3f, 1.5f, 0f));
         var tileObject = ((Component)tile.view.instance).GameObject;
-        tileObject.Transform.Position = zone.Transform.Position + new Vector3(0.3f, 1.5f, 0f);
         Assert.True(_host.StepUntil(() => tileObject.GetComponent<SpringJoint>() != null, 120), "the pot's mouth never caught the tile");
         Assert.NotNull(tileObject.GetComponent<WaterElementTest>());
         _host.StepFrames(20);
@@ -158,25 +153,12 @@ public sealed class ZoneSceneTests : IDisposable
         var pot = Game.GetGroup(GameMatcher.TileCollectorData).GetEntities().OrderBy(c => c.view.instance.Position.X).First();
         var recorder = new CollectRecorder();
         Game.CreateEntity().AddTileCollectListener(recorder);
-        var tile = Game.GetGroup(GameMatcher.AllOf(GameMatcher.Tile, GameMatcher.Attached)).GetEntities().First(t => t.hasView && t.attached.entity is { isCell: true });
-        var command = Game.CreateEntity();
-        command.AddTileDetach(tile);
-        command.isCommand = true;
-        _host.StepFrames(2);
-        tile.view.instance.Position = pot.view.instance.Position + new Vector3(0f, 3f, 0f);
+        _host.DropTile(pot.view.instance.Position + new Vector3(0f, 3f, 0f));
         Assert.True(_host.StepUntil(() => recorder.Collects.Count > 0, 240), "the tile never reached the pot");
         Assert.Same(pot, Assert.Single(recorder.Collects).Collector);
         Assert.True(_host.StepUntil(() => zone.Progress > 0f, 120), "the dish never moved on");
         _host.StepFrames(60);
         Assert.Equal(1f / 8f, zone.Progress, 3);
         Assert.Equal(7, Goal.amount.value);
-    }
-
-    private sealed class CollectRecorder : ITileCollectListener
-    {
-        public readonly List<(GameEntity Tile, GameEntity Collector)> Collects = new();
-
-        public void OnTileCollect(GameEntity entity, GameEntity tileEntity, GameEntity collectorEntity, bool perfectCollect) =>
-            Collects.Add((tileEntity, collectorEntity));
     }
 }

@@ -20,21 +20,9 @@ public class GameStageTileCollectorZoneSinglePot : GameStageTileCollectorZone, I
 
     public void OnTriggerEnter(Collider other)
     {
-        var target = other.GameObject;
-        if (target.GetComponent<SpringJoint>() != null)
-            return;
-        var joint = target.AddComponent<SpringJoint>();
-        joint.ConnectedBody = SpringPivot;
-        joint.Spring = spring;
-        joint.Damper = damper;
-        joint.ConnectedMassScale = connectedMassScale;
-        if (target.GetComponent<WaterElementTest>() != null)
-            return;
-        var water = target.AddComponent<WaterElementTest>();
-        water.lifeTime = elementLifeTime;
-        water.goDownGravityEnabled = elementGoDownGravityEnabled;
-        water.goDownVelocity = elementGoDownVelocity;
-        water.ShowEffect(target.Transform.Position);
+        var target = other.AttachedRigidbody?.GameObject ?? other.GameObject;
+        WaterTest.Hold(target, SpringPivot, spring, damper, connectedMassScale, elementLifeTime, elementGoDownGravityEnabled,
+            elementGoDownVelocity, target.Transform.Position);
     }
 
     public void OnTriggerStay(Collider other) { }

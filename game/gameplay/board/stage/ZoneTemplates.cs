@@ -199,7 +199,10 @@ public static class ZoneTemplates
     {
         var (zone, kind, dish, animator) = Zone<GameStageTileCollectorZoneCheckpoints>("Checkpoints");
         kind.animator = animator;
-        Dot(dish, "Pan", Vector2.Zero, 2.8f, new Color(0.3f, 0.3f, 0.32f), 0);
+        var iron = new Color(0.3f, 0.3f, 0.32f);
+        foreach (float x in new[] { -1.75f, 1.75f })
+            Round(dish, "Handle", new Vector2(x, 0f), new Vector2(0.8f, 0.3f), iron, 0, 0.12f);
+        Dot(dish, "Pan", Vector2.Zero, 2.8f, iron, 0);
         kind.initialGO = Dot(dish, "Rice", Vector2.Zero, 2.4f, Rice, 1);
         var seafood = Child(dish, "Seafood", Vector3.Zero);
         for (int i = 0; i < 6; i++)
