@@ -132,7 +132,7 @@ public sealed class ZoneSceneTests : IDisposable
         var recorder = new CollectRecorder();
         Game.CreateEntity().AddTileCollectListener(recorder);
 
-        var tile = Drop(zone.Transform.Position + new Vector3(0.3f, 1.5f, 0f));
+        var tile = _host.DropTile(zone.Transform.Position + new Vector3(0.3f, 1.5f, 0f));
         var tileObject = ((Component)tile.view.instance).GameObject;
         Assert.True(_host.StepUntil(() => tileObject.GetComponent<SpringJoint>() != null, 120), "the pot's mouth never caught the tile");
         Assert.NotNull(tileObject.GetComponent<WaterElementTest>());
@@ -153,33 +153,12 @@ public sealed class ZoneSceneTests : IDisposable
         var pot = Game.GetGroup(GameMatcher.TileCollectorData).GetEntities().OrderBy(c => c.view.instance.Position.X).First();
         var recorder = new CollectRecorder();
         Game.CreateEntity().AddTileCollectListener(recorder);
-        Drop(pot.view.instance.Position + new Vector3(0f, 3f, 0f));
+        _host.DropTile(pot.view.instance.Position + new Vector3(0f, 3f, 0f));
         Assert.True(_host.StepUntil(() => recorder.Collects.Count > 0, 240), "the tile never reached the pot");
         Assert.Same(pot, Assert.Single(recorder.Collects).Collector);
         Assert.True(_host.StepUntil(() => zone.Progress > 0f, 120), "the dish never moved on");
         _host.StepFrames(60);
         Assert.Equal(1f / 8f, zone.Progress, 3);
         Assert.Equal(7, Goal.amount.value);
-    }
-
-    /// <summary>Lets a tile of the board go and puts it at a point of the stage, as a falling tile.</summary>
-    private GameEntity Drop(Vector3 at)
-    {
-        var tile = Game.GetGroup(GameMatcher.AllOf(GameMatcher.Tile, GameMatcher.Attached)).GetEntities().First(t => t.hasView && t.attached.entity is { isCell: true });
-        var command = Game.CreateEntity();
-        command.AddTileDetach(tile);
-        command.isCommand = true;
-        _host.StepFrames(2);
-        Assert.True(tile.isStageElement);
-        tile.view.instance.Position = at;
-        return tile;
-    }
-
-    private sealed class CollectRecorder : ITileCollectListener
-    {
-        public readonly List<(GameEntity Tile, GameEntity Collector)> Collects = new();
-
-        public void OnTileCollect(GameEntity entity, GameEntity tileEntity, GameEntity collectorEntity, bool perfectCollect) =>
-            Collects.Add((tileEntity, collectorEntity));
     }
 }
