@@ -116,6 +116,8 @@ public partial class BossGameTileController : EngineViewController, IBossTileCon
         var manager = BoardManager.instance;
         bossConfig = manager?.GetCurrentBoardBossConfigData();
         bossData = bossConfig is { id.Length: > 0 } ? DataManager.instance?.GetBossData(bossConfig.id) : null;
+        if (bossConfig is { id.Length: > 0 } && bossData == null)
+            Debug.LogWarning("[" + GetType().Name + "] The board names the boss \"" + bossConfig.id + "\", which has no row: it neither attacks nor defends.");
         boss.ReplaceBossState(0);
         boss.canApplySpecialActions = true;
         if (bossConfig != null)
