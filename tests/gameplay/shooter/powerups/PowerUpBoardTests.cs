@@ -177,5 +177,16 @@ public class PowerUpBoardTests
         Assert.Null(Vantor.Common.UI.PowerUpListUIController.LoadedPowerUpId(board.Game));
     }
 
+    [Theory]
+    [InlineData("DestroyLinePowerUp", "Line")]
+    [InlineData("DestroyVerticalPowerUp", "Column")]
+    [InlineData("ExplosivePowerUp", "Explosive")]
+    [InlineData("NoSuchPowerUp", "NoSuch")]
+    public void TheHudButtonsShowThePowerUpsTextNamesNotTheirIds(string id, string name)
+    {
+        using var board = new PowerUpBoard(Rows);
+        Assert.Equal(name, Vantor.Common.UI.PowerUpListUIController.NameOf(id));
+    }
+
     private static string Format(List<Vector2> cells) => string.Join(" ", cells.Select(c => $"{c.X},{c.Y}"));
 }
