@@ -4,24 +4,13 @@ using Tests.gameplay.board;
 using Vantor;
 using Vantor.Common.UI;
 using Vantor.Korv;
+using static Tests.ui.gameplay.LevelPopUps;
 
 namespace Tests.ui.gameplay;
 
 /// <summary>The popups a level shows while it is played: goals, tutorial, free power-up.</summary>
 public sealed class LevelPlayPopUpTests
 {
-    private static T? Shown<T>() where T : UIPopUpController =>
-        GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
-
-    private static string? PhaseId => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id;
-
-    private static HeadlessHost OpenWaitingForMove(string levelId = "Level_0001")
-    {
-        var host = LevelSceneRun.Open(levelId);
-        Assert.True(host.StepUntil(() => PhaseId == PhaseActivateSystem.WaitForMovePhaseId && Shown<GoalsUIPopUpController>() is null, 900));
-        return host;
-    }
-
     [Fact]
     public void TheGoalsShowAtTheStartForTheirTimeAndAgainForTheFullTimeAfterARestart()
     {
@@ -128,9 +117,6 @@ public sealed class LevelPlayPopUpTests
 /// one shot, win popup.</summary>
 public sealed class LevelPlayThroughTests
 {
-    private static T? Shown<T>() where T : UIPopUpController =>
-        GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
-
     private static void Press(HeadlessHost host, Vector2 at, Vector2 to, int moveFrames)
     {
         var input = host.Engine.Input;
