@@ -105,6 +105,23 @@ public sealed class ZoneSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_restarted_level_starts_its_dish_again_and_the_dish_still_hears_the_goal()
+    {
+        var zone = Open<GameStageTileCollectorZoneAssembly>("Assembly", goal: 4);
+        Step();
+        Step();
+        Assert.Equal(0.5f, zone.Progress, 3);
+
+        GameObject.FindObjectOfType<GameplayGameMode>()!.RestartGameMode();
+        Assert.True(_host.StepUntil(() => PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) == "WaitForMove", 600));
+        Assert.Same(zone, Assert.Single(GameObject.FindObjectsOfType<GameStageTileCollectorZone>()));
+        Assert.Equal(0f, zone.Progress);
+        Assert.Equal(0f, zone.material!.GetFloat(GameStageTileCollectorZoneAssembly.SHADER_FACTOR_NAME));
+        Step();
+        Assert.Equal(0.25f, zone.Progress, 3);
+    }
+
+    [Fact]
     public void A_slider_fills_a_plate_after_its_delay_at_each_goal_update_and_tells_the_missions_at_once()
     {
         var zone = Open<GameStageTileCollectorZoneSlider>("Slider");
