@@ -122,14 +122,32 @@ public sealed class AutoPlayer
 
     /// <summary>
     /// The worth of landing a ball of <paramref name="color"/> in <paramref name="cell"/>: the size of the group
-    /// of its colour it completes (a group of three or more pops, far above any other choice), then the height
-    /// of the cell.
+    /// of its colour it completes (a group of three or more pops, far above any other choice), the special tiles
+    /// it touches and the covered tiles beside a match, then the height of the cell.
     /// </summary>
     private static float Score(IBoardController board, GameEntity cell, TileColor color)
     {
         int group = GroupSize(board, cell, color);
         float height = -cell.boardPosition.value.Y * 0.01f;
-        return (group >= 3 ? 100f + group * 10f : group * 5f) + height;
+        var (specials, covered) = Around(board, cell);
+        // A ball landing beside a special tile sets it off; a match beside a covered tile breaks its cover.
+        return (group >= 3 ? 100f + group * 10f + covered * 15f : group * 5f) + specials * 30f + height;
+    }
+
+    /// <summary>The special tiles and the tiles under a layer among the cell's neighbours.</summary>
+    private static (int Specials, int Covered) Around(IBoardController board, GameEntity cell)
+    {
+        int specials = 0, covered = 0;
+        foreach (var next in board.GetNeighboursPositions(cell.boardPosition.value))
+        {
+            if (board.GetGameEntityFromPosition(next) is not { hasAttached: true } neighbour || neighbour.attached.entity is not { hasTile: true, isEnabled: true } tile)
+                continue;
+            if (tile.isSpecialTile)
+                specials++;
+            if (tile.hasTileLayerList && (tile.tileLayerList.tileLayers is { Count: > 0 } || tile.tileLayerList.cellLayers is { Count: > 0 }))
+                covered++;
+        }
+        return (specials, covered);
     }
 
     /// <summary>Tiles of the colour connected to the cell, the landing ball included.</summary>
