@@ -13,6 +13,7 @@ namespace Platform.Raylib;
 internal sealed class FontSet : IDisposable
 {
     private const int BaseSize = 48;
+    private const int GlyphPadding = 4;
     internal const string RegularFile = "fonts/DejaVuSans.ttf";
     internal const string BoldFile = "fonts/DejaVuSans-Bold.ttf";
 
@@ -44,21 +45,83 @@ internal sealed class FontSet : IDisposable
 
     public Font Get(bool bold) => bold ? Bold : Regular;
 
-    private static Font Load(string path, int[] codepoints)
+    /// <summary>
+    /// Bakes the face at <see cref="BaseSize"/> into an atlas of coverage only (one byte a pixel, sampled as
+    /// white with that alpha), with its mipmaps made here rather than by the renderer. The glyphs' own
+    /// pictures go once the atlas holds them: drawing reads only the atlas.
+    /// </summary>
+    private static unsafe Font Load(string path, int[] codepoints)
     {
-        var font = Raylib_cs.Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        // Each glyph's picture stays in memory beside the atlas; drawing reads only the atlas, so it goes.
-        unsafe
+        int size = 0;
+        byte* file = Raylib_cs.Raylib.LoadFileData(path, ref size);
+        if (file == null)
+            return Fallback(path);
+        GlyphInfo* glyphs;
+        try
         {
-            for (int i = 0; i < font.GlyphCount; i++)
-            {
-                Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
-                font.Glyphs[i].Image = default;
-            }
+            fixed (int* cps = codepoints)
+                glyphs = Raylib_cs.Raylib.LoadFontData(file, size, BaseSize, cps, codepoints.Length, FontType.Default);
         }
-        return font;
+        finally
+        {
+            Raylib_cs.Raylib.UnloadFileData(file);
+        }
+        if (glyphs == null)
+            return Fallback(path);
+        Rectangle* recs;
+        var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        var texture = UploadCoverage(atlas);
+        Raylib_cs.Raylib.UnloadImage(atlas);
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+    }
+
+    /// <summary>The atlas comes grey-and-alpha with the grey all white; only its alpha is kept. Where the
+    /// channel swizzle cannot be set the atlas is uploaded as it came.</summary>
+    private static unsafe Texture2D UploadCoverage(Image atlas)
+    {
+        int pixels = atlas.Width * atlas.Height;
+        var coverage = new Image
+        {
+            Data = Raylib_cs.Raylib.MemAlloc((uint)pixels),
+            Width = atlas.Width,
+            Height = atlas.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedGrayscale,
+        };
+        byte* from = (byte*)atlas.Data, to = (byte*)coverage.Data;
+        for (int i = 0; i < pixels; i++)
+            to[i] = from[2 * i + 1];
+        Raylib_cs.Raylib.ImageMipmaps(&coverage);
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(coverage);
+        Raylib_cs.Raylib.UnloadImage(coverage);
+        if (GlSwizzle.CoverageAsAlpha(texture.Id))
+            return texture;
+        Raylib_cs.Raylib.UnloadTexture(texture);
+        var copy = Raylib_cs.Raylib.ImageCopy(atlas);
+        Raylib_cs.Raylib.ImageMipmaps(&copy);
+        texture = Raylib_cs.Raylib.LoadTextureFromImage(copy);
+        Raylib_cs.Raylib.UnloadImage(copy);
+        return texture;
+    }
+
+    private static Font Fallback(string path)
+    {
+        Log.Warning($"[FontSet] The font file {path} could not be read; using the built-in font, which lacks accented letters.");
+        return Raylib_cs.Raylib.GetFontDefault();
     }
 
     private static string? FindFile(ContentRoot root, string relativePath) =>

@@ -22,6 +22,7 @@ public sealed class WindowHost
     private readonly WindowOptions _options;
     private readonly FrameGate _gate = new();
     private readonly FramePacer _pacer = new();
+    private readonly HeapUpkeep _heap = new(NativeHeap.Trim);
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     // Only where the frame is letterboxed is it drawn into this texture and copied into the window;
     // where the two have the same size it is drawn straight into the window.
@@ -59,6 +60,10 @@ public sealed class WindowHost
         var fonts = new FontSet();
         TextMeasure.Current = new RaylibTextMeasurer(fonts);
         var drawer = new DrawListRenderer(fonts);
+        NativeHeap.Trim();   // the fonts' glyph pictures and uncompressed atlases are gone
+        _heap.SceneLoaded();   // the boot and the first scene's set-up
+        Action<Scene, LoadSceneMode> sceneLoaded = (_, _) => _heap.SceneLoaded();
+        _engine.Scenes.SceneLoaded += sceneLoaded;
         try
         {
             int frame = 0;
@@ -69,10 +74,12 @@ public sealed class WindowHost
                 FeedInput();
                 _engine.Tick();
                 _options.AfterFrame?.Invoke();
-                if (_gate.Changed(_render.Frame))
+                bool changed = _gate.Changed(_render.Frame);
+                if (changed)
                     Present(drawer);
                 else
                     Raylib_cs.Raylib.PollInputEvents();   // presenting polls them; a skipped frame must too
+                _heap.AfterFrame(still: !changed);
                 frame++;
                 if (_options.Frames > 0 && frame >= _options.Frames)
                     break;
@@ -82,6 +89,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _engine.Scenes.SceneLoaded -= sceneLoaded;
             _engine.Quit();
             TextMeasure.Current = ApproximateTextMeasurer.Instance;
             drawer.Dispose();
@@ -235,8 +243,14 @@ public sealed class WindowHost
 
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(12, 12, 16, 255));
+        // The frame is copied as it is: translucent draws leave the texture's alpha below 1, and blending it
+        // would let the dark bars show through every veil and panel.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib_cs.Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _frameW, -_frameH),
             new Rectangle(_offsetX, _offsetY, _frameW, _frameH), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib_cs.Raylib.EndDrawing();
     }
 

@@ -18,7 +18,9 @@ public sealed class ResourceStore
     private readonly ContentRoot _content;
     private readonly Dictionary<string, Func<GameObject>> _templateBuilders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, TextAsset> _texts = new(StringComparer.Ordinal);
+    // Texts are held weakly: one read serves every caller that still holds it, and a text nobody holds any
+    // more (a database text once imported) is not kept for the whole run.
+    private readonly Dictionary<string, WeakReference<TextAsset>> _texts = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, Func<string, object?>> _resolvers = new();
     private readonly List<(ResourceRequest Request, string Path, Type Type)> _pending = new();
     private bool _hookAdded;
@@ -116,7 +118,8 @@ public sealed class ResourceStore
         return result.ToArray();
     }
 
-    /// <summary>Forgets built templates and cached texts; they are made again on the next load.</summary>
+    /// <summary>Forgets built templates and cached texts; they are made again on the next load. A text that is
+    /// no longer held anywhere is read again on its next load even without this.</summary>
     public AsyncOperation UnloadUnusedAssets()
     {
         _templates.Clear();
@@ -150,7 +153,7 @@ public sealed class ResourceStore
 
     private TextAsset? LoadText(string path)
     {
-        if (_texts.TryGetValue(path, out var cached))
+        if (_texts.TryGetValue(path, out var held) && held.TryGetTarget(out var cached))
             return cached;
         if (!ContentRoot.IsSafeRelativePath(path))
         {
@@ -163,7 +166,7 @@ public sealed class ResourceStore
             if (bytes is null)
                 continue;
             var asset = new TextAsset(Path.GetFileName(path), bytes);
-            _texts[path] = asset;
+            _texts[path] = new WeakReference<TextAsset>(asset);
             return asset;
         }
         Log.Debug($"[Resources] No text at \"{path}\".");

@@ -47,6 +47,7 @@ public static partial class DatabaseChecker
             CheckProductKinds(database, problems);
             CheckTileVelocities(database, problems);
             CheckWinConditionKinds(database, problems);
+            CheckDirections(database, problems);
         }
         else
             CheckLogicRows(database, problems);

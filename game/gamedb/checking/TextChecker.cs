@@ -21,6 +21,17 @@ public static class TextChecker
         ("LevelTutorial", "tutorialText"),
     ];
 
+    /// <summary>Fields whose text the game shows for every row: a row without a key there shows an empty text
+    /// (a loading tip, a recipe, a power-up or booster in the store and the level's buttons).</summary>
+    public static readonly (string Table, string Field)[] RequiredKeyFields =
+    [
+        ("Tip", "text"),
+        ("Recipe", "gameName"),
+        ("PowerUp", "name"),
+        ("PowerUp", "description"),
+        ("Booster", "description"),
+    ];
+
     /// <param name="codeKeys">Keys the code asks for by name, beyond those the database holds.</param>
     public static List<string> Check(GameDBKorv.GameDB gameDB, ContentRoot content, IEnumerable<string>? codeKeys = null)
     {
@@ -31,12 +42,38 @@ public static class TextChecker
             problems.Add($"Texts: no English texts at {EnglishFile}");
             return problems;
         }
+        foreach (var (tableName, field) in RequiredKeyFields)
+        {
+            if (!gameDB.Tables.TryGetValue(tableName, out var table))
+                continue;
+            foreach (var (rowKey, row) in table.Data)
+            {
+                if (row.Data.TryGetValue(field, out var value) && value is not string { Length: > 0 })
+                    problems.Add($"{tableName}[{rowKey}].{field}: no text key; the game would show an empty text");
+            }
+        }
         foreach (var (key, where) in ShownKeys(gameDB, codeKeys))
         {
             if (!package.TryGetText(key, out var text) || string.IsNullOrWhiteSpace(text))
                 problems.Add($"Texts[{key}]: no English text in {EnglishFile} ({where}); the game would show the key");
+            else if (!IsFormat(text))
+                problems.Add($"Texts[{key}]: \"{text}\" is not a valid format text (a brace without its pair, or a placeholder that is not {{0}} to {{9}}); the game would show it unfilled");
         }
         return problems;
+    }
+
+    /// <summary>Texts are filled with up to ten values; braces that are not a placeholder must be doubled.</summary>
+    private static bool IsFormat(string text)
+    {
+        try
+        {
+            _ = string.Format(CultureInfo.InvariantCulture, text, "0", "1", "2", "3", "4", "5", "6", "7", "8", "9");
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Every key the game shows, once, with where it was found first.</summary>

@@ -5,8 +5,8 @@ namespace Vantor.Korv;
 /// <summary>
 /// A player for tests and the level curve: while the level waits for a move it sweeps the aim across a fan of
 /// directions through the level's own aim input, reads where the ghost ball would land for each, and shoots
-/// (through the shoot input) where the ball in the shooter joins the largest group of its colour, preferring
-/// higher cells among equal groups. The walls bounce the aim as they bounce a shot, so a bank shot is found the
+/// (through the shoot input) next to a boss the level still needs hits on, else where the ball in the shooter
+/// joins the largest group of its colour, preferring higher cells among equal groups. The walls bounce the aim as they bounce a shot, so a bank shot is found the
 /// same way as a straight one. Call <see cref="Update"/> once after every frame; it answers the result once the
 /// level reaches its win or lose turn. Main thread only; one player per level scene.
 /// </summary>
@@ -101,6 +101,7 @@ public sealed class AutoPlayer
             : game.shooterEntity is { } s && HasBall(s) && s.shooterInventory.inventory[0].hasTile ? s.shooterInventory.inventory[0].tile.color
             : TileColor.Any;
         var board = ShooterQueries.ActiveBoard(game) is { hasBoard: true } b ? b.board.instance : null;
+        var bosses = BossPositions(game);
         Vector3 best = Point(Directions / 2, origin);
         float bestScore = float.MinValue;
         for (int i = 0; i < _sweep.Count; i++)
@@ -110,7 +111,7 @@ public sealed class AutoPlayer
             if (cell is not { isCell: true, hasBoardPosition: true, isActive: true, isEmpty: true, isEnabled: true } || board is null)
                 continue;
             // Middle directions win ties, so equal choices do not drift to the walls.
-            float score = Score(board, cell, color) - MathF.Abs(i - Directions / 2) * 0.001f;
+            float score = Score(board, cell, color, bosses) - MathF.Abs(i - Directions / 2) * 0.001f;
             if (score > bestScore)
             {
                 bestScore = score;
@@ -121,14 +122,17 @@ public sealed class AutoPlayer
     }
 
     /// <summary>
-    /// The worth of landing a ball of <paramref name="color"/> in <paramref name="cell"/>: the size of the group
-    /// of its colour it completes (a group of three or more pops, far above any other choice), the special tiles
-    /// it touches and the covered tiles beside a match, then the height of the cell.
+    /// The worth of landing a ball of <paramref name="color"/> in <paramref name="cell"/>: next to a boss whose
+    /// hits the level still needs, a hit (above everything else); else the size of the group of its colour it
+    /// completes (a group of three or more pops, far above any other choice), the special tiles it touches and
+    /// the covered tiles beside a match, then the height of the cell.
     /// </summary>
-    private static float Score(IBoardController board, GameEntity cell, TileColor color)
+    private static float Score(IBoardController board, GameEntity cell, TileColor color, HashSet<Vector2> bosses)
     {
-        int group = GroupSize(board, cell, color);
         float height = -cell.boardPosition.value.Y * 0.01f;
+        if (bosses.Count > 0 && board.GetNeighboursPositions(cell.boardPosition.value).Any(bosses.Contains))
+            return 1000f + height;
+        int group = GroupSize(board, cell, color);
         var (specials, covered) = Around(board, cell);
         // A ball landing beside a special tile sets it off; a match beside a covered tile breaks its cover.
         return (group >= 3 ? 100f + group * 10f + covered * 15f : group * 5f) + specials * 30f + height;
@@ -148,6 +152,17 @@ public sealed class AutoPlayer
                 covered++;
         }
         return (specials, covered);
+    }
+
+    /// <summary>Where the bosses in play stand, while the level still needs hits on them; else none.</summary>
+    private static HashSet<Vector2> BossPositions(GameContext game)
+    {
+        var positions = new HashSet<Vector2>();
+        if (BossGameView.HealthLeft(game) <= 0)
+            return positions;
+        foreach (var boss in game.GetGroup(GameMatcher.AllOf(GameMatcher.BossTile, GameMatcher.Active, GameMatcher.BoardPosition)).GetEntities())
+            positions.Add(boss.boardPosition.value);
+        return positions;
     }
 
     /// <summary>Tiles of the colour connected to the cell, the landing ball included.</summary>

@@ -45,13 +45,19 @@ public abstract class AddProductUIPopUpController : UIPopUpController
         if (!string.IsNullOrEmpty(data.gameName) && titleText != null)
             titleText.Value = HudScreen.TextOr(data.gameName, data.gameName);
         economyUIController?.Init(true);
-        if (data.thumbnail is { id.Length: > 0 } thumbnail && thumbnailController != null)
+        if (thumbnailController == null)
+            return;
+        if (data.thumbnail is { id.Length: > 0 } thumbnail)
         {
             thumbnailController.SetData(thumbnail);
             thumbnailController.Init(true);
-            if (thumbnailController.thumbnailImage is { OverrideSprite: null } image)
-                image.OverrideSprite = UiKit.Art(thumbnail.id);
         }
+        var inner = Singleton<StoreManagerImpl>.instance?.GetProductData(data.productContent.FirstOrDefault()?.productId);
+        // The popup is reused: a product whose picture the sprites do not have shows the kit's drawing, not the last one's.
+        bool hasPicture = Singleton<Korv.SpriteProviderImpl>.instance?.GetThumbnail(data.thumbnail) is not null;
+        if (thumbnailController.thumbnailImage is { } image && !hasPicture
+            && ProductUIController.ArtOf(inner, data.thumbnail?.id ?? "") is { Length: > 0 } art)
+            image.OverrideSprite = UiKit.Art("icons", art);
     }
 
     public override void Refresh()
@@ -79,6 +85,20 @@ public abstract class AddProductUIPopUpController : UIPopUpController
     public override void BackButtonActions()
     {
         if (IsShowed)
+            Close(false);
+    }
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        // A bought refill closes the offer (without resuming a level that waits behind the popup beneath);
+        // the list there shows the new stock when it refreshes.
+        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, OnPurchaseCompleted);
+    }
+
+    private void OnPurchaseCompleted(string productId)
+    {
+        if (IsShowed && data is not null && productId == data.id)
             Close(false);
     }
 }

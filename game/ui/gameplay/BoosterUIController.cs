@@ -139,7 +139,8 @@ public class BoosterUIController : UIController
             return;
         }
         Singleton<SoundManagerImpl>.instance?.PlayCloseSound();
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddBooster, productPackId, true, false, true);
+        // Over the level info rather than dismissing it: nothing would bring a dismissed one back.
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddBooster, productPackId, false, false, true);
     }
 
     public virtual void VideoSelect()

@@ -25,7 +25,7 @@ public class BuyButtonUIController : UIController
     {
         if (data is null || counterUIController == null)
             return;
-        var inApp = data.inappData;
+        var inApp = HasInAppRow(data) ? data.inappData : null;
         if (UseHardCurrency())
         {
             if (!string.IsNullOrEmpty(inApp?.androidId))
@@ -75,6 +75,9 @@ public class BuyButtonUIController : UIController
         counterUIController!.SetData(kind, value.ToString(CultureInfo.CurrentCulture));
     }
 
+    /// <summary>Whether the product has a row in the in-app table (a product without one still carries an empty record).</summary>
+    public static bool HasInAppRow(ProductData product) => product.inappData is { productId.Length: > 0 };
+
     /// <summary>Remembers the popup that holds the button when the player cannot pay, so the shop can bring it back.</summary>
     public virtual void StoreLastPopup()
     {
@@ -96,7 +99,7 @@ public class BuyButtonUIController : UIController
             popUp.Close(false);
         }
         var product = data;
-        var inApp = product.inappData;
+        var inApp = HasInAppRow(product) ? product.inappData : null;
         if (inApp is { canUnlockByRewardedVideo: true })
         {
             // There is no rewarded-video service to unlock it with: the video is reported as failed.

@@ -132,15 +132,37 @@ public static class GameplayPopUps
 
     private static GameObject BuildPause()
     {
-        var popUp = Frame<PauseUIPopUpController>("PausePopUp", PopUpType.Pause, "Level", new Vector2(880, 760), out var window);
+        var popUp = Frame<PauseUIPopUpController>("PausePopUp", PopUpType.Pause, "Level", new Vector2(880, 1180), out var window);
         popUp.listenBackButtonActions = true;
-        Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(760, 90)), "Text", "Paused", 60, Orange, bold: true);
-        Button(window, "Resume", "Resume", "green", new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(480, 150))
+        Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(760, 80)), "Text", "Paused", 60, Orange, bold: true);
+
+        var sound = Place("Sound", window, new Vector2(0.5f, 1), new Vector2(0, -340), new Vector2(720, 200)).GameObject.AddComponent<SoundSettingsUIController>();
+        var soundRect = sound.GameObject.GetComponent<RectTransform>()!;
+        sound.toggleMusic = SettingRow(soundRect, "Music", HudScreen.TextOr("LABELTEXT_MUSIC", "Music"), 0);
+        sound.toggleSFX = SettingRow(soundRect, "Sounds", HudScreen.TextOr("LABELTEXT_SFX", "Sound effects"), 1);
+        popUp.soundSettingsUIController = sound;
+
+        var performance = Place("Performance", window, new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(720, 100)).GameObject.AddComponent<PerformanceSettingsUIController>();
+        performance.toggleFPS = SettingRow(performance.GameObject.GetComponent<RectTransform>()!, "PowerSaving", HudScreen.TextOr("LABELTEXT_POWER_SAVE_MODE", "Power save mode"), 0);
+        popUp.performanceSettingsUIController = performance;
+
+        Button(window, "Resume", "Resume", "green", new Vector2(0.5f, 0), new Vector2(0, 440), new Vector2(480, 140))
             .Bind(popUp, nameof(PauseUIPopUpController.Resume));
-        Button(window, "Restart", "Restart", "blue", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 150))
-            .Bind(popUp, nameof(PauseUIPopUpController.RestartLevel));
+        var restart = Button(window, "Restart", "Restart", "blue", new Vector2(0.5f, 0), new Vector2(0, 280), new Vector2(480, 140));
+        restart.Bind(popUp, nameof(PauseUIPopUpController.RestartLevel));
+        popUp.restartButton = restart;
+        Button(window, "Quit", "Quit", "red", new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(480, 140))
+            .Bind(popUp, nameof(PauseUIPopUpController.QuitLevel));
         CloseButton(window).Bind(popUp, nameof(PauseUIPopUpController.Resume));
         return popUp.GameObject;
+    }
+
+    /// <summary>A labelled switch, the <paramref name="row"/>-th of 100-unit rows from the top of <paramref name="parent"/>.</summary>
+    private static Toggle SettingRow(RectTransform parent, string name, string label, int row)
+    {
+        var rect = Place(name, parent, new Vector2(0.5f, 1), new Vector2(0, -50 - row * 100), new Vector2(720, 90));
+        Label(Stretch("Label", rect, 20, 0, 200, 0), "Text", label, 46, Ink, bold: true, align: Platform.Drawing.TextAnchor.MiddleLeft);
+        return Switch(rect, "Switch", true);
     }
 
     private static GameObject BuildGoals()
@@ -156,12 +178,13 @@ public static class GameplayPopUps
 
     private static GameObject BuildTutorial()
     {
-        var popUp = Frame<LevelTutorialUIPopUpController>("TutorialPopUp", PopUpType.Tutorial, "Tutorial", new Vector2(900, 900), out var window, out _);
-        var widget = Stretch("Tutorial", window, 60, 230, 60, 150).GameObject.AddComponent<LevelTutorialUIController>();
-        widget.levelUIContent = Place("Picture", widget.GameObject.GetComponent<RectTransform>()!, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(600, 320));
-        var text = Stretch("Text", widget.GameObject.GetComponent<RectTransform>()!, 0, 0, 0, 360);
-        Paint(text, new Color(1, 1, 1, 0.6f), 30);
-        widget.tutorialText = Label(text, "Text", "", 44, Ink, inset: 24);
+        var popUp = Frame<LevelTutorialUIPopUpController>("TutorialPopUp", PopUpType.Tutorial, "Tutorial", new Vector2(900, 860), out var window, out _);
+        var area = Stretch("Tutorial", window, 60, 230, 60, 150);
+        var widget = area.GameObject.AddComponent<LevelTutorialUIController>();
+        widget.levelUIContent = Place("Picture", area, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(600, 320));
+        widget.textPanel = Stretch("Text", area, 0, 0, 0, 0);
+        Paint(widget.textPanel, new Color(1, 1, 1, 0.6f), 30);
+        widget.tutorialText = Label(widget.textPanel, "Text", "", 48, Ink, inset: 30);
         popUp.levelTutorialController = widget;
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
             .Bind(popUp, nameof(LevelTutorialUIPopUpController.CloseTutorialPanel));

@@ -70,7 +70,8 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             titleText.Value = level is null ? levelId + " (NOT FOUND) " : LevelTitle(levelId);
         if (goalsText != null)
             goalsText.Value = level is null ? "" : GoalsOf(level);
-        ShowStars(Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerLevelData(levelId)?.stars ?? 0);
+        // A level never played has no record: no stars, and nothing to warn about.
+        ShowStars(Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerLevels()?.FirstOrDefault(l => l?.levelId == levelId)?.stars ?? 0);
         if (level is not null && boosterListUIController != null)
         {
             boosterListUIController.canShowFreeBooster = canShowFreeBooster();

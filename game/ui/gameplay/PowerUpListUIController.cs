@@ -20,7 +20,8 @@ public class PowerUpListUIController : UIController
         foreach (var (powerUp, button, amount) in buttons)
         {
             amount.Value = powerUp.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            button.Interactable = !powerUp.locked && powerUp.amount > 0;
+            // A spent power-up stays tappable: the tap offers its refill.
+            button.Interactable = !powerUp.locked;
         }
     }
 
@@ -38,8 +39,14 @@ public class PowerUpListUIController : UIController
     /// </summary>
     public virtual void OnPowerUpClicked(Taliq.PlayerPowerUpData powerUp)
     {
-        if (powerUp.locked || powerUp.amount <= 0)
+        if (powerUp.locked)
             return;
+        if (powerUp.amount <= 0)
+        {
+            if (RefillPackOf(powerUp.powerUpId) is { } pack)
+                Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddPowerUp, pack, false, false, true);
+            return;
+        }
         var contexts = Contexts.sharedInstance;
         var game = contexts.game;
         string? loaded = LoadedPowerUpId(game);
@@ -52,6 +59,16 @@ public class PowerUpListUIController : UIController
         if (contexts.gameState.currentPhaseEntity?.currentPhase.id != WaitForMovePhase)
             return;
         game.CreateEntity().AddPowerUpActivate(powerUp.powerUpId);
+    }
+
+    /// <summary>The store pack that holds the power-up's product, or null.</summary>
+    public static string? RefillPackOf(string powerUpId)
+    {
+        var store = Singleton<Taliq.StoreManagerImpl>.instance;
+        var products = store?.GetAllProducts() ?? new();
+        var product = products.OfType<Taliq.ProductPowerUpData>().FirstOrDefault(p => p.powerUpId == powerUpId);
+        return product is null ? null
+            : products.OfType<Taliq.ProductPackData>().FirstOrDefault(p => p.productContent.Any(c => c.productId == product.id))?.id;
     }
 
     /// <summary>The id of the power-up whose tile waits in the shooter (the empty text for an unknown tile), or null.</summary>
@@ -86,5 +103,10 @@ public class PowerUpListUIController : UIController
         Refresh();
     }
 
-    private static string ShortName(string id) => id.StartsWith("PowerUp_", StringComparison.Ordinal) ? id["PowerUp_".Length..] : id;
+    private static string ShortName(string id)
+    {
+        if (id.StartsWith("PowerUp_", StringComparison.Ordinal))
+            id = id["PowerUp_".Length..];
+        return id.EndsWith("PowerUp", StringComparison.Ordinal) && id.Length > "PowerUp".Length ? id[..^"PowerUp".Length] : id;
+    }
 }

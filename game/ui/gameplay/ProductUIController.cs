@@ -34,10 +34,13 @@ public class ProductUIController : UIController
 
     protected override void InitControllers()
     {
-        if (data != null && thumbnailController != null)
+        if (thumbnailController != null)
         {
-            thumbnailController.SetData(data);
-            thumbnailController.Init(true);
+            if (data != null)
+            {
+                thumbnailController.SetData(data);
+                thumbnailController.Init(true);
+            }
             ShowArtWhenNoPicture();
         }
         Refresh();
@@ -88,10 +91,21 @@ public class ProductUIController : UIController
         return string.Format(CultureInfo.InvariantCulture, AMOUNT_TEXT_UP_FORMAT, amount);
     }
 
-    /// <summary>A thumbnail whose atlas has no picture for it shows the kit's drawing of its name.</summary>
+    /// <summary>A thumbnail whose atlas has no picture for it shows the kit's drawing of the product.</summary>
     private void ShowArtWhenNoPicture()
     {
-        if (thumbnailController?.thumbnailImage is { } image && image.OverrideSprite is null && !string.IsNullOrEmpty(data?.id))
-            image.OverrideSprite = UiKit.Art(data.id);
+        if (thumbnailController?.thumbnailImage is { } image && image.OverrideSprite is null && ArtOf(product, data?.id ?? "") is { Length: > 0 } art)
+            image.OverrideSprite = UiKit.Art("icons", art);
     }
+
+    /// <summary>The kit's drawing of a product: moves and boosters by their kind, anything else by its picture's name.</summary>
+    public static string ArtOf(ProductData? product, string thumbnailId) => product switch
+    {
+        ProductMoveData => "moves_plus_green",
+        ProductBoosterData booster when BoosterWidgets.Offered.FirstOrDefault(o => o.BoosterId == booster.boosterId).Art is { } art => art,
+        ProductPowerUpData { powerUpId: "DestroyLinePowerUp" } => "powerup_arrow_horizontal",
+        ProductPowerUpData { powerUpId: "DestroyVerticalPowerUp" } => "powerup_arrow_vertical",
+        ProductPowerUpData { powerUpId: "ExplosivePowerUp" } => "powerup_bomb",
+        _ => thumbnailId,
+    };
 }

@@ -70,7 +70,8 @@ public static class StorePopUps
     /// <summary>The player's soft coins in the window's top left corner.</summary>
     private static EconomyUIController Economy(RectTransform window)
     {
-        var counter = Counter(window, "Coins", new Vector2(0, 1), new Vector2(190, 40), new Vector2(300, 90));
+        // Above the window, clear of its title ribbon.
+        var counter = Counter(window, "Coins", new Vector2(0, 1), new Vector2(170, 90), new Vector2(300, 90));
         var economy = counter.GameObject.AddComponent<EconomyUIController>();
         economy.softCoinsUIController = counter;
         return economy;
@@ -114,7 +115,7 @@ public static class StorePopUps
         var (popUp, window) = Frame<ContinueLoseUIPopUpController>("ContinuePopUp", PopUpType.Continue, "Continue?", new Vector2(920, 1060));
         Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(760, 90)), "Text", "Out of moves!", 60, Orange, bold: true);
         Label(Place("Offer", window, new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(760, 70)), "Text", "Keep playing with", 44, Ink);
-        var content = Place("Content", window, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(760, 280));
+        var content = Place("Content", window, new Vector2(0.5f, 1), new Vector2(0, -515), new Vector2(760, 280));
         Paint(content, new Color(1, 1, 1, 0.6f), 30);
         var row = content.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.ChildAlignment = Platform.Drawing.TextAnchor.MiddleCenter;
@@ -126,7 +127,7 @@ public static class StorePopUps
         widget.parentContent = content;
         widget.productTemplate = Engine.Current.Resources.Load<GameObject>(ProductItem)?.GetComponent<ProductUIController>();
         popUp.continueUIController = widget;
-        popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 320), new Vector2(480, 160));
+        popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 300), new Vector2(480, 150));
         Button(window, "Decline", "No, thanks", "red", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(400, 130))
             .Bind(popUp, nameof(ContinueLoseUIPopUpController.Continue));
         CloseButton(window).Bind(popUp, nameof(ContinueLoseUIPopUpController.Continue));
@@ -164,8 +165,7 @@ public static class StorePopUps
         slot.amountText = null;
         pack.products.Add(slot);
         pack.buyButtonUIController = BuyButton(packRect, new Vector2(0, 140), new Vector2(480, 160));
-        // The offer closes as the purchase starts; the list behind it shows the new stock when it refreshes.
-        pack.buyButtonUIController.closeParentBeforePurchase = true;
+
         popUp.productPackUIController = pack;
         CloseButton(window).Bind(popUp, nameof(AddProductUIPopUpController.ClosePopUp));
         popUp.economyUIController = Economy(window);

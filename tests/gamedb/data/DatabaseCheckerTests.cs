@@ -23,6 +23,9 @@ public class DatabaseCheckerTests
         { "goal of the wrong kind", "WinCondition[collect_any].type: CleanBoard but its parameters stand in WinConditionCollectTiles" },
         { "goal without its kind row", "WinCondition[match_any].type: a MatchTiles goal without a WinConditionMatchTiles row of the same key" },
         { "trigger goal without a trigger", "WinConditionListenTrigger[listen_enemyhit].triggerName: empty" },
+        { "direction off the board's offsets", "Direction[NorthEast].direction: 1,1 is not the board's offset 0,1" },
+        { "direction at the wrong angle", "Direction[SouthEast].directionAngle: 300 is not 60" },
+        { "missing direction", "Direction[West]: missing" },
     };
 
     [Theory]
@@ -70,6 +73,15 @@ public class DatabaseCheckerTests
                 break;
             case "trigger goal without a trigger":
                 tables["WinConditionListenTrigger"]!["listen_enemyhit"]!["triggerName"] = "";
+                break;
+            case "direction off the board's offsets":
+                tables["Direction"]!["NorthEast"]!["direction"] = "1,1";
+                break;
+            case "direction at the wrong angle":
+                tables["Direction"]!["SouthEast"]!["directionAngle"] = 300;
+                break;
+            case "missing direction":
+                tables["Direction"]!.AsObject().Remove("West");
                 break;
             case "wrong list element":
                 tables["MatchConfig"]!["MatchConfigTest"] = ShippedTexts.RowLike(tables, "MatchConfig", ("matchRules", new JsonArray(3)));

@@ -52,10 +52,13 @@ public sealed partial class TextCheckerTests : IDisposable
     {
         { "a table key without text", "Texts[BUTTONTEXT_PLAY]: no English text in localization/en.json (a LocalizationKey row)" },
         { "a blank text", "Texts[LABELTEXT_SCORE]: no English text" },
+        { "a text with a stray brace", "Texts[LABELTEXT_UNLOCK_AT]: \"Unlocks at level {0\" is not a valid format text" },
         { "a goal description without text", "Texts[LABELTEXT_WC_NOWHERE]: no English text in localization/en.json (WinCondition[clean_board].description)" },
         { "a tutorial text without text", "Texts[LABELTEXT_TUTORIAL_NOWHERE]: no English text in localization/en.json (LevelTutorial[Level_0001].tutorialText)" },
         { "a code key without text", "Texts[LABELTEXT_FROM_CODE]: no English text in localization/en.json (named by code)" },
         { "no English file", "Texts: no English texts at localization/en.json" },
+        { "a loading tip without a key", "Tip[tip_aim].text: no text key; the game would show an empty text" },
+        { "a power-up without a name", "PowerUp[ExplosivePowerUp].name: no text key" },
     };
 
     [Theory]
@@ -72,8 +75,17 @@ public sealed partial class TextCheckerTests : IDisposable
             case "a blank text":
                 english["LABELTEXT_SCORE"] = " ";
                 break;
+            case "a text with a stray brace":
+                english["LABELTEXT_UNLOCK_AT"] = "Unlocks at level {0";
+                break;
             case "a goal description without text":
                 game = ShippedTexts.Edit(game, t => t["WinCondition"]!["clean_board"]!["description"] = "LABELTEXT_WC_NOWHERE");
+                break;
+            case "a loading tip without a key":
+                game = ShippedTexts.Edit(game, t => t["Tip"]!["tip_aim"]!["text"] = null);
+                break;
+            case "a power-up without a name":
+                game = ShippedTexts.Edit(game, t => t["PowerUp"]!["ExplosivePowerUp"]!["name"] = null);
                 break;
             case "a tutorial text without text":
                 game = ShippedTexts.Edit(game, t => t["LevelTutorial"]!["Level_0001"]!["tutorialText"] = "LABELTEXT_TUTORIAL_NOWHERE");

@@ -42,7 +42,7 @@ public sealed class GameplayGameModeTests : IDisposable
         Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault", maxFrames: 600));
 
         // The level asked for the player's record (its level, power-ups, HUD) only once the record was loaded.
-        Assert.False(log.Contains("Unable to get player data", LogLevel.Warning), string.Join("\n", log.Messages(LogLevel.Warning)));
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), m => m.Contains("[PlayerManagerImpl]", StringComparison.Ordinal));
         var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
         Assert.NotNull(player.GetCurrentPlayerData());
         Assert.Equal("Level_0001", Contexts.sharedInstance.game.level.levelId);
@@ -126,6 +126,8 @@ public sealed class GameplayGameModeTests : IDisposable
     public void QuittingNeedsTheSceneChangeAndThenLeavesForTheMenu()
     {
         var mode = OpenLevel(l => l.RequestLevel("Level_0001"));
+        // A menu scene to leave for (the game has none yet; without one the level plays again).
+        _host.Engine.Scenes.Register(GameplayGameMode.MenuSceneIndex, "Menu", _ => { });
         var prefs = _host.Engine.Preferences;
         prefs.SetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, 1);
 

@@ -91,4 +91,32 @@ public sealed class ContinueTests
         Assert.Equal(answers, Contexts.sharedInstance.game.GetGroup(GameMatcher.ContinueLoseFinish).count);
         Assert.False(WaitingForMove);
     }
+
+    [Fact]
+    public void TheContinueContentReadsEachLinesOwnAmountAndLeavesOutProductsWithoutAPicture()
+    {
+        using var player = new Tests.meta.player.PlayerFixture();
+        Singleton<StoreManagerImpl>.instance!.Init(true);
+        var content = new GameObject("Content").AddComponent<global::Platform.UI.RectTransform>();
+        var widget = content.GameObject.AddComponent<ContinueLoseUIController>();
+        widget.parentContent = content;
+        widget.productTemplate = StorePopUps.BuildProductItem();
+        widget.productTemplate.GameObject.SetActive(false);
+        widget.SetData(new ProductContinueData
+        {
+            id = "pc_test",
+            productContent =
+            [
+                new ProductContentData { productId = "p_move", amount = 3 },
+                new ProductContentData { productId = "p_softCoin", amount = 100 },
+                new ProductContentData { productId = "p_move", amount = 7 },
+            ],
+        });
+
+        widget.Init(true);
+        Assert.Equal(["3 Moves", "7 Moves"], widget.Items.Select(i => i.nameText!.Value));
+        // Initialising again leaves only the new items.
+        widget.Init(true);
+        Assert.Equal(2, widget.Items.Count());
+    }
 }

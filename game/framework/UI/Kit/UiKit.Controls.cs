@@ -33,13 +33,10 @@ public static partial class UiKit
         toggle.TargetGraphic = track;
         toggle.Graphic = onFill;
         toggle.SetIsOnWithoutNotify(on);
-        void Move(bool value)
-        {
-            var anchor = new Vector2(value ? 1 : 0, 0.5f);
-            knob.Set(anchor, anchor, Centre, new Vector2(value ? -38 : 38, 0), knob.SizeDelta);
-        }
-        Move(on);
-        toggle.OnValueChanged.AddListener(Move);
+        // The knob follows the toggle through a component, which copies of a template keep.
+        var mover = root.GameObject.AddComponent<SwitchKnob>();
+        mover.knob = knob;
+        mover.Place(on);
         return toggle;
     }
 

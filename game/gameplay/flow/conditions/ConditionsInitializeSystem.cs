@@ -39,8 +39,11 @@ public sealed class ConditionsInitializeSystem : ReactiveSystem<GameEntity>
                     continue;
                 cell.isWinConditionCell = true;
                 foreach (var goal in columnGoals)
-                    if (goal.hasWinConditionEffectConfig && goal.winConditionEffectConfig.initializeCellEffectId is { Length: > 0 } id)
-                        effects?.CreateEffect(id, ConditionFactory.EffectPosition(game, cell), cell.hasView ? cell.view.instance : null, true);
+                    if (goal.hasWinConditionEffectConfig && goal.winConditionEffectConfig.initializeCellEffectId is { Length: > 0 } id
+                        && effects?.CreateEffect(id, ConditionFactory.EffectPosition(game, cell), cell.hasView ? cell.view.instance : null, true) is { hasView: true } marker
+                        && marker.view.instance is IWinConditionCellRemovedListener listener)
+                        // The cell's marker goes when the cell's goal mark is taken.
+                        cell.AddWinConditionCellRemovedListener(listener);
             }
         foreach (var condition in conditions)
         {

@@ -21,9 +21,10 @@ public class ContinueManagerImpl : Common.Manager
     public Func<string, ProductContinueData?> getContinueProduct =
         id => Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetProductData(id) as ProductContinueData;
 
-    /// <summary>Whether the player has a record of the level; the player record by default.</summary>
+    /// <summary>Whether the player has a record of the level; the player record by default. A new player has no
+    /// records at all, which is not worth a warning on every level start.</summary>
     public Func<string, bool> hasPlayerLevel =
-        levelId => Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevelData(levelId) is not null;
+        levelId => Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevels()?.Any(l => l?.levelId == levelId) == true;
 
     protected override void LoadData() => InitContinueSets();
 

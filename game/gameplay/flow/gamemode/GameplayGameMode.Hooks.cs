@@ -89,6 +89,12 @@ public partial class GameplayGameMode
         LevelNeighbours.TrackFTUEInteraction("EndLevel" + (Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? ""));
         if (gameController == null)
             return;
+        // Until there is a menu scene, the way back to it plays the same level again.
+        if (!Engine.Current.Scenes.IsRegistered(MenuSceneIndex))
+        {
+            Restart();
+            return;
+        }
         isQuitingLevel = true;
         string placeId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrenPlaceId() ?? "";
         if (placeId.Length > 0 && Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetPlaceData(placeId) is { zoneTrigger.Length: > 0 } place)

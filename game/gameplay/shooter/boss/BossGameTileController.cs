@@ -116,6 +116,8 @@ public partial class BossGameTileController : EngineViewController, IBossTileCon
         var manager = BoardManager.instance;
         bossConfig = manager?.GetCurrentBoardBossConfigData();
         bossData = bossConfig is { id.Length: > 0 } ? DataManager.instance?.GetBossData(bossConfig.id) : null;
+        if (bossConfig is { id.Length: > 0 } && bossData == null)
+            Debug.LogWarning("[" + GetType().Name + "] The board names the boss \"" + bossConfig.id + "\", which has no row: it neither attacks nor defends.");
         boss.ReplaceBossState(0);
         boss.canApplySpecialActions = true;
         if (bossConfig != null)
@@ -124,6 +126,13 @@ public partial class BossGameTileController : EngineViewController, IBossTileCon
             boss.isDamagedByPowerUp = bossConfig.affectedByPowerUps;
         }
         boss.ReplaceBossTile(bossConfig?.id!, this);
+        // The boss holds on to its cell like a ceiling tile: cut off as an island it would be matched, and so
+        // counted as a hit, on every later island search.
+        if (boss.hasAttached && boss.attached.entity is { isCell: true } cell)
+        {
+            cell.isHook = true;
+            cell.isPersistentHook = true;
+        }
         if (bossData == null)
             return;
         var zones = BuildZones(boss, bossData.damageZones, ActiveBoard.Controller(Game));

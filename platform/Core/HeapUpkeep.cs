@@ -1,0 +1,88 @@
+using System.Runtime;
+
+namespace Platform.Core;
+
+/// <summary>
+/// Keeps a window loop's memory near what the game holds. The collector left to itself lets the young
+/// generation grow to a budget sized from the processor's cache before it collects, and that garbage
+/// stays resident; a game allocating a little every frame reaches it only after a minute or more. So the
+/// loop collects the young generation once <see cref="YoungBudgetBytes"/> were allocated since the last
+/// collection, and once after each scene load (at the first still frame from <see cref="SettleFrames"/> frames
+/// on, or at twice that at the latest: a scene builds itself over its first frames) it compacts the whole heap,
+/// large objects included, once the set-up's garbage is gone.
+/// Main thread only; the host calls <see cref="SceneLoaded"/> and <see cref="AfterFrame"/>.
+/// </summary>
+public sealed class HeapUpkeep
+{
+    public const long YoungBudgetBytes = 4L << 20;
+    /// <summary>Frames after a scene load before a still frame counts as the end of its set-up.</summary>
+    public const int SettleFrames = 120;
+
+    private readonly Func<long> _allocated;
+    private readonly Func<int> _collections;
+    private readonly Action _collectYoung;
+    private readonly Action _compact;
+    private long _allocatedAtCollection;
+    private int _lastCollections = -1;
+    private int _framesSinceLoad;
+    private bool _settled = true;
+
+    /// <summary>Upkeep of this process's managed heap; <paramref name="afterCompaction"/> runs after each
+    /// compaction (the window returns its native allocator's free pages there).</summary>
+    public HeapUpkeep(Action? afterCompaction = null)
+        : this(() => GC.GetTotalAllocatedBytes(), () => GC.CollectionCount(0),
+            () => GC.Collect(0, GCCollectionMode.Forced, blocking: true),
+            () =>
+            {
+                GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                afterCompaction?.Invoke();
+            })
+    {
+    }
+
+    /// <summary>Upkeep over the given counters and collections (tests pass their own).</summary>
+    public HeapUpkeep(Func<long> allocatedBytes, Func<int> youngCollections, Action collectYoung, Action compact)
+    {
+        _allocated = allocatedBytes;
+        _collections = youngCollections;
+        _collectYoung = collectYoung;
+        _compact = compact;
+    }
+
+    /// <summary>A scene was loaded: its set-up's garbage is compacted away once it settles.</summary>
+    public void SceneLoaded()
+    {
+        _settled = false;
+        _framesSinceLoad = 0;
+    }
+
+    /// <summary>After each frame; <paramref name="still"/> when its draw list equalled the last one drawn.</summary>
+    public void AfterFrame(bool still)
+    {
+        int collections = _collections();
+        if (collections != _lastCollections)
+        {
+            _lastCollections = collections;
+            _allocatedAtCollection = _allocated();
+        }
+        if (!_settled && ++_framesSinceLoad >= SettleFrames && (still || _framesSinceLoad >= 2 * SettleFrames))
+        {
+            _settled = true;
+            _compact();
+            Collected();
+            return;
+        }
+        if (_allocated() - _allocatedAtCollection >= YoungBudgetBytes)
+        {
+            _collectYoung();
+            Collected();
+        }
+    }
+
+    private void Collected()
+    {
+        _lastCollections = _collections();
+        _allocatedAtCollection = _allocated();
+    }
+}

@@ -1,0 +1,155 @@
+using System.Text.Json.Nodes;
+using Platform.Core;
+using Platform.Diagnostics;
+using Tests.gamedb.data;
+using Tests.meta.player;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Taliq;
+
+namespace Tests.meta.economy;
+
+/// <summary>The store: purchases routed by how a product is paid, the payment, the grant and its announcement.</summary>
+public sealed class StoreManagerTests
+{
+    private sealed class Store : IDisposable
+    {
+        public readonly PlayerFixture Player;
+        public readonly StoreManagerImpl Manager;
+        public readonly List<string> Completed = new();
+        private readonly Subscription _completed;
+
+        public Store(string? gameText = null)
+        {
+            Player = new PlayerFixture(gameText);
+            StorePopUps.Install(Player.Host.Engine);
+            Manager = Singleton<StoreManagerImpl>.instance!;
+            Manager.Init(true);
+            _completed = Subscription.To<string>(Engine.Current, h => StoreManagerImpl.OnPurchaseCompleted += h,
+                h => StoreManagerImpl.OnPurchaseCompleted -= h, Completed.Add);
+        }
+
+        public PlayerData Current => Player.Current;
+
+        public int Booster(string id) => Current.boosters!.Single(b => b.boosterId == id).amount;
+
+        public void Dispose()
+        {
+            _completed.Dispose();
+            Player.Dispose();
+        }
+    }
+
+    private static string WithPrice(string productId, float soft, float hard, float progression) =>
+        ShippedTexts.Edit(ShippedTexts.Game, t =>
+        {
+            var price = t["ProductPrice"]![productId]!;
+            price["softCoinPrice"] = soft;
+            price["hardCoinPrice"] = hard;
+            price["progressionPrice"] = progression;
+        });
+
+    [Theory]
+    [InlineData("pp_boosterBomb", 500)]
+    [InlineData("pp_powerupExplosive", 600)]
+    public void ACoinPurchasePaysItsPriceGrantsItsContentAndIsAnnounced(string productId, int coinsLeft)
+    {
+        using var s = new Store();
+        int bombs = s.Booster("Booster5Explosives");
+        int powerUps = s.Current.powerUps!.Single(p => p.powerUpId == "ExplosivePowerUp").amount;
+
+        s.Manager.BuyItem(productId);
+
+        Assert.Equal(coinsLeft, s.Current.economy!.softCoins);
+        Assert.Equal([productId], s.Completed);
+        bool booster = productId == "pp_boosterBomb";
+        Assert.Equal(bombs + (booster ? 3 : 0), s.Booster("Booster5Explosives"));
+        Assert.Equal(powerUps + (booster ? 0 : 3), s.Current.powerUps!.Single(p => p.powerUpId == "ExplosivePowerUp").amount);
+        // The purchase is saved at once.
+        Assert.Equal(coinsLeft, PlayerDataJson.FromLocalJson(s.Player.Prefs.GetString("PlayerLocal_data", "")).economy!.softCoins);
+    }
+
+    [Fact]
+    public void WithoutEnoughCoinsNothingIsPaidNorGrantedAndTheNotEnoughCoinsPopupOpens()
+    {
+        using var s = new Store();
+        s.Current.economy!.softCoins = 499;
+
+        s.Manager.BuyItem("pp_boosterBomb");
+        s.Player.Host.StepFrames(2);
+
+        Assert.Equal(499, s.Current.economy.softCoins);
+        Assert.Equal(0, s.Booster("Booster5Explosives"));
+        Assert.Empty(s.Completed);
+        Assert.Contains(GameObject.FindObjectsOfType<NotEnoughCoinsUIPopUpController>(), p => p.IsShowed);
+    }
+
+    [Fact]
+    public void BothCoinPricesAreTakenButOnlyTheHardBalanceIsTested()
+    {
+        using var s = new Store(WithPrice("pp_boosterBomb", soft: 5, hard: 10, progression: 0));
+        s.Current.economy = new PlayerEconomyData { softCoins = 3, hardCoins = 20 };
+
+        s.Manager.BuyItem("pp_boosterBomb");
+
+        Assert.Equal((0, 10), (s.Current.economy.softCoins, s.Current.economy.hardCoins));
+        Assert.Equal(3, s.Booster("Booster5Explosives"));
+    }
+
+    [Theory]
+    [InlineData(199f, false)]
+    [InlineData(200f, true)]
+    public void AnExperiencePriceIsAThresholdThatIsNeverTaken(float experience, bool bought)
+    {
+        using var s = new Store(WithPrice("pp_boosterBomb", soft: 0, hard: 0, progression: 200));
+        s.Current.progression!.experience = experience;
+
+        s.Manager.BuyItem("pp_boosterBomb");
+
+        Assert.Equal(bought ? 3 : 0, s.Booster("Booster5Explosives"));
+        Assert.Equal(experience, s.Current.progression.experience);
+        Assert.Equal(1000, s.Current.economy!.softCoins);
+    }
+
+    [Fact]
+    public void AnInnerPackIsGrantedOnceWhateverTheOuterAmount()
+    {
+        using var s = new Store();
+        var outer = new ProductPackData { id = "outer", productContent = [new ProductContentData { productId = "pp_boosterBomb", amount = 4 }] };
+
+        s.Manager.ApplyItem(outer, true);
+
+        Assert.Equal(3, s.Booster("Booster5Explosives"));
+    }
+
+    [Fact]
+    public void ARealMoneyProductIsNotAvailableAndGrantsNothing()
+    {
+        using var log = Log.Capture();
+        using var s = new Store();
+        var coins = s.Manager.GetProductData("pp_iap_coins1")!;
+        Assert.False(StoreManagerImpl.UseHardCurrency(coins));
+
+        s.Manager.BuyItem(coins);
+
+        Assert.True(log.Contains("[StoreManagerImpl] BuyInAppItem. In-app purchases are not available: ", LogLevel.Warning));
+        Assert.Equal("pp_iap_coins1", s.Manager.PendingProductData!.id);
+        Assert.Equal(1000, s.Current.economy!.softCoins);
+        Assert.Empty(s.Completed);
+    }
+
+    [Theory]
+    [InlineData("", "] BuyItem productId is null. Please check!")]
+    [InlineData("p_nothing", "] BuyItem. There is no product in DB with id p_nothing")]
+    public void ABadProductIdIsLoggedAndBuysNothing(string id, string error)
+    {
+        using var log = Log.Capture();
+        using var s = new Store();
+
+        s.Manager.BuyItem(id);
+
+        Assert.True(log.Contains("[StoreManagerImpl" + error, LogLevel.Error));
+        Assert.Empty(s.Completed);
+        Assert.Equal(1000, s.Current.economy!.softCoins);
+    }
+}
