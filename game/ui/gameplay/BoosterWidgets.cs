@@ -55,6 +55,7 @@ public static class BoosterWidgets
         var badge = Place("Amount", unlocked, new Vector2(1, 1), new Vector2(-20, -20), new Vector2(84, 84));
         Panel("Face", badge, Orange, 42, 0);
         booster.amountText = Label(badge, "Text", "", 44, Color.White, bold: true, shadow: true);
+        booster.amountBadge = badge.GameObject;
         var add = Place("AddMore", unlocked, new Vector2(1, 1), new Vector2(-20, -20), new Vector2(84, 84));
         Sprite(add, Art("icons", "plus_green"));
         booster.addMoreBoosterbutton = add.GameObject.AddComponent<BuyButtonUIController>();

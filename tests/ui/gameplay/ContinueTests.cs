@@ -62,13 +62,19 @@ public sealed class ContinueTests
         Assert.Equal("pc_continue02", Singleton<ContinueManagerImpl>.instance!.GetCurrentContinueProductData()!.id);
     }
 
-    [Fact]
-    public void DecliningTheContinueLosesTheLevel()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DecliningTheContinueLosesTheLevel(bool backKey)
     {
         using var host = LoseTheLastMove();
         var popUp = Shown<ContinueLoseUIPopUpController>()!;
 
-        popUp.Continue();
+        if (backKey)
+            popUp.BackButtonActions();
+        else
+            popUp.Continue();
+        Assert.False(Assert.Single(Contexts.sharedInstance.game.GetGroup(GameMatcher.ContinueLoseFinish).GetEntities()).continueLoseFinish.continueLevel);
 
         Assert.True(host.StepUntil(() => Shown<LoseLevelUIPopUpController>() is not null, 1200), "The lose popup never showed.");
         Assert.False(popUp.IsShowed);
