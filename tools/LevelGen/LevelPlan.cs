@@ -16,13 +16,14 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
     /// <summary>
     /// The features a line may name, each with a count: the layers (blocker, golem, hidden, hook, countdown),
     /// the special tiles (line, vline, bomb, colour, fly, addmoves, change), the board's shape (shape=1 to 4:
-    /// an inverted pyramid, pillars, two side blocks, a board open in the middle) and the number of boards.
+    /// an inverted pyramid, pillars, two side blocks, a board open in the middle), the number of boards and a
+    /// boss in the middle of the hook row (boss=1, with the goal listen_enemyhit:HITS).
     /// </summary>
     public static readonly string[] FeatureNames =
     {
         "blocker", "golem", "hidden", "hook", "countdown",
         "line", "vline", "bomb", "colour", "fly", "addmoves", "change",
-        "shape", "boards",
+        "shape", "boards", "boss",
     };
 
     /// <summary>The amount of a counting goal (the number after the colon), 0 for a goal without one.</summary>

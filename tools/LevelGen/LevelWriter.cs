@@ -77,6 +77,14 @@ public static class LevelWriter
         foreach (var (feature, tile) in Specials)
             foreach (var at in Take(free, random, plan.Feature(feature)))
                 specials[at] = tile.Replace("*", ColourName(colours[at]));
+        // A boss hangs in the middle of the hook row with a free cell on either side.
+        bool boss = plan.Feature("boss") > 0;
+        int bossX = RowStart(1) + (RowEnd(1, plan.Columns) - RowStart(1)) / 2;
+        if (boss)
+        {
+            colours.Remove((bossX - 1, 1));
+            colours.Remove((bossX + 1, 1));
+        }
         var cells = new StringBuilder();
         for (int y = 1; y <= plan.Rows; y++)
             for (int x = RowStart(y); x <= RowEnd(y, plan.Columns); x++)
@@ -93,15 +101,30 @@ public static class LevelWriter
                     cells.Append("\"iH\":true,");
                 if (layers.TryGetValue((x, y), out var layer))
                     cells.Append(CultureInfo.InvariantCulture, $"\"lc\":\"{layer}\",");
-                string tile = specials.TryGetValue((x, y), out var special) ? special : TileId(colour);
+                string tile = boss && (x, y) == (bossX, 1) ? BossTile : specials.TryGetValue((x, y), out var special) ? special : TileId(colour);
                 cells.Append(CultureInfo.InvariantCulture, $"\"spr\":{{\"tids\":[\"{tile}\"]}}}}]}}");
             }
         tiles = colours.Count;
         // The board's fill takes only tiles of its available list: the special tiles placed join the colours.
         var available = string.Join(",", plan.Colours.Select(TileId).Concat(specials.Values.Distinct().Order(StringComparer.Ordinal))
-            .Select(id => $"{{\"id\":\"{id}\"}}"));
+            .Concat(boss ? new[] { BossTile } : Array.Empty<string>()).Select(id => $"{{\"id\":\"{id}\"}}"));
         return $"{{\"bId\":\"Board_{index}\",\"bcd\":{{\"r\":{plan.Rows},\"c\":{plan.Columns},\"vr\":{VisibleRows},\"xr\":{ExtraRows},\"cr\":true}}"
+            + (boss ? "," + BossConfig(plan) : "")
             + $",\"cells\":[{cells}],\"scd\":{{\"cfgs\":[{{\"id\":\"Default\"}}],\"aT\":[{available}]}}}}";
+    }
+
+    private const string BossTile = "TileBoss";
+
+    /// <summary>
+    /// The board's boss: the kitchen bell, attacking every second boss turn by turning two of the level's colour
+    /// tiles into a blocker or its second colour, and rebuilding its hit zone with the first colour.
+    /// </summary>
+    private static string BossConfig(LevelPlan plan)
+    {
+        var colours = string.Join(",", plan.Colours.Select(c => $"\"{TileId(c)}\""));
+        string first = TileId(plan.Colours[0]), second = TileId(plan.Colours[Math.Min(1, plan.Colours.Length - 1)]);
+        return $"\"bscd\":{{\"id\":\"KitchenBellBoss\",\"as\":true,\"ap\":true,\"mba\":2,\"mxr\":3,\"mnr\":2,\"dzt\":\"{first}\",\"ccl\":false"
+            + $",\"tac\":[{colours}],\"tbc\":[{{\"ti\":\"TileBlocker\",\"lci\":\"\",\"w\":1}},{{\"ti\":\"{second}\",\"lci\":\"\",\"w\":2}}]}}";
     }
 
     /// <summary>Up to <paramref name="count"/> cells drawn from <paramref name="free"/>, which loses them.</summary>

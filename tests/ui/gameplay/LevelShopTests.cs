@@ -69,7 +69,8 @@ public sealed class LevelShopTests
         Shown<LevelInfoUIPopUpController>()!.PlayLevel();
 
         Assert.Equal(0, Stock("BoosterAdd5Moves"));
-        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState is { hasMoves: true, moves.count: 23 }, 900), "The moves booster never applied.");
+        int moves = Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.totalMoves + 5;
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState is { hasMoves: true } state && state.moves.count == moves, 900), "The moves booster never applied.");
     }
 
     [Fact]
