@@ -64,12 +64,12 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
                 break;
             case DrawKind.Circle:
                 if (MathF.Abs(c.Size.X - c.Size.Y) < 0.01f)
-                    Raylib_cs.Raylib.DrawCircleV(F(c.P0), c.Size.X, color);
+                    Raylib_cs.Raylib.DrawCircleSector(F(c.P0), c.Size.X, 0, 360, ArcSegments(c.Size.X, 360), color);
                 else
                     Raylib_cs.Raylib.DrawEllipse((int)c.P0.X, (int)(_height - c.P0.Y), c.Size.X, c.Size.Y, color);
                 break;
             case DrawKind.CircleOutline:
-                Raylib_cs.Raylib.DrawRing(F(c.P0), MathF.Max(0, c.Size.X - c.Thickness), c.Size.X, 0, 360, 48, color);
+                Raylib_cs.Raylib.DrawRing(F(c.P0), MathF.Max(0, c.Size.X - c.Thickness), c.Size.X, 0, 360, ArcSegments(c.Size.X, 360), color);
                 break;
             case DrawKind.RoundedRect:
             case DrawKind.RoundedRectOutline:
@@ -77,10 +77,11 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
                 var rect = new Rectangle(c.P0.X, _height - c.P0.Y - c.Size.Y, c.Size.X, c.Size.Y);
                 float shortest = MathF.Max(1, MathF.Min(c.Size.X, c.Size.Y));
                 float roundness = Math.Clamp(2 * c.Radius / shortest, 0, 1);
+                int corner = ArcSegments(roundness * shortest / 2, 90);
                 if (c.Kind == DrawKind.RoundedRect)
-                    Raylib_cs.Raylib.DrawRectangleRounded(rect, roundness, 12, color);
+                    Raylib_cs.Raylib.DrawRectangleRounded(rect, roundness, corner, color);
                 else
-                    Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 12, c.Thickness, color);
+                    Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(rect, roundness, corner, c.Thickness, color);
                 break;
             }
             case DrawKind.Line:
@@ -95,6 +96,27 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
                     DrawSprite(c, color);
                 break;
         }
+    }
+
+    /// <summary>Chords of an arc stay within this many pixels of it.</summary>
+    private const float ArcError = 0.25f;
+
+    /// <summary>
+    /// Segments for an arc of <paramref name="degrees"/> at <paramref name="radius"/> pixels: as few as keep every
+    /// chord within <see cref="ArcError"/> of the arc (a bubble of 17 pixels takes 20 for its circle, where a
+    /// fixed count of 36 spent most of its triangles below a pixel), at least 4 and at most 64 a full turn.
+    /// Every segment is a triangle the software renderer sets up on the main thread.
+    /// </summary>
+    internal static int ArcSegments(float radius, float degrees)
+    {
+        float turn = degrees / 360f;
+        int most = Math.Max(4, (int)MathF.Ceiling(64 * turn));
+        if (radius <= ArcError * 2)
+            return 4;
+        double step = 2 * Math.Acos(1 - ArcError / radius);
+        int full = (int)Math.Ceiling(2 * Math.PI / step);
+        full = (full + 3) / 4 * 4;   // a whole number of segments in each quarter
+        return Math.Clamp((int)MathF.Ceiling(full * turn), 4, most);
     }
 
     /// <summary>The backend culls clockwise triangles; order the corners so each is drawn once.</summary>

@@ -243,8 +243,14 @@ public sealed class WindowHost
 
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(12, 12, 16, 255));
+        // The frame is copied as it is: translucent draws leave the texture's alpha below 1, and blending it
+        // would let the dark bars show through every veil and panel.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib_cs.Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _frameW, -_frameH),
             new Rectangle(_offsetX, _offsetY, _frameW, _frameH), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib_cs.Raylib.EndDrawing();
     }
 

@@ -17,20 +17,29 @@ public class WaterTest : Behaviour, ITriggerListener
     public void OnTriggerEnter(Collider other)
     {
         var tile = other.AttachedRigidbody?.GameObject ?? other.GameObject;
+        var p = tile.Transform.Position;
+        Hold(tile, SpringPivot, spring, damper, connectedMassScale, elementLifeTime, elementGoDownGravityEnabled, elementGoDownVelocity,
+            new Vector3(p.X, (Transform.Position.Y + p.Y) / 2f, p.Z));
+    }
+
+    /// <summary>Holds a body on a spring to the pivot (unless it already hangs on one) and, once, lets it go
+    /// after <paramref name="lifeTime"/> seconds with a splash at <paramref name="splashAt"/>.</summary>
+    public static void Hold(GameObject tile, Rigidbody? pivot, float spring, float damper, float connectedMassScale,
+        float lifeTime, bool goDownGravity, Vector3 goDownVelocity, Vector3 splashAt)
+    {
         if (tile.GetComponent<SpringJoint>() != null)
             return;
         var joint = tile.AddComponent<SpringJoint>();
-        joint.ConnectedBody = SpringPivot;
+        joint.ConnectedBody = pivot;
         joint.Spring = spring;
         joint.Damper = damper;
         joint.ConnectedMassScale = connectedMassScale;
         if (tile.GetComponent<WaterElementTest>() != null)
             return;
         var element = tile.AddComponent<WaterElementTest>();
-        element.lifeTime = elementLifeTime;
-        element.goDownGravityEnabled = elementGoDownGravityEnabled;
-        element.goDownVelocity = elementGoDownVelocity;
-        var p = tile.Transform.Position;
-        element.ShowEffect(new Vector3(p.X, (Transform.Position.Y + p.Y) / 2f, p.Z));
+        element.lifeTime = lifeTime;
+        element.goDownGravityEnabled = goDownGravity;
+        element.goDownVelocity = goDownVelocity;
+        element.ShowEffect(splashAt);
     }
 }

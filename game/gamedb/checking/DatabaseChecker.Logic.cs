@@ -42,6 +42,7 @@ public static partial class DatabaseChecker
                     problems.Add($"Turn[{key}].phases: \"{phase}\" is listed twice; the turn would go back to the phase after its first place each time it reached the second");
             }
         }
+        CheckSetupTurns(turns, modes, problems);
         foreach (var (mode, row) in modes.Data)
         {
             var list = Keys(row, "turns");

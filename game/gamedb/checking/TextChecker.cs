@@ -56,8 +56,24 @@ public static class TextChecker
         {
             if (!package.TryGetText(key, out var text) || string.IsNullOrWhiteSpace(text))
                 problems.Add($"Texts[{key}]: no English text in {EnglishFile} ({where}); the game would show the key");
+            else if (!IsFormat(text))
+                problems.Add($"Texts[{key}]: \"{text}\" is not a valid format text (a brace without its pair, or a placeholder that is not {{0}} to {{9}}); the game would show it unfilled");
         }
         return problems;
+    }
+
+    /// <summary>Texts are filled with up to ten values; braces that are not a placeholder must be doubled.</summary>
+    private static bool IsFormat(string text)
+    {
+        try
+        {
+            _ = string.Format(CultureInfo.InvariantCulture, text, "0", "1", "2", "3", "4", "5", "6", "7", "8", "9");
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Every key the game shows, once, with where it was found first.</summary>

@@ -45,13 +45,19 @@ public abstract class AddProductUIPopUpController : UIPopUpController
         if (!string.IsNullOrEmpty(data.gameName) && titleText != null)
             titleText.Value = HudScreen.TextOr(data.gameName, data.gameName);
         economyUIController?.Init(true);
-        if (data.thumbnail is { id.Length: > 0 } thumbnail && thumbnailController != null)
+        if (thumbnailController == null)
+            return;
+        if (data.thumbnail is { id.Length: > 0 } thumbnail)
         {
             thumbnailController.SetData(thumbnail);
             thumbnailController.Init(true);
-            if (thumbnailController.thumbnailImage is { OverrideSprite: null } image)
-                image.OverrideSprite = UiKit.Art("icons", ProductUIController.ArtOf(Singleton<StoreManagerImpl>.instance?.GetProductData(data.productContent.FirstOrDefault()?.productId), thumbnail.id));
         }
+        var inner = Singleton<StoreManagerImpl>.instance?.GetProductData(data.productContent.FirstOrDefault()?.productId);
+        // The popup is reused: a product whose picture the sprites do not have shows the kit's drawing, not the last one's.
+        bool hasPicture = Singleton<Korv.SpriteProviderImpl>.instance?.GetThumbnail(data.thumbnail) is not null;
+        if (thumbnailController.thumbnailImage is { } image && !hasPicture
+            && ProductUIController.ArtOf(inner, data.thumbnail?.id ?? "") is { Length: > 0 } art)
+            image.OverrideSprite = UiKit.Art("icons", art);
     }
 
     public override void Refresh()

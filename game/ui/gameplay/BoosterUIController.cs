@@ -25,6 +25,8 @@ public class BoosterUIController : UIController
     public Image? selectedImage;
     public Image? selectedTick;
     public Text? amountText;
+    /// <summary>The backing of the amount text, shown and hidden with it.</summary>
+    public GameObject? amountBadge;
     public BuyButtonUIController? addMoreBoosterbutton;
     public GameObject? lockedContent;
     public GameObject? notLockedContent;
@@ -82,6 +84,7 @@ public class BoosterUIController : UIController
         if (boosterData is not null && playerData is not null && playerBooster is { isUnlocked: true } entry)
         {
             bool free = IsFree();
+            amountBadge?.SetActive(!isSelected && (entry.amount > 0 || free));
             if (amountText != null)
             {
                 amountText.GameObject.SetActive(!isSelected && (entry.amount > 0 || free));
@@ -103,6 +106,7 @@ public class BoosterUIController : UIController
         if (lockedContent != null)
             notLockedContent?.SetActive(false);
         amountText?.GameObject.SetActive(false);
+        amountBadge?.SetActive(false);
         addMoreBoosterbutton?.GameObject.SetActive(false);
         selectedImage?.GameObject.SetActive(false);
         selectedTick?.GameObject.SetActive(false);

@@ -80,7 +80,9 @@ public class ContinueLoseUIPopUpController : UIPopUpController
     public virtual void Continue()
     {
         Answer(false);
-        Close(false);
+        // The back key's base handling may have closed it already.
+        if (IsShowed)
+            Close(false);
     }
 
     public override void BackButtonActions()

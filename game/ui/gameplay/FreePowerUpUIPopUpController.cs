@@ -39,9 +39,10 @@ public class FreePowerUpUIPopUpController : UIPopUpController, IPowerUpActivateL
         if (_powerUpData is not { } data)
             return;
         var texts = Singleton<Taliq.LocalizationManagerImpl>.instance;
-        if (titleText != null && texts != null)
+        // A record without a name or description keeps the template's words.
+        if (titleText != null && texts != null && !string.IsNullOrEmpty(data.name))
             titleText.Value = texts.GetTextValueByKey(data.name);
-        if (descriptionText != null && texts != null)
+        if (descriptionText != null && texts != null && !string.IsNullOrEmpty(data.description))
             descriptionText.Value = texts.GetTextValueByKey(data.description);
         if (powerUpImage != null && Singleton<Korv.SpriteProviderImpl>.instance?.GetThumbnail(data.thumbnail) is { } sprite)
             powerUpImage.OverrideSprite = sprite;
@@ -76,7 +77,7 @@ public class FreePowerUpUIPopUpController : UIPopUpController, IPowerUpActivateL
         if (!IsShowed)
             return;
         var state = Contexts.sharedInstance.gameState;
-        if (state.currentPhaseEntity is { } phase)
+        if (state.currentPhaseEntity?.currentPhase.entity is { } phase)
             Korv.PhaseGameStateContextExtension.CreatePhaseFinishCommand(state, phase);
         Close(false);
     }

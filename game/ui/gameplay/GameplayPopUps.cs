@@ -178,12 +178,13 @@ public static class GameplayPopUps
 
     private static GameObject BuildTutorial()
     {
-        var popUp = Frame<LevelTutorialUIPopUpController>("TutorialPopUp", PopUpType.Tutorial, "Tutorial", new Vector2(900, 900), out var window, out _);
-        var widget = Stretch("Tutorial", window, 60, 230, 60, 150).GameObject.AddComponent<LevelTutorialUIController>();
-        widget.levelUIContent = Place("Picture", widget.GameObject.GetComponent<RectTransform>()!, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(600, 320));
-        var text = Stretch("Text", widget.GameObject.GetComponent<RectTransform>()!, 0, 0, 0, 360);
-        Paint(text, new Color(1, 1, 1, 0.6f), 30);
-        widget.tutorialText = Label(text, "Text", "", 44, Ink, inset: 24);
+        var popUp = Frame<LevelTutorialUIPopUpController>("TutorialPopUp", PopUpType.Tutorial, "Tutorial", new Vector2(900, 860), out var window, out _);
+        var area = Stretch("Tutorial", window, 60, 230, 60, 150);
+        var widget = area.GameObject.AddComponent<LevelTutorialUIController>();
+        widget.levelUIContent = Place("Picture", area, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(600, 320));
+        widget.textPanel = Stretch("Text", area, 0, 0, 0, 0);
+        Paint(widget.textPanel, new Color(1, 1, 1, 0.6f), 30);
+        widget.tutorialText = Label(widget.textPanel, "Text", "", 48, Ink, inset: 30);
         popUp.levelTutorialController = widget;
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
             .Bind(popUp, nameof(LevelTutorialUIPopUpController.CloseTutorialPanel));

@@ -12,6 +12,10 @@ public class LevelTutorialUIController : UIController
     public Platform.UI.RectTransform? levelUIContent;
     public Platform.UI.Text? tutorialText;
 
+    /// <summary>The panel behind the text: under the picture when there is one, else filling the widget.</summary>
+    public Platform.UI.RectTransform? textPanel;
+    public float pictureHeight = 360;
+
     public virtual void SetData(Korv.LevelTutorialData? tutorial) => data = tutorial;
 
     protected override void InitControllers() => Refresh();
@@ -20,6 +24,7 @@ public class LevelTutorialUIController : UIController
     {
         if (data is null)
             return;
+        bool picture = false;
         if (levelUIContent != null)
         {
             var parent = levelUIContent.GameObject.Transform;
@@ -27,12 +32,15 @@ public class LevelTutorialUIController : UIController
                 EngineObject.DestroyImmediate(child.GameObject);
             if (data.GetTutorialResourcePath() is { } path && Engine.Current.Resources.Load<GameObject>(path) is { } template)
             {
-                var picture = EngineObject.Instantiate(template, parent);
-                picture.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-                picture.Transform.LocalScale = System.Numerics.Vector3.One;
-                picture.SetActive(true);
+                var copy = EngineObject.Instantiate(template, parent);
+                copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+                copy.Transform.LocalScale = System.Numerics.Vector3.One;
+                copy.SetActive(true);
+                picture = true;
             }
         }
+        if (textPanel != null)
+            textPanel.OffsetMax = new System.Numerics.Vector2(textPanel.OffsetMax.X, picture ? -pictureHeight : 0);
         if (tutorialText != null)
             tutorialText.Value = string.IsNullOrEmpty(data.tutorialText) ? "" : data.tutorialText.Localize();
     }

@@ -4,7 +4,7 @@ namespace Vantor.Common.UI;
 
 /// <summary>
 /// The tutorial a level opens with, shown until its button is pressed or its time runs out (the phase's own
-/// life time when it has one, else <see cref="defaultLifeTime"/>). The button also lets the tutorial phase end.
+/// life time when it has one, else <see cref="defaultLifeTime"/>); either way the tutorial phase may then end.
 /// </summary>
 public class LevelTutorialUIPopUpController : UIPopUpController
 {
@@ -43,13 +43,15 @@ public class LevelTutorialUIPopUpController : UIPopUpController
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (Contexts.sharedInstance.gameState.currentPhaseEntity is not null)
+        if (CurrentPhase is not null)
             _lifeTime = PhaseLifeTime() ?? defaultLifeTime;
         PlayShowSoundFx(true);
     }
 
-    private static float? PhaseLifeTime() =>
-        Contexts.sharedInstance.gameState.currentPhaseEntity is { hasLifeTime: true } phase ? phase.lifeTime.value : null;
+    /// <summary>The entity of the phase that runs now, or none.</summary>
+    private static GameStateEntity? CurrentPhase => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.entity;
+
+    private static float? PhaseLifeTime() => CurrentPhase is { hasLifeTime: true } phase ? phase.lifeTime.value : null;
 
     /// <summary>Shows the popup without new data; a first-time player's showing is reported as a tutorial step.</summary>
     public override void Show()
@@ -71,7 +73,7 @@ public class LevelTutorialUIPopUpController : UIPopUpController
     /// <summary>The button: the tutorial phase may end, and the popup closes.</summary>
     public virtual void CloseTutorialPanel()
     {
-        if (Contexts.sharedInstance.gameState.currentPhaseEntity is { } phase)
+        if (CurrentPhase is { } phase)
             phase.isFinishShowTutorialPhase = true;
         Close(false);
     }
@@ -88,7 +90,9 @@ public class LevelTutorialUIPopUpController : UIPopUpController
         if (!IsShowed)
             return;
         _lifeTime -= Time.DeltaTime;
+        // Closing on time also lets the tutorial phase end: a phase without a life time of its own waits for
+        // this popup, and would otherwise hold the level with its input off.
         if (_lifeTime <= 0)
-            Close(false);
+            CloseTutorialPanel();
     }
 }

@@ -8,9 +8,8 @@ namespace Vantor.Common.UI;
 /// vertical sync; off, at 60 with it. The choice is the preference "pref_power_save_mode" (1 = on).
 /// The switch's "fpsHigh" state stands for power saving on.
 /// </summary>
-public class PerformanceSettingsUIController : UIController
+public class PerformanceSettingsUIController : SettingsSwitchUIController
 {
-    public Taliq.PlayerSettingsData? data;
     public Toggle? toggleFPS;
     public string fpsHighTrigger = "fpsHigh";
     public string fpsLowTrigger = "fpsLow";
@@ -22,25 +21,8 @@ public class PerformanceSettingsUIController : UIController
 
     public const string PREF_POWER_SAVE_MODE = GameMode.PREF_POWER_SAVE_MODE;
 
-    public virtual void SetData(Taliq.PlayerSettingsData? settings) => data = settings;
-
     // The switch's press is hooked on each copy, since copies of a template keep no listeners.
     protected override void Awake() => toggleFPS?.OnValueChanged.AddListener(_ => ToogleFPS());
-
-    protected override void LoadControllers()
-    {
-        base.LoadControllers();
-        data ??= Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerSettings();
-    }
-
-    protected override void InitControllers()
-    {
-        base.InitControllers();
-        if (GameObject.ActiveInHierarchy)
-            StartCoroutine(refreshDelayed(SoundSettingsUIController.RefreshDelay));
-        else
-            Refresh();
-    }
 
     public static bool PowerSaving => Engine.Current.Preferences.GetInt(PREF_POWER_SAVE_MODE, 0) == 1;
 

@@ -95,12 +95,19 @@ public class PowerUpListUIController : UIController
             float x = (i - (list.Count - 1) / 2f) * ButtonWidth;
             var rect = UiKit.Place("PowerUp " + powerUp.powerUpId, parent, UiKit.Centre, new Vector2(x, 0), new Vector2(ButtonWidth - 20, 150));
             var button = UiKit.Button(rect, "", UiKit.Art("button_blue"));
-            UiKit.Write(UiKit.Stretch("Name", rect, 10, 60, 10, 10), ShortName(powerUp.powerUpId), 26, Color.White, bold: true, shadow: true);
+            UiKit.Write(UiKit.Stretch("Name", rect, 10, 60, 10, 10), NameOf(powerUp.powerUpId), 26, Color.White, bold: true, shadow: true);
             var amount = UiKit.Write(UiKit.Stretch("Amount", rect, 10, 10, 10, 80), "", 40, Color.White, bold: true, shadow: true);
             button.OnClick.AddListener(() => OnPowerUpClicked(powerUp));
             buttons.Add((powerUp, button, amount));
         }
         Refresh();
+    }
+
+    /// <summary>The power-up's localised name; its id, shortened, when its record names no text.</summary>
+    public static string NameOf(string id)
+    {
+        var key = Korv.DataManager.instance?.GetPowerUpData(id)?.name;
+        return !string.IsNullOrEmpty(key) && Texts.Get(key) is { Length: > 0 } text && text != key ? text : ShortName(id);
     }
 
     private static string ShortName(string id)

@@ -34,10 +34,13 @@ public class ProductUIController : UIController
 
     protected override void InitControllers()
     {
-        if (data != null && thumbnailController != null)
+        if (thumbnailController != null)
         {
-            thumbnailController.SetData(data);
-            thumbnailController.Init(true);
+            if (data != null)
+            {
+                thumbnailController.SetData(data);
+                thumbnailController.Init(true);
+            }
             ShowArtWhenNoPicture();
         }
         Refresh();
@@ -91,8 +94,8 @@ public class ProductUIController : UIController
     /// <summary>A thumbnail whose atlas has no picture for it shows the kit's drawing of the product.</summary>
     private void ShowArtWhenNoPicture()
     {
-        if (thumbnailController?.thumbnailImage is { } image && image.OverrideSprite is null && !string.IsNullOrEmpty(data?.id))
-            image.OverrideSprite = UiKit.Art("icons", ArtOf(product, data.id));
+        if (thumbnailController?.thumbnailImage is { } image && image.OverrideSprite is null && ArtOf(product, data?.id ?? "") is { Length: > 0 } art)
+            image.OverrideSprite = UiKit.Art("icons", art);
     }
 
     /// <summary>The kit's drawing of a product: moves and boosters by their kind, anything else by its picture's name.</summary>
@@ -100,6 +103,9 @@ public class ProductUIController : UIController
     {
         ProductMoveData => "moves_plus_green",
         ProductBoosterData booster when BoosterWidgets.Offered.FirstOrDefault(o => o.BoosterId == booster.boosterId).Art is { } art => art,
+        ProductPowerUpData { powerUpId: "DestroyLinePowerUp" } => "powerup_arrow_horizontal",
+        ProductPowerUpData { powerUpId: "DestroyVerticalPowerUp" } => "powerup_arrow_vertical",
+        ProductPowerUpData { powerUpId: "ExplosivePowerUp" } => "powerup_bomb",
         _ => thumbnailId,
     };
 }

@@ -8,18 +8,14 @@ namespace Vantor.Common.UI;
 /// has applied; a press changes the player's settings in memory and mutes or unmutes at once (the hosting
 /// popup saves the record). Without settings a press changes nothing.
 /// </summary>
-public class SoundSettingsUIController : UIController
+public class SoundSettingsUIController : SettingsSwitchUIController
 {
-    public Taliq.PlayerSettingsData? data;
     public Toggle? toggleMusic;
     public Toggle? toggleSFX;
     public string onTrigger = "on";
     public string offTrigger = "off";
     public string changeToOnTrigger = "on";
     public string changeToOffTrigger = "off";
-
-    /// <summary>Seconds between the initialisation and the first redraw.</summary>
-    public const float RefreshDelay = 0.3f;
 
     /// <summary>The trigger each switch showed last, by switch: what its animation plays.</summary>
     public string musicState = "";
@@ -35,28 +31,11 @@ public class SoundSettingsUIController : UIController
     private static readonly EngineLocal<System.Runtime.CompilerServices.StrongBox<Action<string, string>?>> Tracker =
         new(static _ => new System.Runtime.CompilerServices.StrongBox<Action<string, string>?>());
 
-    public virtual void SetData(Taliq.PlayerSettingsData? settings) => data = settings;
-
     // The switches' presses are hooked on each copy, since copies of a template keep no listeners.
     protected override void Awake()
     {
         toggleMusic?.OnValueChanged.AddListener(_ => ToogleMusic());
         toggleSFX?.OnValueChanged.AddListener(_ => ToogleSFX());
-    }
-
-    protected override void LoadControllers()
-    {
-        base.LoadControllers();
-        data ??= Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerSettings();
-    }
-
-    protected override void InitControllers()
-    {
-        base.InitControllers();
-        if (GameObject.ActiveInHierarchy)
-            StartCoroutine(refreshDelayed(RefreshDelay));
-        else
-            Refresh();
     }
 
     public override void Refresh()

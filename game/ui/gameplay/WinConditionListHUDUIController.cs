@@ -68,19 +68,6 @@ public class WinConditionListHUDUIController : UIController
             widget.Refresh();
     }
 
-    private WinConditionUIController MakeWidget(int index)
-    {
-        var parent = GameObject.GetComponent<RectTransform>()!;
-        var rect = UiKit.Place("Goal " + index, parent, UiKit.Centre, Vector2.Zero, new Vector2(WidgetWidth - 14, 150));
-        UiKit.Paint(rect, new Color(1, 1, 1, 0.55f), 24);
-        var widget = rect.GameObject.AddComponent<WinConditionUIController>();
-        widget.kindText = UiKit.Write(UiKit.Stretch("Kind", rect, 8, 96, 8, 8), "", 32, UiKit.Ink, bold: true);
-        widget.descriptionText = UiKit.Write(UiKit.Stretch("Description", rect, 8, 70, 8, 44), "", 22, UiKit.SoftInk);
-        widget.amountText = UiKit.Write(UiKit.Stretch("Amount", rect, 8, 6, 8, 70), "", 60, UiKit.Ink, bold: true);
-        var tick = UiKit.Place("Tick", rect, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(70, 70));
-        widget.tick = UiKit.Paint(tick, UiKit.Green, 35);
-        UiKit.Write(UiKit.Stretch("Mark", tick), "OK", 28, Color.White, bold: true);
-        tick.GameObject.SetActive(false);
-        return widget;
-    }
+    private WinConditionUIController MakeWidget(int index) =>
+        WinConditionListUIController.MakeWidget(GameObject.GetComponent<RectTransform>()!, "Goal " + index, Vector2.Zero, new Vector2(WidgetWidth - 14, 150), 0.55f);
 }

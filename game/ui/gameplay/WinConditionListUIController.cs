@@ -11,7 +11,7 @@ namespace Vantor.Common.UI;
 /// </summary>
 public class WinConditionListUIController : UIController
 {
-    public const float WidgetWidth = 220;
+    public const float WidgetWidth = 300;
 
     public string levelId = "";
     public Korv.LevelJson? levelJson;
@@ -55,7 +55,7 @@ public class WinConditionListUIController : UIController
         for (int i = 0; i < entries.Count; i++)
         {
             float x = (i - (entries.Count - 1) / 2f) * WidgetWidth;
-            var widget = MakeWidget(parent, i, x);
+            var widget = MakeWidget(parent, "Goal " + i, new Vector2(x, 0), new Vector2(WidgetWidth - 20, 190));
             Show(widget, entries[i]);
             winConditionControllerList.Add(widget);
         }
@@ -87,17 +87,20 @@ public class WinConditionListUIController : UIController
             widget.tick.GameObject.SetActive(showTicks && showResult && left <= 0);
     }
 
-    private static WinConditionUIController MakeWidget(RectTransform parent, int index, float x)
+    /// <summary>A goal widget on a light panel: its kind over its amount, with a tick for a reached goal;
+    /// the sizes follow the panel's height (150 units in the HUD).</summary>
+    public static WinConditionUIController MakeWidget(RectTransform parent, string name, Vector2 position, Vector2 size, float alpha = 0.6f)
     {
-        var rect = UiKit.Place("Goal " + index, parent, UiKit.Centre, new Vector2(x, 0), new Vector2(WidgetWidth - 20, 190));
-        UiKit.Paint(rect, new Color(1, 1, 1, 0.6f), 28);
+        float k = size.Y / 150f;
+        var rect = UiKit.Place(name, parent, UiKit.Centre, position, size);
+        UiKit.Paint(rect, new Color(1, 1, 1, alpha), 24 * k);
         var widget = rect.GameObject.AddComponent<WinConditionUIController>();
-        widget.kindText = UiKit.Write(UiKit.Stretch("Kind", rect, 10, 110, 10, 10), "", 34, UiKit.Ink, bold: true);
-        widget.descriptionText = UiKit.Write(UiKit.Stretch("Description", rect, 10, 80, 10, 70), "", 24, UiKit.SoftInk);
-        widget.amountText = UiKit.Write(UiKit.Stretch("Amount", rect, 10, 8, 10, 100), "", 64, UiKit.Ink, bold: true);
-        var tick = UiKit.Place("Tick", rect, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(70, 70));
-        widget.tick = UiKit.Paint(tick, UiKit.Green, 35);
-        UiKit.Write(UiKit.Stretch("Mark", tick), "OK", 28, Color.White, bold: true);
+        widget.kindText = UiKit.Write(UiKit.Stretch("Kind", rect, 8, 96 * k, 8, 8), "", 32 * k, UiKit.Ink, bold: true);
+        widget.descriptionText = UiKit.Write(UiKit.Stretch("Description", rect, 8, 70 * k, 8, 44 * k), "", 22 * k, UiKit.SoftInk);
+        widget.amountText = UiKit.Write(UiKit.Stretch("Amount", rect, 8, 6 * k, 8, 70 * k), "", 60 * k, UiKit.Ink, bold: true);
+        var tick = UiKit.Place("Tick", rect, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(70 * k, 70 * k));
+        widget.tick = UiKit.Paint(tick, UiKit.Green, 35 * k);
+        UiKit.Write(UiKit.Stretch("Mark", tick), "OK", 28 * k, Color.White, bold: true);
         tick.GameObject.SetActive(false);
         return widget;
     }

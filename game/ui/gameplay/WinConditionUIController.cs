@@ -58,6 +58,19 @@ public class WinConditionUIController : UIController
             amountText.Value = left > 0 && !completed ? left.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         if (tick != null)
             tick.GameObject.SetActive(completed);
+        CentreKindWithoutAmount(amountText is { Value.Length: > 0 });
+    }
+
+    private float? _kindBottom;
+
+    /// <summary>A goal with no amount to show (clean the board) has its kind fill the widget instead of a strip over
+    /// an empty space; the strip comes back with an amount.</summary>
+    private void CentreKindWithoutAmount(bool hasAmount)
+    {
+        if (kindText?.GameObject.GetComponent<Platform.UI.RectTransform>() is not { } rect)
+            return;
+        _kindBottom ??= rect.OffsetMin.Y;
+        rect.OffsetMin = new System.Numerics.Vector2(rect.OffsetMin.X, hasAmount || completed ? _kindBottom.Value : 8);
     }
 
     protected override void LateUpdate()

@@ -60,7 +60,7 @@ public sealed class ThumbnailTests : IDisposable
 
     private void StepUntilSettled(int events)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow.AddSeconds(60);   // a fallback only: a busy machine can be slow
         while (_ready.Count + _failed.Count < events && DateTime.UtcNow < until)
         {
             _host.Step();
@@ -245,10 +245,12 @@ public sealed class ThumbnailTests : IDisposable
         {
             var port = ((System.Net.IPEndPoint)silent.LocalEndpoint).Port;
             var slow = Entry("slow", null, tag: "", url: "http://127.0.0.1:" + port + "/slow.png");
-            _provider.DownloadTimeout = TimeSpan.FromMilliseconds(200);
             using var log = Log.Capture();
 
+            // The oversized one first, with the normal timeout, so a busy machine cannot turn it into a timeout.
             Assert.Null(_provider.GetThumbnail(big.ToThumbnailData()));
+            StepUntilSettled(1);
+            _provider.DownloadTimeout = TimeSpan.FromMilliseconds(200);
             Assert.Null(_provider.GetThumbnail(slow.ToThumbnailData()));
             StepUntilSettled(2);
 

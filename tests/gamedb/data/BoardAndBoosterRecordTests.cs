@@ -60,7 +60,7 @@ public class BoardAndBoosterRecordTests
 
         var stage = fixture.Manager.GetStageData("StageDefault")!;
         Assert.Equal(("StageDefault", "Stages/TableBlue", (string?)null), (stage.id, stage.baseResourcePath, stage.elementsSetResourcePath));
-        Assert.Equal(178, fixture.Manager.GetStages()!.Count);
+        Assert.Equal(JsonNode.Parse(ShippedTexts.Game)!["tables"]!["Stage"]!.AsObject().Count, fixture.Manager.GetStages()!.Count);
     }
 
     [Fact]

@@ -52,6 +52,7 @@ public sealed partial class TextCheckerTests : IDisposable
     {
         { "a table key without text", "Texts[BUTTONTEXT_PLAY]: no English text in localization/en.json (a LocalizationKey row)" },
         { "a blank text", "Texts[LABELTEXT_SCORE]: no English text" },
+        { "a text with a stray brace", "Texts[LABELTEXT_UNLOCK_AT]: \"Unlocks at level {0\" is not a valid format text" },
         { "a goal description without text", "Texts[LABELTEXT_WC_NOWHERE]: no English text in localization/en.json (WinCondition[clean_board].description)" },
         { "a tutorial text without text", "Texts[LABELTEXT_TUTORIAL_NOWHERE]: no English text in localization/en.json (LevelTutorial[Level_0001].tutorialText)" },
         { "a code key without text", "Texts[LABELTEXT_FROM_CODE]: no English text in localization/en.json (named by code)" },
@@ -73,6 +74,9 @@ public sealed partial class TextCheckerTests : IDisposable
                 break;
             case "a blank text":
                 english["LABELTEXT_SCORE"] = " ";
+                break;
+            case "a text with a stray brace":
+                english["LABELTEXT_UNLOCK_AT"] = "Unlocks at level {0";
                 break;
             case "a goal description without text":
                 game = ShippedTexts.Edit(game, t => t["WinCondition"]!["clean_board"]!["description"] = "LABELTEXT_WC_NOWHERE");

@@ -77,12 +77,12 @@ public sealed class HookSceneTests : IDisposable
             Assert.Same(visual, skin.Transform.Parent);
             Assert.Equal(Vector3.Zero, skin.Transform.LocalPosition);
             Assert.True((skin.Transform.Position - visual.Position).Length() < 1e-4f, "the skin sits on its tile, not at the world origin");
-            Assert.Equal(HookLayeredSkin.HOOK_INIT_ANIM_TRIGGER, ((HookSkinAnimator)skin.animator!).LastTrigger);
+            Assert.Equal(HookLayeredSkin.HOOK_INIT_ANIM_TRIGGER, ((PopAnimator)skin.animator!).LastTrigger);
         }
 
         var shot = Shoot(EmptyAt, "TileBlue");
         var late = Assert.Single(Skins(), s => s.Tile == shot);
-        Assert.Equal(HookLayeredSkin.HOOK_IN_ANIM_TRIGGER, ((HookSkinAnimator)late.animator!).LastTrigger);
+        Assert.Equal(HookLayeredSkin.HOOK_IN_ANIM_TRIGGER, ((PopAnimator)late.animator!).LastTrigger);
     }
 
     [Fact]

@@ -33,4 +33,18 @@ internal static class LevelSceneRun
         Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
         return host;
     }
+
+    /// <summary>Lets a tile of the board go and puts it at a point of the stage, as a falling tile.</summary>
+    public static GameEntity DropTile(this HeadlessHost host, System.Numerics.Vector3 at)
+    {
+        var game = Contexts.sharedInstance.game;
+        var tile = game.GetGroup(GameMatcher.AllOf(GameMatcher.Tile, GameMatcher.Attached)).GetEntities().First(t => t.hasView && t.attached.entity is { isCell: true });
+        var command = game.CreateEntity();
+        command.AddTileDetach(tile);
+        command.isCommand = true;
+        host.StepFrames(2);
+        Assert.True(tile.isStageElement);
+        tile.view.instance.Position = at;
+        return tile;
+    }
 }

@@ -76,7 +76,7 @@ public sealed class StageSceneTests : IDisposable
         var recorder = new CollectRecorder();
         Game.CreateEntity().AddTileCollectListener(recorder);
         var pot = All(GameMatcher.TileCollectorData).OrderBy(c => c.view.instance.Position.X).First();
-        var tile = Drop(pot.view.instance.Position + new Vector3(0f, 3f, 0f));
+        var tile = _host.DropTile(pot.view.instance.Position + new Vector3(0f, 3f, 0f));
 
         var colour = tile.tile.color;
         Assert.True(_host.StepUntil(() => recorder.Collects.Count > 0, 240), "the tile never reached the pot");
@@ -95,7 +95,7 @@ public sealed class StageSceneTests : IDisposable
         var pulse = obstacle.view.instance is Component c ? c.GameObject.GetComponent<StageElementPulse>() : null;
         Assert.NotNull(pulse);
         var start = obstacle.view.instance.Position + new Vector3(0.25f, 2f, 0f);
-        var tile = Drop(start);
+        var tile = _host.DropTile(start);
         var tileObject = ((Component)tile.view.instance).GameObject;
         Assert.True(_host.StepUntil(() => pulse!.LastTrigger == StageObstacleHitAnimationSystem.HIT_TRIGGER, 180), "no hit on the obstacle");
         float farthest = 0f;
@@ -106,26 +106,5 @@ public sealed class StageSceneTests : IDisposable
                 farthest = MathF.Max(farthest, MathF.Abs(tileObject.Transform.Position.X - start.X));
         }
         Assert.True(farthest > 0.2f, "the tile did not bounce aside: " + farthest);
-    }
-
-    /// <summary>Lets a tile of the board go and puts it at a point of the stage, as a falling tile.</summary>
-    private GameEntity Drop(Vector3 at)
-    {
-        var tile = All(GameMatcher.AllOf(GameMatcher.Tile, GameMatcher.Attached)).First(t => t.hasView && t.attached.entity is { isCell: true });
-        var command = Game.CreateEntity();
-        command.AddTileDetach(tile);
-        command.isCommand = true;
-        _host.StepFrames(2);
-        Assert.True(tile.isStageElement);
-        tile.view.instance.Position = at;
-        return tile;
-    }
-
-    private sealed class CollectRecorder : ITileCollectListener
-    {
-        public readonly List<(GameEntity Tile, GameEntity Collector, bool Perfect)> Collects = new();
-
-        public void OnTileCollect(GameEntity entity, GameEntity tileEntity, GameEntity collectorEntity, bool perfectCollect) =>
-            Collects.Add((tileEntity, collectorEntity, perfectCollect));
     }
 }

@@ -24,8 +24,22 @@ public class FlowDataCheckTests
         { "a shot that does not move", t => t["GameConfig"]!["default"]!["shooterTileVelocity"] = 0, "GameConfig[default].shooterTileVelocity: 0 must be above 0" },
         { "a board that does not scroll", t => t["GameConfig"]!["alternativo"]!["boardMoveVelocity"] = -2, "GameConfig[alternativo].boardMoveVelocity: -2 must be above 0" },
         { "a board that does not travel", t => t["GameConfig"]!["default"]!["boardTravelVelocity"] = 0, "GameConfig[default].boardTravelVelocity: 0 must be above 0" },
+        { "a board set up before its level", t => Swap(t, "TurnSetup", "SetupLevel", "SetupBoard"), "Turn[TurnSetup].phases: \"SetupBoard\" runs before \"SetupLevel\", whose work it needs" },
+        { "conditions shown before they are made", t => Swap(t, "TurnSetupInfinite", "SetupConditions", "InitHUD"), "Turn[TurnSetupInfinite].phases: \"InitHUD\" runs before \"InitializeConditions\"" },
+        { "a next board set up apart from the board", t => Swap(t, "TurnSetupMultiBoard", "SetUpNextBoard", "SetupBounds"), "Turn[TurnSetupMultiBoard].phases: \"SetUpNextBoard\" must follow \"SetupBoard\" directly" },
+        { "a set-up without the next board", t => t["Turn"]!["TurnSetup"]!["phases"]!.AsArray().RemoveAt(2), "GameplayGameMode[GameplayDefault].turns: its first turn \"TurnSetup\" does not set up the next board" },
         { "aiming without delay", t => t["GameConfig"]!["default"]!["aimDelay"] = 0, "GameConfig[default].aimDelay: 0 must be above 0" },
     };
+
+    /// <summary>Exchanges two phases of a turn.</summary>
+    private static void Swap(JsonObject tables, string turn, string a, string b)
+    {
+        var phases = tables["Turn"]![turn]!["phases"]!.AsArray();
+        var ids = phases.Select(p => p!.GetValue<string>()).ToList();
+        int i = ids.IndexOf(a), j = ids.IndexOf(b);
+        phases[i] = b;
+        phases[j] = a;
+    }
 
     /// <summary>The phase ids the level's phase group runs, read from the loop object's own pipeline: each phase
     /// logic system names its phase by its key (the stage-tile wait serves two).</summary>

@@ -135,18 +135,18 @@ internal sealed class BoardPlayFixture : IDisposable
     }
 
     /// <summary>The board in the layout it was written in; letters are the first letter of the colour.</summary>
-    public string[] Render()
+    public string[] Render() => Render(_rows, (x, y) => TileAt(x, y) is { isBoardElement: true } tile ? tile.tile.color.ToString()[0] : '.');
+
+    /// <summary>Text rows written again with each cell's letter from <paramref name="letter"/> (of board x and y).</summary>
+    public static string[] Render(string[] rows, Func<int, int, char> letter)
     {
         var lines = new List<string>();
-        for (int y = 0; y < _rows.Length; y++)
+        for (int y = 0; y < rows.Length; y++)
         {
-            var line = new StringBuilder(_rows[y]);
+            var line = new StringBuilder(rows[y]);
             for (int c = 0; c < line.Length; c++)
                 if (line[c] is not (' ' or '-' or '^'))
-                {
-                    var tile = TileAt((c - 1 - y) / 2, y);
-                    line[c] = tile == null || !tile.isBoardElement ? '.' : tile.tile.color.ToString()[0];
-                }
+                    line[c] = letter((c - 1 - y) / 2, y);
             lines.Add(line.ToString());
         }
         return lines.ToArray();

@@ -55,19 +55,26 @@ public sealed class ContinueTests
         Assert.Equal(700, Coins);
         Assert.True(host.StepUntil(() => WaitingForMove && !popUp.IsShowed, 1200), "The level did not go on.");
         Assert.Equal(5, Contexts.sharedInstance.gameState.moves.count);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 300), "The level takes no touches after the continue.");
         Assert.Equal("5", HUDUIController.Find()!.loseConditionUIControllerInstance!.amountText!.Value);
         Assert.Null(Shown<LoseLevelUIPopUpController>());
         // The next continue of this level offers the next tier's product.
         Assert.Equal("pc_continue02", Singleton<ContinueManagerImpl>.instance!.GetCurrentContinueProductData()!.id);
     }
 
-    [Fact]
-    public void DecliningTheContinueLosesTheLevel()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DecliningTheContinueLosesTheLevel(bool backKey)
     {
         using var host = LoseTheLastMove();
         var popUp = Shown<ContinueLoseUIPopUpController>()!;
 
-        popUp.Continue();
+        if (backKey)
+            popUp.BackButtonActions();
+        else
+            popUp.Continue();
+        Assert.False(Assert.Single(Contexts.sharedInstance.game.GetGroup(GameMatcher.ContinueLoseFinish).GetEntities()).continueLoseFinish.continueLevel);
 
         Assert.True(host.StepUntil(() => Shown<LoseLevelUIPopUpController>() is not null, 1200), "The lose popup never showed.");
         Assert.False(popUp.IsShowed);

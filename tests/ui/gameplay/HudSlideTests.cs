@@ -25,9 +25,7 @@ public sealed class HudSlideTests
 
     private static HUDUIController OpenWaitingForMove(out HeadlessHost host, string levelId = "Level_0001")
     {
-        host = LevelSceneRun.Open(levelId);
-        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId
-            && !GameObject.FindObjectsOfType<GoalsUIPopUpController>().Any(p => p.IsShowed), 900));
+        host = LevelPopUps.OpenWaitingForMove(levelId);
         var hud = HUDUIController.Find()!;
         hud.muteKxBooster = new OndrelSDK.Variables.BoolVariable();
         return hud;
@@ -44,13 +42,13 @@ public sealed class HudSlideTests
         float inY = TopBarY(hud);
 
         hud.Pause();
-        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<PauseUIPopUpController>().Any(p => p.IsShowed), 120));
+        Assert.True(host.StepUntil(() => LevelPopUps.Shown<PauseUIPopUpController>() is not null, 120));
         Assert.False(hud.isShowed);
         Assert.True(hud.muteKxBooster!.Value);
         host.StepFrames(40);
         Assert.True(TopBarY(hud) > inY + 200, "the top bar slid off the screen");
 
-        GameObject.FindObjectsOfType<PauseUIPopUpController>().First(p => p.IsShowed).Resume();
+        LevelPopUps.Shown<PauseUIPopUpController>()!.Resume();
         Assert.False(hud.muteKxBooster.Value);
         // Back 0.8 s after the close (48 frames), not before.
         host.StepFrames(40);
@@ -107,7 +105,7 @@ public sealed class HudSlideTests
         using var _ = host;
         var state = Contexts.sharedInstance.gameState;
         hud.Pause();
-        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<PauseUIPopUpController>().Any(p => p.IsShowed), 120));
+        Assert.True(host.StepUntil(() => LevelPopUps.Shown<PauseUIPopUpController>() is not null, 120));
         state.ChangeInputState(false);
 
         hud.UIPopUpController_OnClosed(Stub(PopUpType.Store));

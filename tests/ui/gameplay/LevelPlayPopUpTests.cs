@@ -1,26 +1,16 @@
+using System.Numerics;
 using Platform.Core;
 using Tests.gameplay.board;
 using Vantor;
 using Vantor.Common.UI;
 using Vantor.Korv;
+using static Tests.ui.gameplay.LevelPopUps;
 
 namespace Tests.ui.gameplay;
 
 /// <summary>The popups a level shows while it is played: goals, tutorial, free power-up.</summary>
 public sealed class LevelPlayPopUpTests
 {
-    private static T? Shown<T>() where T : UIPopUpController =>
-        GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
-
-    private static string? PhaseId => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id;
-
-    private static HeadlessHost OpenWaitingForMove(string levelId = "Level_0001")
-    {
-        var host = LevelSceneRun.Open(levelId);
-        Assert.True(host.StepUntil(() => PhaseId == PhaseActivateSystem.WaitForMovePhaseId && Shown<GoalsUIPopUpController>() is null, 900));
-        return host;
-    }
-
     [Fact]
     public void TheGoalsShowAtTheStartForTheirTimeAndAgainForTheFullTimeAfterARestart()
     {
@@ -67,8 +57,9 @@ public sealed class LevelPlayPopUpTests
         Assert.Equal("Moves", popUp.levelTutorialController!.tutorialText!.Value);
         Assert.Same(tutorial, LevelTutorialUIPopUpController._tutorialData);
 
+        var phase = Contexts.sharedInstance.gameState.currentPhaseEntity!.currentPhase.entity;
         popUp.CloseTutorialPanel();
-        Assert.True(Contexts.sharedInstance.gameState.currentPhaseEntity!.isFinishShowTutorialPhase);
+        Assert.True(phase.isFinishShowTutorialPhase);
         Assert.False(popUp.IsShowed);
         // A level not played before reports the close as a first-time step; a played one does not.
         Assert.Equal(new[] { "LevelTutorialClose Level_0001" }, steps);
@@ -88,10 +79,12 @@ public sealed class LevelPlayPopUpTests
         var popUp = Shown<LevelTutorialUIPopUpController>()!;
         Assert.Equal(popUp.defaultLifeTime, popUp._lifeTime, 1);
 
-        // The phase waiting for a move has no life time: the popup's own three seconds apply.
+        // The phase has no life time: the popup's own three seconds apply, and its close lets the phase end.
+        var phase = Contexts.sharedInstance.gameState.currentPhaseEntity!.currentPhase.entity;
         host.StepFrames(170);
         Assert.True(popUp.IsShowed);
         Assert.True(host.StepUntil(() => !popUp.IsShowed, 20));
+        Assert.True(phase.isFinishShowTutorialPhase);
 
         popUp.setData("not a tutorial");
         Assert.Same(tutorial, LevelTutorialUIPopUpController._tutorialData);
@@ -109,13 +102,63 @@ public sealed class LevelPlayPopUpTests
         Assert.NotNull(popUp._powerUpData);
         Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
 
-        var phase = Contexts.sharedInstance.gameState.currentPhaseEntity!;
+        var phase = Contexts.sharedInstance.gameState.currentPhaseEntity!.currentPhase.entity;
         host.StepFrames(30);
         Assert.True(popUp.IsShowed);
         Contexts.sharedInstance.game.CreateEntity().AddPowerUpActivate("ExplosivePowerUp");
         host.StepFrames(2);
 
         Assert.False(popUp.IsShowed);
-        Assert.True(phase.isFinished || !phase.isEnabled || Contexts.sharedInstance.gameState.currentPhaseEntity != phase);
+        Assert.True(phase.isFinished || !phase.isEnabled || Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.entity != phase);
+    }
+}
+
+/// <summary>The way a player goes through a short level, with pointer events only: info popup, play, goals,
+/// one shot, win popup.</summary>
+public sealed class LevelPlayThroughTests
+{
+    private static void Press(HeadlessHost host, Vector2 at, Vector2 to, int moveFrames)
+    {
+        var input = host.Engine.Input;
+        input.QueuePointer(new PointerEvent(0, PointerPhase.Down, at, 0));
+        host.StepFrames(2);
+        for (int i = 1; i <= moveFrames; i++)
+        {
+            input.QueuePointer(new PointerEvent(0, PointerPhase.Move, Vector2.Lerp(at, to, i / (float)moveFrames), 0));
+            host.StepFrames(1);
+        }
+        input.QueuePointer(new PointerEvent(0, PointerPhase.Up, to, 0));
+        host.StepFrames(2);
+    }
+
+    [Fact]
+    public void TheFixtureLevelIsPlayedFromItsInfoPopupToItsWinPopupWithThePointer()
+    {
+        var host = new HeadlessHost();
+        using var _ = host;
+        Contexts.sharedInstance = new Contexts();
+        HUDUIController.ShowLevelInfoOnStart = true;
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "OneShotLevel.json"));
+        Singleton<LevelManagerImpl>.instance!.RequestLevelText(text, "OneShotLevel.json");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 600));
+        var screen = host.Engine.Screen.Size;
+
+        // Play, where the info window has it (the foot of the window, under the boosters).
+        var play = Shown<LevelInfoUIPopUpController>()!.GameObject.GetComponentsInChildren<global::Platform.UI.Button>()
+            .First(b => b.GameObject.Name == "Play");
+        host.StepFrames(30);
+        var playAt = global::Platform.UI.RectTransformUtility.ScreenBounds(play.GameObject.GetComponent<global::Platform.UI.RectTransform>()!, null).Center;
+        Press(host, playAt, playAt, 0);
+        Assert.True(host.StepUntil(() => Shown<GoalsUIPopUpController>() is not null, 300));
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled && Shown<GoalsUIPopUpController>() is null, 600));
+
+        // One shot straight up: press above the shooter, drag further up, let go.
+        Press(host, new Vector2(screen.X / 2, screen.Y * 0.45f), new Vector2(screen.X / 2, screen.Y * 0.55f), 6);
+
+        Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 1800));
+        var win = Shown<WinLevelUIPopUpController>()!;
+        Assert.Equal(3, win.shownStars);
+        Assert.NotEqual("0", win.scoreText!.Value);
     }
 }

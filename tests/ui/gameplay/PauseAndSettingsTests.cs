@@ -4,6 +4,7 @@ using Vantor;
 using Vantor.Common;
 using Vantor.Common.UI;
 using Vantor.Korv;
+using static Tests.ui.gameplay.LevelPopUps;
 
 namespace Tests.ui.gameplay;
 
@@ -11,16 +12,11 @@ namespace Tests.ui.gameplay;
 /// switches and play button it shares with the menu.</summary>
 public sealed class PauseAndSettingsTests
 {
-    private static T? Shown<T>() where T : UIPopUpController =>
-        GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
-
     private static bool Paused => Contexts.sharedInstance.gameState.gameplayGameModeEntity?.isPaused ?? false;
 
     private static PauseUIPopUpController OpenPause(out HeadlessHost host)
     {
-        host = LevelSceneRun.Open("Level_0001");
-        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId
-            && Shown<GoalsUIPopUpController>() is null, 900));
+        host = OpenWaitingForMove();
         HUDUIController.Find()!.Pause();
         Assert.True(host.StepUntil(() => Shown<PauseUIPopUpController>() is not null, 120));
         host.StepFrames(2);

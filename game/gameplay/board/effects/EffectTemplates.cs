@@ -48,6 +48,7 @@ public static class EffectTemplates
         return go;
     }
 
+    /// <summary>The worth in white over a dark shadow, so it reads over the sparks of the tile it came from.</summary>
     private static GameObject BuildScore()
     {
         var go = new GameObject("Score");
@@ -58,12 +59,20 @@ public static class EffectTemplates
         var label = new GameObject("Text");
         label.Transform.SetParent(go.Transform, false);
         var text = label.AddComponent<TextRenderer>();
-        text.FontSize = 0.45f;
+        text.FontSize = 0.55f;
         text.Bold = true;
         text.Color = new Color(1f, 1f, 1f);
-        text.SortingOrder = EffectOrder + 2;
+        text.SortingOrder = EffectOrder + 3;
+        var shadow = new GameObject("Shadow");
+        shadow.Transform.SetParent(label.Transform, false);
+        shadow.Transform.LocalPosition = new Vector3(0.035f, -0.035f, 0f);
+        var dark = shadow.AddComponent<TextRenderer>();
+        dark.FontSize = text.FontSize;
+        dark.Bold = true;
+        dark.Color = new Color(0.25f, 0.13f, 0.08f, 0.9f);
+        dark.SortingOrder = EffectOrder + 2;
         view.scoreText = text;
-        view.tinted.Add(text);
+        view.shadowText = dark;
         return go;
     }
 

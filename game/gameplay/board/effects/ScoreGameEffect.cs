@@ -9,6 +9,8 @@ namespace Vantor.Korv;
 public class ScoreGameEffect : GameEffect
 {
     public TextRenderer? scoreText;
+    /// <summary>A copy of the text behind it, when the template has one.</summary>
+    public TextRenderer? shadowText;
     public float amount;
     public bool alreadySet;
 
@@ -20,7 +22,10 @@ public class ScoreGameEffect : GameEffect
             amount = source.isEnabled && source.hasTileScore ? source.tileScore.amount : 0f;
             alreadySet = true;
         }
+        string shown = amount.ToString(CultureInfo.InvariantCulture);
         if (scoreText != null)
-            scoreText.Text = amount.ToString(CultureInfo.InvariantCulture);
+            scoreText.Text = shown;
+        if (shadowText != null)
+            shadowText.Text = shown;
     }
 }

@@ -49,7 +49,7 @@ public static class LayerTemplates
             art.Transform.SetParent(go.Transform, false);
             Ring(art, HookColor, 0.1f);
             Disc(art, HookColor, 0.22f);
-            go.AddComponent<HookSkinAnimator>().target = art.Transform;
+            go.AddComponent<PopAnimator>().target = art.Transform;
             foreach (var direction in HookDirections)
                 view.childControllers.Add(HookArm(go, direction));
             return go;
@@ -94,8 +94,8 @@ public static class LayerTemplates
         art.Transform.SetParent(skinObject.Transform, false);
         Ring(art, HookColor, 0.06f);
         Disc(art, HookColor, 0.2f).Transform.LocalPosition = new Vector3(0.45f, 0f, 0f);
-        skin.animator = skinObject.AddComponent<HookSkinAnimator>();
-        ((HookSkinAnimator)skin.animator).target = art.Transform;
+        skin.animator = skinObject.AddComponent<PopAnimator>();
+        ((PopAnimator)skin.animator).target = art.Transform;
         skinObject.SetActive(false);
         arm.layeredSkin = skin;
         return arm;

@@ -1,4 +1,3 @@
-using Platform.Animation;
 using Platform.Core;
 using Vantor.Common;
 
@@ -13,7 +12,8 @@ public class GameStageTileCollectorZone : Behaviour, IWinConditionUpdateListener
 {
     public const string ANIM_BASE_IN_TRIGGER = "in";
 
-    public Animator? zoneAnimator;
+    public IAnimatorController? zoneAnimator;
+    public GameStageTileCollectorZoneEffect? effect;
     public string collectTileSoundTrigger = "";
     public string perfectCollectTileSoundTrigger = "";
     protected float _wcMaxAmount;
@@ -21,17 +21,43 @@ public class GameStageTileCollectorZone : Behaviour, IWinConditionUpdateListener
     protected float _currentStateProgress;
     protected GameEntity? _entity;
 
+    public float MaxAmount => _wcMaxAmount;
+
+    public float CurrentAmount => _wcCurrentAmount;
+
     /// <summary>The collects heard since the last initialisation (the zone's own display reads it).</summary>
     public int CollectCount { get; private set; }
 
     protected override void Start()
     {
         Listen<GameMode>(h => GameMode.OnGameModeRestarted += h, h => GameMode.OnGameModeRestarted -= h, GameplayGameModeOnOnGameModeRestarted);
-        var board = BoardManager.instance;
-        var active = board?.GetActiveWinConditions();
-        _wcMaxAmount = board != null && active is { Count: > 0 } ? board.GetWinConditionRemaining(active[0]) : 0f;
+        _wcMaxAmount = FirstGoalRemaining();
         initialize();
     }
+
+    /// <summary>What is left of the first active win condition; 0 while the level has none.</summary>
+    private static float FirstGoalRemaining()
+    {
+        var board = BoardManager.instance;
+        var active = board?.GetActiveWinConditions();
+        return board != null && active is { Count: > 0 } ? MathF.Max(0f, board.GetWinConditionRemaining(active[0])) : 0f;
+    }
+
+    /// <summary>
+    /// The stage, and so the zone, is built before the level's goals: a zone that found no goal when it started
+    /// takes it when it is shown, which comes after the goals are made.
+    /// </summary>
+    private void ReadGoalIfUnknown()
+    {
+        if (_wcMaxAmount > 0f)
+            return;
+        _wcMaxAmount = FirstGoalRemaining();
+        _wcCurrentAmount = _wcMaxAmount;
+        OnGoalRead();
+    }
+
+    /// <summary>Called when the zone has taken its goal late; kinds that derive values from it update them.</summary>
+    protected virtual void OnGoalRead() { }
 
     protected virtual void initialize()
     {
@@ -58,9 +84,10 @@ public class GameStageTileCollectorZone : Behaviour, IWinConditionUpdateListener
 
     public virtual void OnTileCollectorZoneShow(GameEntity entity)
     {
+        ReadGoalIfUnknown();
         if (zoneAnimator != null)
         {
-            zoneAnimator.Enabled = true;
+            zoneAnimator.Activate(true);
             zoneAnimator.SetTrigger(ANIM_BASE_IN_TRIGGER);
         }
     }

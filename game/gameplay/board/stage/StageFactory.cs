@@ -120,7 +120,7 @@ public class StageFactory : Factory<GameStage, StageData>
             var condition = conditions.FirstOrDefault(c => c.boardId == boardId);
             var recipe = recipes[0];
             if (condition != null && recipe != null && SagaLoaded()
-                && GameObject.FindObjectOfType<RecipeManagerImpl>()?.GetRecipeTileCollector(recipe.id, condition.id, level.tileCollectorType) is { } config)
+                && Vantor.Singleton<RecipeManagerImpl>.instance?.GetRecipeTileCollector(recipe.id, condition.id, level.tileCollectorType) is { } config)
                 path = data?.GetTileCollectorZoneData(config.tileCollectorId)?.resourcePath ?? "";
         }
         if (string.IsNullOrEmpty(path))

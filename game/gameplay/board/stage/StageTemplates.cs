@@ -15,6 +15,8 @@ public static class StageTemplates
 {
     public const string BASE_PATH = "Stages/StageBase";
     public const string ELEMENTS_DEFAULT_PATH = "Stages/Elements/StageElementsDefault";
+    /// <summary>The pegs of the default set without its pots, for a zone that brings its own collector.</summary>
+    public const string ELEMENTS_PEGS_PATH = "Stages/Elements/StageElementsPegs";
     public const string OBSTACLE_PATH = "Stages/Obstacles/Peg";
     public const string COLLECTOR_PATH = "Stages/Collectors/Pot";
     public const string ZONE_COLOR_POTS_PATH = "Stages/Zones/ColorPots";
@@ -41,10 +43,12 @@ public static class StageTemplates
     {
         Add(resources, BASE_PATH, BuildBase);
         Add(resources, StageFactory.DEFAULT_BACKGROUND_PATH, BuildBackground);
-        Add(resources, ELEMENTS_DEFAULT_PATH, BuildElements);
+        Add(resources, ELEMENTS_DEFAULT_PATH, () => BuildElements(true));
+        Add(resources, ELEMENTS_PEGS_PATH, () => BuildElements(false));
         Add(resources, OBSTACLE_PATH, BuildPeg);
         Add(resources, COLLECTOR_PATH, () => BuildCollector("TileCollectorAny", 0f));
         Add(resources, ZONE_COLOR_POTS_PATH, BuildZone);
+        ZoneTemplates.Register(resources);
     }
 
     private static void Add(ResourceStore resources, string path, Func<GameObject> build)
@@ -81,10 +85,10 @@ public static class StageTemplates
         return background;
     }
 
-    private static GameObject BuildElements()
+    private static GameObject BuildElements(bool pots)
     {
         var set = new GameObject("StageElements");
-        foreach (var (id, x) in DefaultCollectors)
+        foreach (var (id, x) in pots ? DefaultCollectors : Array.Empty<(string, float)>())
             BuildCollector(id, x).Transform.SetParent(set.Transform, false);
         foreach (var (id, at) in DefaultObstacles)
         {
@@ -139,7 +143,7 @@ public static class StageTemplates
         return zone;
     }
 
-    private static GameObject Child(GameObject parent, string name, Vector3 local)
+    internal static GameObject Child(GameObject parent, string name, Vector3 local)
     {
         var child = new GameObject(name);
         child.Transform.SetParent(parent.Transform, false);
@@ -147,7 +151,7 @@ public static class StageTemplates
         return child;
     }
 
-    private static ShapeRenderer Shape(GameObject go, ShapeKind kind, Vector2 size, Color color, int order, float corner = 0.1f)
+    internal static ShapeRenderer Shape(GameObject go, ShapeKind kind, Vector2 size, Color color, int order, float corner = 0.1f)
     {
         var shape = go.AddComponent<ShapeRenderer>();
         shape.Shape = kind;

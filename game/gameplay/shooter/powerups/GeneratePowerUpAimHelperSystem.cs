@@ -20,8 +20,9 @@ public sealed class GeneratePowerUpAimHelperSystem : ReactiveSystem<GameEntity>
         _occupiedCells = DestroyVerticalLineTileMatchSystem.OccupiedCells(contexts.game);
     }
 
+    // The ghost ball shown again on the cell it left counts as a new landing cell: the hide took the marks.
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.TargetCell.Added(), GameMatcher.View.Added());
+        context.CreateCollector(GameMatcher.TargetCell.Added(), GameMatcher.View.Added(), GameMatcher.Visible.Added());
 
     protected override bool Filter(GameEntity entity) => entity.hasAimHelper;
 

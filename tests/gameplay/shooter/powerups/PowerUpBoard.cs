@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Platform.Ecs;
 using Tests.gameplay.tiles;
 using Vantor;
@@ -81,24 +80,11 @@ internal sealed class PowerUpBoard : IDisposable
         Game.GetEntities().Where(e => e.isCell && e.hasPosition && e.hasBoardPosition && e.isActive)
             .OrderBy(c => Vector3.Distance(c.position.value, at)).First().boardPosition.value;
 
-    /// <summary>The board in the layout it was written in; letters are the first letter of the colour.</summary>
-    public string[] Render()
-    {
-        var lines = new List<string>();
-        for (int y = 0; y < _rows.Length; y++)
-        {
-            var line = new StringBuilder(_rows[y]);
-            for (int c = 0; c < line.Length; c++)
-                if (line[c] is not (' ' or '-' or '^'))
-                {
-                    var cell = Board.GetGameEntityFromPosition(new Vector2((c - 1 - y) / 2, y));
-                    var tile = cell is { hasAttached: true } ? cell.attached.entity : null;
-                    line[c] = tile is not { hasTile: true } ? '.' : tile.isPowerUpTile ? '*' : tile.tile.color.ToString()[0];
-                }
-            lines.Add(line.ToString());
-        }
-        return lines.ToArray();
-    }
+    /// <summary>The board in the layout it was written in: the first letter of each tile's colour, '*' for a power-up.</summary>
+    public string[] Render() => BoardPlayFixture.Render(_rows, (x, y) =>
+        Board.GetGameEntityFromPosition(new Vector2(x, y)) is { hasAttached: true } cell && cell.attached.entity is { hasTile: true } tile
+            ? tile.isPowerUpTile ? '*' : tile.tile.color.ToString()[0]
+            : '.');
 
     public void Dispose() => Host.Dispose();
 }

@@ -113,7 +113,7 @@ public class PowerUpBoardTests
     }
 
     [Fact]
-    public void MarksAreReusedHiddenOnCancelAndNeverShownForANormalBall()
+    public void MarksAreReusedFollowTheGhostBallAndNeverShowForANormalBall()
     {
         using var board = new PowerUpBoard(Rows);
         Assert.Null(board.Game.aimHelperEntity);
@@ -122,6 +122,14 @@ public class PowerUpBoardTests
         Assert.Empty(board.ShownMarks());
 
         board.Activate("ExplosivePowerUp");
+        board.AimAt(2, 3);
+        Assert.Equal(19, board.ShownMarks().Count);
+
+        // An aim the ghost ball cannot follow hides it and the marks; aiming back at the same cell shows them again.
+        board.Contexts.input.CreateEntity().AddAimInput(board.Game.shooterEntity.position.value + new Vector3(0.1f, 0.3f, 0f), 0);
+        board.Host.StepFrames(3);
+        Assert.False(board.Game.aimHelperEntity!.isVisible);
+        Assert.Empty(board.ShownMarks());
         board.AimAt(2, 3);
         Assert.Equal(19, board.ShownMarks().Count);
 
@@ -167,6 +175,17 @@ public class PowerUpBoardTests
         list.OnPowerUpClicked(explosive);
         board.Host.StepFrames(2);
         Assert.Null(Vantor.Common.UI.PowerUpListUIController.LoadedPowerUpId(board.Game));
+    }
+
+    [Theory]
+    [InlineData("DestroyLinePowerUp", "Line")]
+    [InlineData("DestroyVerticalPowerUp", "Column")]
+    [InlineData("ExplosivePowerUp", "Explosive")]
+    [InlineData("NoSuchPowerUp", "NoSuch")]
+    public void TheHudButtonsShowThePowerUpsTextNamesNotTheirIds(string id, string name)
+    {
+        using var board = new PowerUpBoard(Rows);
+        Assert.Equal(name, Vantor.Common.UI.PowerUpListUIController.NameOf(id));
     }
 
     private static string Format(List<Vector2> cells) => string.Join(" ", cells.Select(c => $"{c.X},{c.Y}"));

@@ -17,8 +17,9 @@ public sealed class CollectTilesWinConditionUpdateSystem : CountingWinConditionS
 
     protected override bool Place(GameEntity evt, out Vector3 position, out IViewController? view)
     {
-        position = PositionOf(evt);
         view = ViewOf(evt);
+        // A falling tile has left its board position behind: it is collected where its view is.
+        position = evt.hasPosition || view == null ? PositionOf(evt) : view.Position;
         return true;
     }
 }

@@ -4,12 +4,14 @@ using Platform.Core;
 namespace Vantor.Korv;
 
 /// <summary>
-/// The animator of the drawn hook and its skins: "init" shows the art at once, "hook" grows it in, "out"
-/// shrinks it away. Other triggers are ignored.
+/// The animator of drawn art that pops in and out (the hook and its skins, the ceiling line): "init" shows the
+/// art at once, "hook" grows it from nothing, "in" grows it back from where it is, "out" shrinks it away.
+/// Other triggers are ignored.
 /// </summary>
-public class HookSkinAnimator : Behaviour, IAnimatorController
+public class PopAnimator : Behaviour, IAnimatorController
 {
     public const float Duration = 0.25f;
+    public const string IN_TRIGGER = "in";
     public Transform? target;
     private float _from = 1f;
     private float _to = 1f;
@@ -27,6 +29,7 @@ public class HookSkinAnimator : Behaviour, IAnimatorController
             case HookLayeredSkin.HOOK_INIT_ANIM_TRIGGER: Play(1f, 1f); break;
             case HookLayeredSkin.HOOK_IN_ANIM_TRIGGER: Play(0f, 1f); break;
             case HookLayeredSkin.HOOK_OUT_ANIM_TRIGGER: Play(Shown, 0f); break;
+            case IN_TRIGGER: Play(Shown, 1f); break;
             default: return;
         }
         LastTrigger = trigger;
