@@ -11,11 +11,11 @@ namespace Vantor.Common.UI;
 public static class BoosterWidgets
 {
     /// <summary>The boosters offered before a level, with the pack offered when the player has none.</summary>
-    public static readonly (string BoosterId, string PackId, string Art)[] Offered =
+    public static readonly (string BoosterId, string PackId, string Art, string NameKey)[] Offered =
     {
-        ("BoosterAdd5Moves", "pp_boosterMoves", "booster_plus_green"),
-        ("Booster5Butterflies", "pp_boosterButerfly", "booster_ball_multicolor"),
-        ("Booster5Explosives", "pp_boosterBomb", "booster_bomb"),
+        ("BoosterAdd5Moves", "pp_boosterMoves", "booster_plus_green", "LABELTEXT_BOOSTERMOVES"),
+        ("Booster5Butterflies", "pp_boosterButerfly", "booster_ball_multicolor", "LABELTEXT_BOOSTERBUTTERFLY"),
+        ("Booster5Explosives", "pp_boosterBomb", "booster_bomb", "LABELTEXT_BOOSTEREXPLOSIVES"),
     };
 
     public const float TileSize = 200;
@@ -26,8 +26,11 @@ public static class BoosterWidgets
         var list = row.GameObject.AddComponent<BoosterListUIController>();
         for (int i = 0; i < Offered.Length; i++)
         {
-            var (boosterId, packId, art) = Offered[i];
-            list.boosters.Add(Build(row, boosterId, packId, art, new Vector2((i - (Offered.Length - 1) / 2f) * (TileSize + 50), 0)));
+            var (boosterId, packId, art, nameKey) = Offered[i];
+            float x = (i - (Offered.Length - 1) / 2f) * (TileSize + 50);
+            list.boosters.Add(Build(row, boosterId, packId, art, new Vector2(x, 0)));
+            Write(Place("Name " + boosterId, row, new Vector2(0.5f, 0), new Vector2(x, -30), new Vector2(TileSize + 40, 50)),
+                HudScreen.TextOr(nameKey, ""), 32, Ink, bold: true);
         }
         return list;
     }

@@ -56,6 +56,7 @@ public sealed class ContinueTests
         Assert.Equal(700, Coins);
         Assert.True(host.StepUntil(() => WaitingForMove && !popUp.IsShowed, 1200), "The level did not go on.");
         Assert.Equal(5, Contexts.sharedInstance.gameState.moves.count);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 300), "The level takes no touches after the continue.");
         Assert.Equal("5", HUDUIController.Find()!.loseConditionUIControllerInstance!.amountText!.Value);
         Assert.Null(Shown<LoseLevelUIPopUpController>());
         // The next continue of this level offers the next tier's product.
