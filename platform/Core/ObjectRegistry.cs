@@ -15,6 +15,9 @@ internal sealed class ObjectRegistry
 
     private readonly Engine _engine;
     private readonly List<Behaviour?> _running = new();
+    // The hooks each running slot takes part in once started (None before its Start and for a hole): a pass
+    // scans this compact list and touches only the behaviours it calls.
+    private readonly List<LifecycleMask> _runningHooks = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<EngineObject> _pendingDestroy = new();
     private readonly HashSet<EngineObject> _pendingDestroySet = new(ReferenceEqualityComparer.Instance);
@@ -106,6 +109,7 @@ internal sealed class ObjectRegistry
         b.IsRunning = true;
         b.SlotIndex = _running.Count;
         _running.Add(b);
+        _runningHooks.Add(b.Started ? b.Hooks : LifecycleMask.None);
         if (b is Drawing.Renderer r)
         {
             r.RendererSlot = _renderers.Count;
@@ -127,6 +131,7 @@ internal sealed class ObjectRegistry
         if (b.SlotIndex >= 0 && b.SlotIndex < _running.Count && ReferenceEquals(_running[b.SlotIndex], b))
         {
             _running[b.SlotIndex] = null;
+            _runningHooks[b.SlotIndex] = LifecycleMask.None;
             _holes++;
         }
         b.SlotIndex = -1;
@@ -155,6 +160,8 @@ internal sealed class ObjectRegistry
             if (!b.IsRunning)
                 continue;   // will start when it runs again
             b.Started = true;
+            if (b.SlotIndex >= 0 && b.SlotIndex < _running.Count && ReferenceEquals(_running[b.SlotIndex], b))
+                _runningHooks[b.SlotIndex] = b.Hooks;
             Call(b, static x => x.RunStart(), "Start");
         }
     }
@@ -168,6 +175,8 @@ internal sealed class ObjectRegistry
         int count = _running.Count;   // behaviours enabled during the pass wait for the next frame
         for (int i = 0; i < count; i++)
         {
+            if ((_runningHooks[i] & hook) == 0)
+                continue;
             var b = _running[i];
             if (b is null || !b.Started || (b.Hooks & hook) == 0)
                 continue;
@@ -292,9 +301,11 @@ internal sealed class ObjectRegistry
             if (b is null)
                 continue;
             b.SlotIndex = w;
+            _runningHooks[w] = _runningHooks[r];
             _running[w++] = b;
         }
         _running.RemoveRange(w, _running.Count - w);
+        _runningHooks.RemoveRange(w, _runningHooks.Count - w);
         _holes = 0;
     }
 

@@ -37,6 +37,29 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AStartedBehaviourReenabledOrMovedUpByADestroyedNeighbourUpdatesOncePerFrame()
+    {
+        using var host = new HeadlessHost();
+        var first = new GameObject("first");
+        first.AddComponent<Recorder>();
+        var b = new GameObject("b").AddComponent<Recorder>();
+        var c = new GameObject("c").AddComponent<Recorder>();
+        host.Step();
+        EngineObject.Destroy(first);
+        b.Enabled = false;
+        host.Step();
+        Assert.Equal(1, b.Calls.Count(x => x == "Update"));
+        Assert.Equal(2, c.Calls.Count(x => x == "Update"));
+
+        b.Enabled = true;
+        for (int i = 0; i < 3; i++)
+            host.Step();
+        Assert.Equal(4, b.Calls.Count(x => x == "Update"));
+        Assert.Equal(5, c.Calls.Count(x => x == "Update"));
+        Assert.Single(b.Calls, "Start");
+    }
+
+    [Fact]
     public void ObjectCreatedDuringUpdateStartsOnTheFollowingFrame()
     {
         using var host = new HeadlessHost();

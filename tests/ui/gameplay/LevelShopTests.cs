@@ -71,7 +71,8 @@ public sealed class LevelShopTests
         Assert.Equal(0, Stock("BoosterAdd5Moves"));
         // The booster is presented as it comes into play, and its banner goes away by itself.
         Assert.True(host.StepUntil(() => Shown<AutoHideUIPopUpController>() is { popUpType: PopUpType.BoosterMovesShow }, 600), "The booster was not presented.");
-        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState is { hasMoves: true, moves.count: 23 }, 900), "The moves booster never applied.");
+        int moves = Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.totalMoves + 5;
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState is { hasMoves: true } state && state.moves.count == moves, 900), "The moves booster never applied.");
         Assert.True(host.StepUntil(() => Shown<AutoHideUIPopUpController>() is null, 300));
     }
 
