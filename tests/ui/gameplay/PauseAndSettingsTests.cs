@@ -207,7 +207,8 @@ public sealed class PauseAndSettingsTests
         using var host = new HeadlessHost();
         var button = PlayButton();
         var players = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
-        players.AddLevelCompletedToCurrentPlayer("Level_0030", 100, 3, false);
+        string last = Singleton<Vantor.Taliq.MapManagerImpl>.instance!.GetLastLevel(Vantor.Taliq.MapManagerImpl.DEFAULT_MAP)!.levelId;
+        players.AddLevelCompletedToCurrentPlayer(last, 100, 3, false);
         players.Results.isLevelCompleted = false;
 
         button.Init(true);
