@@ -204,4 +204,21 @@ public sealed class PhaseLogicTests : IDisposable
         Assert.Equal(new[] { "TurnDefault" }, TurnChanges);
         Assert.Equal(1, Game.GetGroup(GameMatcher.ShooterFillInventory).count);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheEndOfABoardFillFinishesTheRunningPhaseOnlyForTheBoardComingIntoPlay(bool nextBoard, bool finishes)
+    {
+        Running("TurnChangeBoard");
+        var twin = new SetupBoardFinishedPhaseLogicSystem(_contexts);
+        var board = Game.CreateEntity();
+        board.AddBoard(null!, "B2", new BoardConfigData());
+        var phase = State.CreatePhase("BoardMoveNoDelay", 0, "TurnChangeBoard");
+        State.ReplaceCurrentPhase("BoardMoveNoDelay", phase);
+        var fill = PhaseFlow.CreateCommand(Game, e => e.AddBoardFill(board, nextBoard));
+        fill.AddBoardFillFinish("B2");
+        twin.Execute();
+        Assert.Equal(finishes, Finished(phase));
+    }
 }

@@ -173,4 +173,20 @@ public class DamageChainTests
         Assert.Equal(new[] { "PTEffect" }, board.Effects.Created);
         Assert.All(board.Game.GetGroup(GameMatcher.TileMatch).GetEntities(), c => Assert.Equal(1, c.tileMatch.damage));
     }
+
+    [Fact]
+    public void ADelayedDestroyWhoseTileIsAlreadyGoneEndsQuietly()
+    {
+        using var board = new TileBoardFixture(" R R . .", ". . . . .");
+        var pipeline = new TilePipeline(board);
+        var tile = board.TileAt(0, 0)!;
+        var late = board.Game.CreateTileDelayedDestroyCommand(tile, true, 0.1f);
+        board.Game.CreateTileDestroyCommand(tile, false);
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        pipeline.Step(30);
+
+        Assert.False(tile.isEnabled);
+        Assert.True(late.isDestroyed || !late.isEnabled);
+        Assert.DoesNotContain(log.Entries, e => e.Level >= global::Platform.Diagnostics.LogLevel.Error);
+    }
 }

@@ -5,7 +5,8 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// Puts an entity whose board position was set onto its cell: the cell's position is copied into the entity's
-/// existing <c>Position</c> in place, so no position change is reported.
+/// existing <c>Position</c> in place, so no position change is reported. The cell is looked up on the entity's
+/// own board.
 /// </summary>
 public sealed class BoardPositionSystem : ReactiveSystem<GameEntity>
 {
@@ -26,10 +27,15 @@ public sealed class BoardPositionSystem : ReactiveSystem<GameEntity>
     {
         var board = _game.hasLevel ? _game.level.activeBoardEntity : null;
         var controller = board != null && board.hasBoard ? board.board.instance : null;
+        string? activeId = board != null && board.hasBoard ? board.board.boardId : null;
         foreach (var entity in entities)
         {
             var wanted = entity.boardPosition.value;
-            var cell = controller != null ? controller.GetGameEntityFromPosition(wanted) : FindCell(wanted, entity.boardId.value);
+            // The active board's grid answers only for its own entities: those of the board waiting beside it
+            // stand on the cells of their own board, not on the cells at the same address in play.
+            var cell = controller != null && entity.boardId.value == activeId
+                ? controller.GetGameEntityFromPosition(wanted)
+                : FindCell(wanted, entity.boardId.value);
             if (cell != null && cell.hasPosition)
                 entity.position.value = cell.position.value;
         }

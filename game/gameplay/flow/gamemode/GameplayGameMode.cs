@@ -122,8 +122,9 @@ public partial class GameplayGameMode : Common.GameMode
     }
 
     /// <summary>
-    /// Gives the run a fresh copy of the current level. A level that is missing or has no boards cannot be
-    /// played: the error is logged and the level is not started (false).
+    /// Gives the run a fresh copy of the current level and marks the loop object multi-board when the level has
+    /// several boards. A level that is missing or has no boards cannot be played: the error is logged and the
+    /// level is not started (false).
     /// </summary>
     protected virtual bool BeginLevelRun()
     {
@@ -144,6 +145,10 @@ public partial class GameplayGameMode : Common.GameMode
             return false;
         }
         LevelLoadError = null;
+        // The one level scene plays every level: a level of several boards runs the multi-board game mode,
+        // whose set-up prepares the board after the first.
+        if (gameController != null)
+            gameController.isMultiBoardGameMode = level.boardDataList.Count > 1;
         return true;
     }
 

@@ -9,7 +9,7 @@ public sealed class TileDestroyedScoreSystem : ScoreEventSystem
     {
     }
 
-    protected override bool Filter(GameEntity entity) => entity.hasTileDestroy && entity.tileDestroy.tileEntity is not null && !entity.hasDelay;
+    protected override bool Filter(GameEntity entity) => entity.hasTileDestroy && entity.tileDestroy.tileEntity is { isEnabled: true } && !entity.hasDelay;
 
     protected override void Score(IScoreService service, GameEntity entity)
     {

@@ -27,7 +27,8 @@ public sealed class TileDestroySystem : ReactiveSystem<GameEntity>
         foreach (var command in entities)
         {
             var tile = command.tileDestroy.tileEntity;
-            if (tile != null)
+            // A tile already gone (destroyed by an earlier command, or with its board) is left alone.
+            if (tile is { isEnabled: true })
             {
                 if (tile.hasTileLayerList)
                 {
