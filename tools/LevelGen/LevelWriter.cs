@@ -5,7 +5,7 @@ namespace Tools.LevelGen;
 
 /// <summary>
 /// Writes the level file of a plan line, compactly (no indentation, only the keys the level needs; absent keys
-/// take their defaults when read). Each board has a ceiling row, then the planned rows, every tile cell of the
+/// take their defaults when read). The shooter draws normal tiles of the colours in play. Each board has a ceiling row, then the planned rows, every tile cell of the
 /// row under the ceiling a hook; each cell names its tile, layer cells their layer, and cells the board's shape
 /// leaves out are written empty. At most <see cref="VisibleRows"/> rows are in view: a taller board scrolls.
 /// The layout comes from a random source seeded with the level's number, so the same plan always gives the
@@ -31,6 +31,9 @@ public static class LevelWriter
         ("colour", "TileDestroyColor"), ("fly", "Tile*Butterfly"), ("addmoves", "TileAddMoves1"), ("change", "TileChangeColor*"),
     };
 
+    /// <summary>Every level offers the player's three power-ups, the bomb also charged by matches.</summary>
+    private const string PowerUps = "\"pU\":[\"DestroyLinePowerUp\",\"DestroyVerticalPowerUp\",\"ExplosivePowerUp\"],\"rPu\":[{\"id\":\"ExplosivePowerUp\",\"c\":10,\"cA\":1}]";
+
     public static string Write(LevelPlan plan)
     {
         int boards = Math.Max(1, plan.Feature("boards"));
@@ -48,9 +51,9 @@ public static class LevelWriter
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"{{\"id\":\"{plan.Id}\",\"lc\":{{\"sId\":\"StageDefault\",\"cId\":\"CharacterDefault\",\"shId\":\"ShooterDefault\",\"shP\":{{\"x\":0,\"y\":-7,\"z\":0}},\"mcId\":\"Default\"");
         text.Append(CultureInfo.InvariantCulture, $",\"mxM\":{plan.Moves},\"wC\":[{goals}],\"lC\":[{{\"id\":\"moves\",\"amount\":{plan.Moves}}}]");
-        text.Append(CultureInfo.InvariantCulture, $",\"sTa\":{star1},\"sTb\":{star2},\"sTc\":{star3},\"mXp\":{star3 * 2}}}");
+        text.Append(CultureInfo.InvariantCulture, $",\"sTa\":{star1},\"sTb\":{star2},\"sTc\":{star3},\"mXp\":{star3 * 2},{PowerUps}}}");
         text.Append(",\"bdL\":[").Append(string.Join(",", boardTexts)).Append(']');
-        text.Append(",\"sd\":{\"aId\":\"AimDefault\",\"mBs\":2,\"mxbs\":2,\"mAn\":10}}\n");
+        text.Append(",\"sd\":{\"aId\":\"AimDefault\",\"mBs\":2,\"mxbs\":2,\"mAn\":10,\"rls\":[{\"tts\":[\"Normal\"],\"tcs\":[\"Any\"],\"mo\":-1}]}}\n");
         return text.ToString();
     }
 
