@@ -169,15 +169,24 @@ public class MultiBoardLevelTests
         Assert.Equal(0, Contexts.sharedInstance.gameState.moves.count);
     }
 
+    /// <summary>The fixture with the boss board of the boss level's fixture in place of one of its boards.</summary>
+    private static JsonObject WithBossBoard(int index)
+    {
+        var level = Load(Fixture);
+        string id = "Board_" + index;
+        var bossBoard = Load("BossLevel.json")["bdL"]![0]!.DeepClone();
+        bossBoard["bId"] = id;
+        level["bdL"]![index] = bossBoard;
+        level["lc"]!["wC"]![index] = new JsonObject { ["id"] = "listen_enemyhit", ["amount"] = 3, ["boardId"] = id };
+        return level;
+    }
+
+    private static bool Shows(BossGameView view) => view.Transform.Children.Any(c => c.GameObject.ActiveInHierarchy);
+
     [Fact]
     public void ABossOnTheSecondBoardGetsItsViewWhenItsBoardComesIntoPlay()
     {
-        var level = Load(Fixture);
-        var bossBoard = Load("BossLevel.json")["bdL"]![0]!.DeepClone();
-        bossBoard["bId"] = "Board_1";
-        level["bdL"]![1] = bossBoard;
-        level["lc"]!["wC"]![1] = new JsonObject { ["id"] = "listen_enemyhit", ["amount"] = 3, ["boardId"] = "Board_1" };
-        using var host = Open(level);
+        using var host = Open(WithBossBoard(1));
         var game = Contexts.sharedInstance.game;
         var views = game.GetGroup(GameMatcher.BossGameView);
         var result = Play(host, board =>
@@ -192,10 +201,31 @@ public class MultiBoardLevelTests
             Assert.Same(boss, view.TargetEntity);
             Assert.Equal("KitchenBellBoss", view.bossData?.id);
             Assert.Equal(boss.view.instance.Position, view.Position);
+            Assert.True(Shows(view));
             Assert.True(boss.hasBossTileDamageZones);
         });
 
         Assert.True(result.Won);
         Assert.True(game.GetGroup(GameMatcher.AllOf(GameMatcher.BossTile, GameMatcher.Active)).GetEntities().Single().isBossDie);
+    }
+
+    [Fact]
+    public void TheViewOfABossOnTheFirstBoardLeavesWithItsBoard()
+    {
+        using var host = Open(WithBossBoard(0));
+        var game = Contexts.sharedInstance.game;
+        BossGameView? view = null;
+        var result = Play(host, board =>
+        {
+            if (board == "Board_0")
+            {
+                view = Assert.IsType<BossGameView>(game.GetGroup(GameMatcher.BossGameView).GetEntities().Single().bossGameView.instance);
+                Assert.True(Shows(view));
+            }
+            else
+                Assert.False(Shows(view!));
+        });
+        Assert.True(result.Won);
+        Assert.False(Shows(view!));
     }
 }
