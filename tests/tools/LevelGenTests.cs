@@ -48,7 +48,38 @@ public class LevelGenTests
         Assert.Equal(LevelWriter.Write(plan), LevelWriter.Write(plan));
     }
 
+    [Fact]
+    public void FeaturesPlaceTheirLayersAndSpecialTilesAndTheShapeLeavesItsHolesEmpty()
+    {
+        var plan = LevelPlan.Parse("Level_0050 9 6 RBG match_any:25 30 50 blocker=2 hidden=1 bomb=1 fly=2 shape=3\n").Single();
+        Assert.Equal(("match_any", 25), (plan.Goal, plan.GoalAmount));
+        var level = JsonNode.Parse(LevelWriter.Write(plan))!;
+        Assert.Equal(25, (int)level["lc"]!["wC"]![0]!["amount"]!);
+        var board = level["bdL"]![0]!;
+        var configs = board["cells"]!.AsArray().Select(c => (Y: (int)c!["bp"]!["v"]!["y"]!, Config: c["cs"]![0]!)).ToList();
+        string[] Tiles() => configs.Where(c => c.Config["spr"] is not null).Select(c => (string)c.Config["spr"]!["tids"]![0]!).ToArray();
+        Assert.Equal(2, configs.Count(c => (string?)c.Config["lc"] == "BlockerLayer"));
+        Assert.Equal(1, configs.Count(c => (string?)c.Config["lc"] == "HiddenLayer"));
+        Assert.Single(Tiles(), "TileExplosiveDefault");
+        Assert.Equal(2, Tiles().Count(t => t.EndsWith("Butterfly", StringComparison.Ordinal)));
+        // Layers and specials stay off the hook row; the side-blocks shape leaves the middle of lower rows empty.
+        Assert.All(configs.Where(c => c.Config["lc"] is not null || IsSpecial(c.Config)), c => Assert.True(c.Y > 1));
+        Assert.Contains(configs, c => c.Y > 1 && c.Config["iE"] is not null && (bool)c.Config["iE"]!);
+        Assert.DoesNotContain(configs, c => c.Y == 1 && c.Config["iE"] is not null);
+        // The fill only takes listed tiles: the special tiles placed are on the board's available list.
+        var available = board["scd"]!["aT"]!.AsArray().Select(t => (string)t!["id"]!).ToList();
+        Assert.Contains("TileExplosiveDefault", available);
+        Assert.All(Tiles(), t => Assert.Contains(t, available));
+        Assert.True(LevelWriter.VisibleRows < plan.Rows || (int)board["bcd"]!["vr"]! == LevelWriter.VisibleRows);
+    }
+
+    private static bool IsSpecial(JsonNode config) =>
+        config["spr"] is { } rule && (string)rule["tids"]![0]! is not ("TileRed" or "TileBlue" or "TileGreen");
+
     [Theory]
+    [InlineData("Level_0001 8 3 RB clean_board 20 50 wings=2\n", "plan line 1: unknown or repeated feature")]
+    [InlineData("Level_0001 8 3 RB clean_board 20 50 bomb=1 bomb=2\n", "plan line 1: unknown or repeated feature")]
+    [InlineData("Level_0001 8 3 RB match_any: 20 50\n", "plan line 1")]
     [InlineData("Level_0001 8 3 RB clean_board 20\n", "plan line 1")]
     [InlineData("# x\nLevel_0001 8 3 RX clean_board 20 50\n", "plan line 2")]
     [InlineData("Level_0001 8 3 RR clean_board 20 50\n", "plan line 1")]

@@ -3,13 +3,35 @@ using System.Globalization;
 namespace Tools.LevelGen;
 
 /// <summary>
-/// One line of the level plan: <c>ID COLUMNS ROWS COLOURS GOAL MOVES CLUSTER</c>. COLOURS are letters of the
-/// tile colours (R red, B blue, G green, Y yellow, P purple); GOAL is a win-condition row id; CLUSTER is the
-/// chance in percent that a cell takes the colour of a neighbour already placed (higher: bigger groups, easier).
+/// One line of the level plan: <c>ID COLUMNS ROWS COLOURS GOAL MOVES CLUSTER [FEATURE=N ...]</c>. COLOURS are
+/// letters of the tile colours (R red, B blue, G green, Y yellow, P purple); GOAL is a win-condition row id,
+/// with <c>:AMOUNT</c> for a counting goal (<c>match_any:30</c>); CLUSTER is the chance in percent that a cell
+/// takes the colour of a neighbour already placed (higher: bigger groups, easier). The features that follow
+/// place layers and special tiles, shape the board or add boards; <see cref="Features"/> lists them.
 /// </summary>
 public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours, string Goal, int Moves, int Cluster)
 {
     public const string ColourLetters = "RBGYP";
+
+    /// <summary>
+    /// The features a line may name, each with a count: the layers (blocker, golem, hidden, hook, countdown),
+    /// the special tiles (line, vline, bomb, colour, fly, addmoves, change), the board's shape (shape=1 to 4:
+    /// an inverted pyramid, pillars, two side blocks, a board open in the middle), the number of boards and a
+    /// boss in the middle of the hook row (boss=1, with the goal listen_enemyhit:HITS).
+    /// </summary>
+    public static readonly string[] FeatureNames =
+    {
+        "blocker", "golem", "hidden", "hook", "countdown",
+        "line", "vline", "bomb", "colour", "fly", "addmoves", "change",
+        "shape", "boards", "boss",
+    };
+
+    /// <summary>The amount of a counting goal (the number after the colon), 0 for a goal without one.</summary>
+    public int GoalAmount { get; init; }
+
+    public IReadOnlyDictionary<string, int> Features { get; init; } = new Dictionary<string, int>();
+
+    public int Feature(string name) => Features.TryGetValue(name, out int n) ? n : 0;
 
     /// <summary>The saga number of the level: the digits after the last underscore.</summary>
     public int Number => int.Parse(Id[(Id.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture);
@@ -28,14 +50,32 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
             var f = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (f.Length == 0)
                 continue;
-            if (f.Length != 7 || !Int(f[1], 1, 12, out int columns) || !Int(f[2], 1, 30, out int rows)
+            string Error() => $"plan line {i + 1}: expected ID COLUMNS ROWS COLOURS GOAL MOVES CLUSTER [FEATURE=N ...], got \"{lines[i].Trim()}\"";
+            if (f.Length < 7 || !Int(f[1], 1, 12, out int columns) || !Int(f[2], 1, 30, out int rows)
                 || f[3].Length == 0 || f[3].Any(c => !ColourLetters.Contains(c)) || f[3].Distinct().Count() != f[3].Length
                 || !Int(f[5], 1, 99, out int moves) || !Int(f[6], 0, 100, out int cluster) || f[0].LastIndexOf('_') < 0
                 || !int.TryParse(f[0][(f[0].LastIndexOf('_') + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out _))
-                throw new FormatException($"plan line {i + 1}: expected ID COLUMNS ROWS COLOURS GOAL MOVES CLUSTER, got \"{lines[i].Trim()}\"");
+                throw new FormatException(Error());
+            string goal = f[4];
+            int amount = 0;
+            int colon = goal.IndexOf(':');
+            if (colon >= 0)
+            {
+                if (!Int(goal[(colon + 1)..], 1, 999, out amount) || colon == 0)
+                    throw new FormatException(Error());
+                goal = goal[..colon];
+            }
+            var features = new Dictionary<string, int>();
+            foreach (var token in f.Skip(7))
+            {
+                int eq = token.IndexOf('=');
+                if (eq <= 0 || !FeatureNames.Contains(token[..eq]) || !Int(token[(eq + 1)..], 1, 99, out int n) || !features.TryAdd(token[..eq], n))
+                    throw new FormatException($"plan line {i + 1}: unknown or repeated feature \"{token}\"");
+                features[token[..eq]] = n;
+            }
             if (plans.Any(p => p.Id == f[0]))
                 throw new FormatException($"plan line {i + 1}: level {f[0]} is planned twice");
-            plans.Add(new LevelPlan(f[0], columns, rows, f[3], f[4], moves, cluster));
+            plans.Add(new LevelPlan(f[0], columns, rows, f[3], goal, moves, cluster) { GoalAmount = amount, Features = features });
         }
         return plans;
     }

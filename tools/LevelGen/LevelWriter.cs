@@ -5,44 +5,170 @@ namespace Tools.LevelGen;
 
 /// <summary>
 /// Writes the level file of a plan line, compactly (no indentation, only the keys the level needs; absent keys
-/// take their defaults when read). The board has a ceiling row, then the planned rows, every cell of the row
-/// under the ceiling a hook; each cell names its tile. The layout comes from a random source seeded with the
-/// level's number, so the same plan always gives the same file.
+/// take their defaults when read). The shooter draws normal tiles of the colours in play. Each board has a ceiling row, then the planned rows, every tile cell of the
+/// row under the ceiling a hook; each cell names its tile, layer cells their layer, and cells the board's shape
+/// leaves out are written empty. At most <see cref="VisibleRows"/> rows are in view: a taller board scrolls.
+/// The layout comes from a random source seeded with the level's number, so the same plan always gives the
+/// same file.
 /// </summary>
 public static class LevelWriter
 {
     public const string BoardId = "Board_0";
+    public const int VisibleRows = 6;
     private const int ExtraRows = 5;
+
+    /// <summary>The features that put a layer on a tile or cell, with the layer's row id.</summary>
+    private static readonly (string Feature, string Layer)[] Layers =
+    {
+        ("blocker", "BlockerLayer"), ("golem", "GolemClosedLayer"), ("hidden", "HiddenLayer"),
+        ("hook", "HookLayer"), ("countdown", "MovesCountDownLayer"),
+    };
+
+    /// <summary>The features that place a special tile; "*" stands for the colour of the tile it replaces.</summary>
+    private static readonly (string Feature, string Tile)[] Specials =
+    {
+        ("line", "TileDestroyLine"), ("vline", "TileDestroyVerticalLine"), ("bomb", "TileExplosiveDefault"),
+        ("colour", "TileDestroyColor"), ("fly", "Tile*Butterfly"), ("addmoves", "TileAddMoves1"), ("change", "TileChangeColor*"),
+    };
+
+    /// <summary>Every level offers the player's three power-ups, the bomb also charged by matches.</summary>
+    private const string PowerUps = "\"pU\":[\"DestroyLinePowerUp\",\"DestroyVerticalPowerUp\",\"ExplosivePowerUp\"],\"rPu\":[{\"id\":\"ExplosivePowerUp\",\"c\":10,\"cA\":1}]";
 
     public static string Write(LevelPlan plan)
     {
-        var random = new Random(plan.Number * 7919 + 17);
+        int boards = Math.Max(1, plan.Feature("boards"));
+        var boardTexts = new List<string>();
+        int tiles = 0;
+        for (int b = 0; b < boards; b++)
+        {
+            boardTexts.Add(Board(plan, b, out int count));
+            tiles += count;
+        }
+        // Stars: a tile pays 10 when matched, more when it falls; the thresholds scale with the boards.
+        int star1 = tiles * 10 / 2, star2 = tiles * 10, star3 = tiles * 10 * 3 / 2;
+        var goals = string.Join(",", Enumerable.Range(0, boards).Select(b =>
+            $"{{\"id\":\"{plan.Goal}\",\"amount\":{plan.GoalAmount},\"boardId\":\"Board_{b}\"}}"));
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"{{\"id\":\"{plan.Id}\",\"lc\":{{\"sId\":\"StageDefault\",\"cId\":\"CharacterDefault\",\"shId\":\"ShooterDefault\",\"shP\":{{\"x\":0,\"y\":-7,\"z\":0}},\"mcId\":\"Default\"");
+        text.Append(CultureInfo.InvariantCulture, $",\"mxM\":{plan.Moves},\"wC\":[{goals}],\"lC\":[{{\"id\":\"moves\",\"amount\":{plan.Moves}}}]");
+        text.Append(CultureInfo.InvariantCulture, $",\"sTa\":{star1},\"sTb\":{star2},\"sTc\":{star3},\"mXp\":{star3 * 2},{PowerUps}}}");
+        text.Append(",\"bdL\":[").Append(string.Join(",", boardTexts)).Append(']');
+        text.Append(",\"sd\":{\"aId\":\"AimDefault\",\"mBs\":2,\"mxbs\":2,\"mAn\":10,\"rls\":[{\"tts\":[\"Normal\"],\"tcs\":[\"Any\"],\"mo\":-1}]}}\n");
+        return text.ToString();
+    }
+
+    private static string Board(LevelPlan plan, int index, out int tiles)
+    {
+        var random = new Random(plan.Number * 7919 + 17 + index * 104729);
+        int shape = plan.Feature("shape");
         var colours = new Dictionary<(int X, int Y), char>();
+        var order = new List<(int X, int Y)>();
+        for (int y = 1; y <= plan.Rows; y++)
+            for (int x = RowStart(y); x <= RowEnd(y, plan.Columns); x++)
+                if (InShape(shape, x, y, plan))
+                {
+                    colours[(x, y)] = Pick(plan, random, colours, x, y);
+                    order.Add((x, y));
+                }
+        // Features go on tile cells under the hook row, one feature per cell, in the order of the tables.
+        var free = order.Where(p => p.Y > 1).ToList();
+        var layers = new Dictionary<(int X, int Y), string>();
+        var specials = new Dictionary<(int X, int Y), string>();
+        foreach (var (feature, layer) in Layers)
+            foreach (var at in Take(free, random, plan.Feature(feature)))
+                layers[at] = layer;
+        foreach (var (feature, tile) in Specials)
+            foreach (var at in Take(free, random, plan.Feature(feature)))
+                specials[at] = tile.Replace("*", ColourName(colours[at]));
+        // A boss hangs in the middle of the hook row with a free cell on either side.
+        bool boss = plan.Feature("boss") > 0;
+        int bossX = RowStart(1) + (RowEnd(1, plan.Columns) - RowStart(1)) / 2;
+        if (boss)
+        {
+            colours.Remove((bossX - 1, 1));
+            colours.Remove((bossX + 1, 1));
+        }
         var cells = new StringBuilder();
         for (int y = 1; y <= plan.Rows; y++)
             for (int x = RowStart(y); x <= RowEnd(y, plan.Columns); x++)
             {
-                char colour = Pick(plan, random, colours, x, y);
-                colours[(x, y)] = colour;
                 if (cells.Length > 0)
                     cells.Append(',');
                 cells.Append(CultureInfo.InvariantCulture, $"{{\"id\":\"CellDefault\",\"bp\":{{\"v\":{{\"x\":{x},\"y\":{y}}}}},\"cs\":[{{");
+                if (!colours.TryGetValue((x, y), out char colour))
+                {
+                    cells.Append("\"iE\":true}]}");
+                    continue;
+                }
                 if (y == 1)
                     cells.Append("\"iH\":true,");
-                cells.Append(CultureInfo.InvariantCulture, $"\"spr\":{{\"tids\":[\"{TileId(colour)}\"]}}}}]}}");
+                if (layers.TryGetValue((x, y), out var layer))
+                    cells.Append(CultureInfo.InvariantCulture, $"\"lc\":\"{layer}\",");
+                string tile = boss && (x, y) == (bossX, 1) ? BossTile : specials.TryGetValue((x, y), out var special) ? special : TileId(colour);
+                cells.Append(CultureInfo.InvariantCulture, $"\"spr\":{{\"tids\":[\"{tile}\"]}}}}]}}");
             }
-        int tiles = colours.Count;
-        // Stars: a tile pays 10 when matched, more when it falls; the thresholds scale with the board.
-        int star1 = tiles * 10 / 2, star2 = tiles * 10, star3 = tiles * 10 * 3 / 2;
-        var available = string.Join(",", plan.Colours.Select(c => $"{{\"id\":\"{TileId(c)}\"}}"));
-        var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"{{\"id\":\"{plan.Id}\",\"lc\":{{\"sId\":\"StageDefault\",\"cId\":\"CharacterDefault\",\"shId\":\"ShooterDefault\",\"shP\":{{\"x\":0,\"y\":-7,\"z\":0}},\"mcId\":\"Default\"");
-        text.Append(CultureInfo.InvariantCulture, $",\"mxM\":{plan.Moves},\"wC\":[{{\"id\":\"{plan.Goal}\",\"amount\":0,\"boardId\":\"{BoardId}\"}}],\"lC\":[{{\"id\":\"moves\",\"amount\":{plan.Moves}}}]");
-        text.Append(CultureInfo.InvariantCulture, $",\"sTa\":{star1},\"sTb\":{star2},\"sTc\":{star3},\"mXp\":{star3 * 2}}}");
-        text.Append(CultureInfo.InvariantCulture, $",\"bdL\":[{{\"bId\":\"{BoardId}\",\"bcd\":{{\"r\":{plan.Rows},\"c\":{plan.Columns},\"vr\":{Math.Max(plan.Rows, 10)},\"xr\":{ExtraRows},\"cr\":true}}");
-        text.Append(CultureInfo.InvariantCulture, $",\"cells\":[{cells}],\"scd\":{{\"cfgs\":[{{\"id\":\"Default\"}}],\"aT\":[{available}]}}}}]");
-        text.Append(",\"sd\":{\"aId\":\"AimDefault\",\"mBs\":2,\"mxbs\":2,\"mAn\":10}}\n");
-        return text.ToString();
+        tiles = colours.Count;
+        // The board's fill takes only tiles of its available list: the special tiles placed join the colours.
+        var available = string.Join(",", plan.Colours.Select(TileId).Concat(specials.Values.Distinct().Order(StringComparer.Ordinal))
+            .Concat(boss ? new[] { BossTile } : Array.Empty<string>()).Select(id => $"{{\"id\":\"{id}\"}}"));
+        return $"{{\"bId\":\"Board_{index}\",\"bcd\":{{\"r\":{plan.Rows},\"c\":{plan.Columns},\"vr\":{VisibleRows},\"xr\":{ExtraRows},\"cr\":true}}"
+            + (boss ? "," + BossConfig(plan) : "")
+            + $",\"cells\":[{cells}],\"scd\":{{\"cfgs\":[{{\"id\":\"Default\"}}],\"aT\":[{available}]}}}}";
+    }
+
+    private const string BossTile = "TileBoss";
+
+    /// <summary>
+    /// The board's boss: the kitchen bell, attacking every second boss turn by turning two of the level's colour
+    /// tiles into a blocker or its second colour, and rebuilding its hit zone with the first colour.
+    /// </summary>
+    private static string BossConfig(LevelPlan plan)
+    {
+        var colours = string.Join(",", plan.Colours.Select(c => $"\"{TileId(c)}\""));
+        string first = TileId(plan.Colours[0]), second = TileId(plan.Colours[Math.Min(1, plan.Colours.Length - 1)]);
+        return $"\"bscd\":{{\"id\":\"KitchenBellBoss\",\"as\":true,\"ap\":true,\"mba\":2,\"mxr\":3,\"mnr\":2,\"dzt\":\"{first}\",\"ccl\":false"
+            + $",\"tac\":[{colours}],\"tbc\":[{{\"ti\":\"TileBlocker\",\"lci\":\"\",\"w\":1}},{{\"ti\":\"{second}\",\"lci\":\"\",\"w\":2}}]}}";
+    }
+
+    /// <summary>Up to <paramref name="count"/> cells drawn from <paramref name="free"/>, which loses them.</summary>
+    private static List<(int X, int Y)> Take(List<(int X, int Y)> free, Random random, int count)
+    {
+        var taken = new List<(int X, int Y)>();
+        for (int i = 0; i < count && free.Count > 0; i++)
+        {
+            int at = random.Next(free.Count);
+            taken.Add(free[at]);
+            free.RemoveAt(at);
+        }
+        return taken;
+    }
+
+    /// <summary>
+    /// Whether the board's shape holds a tile at (x, y). Every shape keeps each tile hanging from the hook row:
+    /// 1 an inverted pyramid, 2 pillars two cells wide, 3 two side blocks (the middle is reached off the walls),
+    /// 4 a board with an open arch in the middle of its lower half; 0 the full board.
+    /// </summary>
+    public static bool InShape(int shape, int x, int y, LevelPlan plan)
+    {
+        int c = x - RowStart(y), length = RowEnd(y, plan.Columns) - RowStart(y) + 1;
+        switch (shape)
+        {
+            case 1:
+                int margin = (y - 1) * (length - 2) / (2 * Math.Max(1, plan.Rows));
+                return c >= margin && c < length - margin;
+            case 2:
+                // k is twice the cell's column on screen: the cells below (x, y) have k - 1 and k + 1.
+                int k = 2 * x + y;
+                return ((k % 8) + 8) % 8 < 4 || y == 1;
+            case 3:
+                int side = Math.Max(2, length / 3);
+                return c < side || c >= length - side || y == 1;
+            case 4:
+                int third = length / 3;
+                return y <= (plan.Rows + 1) / 2 || c < third || c >= length - third;
+            default:
+                return true;
+        }
     }
 
     /// <summary>A neighbour's colour (left, up-left, up-right) with the plan's cluster chance, else any colour.</summary>
@@ -59,13 +185,15 @@ public static class LevelWriter
         return near.Count == 0 ? any : near[random.Next(near.Count)];
     }
 
-    private static string TileId(char colour) => colour switch
+    private static string TileId(char colour) => "Tile" + ColourName(colour);
+
+    private static string ColourName(char colour) => colour switch
     {
-        'R' => "TileRed",
-        'B' => "TileBlue",
-        'G' => "TileGreen",
-        'Y' => "TileYellow",
-        'P' => "TilePurple",
+        'R' => "Red",
+        'B' => "Blue",
+        'G' => "Green",
+        'Y' => "Yellow",
+        'P' => "Purple",
         _ => throw new ArgumentOutOfRangeException(nameof(colour)),
     };
 

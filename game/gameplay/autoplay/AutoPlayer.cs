@@ -124,7 +124,8 @@ public sealed class AutoPlayer
     /// <summary>
     /// The worth of landing a ball of <paramref name="color"/> in <paramref name="cell"/>: next to a boss whose
     /// hits the level still needs, a hit (above everything else); else the size of the group of its colour it
-    /// completes (a group of three or more pops, far above any other choice), then the height of the cell.
+    /// completes (a group of three or more pops, far above any other choice), the special tiles it touches and
+    /// the covered tiles beside a match, then the height of the cell.
     /// </summary>
     private static float Score(IBoardController board, GameEntity cell, TileColor color, HashSet<Vector2> bosses)
     {
@@ -132,7 +133,25 @@ public sealed class AutoPlayer
         if (bosses.Count > 0 && board.GetNeighboursPositions(cell.boardPosition.value).Any(bosses.Contains))
             return 1000f + height;
         int group = GroupSize(board, cell, color);
-        return (group >= 3 ? 100f + group * 10f : group * 5f) + height;
+        var (specials, covered) = Around(board, cell);
+        // A ball landing beside a special tile sets it off; a match beside a covered tile breaks its cover.
+        return (group >= 3 ? 100f + group * 10f + covered * 15f : group * 5f) + specials * 30f + height;
+    }
+
+    /// <summary>The special tiles and the tiles under a layer among the cell's neighbours.</summary>
+    private static (int Specials, int Covered) Around(IBoardController board, GameEntity cell)
+    {
+        int specials = 0, covered = 0;
+        foreach (var next in board.GetNeighboursPositions(cell.boardPosition.value))
+        {
+            if (board.GetGameEntityFromPosition(next) is not { hasAttached: true } neighbour || neighbour.attached.entity is not { hasTile: true, isEnabled: true } tile)
+                continue;
+            if (tile.isSpecialTile)
+                specials++;
+            if (tile.hasTileLayerList && (tile.tileLayerList.tileLayers is { Count: > 0 } || tile.tileLayerList.cellLayers is { Count: > 0 }))
+                covered++;
+        }
+        return (specials, covered);
     }
 
     /// <summary>Where the bosses in play stand, while the level still needs hits on them; else none.</summary>

@@ -24,6 +24,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
     public WinConditionListHUDUIController? winConditionListUIController;
     public ScoreUIController? scoreUIController;
     public PowerUpListUIController? powerUpListUIController;
+    public BoostersShowUIController? boostersShowUIController;
     public Button? pauseButton;
     public Taliq.AimTipController? aimTip;
     public Platform.Animation.Animator? animator;
@@ -95,6 +96,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
             powerUpListUIController.data = Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerPowerUps();
             powerUpListUIController.Init(true);
         }
+        boostersShowUIController?.Init(true);
         if (aimTip != null && currentLevel.id is "Level_0001" or "Level_0002" or "Level_0003")
             aimTip.Init(0);
         if (isRestarted)

@@ -82,6 +82,7 @@ public static class HudScreen
 
         var powerUps = UiKit.Place("PowerUps", screen, new Vector2(0.5f, 0), PowerUpsIn, new Vector2(1000, 160), new Vector2(0.5f, 0));
         hud.powerUpListUIController = powerUps.GameObject.AddComponent<PowerUpListUIController>();
+        hud.boostersShowUIController = root.AddComponent<BoostersShowUIController>();
 
         hud.aimTip = BuildAimTip(screen);
         return hud;

@@ -28,18 +28,45 @@ public static class StorePopUps
             resources.RegisterTemplate(AddBooster, () => BuildAddProduct<AddBoosterUIPopUpController>("AddBoosterPopUp", PopUpType.AddBooster));
             resources.RegisterTemplate(AddPowerUp, () => BuildAddProduct<AddPowerUpUIPopUpController>("AddPowerUpPopUp", PopUpType.AddPowerUp));
             resources.RegisterTemplate(ConfirmationGameplay, BuildConfirmation);
+            foreach (var (kind, path, nameKey, art) in BoosterShows)
+                resources.RegisterTemplate(path, () => BuildBoosterShow(kind, nameKey, art));
         }
         GameplayPopUps.AddRecords(Records());
     }
 
-    public static List<PopUpData> Records() => new()
+    public static List<PopUpData> Records() => new List<PopUpData>
     {
         new() { id = "ContinuePopUp", popUpType = PopUpType.Continue, resourcePath = Continue },
         new() { id = "NotEnoughCoinsPopUp", popUpType = PopUpType.NotEnoughCoins, resourcePath = NotEnoughCoins },
         new() { id = "AddBoosterPopUp", popUpType = PopUpType.AddBooster, resourcePath = AddBooster },
         new() { id = "AddPowerUpPopUp", popUpType = PopUpType.AddPowerUp, resourcePath = AddPowerUp },
         new() { id = "ConfirmationGameplayPopUp", popUpType = PopUpType.ConfirmationGameplay, resourcePath = ConfirmationGameplay },
+    }.Concat(BoosterShows.Select(b => new PopUpData { id = b.Kind + "PopUp", popUpType = b.Kind, resourcePath = b.Path })).ToList();
+
+    /// <summary>The banners that present a pre-level booster as it comes into play.</summary>
+    public static readonly (PopUpType Kind, string Path, string NameKey, string Art)[] BoosterShows =
+    {
+        (PopUpType.BoosterMovesShow, "UI/Gameplay/BoosterMovesShowPopUp", "LABELTEXT_BOOSTERMOVES", "booster_plus_green"),
+        (PopUpType.BoosterButterflyShow, "UI/Gameplay/BoosterButterflyShowPopUp", "LABELTEXT_BOOSTERBUTTERFLY", "booster_ball_multicolor"),
+        (PopUpType.BoosterBombShow, "UI/Gameplay/BoosterBombShowPopUp", "LABELTEXT_BOOSTEREXPLOSIVES", "booster_bomb"),
     };
+
+    /// <summary>A banner across the board with the booster's picture and name, gone after a moment.</summary>
+    private static GameObject BuildBoosterShow(PopUpType kind, string nameKey, string art)
+    {
+        var (go, root) = PopUpRoot(kind.ToString(), 90);
+        var popUp = go.AddComponent<AutoHideUIPopUpController>();
+        popUp.popUpType = kind;
+        popUp.autoHideTime = 1.5f;
+        UseTriggers(popUp);
+        // Low over the board, clear of the goals shown at the level start.
+        var window = Place("Window", root, Centre, new Vector2(0, -420), new Vector2(1080, 260));
+        Paint(window, new Color(0.12f, 0.05f, 0.15f, 0.55f));
+        Sprite(Place("Picture", window, new Vector2(0.5f, 0.5f), new Vector2(-260, 0), new Vector2(200, 200)), Art("icons", art));
+        Write(Place("Name", window, new Vector2(0.5f, 0.5f), new Vector2(110, 0), new Vector2(560, 160)), HudScreen.TextOr(nameKey, ""), 80, Gold,
+            bold: true, shadow: true);
+        return popUp.GameObject;
+    }
 
     private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, string title, Vector2 size) where T : UIPopUpController, new() =>
         Frame<T>(name, kind, title, size, out _);

@@ -116,9 +116,9 @@ public sealed class GameplayGameModeTests : IDisposable
     public void AnUnknownLevelIdGivesOneError()
     {
         using var log = Log.Capture();
-        OpenLevel(l => l.RequestLevel("Level_0275"));
+        OpenLevel(l => l.RequestLevel("LevelE001_01"));
 
-        Assert.Equal("The level \"Level_0275\" cannot be loaded: there is no level text for it.", LevelScene.Failure());
+        Assert.Equal("The level \"LevelE001_01\" cannot be loaded: there is no level text for it.", LevelScene.Failure());
         Assert.Single(log.Messages(LogLevel.Error));
     }
 

@@ -15,7 +15,8 @@ public sealed class ContinueTests
     /// <summary>The first level with one move, played until that move is spent and the continue popup shows.</summary>
     private static HeadlessHost LoseTheLastMove(int coins = -1)
     {
-        var host = LevelSceneRun.Open("Level_0001", text => text.Replace("\"lC\":[{\"id\":\"moves\",\"amount\":18}]", "\"lC\":[{\"id\":\"moves\",\"amount\":1}]"));
+        var host = LevelSceneRun.Open("Level_0001", text => System.Text.RegularExpressions.Regex.Replace(text,
+            "\"lC\":\\[\\{\"id\":\"moves\",\"amount\":\\d+\\}\\]", "\"lC\":[{\"id\":\"moves\",\"amount\":1}]"));
         if (coins >= 0)
             Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerEconomy()!.softCoins = coins;
         var contexts = Contexts.sharedInstance;

@@ -61,7 +61,7 @@ public sealed class LevelShopTests
     }
 
     [Fact]
-    public void PlayChargesTheChosenBoosterAndTheLevelStartsWithItsMoves()
+    public void PlayChargesTheChosenBoosterWhichIsPresentedAndTheLevelStartsWithItsMoves()
     {
         using var host = OpenWithInfo();
         Booster("BoosterAdd5Moves").Tap();
@@ -69,7 +69,11 @@ public sealed class LevelShopTests
         Shown<LevelInfoUIPopUpController>()!.PlayLevel();
 
         Assert.Equal(0, Stock("BoosterAdd5Moves"));
-        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState is { hasMoves: true, moves.count: 23 }, 900), "The moves booster never applied.");
+        // The booster is presented as it comes into play, and its banner goes away by itself.
+        Assert.True(host.StepUntil(() => Shown<AutoHideUIPopUpController>() is { popUpType: PopUpType.BoosterMovesShow }, 600), "The booster was not presented.");
+        int moves = Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.totalMoves + 5;
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState is { hasMoves: true } state && state.moves.count == moves, 900), "The moves booster never applied.");
+        Assert.True(host.StepUntil(() => Shown<AutoHideUIPopUpController>() is null, 300));
     }
 
     [Fact]
