@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Platform.Core;
+using Tests.gameplay.board;
 using Vantor;
 using Vantor.Common.UI;
 using Vantor.Korv;
@@ -19,15 +20,7 @@ public class MultiBoardLevelTests
     private static JsonObject Load(string name) =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", name)))!.AsObject();
 
-    private static HeadlessHost Open(JsonObject level)
-    {
-        var host = new HeadlessHost();
-        Contexts.sharedInstance = new Contexts();
-        Singleton<LevelManagerImpl>.instance!.RequestLevelText(level.ToJsonString(), Fixture);
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
-        return host;
-    }
+    private static HeadlessHost Open(JsonObject level) => LevelSceneRun.OpenFixture(Fixture, _ => level.ToJsonString());
 
     /// <summary>The fixture with a third board, a copy of the first, and its own clean-board goal.</summary>
     private static JsonObject ThreeBoards()
