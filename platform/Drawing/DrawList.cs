@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -10,6 +11,8 @@ namespace Platform.Drawing;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = new();
+    private readonly List<DrawCommand> _scratch = new();
+    private SortKey[] _keys = Array.Empty<SortKey>();
     private int _sequence;
     private RectF? _clip;
 
@@ -44,14 +47,52 @@ public sealed class DrawList
         _commands.Add(command);
     }
 
-    /// <summary>Sorts by layer, then order, then submission (stable).</summary>
-    public void Sort() => _commands.Sort(static (a, b) =>
+    /// <summary>Sorts by layer, then order, then submission (stable). A list already in that order (most
+    /// frames add their commands in it) is left as it is; otherwise the small keys are sorted and the commands
+    /// moved once, rather than swapping whole commands at every step.</summary>
+    public void Sort()
+    {
+        var commands = CollectionsMarshal.AsSpan(_commands);
+        int i = 1;
+        while (i < commands.Length && Compare(commands[i - 1], commands[i]) <= 0)
+            i++;
+        if (i >= commands.Length)
+            return;
+        if (_keys.Length < commands.Length)
+            _keys = new SortKey[Math.Max(commands.Length, 2 * _keys.Length)];
+        var keys = _keys.AsSpan(0, commands.Length);
+        for (int k = 0; k < commands.Length; k++)
+            keys[k] = new SortKey(commands[k].Layer, commands[k].Order, commands[k].Sequence, k);
+        keys.Sort(default(SortKeyOrder));
+        _scratch.Clear();
+        _scratch.AddRange(_commands);
+        var from = CollectionsMarshal.AsSpan(_scratch);
+        for (int k = 0; k < keys.Length; k++)
+            commands[k] = from[keys[k].Index];
+    }
+
+    private static int Compare(in DrawCommand a, in DrawCommand b)
     {
         int c = a.Layer.CompareTo(b.Layer);
         if (c != 0) return c;
         c = a.Order.CompareTo(b.Order);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-    });
+    }
+
+    private readonly record struct SortKey(int Layer, int Order, int Sequence, int Index);
+
+    private readonly struct SortKeyOrder : IComparer<SortKey>
+    {
+        public int Compare(SortKey a, SortKey b)
+        {
+            int c = a.Layer.CompareTo(b.Layer);
+            if (c != 0) return c;
+            c = a.Order.CompareTo(b.Order);
+            if (c != 0) return c;
+            c = a.Sequence.CompareTo(b.Sequence);
+            return c != 0 ? c : a.Index.CompareTo(b.Index);
+        }
+    }
 
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color, int layer = 0, int order = 0) =>
         Add(new DrawCommand { Kind = DrawKind.Quad, P0 = p0, P1 = p1, P2 = p2, P3 = p3, Color = color, Layer = layer, Order = order });

@@ -30,7 +30,9 @@ public class LevelTutorialUIController : UIController
             var parent = levelUIContent.GameObject.Transform;
             foreach (var child in parent.Children.ToList())
                 EngineObject.DestroyImmediate(child.GameObject);
-            if (data.GetTutorialResourcePath() is { } path && Engine.Current.Resources.Load<GameObject>(path) is { } template)
+            // A tutorial without a picture names none.
+            if (!string.IsNullOrEmpty(data.tutorialPath) && data.GetTutorialResourcePath() is { } path
+                && Engine.Current.Resources.Load<GameObject>(path) is { } template)
             {
                 var copy = EngineObject.Instantiate(template, parent);
                 copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;

@@ -35,6 +35,32 @@ public sealed class LevelPlayPopUpTests
         Assert.True(host.StepUntil(() => !goals.IsShowed, 20));
     }
 
+    [Theory]
+    [InlineData("Level_0001", "Drag to aim, release to shoot. Match three bubbles of the same colour to pop them.")]
+    [InlineData("Level_0002", "Bounce the bubble off the wall to reach the hard spots.")]
+    [InlineData("Level_0004", null)]
+    public void ALevelWithATutorialShowsItInItsSetUpAndItsButtonLetsTheLevelGoOn(string levelId, string? text)
+    {
+        using var host = LevelSceneRun.Open(levelId);
+        bool shown = host.StepUntil(() => Shown<LevelTutorialUIPopUpController>() is not null
+            || Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId, 900);
+        Assert.True(shown);
+        var popUp = Shown<LevelTutorialUIPopUpController>();
+        if (text is null)
+        {
+            // A tutorial row without text or picture shows nothing.
+            Assert.Null(popUp);
+            return;
+        }
+        Assert.NotNull(popUp);
+        Assert.Equal(text, popUp!.levelTutorialController!.tutorialText!.Value);
+        Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
+
+        popUp.CloseTutorialPanel();
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId, 120));
+        Assert.True(Contexts.sharedInstance.gameState.inputState.enabled);
+    }
+
     [Fact]
     public void TheTutorialShowsItsTextAndItsButtonLetsThePhaseEnd()
     {

@@ -145,6 +145,7 @@ public sealed class PauseAndSettingsTests
         Singleton<Vantor.Taliq.DataManagerImpl>.instance!.Init(false);
         Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.Init(false);
         Singleton<LevelManagerImpl>.instance!.Init(true);
+        Singleton<Vantor.Taliq.MapManagerImpl>.instance!.Init(true);
         var go = new GameObject("PlayButton");
         var button = go.AddComponent<PlayButtonUIController>();
         button.playLevelButton = new GameObject("Play");
@@ -198,5 +199,23 @@ public sealed class PauseAndSettingsTests
         Assert.False(button.noMoreLevelButton!.ActiveSelf);
         if (hard)
             Assert.Equal("Level 7", button.hardLevelText!.Value);
+    }
+
+    [Fact]
+    public void WithTheMapsLastLevelCompletedAndNoneJustWonTheNoMoreLevelsButtonShows()
+    {
+        using var host = new HeadlessHost();
+        var button = PlayButton();
+        var players = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        string last = Singleton<Vantor.Taliq.MapManagerImpl>.instance!.GetLastLevel(Vantor.Taliq.MapManagerImpl.DEFAULT_MAP)!.levelId;
+        players.AddLevelCompletedToCurrentPlayer(last, 100, 3, false);
+        players.Results.isLevelCompleted = false;
+
+        button.Init(true);
+
+        Assert.True(button.noMoreLevelButton!.ActiveSelf);
+        Assert.False(button.playLevelButton!.ActiveSelf);
+        Assert.False(button.hardLevelButton!.ActiveSelf);
+        Assert.Equal(PlayButtonUIController.PlayButtonState.ReadyToPlay, button.State);
     }
 }

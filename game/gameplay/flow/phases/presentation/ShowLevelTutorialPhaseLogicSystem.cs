@@ -4,7 +4,7 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// Phase "ShowLevelTutorial": shows the level's tutorial (auto-hiding after its time when it says so) and
-/// waits for it; without a level or a tutorial it finishes at once.
+/// waits for it; without a level or a tutorial (or with one that has neither text nor picture) it finishes at once.
 /// </summary>
 public sealed class ShowLevelTutorialPhaseLogicSystem : PhaseLogicSystem
 {
@@ -18,7 +18,8 @@ public sealed class ShowLevelTutorialPhaseLogicSystem : PhaseLogicSystem
     {
         var game = _contexts.game;
         var tutorial = game.hasLevel ? Singleton<LevelTutorialManagerImpl>.instance?.GetLevelTutorial(game.level.levelId) : null;
-        if (tutorial is null)
+        // A tutorial row with neither a text nor a picture has nothing to show: no empty popup holds the level.
+        if (tutorial is null || (string.IsNullOrEmpty(tutorial.tutorialText) && string.IsNullOrEmpty(tutorial.tutorialPath)))
         {
             FinishPhase(phaseEntity);
             return;

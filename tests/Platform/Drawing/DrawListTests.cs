@@ -1,0 +1,43 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+
+namespace Tests.Platform.Drawing;
+
+public class DrawListTests
+{
+    [Theory]
+    [InlineData(1, 200)]    // shuffled layers and orders, many equal keys
+    [InlineData(2, 3)]
+    [InlineData(3, 0)]
+    public void SortingOrdersByLayerThenOrderThenSubmission(int seed, int count)
+    {
+        var random = new Random(seed);
+        var list = new DrawList();
+        for (int i = 0; i < count; i++)
+            list.Circle(new Vector2(i, 0), 1, Color.White, layer: random.Next(-2, 3), order: random.Next(0, 4));
+        var expected = list.Commands.OrderBy(c => c.Layer).ThenBy(c => c.Order).ThenBy(c => c.Sequence)
+            .Select(c => c.P0.X).ToArray();
+
+        list.Sort();
+        Assert.Equal(expected, list.Commands.Select(c => c.P0.X).ToArray());
+
+        list.Sort();   // already in order: unchanged
+        Assert.Equal(expected, list.Commands.Select(c => c.P0.X).ToArray());
+    }
+
+    [Fact]
+    public void AListBuiltAgainAfterClearSortsAgain()
+    {
+        var list = new DrawList();
+        list.Circle(Vector2.Zero, 1, Color.White, layer: 1);
+        list.Circle(Vector2.One, 1, Color.White, layer: 0);
+        list.Sort();
+        list.Clear();
+        list.Circle(new Vector2(5, 5), 1, Color.White, layer: 2);
+        list.Circle(new Vector2(6, 6), 1, Color.White, layer: 2, order: -1);
+        list.Circle(new Vector2(7, 7), 1, Color.White, layer: -1);
+        list.Sort();
+        Assert.Equal(new[] { 7f, 6f, 5f }, list.Commands.Select(c => c.P0.X).ToArray());
+    }
+}
