@@ -61,11 +61,19 @@ public class BossGameView : EngineViewController, IBossView
         ShowHealth();
     }
 
-    /// <summary>Stands on the target tile's view while the tile is on the board.</summary>
+    /// <summary>
+    /// Stands on the target tile's view while the tile is on the board. Without a tile on the board (before the
+    /// set-up gives it one, or once its board has been cleared for the next) the view shows nothing, so a boss
+    /// of an earlier board does not stay over the board in play.
+    /// </summary>
     private void Follow()
     {
-        if (_targetEntity is { isEnabled: true, hasView: true } target && target.view.instance is { } view)
+        bool standing = _targetEntity is { isEnabled: true, isDestroyed: false };
+        if (standing && _targetEntity!.hasView && _targetEntity.view.instance is { } view)
             Transform.Position = view.Position;
+        foreach (var part in Transform.Children)
+            if (part.GameObject.ActiveSelf != standing)
+                part.GameObject.SetActive(standing);
     }
 
     /// <summary>The hits the level's open hit goal still needs; the largest seen is the full bar.</summary>
