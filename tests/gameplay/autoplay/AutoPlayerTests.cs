@@ -33,11 +33,12 @@ public class AutoPlayerTests
     public void TheSameLevelAndSeedPlayTheSameGameEveryTime()
     {
         // Falling tiles knock into each other here, so the outcome rests on the physics solving alike in every
-        // run and every process: the outcome is the one this seed has always given, not only the same twice.
+        // run and every process: the game is the one this seed has always given, not only the same twice.
         var first = Play("Level_0197", seed: 1);
         var second = Play("Level_0197", seed: 1);
         Assert.Equal(first, second);
-        Assert.Equal("Level_0197: won, 2 stars, score 1620, 36 moves left", first.Describe("Level_0197"));
+        // The shots and the score, not the moves left or the stars, which move with the level's tuning.
+        Assert.Equal((Score: 1620L, Shots: 33), (first.Score, first.Shots));
     }
 
     private static AutoPlayResult Play(string level, int seed)
