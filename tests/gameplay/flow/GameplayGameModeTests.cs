@@ -56,6 +56,32 @@ public sealed class GameplayGameModeTests : IDisposable
     }
 
     [Fact]
+    public void TheCleanBoardGoalCountsTheTilesLeftShotByShot()
+    {
+        OpenLevel(l => l.RequestLevel("Level_0001"));
+        var state = Contexts.sharedInstance.gameState;
+        var game = Contexts.sharedInstance.game;
+        Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault", maxFrames: 600));
+        var goal = game.GetGroup(GameMatcher.AllOf(GameMatcher.WinCondition, GameMatcher.CleanBoardWinCondition)).GetEntities().Single();
+        var board = game.boardServiceEntity!.boardService.instance!;
+
+        // The count follows the tiles matched and dropped (a shot that only attaches leaves it as it was), so
+        // it may lag behind the board by the tiles attached since, but never grows past what stands there.
+        var autoPlayer = new AutoPlayer(Contexts.sharedInstance);
+        int counted = 0;
+        for (int shots = 1; shots <= 6 && !goal.isCompleted; shots++)
+        {
+            Assert.True(_host.StepUntil(() => autoPlayer.Update() is not null || autoPlayer.Shots >= shots && state.currentPhase.id == "WaitForMove", maxFrames: 60 * 60));
+            if (goal.isCompleted)
+                break;
+            Assert.InRange(goal.amount.value, 0, board.GetBoardTilesAmount());
+            if (goal.amount.value > 0)
+                counted++;
+        }
+        Assert.True(counted >= 2, "the goal should have been counted after several shots");
+    }
+
+    [Fact]
     public void TheShippedFirstLevelStartsAndWaitsForTheFirstShot()
     {
         var mode = OpenLevel(l => l.RequestLevel("Level_0001"));

@@ -4,7 +4,9 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// The clean-board goal: completes when no occupied cell is left (its step effects play at the active
-/// board), and every clean-board goal, completed or not, receives the board's tile count as an update.
+/// board). While tiles stand, every clean-board goal's amount follows the board's tile count: updates add
+/// their change to an amount, so each gets the difference to the count (sending the count itself made the
+/// amount shown grow with every shot).
 /// </summary>
 public sealed class CleanBoardWinConditionUpdateSystem : ReactiveSystem<GameEntity>
 {
@@ -42,8 +44,14 @@ public sealed class CleanBoardWinConditionUpdateSystem : ReactiveSystem<GameEnti
                 foreach (var id in steps)
                     effects?.CreateEffect(id, ConditionFactory.EffectPosition(_game, board), board is { hasView: true } ? board.view.instance : null, true);
         }
+        if (clean)
+            return;
         int tiles = _game.boardServiceEntity?.boardService.instance?.GetBoardTilesAmount() ?? 0;
         foreach (var condition in conditions)
-            PhaseFlow.CreateCommand(_game, e => e.AddWinConditionUpdate(condition, tiles));
+        {
+            int change = tiles - (condition.hasAmount ? condition.amount.value : 0);
+            if (change != 0)
+                PhaseFlow.CreateCommand(_game, e => e.AddWinConditionUpdate(condition, change));
+        }
     }
 }
