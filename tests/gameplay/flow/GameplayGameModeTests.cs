@@ -93,7 +93,21 @@ public sealed class GameplayGameModeTests : IDisposable
         Assert.Equal(mode.LevelLoadError, LevelScene.Failure());
         Assert.False(mode.gameController!.isStarted);
         Assert.True(mode.isGameStopped());
+        _host.StepFrames(2);
+        Assert.Equal("The level \"Test_0002\" has no boards.", StatusLine());
     }
+
+    [Fact]
+    public void APlayingLevelShowsNoStatusLine()
+    {
+        OpenLevel(l => l.RequestLevel("Level_0001"));
+        var state = Contexts.sharedInstance.gameState;
+        Assert.True(_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault", maxFrames: 600));
+        _host.StepFrames(2);
+        Assert.Equal("", StatusLine());
+    }
+
+    private static string StatusLine() => GameObject.Find("LevelStatus")!.GetComponent<global::Platform.Drawing.TextRenderer>()!.Text;
 
     [Theory]
     [InlineData("{\"id\":\"Broken\",\"bdL\":[", "does not parse")]

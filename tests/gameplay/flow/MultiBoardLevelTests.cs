@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Platform.Core;
+using Tests.gameplay.board;
 using Vantor;
 using Vantor.Common.UI;
 using Vantor.Korv;
@@ -19,15 +20,7 @@ public class MultiBoardLevelTests
     private static JsonObject Load(string name) =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", name)))!.AsObject();
 
-    private static HeadlessHost Open(JsonObject level)
-    {
-        var host = new HeadlessHost();
-        Contexts.sharedInstance = new Contexts();
-        Singleton<LevelManagerImpl>.instance!.RequestLevelText(level.ToJsonString(), Fixture);
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
-        return host;
-    }
+    private static HeadlessHost Open(JsonObject level) => LevelSceneRun.OpenFixture(Fixture, _ => level.ToJsonString());
 
     /// <summary>The fixture with a third board, a copy of the first, and its own clean-board goal.</summary>
     private static JsonObject ThreeBoards()
@@ -227,5 +220,32 @@ public class MultiBoardLevelTests
         });
         Assert.True(result.Won);
         Assert.False(Shows(view!));
+    }
+
+    [Fact]
+    public void ALevelRestartedOnItsSecondBoardStartsAgainOnTheFirst()
+    {
+        using var host = Open(Load(Fixture));
+        var game = Contexts.sharedInstance.game;
+        var state = Contexts.sharedInstance.gameState;
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        Assert.True(host.StepUntil(() =>
+        {
+            player.Update();
+            return PhaseFlow.CurrentPhaseId(state) == "WaitForMove" && ActiveBoard(game) == "Board_1";
+        }, maxFrames: 60 * 60 * 5));
+
+        // As the restart confirmation does it: the level's entities go, then the level runs again.
+        GameController.Current!.Clean();
+        GameObject.FindObjectOfType<GameplayGameMode>()!.Restart();
+        Assert.True(host.StepUntil(() => state.hasTurn && state.turn.id == "TurnSetupMultiBoard"));
+        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(state) == "WaitForMove", maxFrames: 1200));
+
+        Assert.Equal("Board_0", ActiveBoard(game));
+        Assert.Equal(("Board_1", new Vector3(30, 0, 0)), (game.level.nextBoardEntity.board.boardId, game.level.nextBoardEntity.position.value));
+        Assert.Equal(2, game.GetGroup(GameMatcher.Board).count);
+        Assert.True(Goal(game, "Board_0").isActive && !Goal(game, "Board_0").isCompleted);
+        Assert.False(Goal(game, "Board_1").isActive);
+        Assert.True(Play(host).Won);
     }
 }

@@ -3,7 +3,8 @@ using Platform.Drawing;
 
 namespace Vantor.Korv;
 
-/// <summary>The level scene's status line: the level and its running turn and phase, or why it cannot be played.</summary>
+/// <summary>The level scene's status line: empty while the level plays, otherwise why it cannot be played or
+/// why it stopped, so the reason stays on screen.</summary>
 public sealed class LevelStatusView : Behaviour
 {
     private TextRenderer? _text;
@@ -52,15 +53,5 @@ public sealed class LevelStatusView : Behaviour
         return string.Join("\n", lines);
     }
 
-    private string Describe()
-    {
-        if (_mode != null && _mode.LevelLoadError is { } error)
-            return error;
-        var level = Singleton<LevelManagerImpl>.instance?.currentLevel;
-        var state = Contexts.sharedInstance.gameState;
-        string turn = state.turnEntity is { } t ? t.turn.id + " / " + (state.currentPhaseEntity?.currentPhase.id ?? "") : "";
-        if (_mode?.gameController is { abortReason: { } reason })
-            return reason;
-        return (level?.id ?? "") + (turn.Length > 0 ? "  " + turn : "");
-    }
+    private string Describe() => _mode?.LevelLoadError ?? _mode?.gameController?.abortReason ?? "";
 }

@@ -49,7 +49,7 @@ public sealed class AimHelperUpdateSystem : ReactiveSystem<GameEntity>
                 // The snap's second choice is taken untested; a taken cell there would make the ball fall, so the
                 // free cell around the hit one nearest to the hit point takes its place.
                 if (cell is { isEmpty: false } || cell is null)
-                    cell = NearestFree(controller, target, new Vector3(end.X, end.Y, 0f)) ?? cell;
+                    cell = FreeCells.NearestAround(controller, target, new Vector3(end.X, end.Y, 0f)) ?? cell;
                 if (cell is { hasPosition: true })
                     Place(helper, cell);
                 else
@@ -61,24 +61,6 @@ public sealed class AimHelperUpdateSystem : ReactiveSystem<GameEntity>
                 helper.isVisible = false;
             }
         }
-    }
-
-    private static GameEntity? NearestFree(IBoardController controller, GameEntity target, Vector3 hit)
-    {
-        GameEntity? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var cell in controller.GetCellNeighbours(target, 1, true))
-        {
-            if (cell is not { isEmpty: true, isActive: true, isNonAttachable: false, hasPosition: true })
-                continue;
-            float distance = Vector3.DistanceSquared(cell.position.value, hit);
-            if (distance < bestDistance)
-            {
-                best = cell;
-                bestDistance = distance;
-            }
-        }
-        return best;
     }
 
     private void Place(GameEntity helper, GameEntity cell)

@@ -71,21 +71,7 @@ public sealed class TileFollowPathFinishSystem : ReactiveSystem<GameEntity>
         if (target is not { isCell: true, hasPosition: true } || ActiveBoard.Controller(_game) is not { } board)
             return null;
         var direction = tile.hasDirection && tile.direction.value.LengthSquared() > 1e-10f ? Vector3.Normalize(tile.direction.value) : Vector3.Zero;
-        var from = target.position.value - direction * BackStep;
-        GameEntity? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var neighbour in board.GetCellNeighbours(target, 1, true))
-        {
-            if (!Free(neighbour) || neighbour.isNonAttachable || !neighbour.hasPosition)
-                continue;
-            float distance = Vector3.DistanceSquared(neighbour.position.value, from);
-            if (distance < bestDistance)
-            {
-                best = neighbour;
-                bestDistance = distance;
-            }
-        }
-        return best;
+        return FreeCells.NearestAround(board, target, target.position.value - direction * BackStep);
     }
 
     /// <summary>The move was spent when the ball left the shooter; the turn moves on with nothing to match.</summary>
