@@ -134,6 +134,9 @@ public sealed partial class PhysicsWorld : IFrameHook, IDisposable
                 {
                     Gravity = _gravity,
                     SubstepCount = 2,
+                    // The regular solver's contact order can change from one run to the next, and with it where
+                    // falling tiles come to rest; a game given the same seed must play the same way every time.
+                    SolveMode = Jitter2.SolveMode.Deterministic,
                     NarrowPhaseFilter = new LayerFilter(this),
                 };
             }

@@ -83,7 +83,8 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
 
     public override void Refresh() => boosterListUIController?.Refresh();
 
-    /// <summary>The goals in words, one a line: "Clean board", "Destroy tiles: 12".</summary>
+    /// <summary>The goals in words, one a line: the goal's own text where its record has one ("Defeat the boss: 3"),
+    /// else its kind ("Clean board", "Destroy tiles: 12").</summary>
     public static string GoalsOf(Korv.LevelJson level)
     {
         var manager = Singleton<Korv.LevelManagerImpl>.instance;
@@ -91,7 +92,9 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         foreach (var goal in level.levelConfig?.winConditions ?? new())
         {
             var row = manager?.GetWinConditionData(goal.id);
-            string name = row is null ? goal.id : WinConditionUIController.KindName(row.type);
+            string name = row is null ? goal.id
+                : row.description.Length > 0 ? row.description.Localize()
+                : WinConditionUIController.KindName(row.type);
             lines.Add(goal.amount > 0 ? name + ": " + goal.amount : name);
         }
         return string.Join("\n", lines);

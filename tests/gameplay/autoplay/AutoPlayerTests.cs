@@ -29,6 +29,31 @@ public class AutoPlayerTests
             Assert.True(host.StepUntil(() => state.hasGameResult, maxFrames: 60 * 60), "The win turn did not end: phase " + state.currentPhase.id);
     }
 
+    [Fact]
+    public void TheSameLevelAndSeedPlayTheSameGameEveryTime()
+    {
+        // Falling tiles knock into each other here, so the outcome rests on the physics solving alike in every
+        // run and every process: the game is the one this seed has always given, not only the same twice.
+        var first = Play("Level_0197", seed: 1);
+        var second = Play("Level_0197", seed: 1);
+        Assert.Equal(first, second);
+        // The shots and the score, not the moves left or the stars, which move with the level's tuning.
+        Assert.Equal((Score: 1620L, Shots: 33), (first.Score, first.Shots));
+    }
+
+    private static AutoPlayResult Play(string level, int seed)
+    {
+        using var host = new HeadlessHost(seed: seed);
+        Contexts.sharedInstance = new Contexts();
+        Singleton<LevelManagerImpl>.instance!.RequestLevel(level);
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        AutoPlayResult? result = null;
+        Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+        Assert.Null(player.StallReason);
+        return result!;
+    }
+
     [Theory]
     [InlineData(true, 3, 4210L, 7, "Level_0004: won, 3 stars, score 4210, 7 moves left")]
     [InlineData(false, 0, 120L, 0, "Level_0009: lost, 0 stars, score 120, 0 moves left")]

@@ -1,3 +1,4 @@
+using Platform.Resources;
 using Platform.Core;
 using Vantor;
 using Vantor.Common.UI;
@@ -9,12 +10,12 @@ namespace Tests.ui.gameplay;
 public sealed class LevelPopUpTests
 {
     /// <summary>The first level in the level scene as the player comes into it: behind its info popup.</summary>
-    private static HeadlessHost OpenWithInfo()
+    private static HeadlessHost OpenWithInfo(string levelId = "Level_0001")
     {
         var host = new HeadlessHost();
         Contexts.sharedInstance = new Contexts();
         HUDUIController.ShowLevelInfoOnStart = true;
-        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");
+        Singleton<LevelManagerImpl>.instance!.RequestLevel(levelId);
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
         Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
         return host;
@@ -22,6 +23,20 @@ public sealed class LevelPopUpTests
 
     private static T? Shown<T>() where T : UIPopUpController =>
         GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
+
+    [Fact]
+    public void AGoalWithItsOwnTextIsNamedByItInTheInfoPopup()
+    {
+        // The first shipped boss level: its goal's record carries the text "Defeat the boss".
+        var (id, text) = Enumerable.Range(1, 999).Select(n => "Level_" + n.ToString("D4", System.Globalization.CultureInfo.InvariantCulture))
+            .Select(level => (level, text: ContentRoot.Default.ReadText("levels/" + level + ".json")))
+            .First(l => l.text is not null && l.text.Contains("\"listen_enemyhit\"", StringComparison.Ordinal));
+        int hits = System.Text.Json.JsonDocument.Parse(text!).RootElement.GetProperty("lc").GetProperty("wC")[0].GetProperty("amount").GetInt32();
+        using var host = OpenWithInfo(id);
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+
+        Assert.Equal("Defeat the boss: " + hits, Shown<LevelInfoUIPopUpController>()!.goalsText!.Value);
+    }
 
     [Fact]
     public void TheLevelOpensBehindItsInfoPopupWhosePlayButtonHandsTheLevelOver()
