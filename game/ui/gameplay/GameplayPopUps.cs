@@ -16,6 +16,8 @@ public static class GameplayPopUps
     public const string Goals = "UI/Gameplay/GoalsPopUp";
     public const string Tutorial = "UI/Gameplay/TutorialPopUp";
     public const string FreePowerUp = "UI/Gameplay/FreePowerUpPopUp";
+    public const string YouDidIt = "UI/Gameplay/YouDidItPopUp";
+    public const string PartyTime = "UI/Gameplay/PartyTimePopUp";
 
     /// <summary>Registers the templates once per engine and adds their rows to the popup manager.</summary>
     public static void Install(Engine engine)
@@ -30,6 +32,8 @@ public static class GameplayPopUps
             resources.RegisterTemplate(Goals, BuildGoals);
             resources.RegisterTemplate(Tutorial, BuildTutorial);
             resources.RegisterTemplate(FreePowerUp, BuildFreePowerUp);
+            resources.RegisterTemplate(YouDidIt, BuildYouDidIt);
+            resources.RegisterTemplate(PartyTime, BuildPartyTime);
         }
         AddRecords(Records());
     }
@@ -59,6 +63,8 @@ public static class GameplayPopUps
         new() { id = "GoalsPopUp", popUpType = PopUpType.Goals, resourcePath = Goals },
         new() { id = "TutorialPopUp", popUpType = PopUpType.Tutorial, resourcePath = Tutorial },
         new() { id = "FreePowerUpPopUp", popUpType = PopUpType.FreePowerUp, resourcePath = FreePowerUp },
+        new() { id = "YouDidItPopUp", popUpType = PopUpType.YouDidIt, resourcePath = YouDidIt },
+        new() { id = "PartyTimePopUp", popUpType = PopUpType.PartyTime, resourcePath = PartyTime },
     };
 
     private static T Frame<T>(string name, PopUpType kind, string title, Vector2 size, out RectTransform window) where T : LevelEndUIPopUpController, new()
@@ -202,6 +208,28 @@ public static class GameplayPopUps
         popUp.descriptionText = Label(text, "Text", "", 42, Ink, inset: 20);
         Label(Place("Hint", window, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(760, 70)), "Text",
             HudScreen.TextOr("LABELTEXT_FREE_POWERUP_HINT", "Tap the power-up below to use it"), 36, SoftInk);
+        return popUp.GameObject;
+    }
+
+    private static GameObject BuildYouDidIt() =>
+        Banner<YouDidItUIPopUpController>("YouDidItPopUp", PopUpType.YouDidIt, "ribbon_button_red", 0.3f, 0.76f);
+
+    private static GameObject BuildPartyTime() =>
+        Banner<PartyTimeUIPopUpController>("PartyTimePopUp", PopUpType.PartyTime, "button_green", 0f, 0.62f);
+
+    /// <summary>A ribbon across the board at <paramref name="height"/> of the screen with one line of text; the
+    /// bonus shots stay in sight around it, and the veil (when there is one) lets touches through.</summary>
+    private static GameObject Banner<T>(string name, PopUpType kind, string ribbon, float veil, float height) where T : WinBannerUIPopUpController, new()
+    {
+        var (go, root) = PopUpRoot(name);
+        var popUp = go.AddComponent<T>();
+        popUp.popUpType = kind;
+        UseTriggers(popUp);
+        if (veil > 0)
+            Backdrop(root, veil).RaycastTarget = false;
+        var window = Place("Window", root, new Vector2(0.5f, height), Vector2.Zero, new Vector2(900, 220));
+        Sprite(Stretch("Ribbon", window), ribbon);
+        popUp.messageText = Label(window, "Text", "", 64, Color.White, bold: true, shadow: true, inset: 40);
         return popUp.GameObject;
     }
 }

@@ -142,6 +142,23 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
             Korv.GameModeGameStateContextExtension.CreateGameModePauseCommand(Contexts.sharedInstance.gameState, false);
     }
 
+    /// <summary>The party-time banner over the bonus shots; the pause button and the power-ups go for the rest of the level.</summary>
+    public virtual void PartyTime()
+    {
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.PartyTime, null, true, false, false);
+        CancelAimTip();
+        pauseButton?.GameObject.SetActive(false);
+        powerUpListUIController?.GameObject.SetActive(false);
+    }
+
+    /// <summary>The "you did it" banner as the won level's closing starts; the pause button goes.</summary>
+    public virtual void YouDidIt()
+    {
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.YouDidIt, null, true, false, false);
+        pauseButton?.GameObject.SetActive(false);
+        CancelAimTip();
+    }
+
     public virtual void Win()
     {
         CancelAimTip();

@@ -20,9 +20,19 @@ public partial class GameplayGameMode
 
     public virtual void LoseActions() { }
 
-    public virtual void PartyTime() { }
+    /// <summary>The store forgets its last popup, then the HUD shows the party-time banner.</summary>
+    public virtual void PartyTime()
+    {
+        Singleton<StoreManagerImpl>.instance?.ResetLastPopupId();
+        HUDUIController.Find()?.PartyTime();
+    }
 
-    public virtual void YouDidIt() { }
+    /// <summary>The store forgets its last popup, then the HUD shows the "you did it" banner.</summary>
+    public virtual void YouDidIt()
+    {
+        Singleton<StoreManagerImpl>.instance?.ResetLastPopupId();
+        HUDUIController.Find()?.YouDidIt();
+    }
 
     /// <summary>Initialises the level scene's HUD, when it has one.</summary>
     public virtual void InitHUD()

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Input;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Korv;
+using static Tests.ui.gameplay.LevelPopUps;
+
+namespace Tests.ui.gameplay;
+
+/// <summary>The closing of a won level: the "you did it" banner, the party-time banner over the bonus shots,
+/// then the win popup, each replacing the one before.</summary>
+public sealed class WinSequenceTests
+{
+    private static HeadlessHost OpenOneShotLevel()
+    {
+        var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "OneShotLevel.json"));
+        Singleton<LevelManagerImpl>.instance!.RequestLevelText(text, "OneShotLevel.json");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.hasInputState && Contexts.sharedInstance.gameState.inputState.enabled
+            && Shown<GoalsUIPopUpController>() is null, 900));
+        return host;
+    }
+
+    /// <summary>One shot straight up, which clears the fixture's board with two of its three moves left.</summary>
+    private static void ShootUp(HeadlessHost host)
+    {
+        var screen = host.Engine.Screen.Size;
+        var input = host.Engine.Input;
+        var at = new Vector2(screen.X / 2, screen.Y * 0.45f);
+        var to = new Vector2(screen.X / 2, screen.Y * 0.55f);
+        input.QueuePointer(new PointerEvent(0, PointerPhase.Down, at, 0));
+        host.StepFrames(2);
+        for (int i = 1; i <= 6; i++)
+        {
+            input.QueuePointer(new PointerEvent(0, PointerPhase.Move, Vector2.Lerp(at, to, i / 6f), 0));
+            host.StepFrames(1);
+        }
+        input.QueuePointer(new PointerEvent(0, PointerPhase.Up, to, 0));
+        host.StepFrames(2);
+    }
+
+    /// <summary>The kind of the popup on top of the stack, frame by frame, each change recorded once.</summary>
+    private static List<PopUpType> TopsUntilWin(HeadlessHost host, int frames, Action<UIPopUpController> onNewTop)
+    {
+        var tops = new List<PopUpType>();
+        for (int i = 0; i < frames && Shown<WinLevelUIPopUpController>() is null; i++)
+        {
+            host.StepFrames(1);
+            var top = PopUpManagerImpl.Current?.Queue is { Count: > 0 } queue ? queue[^1] : null;
+            if (top == null || !top.IsShowed || (tops.Count > 0 && tops[^1] == top.popUpType))
+                continue;
+            tops.Add(top.popUpType);
+            onNewTop(top);
+        }
+        return tops;
+    }
+
+    [Fact]
+    public void AWonLevelShowsYouDidItThenPartyTimeThenTheWinPopup()
+    {
+        using var host = OpenOneShotLevel();
+        var hud = HUDUIController.Find()!;
+        Assert.True(hud.pauseButton!.GameObject.ActiveSelf);
+
+        ShootUp(host);
+        var texts = new List<string>();
+        bool youDidItHeldOverPartyTime = false;
+        var tops = TopsUntilWin(host, 1800, top =>
+        {
+            if (top is PartyTimeUIPopUpController)
+                youDidItHeldOverPartyTime = Shown<YouDidItUIPopUpController>() is null
+                    && GameObject.FindObjectOfType<YouDidItUIPopUpController>() is { IsHolding: true, GameObject.ActiveSelf: true };
+            if (top is WinBannerUIPopUpController banner)
+                texts.Add(banner.messageText!.Value);
+        });
+
+        Assert.Equal(new[] { PopUpType.YouDidIt, PopUpType.PartyTime, PopUpType.WinLevel }, tops);
+        Assert.Equal(new[] { "You did it!", "Party time! Your moves left become bonus shots." }, texts);
+        // Each replaced the one before: only the win popup is left on the stack.
+        Assert.Single(PopUpManagerImpl.Current!.Queue);
+        // The "you did it" banner stayed in sight above the party-time one, and both have gone.
+        Assert.True(youDidItHeldOverPartyTime);
+        Assert.Null(Shown<YouDidItUIPopUpController>());
+        Assert.Null(Shown<PartyTimeUIPopUpController>());
+        Assert.False(GameObject.FindObjectOfType<YouDidItUIPopUpController>() is { GameObject.ActiveInHierarchy: true });
+        Assert.False(hud.pauseButton.GameObject.ActiveSelf);
+        Assert.False(hud.powerUpListUIController!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePartyTimeBannerStaysWhileTheBonusShotsAreFiredAndTheBackKeyLeavesIt()
+    {
+        using var host = OpenOneShotLevel();
+        ShootUp(host);
+        Assert.True(host.StepUntil(() => Shown<PartyTimeUIPopUpController>() is not null, 1800));
+        Assert.Equal("PartyTime", Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id);
+        Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
+
+        host.Engine.Input.QueueKey(KeyCode.Escape, true);
+        host.StepFrames(1);
+        host.Engine.Input.QueueKey(KeyCode.Escape, false);
+        host.StepFrames(2);
+        Assert.NotNull(Shown<PartyTimeUIPopUpController>());
+        Assert.Null(Shown<PauseUIPopUpController>());
+        Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 1800));
+    }
+
+    [Theory]
+    [InlineData(false, 1.0f, true)]
+    [InlineData(false, 1.5f, false)]
+    [InlineData(true, 0.5f, false)]
+    public void TheYouDidItBannerHoldsOnOnlyUnderThePartyTimeBanner(bool winInstead, float seconds, bool stillDrawn)
+    {
+        using var host = OpenOneShotLevel();
+        var hud = HUDUIController.Find()!;
+        hud.YouDidIt();
+        Assert.True(host.StepUntil(() => Shown<YouDidItUIPopUpController>() is not null, 120));
+        var banner = Shown<YouDidItUIPopUpController>()!;
+        Assert.Equal("You did it!", banner.messageText!.Value);
+        if (winInstead)
+            hud.Win();
+        else
+            hud.PartyTime();
+        host.StepFrames(1);
+        Assert.False(banner.IsShowed);
+        host.StepFrames((int)(seconds * 60));
+        Assert.Equal(stillDrawn, banner.GameObject.ActiveSelf);
+    }
+}
