@@ -12,9 +12,11 @@ public class LoseLevelUIPopUpController : LevelEndUIPopUpController
             scoreText.Value = ((int)(Singleton<Korv.ScoreManagerImpl>.instance?.CurrentScore ?? 0)).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Plays the level again behind its info popup, which offers the retry video when one may be shown;
+    /// its play button restarts the level.</summary>
     public virtual void Retry()
     {
-        Close(true);
-        GameMode?.Restart();
+        Close(false);
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LevelInfo, LevelInfoUIPopUpController.RetryData(LevelId), false, false, true);
     }
 }

@@ -85,7 +85,7 @@ public sealed class LevelPopUpTests
     }
 
     [Fact]
-    public void TheLosePopupsRetryPlaysTheLevelAgain()
+    public void TheLosePopupsRetryPlaysTheLevelAgainFromItsInfoPopup()
     {
         using var host = OpenWithInfo();
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
@@ -98,7 +98,11 @@ public sealed class LevelPopUpTests
         var lose = Shown<LoseLevelUIPopUpController>()!;
         Assert.Equal("300", lose.scoreText!.Value);
         lose.Retry();
-        Assert.True(host.StepUntil(() => Singleton<ScoreManagerImpl>.instance!.CurrentScore == 0 && !lose.IsShowed, 300));
+        // Retry leads through the level's info popup; its play button starts the level again.
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null && !lose.IsShowed, 300));
+        Assert.Equal(300, Singleton<ScoreManagerImpl>.instance!.CurrentScore);
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        Assert.True(host.StepUntil(() => Singleton<ScoreManagerImpl>.instance!.CurrentScore == 0, 300));
     }
 
     [Fact]
