@@ -153,6 +153,31 @@ public sealed class VideoChoiceTests
     }
 
     [Fact]
+    public void WithoutALifeTheFillLivesVideoRefillsThemAndBringsTheInfoPopupBack()
+    {
+        using var host = OpenWithInfo();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        Players.RemoveLivesFromCurrentPlayer(5, true, 0);
+        int coins = Players.GetCurrentPlayerEconomy()!.softCoins;
+
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        Assert.True(host.StepUntil(() => Shown<FillLivesUIPopUpController>() is not null, 120));
+        var fill = Shown<FillLivesUIPopUpController>()!;
+        Assert.Equal(PopUpType.FillLivesVideo, fill.popUpType);
+        Assert.Equal("FillFullLives", fill.Data!.videoRewardData!.id);
+
+        fill.RefillByVideo();
+        WatchTheVideo(host);
+
+        Assert.Equal(5, Players.GetCurrentPlayerState()!.lives);
+        Assert.Equal(coins, Players.GetCurrentPlayerEconomy()!.softCoins);
+        Assert.False(fill.IsShowed);
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        // With the lives full there is no fill-lives video to offer.
+        Assert.Null(FillLivesUIPopUpController.VideoToOffer());
+    }
+
+    [Fact]
     public void AVideoUnlockBuysTheProductWhenTheManagerReportsTheVideosId()
     {
         string game = ShippedTexts.Edit(ShippedTexts.Game, t =>
