@@ -119,7 +119,7 @@ public static class GameplayPopUps
         popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
         Button(window, "Next", "Next", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, nameof(WinLevelUIPopUpController.NextLevel));
-        CloseButton(window).Bind(popUp, nameof(WinLevelUIPopUpController.NextLevel));
+        CloseButton(window).Bind(popUp, nameof(WinLevelUIPopUpController.Continue));
         return popUp.GameObject;
     }
 
@@ -132,7 +132,7 @@ public static class GameplayPopUps
         popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
         Button(window, "Retry", "Retry", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
-        CloseButton(window).Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
+        CloseButton(window).Bind(popUp, nameof(LoseLevelUIPopUpController.Continue));
         return popUp.GameObject;
     }
 
