@@ -82,6 +82,16 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
 
     public virtual bool canShowFreeBooster() => true;
 
+    /// <summary>Opens the info popup of a level that was cleaned to be played again: its play restarts the
+    /// level. There are no special offers nor rewarded videos yet: the plain info popup opens.</summary>
+    public static UIPopUpController? ShowToPlayAgain(string levelId)
+    {
+        string mapId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
+        bool difficult = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
+        var data = new LevelInfoPopUpData(levelId, null, false, false, "");
+        return Singleton<PopUpManagerImpl>.instance?.ShowPopUp(difficult ? PopUpType.LevelInfoHard : PopUpType.LevelInfo, data, false, false, true);
+    }
+
     public override void Refresh() => boosterListUIController?.Refresh();
 
     /// <summary>The goals in words, one a line: the goal's own text where its record has one ("Defeat the boss: 3"),
@@ -118,6 +128,13 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// input at once; or it starts again when it was cleaned for a restart or must take the boosters in.</summary>
     public virtual void PlayLevel()
     {
+        // Without a life the player gets the lives popup instead, which brings this one back when it closes.
+        if ((Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerState()?.lives ?? 1) < 1)
+        {
+            Close(false);
+            ShowAddLivesPopUp();
+            return;
+        }
         // A level whose set-up waits behind the popup takes the chosen boosters in when it goes on; one that
         // already runs, or was cleaned for a restart, starts again.
         bool restart = data is not null || (!pausesLevel && AnyBoosterChosen());
@@ -139,10 +156,15 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         {
             pausesLevel = false;
             state.CreateGameModePauseCommand(false);
+            // A lives popup in between took the HUD out; the level goes on without the restart that brings it in.
+            HUDUIController.Find()?.ComeBackIn();
         }
         if (state.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId)
             state.ChangeInputState(true);
     }
+
+    /// <summary>The fill-lives popup, asked to open this popup again when it closes.</summary>
+    public virtual void ShowAddLivesPopUp() => FillLivesUIPopUpController.Open(null, true, popUpType);
 
     private static bool AnyBoosterChosen() =>
         Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta && (meta.useBoosterMoves || meta.useBoosterButterfly || meta.useBoosterExplosive);

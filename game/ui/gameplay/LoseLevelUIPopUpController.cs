@@ -1,7 +1,7 @@
 namespace Vantor.Common.UI;
 
-/// <summary>The lost level. Retry plays it again; giving up (the close button) leads back to the menu, or plays
-/// it again while the build has no menu.</summary>
+/// <summary>The lost level. Retry leads to the level's info popup to play it again; giving up (the close button)
+/// leads back to the menu, or plays the level again while the build has no menu.</summary>
 public class LoseLevelUIPopUpController : LevelEndUIPopUpController
 {
     protected bool _losing;
@@ -33,9 +33,11 @@ public class LoseLevelUIPopUpController : LevelEndUIPopUpController
         GameMode?.GoToMainMenu();
     }
 
+    /// <summary>Retry: the level's info popup again, whose play (with a life left) starts the level anew.</summary>
     public virtual void Retry()
     {
-        Close(true);
-        GameMode?.Restart();
+        Close(false);
+        GameMode?.gameController?.Clean();
+        LevelInfoUIPopUpController.ShowToPlayAgain(LevelId);
     }
 }
