@@ -33,7 +33,8 @@ public class LoseLevelUIPopUpController : LevelEndUIPopUpController
         GameMode?.GoToMainMenu();
     }
 
-    /// <summary>Retry: the level's info popup again, whose play (with a life left) starts the level anew.</summary>
+    /// <summary>Retry: the level's info popup again, with the retry video when one may be shown; its play (with a
+    /// life left) starts the level anew.</summary>
     public virtual void Retry()
     {
         Close(false);

@@ -11,6 +11,7 @@ namespace Vantor.Common.UI;
 public static class StorePopUps
 {
     public const string Continue = "UI/Gameplay/ContinuePopUp";
+    public const string ContinueVideo = "UI/Gameplay/ContinueVideoPopUp";
     public const string NotEnoughCoins = "UI/Gameplay/NotEnoughCoinsPopUp";
     public const string AddBooster = "UI/Gameplay/AddBoosterPopUp";
     public const string AddPowerUp = "UI/Gameplay/AddPowerUpPopUp";
@@ -25,6 +26,7 @@ public static class StorePopUps
         {
             resources.RegisterTemplate(ProductItem, () => BuildProductItem().GameObject);
             resources.RegisterTemplate(Continue, BuildContinue);
+            resources.RegisterTemplate(ContinueVideo, BuildContinueVideo);
             resources.RegisterTemplate(NotEnoughCoins, BuildNotEnoughCoins);
             resources.RegisterTemplate(AddBooster, () => BuildAddProduct<AddBoosterUIPopUpController>("AddBoosterPopUp", PopUpType.AddBooster));
             resources.RegisterTemplate(AddPowerUp, () => BuildAddProduct<AddPowerUpUIPopUpController>("AddPowerUpPopUp", PopUpType.AddPowerUp));
@@ -39,6 +41,7 @@ public static class StorePopUps
     public static List<PopUpData> Records() => new List<PopUpData>
     {
         new() { id = "ContinuePopUp", popUpType = PopUpType.Continue, resourcePath = Continue },
+        new() { id = "VideoContinuePopUp", popUpType = PopUpType.ContinueVideo, resourcePath = ContinueVideo },
         new() { id = "NotEnoughCoinsPopUp", popUpType = PopUpType.NotEnoughCoins, resourcePath = NotEnoughCoins },
         new() { id = "AddBoosterPopUp", popUpType = PopUpType.AddBooster, resourcePath = AddBooster },
         new() { id = "AddPowerUpPopUp", popUpType = PopUpType.AddPowerUp, resourcePath = AddPowerUp },
@@ -162,6 +165,23 @@ public static class StorePopUps
             .Bind(popUp, nameof(ContinueLoseUIPopUpController.Continue));
         CloseButton(window).Bind(popUp, nameof(ContinueLoseUIPopUpController.Continue));
         popUp.economyUIcontroller = Economy(window);
+        return popUp.GameObject;
+    }
+
+    /// <summary>The continue offer with a video: the moves it gives, the video, the purchase and the way out.</summary>
+    private static GameObject BuildContinueVideo()
+    {
+        var (popUp, window) = Frame<ContinueVideoLoseUIPopUpController>("VideoContinuePopUp", PopUpType.ContinueVideo, "Continue?", new Vector2(920, 1060));
+        Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(760, 90)), "Text", "Out of moves!", 60, Orange, bold: true);
+        Label(Place("Offer", window, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(760, 90)), "Text",
+            HudScreen.TextOr("LABELTEXT_CONTINUE_VIDEO", "Keep playing with 5 more moves"), 44, Ink);
+        popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("LABELTEXT_WATCH_VIDEO", "Watch a video"), new Vector2(0, 500), new Vector2(600, 150))
+            .Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.VideoContinue));
+        popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 310), new Vector2(480, 150));
+        Button(window, "Decline", "No, thanks", "red", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(400, 130))
+            .Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.Continue));
+        CloseButton(window).Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.Continue));
+        popUp.economyUIController = Economy(window);
         return popUp.GameObject;
     }
 
