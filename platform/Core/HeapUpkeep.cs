@@ -14,7 +14,7 @@ namespace Platform.Core;
 /// </summary>
 public sealed class HeapUpkeep
 {
-    public const long YoungBudgetBytes = 4L << 20;
+    public const long YoungBudgetBytes = 1L << 20;
     /// <summary>Frames after a scene load before a still frame counts as the end of its set-up.</summary>
     public const int SettleFrames = 120;
 
@@ -35,7 +35,7 @@ public sealed class HeapUpkeep
             () =>
             {
                 GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 afterCompaction?.Invoke();
             })
     {
