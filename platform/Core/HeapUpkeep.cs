@@ -9,7 +9,9 @@ namespace Platform.Core;
 /// loop collects the young generation once <see cref="YoungBudgetBytes"/> were allocated since the last
 /// collection, and once after each scene load (at the first still frame from <see cref="SettleFrames"/> frames
 /// on, or at twice that at the latest: a scene builds itself over its first frames) it compacts the whole heap,
-/// large objects included, once the set-up's garbage is gone.
+/// large objects included, once the set-up's garbage is gone, and hands the pages the set-up used and the
+/// heap no longer needs back to the system (the collector otherwise keeps them committed for a young
+/// generation as large as its budget).
 /// Main thread only; the host calls <see cref="SceneLoaded"/> and <see cref="AfterFrame"/>.
 /// </summary>
 public sealed class HeapUpkeep
