@@ -47,6 +47,9 @@ public class RemoteConfigManagerImpl : Manager
         return stageId;
     }
 
+    /// <summary>The rewarded-video switches of the loaded record, or null while it has none.</summary>
+    public VideoRewardConfigData? GetRemoteVideoRewardConfigData() => ConfigData.videoReward?.videoRewardConfig;
+
     /// <summary>Takes a loaded record (from the fetch, or from a test).</summary>
     public void SetLoadedConfig(RemoteConfigData? data) => _loaded = data;
 }
