@@ -142,7 +142,7 @@ public static class GameplayPopUps
                 .Bind(popUp, nameof(WinLevelUIPopUpController.ShowAddStarsVideoReward));
         Button(window, "Next", "Next", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, nameof(WinLevelUIPopUpController.NextLevel));
-        CloseButton(window).Bind(popUp, nameof(WinLevelUIPopUpController.NextLevel));
+        CloseButton(window).Bind(popUp, nameof(WinLevelUIPopUpController.Continue));
         return popUp.GameObject;
     }
 
@@ -155,7 +155,7 @@ public static class GameplayPopUps
         popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
         Button(window, "Retry", "Retry", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
-        CloseButton(window).Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
+        CloseButton(window).Bind(popUp, nameof(LoseLevelUIPopUpController.Continue));
         return popUp.GameObject;
     }
 

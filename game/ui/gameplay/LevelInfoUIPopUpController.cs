@@ -34,6 +34,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public BoosterListUIController? boosterListUIController;
     public string freeBooster = "";
     protected bool _isRestarting;
+    protected bool _isGoingToGameplay;
 
     /// <summary>The rewarded-video button that grants a free booster.</summary>
     public Platform.UI.Button? videoButton;
@@ -205,6 +206,14 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         // already runs, or was cleaned for a restart, starts again.
         bool restart = !pausesLevel && (data is not null || AnyBoosterChosen());
         checkBoostersSelected(true);
+        // In the menu the popup leaves for the level scene once it has gone.
+        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is { } menu)
+        {
+            _isGoingToGameplay = true;
+            menu.SetChangingScene();
+            Close(false);
+            return;
+        }
         _isRestarting = restart;
         Close(false);
         if (restart)
@@ -249,6 +258,14 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     protected override void changeVisibility(bool visible)
     {
         base.changeVisibility(visible);
+        if (!visible && _isGoingToGameplay)
+        {
+            _isGoingToGameplay = false;
+            var level = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false);
+            data = null;
+            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.GoToGameplay(level is null ? null : Korv.LevelJsonSerializer.DeepCopy(level));
+            return;
+        }
         if (visible || !_isRestarting)
             return;
         _isRestarting = false;
