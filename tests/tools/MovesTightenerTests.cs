@@ -91,7 +91,7 @@ public class MovesTightenerTests
     [InlineData("Level_0001 1 won 80\n", "line 1: expected")]
     [InlineData("Level_0001 1 won 80 70 sig\nLevel_0001 x won 80 70 sig\n", "line 2: expected")]
     [InlineData("Level_0001 1 draw 80 70 sig\n", "line 1: expected")]
-    [InlineData("Level_0001 1 won 100 70 sig\n", "line 1: expected")]
+    [InlineData("Level_0001 1 won 100 100 sig\n", "line 1: expected")]
     public void RefusesAMalformedPlaysTable(string text, string start) =>
         Assert.StartsWith(start, Assert.Throws<InvalidDataException>(() => MovesTightener.ParsePlays(text)).Message);
 

@@ -78,8 +78,8 @@ public static class MovesTightener
 
     /// <summary>
     /// The probe table, one play a line: <c>LEVEL SEED won|lost MOVES_LEFT FEWEST_MOVES_LEFT SIGNATURE...</c>.
-    /// Empty lines and lines starting with '#' are ignored; a later line for the same level and seed replaces an
-    /// earlier one.
+    /// The moves left may end above the probe's (moves given back); the fewest cannot. Empty lines and lines
+    /// starting with '#' are ignored; a later line for the same level and seed replaces an earlier one.
     /// </summary>
     /// <exception cref="InvalidDataException">A malformed line, with its number.</exception>
     public static List<ProbePlay> ParsePlays(string text)
@@ -93,7 +93,7 @@ public static class MovesTightener
                 continue;
             var f = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (f.Length < 6 || !Int(f[1], out int seed) || f[2] is not ("won" or "lost") || !Int(f[3], out int left) || !Int(f[4], out int fewest)
-                || left > ProbeMoves || fewest > ProbeMoves)
+                || fewest > ProbeMoves)
                 throw new InvalidDataException($"line {i + 1}: expected LEVEL SEED won|lost MOVES_LEFT FEWEST_MOVES_LEFT SIGNATURE, got \"{line}\"");
             plays[(f[0], seed)] = new ProbePlay(f[0], string.Join(' ', f.Skip(5)), seed, f[2] == "won", left, fewest);
         }
