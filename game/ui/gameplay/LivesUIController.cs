@@ -58,10 +58,10 @@ public class LivesUIController : UIController
         timerUIController?.Refresh();
     }
 
-    /// <summary>The add-lives button: the fill-lives popup (there are no rewarded videos to fill them with yet).</summary>
+    /// <summary>The add-lives button: the fill-lives popup, which opens nothing again when it closes.</summary>
     public virtual void AddLives()
     {
-        if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.FillLives))
-            popUps.ShowPopUp(PopUpType.FillLives, null, false, false, true);
+        var video = FillLivesUIPopUpController.VideoToOffer();
+        FillLivesUIPopUpController.Open(video, false, video is null ? PopUpType.LevelInfo : PopUpType.LevelInfoOfferAndVideo);
     }
 }
