@@ -32,6 +32,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public string levelId = "";
     public LevelInfoPopUpData? data;
     public BoosterListUIController? boosterListUIController;
+    public BoosterInfoListUIController? boosterInfoListUIController;
     public string freeBooster = "";
     protected bool _isRestarting;
 
@@ -77,6 +78,8 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             boosterListUIController.canShowFreeBooster = canShowFreeBooster();
             boosterListUIController.Init(true);
         }
+        if (level is not null)
+            boosterInfoListUIController?.Init(true);
     }
 
     public virtual bool canShowFreeBooster() => true;

@@ -53,6 +53,30 @@ public sealed class LevelPopUpTests
     }
 
     [Fact]
+    public void TheInfoPopupExplainsItsBoostersOnAskingAndHidesTheExplanationAgain()
+    {
+        using var host = OpenWithInfo();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        var list = Shown<LevelInfoUIPopUpController>()!.boosterInfoListUIController!;
+        Assert.False(list.GameObject.ActiveSelf);
+        var infos = list.boosters!;
+        Assert.Equal(new[] { "BoosterAdd5Moves", "Booster5Butterflies", "Booster5Explosives" }, infos.Select(i => i.boosterId));
+        Assert.Equal("Start the level with five extra moves.", infos[0].descriptionText!.Value);
+        Assert.Equal("Butterflies", infos[1].titleText!.Value);
+
+        list.Show();
+        Assert.True(list.GameObject.ActiveInHierarchy);
+        Assert.All(infos, i => Assert.True(i.GameObject.ActiveInHierarchy));
+        list.Hide();
+        Assert.False(list.GameObject.ActiveSelf);
+
+        // A widget whose booster has no record hides itself.
+        infos[2].boosterId = "NoSuchBooster";
+        infos[2].Init(true);
+        Assert.False(infos[2].GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheWinPopupShowsTheRunsStarsAndScore()
     {
         using var host = OpenWithInfo();
