@@ -104,10 +104,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         var lines = new List<string>();
         foreach (var goal in level.levelConfig?.winConditions ?? new())
         {
-            var row = manager?.GetWinConditionData(goal.id);
-            string name = row is null ? goal.id
-                : row.description.Length > 0 ? row.description.Localize()
-                : WinConditionUIController.KindName(row.type);
+            string name = WinConditionUIController.NameOf(goal.id, manager?.GetWinConditionData(goal.id));
             lines.Add(goal.amount > 0 ? name + ": " + goal.amount : name);
         }
         return string.Join("\n", lines);

@@ -33,6 +33,24 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void ABossGoalIsNamedByItsOwnTextInTheHudAndTheGoalsPopup()
+    {
+        var (id, hits) = LevelPopUps.FirstBossLevel();
+        using var host = LevelSceneRun.Open(id);
+        Assert.True(host.StepUntil(() => LevelPopUps.Shown<GoalsUIPopUpController>() is not null, 900));
+        var inPopUp = Assert.Single(LevelPopUps.Shown<GoalsUIPopUpController>()!.winConditionListUIController!.winConditionControllerList);
+        Assert.True(host.StepUntil(() => HUDUIController.Find()!.winConditionListUIController!.widgets.Count > 0, 900));
+        var inHud = Assert.Single(HUDUIController.Find()!.winConditionListUIController!.widgets);
+
+        foreach (var goal in new[] { inPopUp, inHud })
+        {
+            Assert.Equal("Defeat the boss", goal.kindText!.Value);
+            Assert.Equal("", goal.descriptionText!.Value);
+            Assert.Equal(hits.ToString(System.Globalization.CultureInfo.InvariantCulture), goal.amountText!.Value);
+        }
+    }
+
+    [Fact]
     public void TheMovesCounterFollowsTheLoseCondition()
     {
         var hud = OpenHud(out var host);

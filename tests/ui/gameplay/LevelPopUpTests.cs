@@ -13,11 +13,7 @@ public sealed class LevelPopUpTests
     [Fact]
     public void AGoalWithItsOwnTextIsNamedByItInTheInfoPopup()
     {
-        // The first shipped boss level: its goal's record carries the text "Defeat the boss".
-        var (id, text) = Enumerable.Range(1, 999).Select(n => "Level_" + n.ToString("D4", System.Globalization.CultureInfo.InvariantCulture))
-            .Select(level => (level, text: ContentRoot.Default.ReadText("levels/" + level + ".json")))
-            .First(l => l.text is not null && l.text.Contains("\"listen_enemyhit\"", StringComparison.Ordinal));
-        int hits = System.Text.Json.JsonDocument.Parse(text!).RootElement.GetProperty("lc").GetProperty("wC")[0].GetProperty("amount").GetInt32();
+        var (id, hits) = FirstBossLevel();
         using var host = OpenWithInfo(id);
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
 
