@@ -51,6 +51,29 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void AFinishedBoardsGoalLeavesTheHudWhileTheNextBoardSlidesIn()
+    {
+        using var host = LevelSceneRun.OpenFixture("MultiBoardLevel.json");
+        var contexts = Contexts.sharedInstance;
+        var player = new AutoPlayer(contexts);
+        string Phase() => PhaseFlow.CurrentPhaseId(contexts.gameState);
+        Assert.True(host.StepUntil(() => { player.Update(); return Phase() == "BoardSwitchMove"; }, 60 * 60 * 5));
+        var widgets = HUDUIController.Find()!.winConditionListUIController!.widgets;
+        bool Shows(string boardId) => widgets.Any(w => w.GameObject.ActiveSelf && w.winConditionEntity?.boardId.value == boardId);
+
+        // The slide and the switch: the first board's goal, met, is gone from the HUD the whole time.
+        int frames = 0;
+        while (Phase() is "BoardSwitchMove" or "SwitchBoard" && frames++ < 600)
+        {
+            host.StepFrames(1);
+            Assert.False(Shows("Board_0"), "frame " + frames + " of " + Phase());
+        }
+        Assert.True(frames > 10);
+        Assert.True(host.StepUntil(() => Shows("Board_1"), 600));
+        Assert.False(Shows("Board_0"));
+    }
+
+    [Fact]
     public void TheMovesCounterFollowsTheLoseCondition()
     {
         var hud = OpenHud(out var host);
