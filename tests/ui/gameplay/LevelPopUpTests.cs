@@ -1,5 +1,6 @@
 using Platform.Resources;
 using Platform.Core;
+using Platform.Diagnostics;
 using Vantor;
 using Vantor.Common.UI;
 using Vantor.Korv;
@@ -88,6 +89,28 @@ public sealed class LevelPopUpTests
         Assert.Equal((int)score.CurrentStars, win.shownStars);
         Assert.True(win.shownStars >= 2);
         Assert.Equal(((int)score.CurrentScore).ToString(System.Globalization.CultureInfo.InvariantCulture), win.scoreText!.Value);
+    }
+
+    [Fact]
+    public void TheWinPopupsNextOpensTheNextLevelBehindItsInfoPopupInPlaceOfTheWonOne()
+    {
+        using var host = OpenWithInfo("Level_0004");
+        using var log = Log.Capture();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        Assert.True(host.StepUntil(() => { player.Update(); return Shown<WinLevelUIPopUpController>() is not null; }, 60 * 60 * 3));
+
+        Shown<WinLevelUIPopUpController>()!.NextLevel();
+        bool ok = host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is { titleText.Value: "Level 5" }, 600);
+        Assert.True(ok, Singleton<LevelManagerImpl>.instance!.GetCurrentLevelId() + " shown: " + string.Join(",", GameObject.FindObjectsOfType<UIPopUpController>().Where(p => p.IsShowed).Select(p => p.popUpType + ":" + (p as LevelInfoUIPopUpController)?.titleText?.Value)) + " phase " + PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) + string.Join("|", log.Entries.Select(e => e.Message).TakeLast(8)));
+        var game = Contexts.sharedInstance.game;
+        Assert.Single(game.GetGroup(GameMatcher.Shooter).GetEntities());
+        Assert.Single(game.GetGroup(GameMatcher.WinCondition).GetEntities());
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 900));
+        Assert.Single(HUDUIController.Find()!.winConditionListUIController!.widgets, w => w.GameObject.ActiveSelf);
+        Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Error);
     }
 
     [Fact]
