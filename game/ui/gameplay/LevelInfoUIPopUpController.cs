@@ -35,6 +35,25 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public BoosterInfoListUIController? boosterInfoListUIController;
     public string freeBooster = "";
     protected bool _isRestarting;
+    protected bool _isGoingToGameplay;
+
+    /// <summary>The rewarded-video button that grants a free booster.</summary>
+    public Platform.UI.Button? videoButton;
+
+    /// <summary>A video started from this popup is playing.</summary>
+    public bool playingVideo;
+
+    /// <summary>The data of the popup that opens a level: with the start-level video when one may be shown.</summary>
+    public static LevelInfoPopUpData StartData(string levelId) => WithVideo(levelId, Singleton<VideoRewardManagerImpl>.instance?.GetStartLevelVideoRewardData());
+
+    /// <summary>The data of the popup that plays a lost level again: with the retry video when one may be shown.</summary>
+    public static LevelInfoPopUpData RetryData(string levelId) => WithVideo(levelId, Singleton<VideoRewardManagerImpl>.instance?.GetRetryVideoRewardData());
+
+    private static LevelInfoPopUpData WithVideo(string levelId, VideoRewardData? video)
+    {
+        bool showVideo = video is not null && Singleton<VideoRewardManagerImpl>.instance!.CanShowVideoReward(video);
+        return new LevelInfoPopUpData(levelId, null, false, showVideo, video?.id ?? "");
+    }
 
     /// <summary>Set when the popup holds the level's set-up paused behind it; play lets it go on.</summary>
     public bool pausesLevel;
@@ -57,6 +76,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     {
         base.BindEvents();
         Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Refresh());
+        Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, OnVideoRewardComplete);
     }
 
     protected override void InitControllers()
@@ -80,17 +100,64 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         }
         if (level is not null)
             boosterInfoListUIController?.Init(true);
+        if (videoButton != null)
+        {
+            bool showVideo = data?.showVideo ?? false;
+            videoButton.GameObject.SetActive(showVideo);
+            videoButton.Interactable = showVideo;
+        }
+    }
+
+    /// <summary>The video button: the free-booster video of the data, through the rewarded-video rules.</summary>
+    public virtual void ShowVideoReward()
+    {
+        if (data is not { videoId.Length: > 0 } || Singleton<Taliq.DataManagerImpl>.instance?.GetVideoRewardData(data.videoId) is not { } row)
+            return;
+        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        playingVideo = true;
+        videos?.ShowLevelInfoVideoReward(row);
+        // The popup shows in a level scene: the retry spacing starts again.
+        videos?.ResetRetry();
+    }
+
+    /// <summary>This popup's video was watched: the player is credited with it, its cool-down starts and one of the
+    /// player's unlocked boosters, drawn at random, is selected for free.</summary>
+    protected virtual void OnVideoRewardComplete(string videoId)
+    {
+        if (string.IsNullOrEmpty(videoId) || data is null || videoId != data.videoId || !playingVideo)
+            return;
+        playingVideo = false;
+        if (videoButton != null)
+            videoButton.Interactable = false;
+        var players = Singleton<PlayerManagerImpl>.instance;
+        players?.AddVideoRewardToPlayer(videoId);
+        switch (Singleton<Taliq.DataManagerImpl>.instance?.GetVideoRewardData(videoId))
+        {
+            case RetryVideoRewardData:
+                VideoRewardManagerImpl.WriteVideoTime(VideoRewardManagerImpl.PREF_BOOSTER_VIDEO);
+                break;
+            case StartLevelVideoRewardData:
+                VideoRewardManagerImpl.WriteVideoTime(VideoRewardManagerImpl.PREF_PRELEVEL_VIDEO);
+                break;
+        }
+        var unlocked = players?.GetCurrentPlayerBoosters()?.Where(b => b is { isUnlocked: true }).Select(b => b!.boosterId).ToList() ?? new();
+        if (unlocked.Count == 0)
+            return;
+        freeBooster = unlocked[Platform.Randomness.RandomSource.Current.Range(0, unlocked.Count)];
+        boosterListUIController?.VideoSelect(freeBooster);
+        if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
+            meta.freeBoosterUsed = freeBooster;
     }
 
     public virtual bool canShowFreeBooster() => true;
 
-    /// <summary>Opens the info popup of a level that was cleaned to be played again: its play restarts the
-    /// level. There are no special offers nor rewarded videos yet: the plain info popup opens.</summary>
+    /// <summary>Opens the info popup of a level that was cleaned to be played again, with the retry video when one
+    /// may be shown: its play restarts the level. There are no special offers yet.</summary>
     public static UIPopUpController? ShowToPlayAgain(string levelId)
     {
         string mapId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
         bool difficult = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
-        var data = new LevelInfoPopUpData(levelId, null, false, false, "");
+        var data = RetryData(levelId);
         return Singleton<PopUpManagerImpl>.instance?.ShowPopUp(difficult ? PopUpType.LevelInfoHard : PopUpType.LevelInfo, data, false, false, true);
     }
 
@@ -119,6 +186,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public override void CloseActions()
     {
         freeBooster = "";
+        playingVideo = false;
         base.CloseActions();
     }
 
@@ -136,8 +204,16 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         }
         // A level whose set-up waits behind the popup takes the chosen boosters in when it goes on; one that
         // already runs, or was cleaned for a restart, starts again.
-        bool restart = data is not null || (!pausesLevel && AnyBoosterChosen());
+        bool restart = !pausesLevel && (data is not null || AnyBoosterChosen());
         checkBoostersSelected(true);
+        // In the menu the popup leaves for the level scene once it has gone.
+        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is { } menu)
+        {
+            _isGoingToGameplay = true;
+            menu.SetChangingScene();
+            Close(false);
+            return;
+        }
         _isRestarting = restart;
         Close(false);
         if (restart)
@@ -155,7 +231,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     }
 
     /// <summary>The fill-lives popup, asked to open this popup again when it closes.</summary>
-    public virtual void ShowAddLivesPopUp() => FillLivesUIPopUpController.Open(null, true, popUpType);
+    public virtual void ShowAddLivesPopUp() => FillLivesUIPopUpController.Open(FillLivesUIPopUpController.VideoToOffer(), true, popUpType);
 
     private static bool AnyBoosterChosen() =>
         Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta && (meta.useBoosterMoves || meta.useBoosterButterfly || meta.useBoosterExplosive);
@@ -182,6 +258,14 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     protected override void changeVisibility(bool visible)
     {
         base.changeVisibility(visible);
+        if (!visible && _isGoingToGameplay)
+        {
+            _isGoingToGameplay = false;
+            var level = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false);
+            data = null;
+            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.GoToGameplay(level is null ? null : Korv.LevelJsonSerializer.DeepCopy(level));
+            return;
+        }
         if (visible || !_isRestarting)
             return;
         _isRestarting = false;

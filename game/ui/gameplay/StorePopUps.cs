@@ -11,12 +11,14 @@ namespace Vantor.Common.UI;
 public static class StorePopUps
 {
     public const string Continue = "UI/Gameplay/ContinuePopUp";
+    public const string ContinueVideo = "UI/Gameplay/ContinueVideoPopUp";
     public const string NotEnoughCoins = "UI/Gameplay/NotEnoughCoinsPopUp";
     public const string AddBooster = "UI/Gameplay/AddBoosterPopUp";
     public const string AddPowerUp = "UI/Gameplay/AddPowerUpPopUp";
     public const string ConfirmationGameplay = "UI/Gameplay/ConfirmationGameplayPopUp";
     public const string ProductItem = "UI/Gameplay/ProductItem";
     public const string FillLives = "UI/Gameplay/FillLivesPopUp";
+    public const string FillLivesVideo = "UI/Gameplay/FillLivesVideoPopUp";
 
     public static void Install(Engine engine)
     {
@@ -25,11 +27,13 @@ public static class StorePopUps
         {
             resources.RegisterTemplate(ProductItem, () => BuildProductItem().GameObject);
             resources.RegisterTemplate(Continue, BuildContinue);
+            resources.RegisterTemplate(ContinueVideo, BuildContinueVideo);
             resources.RegisterTemplate(NotEnoughCoins, BuildNotEnoughCoins);
             resources.RegisterTemplate(AddBooster, () => BuildAddProduct<AddBoosterUIPopUpController>("AddBoosterPopUp", PopUpType.AddBooster));
             resources.RegisterTemplate(AddPowerUp, () => BuildAddProduct<AddPowerUpUIPopUpController>("AddPowerUpPopUp", PopUpType.AddPowerUp));
             resources.RegisterTemplate(ConfirmationGameplay, BuildConfirmation);
-            resources.RegisterTemplate(FillLives, BuildFillLives);
+            resources.RegisterTemplate(FillLives, () => BuildFillLives(false));
+            resources.RegisterTemplate(FillLivesVideo, () => BuildFillLives(true));
             foreach (var (kind, path, nameKey, art) in BoosterShows)
                 resources.RegisterTemplate(path, () => BuildBoosterShow(kind, nameKey, art));
         }
@@ -39,11 +43,13 @@ public static class StorePopUps
     public static List<PopUpData> Records() => new List<PopUpData>
     {
         new() { id = "ContinuePopUp", popUpType = PopUpType.Continue, resourcePath = Continue },
+        new() { id = "VideoContinuePopUp", popUpType = PopUpType.ContinueVideo, resourcePath = ContinueVideo },
         new() { id = "NotEnoughCoinsPopUp", popUpType = PopUpType.NotEnoughCoins, resourcePath = NotEnoughCoins },
         new() { id = "AddBoosterPopUp", popUpType = PopUpType.AddBooster, resourcePath = AddBooster },
         new() { id = "AddPowerUpPopUp", popUpType = PopUpType.AddPowerUp, resourcePath = AddPowerUp },
         new() { id = "ConfirmationGameplayPopUp", popUpType = PopUpType.ConfirmationGameplay, resourcePath = ConfirmationGameplay },
         new() { id = "FillLives", popUpType = PopUpType.FillLives, resourcePath = FillLives },
+        new() { id = "FillLivesVideo", popUpType = PopUpType.FillLivesVideo, resourcePath = FillLivesVideo },
     }.Concat(BoosterShows.Select(b => new PopUpData { id = b.Kind + "PopUp", popUpType = b.Kind, resourcePath = b.Path })).ToList();
 
     /// <summary>The banners that present a pre-level booster as it comes into play.</summary>
@@ -165,6 +171,23 @@ public static class StorePopUps
         return popUp.GameObject;
     }
 
+    /// <summary>The continue offer with a video: the moves it gives, the video, the purchase and the way out.</summary>
+    private static GameObject BuildContinueVideo()
+    {
+        var (popUp, window) = Frame<ContinueVideoLoseUIPopUpController>("VideoContinuePopUp", PopUpType.ContinueVideo, "Continue?", new Vector2(920, 1060));
+        Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(760, 90)), "Text", "Out of moves!", 60, Orange, bold: true);
+        Label(Place("Offer", window, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(760, 90)), "Text",
+            HudScreen.TextOr("LABELTEXT_CONTINUE_VIDEO", "Keep playing with 5 more moves"), 44, Ink);
+        popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("LABELTEXT_WATCH_VIDEO", "Watch a video"), new Vector2(0, 500), new Vector2(600, 150))
+            .Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.VideoContinue));
+        popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 310), new Vector2(480, 150));
+        Button(window, "Decline", "No, thanks", "red", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(400, 130))
+            .Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.Continue));
+        CloseButton(window).Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.Continue));
+        popUp.economyUIController = Economy(window);
+        return popUp.GameObject;
+    }
+
     private static GameObject BuildNotEnoughCoins()
     {
         var (popUp, window) = Frame<NotEnoughCoinsUIPopUpController>("NotEnoughCoinsPopUp", PopUpType.NotEnoughCoins, "Coins", new Vector2(860, 700));
@@ -202,13 +225,17 @@ public static class StorePopUps
         return popUp.GameObject;
     }
 
-    private static GameObject BuildFillLives()
+    /// <summary>The fill-lives popup; its video kind has a video that refills the lives above the purchase.</summary>
+    private static GameObject BuildFillLives(bool video)
     {
-        var (popUp, window) = Frame<FillLivesUIPopUpController>("FillLivesPopUp", PopUpType.FillLives,
-            HudScreen.TextOr("TITLETEXT_POPUP_BUYLIVES", "Out of Lives"), new Vector2(920, 1060));
+        var (popUp, window) = Frame<FillLivesUIPopUpController>(video ? "FillLivesVideoPopUp" : "FillLivesPopUp", video ? PopUpType.FillLivesVideo : PopUpType.FillLives,
+            HudScreen.TextOr("TITLETEXT_POPUP_BUYLIVES", "Out of Lives"), new Vector2(920, video ? 1220 : 1060));
         popUp.livesUIController = Lives(window, new Vector2(0, -310));
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -620), new Vector2(760, 170)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_BUYLIVES", "You are out of lives. Refill them now and keep playing!"), 44, Ink);
+        if (video)
+            GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_FILLLIVES", "Watch a video to refill your lives"), new Vector2(0, 320), new Vector2(760, 130))
+                .Bind(popUp, nameof(FillLivesUIPopUpController.RefillByVideo));
         popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 150), new Vector2(480, 160));
         CloseButton(window).Bind(popUp, nameof(FillLivesUIPopUpController.ClosePopUp));
         popUp.economyUIController = Economy(window);

@@ -102,8 +102,7 @@ public sealed class LevelPopUpTests
         Assert.True(host.StepUntil(() => { player.Update(); return Shown<WinLevelUIPopUpController>() is not null; }, 60 * 60 * 3));
 
         Shown<WinLevelUIPopUpController>()!.NextLevel();
-        bool ok = host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is { titleText.Value: "Level 5" }, 600);
-        Assert.True(ok, Singleton<LevelManagerImpl>.instance!.GetCurrentLevelId() + " shown: " + string.Join(",", GameObject.FindObjectsOfType<UIPopUpController>().Where(p => p.IsShowed).Select(p => p.popUpType + ":" + (p as LevelInfoUIPopUpController)?.titleText?.Value)) + " phase " + PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) + string.Join("|", log.Entries.Select(e => e.Message).TakeLast(8)));
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is { titleText.Value: "Level 5" }, 600));
         var game = Contexts.sharedInstance.game;
         Assert.Single(game.GetGroup(GameMatcher.Shooter).GetEntities());
         Assert.Single(game.GetGroup(GameMatcher.WinCondition).GetEntities());
