@@ -37,7 +37,10 @@ public static class GameplayPopUps
             resources.RegisterTemplate(YouDidIt, BuildYouDidIt);
             resources.RegisterTemplate(PartyTime, BuildPartyTime);
         }
-        AddRecords(Records());
+        // A refused rewarded video opens the framework's video-error popup over the level.
+        if (!resources.HasTemplate(PopUpTemplates.VideoError))
+            PopUpTemplates.RegisterAll(engine);
+        AddRecords(Records().Concat(PopUpTemplates.Records().Where(r => r.popUpType == PopUpType.VideoError)));
     }
 
     /// <summary>Adds popup rows to the popup manager (a row replaces the manager's row of its kind).</summary>
@@ -102,13 +105,19 @@ public static class GameplayPopUps
     {
         var popUp = Frame<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo, "Level", new Vector2(920, 1340), out var window);
         Stars(popUp, window, -250);
-        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(760, 200));
+        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -465), new Vector2(760, 170));
         Paint(goals, new Color(1, 1, 1, 0.6f), 30);
         popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
         popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -770));
+        // What the boosters do, from the boosters' heading; the explanation covers the window above Play.
+        var heading = Place("BoostersHeading", window, new Vector2(0.5f, 1), new Vector2(0, -600), new Vector2(600, 60));
+        Write(heading, HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"), 40, SoftInk, bold: true);
+        var info = Button(Place("BoosterInfoButton", heading, new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(64, 64)), "?", Art("button_blue"), 40);
         popUp.videoButton = VideoButton(window, HudScreen.TextOr("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
             .Bind(popUp, nameof(LevelInfoUIPopUpController.ShowVideoReward));
         popUp.videoButton.GameObject.SetActive(false);
+        popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
+        info.Bind(popUp.boosterInfoListUIController, nameof(BoosterInfoListUIController.Show));
         Button(window, "Play", "Play", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
         CloseButton(window).Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
@@ -121,7 +130,7 @@ public static class GameplayPopUps
         var rect = Place("Video", parent, new Vector2(0.5f, 0), position, size);
         var button = UiKit.Button(rect, "", Art("button_purple"));
         Sprite(Place("Icon", rect, new Vector2(0, 0.5f), new Vector2(size.Y * 0.6f, 6), new Vector2(size.Y - 40)), "play");
-        Write(Stretch("Text", rect, size.Y + 10, 14, 24, 6), label, 40, Color.White, bold: true, shadow: true);
+        Write(Stretch("Text", rect, size.Y + 10, 14, 24, 6), label, 38, Color.White, bold: true, shadow: true);
         return button;
     }
 
@@ -139,7 +148,7 @@ public static class GameplayPopUps
                 .Bind(popUp, nameof(WinLevelUIPopUpController.ShowAddStarsVideoReward));
         Button(window, "Next", "Next", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, nameof(WinLevelUIPopUpController.NextLevel));
-        CloseButton(window).Bind(popUp, nameof(WinLevelUIPopUpController.NextLevel));
+        CloseButton(window).Bind(popUp, nameof(WinLevelUIPopUpController.Continue));
         return popUp.GameObject;
     }
 
@@ -152,7 +161,7 @@ public static class GameplayPopUps
         popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
         Button(window, "Retry", "Retry", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
-        CloseButton(window).Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
+        CloseButton(window).Bind(popUp, nameof(LoseLevelUIPopUpController.Continue));
         return popUp.GameObject;
     }
 

@@ -32,8 +32,10 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public string levelId = "";
     public LevelInfoPopUpData? data;
     public BoosterListUIController? boosterListUIController;
+    public BoosterInfoListUIController? boosterInfoListUIController;
     public string freeBooster = "";
     protected bool _isRestarting;
+    protected bool _isGoingToGameplay;
 
     /// <summary>The rewarded-video button that grants a free booster.</summary>
     public Platform.UI.Button? videoButton;
@@ -96,6 +98,8 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             boosterListUIController.canShowFreeBooster = canShowFreeBooster();
             boosterListUIController.Init(true);
         }
+        if (level is not null)
+            boosterInfoListUIController?.Init(true);
         if (videoButton != null)
         {
             bool showVideo = data?.showVideo ?? false;
@@ -167,10 +171,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         var lines = new List<string>();
         foreach (var goal in level.levelConfig?.winConditions ?? new())
         {
-            var row = manager?.GetWinConditionData(goal.id);
-            string name = row is null ? goal.id
-                : row.description.Length > 0 ? row.description.Localize()
-                : WinConditionUIController.KindName(row.type);
+            string name = WinConditionUIController.NameOf(goal.id, manager?.GetWinConditionData(goal.id));
             lines.Add(goal.amount > 0 ? name + ": " + goal.amount : name);
         }
         return string.Join("\n", lines);
@@ -205,6 +206,14 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         // already runs, or was cleaned for a restart, starts again.
         bool restart = !pausesLevel && (data is not null || AnyBoosterChosen());
         checkBoostersSelected(true);
+        // In the menu the popup leaves for the level scene once it has gone.
+        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is { } menu)
+        {
+            _isGoingToGameplay = true;
+            menu.SetChangingScene();
+            Close(false);
+            return;
+        }
         _isRestarting = restart;
         Close(false);
         if (restart)
@@ -222,7 +231,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     }
 
     /// <summary>The fill-lives popup, asked to open this popup again when it closes.</summary>
-    public virtual void ShowAddLivesPopUp() => FillLivesUIPopUpController.Open(null, true, popUpType);
+    public virtual void ShowAddLivesPopUp() => FillLivesUIPopUpController.Open(FillLivesUIPopUpController.VideoToOffer(), true, popUpType);
 
     private static bool AnyBoosterChosen() =>
         Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta && (meta.useBoosterMoves || meta.useBoosterButterfly || meta.useBoosterExplosive);
@@ -249,6 +258,14 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     protected override void changeVisibility(bool visible)
     {
         base.changeVisibility(visible);
+        if (!visible && _isGoingToGameplay)
+        {
+            _isGoingToGameplay = false;
+            var level = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false);
+            data = null;
+            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.GoToGameplay(level is null ? null : Korv.LevelJsonSerializer.DeepCopy(level));
+            return;
+        }
         if (visible || !_isRestarting)
             return;
         _isRestarting = false;

@@ -18,6 +18,7 @@ public static class StorePopUps
     public const string ConfirmationGameplay = "UI/Gameplay/ConfirmationGameplayPopUp";
     public const string ProductItem = "UI/Gameplay/ProductItem";
     public const string FillLives = "UI/Gameplay/FillLivesPopUp";
+    public const string FillLivesVideo = "UI/Gameplay/FillLivesVideoPopUp";
 
     public static void Install(Engine engine)
     {
@@ -31,7 +32,8 @@ public static class StorePopUps
             resources.RegisterTemplate(AddBooster, () => BuildAddProduct<AddBoosterUIPopUpController>("AddBoosterPopUp", PopUpType.AddBooster));
             resources.RegisterTemplate(AddPowerUp, () => BuildAddProduct<AddPowerUpUIPopUpController>("AddPowerUpPopUp", PopUpType.AddPowerUp));
             resources.RegisterTemplate(ConfirmationGameplay, BuildConfirmation);
-            resources.RegisterTemplate(FillLives, BuildFillLives);
+            resources.RegisterTemplate(FillLives, () => BuildFillLives(false));
+            resources.RegisterTemplate(FillLivesVideo, () => BuildFillLives(true));
             foreach (var (kind, path, nameKey, art) in BoosterShows)
                 resources.RegisterTemplate(path, () => BuildBoosterShow(kind, nameKey, art));
         }
@@ -47,6 +49,7 @@ public static class StorePopUps
         new() { id = "AddPowerUpPopUp", popUpType = PopUpType.AddPowerUp, resourcePath = AddPowerUp },
         new() { id = "ConfirmationGameplayPopUp", popUpType = PopUpType.ConfirmationGameplay, resourcePath = ConfirmationGameplay },
         new() { id = "FillLives", popUpType = PopUpType.FillLives, resourcePath = FillLives },
+        new() { id = "FillLivesVideo", popUpType = PopUpType.FillLivesVideo, resourcePath = FillLivesVideo },
     }.Concat(BoosterShows.Select(b => new PopUpData { id = b.Kind + "PopUp", popUpType = b.Kind, resourcePath = b.Path })).ToList();
 
     /// <summary>The banners that present a pre-level booster as it comes into play.</summary>
@@ -187,10 +190,12 @@ public static class StorePopUps
 
     private static GameObject BuildNotEnoughCoins()
     {
-        var (popUp, window) = Frame<NotEnoughCoinsUIPopUpController>("NotEnoughCoinsPopUp", PopUpType.NotEnoughCoins, "Coins", new Vector2(860, 700));
+        var (popUp, window) = Frame<NotEnoughCoinsUIPopUpController>("NotEnoughCoinsPopUp", PopUpType.NotEnoughCoins, "Coins", new Vector2(860, 860));
         popUp.listenBackButtonActions = true;
         Sprite(Place("Coin", window, new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(160, 160)), Art("icons", "coin"));
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 120)), "Text", "You don't have enough coins.", 48, Ink);
+        popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_COINS", "Watch a video for free coins"), new Vector2(0, 300), new Vector2(700, 130))
+            .Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.GetCoinsVideo));
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150))
             .Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.Ok));
         CloseButton(window).Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.Ok));
@@ -222,13 +227,17 @@ public static class StorePopUps
         return popUp.GameObject;
     }
 
-    private static GameObject BuildFillLives()
+    /// <summary>The fill-lives popup; its video kind has a video that refills the lives above the purchase.</summary>
+    private static GameObject BuildFillLives(bool video)
     {
-        var (popUp, window) = Frame<FillLivesUIPopUpController>("FillLivesPopUp", PopUpType.FillLives,
-            HudScreen.TextOr("TITLETEXT_POPUP_BUYLIVES", "Out of Lives"), new Vector2(920, 1060));
+        var (popUp, window) = Frame<FillLivesUIPopUpController>(video ? "FillLivesVideoPopUp" : "FillLivesPopUp", video ? PopUpType.FillLivesVideo : PopUpType.FillLives,
+            HudScreen.TextOr("TITLETEXT_POPUP_BUYLIVES", "Out of Lives"), new Vector2(920, video ? 1220 : 1060));
         popUp.livesUIController = Lives(window, new Vector2(0, -310));
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -620), new Vector2(760, 170)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_BUYLIVES", "You are out of lives. Refill them now and keep playing!"), 44, Ink);
+        if (video)
+            GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_FILLLIVES", "Watch a video to refill your lives"), new Vector2(0, 320), new Vector2(760, 130))
+                .Bind(popUp, nameof(FillLivesUIPopUpController.RefillByVideo));
         popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 150), new Vector2(480, 160));
         CloseButton(window).Bind(popUp, nameof(FillLivesUIPopUpController.ClosePopUp));
         popUp.economyUIController = Economy(window);

@@ -1,9 +1,11 @@
 namespace Vantor.Common.UI;
 
 /// <summary>The won level: its stars and score, and, opened with an add-stars video row, a video that adds stars
-/// to the level and the star mission once. Its way on leads to the player's next level.</summary>
+/// to the level and the star mission once. Next plays the player's next level; the way back (the close button)
+/// leads to the menu, or to the next level while the build has no menu.</summary>
 public class WinLevelUIPopUpController : LevelEndUIPopUpController
 {
+    protected bool _isGoingToMain;
     public Platform.UI.Button? videoButton;
     public Taliq.AddStarsVideoRewardData? _videoRewardData;
 
@@ -47,10 +49,37 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
             videoButton.Interactable = false;
     }
 
-    /// <summary>The next button (and, until there is a menu, the close button): the player's next level.</summary>
+    /// <summary>The next button: the player's next level.</summary>
     public virtual void NextLevel()
     {
         Close(true);
+        // The level after the won one on the map (the same one at the map's end); the won level goes first,
+        // its board, shooter and goals would otherwise stay beside the next level's.
+        if (Singleton<Korv.LevelManagerImpl>.instance is { } levels)
+            levels.RequestLevel(levels.GetNextLevelId(LevelId));
+        GameMode?.gameController?.Clean();
         GameMode?.NextLevel();
+    }
+
+    /// <summary>The way back: once the popup has gone the level is left for the menu.</summary>
+    public virtual void Continue()
+    {
+        if (!Platform.Core.Engine.Current.Scenes.IsRegistered(Korv.GameplayGameMode.MenuSceneIndex))
+        {
+            NextLevel();
+            return;
+        }
+        GameMode?.SetChangingScene();
+        _isGoingToMain = true;
+        Close(false);
+    }
+
+    protected override void changeVisibility(bool visible)
+    {
+        base.changeVisibility(visible);
+        if (visible || !_isGoingToMain)
+            return;
+        _isGoingToMain = false;
+        GameMode?.GoToMainMenu();
     }
 }
