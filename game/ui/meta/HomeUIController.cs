@@ -119,8 +119,8 @@ public class HomeUIController : UIScreenController
             return;
         }
         _levelInfoShowed = true;
-        // Special offers and rewarded videos are not part of this build: the popup offers neither.
-        var data = new LevelInfoPopUpData(_player?.progression?.currentLevelId ?? "", null, false, false, "");
+        // Special offers are not part of this build; the start-level video is offered when one may be shown.
+        var data = StartData(_player?.progression?.currentLevelId ?? "");
         bool hard = Singleton<LevelManagerImpl>.instance?.isDifficultLevel(data.levelId, mapId) ?? false;
         var kind = hard ? PopUpType.LevelInfoHard : PopUpType.LevelInfo;
         if (popUps is not null && !popUps.HasPopUp(kind))
