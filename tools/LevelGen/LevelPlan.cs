@@ -21,9 +21,9 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
     /// </summary>
     public static readonly string[] FeatureNames =
     {
-        "blocker", "golem", "hidden", "hook", "countdown",
-        "line", "vline", "bomb", "colour", "fly", "addmoves", "change",
-        "shape", "boards", "boss",
+        "blocker", "golem", "hidden", "hook", "countdown", "golemopen",
+        "line", "vline", "bomb", "colour", "fly", "addmoves", "change", "stone", "crate", "mimic", "arrow", "spin", "rescue",
+        "shape", "boards", "boss", "singlepot",
     };
 
     /// <summary>The amount of a counting goal (the number after the colon), 0 for a goal without one.</summary>
