@@ -3,7 +3,7 @@ using System.Globalization;
 namespace App;
 
 /// <summary>The command line: --data-dir DIR, --scene N, --frames N, --screenshot FILE, --seed N, --headless,
-/// --width W, --height H, --level ID, --level-file PATH, --autoplay.</summary>
+/// --width W, --height H, --level ID, --level-file PATH, --autoplay, --frame-stats.</summary>
 public sealed class AppOptions
 {
     public string? DataDir { get; private set; }
@@ -21,6 +21,8 @@ public sealed class AppOptions
     public string? LevelFile { get; private set; }
     /// <summary>Headless only: the aiming player plays the level and the run prints how it ended.</summary>
     public bool AutoPlay { get; private set; }
+    /// <summary>In the window: log the main thread's time per frame (engine, draw submission, present) every few seconds.</summary>
+    public bool FrameStats { get; private set; }
 
     public static AppOptions Parse(string[] args, out string? error)
     {
@@ -51,6 +53,7 @@ public sealed class AppOptions
                 case "--level-file": o.LevelFile = Next(); if (string.IsNullOrEmpty(o.LevelFile)) error = "--level-file needs a file"; break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.AutoPlay = true; break;
+                case "--frame-stats": o.FrameStats = true; break;
                 case "--help": case "-h": error = ""; break;
                 default: error = $"unknown option {a}"; break;
             }
@@ -65,5 +68,5 @@ public sealed class AppOptions
     }
 
     public const string Usage =
-        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H] [--level ID | --level-file PATH] [--autoplay]";
+        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H] [--level ID | --level-file PATH] [--autoplay] [--frame-stats]";
 }

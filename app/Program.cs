@@ -45,6 +45,7 @@ public static class Program
             Height = options.Height,
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
+            FrameStats = options.FrameStats,
         }).Run();
         return 0;
     }

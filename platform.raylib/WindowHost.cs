@@ -33,12 +33,14 @@ public sealed class WindowHost
     private bool _pressed;
     private bool _appliedVsync;
     private bool _drawFailureReported;
+    private readonly FrameStats? _stats;
 
     public WindowHost(Engine engine, RenderHook render, WindowOptions options)
     {
         _engine = engine;
         _render = render;
         _options = options;
+        _stats = options.FrameStats ? new FrameStats() : null;
     }
 
     /// <summary>True once the audio device opened; false means the game runs silently.</summary>
@@ -72,14 +74,17 @@ public sealed class WindowHost
                 ApplyPacing();
                 UpdateFrameRect();
                 FeedInput();
+                _stats?.Charge(FrameStats.Phase.Rest);
                 _engine.Tick();
                 _options.AfterFrame?.Invoke();
+                _stats?.Charge(FrameStats.Phase.Tick);
                 bool changed = _gate.Changed(_render.Frame);
                 if (changed)
                     Present(drawer);
                 else
                     Raylib_cs.Raylib.PollInputEvents();   // presenting polls them; a skipped frame must too
                 _heap.AfterFrame(still: !changed);
+                _stats?.EndFrame(changed);
                 frame++;
                 if (_options.Frames > 0 && frame >= _options.Frames)
                     break;
@@ -234,11 +239,16 @@ public sealed class WindowHost
         {
             Raylib_cs.Raylib.BeginDrawing();
             DrawFrame(drawer);
+            _stats?.Charge(FrameStats.Phase.Submit);
+            FlushForStats();
             Raylib_cs.Raylib.EndDrawing();
+            _stats?.Charge(FrameStats.Phase.Present);
             return;
         }
         Raylib_cs.Raylib.BeginTextureMode(_target);
         DrawFrame(drawer);
+        _stats?.Charge(FrameStats.Phase.Submit);
+        FlushForStats();
         Raylib_cs.Raylib.EndTextureMode();
 
         Raylib_cs.Raylib.BeginDrawing();
@@ -252,6 +262,17 @@ public sealed class WindowHost
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Raylib_cs.Raylib.EndDrawing();
+        _stats?.Charge(FrameStats.Phase.Present);
+    }
+
+    /// <summary>With frame statistics on, the backend's batch is flushed here, as ending the frame would do
+    /// first, so its cost is told apart from the present.</summary>
+    private void FlushForStats()
+    {
+        if (_stats is null)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        _stats.Charge(FrameStats.Phase.Flush);
     }
 
     private void DrawFrame(DrawListRenderer drawer)

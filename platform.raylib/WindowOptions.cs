@@ -11,4 +11,6 @@ public sealed class WindowOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Called after each frame's tick, before the frame is drawn (e.g. an automatic player).</summary>
     public Action? AfterFrame { get; init; }
+    /// <summary>Log where the main thread's time goes, per frame, every few seconds.</summary>
+    public bool FrameStats { get; init; }
 }

@@ -3,7 +3,7 @@ namespace Platform.Audio;
 /// <summary>
 /// Procedural clips until recorded sounds exist: tones, chords and note sequences with a soft attack and
 /// a decay, and <see cref="ForEvent"/>, which gives any sound event name a fitting, stable sound. Output is
-/// deterministic (noise is seeded).
+/// deterministic (noise is seeded). A clip's samples are made when it is first played or read.
 /// </summary>
 public static class ClipSynth
 {
@@ -32,40 +32,59 @@ public static class ClipSynth
     /// <summary>Several tones at once, each at an equal share of <paramref name="volume"/>.</summary>
     public static AudioClip Chord(string name, float[] frequencies, float seconds, Waveform wave = Waveform.Sine, float volume = 0.5f)
     {
-        var samples = new float[Frames(seconds)];
-        foreach (var f in frequencies)
-            AddVoice(samples, 0, samples.Length, f, wave, volume / Math.Max(1, frequencies.Length), decay: 4f);
-        return new AudioClip(name, samples);
+        var tones = frequencies.ToArray();
+        int count = Frames(seconds);
+        return new AudioClip(name, count, () =>
+        {
+            var samples = new float[count];
+            foreach (var f in tones)
+                AddVoice(samples, 0, samples.Length, f, wave, volume / Math.Max(1, tones.Length), decay: 4f);
+            return samples;
+        });
     }
 
     /// <summary>Notes one after another, each <paramref name="noteSeconds"/> long, ringing a little into the next.</summary>
     public static AudioClip Sequence(string name, float[] frequencies, float noteSeconds, Waveform wave = Waveform.Triangle, float volume = 0.45f)
     {
+        var notes = frequencies.ToArray();
         int step = Frames(noteSeconds);
         int ring = step * 2;
-        var samples = new float[step * Math.Max(0, frequencies.Length - 1) + ring];
-        for (int i = 0; i < frequencies.Length; i++)
-            AddVoice(samples, i * step, ring, frequencies[i], wave, volume, decay: 5f);
-        return new AudioClip(name, samples);
+        int count = step * Math.Max(0, notes.Length - 1) + ring;
+        return new AudioClip(name, count, () =>
+        {
+            var samples = new float[count];
+            for (int i = 0; i < notes.Length; i++)
+                AddVoice(samples, i * step, ring, notes[i], wave, volume, decay: 5f);
+            return samples;
+        });
     }
 
     /// <summary>A loop of chords (for music), each held <paramref name="chordSeconds"/>, seamless at the wrap.</summary>
     public static AudioClip Pad(string name, float[][] chords, float chordSeconds, float volume = 0.25f)
     {
+        var held = chords.Select(c => c.ToArray()).ToArray();
         int step = Frames(chordSeconds);
-        var samples = new float[step * chords.Length];
-        for (int c = 0; c < chords.Length; c++)
-            foreach (var f in chords[c])
-                AddSustained(samples, c * step, step, f, volume / chords[c].Length);
-        return new AudioClip(name, samples);
+        int count = step * held.Length;
+        return new AudioClip(name, count, () =>
+        {
+            var samples = new float[count];
+            for (int c = 0; c < held.Length; c++)
+                foreach (var f in held[c])
+                    AddSustained(samples, c * step, step, f, volume / held[c].Length);
+            return samples;
+        });
     }
 
     /// <summary>A short filtered noise burst (pops, whooshes).</summary>
     public static AudioClip Noise(string name, float seconds, float volume = 0.4f, int seed = 1)
     {
-        var samples = new float[Frames(seconds)];
-        AddVoice(samples, 0, samples.Length, 0, Waveform.Noise, volume, decay: 8f, seed);
-        return new AudioClip(name, samples);
+        int count = Frames(seconds);
+        return new AudioClip(name, count, () =>
+        {
+            var samples = new float[count];
+            AddVoice(samples, 0, samples.Length, 0, Waveform.Noise, volume, decay: 8f, seed);
+            return samples;
+        });
     }
 
     /// <summary>

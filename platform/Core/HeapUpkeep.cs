@@ -9,12 +9,14 @@ namespace Platform.Core;
 /// loop collects the young generation once <see cref="YoungBudgetBytes"/> were allocated since the last
 /// collection, and once after each scene load (at the first still frame from <see cref="SettleFrames"/> frames
 /// on, or at twice that at the latest: a scene builds itself over its first frames) it compacts the whole heap,
-/// large objects included, once the set-up's garbage is gone.
+/// large objects included, once the set-up's garbage is gone, and hands the pages the set-up used and the
+/// heap no longer needs back to the system (the collector otherwise keeps them committed for a young
+/// generation as large as its budget).
 /// Main thread only; the host calls <see cref="SceneLoaded"/> and <see cref="AfterFrame"/>.
 /// </summary>
 public sealed class HeapUpkeep
 {
-    public const long YoungBudgetBytes = 4L << 20;
+    public const long YoungBudgetBytes = 1L << 20;
     /// <summary>Frames after a scene load before a still frame counts as the end of its set-up.</summary>
     public const int SettleFrames = 120;
 
@@ -35,7 +37,7 @@ public sealed class HeapUpkeep
             () =>
             {
                 GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 afterCompaction?.Invoke();
             })
     {

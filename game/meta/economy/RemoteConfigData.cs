@@ -6,4 +6,5 @@ public class RemoteConfigData
     public RemoteLocalizationData? remoteLocalization;
     public RemoteThumbnailsConfigData? thumbnails;
     [System.Text.Json.Serialization.JsonPropertyName("l")] public RemoteLevelsConfigData? levels;
+    [System.Text.Json.Serialization.JsonPropertyName("vR")] public RemoteVideoRewardConfigData? videoReward;
 }

@@ -8,7 +8,24 @@ namespace Vantor.Taliq;
 /// </summary>
 public class RemoteConfigManagerImpl : Manager
 {
+    /// <summary>The configuration in force is known (raised by every initialisation).</summary>
+    public static event Action<RemoteConfigData>? OnConfigDataLoaded;
+
+    /// <summary>The configuration names a newer version of the app (forced update, store address).</summary>
+    public static event Action<bool, string>? OnRemoteVersionNewer;
+
     private RemoteConfigData? _loaded;
+
+    /// <summary>No remote address is given, so the record already held (none offline) is the configuration in
+    /// force; it is announced at once.</summary>
+    protected override void InitActions(bool forceInit)
+    {
+        base.InitActions(forceInit);
+        OnConfigDataLoaded?.Invoke(ConfigData);
+    }
+
+    /// <summary>Tells the listeners that the configuration names a newer version.</summary>
+    public void NotifyRemoteVersionNewer(bool forceUpload, string url) => OnRemoteVersionNewer?.Invoke(forceUpload, url);
 
     /// <summary>The loaded record when the manager is initialised and one is loaded, else a new empty record.</summary>
     public RemoteConfigData ConfigData => IsInitialized && _loaded is not null ? _loaded : new RemoteConfigData();
@@ -46,6 +63,9 @@ public class RemoteConfigManagerImpl : Manager
         }
         return stageId;
     }
+
+    /// <summary>The rewarded-video switches of the loaded record, or null while it has none.</summary>
+    public VideoRewardConfigData? GetRemoteVideoRewardConfigData() => ConfigData.videoReward?.videoRewardConfig;
 
     /// <summary>Takes a loaded record (from the fetch, or from a test).</summary>
     public void SetLoadedConfig(RemoteConfigData? data) => _loaded = data;

@@ -15,7 +15,12 @@ public class BuyButtonUIController : UIController
     public CounterUIController? counterUIController;
     public bool closeParentBeforePurchase;
 
+    /// <summary>The store-coins video that unlocks the product, while one is asked for.</summary>
+    public StoreCoinsVideoRewardData? _videoRewardData;
+
     private Platform.Core.Subscription? _purchaseSubscription;
+    private Platform.Core.Subscription? _videoCompleteSubscription;
+    private Platform.Core.Subscription? _videoFailedSubscription;
 
     public virtual void SetData(ProductData? product) => data = product;
 
@@ -100,10 +105,16 @@ public class BuyButtonUIController : UIController
         }
         var product = data;
         var inApp = HasInAppRow(product) ? product.inappData : null;
+        DropVideoSubscriptions();
         if (inApp is { canUnlockByRewardedVideo: true })
         {
-            // There is no rewarded-video service to unlock it with: the video is reported as failed.
-            Debug.LogError("Video Reward Failed: " + product.id);
+            _videoCompleteSubscription = Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h,
+                VideoRewardManagerImpl_OnVideoRewardComplete);
+            _videoFailedSubscription = Listen<string?>(h => VideoRewardManagerImpl.OnVideoRewardFailed += h, h => VideoRewardManagerImpl.OnVideoRewardFailed -= h,
+                VideoRewardManagerImpl_OnVideoRewardFailed);
+            var videos = Singleton<VideoRewardManagerImpl>.instance;
+            _videoRewardData = videos?.GetCoinsStoreVideoRewardData();
+            videos?.ShowAddCoinsStoreVideoReward(_videoRewardData);
             return;
         }
         if (inApp is { isPack: false })
@@ -116,6 +127,34 @@ public class BuyButtonUIController : UIController
         _purchaseSubscription = Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h,
             StoreManagerImpl_OnPurchaseCompleted);
         store.BuyItem(product);
+    }
+
+    /// <summary>The video that unlocks the product was watched: the store hands the product over. The manager
+    /// reports the video by its id, so that is what is compared (not its placement).</summary>
+    private void VideoRewardManagerImpl_OnVideoRewardComplete(string videoRewardId)
+    {
+        if (data is null || !(HasInAppRow(data) && data.inappData is { canUnlockByRewardedVideo: true })
+            || _videoRewardData is null || videoRewardId != _videoRewardData.id)
+            return;
+        var product = data;
+        DropVideoSubscriptions();
+        Singleton<StoreManagerImpl>.instance?.BuyItem(product);
+    }
+
+    private void VideoRewardManagerImpl_OnVideoRewardFailed(string? videoRewardId) => Debug.LogError("Video Reward Failed: " + videoRewardId);
+
+    private void DropVideoSubscriptions()
+    {
+        _videoCompleteSubscription?.Dispose();
+        _videoFailedSubscription?.Dispose();
+        _videoCompleteSubscription = null;
+        _videoFailedSubscription = null;
+    }
+
+    protected override void OnDisable()
+    {
+        DropVideoSubscriptions();
+        base.OnDisable();
     }
 
     private void StoreManagerImpl_OnPurchaseCompleted(string productId)
@@ -138,6 +177,7 @@ public class BuyButtonUIController : UIController
     protected override void OnDestroy()
     {
         _purchaseSubscription?.Dispose();
+        DropVideoSubscriptions();
         base.OnDestroy();
     }
 }

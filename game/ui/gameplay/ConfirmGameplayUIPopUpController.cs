@@ -140,12 +140,8 @@ public class ConfirmGameplayUIPopUpController : UIPopUpController
         string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
         Singleton<PlayerManagerImpl>.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
         Close(false);
-        // There are no special offers nor rewarded videos yet: the plain info popup opens.
         GameMode?.gameController?.Clean();
-        string mapId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
-        bool difficult = Singleton<LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
-        var data = new LevelInfoUIPopUpController.LevelInfoPopUpData(levelId, null, false, false, "");
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(difficult ? PopUpType.LevelInfoHard : PopUpType.LevelInfo, data, false, false, true);
+        LevelInfoUIPopUpController.ShowToPlayAgain(levelId);
     }
 
     protected override void changeVisibility(bool visible)

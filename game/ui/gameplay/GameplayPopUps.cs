@@ -11,6 +11,7 @@ public static class GameplayPopUps
 {
     public const string LevelInfo = "UI/Gameplay/LevelInfoPopUp";
     public const string WinLevel = "UI/Gameplay/WinLevelPopUp";
+    public const string WinLevelVideo = "UI/Gameplay/WinLevelVideoPopUp";
     public const string LoseLevel = "UI/Gameplay/LoseLevelPopUp";
     public const string Pause = "UI/Gameplay/PausePopUp";
     public const string Goals = "UI/Gameplay/GoalsPopUp";
@@ -26,7 +27,8 @@ public static class GameplayPopUps
         if (!resources.HasTemplate(LevelInfo))
         {
             resources.RegisterTemplate(LevelInfo, BuildLevelInfo);
-            resources.RegisterTemplate(WinLevel, BuildWin);
+            resources.RegisterTemplate(WinLevel, () => BuildWin(false));
+            resources.RegisterTemplate(WinLevelVideo, () => BuildWin(true));
             resources.RegisterTemplate(LoseLevel, BuildLose);
             resources.RegisterTemplate(Pause, BuildPause);
             resources.RegisterTemplate(Goals, BuildGoals);
@@ -58,6 +60,7 @@ public static class GameplayPopUps
     {
         new() { id = "LevelInfoPopUp", popUpType = PopUpType.LevelInfo, resourcePath = LevelInfo },
         new() { id = "WinLevelPopUp", popUpType = PopUpType.WinLevel, resourcePath = WinLevel },
+        new() { id = "WinLevelVideoPopUp", popUpType = PopUpType.WinLevelVideo, resourcePath = WinLevelVideo },
         new() { id = "LoseLevelPopUp", popUpType = PopUpType.LoseLevel, resourcePath = LoseLevel },
         new() { id = "PausePopUp", popUpType = PopUpType.Pause, resourcePath = Pause },
         new() { id = "GoalsPopUp", popUpType = PopUpType.Goals, resourcePath = Goals },
@@ -97,29 +100,46 @@ public static class GameplayPopUps
 
     private static GameObject BuildLevelInfo()
     {
-        var popUp = Frame<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo, "Level", new Vector2(920, 1200), out var window);
+        var popUp = Frame<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo, "Level", new Vector2(920, 1340), out var window);
         Stars(popUp, window, -250);
         var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(760, 200));
         Paint(goals, new Color(1, 1, 1, 0.6f), 30);
         popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
         popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -770));
+        popUp.videoButton = VideoButton(window, HudScreen.TextOr("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
+            .Bind(popUp, nameof(LevelInfoUIPopUpController.ShowVideoReward));
+        popUp.videoButton.GameObject.SetActive(false);
         Button(window, "Play", "Play", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
         CloseButton(window).Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
         return popUp.GameObject;
     }
 
-    private static GameObject BuildWin()
+    /// <summary>A purple button at the bottom of <paramref name="parent"/> with the video mark beside its label.</summary>
+    public static Button VideoButton(RectTransform parent, string label, Vector2 position, Vector2 size)
     {
-        var popUp = Frame<WinLevelUIPopUpController>("WinLevelPopUp", PopUpType.WinLevel, "Level", new Vector2(920, 940), out var window);
+        var rect = Place("Video", parent, new Vector2(0.5f, 0), position, size);
+        var button = UiKit.Button(rect, "", Art("button_purple"));
+        Sprite(Place("Icon", rect, new Vector2(0, 0.5f), new Vector2(size.Y * 0.6f, 6), new Vector2(size.Y - 40)), "play");
+        Write(Stretch("Text", rect, size.Y + 10, 14, 24, 6), label, 40, Color.White, bold: true, shadow: true);
+        return button;
+    }
+
+    private static GameObject BuildWin(bool video)
+    {
+        var popUp = Frame<WinLevelUIPopUpController>(video ? "WinLevelVideoPopUp" : "WinLevelPopUp", video ? PopUpType.WinLevelVideo : PopUpType.WinLevel,
+            "Level", new Vector2(920, video ? 1100 : 940), out var window);
         Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(760, 80)), "Text", "Well done!", 60, Orange, bold: true);
         Stars(popUp, window, -380);
         var score = Place("Score", window, new Vector2(0.5f, 1), new Vector2(0, -590), new Vector2(500, 110));
         Paint(score, new Color(1, 1, 1, 0.6f), 30);
         popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
+        if (video)
+            popUp.videoButton = VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_ADDSTAR", "Watch a video for one more star"), new Vector2(0, 300), new Vector2(760, 130))
+                .Bind(popUp, nameof(WinLevelUIPopUpController.ShowAddStarsVideoReward));
         Button(window, "Next", "Next", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, nameof(WinLevelUIPopUpController.NextLevel));
-        CloseButton(window).Bind(popUp, nameof(WinLevelUIPopUpController.NextLevel));
+        CloseButton(window).Bind(popUp, nameof(WinLevelUIPopUpController.Continue));
         return popUp.GameObject;
     }
 
@@ -132,7 +152,7 @@ public static class GameplayPopUps
         popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
         Button(window, "Retry", "Retry", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
-        CloseButton(window).Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
+        CloseButton(window).Bind(popUp, nameof(LoseLevelUIPopUpController.Continue));
         return popUp.GameObject;
     }
 

@@ -69,6 +69,16 @@ public partial class HUDUIController
         SetMuteKxBooster(false);
     }
 
+    /// <summary>Slides the HUD back in after the delay when a popup had taken it out and the level goes on
+    /// without a restart (which brings it in itself).</summary>
+    public virtual void ComeBackIn()
+    {
+        if (isShowed || isRestarted)
+            return;
+        StopAllCoroutines();
+        StartCoroutine(inDelayed(InDelay));
+    }
+
     /// <summary>After the delay, slides the HUD back in, unless popups are still queued (the next close tries again).</summary>
     public virtual IEnumerator inDelayed(float delay)
     {

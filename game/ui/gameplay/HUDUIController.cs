@@ -135,7 +135,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         if (!_levelInfoPending)
             yield break;
         _levelInfoPending = false;
-        var popUp = Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LevelInfo, _levelInfoShownFor, false, false, true);
+        var popUp = Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LevelInfo, LevelInfoUIPopUpController.StartData(_levelInfoShownFor), false, false, true);
         if (popUp is LevelInfoUIPopUpController info)
             info.pausesLevel = true;
         else
@@ -159,14 +159,29 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         CancelAimTip();
     }
 
+    /// <summary>The win popup: with the add-stars video when one fits the stars earned and may be shown now.</summary>
     public virtual void Win()
     {
         CancelAimTip();
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.WinLevel, null, true, true, true);
+        var videos = Singleton<Taliq.VideoRewardManagerImpl>.instance;
+        int stars = (int)(Singleton<Korv.ScoreManagerImpl>.instance?.CurrentStars ?? 0);
+        var row = videos?.GetAddStarVideoRewardData(stars);
+        if (row is not null && videos!.CanShowVideoReward(row))
+            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.WinLevelVideo, row, true, true, true);
+        else
+            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.WinLevel, null, true, true, true);
     }
 
-    /// <summary>The continue offer, bought with coins (there are no rewarded videos to continue with yet).</summary>
-    public virtual void ShowContinuePopUp() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Continue, null, true, false, true);
+    /// <summary>The continue offer: with the continue video when one may be shown now, else bought with coins only.</summary>
+    public virtual void ShowContinuePopUp()
+    {
+        var videos = Singleton<Taliq.VideoRewardManagerImpl>.instance;
+        var row = videos?.GetContinueVideoRewardData();
+        if (row is not null && videos!.CanShowVideoReward(row))
+            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.ContinueVideo, row, true, false, true);
+        else
+            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Continue, null, true, false, true);
+    }
 
     public virtual void Lose()
     {

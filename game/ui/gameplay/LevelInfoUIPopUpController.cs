@@ -34,6 +34,25 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public BoosterListUIController? boosterListUIController;
     public string freeBooster = "";
     protected bool _isRestarting;
+    protected bool _isGoingToGameplay;
+
+    /// <summary>The rewarded-video button that grants a free booster.</summary>
+    public Platform.UI.Button? videoButton;
+
+    /// <summary>A video started from this popup is playing.</summary>
+    public bool playingVideo;
+
+    /// <summary>The data of the popup that opens a level: with the start-level video when one may be shown.</summary>
+    public static LevelInfoPopUpData StartData(string levelId) => WithVideo(levelId, Singleton<VideoRewardManagerImpl>.instance?.GetStartLevelVideoRewardData());
+
+    /// <summary>The data of the popup that plays a lost level again: with the retry video when one may be shown.</summary>
+    public static LevelInfoPopUpData RetryData(string levelId) => WithVideo(levelId, Singleton<VideoRewardManagerImpl>.instance?.GetRetryVideoRewardData());
+
+    private static LevelInfoPopUpData WithVideo(string levelId, VideoRewardData? video)
+    {
+        bool showVideo = video is not null && Singleton<VideoRewardManagerImpl>.instance!.CanShowVideoReward(video);
+        return new LevelInfoPopUpData(levelId, null, false, showVideo, video?.id ?? "");
+    }
 
     /// <summary>Set when the popup holds the level's set-up paused behind it; play lets it go on.</summary>
     public bool pausesLevel;
@@ -56,6 +75,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     {
         base.BindEvents();
         Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Refresh());
+        Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, OnVideoRewardComplete);
     }
 
     protected override void InitControllers()
@@ -77,9 +97,66 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             boosterListUIController.canShowFreeBooster = canShowFreeBooster();
             boosterListUIController.Init(true);
         }
+        if (videoButton != null)
+        {
+            bool showVideo = data?.showVideo ?? false;
+            videoButton.GameObject.SetActive(showVideo);
+            videoButton.Interactable = showVideo;
+        }
+    }
+
+    /// <summary>The video button: the free-booster video of the data, through the rewarded-video rules.</summary>
+    public virtual void ShowVideoReward()
+    {
+        if (data is not { videoId.Length: > 0 } || Singleton<Taliq.DataManagerImpl>.instance?.GetVideoRewardData(data.videoId) is not { } row)
+            return;
+        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        playingVideo = true;
+        videos?.ShowLevelInfoVideoReward(row);
+        // The popup shows in a level scene: the retry spacing starts again.
+        videos?.ResetRetry();
+    }
+
+    /// <summary>This popup's video was watched: the player is credited with it, its cool-down starts and one of the
+    /// player's unlocked boosters, drawn at random, is selected for free.</summary>
+    protected virtual void OnVideoRewardComplete(string videoId)
+    {
+        if (string.IsNullOrEmpty(videoId) || data is null || videoId != data.videoId || !playingVideo)
+            return;
+        playingVideo = false;
+        if (videoButton != null)
+            videoButton.Interactable = false;
+        var players = Singleton<PlayerManagerImpl>.instance;
+        players?.AddVideoRewardToPlayer(videoId);
+        switch (Singleton<Taliq.DataManagerImpl>.instance?.GetVideoRewardData(videoId))
+        {
+            case RetryVideoRewardData:
+                VideoRewardManagerImpl.WriteVideoTime(VideoRewardManagerImpl.PREF_BOOSTER_VIDEO);
+                break;
+            case StartLevelVideoRewardData:
+                VideoRewardManagerImpl.WriteVideoTime(VideoRewardManagerImpl.PREF_PRELEVEL_VIDEO);
+                break;
+        }
+        var unlocked = players?.GetCurrentPlayerBoosters()?.Where(b => b is { isUnlocked: true }).Select(b => b!.boosterId).ToList() ?? new();
+        if (unlocked.Count == 0)
+            return;
+        freeBooster = unlocked[Platform.Randomness.RandomSource.Current.Range(0, unlocked.Count)];
+        boosterListUIController?.VideoSelect(freeBooster);
+        if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
+            meta.freeBoosterUsed = freeBooster;
     }
 
     public virtual bool canShowFreeBooster() => true;
+
+    /// <summary>Opens the info popup of a level that was cleaned to be played again, with the retry video when one
+    /// may be shown: its play restarts the level. There are no special offers yet.</summary>
+    public static UIPopUpController? ShowToPlayAgain(string levelId)
+    {
+        string mapId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
+        bool difficult = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
+        var data = RetryData(levelId);
+        return Singleton<PopUpManagerImpl>.instance?.ShowPopUp(difficult ? PopUpType.LevelInfoHard : PopUpType.LevelInfo, data, false, false, true);
+    }
 
     public override void Refresh() => boosterListUIController?.Refresh();
 
@@ -109,6 +186,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public override void CloseActions()
     {
         freeBooster = "";
+        playingVideo = false;
         base.CloseActions();
     }
 
@@ -117,10 +195,25 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// input at once; or it starts again when it was cleaned for a restart or must take the boosters in.</summary>
     public virtual void PlayLevel()
     {
+        // Without a life the player gets the lives popup instead, which brings this one back when it closes.
+        if ((Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerState()?.lives ?? 1) < 1)
+        {
+            Close(false);
+            ShowAddLivesPopUp();
+            return;
+        }
         // A level whose set-up waits behind the popup takes the chosen boosters in when it goes on; one that
         // already runs, or was cleaned for a restart, starts again.
-        bool restart = data is not null || (!pausesLevel && AnyBoosterChosen());
+        bool restart = !pausesLevel && (data is not null || AnyBoosterChosen());
         checkBoostersSelected(true);
+        // In the menu the popup leaves for the level scene once it has gone.
+        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is { } menu)
+        {
+            _isGoingToGameplay = true;
+            menu.SetChangingScene();
+            Close(false);
+            return;
+        }
         _isRestarting = restart;
         Close(false);
         if (restart)
@@ -130,10 +223,15 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         {
             pausesLevel = false;
             state.CreateGameModePauseCommand(false);
+            // A lives popup in between took the HUD out; the level goes on without the restart that brings it in.
+            HUDUIController.Find()?.ComeBackIn();
         }
         if (state.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId)
             state.ChangeInputState(true);
     }
+
+    /// <summary>The fill-lives popup, asked to open this popup again when it closes.</summary>
+    public virtual void ShowAddLivesPopUp() => FillLivesUIPopUpController.Open(null, true, popUpType);
 
     private static bool AnyBoosterChosen() =>
         Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta && (meta.useBoosterMoves || meta.useBoosterButterfly || meta.useBoosterExplosive);
@@ -160,6 +258,14 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     protected override void changeVisibility(bool visible)
     {
         base.changeVisibility(visible);
+        if (!visible && _isGoingToGameplay)
+        {
+            _isGoingToGameplay = false;
+            var level = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false);
+            data = null;
+            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.GoToGameplay(level is null ? null : Korv.LevelJsonSerializer.DeepCopy(level));
+            return;
+        }
         if (visible || !_isRestarting)
             return;
         _isRestarting = false;

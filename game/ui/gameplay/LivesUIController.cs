@@ -58,10 +58,6 @@ public class LivesUIController : UIController
         timerUIController?.Refresh();
     }
 
-    /// <summary>The add-lives button: the fill-lives popup (there are no rewarded videos to fill them with yet).</summary>
-    public virtual void AddLives()
-    {
-        if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.FillLives))
-            popUps.ShowPopUp(PopUpType.FillLives, null, false, false, true);
-    }
+    /// <summary>The add-lives button: the fill-lives popup, which opens nothing again when it closes.</summary>
+    public virtual void AddLives() => FillLivesUIPopUpController.Open(null, false, PopUpType.LevelInfo);
 }

@@ -11,11 +11,13 @@ namespace Vantor.Common.UI;
 public static class StorePopUps
 {
     public const string Continue = "UI/Gameplay/ContinuePopUp";
+    public const string ContinueVideo = "UI/Gameplay/ContinueVideoPopUp";
     public const string NotEnoughCoins = "UI/Gameplay/NotEnoughCoinsPopUp";
     public const string AddBooster = "UI/Gameplay/AddBoosterPopUp";
     public const string AddPowerUp = "UI/Gameplay/AddPowerUpPopUp";
     public const string ConfirmationGameplay = "UI/Gameplay/ConfirmationGameplayPopUp";
     public const string ProductItem = "UI/Gameplay/ProductItem";
+    public const string FillLives = "UI/Gameplay/FillLivesPopUp";
 
     public static void Install(Engine engine)
     {
@@ -24,10 +26,12 @@ public static class StorePopUps
         {
             resources.RegisterTemplate(ProductItem, () => BuildProductItem().GameObject);
             resources.RegisterTemplate(Continue, BuildContinue);
+            resources.RegisterTemplate(ContinueVideo, BuildContinueVideo);
             resources.RegisterTemplate(NotEnoughCoins, BuildNotEnoughCoins);
             resources.RegisterTemplate(AddBooster, () => BuildAddProduct<AddBoosterUIPopUpController>("AddBoosterPopUp", PopUpType.AddBooster));
             resources.RegisterTemplate(AddPowerUp, () => BuildAddProduct<AddPowerUpUIPopUpController>("AddPowerUpPopUp", PopUpType.AddPowerUp));
             resources.RegisterTemplate(ConfirmationGameplay, BuildConfirmation);
+            resources.RegisterTemplate(FillLives, BuildFillLives);
             foreach (var (kind, path, nameKey, art) in BoosterShows)
                 resources.RegisterTemplate(path, () => BuildBoosterShow(kind, nameKey, art));
         }
@@ -37,10 +41,12 @@ public static class StorePopUps
     public static List<PopUpData> Records() => new List<PopUpData>
     {
         new() { id = "ContinuePopUp", popUpType = PopUpType.Continue, resourcePath = Continue },
+        new() { id = "VideoContinuePopUp", popUpType = PopUpType.ContinueVideo, resourcePath = ContinueVideo },
         new() { id = "NotEnoughCoinsPopUp", popUpType = PopUpType.NotEnoughCoins, resourcePath = NotEnoughCoins },
         new() { id = "AddBoosterPopUp", popUpType = PopUpType.AddBooster, resourcePath = AddBooster },
         new() { id = "AddPowerUpPopUp", popUpType = PopUpType.AddPowerUp, resourcePath = AddPowerUp },
         new() { id = "ConfirmationGameplayPopUp", popUpType = PopUpType.ConfirmationGameplay, resourcePath = ConfirmationGameplay },
+        new() { id = "FillLives", popUpType = PopUpType.FillLives, resourcePath = FillLives },
     }.Concat(BoosterShows.Select(b => new PopUpData { id = b.Kind + "PopUp", popUpType = b.Kind, resourcePath = b.Path })).ToList();
 
     /// <summary>The banners that present a pre-level booster as it comes into play.</summary>
@@ -162,6 +168,23 @@ public static class StorePopUps
         return popUp.GameObject;
     }
 
+    /// <summary>The continue offer with a video: the moves it gives, the video, the purchase and the way out.</summary>
+    private static GameObject BuildContinueVideo()
+    {
+        var (popUp, window) = Frame<ContinueVideoLoseUIPopUpController>("VideoContinuePopUp", PopUpType.ContinueVideo, "Continue?", new Vector2(920, 1060));
+        Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(760, 90)), "Text", "Out of moves!", 60, Orange, bold: true);
+        Label(Place("Offer", window, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(760, 90)), "Text",
+            HudScreen.TextOr("LABELTEXT_CONTINUE_VIDEO", "Keep playing with 5 more moves"), 44, Ink);
+        popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("LABELTEXT_WATCH_VIDEO", "Watch a video"), new Vector2(0, 500), new Vector2(600, 150))
+            .Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.VideoContinue));
+        popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 310), new Vector2(480, 150));
+        Button(window, "Decline", "No, thanks", "red", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(400, 130))
+            .Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.Continue));
+        CloseButton(window).Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.Continue));
+        popUp.economyUIController = Economy(window);
+        return popUp.GameObject;
+    }
+
     private static GameObject BuildNotEnoughCoins()
     {
         var (popUp, window) = Frame<NotEnoughCoinsUIPopUpController>("NotEnoughCoinsPopUp", PopUpType.NotEnoughCoins, "Coins", new Vector2(860, 700));
@@ -197,6 +220,40 @@ public static class StorePopUps
         CloseButton(window).Bind(popUp, nameof(AddProductUIPopUpController.ClosePopUp));
         popUp.economyUIController = Economy(window);
         return popUp.GameObject;
+    }
+
+    private static GameObject BuildFillLives()
+    {
+        var (popUp, window) = Frame<FillLivesUIPopUpController>("FillLivesPopUp", PopUpType.FillLives,
+            HudScreen.TextOr("TITLETEXT_POPUP_BUYLIVES", "Out of Lives"), new Vector2(920, 1060));
+        popUp.livesUIController = Lives(window, new Vector2(0, -310));
+        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -620), new Vector2(760, 170)), "Text",
+            HudScreen.TextOr("LABELTEXT_POPUP_BUYLIVES", "You are out of lives. Refill them now and keep playing!"), 44, Ink);
+        popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 150), new Vector2(480, 160));
+        CloseButton(window).Bind(popUp, nameof(FillLivesUIPopUpController.ClosePopUp));
+        popUp.economyUIController = Economy(window);
+        return popUp.GameObject;
+    }
+
+    /// <summary>A big heart with the lives on it, the infinite-lives heart in its place, and the time to the next life under it.</summary>
+    public static LivesUIController Lives(RectTransform parent, Vector2 position)
+    {
+        var rect = Place("Lives", parent, new Vector2(0.5f, 1), position, new Vector2(440, 330));
+        var lives = rect.GameObject.AddComponent<LivesUIController>();
+        var heart = Place("Heart", rect, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(220, 220));
+        lives.livesImage = Sprite(heart, Art("icons", "heart_red"));
+        var counter = heart.GameObject.AddComponent<CounterUIController>();
+        counter.counterText = Write(Stretch("Value", heart, 20, 30, 20, 20), "", 84, Color.White, bold: true, shadow: true);
+        lives.livesCounter = counter;
+        lives.infiniteLivesImage = Sprite(Place("Infinite", rect, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(220, 220)), Art("icons", "heart_infinite_gold"));
+        lives.infiniteLivesImage.GameObject.SetActive(false);
+        var time = Place("Time", rect, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(300, 80));
+        Panel("Face", time, new Color(1, 1, 1, 0.75f), 40, 4);
+        var timeCounter = time.GameObject.AddComponent<CounterUIController>();
+        timeCounter.counterText = Write(Stretch("Value", time, 10, 4, 10, 4), "", 44, Ink, bold: true);
+        lives.timerUIController = time.GameObject.AddComponent<TimerUIController>();
+        lives.timerUIController.counter = timeCounter;
+        return lives;
     }
 
     private static GameObject BuildConfirmation()

@@ -171,4 +171,30 @@ public class AudioTests
         Assert.InRange(peak, 0.05f, 1f);
         Assert.Equal(clip.Samples.ToArray(), ClipSynth.ForEvent(name).Samples.ToArray());
     }
+
+    [Fact]
+    public void ProceduralClipsKnowTheirLengthAndRenderOnlyWhenRead()
+    {
+        var music = ClipSynth.ForEvent("GamePlay1");
+        Assert.False(music.HasSamples);
+        Assert.Equal(4 * (int)(1.1f * ClipSynth.Rate), music.SampleFrames);
+        Assert.False(music.HasSamples);
+        float first = music.Sample(0.5, 0);
+        Assert.True(music.HasSamples);
+        Assert.Equal(music.Samples[(int)(0.5 * ClipSynth.Rate)], first, 4);
+        Assert.Equal(music.SampleFrames, music.Samples.Length);
+    }
+
+    [Fact]
+    public void ARendererThatMakesAnotherLengthFailsOnRead()
+    {
+        int renders = 0;
+        var clip = new AudioClip("short", 100, () => { renders++; return new float[99]; });
+        Assert.Equal(100, clip.SampleFrames);
+        Assert.Throws<InvalidOperationException>(() => clip.Samples.Length);
+        var good = new AudioClip("good", 4, () => { renders++; return new[] { 0f, 0.25f, 0.5f, 0.75f }; });
+        Assert.Equal(0.5f, good.Samples[2]);
+        Assert.Equal(0.5f, good.Samples[2]);
+        Assert.Equal(2, renders);   // one failed render, then the good clip once
+    }
 }

@@ -3,27 +3,13 @@ using Platform.Core;
 using Vantor;
 using Vantor.Common.UI;
 using Vantor.Korv;
+using static Tests.ui.gameplay.LevelPopUps;
 
 namespace Tests.ui.gameplay;
 
 /// <summary>The popups over the level: the info popup it opens behind, and the win and lose popups' buttons.</summary>
 public sealed class LevelPopUpTests
 {
-    /// <summary>The first level in the level scene as the player comes into it: behind its info popup.</summary>
-    private static HeadlessHost OpenWithInfo(string levelId = "Level_0001")
-    {
-        var host = new HeadlessHost();
-        Contexts.sharedInstance = new Contexts();
-        HUDUIController.ShowLevelInfoOnStart = true;
-        Singleton<LevelManagerImpl>.instance!.RequestLevel(levelId);
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
-        return host;
-    }
-
-    private static T? Shown<T>() where T : UIPopUpController =>
-        GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
-
     [Fact]
     public void AGoalWithItsOwnTextIsNamedByItInTheInfoPopup()
     {
@@ -85,7 +71,7 @@ public sealed class LevelPopUpTests
     }
 
     [Fact]
-    public void TheLosePopupsRetryPlaysTheLevelAgain()
+    public void TheLosePopupsRetryLeadsThroughTheInfoPopupToTheLevelPlayedAgain()
     {
         using var host = OpenWithInfo();
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
@@ -98,7 +84,10 @@ public sealed class LevelPopUpTests
         var lose = Shown<LoseLevelUIPopUpController>()!;
         Assert.Equal("300", lose.scoreText!.Value);
         lose.Retry();
-        Assert.True(host.StepUntil(() => Singleton<ScoreManagerImpl>.instance!.CurrentScore == 0 && !lose.IsShowed, 300));
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        Assert.False(lose.IsShowed);
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        Assert.True(host.StepUntil(() => Singleton<ScoreManagerImpl>.instance!.CurrentScore == 0 && Shown<GoalsUIPopUpController>() is not null, 300));
     }
 
     [Fact]

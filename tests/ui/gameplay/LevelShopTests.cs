@@ -38,7 +38,7 @@ public sealed class LevelShopTests
 
     private static int Stock(string id) => Players.GetPlayerBooster(Players.currentPlayerId, id)!.amount;
 
-    private static BlackboardMetaData Chosen => Singleton<BlackboardImpl>.instance!.transientData.meta;
+    private static MetaGameTransientData Chosen => Singleton<BlackboardImpl>.instance!.transientData.meta;
 
     [Fact]
     public void TappingABoosterInStockTogglesItsSelection()

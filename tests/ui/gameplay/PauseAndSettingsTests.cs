@@ -64,7 +64,7 @@ public sealed class PauseAndSettingsTests
     }
 
     [Fact]
-    public void QuittingWithoutAMenuPlaysTheSameLevelAgain()
+    public void QuittingLeadsBackToTheMenu()
     {
         var pause = OpenPause(out var host);
         using var _ = host;
@@ -74,9 +74,10 @@ public sealed class PauseAndSettingsTests
         Assert.True(host.StepUntil(() => Shown<ConfirmGameplayUIPopUpController>() is not null, 120));
         Shown<ConfirmGameplayUIPopUpController>()!.Confirm();
 
-        Assert.True(host.StepUntil(() => Singleton<ScoreManagerImpl>.instance!.CurrentScore == 0 && !Paused
-            && Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId, 900));
-        Assert.Equal("Level_0001", Singleton<LevelManagerImpl>.instance!.GetCurrentLevelId());
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == Vantor.Taliq.MenuScene.BuildIndex
+            && Contexts.sharedInstance.gameState.hasMetagameGameMode, 900));
+        Assert.False(Contexts.sharedInstance.gameState.hasGameplayGameMode);
+        Assert.Equal(1, Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.GetCurrentPlayerLevelData("Level_0001")?.timesPlayed);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -20,29 +19,24 @@ public static class GameDBSerializer
     {
         if (string.IsNullOrEmpty(gameDBJSON))
             throw NotADictionary(null);
-        byte[] buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(gameDBJSON.Length));
+        // An import runs once per database: a pooled buffer would stay in the pool, at three times the
+        // text's length, for the rest of the run.
+        byte[] buffer = GC.AllocateUninitializedArray<byte>(Encoding.UTF8.GetByteCount(gameDBJSON));
+        int length = Encoding.UTF8.GetBytes(gameDBJSON, buffer);
+        var byName = new Dictionary<string, TableBase>(tables.Count, StringComparer.Ordinal);
+        foreach (var table in tables.Values)
+            byName[table.Name] = table;
+        var state = new ImportState(byName, columnImportList);
         try
         {
-            int length = Encoding.UTF8.GetBytes(gameDBJSON, buffer);
-            var byName = new Dictionary<string, TableBase>(tables.Count, StringComparer.Ordinal);
-            foreach (var table in tables.Values)
-                byName[table.Name] = table;
-            var state = new ImportState(byName, columnImportList);
-            try
-            {
-                var reader = new Utf8JsonReader(buffer.AsSpan(0, length), ReaderOptions);
-                ReadDocument(ref reader, state);
-            }
-            catch (JsonException e)
-            {
-                throw NotADictionary(e);
-            }
-            return state.Result(tables.Values);
+            var reader = new Utf8JsonReader(buffer.AsSpan(0, length), ReaderOptions);
+            ReadDocument(ref reader, state);
         }
-        finally
+        catch (JsonException e)
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            throw NotADictionary(e);
         }
+        return state.Result(tables.Values);
     }
 
     private static FormatException NotADictionary(Exception? inner) => new("top level object not a dictionary", inner);

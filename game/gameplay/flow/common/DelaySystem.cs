@@ -35,7 +35,8 @@ public sealed class DelaySystem : ReactiveSystem<GameStateEntity>
         CountDown(_input, dt);
     }
 
-    private static void CountDown<TEntity>(IGroup<TEntity> group, float dt) where TEntity : Entity, IDelayEntity
+    /// <summary>Counts the group's delays down by <paramref name="dt"/> in place and removes those at 0 or below.</summary>
+    internal static void CountDown<TEntity>(IGroup<TEntity> group, float dt) where TEntity : Entity, IDelayEntity
     {
         if (group.count == 0)
             return;

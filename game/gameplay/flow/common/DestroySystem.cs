@@ -23,27 +23,28 @@ public sealed class DestroySystem : IExecuteSystem, IReactiveSystem
 
     public void Execute()
     {
-        Drain(_game);
-        Drain(_input);
-        Drain(_gameState);
+        Drain(_game, _buffer);
+        Drain(_input, _buffer);
+        Drain(_gameState, _buffer);
     }
 
-    private void Drain<TEntity>(ICollector<TEntity> collector) where TEntity : Entity
+    /// <summary>Strips and destroys the collected entities that are still enabled and empties the collector.</summary>
+    internal static void Drain<TEntity>(ICollector<TEntity> collector, List<Entity> buffer) where TEntity : Entity
     {
         if (collector.count == 0)
             return;
-        _buffer.Clear();
+        buffer.Clear();
         foreach (var entity in collector.collectedEntities)
-            _buffer.Add(entity);
+            buffer.Add(entity);
         collector.ClearCollectedEntities();
-        foreach (var entity in _buffer)
+        foreach (var entity in buffer)
         {
             if (!entity.isEnabled)
                 continue;
             entity.RemoveAllComponents();
             entity.Destroy();
         }
-        _buffer.Clear();
+        buffer.Clear();
     }
 
     public void Activate()

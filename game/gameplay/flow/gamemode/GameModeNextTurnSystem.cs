@@ -27,7 +27,7 @@ public sealed class GameModeNextTurnSystem : GameStateCommandSystem
             _context.CreateGameModeChangeTurnCommand(turn.id);
             return;
         }
-        string? next = ChooseNext(turn.id, turns);
+        string? next = ChooseNext(_context, turn.id, turns);
         if (next is not null)
             _context.CreateGameModeChangeTurnCommand(next);
         else
@@ -37,9 +37,11 @@ public sealed class GameModeNextTurnSystem : GameStateCommandSystem
         }
     }
 
-    private string? ChooseNext(string turnId, List<string>? turns)
+    /// <summary>The turn after <paramref name="turnId"/>: itself when its record loops, else the next entry of the
+    /// list (none after the last), else, for a turn not in the list, its default next turn; null for none.</summary>
+    internal static string? ChooseNext(GameStateContext context, string turnId, List<string>? turns)
     {
-        var service = _context.turnServiceEntity?.turnService.instance;
+        var service = context.turnServiceEntity?.turnService.instance;
         var record = service?.GetTurnData(turnId);
         if (record is null)
             return null;

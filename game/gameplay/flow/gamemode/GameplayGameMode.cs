@@ -52,6 +52,7 @@ public partial class GameplayGameMode : Common.GameMode
         Singleton<PlayerManagerImpl>.instance?.Init(false);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<ContinueManagerImpl>.instance?.Init(true);
+        Singleton<Vantor.Taliq.VideoRewardManagerImpl>.instance?.Init(false);
         initMissionManagers();
         if (gameController != null)
             gameController.Init();

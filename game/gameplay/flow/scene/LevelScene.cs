@@ -19,6 +19,7 @@ public static class LevelScene
     public static void Build(Scene scene)
     {
         RegisterTemplates(Engine.Current);
+        Vantor.Taliq.SceneParts.Install(Engine.Current);
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = 9f;

@@ -18,6 +18,7 @@ public sealed class ConfigScriptable
     public RateUsPopupControllerSettings? rateUsPopupControllerSettings;
     public UsercentricsSettings? usercentricsSettings;
     public KitSecretsSettings? kitSecretsSettings;
+    public Ravelo.AdNetworks.AdnetworksSettings? adnetworksSettings;
 
     private sealed class Registry
     {

@@ -10,10 +10,10 @@ public partial class PlayerManagerImpl
     {
         if (string.IsNullOrEmpty(videoRewardId) || Data?.GetVideoRewardData(videoRewardId) is not { } reward)
             return null;
-        if (!string.IsNullOrEmpty(reward.placementId) && Data.GetVideoRewardData(reward.placementId) is { } placement)
+        if (!string.IsNullOrEmpty(reward.placementId) && Data.GameDB is { } db && db.VideoRewardTable.TryGetByKey(reward.placementId, out var placement))
         {
-            reward.maxPerDay = placement.maxPerDay;
-            reward.minLevelToShow = placement.minLevelToShow;
+            reward.maxPerDay = placement.maxPerDayVal;
+            reward.minLevelToShow = placement.minLevelToShowVal;
         }
         return reward;
     }

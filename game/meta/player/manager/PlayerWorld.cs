@@ -117,7 +117,9 @@ public class PlayerWorld
     /// <summary>Restarts the menu game mode when one is current, so it shows the current record.</summary>
     public virtual void RestartMenu() { }
 
-    public virtual void LevelPlayed() { }
+    /// <summary>A level was completed or failed: the rewarded videos count it for their spacing.</summary>
+    public virtual void LevelPlayed() => Singleton<VideoRewardManagerImpl>.instance?.LevelPlayed();
 
-    public virtual void LevelLoosed() { }
+    /// <summary>A level was failed.</summary>
+    public virtual void LevelLoosed() => Singleton<VideoRewardManagerImpl>.instance?.LevelLoosed();
 }

@@ -63,6 +63,10 @@ public partial class UpdaterManagerImpl : Manager
             updater.Init(entry);
     }
 
+    /// <summary>The registry's entry for the version, or none.</summary>
+    public VersionUpdaterData.UpdaterData? GetUpdaterData(string versionId) =>
+        (_updaterData ??= Engine.Current.Resources.Load<VersionUpdaterData>(UPDATER_RESOURCE_PATH))?.data.FirstOrDefault(d => d is not null && d.versionId == versionId);
+
     /// <summary>Upgrades, downgrades or level-checks <paramref name="player"/> (the current record when null) for the running version.</summary>
     public void UpdaterVersion(PlayerData? player, bool syncRemote)
     {

@@ -1,0 +1,67 @@
+using Ravelo;
+using Ravelo.AdNetworks;
+using Ravelo.UserConsent;
+using Vantor.Taliq;
+
+namespace Code.Taliq.Features.VideoRewards.Interfaces;
+
+/// <summary>
+/// The adapter the rewarded-video manager shows its videos through: a request becomes a rewarded video of the
+/// ad-network manager, and a video that paid out becomes <see cref="OnRewardedAdReceivedReward"/> with the
+/// placement asked for. A video that fails, is refused or is closed early raises nothing. Interstitials are not
+/// built yet: their requests do nothing. Main thread only.
+/// </summary>
+public sealed class MaxAdsController : IAdsManager
+{
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Stored for the developer menu; the adapter does not read it.</summary>
+    public bool TestFail { get; set; }
+
+#pragma warning disable CS0067 // the interface's other events: only the reward is ever raised here
+    public event Action<string, int>? OnRewardedAdLoaded;
+    public event Action<AdFailedEventResult>? OnRewardedAdLoadFailed;
+    public event Action<AdFailedEventResult>? OnRewardedAdFailed;
+    public event Action<string>? OnRewardedAdClicked;
+    public event Action<string>? OnRewardedAdReceivedReward;
+    public event Action<string>? OnRewardedAdRevenuePaid;
+    public event Action<string>? OnRewardedAdShowStart;
+    public event Action<string>? OnInterstitialAdLoaded;
+    public event Action<AdFailedEventResult>? OnInterstitialAdLoadFailed;
+    public event Action<string>? OnInterstitialAdDisplayed;
+    public event Action<string>? OnInterstitialAdFailedToDisplay;
+    public event Action<string>? OnInterstitialAdClicked;
+    public event Action<string>? OnInterstitialAdHidden;
+#pragma warning restore CS0067
+
+    /// <summary>Marks the adapter ready. The ads start-up chain is not built, so the adapter starts the ad-network
+    /// manager itself, with the user's ads consent.</summary>
+    public void Init()
+    {
+        IsInitialized = true;
+        var manager = AdNetworksManager.Ensure();
+        if (!manager.IsInitialized)
+            manager.Initialize(UserConsentController.IsConsentAds);
+    }
+
+    public void ShowRewardedAd(string adUnitId) =>
+        AdNetworksManager.Ensure().ShowRewardedVideo(watched =>
+        {
+            if (watched)
+                OnRewardedAdReceivedReward?.Invoke(adUnitId);
+        }, "", false, "", null);
+
+    public void LoadVideoReward(string videoRewardPlacementId, VideoRewardManagerImpl videoRewardManager) { }
+
+    public void ShowInterstitial() { }
+
+    public void ShowMidGameInterstitial() { }
+
+    public void LoadInterstitial() { }
+
+    public bool IsInterstitialAdReady() => true;
+
+    public void InitializeInterstitialAds() { }
+
+    public void InitializeRewardedAds() { }
+}

@@ -1,0 +1,5 @@
+namespace Ravelo.AdNetworks;
+
+public class SettingRewarded : AdUnitSettingBase
+{
+}

@@ -1,0 +1,10 @@
+namespace Ravelo.AdNetworks;
+
+public enum AdStatus
+{
+    NOT_INITIALIZED = 0,
+    NOT_LOADED = 1,
+    LOADING = 2,
+    LOADED = 3,
+    SHOWING = 4,
+}

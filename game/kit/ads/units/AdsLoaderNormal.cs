@@ -1,0 +1,9 @@
+using Platform.Ads;
+
+namespace Ravelo.AdNetworks;
+
+/// <summary>Loads straight through the ad network, with no partner bid first.</summary>
+public sealed class AdsLoaderNormal : IAdsLoader
+{
+    public void LoadRewardedAd(string identifier) => AdNetwork.Current.LoadRewardedAd(identifier);
+}

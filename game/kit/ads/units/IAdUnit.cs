@@ -1,0 +1,10 @@
+namespace Ravelo.AdNetworks;
+
+/// <summary>One ad unit of the ad-network manager.</summary>
+public interface IAdUnit
+{
+    string Identifier { get; }
+    void Initialize();
+    void Dispose();
+    AdStatus Status { get; }
+}

@@ -1,0 +1,28 @@
+using Platform.Ecs;
+using Vantor.Korv;
+
+namespace Vantor.Taliq;
+
+/// <summary>Pauses or resumes the menu game mode (its tick, and with it every delay and phase, stops) and the
+/// physics bodies of the Game context.</summary>
+public sealed class MetaGameModePauseSystem : GameStateCommandSystem
+{
+    private readonly IGroup<GameEntity> _physics;
+
+    public MetaGameModePauseSystem(Contexts contexts) : base(contexts, GameStateMatcher.GameModePause)
+    {
+        _physics = contexts.game.GetGroup(GameMatcher.Physics);
+    }
+
+    protected override void Handle(GameStateEntity command)
+    {
+        bool pause = command.gameModePause.pause;
+        if (_context.metagameGameModeEntity is { } mode)
+            mode.isPaused = pause;
+        if (_physics.count == 0)
+            return;
+        foreach (var entity in _physics.GetEntities())
+            if (entity.hasPhysics)
+                entity.physics.instance?.Pause(pause);
+    }
+}

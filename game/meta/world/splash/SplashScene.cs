@@ -1,0 +1,50 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+using Vantor.Common.UI;
+using static Vantor.Common.UI.UiKit;
+using Color = Platform.Core.Color;
+
+namespace Vantor.Taliq;
+
+/// <summary>
+/// The game's splash scene (build index 1): a camera, the splash mode with its controller and the welcome screen,
+/// which shows "Loading…" until the splash finishes and then its Play button.
+/// </summary>
+public static class SplashScene
+{
+    public const int BuildIndex = 1;
+    public const string SceneName = "GameSplash";
+
+    public static void Build(Scene scene)
+    {
+        SceneParts.Install(Engine.Current);
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        camera.AddComponent<Camera>().BackgroundColor = new Color(0.42f, 0.29f, 0.78f);
+        var controller = new GameObject("SplashController").AddComponent<SplashController>();
+        controller.welcomePopUp = BuildWelcome();
+        var mode = new GameObject("SplashGameMode").AddComponent<SplashGameMode>();
+        mode.splashController = controller;
+    }
+
+    private static WelcomePopUpController BuildWelcome()
+    {
+        var (root, screen) = Screen("WelcomePopUp", 50);
+        var welcome = root.AddComponent<WelcomePopUpController>();
+        Paint(Stretch("Background", screen), new Color(0.42f, 0.29f, 0.78f), hit: true);
+        Label(Place("Title", screen, new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(1000, 200)), "Text", "Hex Kitchen", 130, Color.White, bold: true, shadow: true);
+        Label(Place("Subtitle", screen, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900, 90)), "Text",
+            HudScreen.TextOr("LABELTEXT_WELCOME", "Bubbles, pots and a kitchen to run"), 50, new Color(1f, 0.9f, 0.75f));
+        var loading = Place("Loading", screen, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(600, 300));
+        Spinner(loading, new Vector2(0.5f, 1), new Vector2(0, -80));
+        Label(Place("Text", loading, new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(600, 80)), "Text",
+            HudScreen.TextOr("LABELTEXT_LOADING", "Loading..."), 50, Color.White, bold: true, shadow: true);
+        welcome.loading = loading.GameObject;
+        var buttons = Place("Buttons", screen, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(600, 300));
+        Button(buttons, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", Centre, Vector2.Zero, new Vector2(520, 190))
+            .Bind(welcome, nameof(WelcomePopUpController.Play));
+        buttons.GameObject.SetActive(false);
+        welcome.buttonsContent = buttons.GameObject;
+        return welcome;
+    }
+}

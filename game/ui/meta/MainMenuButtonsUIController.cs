@@ -1,0 +1,161 @@
+using Platform.Animation;
+using Platform.Core;
+using Vantor.Taliq;
+
+namespace Vantor.Common.UI;
+
+/// <summary>
+/// The menu's bottom tab bar: five tab buttons and five panels, exactly one panel shown at a time. Showing a tab
+/// hides every panel, shows the tab's one, remembers it and raises <see cref="OnButtonActive"/>, which every tab
+/// button and listening view follows. A second tap on the store, challenges, social or saga tab goes home; a tap
+/// on home while home is shown does nothing. One tab bar per scene. Main thread only.
+/// </summary>
+public class MainMenuButtonsUIController : UIScreenController
+{
+    public const string IN_TRIGGER = "home";
+
+    /// <summary>The tab just shown.</summary>
+    public static event Action<SectionName> OnButtonActive = delegate { };
+
+    private static readonly EngineLocal<System.Runtime.CompilerServices.StrongBox<MainMenuButtonsUIController?>> Instances =
+        new(static _ => new System.Runtime.CompilerServices.StrongBox<MainMenuButtonsUIController?>());
+
+    /// <summary>The live tab bar of the running engine's scene, if any.</summary>
+    public static MainMenuButtonsUIController? instance
+    {
+        get => Instances.Current?.Value is { IsDestroyed: false } bar ? bar : null;
+        private set => Instances.Of(Engine.Current).Value = value;
+    }
+
+    public Animator? animator;
+    public UIScreenController? storeController;
+    public HomeUIController? homeController;
+    public UIScreenController? socialController;
+    public UIScreenController? challenges;
+    public UIScreenController? sagaController;
+    public SliderButtonUIController? storeButton;
+    public SliderButtonUIController? challengeButton;
+    public SliderButtonUIController? homeButton;
+    public SliderButtonUIController? socialButton;
+    public SliderButtonUIController? recipeButton;
+    public SectionName previousTab = SectionName.Home;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (instance != null && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+    }
+
+    public override void Init(bool forceInit)
+    {
+        GameObject.SetActive(true);
+        animator?.SetTrigger(IN_TRIGGER);
+        base.Init(forceInit);
+    }
+
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        storeButton?.Init(false);
+        challengeButton?.Init(false);
+        homeButton?.Init(false);
+        socialButton?.Init(false);
+        recipeButton?.Init(false);
+        sagaController?.Init(false);
+        // The attention marks wait for the recipes, the special offers and the daily challenge: none is lit.
+        recipeButton?.ActivateExclamation(false);
+        storeButton?.ActivateExclamation(false);
+        challengeButton?.ActivateExclamation(false);
+        OnButtonActive(previousTab);
+    }
+
+    private static bool IsActive(SliderButtonUIController? button) => button != null && button.active;
+
+    public void OpenHome()
+    {
+        if (IsActive(homeButton))
+            return;
+        ShowTab(homeController, homeButton, SectionName.Home);
+    }
+
+    public void OpenStore()
+    {
+        if (IsActive(storeButton))
+        {
+            OpenHome();
+            return;
+        }
+        storeButton?.ActivateExclamation(false);
+        ShowTab(storeController, storeButton, SectionName.Store);
+    }
+
+    public void OpenChallenge()
+    {
+        if (IsActive(challengeButton))
+            OpenHome();
+        else
+            ShowTab(challenges, challengeButton, SectionName.Challenge);
+    }
+
+    public void OpenSocial()
+    {
+        if (IsActive(socialButton))
+            OpenHome();
+        else
+            ShowTab(socialController, socialButton, SectionName.Social);
+    }
+
+    /// <summary>The saga tab (bound without force to its button).</summary>
+    public void OpenRecipeBook() => OpenRecipeBook(false);
+
+    public void OpenRecipeBook(bool force)
+    {
+        if (IsActive(recipeButton) && !force)
+        {
+            OpenHome();
+            return;
+        }
+        HidePanels();
+        sagaController?.Show();
+        if (Singleton<BlackboardImpl>.instance is { } blackboard)
+            blackboard.transientData.meta.recipeUnlockedId = "";
+        Raise(recipeButton, SectionName.Saga);
+    }
+
+    public void ActiveChallengePanel() => ShowTab(challenges, challengeButton, SectionName.Challenge);
+
+    /// <summary>Shows the challenges tab; the live event's own popup comes with the live events.</summary>
+    public void OpenEventDirect(object? gameEvent) => ActiveChallengePanel();
+
+    /// <summary>Shows the challenges tab; the three-star event's screen comes with that event.</summary>
+    public void OpenStartEventDirect() => ActiveChallengePanel();
+
+    public void BackRecipeBook() => ShowTab(sagaController, recipeButton, SectionName.Saga);
+
+    public void HidePanels()
+    {
+        socialController?.Hide();
+        homeController?.Hide();
+        storeController?.Hide();
+        challenges?.Hide();
+        sagaController?.Hide();
+    }
+
+    private void ShowTab(UIScreenController? panel, SliderButtonUIController? button, SectionName section)
+    {
+        HidePanels();
+        panel?.Show();
+        Raise(button, section);
+    }
+
+    private void Raise(SliderButtonUIController? button, SectionName section)
+    {
+        previousTab = button != null ? button.sectionId : section;
+        OnButtonActive(previousTab);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+using Platform.Diagnostics;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Where the main thread's time goes in the window: its own processor time (not the wall clock, so a loaded
+/// machine does not inflate it) spent in the engine's frame, in handing the draw list to the backend, in the
+/// backend's flush of its batch (the renderer's vertex work), in the present, and in the rest (input, pacing),
+/// logged as milliseconds per frame every <see cref="Window"/> frames.
+/// </summary>
+internal sealed partial class FrameStats
+{
+    public enum Phase { Tick, Submit, Flush, Present, Rest }
+
+    public const int Window = 300;
+
+    private readonly double[] _spent = new double[5];
+    private double _mark = double.NaN;
+    private int _frames, _drawn;
+    private bool _unavailable;
+
+    /// <summary>Charges the time since the last mark to <paramref name="phase"/>.</summary>
+    public void Charge(Phase phase)
+    {
+        double now = ThreadSeconds();
+        if (!double.IsNaN(_mark))
+            _spent[(int)phase] += now - _mark;
+        _mark = now;
+    }
+
+    public void EndFrame(bool drawn)
+    {
+        Charge(Phase.Rest);
+        _frames++;
+        if (drawn) _drawn++;
+        if (_frames < Window)
+            return;
+        double ms(Phase p) => _spent[(int)p] * 1000 / _frames;
+        double total = 0;
+        foreach (var p in Enum.GetValues<Phase>())
+            total += ms(p);
+        Log.Info($"[FrameStats] {_frames} frames, {_drawn} drawn; main thread per frame: {total:F2} ms = engine {ms(Phase.Tick):F2}" +
+                 $" + submit {ms(Phase.Submit):F2} + flush {ms(Phase.Flush):F2} + present {ms(Phase.Present):F2} + rest {ms(Phase.Rest):F2}");
+        Array.Clear(_spent);
+        _frames = _drawn = 0;
+    }
+
+    private double ThreadSeconds()
+    {
+        if (_unavailable)
+            return 0;
+        try
+        {
+            return ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.Seconds + t.Nanoseconds * 1e-9 : 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _unavailable = true;
+            return 0;
+        }
+    }
+
+    private const int ThreadCpuClock = 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, out TimeSpec time);
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.UI;
+using Vantor.Taliq;
+
+namespace Tests.meta.world;
+
+/// <summary>Steps the start-up and menu tests share: opening a scene headless on fresh contexts and pressing a
+/// button with the pointer where it is drawn.</summary>
+internal static class MenuRun
+{
+    public static HeadlessHost Open(int scene, Action<Engine>? before = null)
+    {
+        var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        before?.Invoke(host.Engine);
+        host.Engine.Scenes.LoadSceneAsync(scene);
+        host.Step();
+        return host;
+    }
+
+    public static int ActiveScene(this HeadlessHost host) => host.Engine.Scenes.ActiveScene.BuildIndex;
+
+    /// <summary>The enabled button of that name under <paramref name="root"/>, pressed and let go at its centre.</summary>
+    public static void Press(this HeadlessHost host, GameObject root, string name)
+    {
+        var button = root.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy);
+        var at = RectTransformUtility.ScreenBounds(button.GameObject.GetComponent<RectTransform>()!, null).Center;
+        var input = host.Engine.Input;
+        input.QueuePointer(new PointerEvent(0, PointerPhase.Down, at, 0));
+        host.StepFrames(2);
+        input.QueuePointer(new PointerEvent(0, PointerPhase.Up, at, 0));
+        host.StepFrames(2);
+    }
+
+    /// <summary>The menu's opening sequence has run to its end: the machine rests after its last turn.</summary>
+    public static bool MenuRests() =>
+        Contexts.sharedInstance.gameState is { hasMetagameGameMode: true } state && state.metagameGameMode.currentTurnId == "TurnMetaGameChecker"
+        && state.currentPhaseEntity?.currentPhase.entity is not { isEnabled: true, isFinished: false };
+}

@@ -1,0 +1,139 @@
+using Platform.Core;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Korv;
+using Vantor.Taliq;
+
+namespace Tests.meta.world;
+
+/// <summary>The game's own start-up end to end, headless: the splash brings the managers up, its welcome screen's
+/// Play leads into the first level or the menu, the menu's Play leads into the player's level, and the level's
+/// way back leads to the menu.</summary>
+public sealed class StartUpFlowTests
+{
+    private static readonly string[] StartUpOrder =
+        ["Blackboard", "Data", "Player", "Localization", "SpriteProvider", "PopUps", "Sound", "Levels", "Updaters", "PopUpsAgain", "RemoteConfig"];
+
+    private static T? Shown<T>() where T : UIPopUpController => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
+
+    private static SplashController Splash() => GameObject.FindObjectOfType<SplashController>()!;
+
+    /// <summary>Opens the splash and steps until its welcome screen shows Play.</summary>
+    private static HeadlessHost OpenSplash(Action<Engine>? before = null)
+    {
+        var host = MenuRun.Open(SplashScene.BuildIndex, before);
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
+        return host;
+    }
+
+    [Fact]
+    public void TheSplashStartsTheManagersOnePerFrameInOrderAndShowsPlayOnlyAfterItsMinimumTime()
+    {
+        var steps = new List<string>();
+        using var host = OpenSplash(e => PopUpServices.TrackFTUEInteraction = steps.Add);
+        var mode = GameObject.FindObjectOfType<SplashGameMode>()!;
+
+        Assert.Equal(StartUpOrder, mode.InitializedSteps.Select(s => s.Step));
+        var frames = mode.InitializedSteps.Select(s => s.Frame).ToList();
+        // The first step runs as the mode starts and the second at the end of that frame; then one step a frame (the
+        // meta missions' step, not part of this build, still takes its frame), and the remote configuration only
+        // after the nested preload of atlases and popups has ended.
+        int[] gaps = [0, 1, 1, 1, 1, 1, 1, 2, 1];
+        Assert.Equal(gaps, frames.Zip(frames.Skip(1), (a, b) => b - a).Take(gaps.Length));
+        Assert.True(frames[^1] - frames[^2] >= 3);
+        Assert.True(mode.IsGameFinished);
+        Assert.True(Splash().currentLoadingTime >= Splash().minLoadingTime);
+        var welcome = Splash().welcomePopUp!;
+        Assert.True(welcome.buttonsContent!.ActiveInHierarchy);
+        Assert.False(welcome.loading!.ActiveInHierarchy);
+        var preferences = host.Engine.Preferences;
+        Assert.Equal(0, preferences.GetInt(SplashGameMode.PREF_USER_FIRST_TIME, -1));
+        Assert.Equal(["Splash", "WelcomePopUp"], steps);
+    }
+
+    [Fact]
+    public void EveryLaunchResetsTheLaunchFlagsAndALaterLaunchRecordsNoFirstTimeStep()
+    {
+        var steps = new List<string>();
+        using var host = OpenSplash(e =>
+        {
+            PopUpServices.TrackFTUEInteraction = steps.Add;
+            e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1);
+            e.Preferences.SetInt(SplashGameMode.PREF_SHOW_NEXT_LEVEL, 1);
+            e.Preferences.SetInt(SplashGameMode.PREF_USER_EVENT, 1);
+        });
+        var preferences = host.Engine.Preferences;
+        Assert.Equal(1, preferences.GetInt(SplashGameMode.PREF_USER_FIRST_TIME, -1));
+        Assert.Equal(0, preferences.GetInt(SplashGameMode.PREF_SHOW_NEXT_LEVEL, -1));
+        Assert.Equal(0, preferences.GetInt(SplashGameMode.PREF_USER_EVENT, -1));
+        Assert.Empty(steps);
+    }
+
+    [Fact]
+    public void ANewPlayersPlayGoesStraightIntoTheFirstLevel()
+    {
+        using var host = OpenSplash();
+        host.Press(Splash().welcomePopUp!.GameObject, "Play");
+
+        Assert.True(host.StepUntil(() => host.ActiveScene() == LevelScene.BuildIndex && GameController.Current is { isStarted: true }, 900));
+        Assert.Equal("Level_0001", Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.id);
+        Assert.Equal(0, host.Engine.Preferences.GetInt(SplashGameMode.PREF_USER_FIRST_TIME, -1));
+    }
+
+    [Fact]
+    public void APlayerWhoReachedTheMenuGoesFromTheSplashToTheMenuAndFromItsPlayIntoTheLevel()
+    {
+        using var host = OpenSplash(e => e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1));
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        players.AddLevelCompletedToCurrentPlayer("Level_0001", 1000, 3, false);
+        players.AddLevelCompletedToCurrentPlayer("Level_0002", 1000, 2, true);
+        host.Press(Splash().welcomePopUp!.GameObject, "Play");
+        Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex && MenuRun.MenuRests(), 900));
+
+        var mode = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
+        var home = mode.mainMenuController!;
+        Assert.True(home.GameObject.ActiveInHierarchy);
+        Assert.True(mode.mainMenuButtonsUiController!.homeButton!.active);
+        string current = players.GetCurrentPlayerCurrentLevelId();
+        Assert.Equal("Level_0003", current);
+        Assert.Contains("3", home.playButtonUIController!.currentLevelText!.Value);
+        // The completion was taken by the opening's change of level, and the menu takes input again.
+        Assert.False(players.Results.isLevelCompleted);
+
+        host.Press(home.GameObject, "Play");
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 300));
+        var info = Shown<LevelInfoUIPopUpController>()!;
+        Assert.Equal(current, info.levelId);
+        host.StepFrames(30);
+        host.Press(info.GameObject, "Play");
+
+        Assert.True(host.StepUntil(() => host.ActiveScene() == LevelScene.BuildIndex && GameController.Current is { isStarted: true }, 900));
+        Assert.Equal(current, Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.id);
+        // The menu's world is gone; the level does not ask again behind its info popup.
+        Assert.False(Contexts.sharedInstance.gameState.hasMetagameGameMode);
+        host.StepFrames(120);
+        Assert.Null(Shown<LevelInfoUIPopUpController>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWayBackFromTheWinAndLosePopupsLeadsToTheMenu(bool won)
+    {
+        using var host = MenuRun.Open(LevelScene.BuildIndex, _ => { });
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId, 900));
+        var hud = HUDUIController.Find()!;
+        if (won)
+            hud.Win();
+        else
+            hud.Lose();
+        Assert.True(host.StepUntil(() => won ? Shown<WinLevelUIPopUpController>() is not null : Shown<LoseLevelUIPopUpController>() is not null, 120));
+        host.StepFrames(30);
+        UIPopUpController popUp = won ? Shown<WinLevelUIPopUpController>()! : Shown<LoseLevelUIPopUpController>()!;
+        host.Press(popUp.GameObject, "Close");
+
+        Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex && MenuRun.MenuRests(), 900));
+        Assert.False(Contexts.sharedInstance.gameState.hasGameplayGameMode);
+        Assert.Equal(0, host.Engine.Preferences.GetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, 0));
+    }
+}

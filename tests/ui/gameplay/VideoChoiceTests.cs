@@ -1,0 +1,173 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Platform.Ads;
+using Platform.Core;
+using Tests.gameplay.board;
+using Tests.gamedb.data;
+using Tests.meta.player;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Korv;
+using Vantor.Taliq;
+using static Tests.ui.gameplay.LevelPopUps;
+
+namespace Tests.ui.gameplay;
+
+/// <summary>The rewarded-video choices of the level's popups, played through the local ad network's video.</summary>
+public sealed class VideoChoiceTests
+{
+    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+
+    private static LocalAdNetwork Network => (LocalAdNetwork)AdNetwork.Current;
+
+    /// <summary>A player who has played a level before (the videos wait for one).</summary>
+    private static void HavePlayedALevel() =>
+        Players.GetCurrentPlayerData()!.levels!.Add(new PlayerLevelData { levelId = "Level_0002", isCompleted = true, stars = 1 });
+
+    /// <summary>Watches the video on screen to its end (or lets the network close it), then lets the answers arrive.</summary>
+    private static void WatchTheVideo(HeadlessHost host)
+    {
+        Assert.NotNull(Network.Showing);
+        Assert.True(host.StepUntil(() => Network.Showing is null, 600), "The video never closed.");
+        host.StepFrames(2);
+    }
+
+    private static HeadlessHost LoseTheLastMove()
+    {
+        var host = LevelSceneRun.Open("Level_0001", text => System.Text.RegularExpressions.Regex.Replace(text,
+            "\"lC\":\\[\\{\"id\":\"moves\",\"amount\":\\d+\\}\\]", "\"lC\":[{\"id\":\"moves\",\"amount\":1}]"));
+        HavePlayedALevel();
+        var contexts = Contexts.sharedInstance;
+        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(contexts.gameState) == "WaitForMove", 600));
+        var target = contexts.game.shooterEntity.position.value + new Vector3(0.3f, 8f, 0f);
+        contexts.input.CreateEntity().AddAimInput(target, 0);
+        host.StepFrames(2);
+        contexts.input.CreateEntity().AddShootInput(target, 0);
+        Assert.True(host.StepUntil(() => Shown<ContinueVideoLoseUIPopUpController>() is not null, 1200), "The video continue popup never showed.");
+        return host;
+    }
+
+    [Fact]
+    public void AWatchedContinueVideoGivesItsMovesOnceWithoutCoinsOrANewTier()
+    {
+        using var host = LoseTheLastMove();
+        var popUp = Shown<ContinueVideoLoseUIPopUpController>()!;
+        Assert.Equal("ContinueOncePerTry", popUp._continueVideoRewardData!.id);
+        Assert.Equal("300", popUp.buyButtonUIController!.counterUIController!.counterText!.Value);
+        Assert.True(popUp.videoButton!.Interactable);
+
+        // Skipped half way: no moves, the offer stays.
+        Network.Outcome = LocalAdOutcome.CloseEarly;
+        popUp.VideoContinue();
+        WatchTheVideo(host);
+        Assert.True(popUp.IsShowed);
+        Assert.Empty(Contexts.sharedInstance.game.GetGroup(GameMatcher.ContinueLoseFinish).GetEntities());
+
+        Network.Outcome = LocalAdOutcome.Watch;
+        // The guard between two video requests on the engine's clock.
+        host.StepFrames(40);
+        popUp.VideoContinue();
+        WatchTheVideo(host);
+        Assert.True(host.StepUntil(() => !popUp.IsShowed && PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) == "WaitForMove", 1200),
+            "The level did not go on.");
+        Assert.Equal(5, Contexts.sharedInstance.gameState.moves.count);
+        Assert.Equal(1000, Players.GetCurrentPlayerEconomy()!.softCoins);
+        Assert.Equal("pc_continue01", Singleton<ContinueManagerImpl>.instance!.GetCurrentContinueProductData()!.id);
+        // One continue video per level: the next continue is bought with coins.
+        var videos = Singleton<VideoRewardManagerImpl>.instance!;
+        Assert.False(videos.CanShowVideoReward(videos.GetContinueVideoRewardData()));
+    }
+
+    [Fact]
+    public void TheAddStarsVideoAddsItsStarToTheLevelOnce()
+    {
+        using var host = OpenWaitingForMove();
+        HavePlayedALevel();
+        var score = Singleton<ScoreManagerImpl>.instance!;
+        while (score.CurrentStars < 1)
+            score.AddScore(50);
+        Assert.Equal(1f, score.CurrentStars);
+        Players.AddLevelCompletedToCurrentPlayer("Level_0001", score.CurrentScore, 1, false);
+
+        HUDUIController.Find()!.Win();
+        Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 120));
+        var win = Shown<WinLevelUIPopUpController>()!;
+        Assert.Equal(PopUpType.WinLevelVideo, win.popUpType);
+        Assert.Equal("OneStarEarn", win._videoRewardData!.id);
+        Assert.Equal(1, win.shownStars);
+
+        win.ShowAddStarsVideoReward();
+        WatchTheVideo(host);
+
+        Assert.Equal(2, win.shownStars);
+        Assert.Equal(2, Players.GetCurrentPlayerLevels()!.Single(l => l.levelId == "Level_0001").stars);
+        Assert.False(win.videoButton!.Interactable);
+        Assert.Equal(1, Players.GetCurrentPlayerData()!.videoRewards!.Single(v => v.videoRewardId == "OneStarEarn").timesPlayed);
+        // Another video's completion adds nothing.
+        host.StepFrames(40);
+        Singleton<VideoRewardManagerImpl>.instance!.ShowLevelInfoVideoReward(Singleton<Vantor.Taliq.DataManagerImpl>.instance!.GetVideoRewardData("FillFullLives"));
+        WatchTheVideo(host);
+        Assert.Equal(2, win.shownStars);
+    }
+
+    [Fact]
+    public void TheRetryVideoOfTheInfoPopupSelectsAFreeBoosterThatIsNotCharged()
+    {
+        using var host = OpenWaitingForMove();
+        HavePlayedALevel();
+        var videos = Singleton<VideoRewardManagerImpl>.instance!;
+        videos.LevelLoosed();
+        foreach (var booster in Players.GetCurrentPlayerBoosters()!)
+            booster.isUnlocked = booster.boosterId == "Booster5Explosives";
+        int owned = Players.GetCurrentPlayerBoosters()!.Single(b => b.boosterId == "Booster5Explosives").amount;
+
+        HUDUIController.Find()!.Lose();
+        Assert.True(host.StepUntil(() => Shown<LoseLevelUIPopUpController>() is not null, 120));
+        Shown<LoseLevelUIPopUpController>()!.Retry();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        var info = Shown<LevelInfoUIPopUpController>()!;
+        Assert.Equal("RetryLevelFreeRandomBooster", info.data!.videoId);
+        Assert.True(info.videoButton!.GameObject.ActiveSelf);
+
+        info.ShowVideoReward();
+        WatchTheVideo(host);
+
+        Assert.Equal("Booster5Explosives", info.freeBooster);
+        Assert.False(info.videoButton.Interactable);
+        Assert.NotEqual("-1", host.Engine.Preferences.GetString(VideoRewardManagerImpl.PREF_BOOSTER_VIDEO, "-1"));
+        Assert.Contains(info.boosterListUIController!.boosters, b => b.boosterId == "Booster5Explosives" && b.isSelected && b.videoSelected);
+        info.PlayLevel();
+        Assert.Equal(owned, Players.GetCurrentPlayerBoosters()!.Single(b => b.boosterId == "Booster5Explosives").amount);
+        // The cool-down now holds the retry video back.
+        videos.LevelLoosed();
+        Assert.False(videos.CanShowVideoReward("RetryLevelFreeRandomBooster"));
+    }
+
+    [Fact]
+    public void AVideoUnlockBuysTheProductWhenTheManagerReportsTheVideosId()
+    {
+        string game = ShippedTexts.Edit(ShippedTexts.Game, t =>
+        {
+            t["ProductInApp"]!["pp_iap_coins1"]!["canUnlockByRewardedAd"] = true;
+            t["VideoReward"]!["AddCoinsStore"]!["minLevelToShow"] = -1;
+        });
+        using var f = new PlayerFixture(game);
+        Singleton<StoreManagerImpl>.instance!.Init(true);
+        Singleton<VideoRewardManagerImpl>.instance!.Init(true);
+        f.Host.StepFrames(5);
+        var bought = new List<string>();
+        using var purchases = Subscription.To<string>(f.Host.Engine, h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, bought.Add);
+        var button = new GameObject("Buy").AddComponent<BuyButtonUIController>();
+        button.SetData(Singleton<StoreManagerImpl>.instance!.GetProductData("pp_iap_coins1"));
+
+        button.Purchase();
+        Assert.Equal("AddCoinsStore", button._videoRewardData!.id);
+        // A record whose placement is not its id (as the table's placement column would give): the manager
+        // still reports the video by its id.
+        button._videoRewardData.placementId = "addcoinstore";
+        Assert.Empty(bought);
+        WatchTheVideo(f.Host);
+
+        Assert.Equal(["pp_iap_coins1"], bought);
+    }
+}
