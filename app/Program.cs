@@ -77,6 +77,10 @@ public static class Program
                 result ??= player.Update() ?? new Vantor.Korv.AutoPlayResult(false, 0, 0, 0, player.Shots);
                 if (player.StallReason is { } stall)
                     Log.Warning(stall);
+                // The tightening of the saga's moves reads this line: a level given moves back mid-play needs more at
+                // its start than the moves it used in the end.
+                if (player.FewestMovesLeft is { } fewest)
+                    Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[AutoPlay] {id}: {fewest} moves left at the fewest."));
                 outcome = result.Describe(id);
             }
         }

@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
-# Plays every level file of content/levels with the aiming player over several seeds and writes the curve
-# table (LEVEL WIN_RATE MOVES_LEFT) that tools/LevelCurve draws.
+# Plays every level of content/levels with the aiming player over several seeds, through its level row as
+# .ci/play-levels does, and writes the curve table (LEVEL WIN_RATE MOVES_LEFT) that tools/LevelCurve draws.
 #   tools/LevelCurve/measure.sh [SEEDS] [TABLE]      (default: 5 seeds, /tmp/level-curve.txt)
-# The plays run in parallel; the app is built once in Release.
+# The plays run in parallel (JOBS at once, default: one per processor); the app is built once in Release.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 seeds="${1:-5}"
@@ -19,8 +19,8 @@ for file in content/levels/*.json; do
     jobs+=("$id $seed")
   done
 done
-printf '%s\n' "${jobs[@]}" | xargs -P "$(nproc)" -L 1 sh -c \
-  'dotnet "$0" --headless --autoplay --data-dir "$1/data-$2-$3" --level-file "content/levels/$2.json" --seed "$3" 2>/dev/null | tail -n 1 > "$1/$2.$3"' \
+printf '%s\n' "${jobs[@]}" | xargs -P "${JOBS:-$(nproc)}" -L 1 sh -c \
+  'dotnet "$0" --headless --autoplay --data-dir "$1/data-$2-$3" --level "$2" --seed "$3" 2>/dev/null | tail -n 1 > "$1/$2.$3"' \
   "$app" "$work"
 {
   echo "# level  win_rate  moves_left   ($seeds seeds each)"

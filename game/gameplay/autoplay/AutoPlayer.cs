@@ -26,6 +26,7 @@ public sealed class AutoPlayer
     private Vector3? _pendingShot;
     private int _framesSinceMove;
     private int _shots;
+    private int? _fewestMoves;
 
     public AutoPlayer(Contexts contexts)
     {
@@ -37,12 +38,21 @@ public sealed class AutoPlayer
 
     public int Shots => _shots;
 
+    /// <summary>
+    /// The fewest moves the level had left at any frame of the play so far (null before it counted any). Moves a
+    /// level gives back (extra-moves tiles, count-downs) make this smaller than the moves left at the end: a level
+    /// started with fewer moves is lost once this would have reached 0.
+    /// </summary>
+    public int? FewestMovesLeft => _fewestMoves;
+
     /// <summary>Plays one frame's part of the move; the result once the level is decided, else null.</summary>
     public AutoPlayResult? Update()
     {
         var state = _contexts.gameState;
         if (Outcome() is { } won)
             return Result(won);
+        if (state.hasMoves && (_fewestMoves is not { } fewest || state.moves.count < fewest))
+            _fewestMoves = state.moves.count;
         if (++_framesSinceMove > StallFrames)
         {
             StallReason = "[AutoPlayer] The level stalled in phase " + (state.hasCurrentPhase ? state.currentPhase.id : "(none)") + ".";

@@ -147,10 +147,12 @@ public class BoosterUIController : UIController
         Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddBooster, productPackId, false, false, true);
     }
 
+    /// <summary>Selected as granted by a video: fixed until the next initialisation, without the add-more offer.</summary>
     public virtual void VideoSelect()
     {
         Select(true);
         videoSelected = true;
+        Refresh();
     }
 
     /// <summary>Records the choice where the level start reads it.</summary>

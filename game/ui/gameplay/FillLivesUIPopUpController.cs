@@ -40,6 +40,14 @@ public class FillLivesUIPopUpController : UIPopUpController
 
     public FillLivesUIPopUpData? Data => _data;
 
+    /// <summary>The fill-lives video that fits the player's lives when it may be shown now, else none.</summary>
+    public static VideoRewardData? VideoToOffer()
+    {
+        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var video = videos?.GetFillLivesVideoRewardData();
+        return video is not null && videos!.CanShowVideoReward(video) ? video : null;
+    }
+
     /// <summary>Opens the fill-lives popup: its video kind when a video is offered, else the plain one.</summary>
     public static UIPopUpController? Open(VideoRewardData? video, bool reopenPreviousOnClose, PopUpType previousPopUpType) =>
         Singleton<PopUpManagerImpl>.instance?.ShowPopUp(video is null ? PopUpType.FillLives : PopUpType.FillLivesVideo,
@@ -55,6 +63,7 @@ public class FillLivesUIPopUpController : UIPopUpController
     {
         base.BindEvents();
         Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, StoreManagerImpl_OnPurchaseCompleted);
+        Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, OnVideoRewardComplete);
         InitLives();
     }
 
@@ -93,6 +102,10 @@ public class FillLivesUIPopUpController : UIPopUpController
         base.ShowActions();
         Contexts.sharedInstance.gameState.ChangeInputState(false);
     }
+
+    /// <summary>The video button: the data's fill-lives video through the rewarded-video rules (none without data,
+    /// which the rules refuse with the video-error popup).</summary>
+    public virtual void RefillByVideo() => Singleton<VideoRewardManagerImpl>.instance?.ShowFillLivesVideoReward(_data?.videoRewardData);
 
     /// <summary>The video grant: all lives back, then the popup closes.</summary>
     public virtual void OnVideoRewardComplete(string videoRewardId)

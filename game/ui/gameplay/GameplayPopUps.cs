@@ -37,7 +37,10 @@ public static class GameplayPopUps
             resources.RegisterTemplate(YouDidIt, BuildYouDidIt);
             resources.RegisterTemplate(PartyTime, BuildPartyTime);
         }
-        AddRecords(Records());
+        // A refused rewarded video opens the framework's video-error popup over the level.
+        if (!resources.HasTemplate(PopUpTemplates.VideoError))
+            PopUpTemplates.RegisterAll(engine);
+        AddRecords(Records().Concat(PopUpTemplates.Records().Where(r => r.popUpType == PopUpType.VideoError)));
     }
 
     /// <summary>Adds popup rows to the popup manager (a row replaces the manager's row of its kind).</summary>
@@ -121,7 +124,7 @@ public static class GameplayPopUps
         var rect = Place("Video", parent, new Vector2(0.5f, 0), position, size);
         var button = UiKit.Button(rect, "", Art("button_purple"));
         Sprite(Place("Icon", rect, new Vector2(0, 0.5f), new Vector2(size.Y * 0.6f, 6), new Vector2(size.Y - 40)), "play");
-        Write(Stretch("Text", rect, size.Y + 10, 14, 24, 6), label, 40, Color.White, bold: true, shadow: true);
+        Write(Stretch("Text", rect, size.Y + 10, 14, 24, 6), label, 38, Color.White, bold: true, shadow: true);
         return button;
     }
 

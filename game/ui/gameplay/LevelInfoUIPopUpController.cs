@@ -231,7 +231,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     }
 
     /// <summary>The fill-lives popup, asked to open this popup again when it closes.</summary>
-    public virtual void ShowAddLivesPopUp() => FillLivesUIPopUpController.Open(null, true, popUpType);
+    public virtual void ShowAddLivesPopUp() => FillLivesUIPopUpController.Open(FillLivesUIPopUpController.VideoToOffer(), true, popUpType);
 
     private static bool AnyBoosterChosen() =>
         Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta && (meta.useBoosterMoves || meta.useBoosterButterfly || meta.useBoosterExplosive);

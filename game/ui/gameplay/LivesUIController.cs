@@ -59,5 +59,9 @@ public class LivesUIController : UIController
     }
 
     /// <summary>The add-lives button: the fill-lives popup, which opens nothing again when it closes.</summary>
-    public virtual void AddLives() => FillLivesUIPopUpController.Open(null, false, PopUpType.LevelInfo);
+    public virtual void AddLives()
+    {
+        var video = FillLivesUIPopUpController.VideoToOffer();
+        FillLivesUIPopUpController.Open(video, false, video is null ? PopUpType.LevelInfo : PopUpType.LevelInfoOfferAndVideo);
+    }
 }

@@ -18,6 +18,7 @@ public static class StorePopUps
     public const string ConfirmationGameplay = "UI/Gameplay/ConfirmationGameplayPopUp";
     public const string ProductItem = "UI/Gameplay/ProductItem";
     public const string FillLives = "UI/Gameplay/FillLivesPopUp";
+    public const string FillLivesVideo = "UI/Gameplay/FillLivesVideoPopUp";
 
     public static void Install(Engine engine)
     {
@@ -31,7 +32,8 @@ public static class StorePopUps
             resources.RegisterTemplate(AddBooster, () => BuildAddProduct<AddBoosterUIPopUpController>("AddBoosterPopUp", PopUpType.AddBooster));
             resources.RegisterTemplate(AddPowerUp, () => BuildAddProduct<AddPowerUpUIPopUpController>("AddPowerUpPopUp", PopUpType.AddPowerUp));
             resources.RegisterTemplate(ConfirmationGameplay, BuildConfirmation);
-            resources.RegisterTemplate(FillLives, BuildFillLives);
+            resources.RegisterTemplate(FillLives, () => BuildFillLives(false));
+            resources.RegisterTemplate(FillLivesVideo, () => BuildFillLives(true));
             foreach (var (kind, path, nameKey, art) in BoosterShows)
                 resources.RegisterTemplate(path, () => BuildBoosterShow(kind, nameKey, art));
         }
@@ -47,6 +49,7 @@ public static class StorePopUps
         new() { id = "AddPowerUpPopUp", popUpType = PopUpType.AddPowerUp, resourcePath = AddPowerUp },
         new() { id = "ConfirmationGameplayPopUp", popUpType = PopUpType.ConfirmationGameplay, resourcePath = ConfirmationGameplay },
         new() { id = "FillLives", popUpType = PopUpType.FillLives, resourcePath = FillLives },
+        new() { id = "FillLivesVideo", popUpType = PopUpType.FillLivesVideo, resourcePath = FillLivesVideo },
     }.Concat(BoosterShows.Select(b => new PopUpData { id = b.Kind + "PopUp", popUpType = b.Kind, resourcePath = b.Path })).ToList();
 
     /// <summary>The banners that present a pre-level booster as it comes into play.</summary>
@@ -222,13 +225,17 @@ public static class StorePopUps
         return popUp.GameObject;
     }
 
-    private static GameObject BuildFillLives()
+    /// <summary>The fill-lives popup; its video kind has a video that refills the lives above the purchase.</summary>
+    private static GameObject BuildFillLives(bool video)
     {
-        var (popUp, window) = Frame<FillLivesUIPopUpController>("FillLivesPopUp", PopUpType.FillLives,
-            HudScreen.TextOr("TITLETEXT_POPUP_BUYLIVES", "Out of Lives"), new Vector2(920, 1060));
+        var (popUp, window) = Frame<FillLivesUIPopUpController>(video ? "FillLivesVideoPopUp" : "FillLivesPopUp", video ? PopUpType.FillLivesVideo : PopUpType.FillLives,
+            HudScreen.TextOr("TITLETEXT_POPUP_BUYLIVES", "Out of Lives"), new Vector2(920, video ? 1220 : 1060));
         popUp.livesUIController = Lives(window, new Vector2(0, -310));
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -620), new Vector2(760, 170)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_BUYLIVES", "You are out of lives. Refill them now and keep playing!"), 44, Ink);
+        if (video)
+            GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_FILLLIVES", "Watch a video to refill your lives"), new Vector2(0, 320), new Vector2(760, 130))
+                .Bind(popUp, nameof(FillLivesUIPopUpController.RefillByVideo));
         popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 150), new Vector2(480, 160));
         CloseButton(window).Bind(popUp, nameof(FillLivesUIPopUpController.ClosePopUp));
         popUp.economyUIController = Economy(window);

@@ -24,6 +24,8 @@ public class AutoPlayerTests
         // Every shot the player made was a move the level counted.
         Assert.Equal(state.maxMoves.count - player.Shots, result!.MovesLeft);
         Assert.Equal(state.moves.count, result.MovesLeft);
+        // The level gives no moves back, so the moves were fewest at its end.
+        Assert.Equal(result.MovesLeft, player.FewestMovesLeft);
         // A won level goes on through its win turn (party time with the moves left) to its recorded result.
         if (result.Won)
             Assert.True(host.StepUntil(() => state.hasGameResult, maxFrames: 60 * 60), "The win turn did not end: phase " + state.currentPhase.id);

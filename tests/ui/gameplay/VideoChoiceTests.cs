@@ -103,9 +103,15 @@ public sealed class VideoChoiceTests
         Assert.Equal(2, Players.GetCurrentPlayerLevels()!.Single(l => l.levelId == "Level_0001").stars);
         Assert.False(win.videoButton!.Interactable);
         Assert.Equal(1, Players.GetCurrentPlayerData()!.videoRewards!.Single(v => v.videoRewardId == "OneStarEarn").timesPlayed);
+        // A video the rules refuse opens the video-error popup over the level.
+        var videos = Singleton<VideoRewardManagerImpl>.instance!;
+        videos.configData!.enableVideoAddStars = false;
+        win.ShowAddStarsVideoReward();
+        Assert.True(host.StepUntil(() => Shown<VideoErrorUIPopUpController>() is not null, 120));
+        Shown<VideoErrorUIPopUpController>()!.Continue();
         // Another video's completion adds nothing.
         host.StepFrames(40);
-        Singleton<VideoRewardManagerImpl>.instance!.ShowLevelInfoVideoReward(Singleton<Vantor.Taliq.DataManagerImpl>.instance!.GetVideoRewardData("FillFullLives"));
+        videos.ShowLevelInfoVideoReward(Singleton<Vantor.Taliq.DataManagerImpl>.instance!.GetVideoRewardData("FillFullLives"));
         WatchTheVideo(host);
         Assert.Equal(2, win.shownStars);
     }
@@ -119,7 +125,8 @@ public sealed class VideoChoiceTests
         videos.LevelLoosed();
         foreach (var booster in Players.GetCurrentPlayerBoosters()!)
             booster.isUnlocked = booster.boosterId == "Booster5Explosives";
-        int owned = Players.GetCurrentPlayerBoosters()!.Single(b => b.boosterId == "Booster5Explosives").amount;
+        // None left: the video's booster is free all the same, and no refill is offered for it.
+        Players.GetCurrentPlayerBoosters()!.Single(b => b.boosterId == "Booster5Explosives").amount = 0;
 
         HUDUIController.Find()!.Lose();
         Assert.True(host.StepUntil(() => Shown<LoseLevelUIPopUpController>() is not null, 120));
@@ -135,12 +142,39 @@ public sealed class VideoChoiceTests
         Assert.Equal("Booster5Explosives", info.freeBooster);
         Assert.False(info.videoButton.Interactable);
         Assert.NotEqual("-1", host.Engine.Preferences.GetString(VideoRewardManagerImpl.PREF_BOOSTER_VIDEO, "-1"));
-        Assert.Contains(info.boosterListUIController!.boosters, b => b.boosterId == "Booster5Explosives" && b.isSelected && b.videoSelected);
+        var widget = info.boosterListUIController!.boosters.Single(b => b!.boosterId == "Booster5Explosives")!;
+        Assert.True(widget.isSelected && widget.videoSelected);
+        Assert.False(widget.addMoreBoosterbutton!.GameObject.ActiveSelf);
         info.PlayLevel();
-        Assert.Equal(owned, Players.GetCurrentPlayerBoosters()!.Single(b => b.boosterId == "Booster5Explosives").amount);
+        Assert.Equal(0, Players.GetCurrentPlayerBoosters()!.Single(b => b.boosterId == "Booster5Explosives").amount);
         // The cool-down now holds the retry video back.
         videos.LevelLoosed();
         Assert.False(videos.CanShowVideoReward("RetryLevelFreeRandomBooster"));
+    }
+
+    [Fact]
+    public void WithoutALifeTheFillLivesVideoRefillsThemAndBringsTheInfoPopupBack()
+    {
+        using var host = OpenWithInfo();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        Players.RemoveLivesFromCurrentPlayer(5, true, 0);
+        int coins = Players.GetCurrentPlayerEconomy()!.softCoins;
+
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        Assert.True(host.StepUntil(() => Shown<FillLivesUIPopUpController>() is not null, 120));
+        var fill = Shown<FillLivesUIPopUpController>()!;
+        Assert.Equal(PopUpType.FillLivesVideo, fill.popUpType);
+        Assert.Equal("FillFullLives", fill.Data!.videoRewardData!.id);
+
+        fill.RefillByVideo();
+        WatchTheVideo(host);
+
+        Assert.Equal(5, Players.GetCurrentPlayerState()!.lives);
+        Assert.Equal(coins, Players.GetCurrentPlayerEconomy()!.softCoins);
+        Assert.False(fill.IsShowed);
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        // With the lives full there is no fill-lives video to offer.
+        Assert.Null(FillLivesUIPopUpController.VideoToOffer());
     }
 
     [Fact]
