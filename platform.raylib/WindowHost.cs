@@ -235,6 +235,7 @@ public sealed class WindowHost
 
     private void Present(DrawListRenderer drawer)
     {
+        drawer.Prepare(_render.Frame, _frameW, _frameH);
         if (!_hasTarget)
         {
             Raylib_cs.Raylib.BeginDrawing();
@@ -309,6 +310,7 @@ public sealed class WindowHost
         }
         if (_frameW <= 0)
             return;
+        drawer.Prepare(_render.Frame, _frameW, _frameH);
         var target = LoadTarget(_frameW, _frameH);
         Raylib_cs.Raylib.BeginTextureMode(target);
         DrawFrame(drawer);

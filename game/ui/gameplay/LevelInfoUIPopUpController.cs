@@ -32,6 +32,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public string levelId = "";
     public LevelInfoPopUpData? data;
     public BoosterListUIController? boosterListUIController;
+    public BoosterInfoListUIController? boosterInfoListUIController;
     public string freeBooster = "";
     protected bool _isRestarting;
     protected bool _isGoingToGameplay;
@@ -97,6 +98,8 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             boosterListUIController.canShowFreeBooster = canShowFreeBooster();
             boosterListUIController.Init(true);
         }
+        if (level is not null)
+            boosterInfoListUIController?.Init(true);
         if (videoButton != null)
         {
             bool showVideo = data?.showVideo ?? false;
@@ -168,10 +171,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         var lines = new List<string>();
         foreach (var goal in level.levelConfig?.winConditions ?? new())
         {
-            var row = manager?.GetWinConditionData(goal.id);
-            string name = row is null ? goal.id
-                : row.description.Length > 0 ? row.description.Localize()
-                : WinConditionUIController.KindName(row.type);
+            string name = WinConditionUIController.NameOf(goal.id, manager?.GetWinConditionData(goal.id));
             lines.Add(goal.amount > 0 ? name + ": " + goal.amount : name);
         }
         return string.Join("\n", lines);

@@ -70,6 +70,42 @@ public class FlowDataCheckTests
         public Feature PhaseGroup(Contexts contexts) => getPhaseFeature(contexts);
     }
 
+    private sealed class MenuPipelineProbe : Vantor.Taliq.MetaGameController
+    {
+        public Feature PhaseGroup(Contexts contexts) => getPhaseFeature(contexts);
+    }
+
+    /// <summary>The phase ids the menu's phase group runs, read from the menu controller's own pipeline.</summary>
+    private static HashSet<string> MenuPhases()
+    {
+        using var host = new HeadlessHost();
+        var probe = new global::Platform.Core.GameObject("probe").AddComponent<MenuPipelineProbe>();
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        Collect(probe.PhaseGroup(new Contexts()), keys);
+        return keys;
+    }
+
+    [Fact]
+    public void EveryPhaseTheMenuCanReachIsRunByTheMenusPipeline()
+    {
+        var menu = MenuPhases();
+        Assert.Contains("InitHome", menu);
+        Assert.DoesNotContain("WaitForMove", menu);
+        Assert.Empty(Vantor.Korv.DatabaseChecker.CheckLogicDB(ShippedTexts.Logic, RunnablePhases(), menu));
+
+        // The places of the saga are not served yet; a menu turn naming their set-up would never end.
+        var broken = ShippedTexts.Edit(ShippedTexts.Logic, t => t["Turn"]!["TurnMetaGameInit"]!["phases"]!.AsArray().Insert(1, "PlaceInit"));
+        Assert.Contains("Turn[TurnMetaGameInit].phases: no phase logic system of the menu runs \"PlaceInit\", so the menu's opening would wait at it for ever",
+            Vantor.Korv.DatabaseChecker.CheckLogicDB(broken, RunnablePhases(), menu));
+        // A turn reached only as another's default next turn is held to the same rule.
+        var reached = ShippedTexts.Edit(ShippedTexts.Logic, t =>
+        {
+            t["MetagameGameMode"]!["MetaGameDefault"]!["turns"] = new JsonArray("TurnMetaGameInit");
+            t["Turn"]!["TurnMetaGameChecker"]!["phases"]!.AsArray().Add("MissionCheck");
+        });
+        Assert.Contains(Vantor.Korv.DatabaseChecker.CheckLogicDB(reached, RunnablePhases(), menu), p => p.StartsWith("Turn[TurnMetaGameChecker].phases: no phase logic system of the menu runs \"MissionCheck\"", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void EveryPhaseAShippedLevelCanReachIsRunByTheLevelsPipeline()
     {

@@ -30,6 +30,8 @@ public sealed class LevelPlayPopUpTests
 
         Singleton<GameManagerImpl>.instance!.CurrentGameplayGameMode!.Restart();
         Assert.True(host.StepUntil(() => goals.IsShowed, 900));
+        // Filled again, not the emptied list of its last close.
+        Assert.Equal("Clean board", Assert.Single(goals.winConditionListUIController.winConditionControllerList).kindText!.Value);
         host.StepFrames(170);
         Assert.True(goals.IsShowed);
         Assert.True(host.StepUntil(() => !goals.IsShowed, 20));
