@@ -124,6 +124,7 @@ public class LevelGenTests
     [InlineData("Level_0001 0 3 RB clean_board 20 50\n", "plan line 1")]
     [InlineData("Level_0001 8 3 RB clean_board 20 101\n", "plan line 1")]
     [InlineData("Level 8 3 RB clean_board 20 50\n", "plan line 1")]
+    [InlineData("Level_0001 10 9 RB clean_board 20 50 shape=1\n", "plan line 1: shape=1 (inverted pyramid) needs at most 8 rows")]
     [InlineData("Level_0001 8 3 RB clean_board 20 50\nLevel_0001 8 3 RB clean_board 20 50\n", "plan line 2: level Level_0001 is planned twice")]
     public void AMalformedPlanLineIsRefusedWithItsNumber(string text, string message) =>
         Assert.StartsWith(message, Assert.Throws<FormatException>(() => LevelPlan.Parse(text)).Message);
