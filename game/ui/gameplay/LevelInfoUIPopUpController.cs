@@ -116,8 +116,11 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         var videos = Singleton<VideoRewardManagerImpl>.instance;
         playingVideo = true;
         videos?.ShowLevelInfoVideoReward(row);
-        // The popup shows in a level scene: the retry spacing starts again.
-        videos?.ResetRetry();
+        // The spacing of the kind shown here starts again: the start-level one in the menu, the retry one in a level.
+        if (Engine.Current.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex)
+            videos?.ResetPrelevel();
+        else
+            videos?.ResetRetry();
     }
 
     /// <summary>This popup's video was watched: the player is credited with it, its cool-down starts and one of the
@@ -158,7 +161,10 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         string mapId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
         bool difficult = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
         var data = RetryData(levelId);
-        return Singleton<PopUpManagerImpl>.instance?.ShowPopUp(difficult ? PopUpType.LevelInfoHard : PopUpType.LevelInfo, data, false, false, true);
+        var popUps = Singleton<PopUpManagerImpl>.instance;
+        // A build without the hard level's own popup shows the plain one.
+        var kind = difficult && popUps is not null && popUps.HasPopUp(PopUpType.LevelInfoHard) ? PopUpType.LevelInfoHard : PopUpType.LevelInfo;
+        return popUps?.ShowPopUp(kind, data, false, false, true);
     }
 
     public override void Refresh() => boosterListUIController?.Refresh();

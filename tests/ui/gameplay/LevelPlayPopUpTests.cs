@@ -119,6 +119,30 @@ public sealed class LevelPlayPopUpTests
     }
 
     [Fact]
+    public void OnceTheFreePowerUpPopupHasShownTheLevelsOwnPowerUpReadsFreeAndLoadsWithoutStock()
+    {
+        using var host = OpenWaitingForMove();
+        var list = HUDUIController.Find()!.powerUpListUIController!;
+        var (powerUp, button, amount) = list.buttons.Single(b => b.PowerUp.powerUpId == "DestroyLinePowerUp");
+        Assert.Equal(0, powerUp.amount);
+        Assert.Equal("0", amount.Value);
+        // Before: none left, so the tap offers the refill.
+        button.OnClick.Invoke();
+        Assert.True(host.StepUntil(() => Shown<AddPowerUpUIPopUpController>() is not null, 120));
+        Shown<AddPowerUpUIPopUpController>()!.ClosePopUp();
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 120));
+
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.FreePowerUp, "DestroyLinePowerUp", false, false, true);
+        Assert.True(host.StepUntil(() => Shown<FreePowerUpUIPopUpController>() is not null, 120));
+        Assert.Equal("Free", amount.Value);
+        button.OnClick.Invoke();
+        host.StepFrames(2);
+        Assert.Null(Shown<FreePowerUpUIPopUpController>());
+        Assert.Equal("DestroyLinePowerUp", PowerUpListUIController.LoadedPowerUpId(Contexts.sharedInstance.game));
+        Assert.Null(Shown<AddPowerUpUIPopUpController>());
+    }
+
+    [Fact]
     public void ActivatingAPowerUpWhileTheFreePowerUpPopupShowsFinishesThePhaseAndClosesIt()
     {
         using var host = OpenWaitingForMove();
