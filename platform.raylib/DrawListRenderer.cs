@@ -9,22 +9,91 @@ namespace Platform.Raylib;
 /// <summary>
 /// Draws a frame's command list into the bound render target. Commands are in pixels with the origin at
 /// the bottom left; the target's height flips them to the backend's top-left origin. Textures are uploaded
-/// on first use and again when their version changes.
+/// on first use and again when their version changes. A layer that stays the same while the rest of the frame
+/// moves (the HUD over a playing board) is drawn from a frame-sized picture of it kept off-screen, rendered
+/// again only when that layer changes (see <see cref="RunCache"/>).
 /// </summary>
 internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
 {
     private sealed record Uploaded(Raylib_cs.Texture2D Texture, int Version);
 
     private readonly List<Uploaded> _owned = new();
+    private readonly RunCache _runs = new();
+    // The picture of the layer drawn from the last kept frame (see RunCache), frame-sized.
+    private RenderTexture2D _kept;
+    private bool _hasKept;
+    private int _keptW, _keptH;
+    private CachedRun _plan;
     private float _height;
 
+    /// <summary>Decides which of the frame's layers is drawn from the kept picture and renders that picture
+    /// anew when its layer changed. Call before the frame's target is bound: it binds its own.</summary>
+    public void Prepare(DrawList list, int width, int height)
+    {
+        if (_hasKept && (_keptW != width || _keptH != height))
+        {
+            DropKept();
+            _runs.Invalidate();
+        }
+        _plan = _runs.Plan(list);
+        if (!_plan.Any || !_plan.Render)
+            return;
+        if (!_hasKept)
+        {
+            _kept = LoadColorTarget(width, height);
+            _hasKept = true;
+            _keptW = width;
+            _keptH = height;
+        }
+        // The layer is drawn over nothing, its colours weighted by their own alpha and its coverage summed, so
+        // that laying the picture over the frame (premultiplied) gives what drawing the layer there would.
+        Raylib_cs.Raylib.BeginTextureMode(_kept);
+        Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        _height = height;
+        try
+        {
+            DrawRange(list.Commands, _plan.Start, _plan.End);
+        }
+        catch (Exception)
+        {
+            // Drawn as it is instead; the frame's own drawing reports what fails.
+            _plan = default;
+            _runs.Invalidate();
+        }
+        finally
+        {
+            Raylib_cs.Raylib.EndBlendMode();
+            Raylib_cs.Raylib.EndTextureMode();
+        }
+    }
+
+    /// <summary>Draws the frame as planned by the last <see cref="Prepare"/> (all of it when none planned for it).</summary>
     public void Draw(DrawList list, int height)
     {
         _height = height;
+        var commands = list.Commands;
+        if (!_plan.Any || !_hasKept || _plan.End > commands.Count)
+        {
+            DrawRange(commands, 0, commands.Count);
+            return;
+        }
+        DrawRange(commands, 0, _plan.Start);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib_cs.Raylib.DrawTexturePro(_kept.Texture, new Rectangle(0, 0, _keptW, -_keptH),
+            new Rectangle(0, 0, _keptW, _keptH), Vector2.Zero, 0, RColor.White);
+        Raylib_cs.Raylib.EndBlendMode();
+        DrawRange(commands, _plan.End, commands.Count);
+    }
+
+    private void DrawRange(IReadOnlyList<DrawCommand> commands, int from, int to)
+    {
         bool clipping = false;
         Platform.Core.RectF currentClip = default;
-        foreach (var c in list.Commands)
+        for (int i = from; i < to; i++)
         {
+            var c = commands[i];
             if (c.Clipped != clipping || (c.Clipped && c.Clip != currentClip))
             {
                 if (clipping)
@@ -40,6 +109,34 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         }
         if (clipping)
             Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    /// <summary>A frame-sized picture with colour only: the kept layer needs no depth.</summary>
+    private static RenderTexture2D LoadColorTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Raylib_cs.Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        return target;
+    }
+
+    private void DropKept()
+    {
+        if (_hasKept)
+            Raylib_cs.Raylib.UnloadRenderTexture(_kept);
+        _hasKept = false;
+        _plan = default;
     }
 
     private Vector2 F(Vector2 p) => new(p.X, _height - p.Y);
@@ -186,6 +283,7 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
 
     public void Dispose()
     {
+        DropKept();
         foreach (var t in _owned)
             Raylib_cs.Raylib.UnloadTexture(t.Texture);
         _owned.Clear();

@@ -14,6 +14,7 @@ internal sealed class FontSet : IDisposable
 {
     private const int BaseSize = 48;
     private const int GlyphPadding = 4;
+    private const int AtlasMargin = 32;
     internal const string RegularFile = "fonts/DejaVuSans.ttf";
     internal const string BoldFile = "fonts/DejaVuSans-Bold.ttf";
 
@@ -75,6 +76,7 @@ internal sealed class FontSet : IDisposable
             Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
+        CropToGlyphs(&atlas, recs, codepoints.Length);
         var texture = UploadCoverage(atlas);
         Raylib_cs.Raylib.UnloadImage(atlas);
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
@@ -87,6 +89,22 @@ internal sealed class FontSet : IDisposable
             Recs = recs,
             Glyphs = glyphs,
         };
+    }
+
+    /// <summary>
+    /// The atlas comes a power of two high, its glyphs filling about two thirds of it; the rows below the
+    /// last glyph are cut off but for a margin, to a multiple of 256 rows. The margin keeps what the smaller
+    /// mipmaps wrap into at the top edge empty, and 256 rows halve exactly through the mipmaps text is drawn
+    /// from, so text looks as it did from the whole atlas. Glyph rectangles are in pixels and stay valid.
+    /// </summary>
+    private static unsafe void CropToGlyphs(Image* atlas, Rectangle* recs, int count)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++)
+            bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
+        int height = Math.Min(atlas->Height, ((int)MathF.Ceiling(bottom) + AtlasMargin + 255) / 256 * 256);
+        if (height < atlas->Height)
+            Raylib_cs.Raylib.ImageCrop(atlas, new Rectangle(0, 0, atlas->Width, height));
     }
 
     /// <summary>The atlas comes grey-and-alpha with the grey all white; only its alpha is kept. Where the

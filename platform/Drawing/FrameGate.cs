@@ -49,7 +49,7 @@ public sealed class FrameGate
     }
 
     /// <summary>Everything that reaches the screen; the submission number does not.</summary>
-    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+    internal static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && a.Layer == b.Layer && a.Order == b.Order && a.Color == b.Color
         && a.P0 == b.P0 && a.P1 == b.P1 && a.P2 == b.P2 && a.P3 == b.P3 && a.Size == b.Size
         && a.Radius == b.Radius && a.Thickness == b.Thickness && ReferenceEquals(a.Sprite, b.Sprite)

@@ -19,13 +19,48 @@ public static partial class DatabaseChecker
     /// The same checks with the phase ids that the level's pipeline runs: a turn a level can reach may list only
     /// those, since a phase that no logic system runs is never finished and its turn waits for ever.
     /// </summary>
-    public static List<string> CheckLogicDB(string? text, IReadOnlySet<string> runnablePhases)
+    public static List<string> CheckLogicDB(string? text, IReadOnlySet<string> runnablePhases) => CheckLogicDB(text, runnablePhases, null);
+
+    /// <summary>The same, and with the phase ids that the menu's pipeline runs: a turn the menu can reach may list
+    /// only those, or the menu's opening waits at the first other one for ever.</summary>
+    public static List<string> CheckLogicDB(string? text, IReadOnlySet<string> runnablePhases, IReadOnlySet<string>? menuPhases)
     {
         var database = new GameDBKorvLogic.GameDB("logicDB");
         var problems = Check(database, text);
         if (problems.Count == 0 || !problems[0].Contains(": import failed: ", StringComparison.Ordinal))
+        {
             CheckRunnablePhases(database, runnablePhases, problems);
+            if (menuPhases is not null)
+                CheckMenuPhases(database, menuPhases, problems);
+        }
         return problems;
+    }
+
+    /// <summary>Every turn a menu game mode runs (its list and the default next turns from there) lists only phases
+    /// the menu serves.</summary>
+    private static void CheckMenuPhases(GameDBBase database, IReadOnlySet<string> menuPhases, List<string> problems)
+    {
+        if (!database.Tables.TryGetValue("Turn", out var turns) || !database.Tables.TryGetValue("MetagameGameMode", out var menus))
+            return;
+        var reported = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var row in menus.Data.Values)
+        {
+            var queue = new Queue<string>(Keys(row, "turns"));
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            while (queue.Count > 0)
+            {
+                var turn = queue.Dequeue();
+                if (!seen.Add(turn) || !turns.Data.TryGetValue(turn, out var turnRow))
+                    continue;
+                if (turnRow.Data["defaultNextTurn"] is string { Length: > 0 } next)
+                    queue.Enqueue(next);
+                foreach (var phase in Keys(turnRow, "phases"))
+                {
+                    if (!menuPhases.Contains(phase) && reported.Add(turn + "/" + phase))
+                        problems.Add($"Turn[{turn}].phases: no phase logic system of the menu runs \"{phase}\", so the menu's opening would wait at it for ever");
+                }
+            }
+        }
     }
 
     private static void CheckLogicRows(GameDBBase database, List<string> problems)

@@ -35,6 +35,33 @@ public static class BoosterWidgets
         return list;
     }
 
+    /// <summary>The boosters explained, over the middle of the info window (its play button stays in reach),
+    /// hidden until the player asks; its button hides it again.</summary>
+    public static BoosterInfoListUIController BuildInfoList(RectTransform window)
+    {
+        var panel = Stretch("BoosterInfo", window, 40, 240, 40, 130);
+        Panel("Face", panel, Cream, 36, 6).RaycastTarget = true;
+        var list = panel.GameObject.AddComponent<BoosterInfoListUIController>();
+        Write(Place("Heading", panel, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(600, 80)), HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"),
+            52, Orange, bold: true);
+        for (int i = 0; i < Offered.Length; i++)
+        {
+            var (boosterId, _, art, nameKey) = Offered[i];
+            var row = Place("Info " + boosterId, panel, new Vector2(0.5f, 1), new Vector2(0, -230 - i * 200), new Vector2(780, 180));
+            var info = row.GameObject.AddComponent<BoosterInfoUIController>();
+            info.boosterId = boosterId;
+            var picture = Place("Picture", row, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(150, 150));
+            info.thumbnailController = picture.GameObject.AddComponent<ThumbnailUIController>();
+            info.thumbnailController.thumbnailImage = Sprite(picture, Art("icons", art));
+            info.titleText = Write(Stretch("Title", row, 200, 100, 10, 10), HudScreen.TextOr(nameKey, ""), 44, Ink, Platform.Drawing.TextAnchor.MiddleLeft, bold: true);
+            info.descriptionText = Write(Stretch("Description", row, 200, 0, 10, 75), "", 36, SoftInk, Platform.Drawing.TextAnchor.UpperLeft);
+        }
+        Button(panel, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 65), new Vector2(300, 110))
+            .Bind(list, nameof(BoosterInfoListUIController.Hide));
+        panel.GameObject.SetActive(false);
+        return list;
+    }
+
     private static BoosterUIController Build(RectTransform parent, string boosterId, string packId, string art, Vector2 position)
     {
         var rect = Place("Booster " + boosterId, parent, Centre, position, new Vector2(TileSize));

@@ -105,13 +105,19 @@ public static class GameplayPopUps
     {
         var popUp = Frame<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo, "Level", new Vector2(920, 1340), out var window);
         Stars(popUp, window, -250);
-        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(760, 200));
+        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -465), new Vector2(760, 170));
         Paint(goals, new Color(1, 1, 1, 0.6f), 30);
         popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
         popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -770));
+        // What the boosters do, from the boosters' heading; the explanation covers the window above Play.
+        var heading = Place("BoostersHeading", window, new Vector2(0.5f, 1), new Vector2(0, -600), new Vector2(600, 60));
+        Write(heading, HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"), 40, SoftInk, bold: true);
+        var info = Button(Place("BoosterInfoButton", heading, new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(64, 64)), "?", Art("button_blue"), 40);
         popUp.videoButton = VideoButton(window, HudScreen.TextOr("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
             .Bind(popUp, nameof(LevelInfoUIPopUpController.ShowVideoReward));
         popUp.videoButton.GameObject.SetActive(false);
+        popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
+        info.Bind(popUp.boosterInfoListUIController, nameof(BoosterInfoListUIController.Show));
         Button(window, "Play", "Play", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
         CloseButton(window).Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));

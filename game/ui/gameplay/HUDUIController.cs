@@ -135,7 +135,9 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         if (!_levelInfoPending)
             yield break;
         _levelInfoPending = false;
-        var popUp = Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LevelInfo, LevelInfoUIPopUpController.StartData(_levelInfoShownFor), false, false, true);
+        // Shown at once, also just after another popup's close (the next level after a win), so it is known to
+        // hold the level: a popup shown late would find the level let go and restart it on play.
+        var popUp = Singleton<PopUpManagerImpl>.instance?.ShowForcedPopUp(PopUpType.LevelInfo, LevelInfoUIPopUpController.StartData(_levelInfoShownFor));
         if (popUp is LevelInfoUIPopUpController info)
             info.pausesLevel = true;
         else

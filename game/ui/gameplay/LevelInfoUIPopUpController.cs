@@ -32,6 +32,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public string levelId = "";
     public LevelInfoPopUpData? data;
     public BoosterListUIController? boosterListUIController;
+    public BoosterInfoListUIController? boosterInfoListUIController;
     public string freeBooster = "";
     protected bool _isRestarting;
     protected bool _isGoingToGameplay;
@@ -97,6 +98,8 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             boosterListUIController.canShowFreeBooster = canShowFreeBooster();
             boosterListUIController.Init(true);
         }
+        if (level is not null)
+            boosterInfoListUIController?.Init(true);
         if (videoButton != null)
         {
             bool showVideo = data?.showVideo ?? false;
@@ -113,8 +116,11 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         var videos = Singleton<VideoRewardManagerImpl>.instance;
         playingVideo = true;
         videos?.ShowLevelInfoVideoReward(row);
-        // The popup shows in a level scene: the retry spacing starts again.
-        videos?.ResetRetry();
+        // The spacing of the kind shown here starts again: the start-level one in the menu, the retry one in a level.
+        if (Engine.Current.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex)
+            videos?.ResetPrelevel();
+        else
+            videos?.ResetRetry();
     }
 
     /// <summary>This popup's video was watched: the player is credited with it, its cool-down starts and one of the
@@ -155,7 +161,10 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         string mapId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
         bool difficult = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
         var data = RetryData(levelId);
-        return Singleton<PopUpManagerImpl>.instance?.ShowPopUp(difficult ? PopUpType.LevelInfoHard : PopUpType.LevelInfo, data, false, false, true);
+        var popUps = Singleton<PopUpManagerImpl>.instance;
+        // A build without the hard level's own popup shows the plain one.
+        var kind = difficult && popUps is not null && popUps.HasPopUp(PopUpType.LevelInfoHard) ? PopUpType.LevelInfoHard : PopUpType.LevelInfo;
+        return popUps?.ShowPopUp(kind, data, false, false, true);
     }
 
     public override void Refresh() => boosterListUIController?.Refresh();
@@ -168,10 +177,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         var lines = new List<string>();
         foreach (var goal in level.levelConfig?.winConditions ?? new())
         {
-            var row = manager?.GetWinConditionData(goal.id);
-            string name = row is null ? goal.id
-                : row.description.Length > 0 ? row.description.Localize()
-                : WinConditionUIController.KindName(row.type);
+            string name = WinConditionUIController.NameOf(goal.id, manager?.GetWinConditionData(goal.id));
             lines.Add(goal.amount > 0 ? name + ": " + goal.amount : name);
         }
         return string.Join("\n", lines);

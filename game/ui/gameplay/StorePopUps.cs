@@ -190,10 +190,12 @@ public static class StorePopUps
 
     private static GameObject BuildNotEnoughCoins()
     {
-        var (popUp, window) = Frame<NotEnoughCoinsUIPopUpController>("NotEnoughCoinsPopUp", PopUpType.NotEnoughCoins, "Coins", new Vector2(860, 700));
+        var (popUp, window) = Frame<NotEnoughCoinsUIPopUpController>("NotEnoughCoinsPopUp", PopUpType.NotEnoughCoins, "Coins", new Vector2(860, 860));
         popUp.listenBackButtonActions = true;
         Sprite(Place("Coin", window, new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(160, 160)), Art("icons", "coin"));
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 120)), "Text", "You don't have enough coins.", 48, Ink);
+        popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_COINS", "Watch a video for free coins"), new Vector2(0, 300), new Vector2(700, 130))
+            .Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.GetCoinsVideo));
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150))
             .Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.Ok));
         CloseButton(window).Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.Ok));

@@ -21,17 +21,25 @@ public class WinConditionListHUDUIController : UIController
         data = conditions;
     }
 
+    /// <summary>The goals active when the list was last cleaned: they stay off the HUD (a finished board's goals
+    /// while the next board slides in) until the goals change or the list is built again.</summary>
+    private HashSet<GameEntity>? _cleanedGoals;
+
     public virtual void Clean()
     {
         foreach (var widget in widgets)
             widget.GameObject.SetActive(false);
+        _cleanedGoals = ActiveGoals().ToHashSet();
     }
+
+    private static IEnumerable<GameEntity> ActiveGoals() =>
+        Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.WinCondition, GameMatcher.Active)).GetEntities();
 
     /// <summary>One widget for each active win condition of the level, in the order they were made.</summary>
     public virtual void InitializeWinConditions()
     {
-        var active = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.WinCondition, GameMatcher.Active))
-            .GetEntities().OrderBy(e => e.creationIndex).ToList();
+        _cleanedGoals = null;
+        var active = ActiveGoals().OrderBy(e => e.creationIndex).ToList();
         while (widgets.Count < active.Count)
             widgets.Add(MakeWidget(widgets.Count));
         for (int i = widgets.Count - 1; i >= active.Count; i--)
@@ -57,6 +65,8 @@ public class WinConditionListHUDUIController : UIController
         if (!IsInitialized)
             return;
         var active = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.WinCondition, GameMatcher.Active));
+        if (_cleanedGoals is { } cleaned && cleaned.SetEquals(active.GetEntities()))
+            return;
         int shown = widgets.Count(w => w.GameObject.ActiveSelf);
         if (shown != active.count || widgets.Any(w => w.GameObject.ActiveSelf && w.winConditionEntity is { isActive: false }))
             InitializeWinConditions();

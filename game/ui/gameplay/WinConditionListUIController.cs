@@ -76,9 +76,9 @@ public class WinConditionListUIController : UIController
     {
         var row = Singleton<Korv.LevelManagerImpl>.instance?.GetWinConditionData(entry.id);
         if (widget.kindText != null)
-            widget.kindText.Value = row is null ? entry.id : WinConditionUIController.KindName(row.type);
+            widget.kindText.Value = WinConditionUIController.NameOf(entry.id, row);
         if (widget.descriptionText != null)
-            widget.descriptionText.Value = row is { description.Length: > 0 } ? row.description.Localize() : "";
+            widget.descriptionText.Value = "";
         int left = Remaining(entry);
         widget.amount = left;
         widget.completed = showResult && left <= 0;

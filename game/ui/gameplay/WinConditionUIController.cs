@@ -18,12 +18,19 @@ public class WinConditionUIController : UIController
         winConditionEntity = entity;
         amount = entity.hasAmount ? entity.amount.value : 0;
         completed = entity.isCompleted;
+        // The goal's own text names it where its record has one ("Defeat the boss"), else its kind.
+        string own = DescriptionOf(entity.hasWinCondition ? entity.winCondition.id : "");
         if (descriptionText != null)
-            descriptionText.Value = DescriptionOf(entity.hasWinCondition ? entity.winCondition.id : "");
+            descriptionText.Value = "";
         if (kindText != null)
-            kindText.Value = entity.hasWinCondition ? KindName(entity.winCondition.type) : "";
+            kindText.Value = own.Length > 0 ? own : entity.hasWinCondition ? KindName(entity.winCondition.type) : "";
         Refresh();
     }
+
+    /// <summary>The goal's name: its record's own text where it has one ("Defeat the boss"), else its kind
+    /// ("Clean board"); the id when there is no record.</summary>
+    public static string NameOf(string id, Korv.WinConditionData? row) =>
+        row is null ? id : row.description.Length > 0 && row.description.Localize() is { Length: > 0 } own ? own : KindName(row.type);
 
     /// <summary>The goal's text: its record's description localised; empty when the goal has no record or the
     /// record no text.</summary>

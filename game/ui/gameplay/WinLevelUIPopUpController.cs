@@ -53,6 +53,11 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
     public virtual void NextLevel()
     {
         Close(true);
+        // The level after the won one on the map (the same one at the map's end); the won level goes first,
+        // its board, shooter and goals would otherwise stay beside the next level's.
+        if (Singleton<Korv.LevelManagerImpl>.instance is { } levels)
+            levels.RequestLevel(levels.GetNextLevelId(LevelId));
+        GameMode?.gameController?.Clean();
         GameMode?.NextLevel();
     }
 

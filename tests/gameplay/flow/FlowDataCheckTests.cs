@@ -70,6 +70,42 @@ public class FlowDataCheckTests
         public Feature PhaseGroup(Contexts contexts) => getPhaseFeature(contexts);
     }
 
+    private sealed class MenuPipelineProbe : Vantor.Taliq.MetaGameController
+    {
+        public Feature PhaseGroup(Contexts contexts) => getPhaseFeature(contexts);
+    }
+
+    /// <summary>The phase ids the menu's phase group runs, read from the menu controller's own pipeline.</summary>
+    private static HashSet<string> MenuPhases()
+    {
+        using var host = new HeadlessHost();
+        var probe = new global::Platform.Core.GameObject("probe").AddComponent<MenuPipelineProbe>();
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        Collect(probe.PhaseGroup(new Contexts()), keys);
+        return keys;
+    }
+
+    [Fact]
+    public void EveryPhaseTheMenuCanReachIsRunByTheMenusPipeline()
+    {
+        var menu = MenuPhases();
+        Assert.Contains("InitHome", menu);
+        Assert.DoesNotContain("WaitForMove", menu);
+        Assert.Empty(Vantor.Korv.DatabaseChecker.CheckLogicDB(ShippedTexts.Logic, RunnablePhases(), menu));
+
+        // The places of the saga are not served yet; a menu turn naming their set-up would never end.
+        var broken = ShippedTexts.Edit(ShippedTexts.Logic, t => t["Turn"]!["TurnMetaGameInit"]!["phases"]!.AsArray().Insert(1, "PlaceInit"));
+        Assert.Contains("Turn[TurnMetaGameInit].phases: no phase logic system of the menu runs \"PlaceInit\", so the menu's opening would wait at it for ever",
+            Vantor.Korv.DatabaseChecker.CheckLogicDB(broken, RunnablePhases(), menu));
+        // A turn reached only as another's default next turn is held to the same rule.
+        var reached = ShippedTexts.Edit(ShippedTexts.Logic, t =>
+        {
+            t["MetagameGameMode"]!["MetaGameDefault"]!["turns"] = new JsonArray("TurnMetaGameInit");
+            t["Turn"]!["TurnMetaGameChecker"]!["phases"]!.AsArray().Add("MissionCheck");
+        });
+        Assert.Contains(Vantor.Korv.DatabaseChecker.CheckLogicDB(reached, RunnablePhases(), menu), p => p.StartsWith("Turn[TurnMetaGameChecker].phases: no phase logic system of the menu runs \"MissionCheck\"", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void EveryPhaseAShippedLevelCanReachIsRunByTheLevelsPipeline()
     {
@@ -115,6 +151,9 @@ public class FlowDataCheckTests
     [InlineData("{\"id\":\"Level_0001\",\"lc\":{\"mxM\":10,\"wC\":[{\"id\":\"clean_board\",\"boardId\":\"B\"}],\"lC\":[{\"id\":\"moves\"}]},\"bdL\":[{\"bId\":\"B\",\"scd\":{\"cfgs\":[{\"id\":\"D\"}],\"aT\":[{\"id\":\"TileRed\"}]},\"cells\":[{\"id\":\"CellNoSuch\",\"cs\":[{\"spr\":{\"tids\":[\"TileRed\"]}}]}]}],\"sd\":{\"aId\":\"AimDefault\"}}", "is of the cell kind \"CellNoSuch\" has no Cell row")]
     [InlineData("{\"id\":\"Level_0001\",\"lc\":{\"mxM\":10,\"wC\":[{\"id\":\"clean_board\",\"boardId\":\"B\"}],\"lC\":[{\"id\":\"moves\"}]},\"bdL\":[{\"bId\":\"B\",\"scd\":{\"cfgs\":[{\"id\":\"D\"}],\"aT\":[{\"id\":\"TileRed\"}]},\"cells\":[{\"id\":\"CellDefault\",\"cs\":[{\"spr\":{\"tids\":[\"TileNoSuch\"]}}]}]}],\"sd\":{\"aId\":\"AimDefault\"}}", "spawns the tile \"TileNoSuch\" has no Tile row")]
     [InlineData("{\"id\":\"Level_0001\",\"lc\":{\"mxM\":10,\"wC\":[{\"id\":\"clean_board\",\"boardId\":\"B\"}],\"lC\":[{\"id\":\"moves\"}]},\"bdL\":[{\"bId\":\"B\",\"scd\":{\"cfgs\":[{\"id\":\"D\"}],\"aT\":[{\"id\":\"TileRed\"}]},\"cells\":[{\"id\":\"CellDefault\",\"cs\":[{\"spr\":{\"tids\":[\"TileRed\"]}}]}]}],\"sd\":{\"aId\":\"AimNoSuch\"}}", "the aim \"AimNoSuch\" has no Aim row")]
+    [InlineData("{\"id\":\"Level_0001\",\"lc\":{\"mxM\":10,\"wC\":[{\"id\":\"clean_board\",\"amount\":0,\"boardId\":\"B\"}],\"lC\":[{\"id\":\"moves\"}]},\"bdL\":[{\"bId\":\"B\",\"scd\":{\"cfgs\":[{\"id\":\"D\"}],\"aT\":[{\"id\":\"TileRed\"}]},\"cells\":[{\"id\":\"CellDefault\",\"bp\":{\"v\":{\"x\":0,\"y\":1}},\"cs\":[{\"lc\":\"IceLayer\",\"spr\":{\"tids\":[\"TileRed\"]}}]}]}],\"sd\":{\"aId\":\"AimDefault\"}}", "brings the layers \"IceLayer\" has no CellLayerConfig row")]
+    [InlineData("{\"id\":\"Level_0001\",\"lc\":{\"sId\":\"StageNoSuch\",\"mxM\":10,\"wC\":[{\"id\":\"clean_board\",\"amount\":0,\"boardId\":\"B\"}],\"lC\":[{\"id\":\"moves\"}]},\"bdL\":[{\"bId\":\"B\",\"scd\":{\"cfgs\":[{\"id\":\"D\"}],\"aT\":[{\"id\":\"TileRed\"}]},\"cells\":[{\"id\":\"CellDefault\",\"bp\":{\"v\":{\"x\":0,\"y\":1}},\"cs\":[{\"spr\":{\"tids\":[\"TileRed\"]}}]}]}],\"sd\":{\"aId\":\"AimDefault\"}}", "the stage \"StageNoSuch\" has no Stage row")]
+    [InlineData("{\"id\":\"Level_0001\",\"lc\":{\"mxM\":10,\"wC\":[{\"id\":\"clear_all_cols\",\"amount\":3,\"boardId\":\"B\"}],\"lC\":[{\"id\":\"moves\"}]},\"bdL\":[{\"bId\":\"B\",\"scd\":{\"cfgs\":[{\"id\":\"D\"}],\"aT\":[{\"id\":\"TileRed\"}]},\"cells\":[{\"id\":\"CellDefault\",\"bp\":{\"v\":{\"x\":0,\"y\":1}},\"cs\":[{\"spr\":{\"tids\":[\"TileRed\"]}}]},{\"id\":\"CellDefault\",\"bp\":{\"v\":{\"x\":1,\"y\":1}},\"cs\":[{\"spr\":{\"tids\":[\"TileRed\"]}}]},{\"id\":\"CellDefault\",\"bp\":{\"v\":{\"x\":0,\"y\":2}},\"cs\":[{\"spr\":{\"tids\":[\"TileRed\"]}}]}]}],\"sd\":{\"aId\":\"AimDefault\"}}", "asks for 3 marked top cells; the board has 2")]
     public void TheLevelFileCheckNamesWhatIsWrong(string? text, string problem)
     {
         string folder = Path.Combine(Path.GetTempPath(), "hexkitchen-levelcheck-" + Guid.NewGuid().ToString("N"));

@@ -127,13 +127,14 @@ public sealed class StoreManagerTests
     {
         using var log = Log.Capture();
         using var s = new Store();
-        var coins = s.Manager.GetProductData("pp_iap_coins1")!;
+        // The first coins pack is the free one of the coins video; the others are paid with real money.
+        var coins = s.Manager.GetProductData("pp_iap_coins2")!;
         Assert.False(StoreManagerImpl.UseHardCurrency(coins));
 
         s.Manager.BuyItem(coins);
 
         Assert.True(log.Contains("[StoreManagerImpl] BuyInAppItem. In-app purchases are not available: ", LogLevel.Warning));
-        Assert.Equal("pp_iap_coins1", s.Manager.PendingProductData!.id);
+        Assert.Equal("pp_iap_coins2", s.Manager.PendingProductData!.id);
         Assert.Equal(1000, s.Current.economy!.softCoins);
         Assert.Empty(s.Completed);
     }

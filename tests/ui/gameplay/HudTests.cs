@@ -33,6 +33,47 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void ABossGoalIsNamedByItsOwnTextInTheHudAndTheGoalsPopup()
+    {
+        var (id, hits) = LevelPopUps.FirstBossLevel();
+        using var host = LevelSceneRun.Open(id);
+        Assert.True(host.StepUntil(() => LevelPopUps.Shown<GoalsUIPopUpController>() is not null, 900));
+        var inPopUp = Assert.Single(LevelPopUps.Shown<GoalsUIPopUpController>()!.winConditionListUIController!.winConditionControllerList);
+        Assert.True(host.StepUntil(() => HUDUIController.Find()!.winConditionListUIController!.widgets.Count > 0, 900));
+        var inHud = Assert.Single(HUDUIController.Find()!.winConditionListUIController!.widgets);
+
+        foreach (var goal in new[] { inPopUp, inHud })
+        {
+            Assert.Equal("Defeat the boss", goal.kindText!.Value);
+            Assert.Equal("", goal.descriptionText!.Value);
+            Assert.Equal(hits.ToString(System.Globalization.CultureInfo.InvariantCulture), goal.amountText!.Value);
+        }
+    }
+
+    [Fact]
+    public void AFinishedBoardsGoalLeavesTheHudWhileTheNextBoardSlidesIn()
+    {
+        using var host = LevelSceneRun.OpenFixture("MultiBoardLevel.json");
+        var contexts = Contexts.sharedInstance;
+        var player = new AutoPlayer(contexts);
+        string Phase() => PhaseFlow.CurrentPhaseId(contexts.gameState);
+        Assert.True(host.StepUntil(() => { player.Update(); return Phase() == "BoardSwitchMove"; }, 60 * 60 * 5));
+        var widgets = HUDUIController.Find()!.winConditionListUIController!.widgets;
+        bool Shows(string boardId) => widgets.Any(w => w.GameObject.ActiveSelf && w.winConditionEntity?.boardId.value == boardId);
+
+        // The slide and the switch: the first board's goal, met, is gone from the HUD the whole time.
+        int frames = 0;
+        while (Phase() is "BoardSwitchMove" or "SwitchBoard" && frames++ < 600)
+        {
+            host.StepFrames(1);
+            Assert.False(Shows("Board_0"), "frame " + frames + " of " + Phase());
+        }
+        Assert.True(frames > 10);
+        Assert.True(host.StepUntil(() => Shows("Board_1"), 600));
+        Assert.False(Shows("Board_0"));
+    }
+
+    [Fact]
     public void TheMovesCounterFollowsTheLoseCondition()
     {
         var hud = OpenHud(out var host);

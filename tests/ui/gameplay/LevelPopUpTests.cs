@@ -1,5 +1,6 @@
 using Platform.Resources;
 using Platform.Core;
+using Platform.Diagnostics;
 using Vantor;
 using Vantor.Common.UI;
 using Vantor.Korv;
@@ -13,11 +14,7 @@ public sealed class LevelPopUpTests
     [Fact]
     public void AGoalWithItsOwnTextIsNamedByItInTheInfoPopup()
     {
-        // The first shipped boss level: its goal's record carries the text "Defeat the boss".
-        var (id, text) = Enumerable.Range(1, 999).Select(n => "Level_" + n.ToString("D4", System.Globalization.CultureInfo.InvariantCulture))
-            .Select(level => (level, text: ContentRoot.Default.ReadText("levels/" + level + ".json")))
-            .First(l => l.text is not null && l.text.Contains("\"listen_enemyhit\"", StringComparison.Ordinal));
-        int hits = System.Text.Json.JsonDocument.Parse(text!).RootElement.GetProperty("lc").GetProperty("wC")[0].GetProperty("amount").GetInt32();
+        var (id, hits) = FirstBossLevel();
         using var host = OpenWithInfo(id);
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
 
@@ -53,6 +50,30 @@ public sealed class LevelPopUpTests
     }
 
     [Fact]
+    public void TheInfoPopupExplainsItsBoostersOnAskingAndHidesTheExplanationAgain()
+    {
+        using var host = OpenWithInfo();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        var list = Shown<LevelInfoUIPopUpController>()!.boosterInfoListUIController!;
+        Assert.False(list.GameObject.ActiveSelf);
+        var infos = list.boosters!;
+        Assert.Equal(new[] { "BoosterAdd5Moves", "Booster5Butterflies", "Booster5Explosives" }, infos.Select(i => i.boosterId));
+        Assert.Equal("Start the level with five extra moves.", infos[0].descriptionText!.Value);
+        Assert.Equal("Butterflies", infos[1].titleText!.Value);
+
+        list.Show();
+        Assert.True(list.GameObject.ActiveInHierarchy);
+        Assert.All(infos, i => Assert.True(i.GameObject.ActiveInHierarchy));
+        list.Hide();
+        Assert.False(list.GameObject.ActiveSelf);
+
+        // A widget whose booster has no record hides itself.
+        infos[2].boosterId = "NoSuchBooster";
+        infos[2].Init(true);
+        Assert.False(infos[2].GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheWinPopupShowsTheRunsStarsAndScore()
     {
         using var host = OpenWithInfo();
@@ -68,6 +89,27 @@ public sealed class LevelPopUpTests
         Assert.Equal((int)score.CurrentStars, win.shownStars);
         Assert.True(win.shownStars >= 2);
         Assert.Equal(((int)score.CurrentScore).ToString(System.Globalization.CultureInfo.InvariantCulture), win.scoreText!.Value);
+    }
+
+    [Fact]
+    public void TheWinPopupsNextOpensTheNextLevelBehindItsInfoPopupInPlaceOfTheWonOne()
+    {
+        using var host = OpenWithInfo("Level_0004");
+        using var log = Log.Capture();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        Assert.True(host.StepUntil(() => { player.Update(); return Shown<WinLevelUIPopUpController>() is not null; }, 60 * 60 * 3));
+
+        Shown<WinLevelUIPopUpController>()!.NextLevel();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is { titleText.Value: "Level 5" }, 600));
+        var game = Contexts.sharedInstance.game;
+        Assert.Single(game.GetGroup(GameMatcher.Shooter).GetEntities());
+        Assert.Single(game.GetGroup(GameMatcher.WinCondition).GetEntities());
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 900));
+        Assert.Single(HUDUIController.Find()!.winConditionListUIController!.widgets, w => w.GameObject.ActiveSelf);
+        Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Error);
     }
 
     [Fact]
@@ -105,6 +147,35 @@ public sealed class LevelPopUpTests
         host.StepFrames(60);
         Assert.Null(Shown<PauseUIPopUpController>());
         Assert.Equal(0f, Singleton<ScoreManagerImpl>.instance!.CurrentScore);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWinAndLosePopupsScorePanelDrawsTheScoreOnceAlsoWhenShownAgain(bool won)
+    {
+        using var host = OpenWithInfo();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        host.StepFrames(60);
+        Singleton<ScoreManagerImpl>.instance!.AddScore(1234);
+        var hud = HUDUIController.Find()!;
+        for (int showing = 0; showing < 2; showing++)
+        {
+            if (won)
+                hud.Win();
+            else
+                hud.Lose();
+            LevelEndUIPopUpController? popUp = null;
+            Assert.True(host.StepUntil(() => (popUp = won ? Shown<WinLevelUIPopUpController>() : Shown<LoseLevelUIPopUpController>()) is not null, 120));
+            host.StepFrames(40);
+            var panel = global::Platform.UI.RectTransformUtility.ScreenBounds(popUp!.scoreText!.GameObject.Transform.Parent!.GameObject.GetComponent<global::Platform.UI.RectTransform>()!, null);
+            var lines = host.LastFrame.Commands.Where(c => c.Kind == global::Platform.Drawing.DrawKind.Text
+                && c.P0.X >= panel.XMin - 1 && c.P0.X <= panel.XMax + 1 && c.P0.Y >= panel.YMin - 1 && c.P0.Y <= panel.YMax + 1).Select(c => c.Text).ToList();
+            Assert.Equal(new[] { "1234" }, lines);
+            popUp.Close(false);
+            host.StepFrames(60);
+        }
     }
 
     [Theory]

@@ -13,6 +13,15 @@ internal static class LevelPopUps
     public static T? Shown<T>() where T : UIPopUpController =>
         GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
 
+    /// <summary>The first shipped boss level, whose goal's record carries the text "Defeat the boss", and its hits.</summary>
+    public static (string Id, int Hits) FirstBossLevel()
+    {
+        var (id, text) = Enumerable.Range(1, 999).Select(n => "Level_" + n.ToString("D4", System.Globalization.CultureInfo.InvariantCulture))
+            .Select(level => (level, text: global::Platform.Resources.ContentRoot.Default.ReadText("levels/" + level + ".json")))
+            .First(l => l.text is not null && l.text.Contains("\"listen_enemyhit\"", StringComparison.Ordinal));
+        return (id, System.Text.Json.JsonDocument.Parse(text!).RootElement.GetProperty("lc").GetProperty("wC")[0].GetProperty("amount").GetInt32());
+    }
+
     /// <summary>The level in the level scene as the player comes into it: behind its info popup.</summary>
     public static HeadlessHost OpenWithInfo(string levelId = "Level_0001")
     {

@@ -178,11 +178,35 @@ public sealed class VideoChoiceTests
     }
 
     [Fact]
+    public void TheNotEnoughCoinsPopupGivesCoinsForAWatchedCoinsVideo()
+    {
+        using var host = OpenWaitingForMove();
+        int coins = Players.GetCurrentPlayerEconomy()!.softCoins;
+        // The coins video waits for three levels played.
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.NotEnoughCoins, null, false, false, true);
+        Assert.True(host.StepUntil(() => Shown<NotEnoughCoinsUIPopUpController>() is not null, 120));
+        Assert.False(Shown<NotEnoughCoinsUIPopUpController>()!.videoButton!.GameObject.ActiveSelf);
+        Shown<NotEnoughCoinsUIPopUpController>()!.Ok();
+        host.StepFrames(60);
+        for (int i = 0; i < 3; i++)
+            HavePlayedALevel();
+
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.NotEnoughCoins, null, false, false, true);
+        Assert.True(host.StepUntil(() => Shown<NotEnoughCoinsUIPopUpController>() is not null, 120));
+        var popUp = Shown<NotEnoughCoinsUIPopUpController>()!;
+        Assert.True(popUp.videoButton!.GameObject.ActiveSelf);
+        popUp.GetCoinsVideo();
+        WatchTheVideo(host);
+
+        Assert.Equal(coins + 100, Players.GetCurrentPlayerEconomy()!.softCoins);
+        Assert.False(popUp.IsShowed);
+    }
+
+    [Fact]
     public void AVideoUnlockBuysTheProductWhenTheManagerReportsTheVideosId()
     {
         string game = ShippedTexts.Edit(ShippedTexts.Game, t =>
         {
-            t["ProductInApp"]!["pp_iap_coins1"]!["canUnlockByRewardedAd"] = true;
             t["VideoReward"]!["AddCoinsStore"]!["minLevelToShow"] = -1;
         });
         using var f = new PlayerFixture(game);

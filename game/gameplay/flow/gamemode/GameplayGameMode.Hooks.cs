@@ -54,7 +54,8 @@ public partial class GameplayGameMode
     {
         string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
         var kind = hasStory(levelId) ? PopUpType.StoryGoals : PopUpType.Goals;
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(kind, null, false, false, false);
+        // Initialised at every showing: a restarted or next level shows its own goals.
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(kind, null, false, false, true);
     }
 
     public virtual void ShowTutorial(LevelTutorialData data) =>
