@@ -11,7 +11,8 @@ namespace Platform.Raylib;
 /// letterboxed, the frame loop paced to the engine's target frame rate, mouse and wheel turned into pointer
 /// events in frame pixels (origin bottom left), Escape as the back key, and the audio device opened when
 /// one exists. A frame whose draw list equals the last one drawn is neither rendered nor presented; the
-/// loop then sleeps until its next frame is due. Main thread only.
+/// loop then sleeps until its next frame is due, and a screen that holds still is paced at the power-save rate
+/// until it changes or input comes (<see cref="StillPacing"/>). Main thread only.
 /// </summary>
 public sealed class WindowHost
 {
@@ -22,6 +23,7 @@ public sealed class WindowHost
     private readonly WindowOptions _options;
     private readonly FrameGate _gate = new();
     private readonly FramePacer _pacer = new();
+    private readonly StillPacing _stillPacing = new();
     private readonly HeapUpkeep _heap = new(NativeHeap.Trim);
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     // Only where the frame is letterboxed is it drawn into this texture and copied into the window;
@@ -73,7 +75,7 @@ public sealed class WindowHost
             {
                 ApplyPacing();
                 UpdateFrameRect();
-                FeedInput();
+                bool input = FeedInput();
                 _stats?.Charge(FrameStats.Phase.Rest);
                 _engine.Tick();
                 _options.AfterFrame?.Invoke();
@@ -84,6 +86,7 @@ public sealed class WindowHost
                 else
                     Raylib_cs.Raylib.PollInputEvents();   // presenting polls them; a skipped frame must too
                 _heap.AfterFrame(still: !changed);
+                _stillPacing.AfterFrame(changed, input);
                 _stats?.EndFrame(changed);
                 frame++;
                 if (_options.Frames > 0 && frame >= _options.Frames)
@@ -131,11 +134,12 @@ public sealed class WindowHost
             Log.Info("[WindowHost] No audio device; the game runs silently.");
     }
 
-    /// <summary>Sleeps until the next frame is due at the engine's target rate (30 in power-save, else 60).</summary>
+    /// <summary>Sleeps until the next frame is due at the engine's target rate (30 in power-save, else 60; 30 while
+    /// the screen holds still).</summary>
     private void ApplyPacing()
     {
         var screen = _engine.Screen;
-        double wait = _pacer.WaitBeforeFrame(_clock.Elapsed.TotalSeconds, screen.TargetFrameRate);
+        double wait = _pacer.WaitBeforeFrame(_clock.Elapsed.TotalSeconds, _stillPacing.Rate(screen.TargetFrameRate));
         if (wait > 0)
             Thread.Sleep(TimeSpan.FromSeconds(wait));
         if (screen.VSync != _appliedVsync)
@@ -187,28 +191,37 @@ public sealed class WindowHost
         _engine.Screen.Resize(fw, fh);
     }
 
-    private void FeedInput()
+    /// <summary>Queues the frame's pointer and key events; true when there was any.</summary>
+    private bool FeedInput()
     {
+        bool any = false;
         var input = _engine.Input;
         double now = Raylib_cs.Raylib.GetTime();
         var m = Raylib_cs.Raylib.GetMousePosition();
         var p = new Vector2(m.X - _offsetX, _frameH - (m.Y - _offsetY));
         bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down && !_pressed)
-            input.QueuePointer(new PointerEvent(0, PointerPhase.Down, p, now));
-        else if (!down && _pressed)
-            input.QueuePointer(new PointerEvent(0, PointerPhase.Up, p, now));
-        else if (Raylib_cs.Raylib.GetMouseDelta() != Vector2.Zero)
-            input.QueuePointer(new PointerEvent(0, PointerPhase.Move, p, now));
+        PointerPhase? phase = down && !_pressed ? PointerPhase.Down
+            : !down && _pressed ? PointerPhase.Up
+            : Raylib_cs.Raylib.GetMouseDelta() != Vector2.Zero ? PointerPhase.Move
+            : null;
+        if (phase is { } ph)
+        {
+            input.QueuePointer(new PointerEvent(0, ph, p, now));
+            any = true;
+        }
         _pressed = down;
         float wheel = Raylib_cs.Raylib.GetMouseWheelMove();
         if (wheel != 0)
+        {
             input.QueuePointer(new PointerEvent(0, PointerPhase.Move, p, now, wheel));
+            any = true;
+        }
         foreach (var (rk, key) in Keys)
         {
-            if (Raylib_cs.Raylib.IsKeyPressed(rk)) input.QueueKey(key, true);
-            if (Raylib_cs.Raylib.IsKeyReleased(rk)) input.QueueKey(key, false);
+            if (Raylib_cs.Raylib.IsKeyPressed(rk)) { input.QueueKey(key, true); any = true; }
+            if (Raylib_cs.Raylib.IsKeyReleased(rk)) { input.QueueKey(key, false); any = true; }
         }
+        return any;
     }
 
     private static readonly (KeyboardKey, KeyCode)[] Keys =

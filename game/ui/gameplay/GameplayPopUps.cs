@@ -125,7 +125,7 @@ public static class GameplayPopUps
         info.Bind(popUp.boosterInfoListUIController, nameof(BoosterInfoListUIController.Show));
         Button(window, "Play", "Play", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
-        CloseButton(window).Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
+        CloseButton(window).Bind(popUp, nameof(LevelInfoUIPopUpController.ClosePopUp));
         return popUp.GameObject;
     }
 

@@ -252,6 +252,16 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             state.ChangeInputState(true);
     }
 
+    /// <summary>The close button: in the menu the popup only closes and the player stays; over a level it plays, as
+    /// the play button does.</summary>
+    public virtual void ClosePopUp()
+    {
+        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is not null)
+            Close(false);
+        else
+            PlayLevel();
+    }
+
     /// <summary>The fill-lives popup, asked to open this popup again when it closes.</summary>
     public virtual void ShowAddLivesPopUp() => FillLivesUIPopUpController.Open(FillLivesUIPopUpController.VideoToOffer(), true, popUpType);
 

@@ -13,53 +13,93 @@ public class PowerUpListUIController : UIController
     public List<Taliq.PlayerPowerUpData>? data;
     public readonly List<(Taliq.PlayerPowerUpData PowerUp, Button Button, Text Amount)> buttons = new();
 
-    protected override void InitControllers() => Rebuild();
+    /// <summary>The free power-up popup has shown since the buttons were made: the level's own power-ups are
+    /// then loaded without stock, also while that popup's phase waits for one.</summary>
+    public bool isFreePowerUp;
+
+    protected override void InitControllers()
+    {
+        isFreePowerUp = false;
+        Rebuild();
+    }
 
     public override void Refresh()
     {
         foreach (var (powerUp, button, amount) in buttons)
         {
-            amount.Value = powerUp.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // A power-up the level gives reads "Free" once the free power-up popup has offered it: from then on a
+            // tap loads it without stock (before, a tap with none left offers its refill).
+            amount.Value = isFreePowerUp && isInfiniteUsePowerUp(powerUp.powerUpId) ? Texts.Get(FREE_TEXT)
+                : powerUp.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
             // A spent power-up stays tappable: the tap offers its refill.
             button.Interactable = !powerUp.locked;
         }
     }
 
-    protected override void BindEvents() =>
+    public const string FREE_TEXT = "LABELTEXT_FREE";
+
+    /// <summary>The current level lists the power-up among its own, and the level is a main saga level.</summary>
+    public static bool isInfiniteUsePowerUp(string powerUpId) =>
+        Engine.Current.Scenes.ActiveScene.BuildIndex == Korv.LevelScene.BuildIndex
+        && (Singleton<Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.levelConfig?.powerUps?.Contains(powerUpId) ?? false);
+
+    protected override void BindEvents()
+    {
         Listen<Taliq.PlayerPowerUpData?>(h => Taliq.PlayerManagerImpl.OnPowerUpDataChanged += h,
             h => Taliq.PlayerManagerImpl.OnPowerUpDataChanged -= h, _ => Refresh());
+        Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, popUp =>
+        {
+            if (popUp.popUpType != PopUpType.FreePowerUp)
+                return;
+            isFreePowerUp = true;
+            Refresh();
+        });
+    }
 
     /// <summary>The phase in which a power-up may be loaded into the shooter.</summary>
     public const string WaitForMovePhase = "WaitForMove";
 
     /// <summary>
     /// A tap loads the power-up into the shooter while the level waits for a shot; a tap on the loaded one
-    /// takes it out again. Taps on a locked or spent power-up, on another one while one is loaded, or while
-    /// the level does not wait for a shot are ignored.
+    /// takes it out again. Once the free power-up popup has shown, the level's own power-ups are loaded without
+    /// stock, also in the free power-up phase, and the others not at all. A spent power-up offers its refill
+    /// while the level waits for a shot. Taps on a locked power-up, on another one while one is loaded, or in
+    /// any other phase are ignored.
     /// </summary>
     public virtual void OnPowerUpClicked(Taliq.PlayerPowerUpData powerUp)
     {
         if (powerUp.locked)
             return;
-        if (powerUp.amount <= 0)
-        {
-            if (RefillPackOf(powerUp.powerUpId) is { } pack)
-                Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddPowerUp, pack, false, false, true);
-            return;
-        }
         var contexts = Contexts.sharedInstance;
         var game = contexts.game;
         string? loaded = LoadedPowerUpId(game);
-        if (loaded is not null)
+        if (loaded is not null && loaded != powerUp.powerUpId)
+            return;
+        string? phase = contexts.gameState.currentPhaseEntity?.currentPhase.id;
+        if (powerUp.amount <= 0 && !isFreePowerUp)
         {
-            if (loaded == powerUp.powerUpId)
-                game.CreateEntity().AddPowerUpDisable(null!);
+            if (phase == WaitForMovePhase && RefillPackOf(powerUp.powerUpId) is { } pack)
+                Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddPowerUp, pack, false, false, true);
             return;
         }
-        if (contexts.gameState.currentPhaseEntity?.currentPhase.id != WaitForMovePhase)
+        if (loaded is not null)
+        {
+            game.CreateEntity().AddPowerUpDisable(null!);
+            return;
+        }
+        if (isFreePowerUp)
+        {
+            // Not while a shot is under way: only when the level waits for a shot or for the free power-up.
+            if (!isInfiniteUsePowerUp(powerUp.powerUpId) || phase is not (WaitForMovePhase or FreePowerUpPhase))
+                return;
+        }
+        else if (phase != WaitForMovePhase)
             return;
         game.CreateEntity().AddPowerUpActivate(powerUp.powerUpId);
     }
+
+    /// <summary>The phase in which the free power-up popup waits for a power-up.</summary>
+    public const string FreePowerUpPhase = "FreePowerUp";
 
     /// <summary>The store pack that holds the power-up's product, or null.</summary>
     public static string? RefillPackOf(string powerUpId)

@@ -63,3 +63,36 @@ public class FramePacerTests
         Assert.Equal(0, pacer.WaitBeforeFrame(0.002, 0));
     }
 }
+
+public class StillPacingTests
+{
+    [Fact]
+    public void AScreenThatHoldsStillDropsToThePowerSaveRateUntilItChangesOrInputComes()
+    {
+        var still = new StillPacing { StillFrames = 3 };
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(60, still.Rate(60));
+            still.AfterFrame(changed: false, input: false);
+        }
+        Assert.Equal(StillPacing.StillRate, still.Rate(60));
+        still.AfterFrame(changed: false, input: true);
+        Assert.Equal(60, still.Rate(60));
+        for (int i = 0; i < 3; i++)
+            still.AfterFrame(changed: false, input: false);
+        Assert.Equal(StillPacing.StillRate, still.Rate(60));
+        still.AfterFrame(changed: true, input: false);
+        Assert.Equal(60, still.Rate(60));
+    }
+
+    [Theory]
+    [InlineData(30)]   // the power-save setting is already at that rate
+    [InlineData(20)]
+    [InlineData(0)]    // unpaced stays unpaced
+    public void ARateAtOrBelowThePowerSaveRateIsKept(int target)
+    {
+        var still = new StillPacing { StillFrames = 1 };
+        still.AfterFrame(changed: false, input: false);
+        Assert.Equal(target, still.Rate(target));
+    }
+}

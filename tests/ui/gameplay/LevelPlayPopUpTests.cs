@@ -40,7 +40,10 @@ public sealed class LevelPlayPopUpTests
     [Theory]
     [InlineData("Level_0001", "Drag to aim, release to shoot. Match three bubbles of the same colour to pop them.")]
     [InlineData("Level_0002", "Bounce the bubble off the wall to reach the hard spots.")]
-    [InlineData("Level_0004", null)]
+    [InlineData("Level_0004", "Bubbles that hang from nothing fall and score extra points.")]
+    [InlineData("Level_0066", "Golems open and close after every shot. Pop the bubble inside while its golem is open.")]
+    [InlineData("Level_0206", "Clear every bubble in the top row to win.")]
+    [InlineData("Level_0003", null)]
     public void ALevelWithATutorialShowsItInItsSetUpAndItsButtonLetsTheLevelGoOn(string levelId, string? text)
     {
         using var host = LevelSceneRun.Open(levelId);
@@ -50,7 +53,7 @@ public sealed class LevelPlayPopUpTests
         var popUp = Shown<LevelTutorialUIPopUpController>();
         if (text is null)
         {
-            // A tutorial row without text or picture shows nothing.
+            // A level without a tutorial row shows none.
             Assert.Null(popUp);
             return;
         }
@@ -119,6 +122,30 @@ public sealed class LevelPlayPopUpTests
     }
 
     [Fact]
+    public void OnceTheFreePowerUpPopupHasShownTheLevelsOwnPowerUpReadsFreeAndLoadsWithoutStock()
+    {
+        using var host = OpenWaitingForMove();
+        var list = HUDUIController.Find()!.powerUpListUIController!;
+        var (powerUp, button, amount) = list.buttons.Single(b => b.PowerUp.powerUpId == "DestroyLinePowerUp");
+        Assert.Equal(0, powerUp.amount);
+        Assert.Equal("0", amount.Value);
+        // Before: none left, so the tap offers the refill.
+        button.OnClick.Invoke();
+        Assert.True(host.StepUntil(() => Shown<AddPowerUpUIPopUpController>() is not null, 120));
+        Shown<AddPowerUpUIPopUpController>()!.ClosePopUp();
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 120));
+
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.FreePowerUp, "DestroyLinePowerUp", false, false, true);
+        Assert.True(host.StepUntil(() => Shown<FreePowerUpUIPopUpController>() is not null, 120));
+        Assert.Equal("Free", amount.Value);
+        button.OnClick.Invoke();
+        host.StepFrames(2);
+        Assert.Null(Shown<FreePowerUpUIPopUpController>());
+        Assert.Equal("DestroyLinePowerUp", PowerUpListUIController.LoadedPowerUpId(Contexts.sharedInstance.game));
+        Assert.Null(Shown<AddPowerUpUIPopUpController>());
+    }
+
+    [Fact]
     public void ActivatingAPowerUpWhileTheFreePowerUpPopupShowsFinishesThePhaseAndClosesIt()
     {
         using var host = OpenWaitingForMove();
@@ -128,6 +155,8 @@ public sealed class LevelPlayPopUpTests
         var popUp = Shown<FreePowerUpUIPopUpController>()!;
         Assert.Equal("ExplosivePowerUp", popUp.powerUpId);
         Assert.NotNull(popUp._powerUpData);
+        // The power-up's own picture, drawn from its thumbnail's name.
+        Assert.NotNull(popUp.powerUpImage!.OverrideSprite);
         Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
 
         var phase = Contexts.sharedInstance.gameState.currentPhaseEntity!.currentPhase.entity;

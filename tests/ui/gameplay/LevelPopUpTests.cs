@@ -150,6 +150,35 @@ public sealed class LevelPopUpTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWinAndLosePopupsScorePanelDrawsTheScoreOnceAlsoWhenShownAgain(bool won)
+    {
+        using var host = OpenWithInfo();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        host.StepFrames(60);
+        Singleton<ScoreManagerImpl>.instance!.AddScore(1234);
+        var hud = HUDUIController.Find()!;
+        for (int showing = 0; showing < 2; showing++)
+        {
+            if (won)
+                hud.Win();
+            else
+                hud.Lose();
+            LevelEndUIPopUpController? popUp = null;
+            Assert.True(host.StepUntil(() => (popUp = won ? Shown<WinLevelUIPopUpController>() : Shown<LoseLevelUIPopUpController>()) is not null, 120));
+            host.StepFrames(40);
+            var panel = global::Platform.UI.RectTransformUtility.ScreenBounds(popUp!.scoreText!.GameObject.Transform.Parent!.GameObject.GetComponent<global::Platform.UI.RectTransform>()!, null);
+            var lines = host.LastFrame.Commands.Where(c => c.Kind == global::Platform.Drawing.DrawKind.Text
+                && c.P0.X >= panel.XMin - 1 && c.P0.X <= panel.XMax + 1 && c.P0.Y >= panel.YMin - 1 && c.P0.Y <= panel.YMax + 1).Select(c => c.Text).ToList();
+            Assert.Equal(new[] { "1234" }, lines);
+            popUp.Close(false);
+            host.StepFrames(60);
+        }
+    }
+
+    [Theory]
     [InlineData("Level_0007", "Level 7")]
     [InlineData("Level_0120", "Level 120")]
     [InlineData("Tutorial", "Tutorial")]

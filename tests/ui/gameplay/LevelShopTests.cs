@@ -122,7 +122,9 @@ public sealed class LevelShopTests
     {
         using var host = OpenWithInfo();
         Shown<LevelInfoUIPopUpController>()!.PlayLevel();
-        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 900));
+        // The refill is offered while the level waits for a shot.
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled
+            && Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId, 900));
         var list = HUDUIController.Find()!.powerUpListUIController!;
         var (powerUp, button, _) = list.buttons.Single(b => b.PowerUp.powerUpId == "ExplosivePowerUp");
         Assert.Equal(0, powerUp.amount);
