@@ -38,6 +38,25 @@ public sealed class MenuSceneTests
         Assert.Null(Singleton<GameManagerImpl>.instance!.CurrentGameplayGameMode);
     }
 
+    [Fact]
+    public void ClosingTheLevelInfoInTheMenuStaysInTheMenu()
+    {
+        using var host = OpenMenu();
+        var home = Mode.mainMenuController!;
+        host.Press(home.GameObject, "Play");
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().Any(p => p.IsShowed), 300));
+        Assert.True(home.LevelInfoShowed);
+        host.StepFrames(30);
+        host.Press(GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().First(p => p.IsShowed).GameObject, "Close");
+        host.StepFrames(90);
+
+        Assert.Equal(MenuScene.BuildIndex, host.ActiveScene());
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<LevelInfoUIPopUpController>(), p => p.IsShowed);
+        Assert.False(home.LevelInfoShowed);
+        Assert.True(home.IsShowed);
+        Assert.False(Mode.IsChangingScene);
+    }
+
     public static TheoryData<int, string, bool, bool> LeftLevels() => new()
     {
         // kind, start time, a life is lost, both keys are cleared
