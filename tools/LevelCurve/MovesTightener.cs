@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using Tools.LevelGen;
 
@@ -62,7 +63,11 @@ public static class MovesTightener
         return string.Join(' ', fields);
     }
 
-    /// <summary>The signature of every level line of the plan, by level id, in plan order.</summary>
+    /// <summary>
+    /// The signature of every level line of the plan, by level id, in plan order: the line without its moves and
+    /// a hash of the level file the generator writes from it (with the probe's moves), so that a change to the
+    /// generator makes the plays of the levels it changes stale too.
+    /// </summary>
     public static List<(string Level, string Signature)> Signatures(string planText)
     {
         var plans = LevelPlan.Parse(planText);
@@ -73,8 +78,11 @@ public static class MovesTightener
             if (sig.Length > 0)
                 byId[sig.Split(' ')[0]] = sig;
         }
-        return plans.Select(p => (p.Id, byId[p.Id])).ToList();
+        return plans.Select(p => (p.Id, byId[p.Id] + " file=" + FileHash(p with { Moves = ProbeMoves }))).ToList();
     }
+
+    private static string FileHash(LevelPlan plan) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(LevelWriter.Write(plan))))[..12].ToLowerInvariant();
 
     /// <summary>
     /// The probe table, one play a line: <c>LEVEL SEED won|lost MOVES_LEFT FEWEST_MOVES_LEFT SIGNATURE...</c>.

@@ -10,7 +10,8 @@
 #    MovesTightener), and the curve they predict into level-curve-predicted.txt beside PLAYS.
 # 3. Regenerate content/levels, replay all levels on the same seeds (measure.sh, into level-curve.txt beside
 #    PLAYS) and print the levels whose replay differs from the prediction.
-# JOBS plays run at once (default 8).
+# JOBS plays run at once (default 8). REPLAY=changed replays only the levels whose plan line this run changed
+# or probed (the other rows of the measured table are then missing).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 seeds="${1:-5}"
@@ -52,9 +53,17 @@ if [ -s "$work/stale" ]; then
 fi
 
 status=0
+cp "$plan" "$work/plan.before"
 $curve tighten "$plan" "$plays" "$predicted" || status=$?
 dotnet run --project tools/LevelGen >/dev/null
-tools/LevelCurve/measure.sh "$seeds" "$measured" >/dev/null
+replay=""
+if [ "${REPLAY:-all}" = changed ]; then
+  replay="$( (diff "$work/plan.before" "$plan" | awk '/^> Level/ { print $2 }'; cut -d' ' -f1 "$work/stale") | sort -u | tr '\n' ' ')"
+  echo "replaying ${replay:-no level}"
+  [ -n "$replay" ] || exit "$status"
+fi
+LEVELS="$replay" tools/LevelCurve/measure.sh "$seeds" "$measured" >/dev/null
 echo "replayed levels that differ from the prediction (< $predicted, > $measured):"
-diff "$predicted" "$measured" | grep '^[<>]' || echo "none"
+diff <(grep -v '^#' "$predicted" | grep -F -f <(grep -v '^#' "$measured" | cut -d' ' -f1 | sed 's/$/ /')) <(grep -v '^#' "$measured") \
+  | grep '^[<>]' || echo "none"
 exit "$status"

@@ -21,10 +21,19 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
     /// </summary>
     public static readonly string[] FeatureNames =
     {
-        "blocker", "golem", "hidden", "hook", "countdown",
-        "line", "vline", "bomb", "colour", "fly", "addmoves", "change",
-        "shape", "boards", "boss",
+        "blocker", "golem", "hidden", "hook", "countdown", "golemopen",
+        "line", "vline", "bomb", "colour", "fly", "addmoves", "change", "stone", "crate", "mimic", "arrow", "spin", "rescue", "rainbow",
+        "shape", "boards", "boss", "singlepot",
     };
+
+    /// <summary>The goal that counts the marked cells of the top row.</summary>
+    public const string ColumnsGoal = "clear_all_cols";
+
+    /// <summary>The rows of a board in view at once; a taller board scrolls.</summary>
+    public const int VisibleRows = 6;
+
+    /// <summary>The tallest board an inverted pyramid (shape=1) may have.</summary>
+    public const int MaxPyramidRows = 8;
 
     /// <summary>The amount of a counting goal (the number after the colon), 0 for a goal without one.</summary>
     public int GoalAmount { get; init; }
@@ -73,6 +82,13 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
                     throw new FormatException($"plan line {i + 1}: unknown or repeated feature \"{token}\"");
                 features[token[..eq]] = n;
             }
+            // The board scrolls to show its lowest rows just above the shooter: on a taller board the pyramid's
+            // narrow tip hangs there and takes every steep aim, and the wide rows above are out of the aim's reach.
+            if (features.TryGetValue("shape", out int shape) && shape == 1 && rows > MaxPyramidRows)
+                throw new FormatException($"plan line {i + 1}: shape=1 (inverted pyramid) needs at most {MaxPyramidRows} rows, got {rows}");
+            // A column goal is about the top row: its board stays within the rows in view, so the marks show.
+            if (goal == ColumnsGoal && rows > VisibleRows)
+                throw new FormatException($"plan line {i + 1}: the column goal {ColumnsGoal} needs at most {VisibleRows} rows (the rows in view), got {rows}");
             if (plans.Any(p => p.Id == f[0]))
                 throw new FormatException($"plan line {i + 1}: level {f[0]} is planned twice");
             plans.Add(new LevelPlan(f[0], columns, rows, f[3], goal, moves, cluster) { GoalAmount = amount, Features = features });

@@ -14,22 +14,40 @@ namespace Tools.LevelGen;
 public static class LevelWriter
 {
     public const string BoardId = "Board_0";
-    public const int VisibleRows = 6;
+    public const int VisibleRows = LevelPlan.VisibleRows;
     private const int ExtraRows = 5;
 
     /// <summary>The features that put a layer on a tile or cell, with the layer's row id.</summary>
     private static readonly (string Feature, string Layer)[] Layers =
     {
         ("blocker", "BlockerLayer"), ("golem", "GolemClosedLayer"), ("hidden", "HiddenLayer"),
-        ("hook", "HookLayer"), ("countdown", "MovesCountDownLayer"),
+        ("hook", "HookLayer"), ("countdown", "MovesCountDownLayer"), ("golemopen", "GolemOpenLayer"),
     };
 
-    /// <summary>The features that place a special tile; "*" stands for the colour of the tile it replaces.</summary>
+    /// <summary>
+    /// The features that place a special tile; "*" stands for the colour of the tile it replaces, "&gt;" for a
+    /// direction drawn for the tile (east, west, south-east or south-west).
+    /// </summary>
     private static readonly (string Feature, string Tile)[] Specials =
     {
         ("line", "TileDestroyLine"), ("vline", "TileDestroyVerticalLine"), ("bomb", "TileExplosiveDefault"),
         ("colour", "TileDestroyColor"), ("fly", "Tile*Butterfly"), ("addmoves", "TileAddMoves1"), ("change", "TileChangeColor*"),
+        ("stone", "TileBlocker"), ("crate", "TileDestroyableBlocker"), ("mimic", "TileMimeticV2"),
+        ("arrow", "TileDestroyDirectionalLine>"), ("spin", "TileDestroyDirectionalLine>Rotate"), ("rescue", "TileRescueDefault"),
+        ("rainbow", MulticolorTile),
     };
+
+    /// <summary>A rainbow tile takes two of the colours in play from the board's one multicolour set.</summary>
+    private const string MulticolorTile = "TileNormalMulticolor";
+    private const string MulticolorSet = "Rainbow";
+
+    private static readonly string[] Directions = { "East", "West", "SouthEast", "SouthWest" };
+
+    /// <summary>The goal that counts the marked cells of the top row: its amount is the number of them.</summary>
+    public const string ColumnsGoal = LevelPlan.ColumnsGoal;
+
+    /// <summary>The stage of a level whose zone brings its own collector (the single pot): the pegs only.</summary>
+    private const string SinglePotStage = "StageSinglePot";
 
     /// <summary>Every level offers the player's three power-ups, the bomb also charged by matches.</summary>
     private const string PowerUps = "\"pU\":[\"DestroyLinePowerUp\",\"DestroyVerticalPowerUp\",\"ExplosivePowerUp\"],\"rPu\":[{\"id\":\"ExplosivePowerUp\",\"c\":10,\"cA\":1}]";
@@ -38,18 +56,21 @@ public static class LevelWriter
     {
         int boards = Math.Max(1, plan.Feature("boards"));
         var boardTexts = new List<string>();
+        var amounts = new List<int>();
         int tiles = 0;
         for (int b = 0; b < boards; b++)
         {
-            boardTexts.Add(Board(plan, b, out int count));
+            boardTexts.Add(Board(plan, b, out int count, out int topCells));
             tiles += count;
+            // A column goal asks for every marked cell of its board's top row, unless the plan names fewer.
+            amounts.Add(plan.Goal == ColumnsGoal && plan.GoalAmount == 0 ? topCells : plan.GoalAmount);
         }
         // Stars: a tile pays 10 when matched, more when it falls; the thresholds scale with the boards.
         int star1 = tiles * 10 / 2, star2 = tiles * 10, star3 = tiles * 10 * 3 / 2;
         var goals = string.Join(",", Enumerable.Range(0, boards).Select(b =>
-            $"{{\"id\":\"{plan.Goal}\",\"amount\":{plan.GoalAmount},\"boardId\":\"Board_{b}\"}}"));
+            $"{{\"id\":\"{plan.Goal}\",\"amount\":{amounts[b]},\"boardId\":\"Board_{b}\"}}"));
         var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"{{\"id\":\"{plan.Id}\",\"lc\":{{\"sId\":\"StageDefault\",\"cId\":\"CharacterDefault\",\"shId\":\"ShooterDefault\",\"shP\":{{\"x\":0,\"y\":-7,\"z\":0}},\"mcId\":\"Default\"");
+        text.Append(CultureInfo.InvariantCulture, $"{{\"id\":\"{plan.Id}\",\"lc\":{{\"sId\":\"{(plan.Feature("singlepot") > 0 ? SinglePotStage : "StageDefault")}\",\"cId\":\"CharacterDefault\",\"shId\":\"ShooterDefault\",\"shP\":{{\"x\":0,\"y\":-7,\"z\":0}},\"mcId\":\"Default\"");
         text.Append(CultureInfo.InvariantCulture, $",\"mxM\":{plan.Moves},\"wC\":[{goals}],\"lC\":[{{\"id\":\"moves\",\"amount\":{plan.Moves}}}]");
         text.Append(CultureInfo.InvariantCulture, $",\"sTa\":{star1},\"sTb\":{star2},\"sTc\":{star3},\"mXp\":{star3 * 2},{PowerUps}}}");
         text.Append(",\"bdL\":[").Append(string.Join(",", boardTexts)).Append(']');
@@ -57,7 +78,7 @@ public static class LevelWriter
         return text.ToString();
     }
 
-    private static string Board(LevelPlan plan, int index, out int tiles)
+    private static string Board(LevelPlan plan, int index, out int tiles, out int topCells)
     {
         var random = new Random(plan.Number * 7919 + 17 + index * 104729);
         int shape = plan.Feature("shape");
@@ -79,7 +100,7 @@ public static class LevelWriter
                 layers[at] = layer;
         foreach (var (feature, tile) in Specials)
             foreach (var at in Take(free, random, plan.Feature(feature)))
-                specials[at] = tile.Replace("*", ColourName(colours[at]));
+                specials[at] = tile.Replace("*", ColourName(colours[at])).Replace(">", tile.Contains('>') ? Directions[random.Next(Directions.Length)] : "");
         // A boss hangs in the middle of the hook row with a free cell on either side.
         bool boss = plan.Feature("boss") > 0;
         int bossX = RowStart(1) + (RowEnd(1, plan.Columns) - RowStart(1)) / 2;
@@ -105,15 +126,23 @@ public static class LevelWriter
                 if (layers.TryGetValue((x, y), out var layer))
                     cells.Append(CultureInfo.InvariantCulture, $"\"lc\":\"{layer}\",");
                 string tile = boss && (x, y) == (bossX, 1) ? BossTile : specials.TryGetValue((x, y), out var special) ? special : TileId(colour);
+                if (tile == MulticolorTile)
+                    cells.Append(CultureInfo.InvariantCulture, $"\"mc\":[\"{MulticolorSet}\"],");
                 cells.Append(CultureInfo.InvariantCulture, $"\"spr\":{{\"tids\":[\"{tile}\"]}}}}]}}");
             }
         tiles = colours.Count;
+        // The column goals mark every tile cell of the top row (the row under the ceiling) when the level starts.
+        topCells = colours.Keys.Count(p => p.Y == 1);
         // The board's fill takes only tiles of its available list: the special tiles placed join the colours.
+        // The rainbow tiles' two colour slots each offer every colour in play (the second takes another one).
+        string slot = "[" + string.Join(",", plan.Colours.Select(c => $"\"{ColourName(c)}\"")) + "]";
         var available = string.Join(",", plan.Colours.Select(TileId).Concat(specials.Values.Distinct().Order(StringComparer.Ordinal))
             .Concat(boss ? new[] { BossTile } : Array.Empty<string>()).Select(id => $"{{\"id\":\"{id}\"}}"));
         return $"{{\"bId\":\"Board_{index}\",\"bcd\":{{\"r\":{plan.Rows},\"c\":{plan.Columns},\"vr\":{VisibleRows},\"xr\":{ExtraRows},\"cr\":true}}"
             + (boss ? "," + BossConfig(plan) : "")
-            + $",\"cells\":[{cells}],\"scd\":{{\"cfgs\":[{{\"id\":\"Default\"}}],\"aT\":[{available}]}}}}";
+            + $",\"cells\":[{cells}],\"scd\":{{\"cfgs\":[{{\"id\":\"Default\"}}]"
+            + (specials.ContainsValue(MulticolorTile) ? $",\"mcf\":[{{\"i\":\"{MulticolorSet}\",\"c\":[{slot},{slot}]}}]" : "")
+            + $",\"aT\":[{available}]}}}}";
     }
 
     private const string BossTile = "TileBoss";

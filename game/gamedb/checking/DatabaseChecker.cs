@@ -139,7 +139,8 @@ public static partial class DatabaseChecker
         }
     }
 
-    /// <summary>A shot tile moves at its speed times its velocity modifier; 0 or less is played as 1.</summary>
+    /// <summary>A shot tile moves at its speed times its velocity modifier (0 or less is played as 1); a tile that
+    /// falls with its island needs health to die of the island's damage.</summary>
     private static void CheckTileVelocities(GameDBBase database, List<string> problems)
     {
         if (!database.Tables.TryGetValue("Tile", out var tiles))
@@ -148,6 +149,10 @@ public static partial class DatabaseChecker
         {
             if (row.Data.TryGetValue("velocityModifier", out var value) && value is IConvertible number && number.ToDouble(null) <= 0)
                 problems.Add($"Tile[{key}].velocityModifier: {value} is 0 or less, so a shot of it would not move; it is played as 1");
+            // A tile without health never dies of damage, the fatal damage of a fallen island included.
+            if (row.Data.TryGetValue("health", out var health) && health is IConvertible hp && hp.ToDouble(null) <= 0
+                && row.Data.TryGetValue("isDetachableByIsland", out var byIsland) && byIsland is true)
+                problems.Add($"Tile[{key}].health: {health} gives the tile no health, so it would hang in the air when its island falls");
         }
     }
 

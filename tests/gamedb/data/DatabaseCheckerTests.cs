@@ -20,6 +20,7 @@ public class DatabaseCheckerTests
         { "extension without parent", "TileExplosive[NoSuchTile]: extension row without a Tile row of the same key" },
         { "wrong list element", "gameDB: import failed: " },
         { "tile that would not move", "Tile[TileRed].velocityModifier: 0 is 0 or less" },
+        { "island tile without health", "Tile[TileBlocker].health: 0 gives the tile no health" },
         { "goal of the wrong kind", "WinCondition[collect_any].type: CleanBoard but its parameters stand in WinConditionCollectTiles" },
         { "goal without its kind row", "WinCondition[match_any].type: a MatchTiles goal without a WinConditionMatchTiles row of the same key" },
         { "trigger goal without a trigger", "WinConditionListenTrigger[listen_enemyhit].triggerName: empty" },
@@ -64,6 +65,9 @@ public class DatabaseCheckerTests
                 break;
             case "tile that would not move":
                 tables["Tile"]!["TileRed"]!["velocityModifier"] = 0;
+                break;
+            case "island tile without health":
+                tables["Tile"]!["TileBlocker"]!["health"] = 0;
                 break;
             case "goal of the wrong kind":
                 tables["WinCondition"]!["collect_any"]!["type"] = "CleanBoard";

@@ -40,7 +40,10 @@ public sealed class LevelPlayPopUpTests
     [Theory]
     [InlineData("Level_0001", "Drag to aim, release to shoot. Match three bubbles of the same colour to pop them.")]
     [InlineData("Level_0002", "Bounce the bubble off the wall to reach the hard spots.")]
-    [InlineData("Level_0004", null)]
+    [InlineData("Level_0004", "Bubbles that hang from nothing fall and score extra points.")]
+    [InlineData("Level_0066", "Golems open and close after every shot. Pop the bubble inside while its golem is open.")]
+    [InlineData("Level_0206", "Clear every bubble in the top row to win.")]
+    [InlineData("Level_0003", null)]
     public void ALevelWithATutorialShowsItInItsSetUpAndItsButtonLetsTheLevelGoOn(string levelId, string? text)
     {
         using var host = LevelSceneRun.Open(levelId);
@@ -50,12 +53,13 @@ public sealed class LevelPlayPopUpTests
         var popUp = Shown<LevelTutorialUIPopUpController>();
         if (text is null)
         {
-            // A tutorial row without text or picture shows nothing.
+            // A level without a tutorial row shows none.
             Assert.Null(popUp);
             return;
         }
         Assert.NotNull(popUp);
         Assert.Equal(text, popUp!.levelTutorialController!.tutorialText!.Value);
+        Assert.Equal("How to Play", popUp.titleText!.Value);
         Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
 
         popUp.CloseTutorialPanel();
@@ -152,6 +156,8 @@ public sealed class LevelPlayPopUpTests
         var popUp = Shown<FreePowerUpUIPopUpController>()!;
         Assert.Equal("ExplosivePowerUp", popUp.powerUpId);
         Assert.NotNull(popUp._powerUpData);
+        // The power-up's own picture, drawn from its thumbnail's name.
+        Assert.NotNull(popUp.powerUpImage!.OverrideSprite);
         Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
 
         var phase = Contexts.sharedInstance.gameState.currentPhaseEntity!.currentPhase.entity;

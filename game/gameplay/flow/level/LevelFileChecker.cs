@@ -74,9 +74,14 @@ public static class LevelFileChecker
                 string where = at + $"board \"{boardId}\" cell {cell.boardPosition?.value.X},{cell.boardPosition?.value.Y}";
                 Resolve(gameDB, "Cell", cell.id, where + " is of the cell kind", problems);
                 foreach (var configuration in cell.configurations ?? new())
+                {
                     foreach (var tileId in configuration?.spawnRule?.tileIds ?? new())
                         Resolve(gameDB, "Tile", tileId, where + " spawns the tile", problems);
+                    if (!string.IsNullOrEmpty(configuration?.layerConfig))
+                        Resolve(gameDB, "CellLayerConfig", configuration.layerConfig, where + " brings the layers", problems);
+                }
             }
+            CheckColumnGoals(gameDB, at, board, config.winConditions, problems);
         }
         if (config.winConditions.Count == 0)
             problems.Add(at + "the level has no win condition");
@@ -88,10 +93,32 @@ public static class LevelFileChecker
         }
         foreach (var lose in config.loseConditions)
             Resolve(gameDB, "LoseCondition", lose.id, at + "the lose condition", problems);
+        if (!string.IsNullOrEmpty(config.stageId))
+            Resolve(gameDB, "Stage", config.stageId, at + "the stage", problems);
         if (!string.IsNullOrEmpty(config.shooterId))
             Resolve(gameDB, "Shooter", config.shooterId, at + "the shooter", problems);
         if (!string.IsNullOrEmpty(level.shooterConfig.aimId))
             Resolve(gameDB, "Aim", level.shooterConfig.aimId, at + "the aim", problems);
+    }
+
+    /// <summary>
+    /// A column goal counts the marked cells of its board's top row, the tile cells under the ceiling when the
+    /// level starts: it cannot be met when it asks for more of them than the board has.
+    /// </summary>
+    private static void CheckColumnGoals(GameDBKorv.GameDB gameDB, string at, BoardData board, List<LevelWinConditionData> goals, List<string> problems)
+    {
+        if (!gameDB.Tables.TryGetValue("WinCondition", out var rows))
+            return;
+        foreach (var goal in goals)
+        {
+            if (goal.boardId != board.boardId || goal.id is null || !rows.Data.TryGetValue(goal.id, out var row)
+                || !(row.Data.TryGetValue("type", out var type) && type?.ToString() is nameof(WinConditionType.ClearTopColumns) or nameof(WinConditionType.ClearTopColumn)))
+                continue;
+            int marked = (board.cells ?? new()).Count(cell => cell is { boardPosition: not null } && cell.boardPosition.value.Y <= 1
+                && cell.id != "CellCeil" && cell.configurations is { Count: > 0 } configs && configs[0] is { isEmpty: false });
+            if (goal.amount > marked)
+                problems.Add(at + $"the column goal \"{goal.id}\" on board \"{board.boardId}\" asks for {goal.amount} marked top cells; the board has {marked}");
+        }
     }
 
     private static void Resolve(GameDBKorv.GameDB gameDB, string table, string? key, string what, List<string> problems)
