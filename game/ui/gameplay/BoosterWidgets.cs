@@ -42,7 +42,7 @@ public static class BoosterWidgets
         var panel = Stretch("BoosterInfo", window, 40, 240, 40, 130);
         Panel("Face", panel, Cream, 36, 6).RaycastTarget = true;
         var list = panel.GameObject.AddComponent<BoosterInfoListUIController>();
-        Write(Place("Heading", panel, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(600, 80)), HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"),
+        Write(Place("Heading", panel, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(600, 80)), HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"),
             52, Orange, bold: true);
         for (int i = 0; i < Offered.Length; i++)
         {

@@ -57,6 +57,25 @@ public sealed class MenuSceneTests
         Assert.False(Mode.IsChangingScene);
     }
 
+    [Fact]
+    public void TheCooksTextForTheCurrentLevelIsSaidOncePerDevice()
+    {
+        using var host = OpenMenu();
+        Singleton<PlayerManagerImpl>.instance!.AddLevelCompletedToCurrentPlayer("Level_0001", 1000, 3, true);
+        Assert.Equal("Level_0002", Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerCurrentLevelId());
+        using var log = Log.Capture();
+        for (int run = 0; run < 2; run++)
+        {
+            Contexts.sharedInstance.gameState.CreateGameModeChangeTurnCommand("TurnMetaGameChecker");
+            Assert.True(host.StepUntil(MenuRun.MenuRests, 300));
+            host.Step();
+            Assert.True(host.StepUntil(MenuRun.MenuRests, 300));
+        }
+
+        Assert.Equal(1, host.Engine.Preferences.GetInt(ShowTarnelTextPhaseLogicSystem.PREF_CHEST_TEXT + "Level_0002", 0));
+        Assert.Single(log.Messages(), m => m == "[MetaGameGameMode] The cook says Level_0002.");
+    }
+
     public static TheoryData<int, string, bool, bool> LeftLevels() => new()
     {
         // kind, start time, a life is lost, both keys are cleared
