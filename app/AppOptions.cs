@@ -7,8 +7,8 @@ namespace App;
 public sealed class AppOptions
 {
     public string? DataDir { get; private set; }
-    /// <summary>The level scene: until there is a menu, the game opens on the player's current level.</summary>
-    public int Scene { get; private set; } = 3;
+    /// <summary>The game's splash, which leads on to the menu (or, for a new player, the first level).</summary>
+    public int Scene { get; private set; } = 1;
     public int Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public long? Seed { get; private set; }

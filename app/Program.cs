@@ -32,8 +32,9 @@ public static class Program
         }
 
         using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, ProcessWide = true });
-        // The player comes into a level through its info popup; the autoplayer plays at once.
-        Vantor.Common.UI.HUDUIController.ShowLevelInfoOnStart = !options.AutoPlay;
+        // A level opened from the command line waits behind its info popup (the menu's Play shows it on the way
+        // from the menu); the autoplayer plays at once.
+        Vantor.Common.UI.HUDUIController.ShowLevelInfoOnStart = !options.AutoPlay && FirstScene(options) == Vantor.Korv.LevelScene.BuildIndex;
         if (!RequestLevel(options) || !LoadFirstScene(boot.Engine, FirstScene(options)))
             return 2;
         // --autoplay in the window plays the level where it can be watched; the level stays open at its end.

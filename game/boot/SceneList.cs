@@ -3,8 +3,8 @@ using Platform.Core;
 namespace HexKitchen.Boot;
 
 /// <summary>
-/// Every scene of the build by its build index. Scene 1 is the game's splash, 2 the menu, 3 the main saga level; scene 3 is where the app
-/// starts unless <c>--scene</c> says otherwise. The smoke test loads each entry of <see cref="All"/>, so a scene added here
+/// Every scene of the build by its build index. Scene 1 is the game's splash, where the app starts unless
+/// <c>--scene</c> says otherwise, 2 the menu, 3 the main saga level. The smoke test loads each entry of <see cref="All"/>, so a scene added here
 /// is tested without more ado.
 /// </summary>
 public static class SceneList

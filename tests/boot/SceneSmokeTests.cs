@@ -44,7 +44,10 @@ public class SceneSmokeTests
     {
         Assert.Equal(SceneList.All.Count, SceneList.All.Select(s => s.Index).Distinct().Count());
         Assert.Equal(SceneList.All.Count, SceneList.All.Select(s => s.Name).Distinct().Count());
-        // The app starts on the main saga level; the demonstration scenes keep out of the game's indices.
+        // The app starts on the game's splash, which leads to the menu and the main saga level; the demonstration
+        // scenes keep out of the game's indices.
+        Assert.Contains(SceneList.All, s => s.Index == Vantor.Taliq.SplashScene.BuildIndex);
+        Assert.Contains(SceneList.All, s => s.Index == Vantor.Taliq.MenuScene.BuildIndex);
         Assert.Contains(SceneList.All, s => s.Index == Vantor.Korv.LevelScene.BuildIndex);
         Assert.Empty(HexKitchen.Demo.DemoScenes.All.Select(s => s.Index).Intersect(SceneList.All.Select(s => s.Index)));
     }

@@ -97,7 +97,7 @@ public class LevelGenTests
     [Fact]
     public void TheNewTileFeaturesNameRealTilesAndTheSinglePotLevelItsStage()
     {
-        var plan = LevelPlan.Parse("Level_0204 10 7 RBYG collect_any:20 30 50 arrow=2 spin=2 stone=1 crate=1 mimic=1 rescue=1 golemopen=1 singlepot=1\n").Single();
+        var plan = LevelPlan.Parse("Level_0204 10 7 RBYG collect_any:20 30 50 arrow=2 spin=2 stone=1 crate=1 mimic=1 rescue=1 golemopen=1 rainbow=1 singlepot=1\n").Single();
         var level = JsonNode.Parse(LevelWriter.Write(plan))!;
         Assert.Equal("StageSinglePot", (string)level["lc"]!["sId"]!);
         var configs = level["bdL"]![0]!["cells"]!.AsArray().Select(c => c!["cs"]![0]!).ToList();
@@ -108,6 +108,12 @@ public class LevelGenTests
         Assert.Equal(new[] { "TileBlocker", "TileDestroyableBlocker", "TileMimeticV2", "TileRescueDefault" },
             tiles.Where(t => t is "TileBlocker" or "TileDestroyableBlocker" or "TileMimeticV2" or "TileRescueDefault").Order(StringComparer.Ordinal));
         Assert.Single(configs, c => (string?)c["lc"] == "GolemOpenLayer");
+        // A rainbow tile names the board's multicolour set, whose two slots offer the level's colours.
+        var rainbow = Assert.Single(configs, c => c["spr"] is { } r && (string)r["tids"]![0]! == "TileNormalMulticolor");
+        Assert.Equal("Rainbow", (string)rainbow["mc"]![0]!);
+        var set = level["bdL"]![0]!["scd"]!["mcf"]![0]!;
+        Assert.Equal("Rainbow", (string)set["i"]!);
+        Assert.All(set["c"]!.AsArray(), slot => Assert.Equal(new[] { "Red", "Blue", "Yellow", "Green" }, slot!.AsArray().Select(c => (string)c!)));
         Assert.Equal("StageDefault", (string)JsonNode.Parse(LevelWriter.Write(plan with { Features = new Dictionary<string, int>() }))!["lc"]!["sId"]!);
     }
 
@@ -125,6 +131,7 @@ public class LevelGenTests
     [InlineData("Level_0001 8 3 RB clean_board 20 101\n", "plan line 1")]
     [InlineData("Level 8 3 RB clean_board 20 50\n", "plan line 1")]
     [InlineData("Level_0001 10 9 RB clean_board 20 50 shape=1\n", "plan line 1: shape=1 (inverted pyramid) needs at most 8 rows")]
+    [InlineData("Level_0001 10 7 RB clear_all_cols 20 50\n", "plan line 1: the column goal clear_all_cols needs at most 6 rows")]
     [InlineData("Level_0001 8 3 RB clean_board 20 50\nLevel_0001 8 3 RB clean_board 20 50\n", "plan line 2: level Level_0001 is planned twice")]
     public void AMalformedPlanLineIsRefusedWithItsNumber(string text, string message) =>
         Assert.StartsWith(message, Assert.Throws<FormatException>(() => LevelPlan.Parse(text)).Message);

@@ -22,9 +22,15 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
     public static readonly string[] FeatureNames =
     {
         "blocker", "golem", "hidden", "hook", "countdown", "golemopen",
-        "line", "vline", "bomb", "colour", "fly", "addmoves", "change", "stone", "crate", "mimic", "arrow", "spin", "rescue",
+        "line", "vline", "bomb", "colour", "fly", "addmoves", "change", "stone", "crate", "mimic", "arrow", "spin", "rescue", "rainbow",
         "shape", "boards", "boss", "singlepot",
     };
+
+    /// <summary>The goal that counts the marked cells of the top row.</summary>
+    public const string ColumnsGoal = "clear_all_cols";
+
+    /// <summary>The rows of a board in view at once; a taller board scrolls.</summary>
+    public const int VisibleRows = 6;
 
     /// <summary>The tallest board an inverted pyramid (shape=1) may have.</summary>
     public const int MaxPyramidRows = 8;
@@ -80,6 +86,9 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
             // narrow tip hangs there and takes every steep aim, and the wide rows above are out of the aim's reach.
             if (features.TryGetValue("shape", out int shape) && shape == 1 && rows > MaxPyramidRows)
                 throw new FormatException($"plan line {i + 1}: shape=1 (inverted pyramid) needs at most {MaxPyramidRows} rows, got {rows}");
+            // A column goal is about the top row: its board stays within the rows in view, so the marks show.
+            if (goal == ColumnsGoal && rows > VisibleRows)
+                throw new FormatException($"plan line {i + 1}: the column goal {ColumnsGoal} needs at most {VisibleRows} rows (the rows in view), got {rows}");
             if (plans.Any(p => p.Id == f[0]))
                 throw new FormatException($"plan line {i + 1}: level {f[0]} is planned twice");
             plans.Add(new LevelPlan(f[0], columns, rows, f[3], goal, moves, cluster) { GoalAmount = amount, Features = features });

@@ -14,7 +14,7 @@ namespace Tools.LevelGen;
 public static class LevelWriter
 {
     public const string BoardId = "Board_0";
-    public const int VisibleRows = 6;
+    public const int VisibleRows = LevelPlan.VisibleRows;
     private const int ExtraRows = 5;
 
     /// <summary>The features that put a layer on a tile or cell, with the layer's row id.</summary>
@@ -34,12 +34,17 @@ public static class LevelWriter
         ("colour", "TileDestroyColor"), ("fly", "Tile*Butterfly"), ("addmoves", "TileAddMoves1"), ("change", "TileChangeColor*"),
         ("stone", "TileBlocker"), ("crate", "TileDestroyableBlocker"), ("mimic", "TileMimeticV2"),
         ("arrow", "TileDestroyDirectionalLine>"), ("spin", "TileDestroyDirectionalLine>Rotate"), ("rescue", "TileRescueDefault"),
+        ("rainbow", MulticolorTile),
     };
+
+    /// <summary>A rainbow tile takes two of the colours in play from the board's one multicolour set.</summary>
+    private const string MulticolorTile = "TileNormalMulticolor";
+    private const string MulticolorSet = "Rainbow";
 
     private static readonly string[] Directions = { "East", "West", "SouthEast", "SouthWest" };
 
     /// <summary>The goal that counts the marked cells of the top row: its amount is the number of them.</summary>
-    public const string ColumnsGoal = "clear_all_cols";
+    public const string ColumnsGoal = LevelPlan.ColumnsGoal;
 
     /// <summary>The stage of a level whose zone brings its own collector (the single pot): the pegs only.</summary>
     private const string SinglePotStage = "StageSinglePot";
@@ -121,17 +126,23 @@ public static class LevelWriter
                 if (layers.TryGetValue((x, y), out var layer))
                     cells.Append(CultureInfo.InvariantCulture, $"\"lc\":\"{layer}\",");
                 string tile = boss && (x, y) == (bossX, 1) ? BossTile : specials.TryGetValue((x, y), out var special) ? special : TileId(colour);
+                if (tile == MulticolorTile)
+                    cells.Append(CultureInfo.InvariantCulture, $"\"mc\":[\"{MulticolorSet}\"],");
                 cells.Append(CultureInfo.InvariantCulture, $"\"spr\":{{\"tids\":[\"{tile}\"]}}}}]}}");
             }
         tiles = colours.Count;
         // The column goals mark every tile cell of the top row (the row under the ceiling) when the level starts.
         topCells = colours.Keys.Count(p => p.Y == 1);
         // The board's fill takes only tiles of its available list: the special tiles placed join the colours.
+        // The rainbow tiles' two colour slots each offer every colour in play (the second takes another one).
+        string slot = "[" + string.Join(",", plan.Colours.Select(c => $"\"{ColourName(c)}\"")) + "]";
         var available = string.Join(",", plan.Colours.Select(TileId).Concat(specials.Values.Distinct().Order(StringComparer.Ordinal))
             .Concat(boss ? new[] { BossTile } : Array.Empty<string>()).Select(id => $"{{\"id\":\"{id}\"}}"));
         return $"{{\"bId\":\"Board_{index}\",\"bcd\":{{\"r\":{plan.Rows},\"c\":{plan.Columns},\"vr\":{VisibleRows},\"xr\":{ExtraRows},\"cr\":true}}"
             + (boss ? "," + BossConfig(plan) : "")
-            + $",\"cells\":[{cells}],\"scd\":{{\"cfgs\":[{{\"id\":\"Default\"}}],\"aT\":[{available}]}}}}";
+            + $",\"cells\":[{cells}],\"scd\":{{\"cfgs\":[{{\"id\":\"Default\"}}]"
+            + (specials.ContainsValue(MulticolorTile) ? $",\"mcf\":[{{\"i\":\"{MulticolorSet}\",\"c\":[{slot},{slot}]}}]" : "")
+            + $",\"aT\":[{available}]}}}}";
     }
 
     private const string BossTile = "TileBoss";

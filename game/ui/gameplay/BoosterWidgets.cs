@@ -42,12 +42,12 @@ public static class BoosterWidgets
         var panel = Stretch("BoosterInfo", window, 40, 240, 40, 130);
         Panel("Face", panel, Cream, 36, 6).RaycastTarget = true;
         var list = panel.GameObject.AddComponent<BoosterInfoListUIController>();
-        Write(Place("Heading", panel, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(600, 80)), HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"),
+        Write(Place("Heading", panel, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(600, 80)), HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"),
             52, Orange, bold: true);
         for (int i = 0; i < Offered.Length; i++)
         {
             var (boosterId, _, art, nameKey) = Offered[i];
-            var row = Place("Info " + boosterId, panel, new Vector2(0.5f, 1), new Vector2(0, -230 - i * 200), new Vector2(780, 180));
+            var row = Place("Info " + boosterId, panel, new Vector2(0.5f, 1), new Vector2(0, -215 - i * 190), new Vector2(780, 180));
             var info = row.GameObject.AddComponent<BoosterInfoUIController>();
             info.boosterId = boosterId;
             var picture = Place("Picture", row, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(150, 150));
@@ -56,7 +56,7 @@ public static class BoosterWidgets
             info.titleText = Write(Stretch("Title", row, 200, 100, 10, 10), HudScreen.TextOr(nameKey, ""), 44, Ink, Platform.Drawing.TextAnchor.MiddleLeft, bold: true);
             info.descriptionText = Write(Stretch("Description", row, 200, 0, 10, 75), "", 36, SoftInk, Platform.Drawing.TextAnchor.UpperLeft);
         }
-        Button(panel, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 65), new Vector2(300, 110))
+        Button(panel, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(300, 110))
             .Bind(list, nameof(BoosterInfoListUIController.Hide));
         panel.GameObject.SetActive(false);
         return list;

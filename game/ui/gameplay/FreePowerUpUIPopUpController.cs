@@ -46,6 +46,9 @@ public class FreePowerUpUIPopUpController : UIPopUpController, IPowerUpActivateL
             descriptionText.Value = texts.GetTextValueByKey(data.description);
         if (powerUpImage != null && Singleton<Korv.SpriteProviderImpl>.instance?.GetThumbnail(data.thumbnail) is { } sprite)
             powerUpImage.OverrideSprite = sprite;
+        // A thumbnail no atlas holds is drawn by the kit from its name ("hud_pwrup_horizontal": an arrow).
+        else if (powerUpImage != null && data.thumbnail is { id.Length: > 0 } thumbnail)
+            powerUpImage.OverrideSprite = UiKit.Art("icons", thumbnail.id);
     }
 
     public override void ShowActions()

@@ -20,6 +20,9 @@ public static class GameplayPopUps
     public const string YouDidIt = "UI/Gameplay/YouDidItPopUp";
     public const string PartyTime = "UI/Gameplay/PartyTimePopUp";
 
+    /// <summary>The height the level info window gives its video row; a window without the video is that much shorter.</summary>
+    public const float LevelInfoVideoRow = 150;
+
     /// <summary>Registers the templates once per engine and adds their rows to the popup manager.</summary>
     public static void Install(Engine engine)
     {
@@ -116,11 +119,13 @@ public static class GameplayPopUps
         popUp.videoButton = VideoButton(window, HudScreen.TextOr("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
             .Bind(popUp, nameof(LevelInfoUIPopUpController.ShowVideoReward));
         popUp.videoButton.GameObject.SetActive(false);
+        popUp.window = window;
+        popUp.videoRowHeight = LevelInfoVideoRow;
         popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
         info.Bind(popUp.boosterInfoListUIController, nameof(BoosterInfoListUIController.Show));
         Button(window, "Play", "Play", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
-        CloseButton(window).Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
+        CloseButton(window).Bind(popUp, nameof(LevelInfoUIPopUpController.ClosePopUp));
         return popUp.GameObject;
     }
 

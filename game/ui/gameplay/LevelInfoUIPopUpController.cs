@@ -43,6 +43,12 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// <summary>A video started from this popup is playing.</summary>
     public bool playingVideo;
 
+    /// <summary>The popup's window and the height of its video row: without a video offered the window closes
+    /// over the row, so no empty strip is left where the button would be.</summary>
+    public Platform.UI.RectTransform? window;
+    public float videoRowHeight;
+    private float _fullWindowHeight = -1;
+
     /// <summary>The data of the popup that opens a level: with the start-level video when one may be shown.</summary>
     public static LevelInfoPopUpData StartData(string levelId) => WithVideo(levelId, Singleton<VideoRewardManagerImpl>.instance?.GetStartLevelVideoRewardData());
 
@@ -105,7 +111,17 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             bool showVideo = data?.showVideo ?? false;
             videoButton.GameObject.SetActive(showVideo);
             videoButton.Interactable = showVideo;
+            FitWindow(showVideo);
         }
+    }
+
+    private void FitWindow(bool withVideo)
+    {
+        if (window == null || videoRowHeight <= 0)
+            return;
+        if (_fullWindowHeight < 0)
+            _fullWindowHeight = window.SizeDelta.Y;
+        window.SizeDelta = new System.Numerics.Vector2(window.SizeDelta.X, _fullWindowHeight - (withVideo ? 0 : videoRowHeight));
     }
 
     /// <summary>The video button: the free-booster video of the data, through the rewarded-video rules.</summary>
@@ -234,6 +250,16 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         }
         if (state.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId)
             state.ChangeInputState(true);
+    }
+
+    /// <summary>The close button: in the menu the popup only closes and the player stays; over a level it plays, as
+    /// the play button does.</summary>
+    public virtual void ClosePopUp()
+    {
+        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is not null)
+            Close(false);
+        else
+            PlayLevel();
     }
 
     /// <summary>The fill-lives popup, asked to open this popup again when it closes.</summary>

@@ -119,10 +119,17 @@ public class HomeUIController : UIScreenController
             return;
         }
         _levelInfoShowed = true;
-        // Special offers and rewarded videos are not part of this build: the popup offers neither.
-        var data = new LevelInfoPopUpData(_player?.progression?.currentLevelId ?? "", null, false, false, "");
+        // With the start-level video when one may be shown; special offers are not part of this build.
+        var data = StartData(_player?.progression?.currentLevelId ?? "");
         bool hard = Singleton<LevelManagerImpl>.instance?.isDifficultLevel(data.levelId, mapId) ?? false;
-        var kind = hard ? PopUpType.LevelInfoHard : PopUpType.LevelInfo;
+        bool offerAndVideo = data.showOffer && data.showVideo;
+        var kind = (hard, offerAndVideo) switch
+        {
+            (false, false) => PopUpType.LevelInfo,
+            (false, true) => PopUpType.LevelInfoOfferAndVideo,
+            (true, false) => PopUpType.LevelInfoHard,
+            _ => PopUpType.LevelInfoHardVideoAndOffer,
+        };
         if (popUps is not null && !popUps.HasPopUp(kind))
             kind = PopUpType.LevelInfo;
         popUps?.ShowPopUp(kind, data, false, false, true);

@@ -68,7 +68,12 @@ public static class MainMenuScreen
         Label(Place("Title", screen, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1000, 170)), "Text", "Hex Kitchen", 120, Color.White, bold: true, shadow: true);
         var dish = Place("Dish", screen, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(720, 720));
         UiKit.Panel("Face", dish, new Color(1f, 1f, 1f, 0.25f), 360, 0);
-        Sprite(Place("Plate", dish, Centre, Vector2.Zero, new Vector2(560, 560)), "dish_pizza");
+        var plate = Place("Plate", dish, Centre, Vector2.Zero, new Vector2(560, 560));
+        Sprite(plate, "dish_pizza");
+        // The dish's name in the interface's own letters, on a sign over the picture's ribbon.
+        var sign = Place("Sign", plate, new Vector2(0.5f, 0), new Vector2(0, 95), new Vector2(520, 140));
+        UiKit.Panel("Face", sign, new Color(0.78f, 0.27f, 0.25f), 30, 8);
+        Label(sign, "Text", HudScreen.TextOr("LABELTEXT_DISH_PIZZA", "Pizza"), 72, Color.White, bold: true, shadow: true);
 
         var play = Place("PlayButton", screen, new Vector2(0.5f, 0), new Vector2(0, TabBarHeight + 190), new Vector2(620, 220));
         var button = play.GameObject.AddComponent<PlayButtonUIController>();

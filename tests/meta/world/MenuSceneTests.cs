@@ -38,6 +38,44 @@ public sealed class MenuSceneTests
         Assert.Null(Singleton<GameManagerImpl>.instance!.CurrentGameplayGameMode);
     }
 
+    [Fact]
+    public void ClosingTheLevelInfoInTheMenuStaysInTheMenu()
+    {
+        using var host = OpenMenu();
+        var home = Mode.mainMenuController!;
+        host.Press(home.GameObject, "Play");
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().Any(p => p.IsShowed), 300));
+        Assert.True(home.LevelInfoShowed);
+        host.StepFrames(30);
+        host.Press(GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().First(p => p.IsShowed).GameObject, "Close");
+        host.StepFrames(90);
+
+        Assert.Equal(MenuScene.BuildIndex, host.ActiveScene());
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<LevelInfoUIPopUpController>(), p => p.IsShowed);
+        Assert.False(home.LevelInfoShowed);
+        Assert.True(home.IsShowed);
+        Assert.False(Mode.IsChangingScene);
+    }
+
+    [Fact]
+    public void TheCooksTextForTheCurrentLevelIsSaidOncePerDevice()
+    {
+        using var host = OpenMenu();
+        Singleton<PlayerManagerImpl>.instance!.AddLevelCompletedToCurrentPlayer("Level_0001", 1000, 3, true);
+        Assert.Equal("Level_0002", Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerCurrentLevelId());
+        using var log = Log.Capture();
+        for (int run = 0; run < 2; run++)
+        {
+            Contexts.sharedInstance.gameState.CreateGameModeChangeTurnCommand("TurnMetaGameChecker");
+            Assert.True(host.StepUntil(MenuRun.MenuRests, 300));
+            host.Step();
+            Assert.True(host.StepUntil(MenuRun.MenuRests, 300));
+        }
+
+        Assert.Equal(1, host.Engine.Preferences.GetInt(ShowTarnelTextPhaseLogicSystem.PREF_CHEST_TEXT + "Level_0002", 0));
+        Assert.Single(log.Messages(), m => m == "[MetaGameGameMode] The cook says Level_0002.");
+    }
+
     public static TheoryData<int, string, bool, bool> LeftLevels() => new()
     {
         // kind, start time, a life is lost, both keys are cleared

@@ -115,6 +115,32 @@ public sealed class StartUpFlowTests
         Assert.Null(Shown<LevelInfoUIPopUpController>());
     }
 
+    [Fact]
+    public void APlayerWhoCompletedALevelButNeverReachedTheMenuGoesToTheMenu()
+    {
+        using var host = OpenSplash();
+        Singleton<PlayerManagerImpl>.instance!.AddLevelCompletedToCurrentPlayer("Level_0001", 1000, 3, true);
+        host.Press(Splash().welcomePopUp!.GameObject, "Play");
+        // The welcome screen writes 1 on its way; the menu writes it again when it starts.
+        Assert.Equal(1, host.Engine.Preferences.GetInt(SplashGameMode.PREF_USER_FIRST_TIME, -1));
+
+        Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex && MenuRun.MenuRests(), 900));
+    }
+
+    [Fact]
+    public void ASplashControllerDestroyedBeforeTheChainFinishedHandsNothingOver()
+    {
+        using var host = MenuRun.Open(SplashScene.BuildIndex);
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isStarted: true }, 60));
+        var controller = GameObject.FindObjectOfType<SplashController>()!;
+        var welcome = controller.welcomePopUp!;
+        GameObject.Destroy(controller.GameObject);
+        host.StepFrames(400);
+
+        Assert.False(welcome.buttonsContent!.ActiveInHierarchy);
+        Assert.True(welcome.loading!.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -155,6 +155,8 @@ public sealed class LevelPlayPopUpTests
         var popUp = Shown<FreePowerUpUIPopUpController>()!;
         Assert.Equal("ExplosivePowerUp", popUp.powerUpId);
         Assert.NotNull(popUp._powerUpData);
+        // The power-up's own picture, drawn from its thumbnail's name.
+        Assert.NotNull(popUp.powerUpImage!.OverrideSprite);
         Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
 
         var phase = Contexts.sharedInstance.gameState.currentPhaseEntity!.currentPhase.entity;

@@ -62,6 +62,23 @@ public sealed class LivesTests
         Assert.True(HUDUIController.Find()!.isShowed);
     }
 
+    [Fact]
+    public void InTheMenuPlayWithoutALifeOpensTheFillLivesPopupAndStaysInTheMenu()
+    {
+        using var host = Tests.meta.world.MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(Tests.meta.world.MenuRun.MenuRests, 600));
+        Singleton<PlayerManagerImpl>.instance!.RemoveLivesFromCurrentPlayer(5, true, 0);
+        Tests.meta.world.MenuRun.Press(host, Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuController!.GameObject, "Play");
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 300));
+        host.StepFrames(30);
+
+        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        Assert.True(host.StepUntil(() => Shown<FillLivesUIPopUpController>() is not null, 120));
+        host.StepFrames(120);
+        Assert.Equal(MenuScene.BuildIndex, Tests.meta.world.MenuRun.ActiveScene(host));
+        Assert.NotNull(Shown<FillLivesUIPopUpController>());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -91,14 +91,21 @@ public partial class GameController
         yield return getDestroyFeature(contexts);
     }
 
-    protected virtual Feature getServicesRegistrationFeature(Contexts contexts)
+    protected virtual Feature getServicesRegistrationFeature(Contexts contexts) => ServicesGroup(contexts, _services!);
+
+    protected virtual Feature getTickFeature(Contexts contexts) => TickGroup(contexts);
+
+    /// <summary>The services' registration group (the level's and the menu's): each service becomes a unique
+    /// component, then the analytics service.</summary>
+    internal static Feature ServicesGroup(Contexts contexts, Services services)
     {
-        var feature = new ServicesRegistrationFeature(contexts, _services!, "ServicesSystems");
-        feature.Add(new RegisterAnalyticsServiceSystem(contexts, _services!.Analytics));
+        var feature = new ServicesRegistrationFeature(contexts, services, "ServicesSystems");
+        feature.Add(new RegisterAnalyticsServiceSystem(contexts, services.Analytics));
         return feature;
     }
 
-    protected virtual Feature getTickFeature(Contexts contexts)
+    /// <summary>The frame tick's group (the level's and the menu's).</summary>
+    internal static Feature TickGroup(Contexts contexts)
     {
         var feature = new Feature("TickSystems");
         feature.Add(new TickUpdateSystem(contexts));

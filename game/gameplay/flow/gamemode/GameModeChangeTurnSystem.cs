@@ -13,7 +13,13 @@ public sealed class GameModeChangeTurnSystem : GameStateCommandSystem
             return;
         string turnId = command.gameModeChangeTurn.turnId;
         mode.gameplayGameMode.currentTurnId = turnId;
-        int count = _context.turnEntity is { } turn ? turn.turn.count + 1 : 0;
-        _context.turnServiceEntity?.turnService.instance?.StartTurn(_context, turnId, count);
+        StartCountedTurn(_context, turnId);
+    }
+
+    /// <summary>Starts the turn through the turn service, counted one more than the running turn (0 without one).</summary>
+    internal static void StartCountedTurn(GameStateContext context, string turnId)
+    {
+        int count = context.turnEntity is { } turn ? turn.turn.count + 1 : 0;
+        context.turnServiceEntity?.turnService.instance?.StartTurn(context, turnId, count);
     }
 }

@@ -17,9 +17,15 @@ public sealed class GameModePauseSystem : GameStateCommandSystem
         bool pause = command.gameModePause.pause;
         if (_context.gameplayGameModeEntity is { } mode)
             mode.isPaused = pause;
-        if (_physics.count == 0)
+        PausePhysics(_physics, pause);
+    }
+
+    /// <summary>Tells the physics controller of every entity of the group to pause or resume.</summary>
+    internal static void PausePhysics(IGroup<GameEntity> physics, bool pause)
+    {
+        if (physics.count == 0)
             return;
-        foreach (var entity in _physics.GetEntities())
+        foreach (var entity in physics.GetEntities())
             if (entity.hasPhysics)
                 entity.physics.instance?.Pause(pause);
     }

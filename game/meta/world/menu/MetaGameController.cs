@@ -141,19 +141,9 @@ public partial class MetaGameController : Behaviour
         yield return getDestroyFeature(contexts);
     }
 
-    protected virtual Feature getServicesRegistrationFeature(Contexts contexts)
-    {
-        var feature = new ServicesRegistrationFeature(contexts, _services!, "ServicesSystems");
-        feature.Add(new RegisterAnalyticsServiceSystem(contexts, _services!.Analytics));
-        return feature;
-    }
+    protected virtual Feature getServicesRegistrationFeature(Contexts contexts) => GameController.ServicesGroup(contexts, _services!);
 
-    protected virtual Feature getTickFeature(Contexts contexts)
-    {
-        var feature = new Feature("TickSystems");
-        feature.Add(new TickUpdateSystem(contexts));
-        return feature;
-    }
+    protected virtual Feature getTickFeature(Contexts contexts) => GameController.TickGroup(contexts);
 
     protected virtual Feature getMetaGameModeFeature(Contexts contexts) => new MetaGameModeFeature(contexts, "MetaGameModeSystems");
 

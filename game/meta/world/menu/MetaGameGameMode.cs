@@ -40,8 +40,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     }
 
     /// <summary>The managers of the menu, in the menu's order. The places, items, skins, special offers, three-star
-    /// event, shop, tips, missions, rewards, analytics, rewarded videos and daily challenge are not part of this
-    /// build and are left out.</summary>
+    /// event, shop, tips, missions, rewards, analytics and daily challenge are not part of this build and are left
+    /// out.</summary>
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
@@ -54,6 +54,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<MessageManagerImpl>.instance?.Init(true);
         Singleton<Common.SoundManagerImpl>.instance?.Init(false);
         Singleton<PopUpManagerImpl>.instance?.Init(false);
+        Singleton<VideoRewardManagerImpl>.instance?.Init(false);
     }
 
     protected override void BindEvents()

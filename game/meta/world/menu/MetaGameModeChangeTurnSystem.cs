@@ -15,7 +15,6 @@ public sealed class MetaGameModeChangeTurnSystem : GameStateCommandSystem
             return;
         string turnId = command.gameModeChangeTurn.turnId;
         mode.metagameGameMode.currentTurnId = turnId;
-        int count = _context.turnEntity is { } turn ? turn.turn.count + 1 : 0;
-        _context.turnServiceEntity?.turnService.instance?.StartTurn(_context, turnId, count);
+        GameModeChangeTurnSystem.StartCountedTurn(_context, turnId);
     }
 }

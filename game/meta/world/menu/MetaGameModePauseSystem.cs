@@ -19,10 +19,6 @@ public sealed class MetaGameModePauseSystem : GameStateCommandSystem
         bool pause = command.gameModePause.pause;
         if (_context.metagameGameModeEntity is { } mode)
             mode.isPaused = pause;
-        if (_physics.count == 0)
-            return;
-        foreach (var entity in _physics.GetEntities())
-            if (entity.hasPhysics)
-                entity.physics.instance?.Pause(pause);
+        GameModePauseSystem.PausePhysics(_physics, pause);
     }
 }

@@ -32,6 +32,13 @@ public static class SplashScene
         var (root, screen) = Screen("WelcomePopUp", 50);
         var welcome = root.AddComponent<WelcomePopUpController>();
         Paint(Stretch("Background", screen), new Color(0.42f, 0.29f, 0.78f), hit: true);
+        // A row of the game's bubbles hanging from the top edge, as on a board.
+        string[] colours = ["red", "blue", "green", "yellow", "orange", "purple", "red", "blue"];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var ball = Place("Bubble" + i, screen, new Vector2(0, 1), new Vector2(67.5f + i * 135, i % 2 == 0 ? -90 : -150), new Vector2(130, 130));
+            Sprite(ball, "ball_" + colours[i]);
+        }
         Label(Place("Title", screen, new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(1000, 200)), "Text", "Hex Kitchen", 130, Color.White, bold: true, shadow: true);
         Label(Place("Subtitle", screen, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900, 90)), "Text",
             HudScreen.TextOr("LABELTEXT_WELCOME", "Bubbles, pots and a kitchen to run"), 50, new Color(1f, 0.9f, 0.75f));
