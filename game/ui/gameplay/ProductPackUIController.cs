@@ -52,6 +52,7 @@ public class ProductPackUIController : UIController
             if (string.IsNullOrEmpty(line.id) || products[i] is not { } slot || store?.GetProductData(line.productId) is not { } product)
                 continue;
             slot.SetData(line.amount.ToString(CultureInfo.InvariantCulture), product.thumbnail, product, product.gameName ?? "");
+            slot.GameObject.SetActive(true);
             slot.Init(true);
         }
         Refresh();

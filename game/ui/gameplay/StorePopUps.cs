@@ -104,7 +104,7 @@ public static class StorePopUps
     }
 
     /// <summary>The player's soft coins in the window's top left corner.</summary>
-    private static EconomyUIController Economy(RectTransform window)
+    public static EconomyUIController Economy(RectTransform window)
     {
         // Above the window, clear of its title ribbon.
         var counter = Counter(window, "Coins", new Vector2(0, 1), new Vector2(170, 90), new Vector2(300, 90));
@@ -114,14 +114,17 @@ public static class StorePopUps
     }
 
     /// <summary>A green button that shows the price of its product with a coin and buys it when pressed.</summary>
-    private static BuyButtonUIController BuyButton(RectTransform window, Vector2 position, Vector2 size)
+    private static BuyButtonUIController BuyButton(RectTransform window, Vector2 position, Vector2 size) =>
+        BuyButton<BuyButtonUIController>(window, position, size, new Vector2(0.5f, 0));
+
+    public static T BuyButton<T>(RectTransform window, Vector2 position, Vector2 size, Vector2 anchor) where T : BuyButtonUIController, new()
     {
-        var rect = Place("Buy", window, new Vector2(0.5f, 0), position, size);
+        var rect = Place("Buy", window, anchor, position, size);
         var image = Sprite(rect, Art("button_green"), hit: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.PressedScale = 0.94f;
-        var buy = rect.GameObject.AddComponent<BuyButtonUIController>();
+        var buy = rect.GameObject.AddComponent<T>();
         var counter = rect.GameObject.AddComponent<CounterUIController>();
         counter.counterImage = Sprite(Place("Icon", rect, new Vector2(0.5f, 0.5f), new Vector2(-size.X / 4, 6), new Vector2(size.Y - 50)), Art("icons", "coin"));
         counter.counterText = Write(Place("Price", rect, new Vector2(0.5f, 0.5f), new Vector2(size.X / 10, 6), new Vector2(size.X / 2, size.Y - 30)),

@@ -38,7 +38,7 @@ public static class MainMenuScreen
         var (barRoot, barScreen) = Screen("MainMenuButtons", 20);
         var bar = barRoot.AddComponent<MainMenuButtonsUIController>();
         bar.homeController = home;
-        bar.storeController = Panel("StorePanel", "LABELTEXT_TAB_STORE", "Store");
+        bar.storeController = StoreScreen.Build(TabBarHeight);
         bar.sagaController = Panel("SagaPanel", "LABELTEXT_TAB_SAGA", "Recipes");
         bar.challenges = Panel("ChallengesPanel", "LABELTEXT_TAB_CHALLENGE", "Events");
         bar.socialController = Panel("SocialPanel", "LABELTEXT_TAB_SOCIAL", "Friends");

@@ -10,7 +10,8 @@ public class PopUpRowTests
         using var host = new HeadlessHost();
         PopUpTemplates.RegisterAll(host.Engine);
         GameplayPopUps.Install(host.Engine);
-        var kinds = PopUpTemplates.Records().Concat(GameplayPopUps.Records()).ToDictionary(r => r.resourcePath, r => r.popUpType);
+        StoreScreen.Install(host.Engine);
+        var kinds = PopUpTemplates.Records().Concat(GameplayPopUps.Records()).Concat(StoreScreen.Records()).ToDictionary(r => r.resourcePath, r => r.popUpType);
         // The loading manager opens its screen itself, not through a popup row of its own.
         kinds[PopUpTemplates.Loading] = PopUpType.Loading;
         var db = new GameDBKorv.GameDB("gameDB");

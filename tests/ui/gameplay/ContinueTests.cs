@@ -115,7 +115,7 @@ public sealed class ContinueTests
             productContent =
             [
                 new ProductContentData { productId = "p_move", amount = 3 },
-                new ProductContentData { productId = "p_softCoin", amount = 100 },
+                new ProductContentData { productId = "p_hardCoin", amount = 100 },
                 new ProductContentData { productId = "p_move", amount = 7 },
             ],
         });

@@ -48,6 +48,7 @@ public static class LevelScene
 
         Common.UI.GameplayPopUps.Install(Engine.Current);
         Common.UI.StorePopUps.Install(Engine.Current);
+        Common.UI.StoreScreen.Install(Engine.Current);
         Common.UI.HudScreen.Build();
     }
 

@@ -1,0 +1,15 @@
+using Vantor.Taliq;
+
+namespace Vantor.Common.UI;
+
+/// <summary>The info button of a store entry: opens the product-info popup with the entry's product.</summary>
+public class ProductInfoButtonUIController : UIController
+{
+    public ProductPackUIController? productPackUIController;
+
+    public virtual void OpenInfo()
+    {
+        if (productPackUIController?.data is { } product)
+            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.StoreProductInfo, product, false, false, true);
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+using Platform.UI;
+using static Vantor.Common.UI.UiKit;
+using Color = Platform.Core.Color;
+
+namespace Vantor.Common.UI;
+
+/// <summary>
+/// Builds the store with the interface kit: the menu's store tab, the store popup, the product-info popup, the
+/// thanks popup, and the pack entry they share (name, description, what the pack holds, info and buy buttons).
+/// </summary>
+public static class StoreScreen
+{
+    public const string StoreId = "StoreDefault";
+    public const string PackEntry = "UI/Store/ProductPackEntry";
+    public const string StorePopUp = "UI/Store/StorePopUp";
+    public const string ProductInfo = "UI/Store/StoreProductInfoPopUp";
+    public const string ThanksForPurchase = "UI/Store/ThanksForPurchasePopUp";
+
+    public const float EntryHeight = 300;
+    public const int EntrySlots = 3;
+
+    /// <summary>Registers the store's templates and popup rows (the menu and the level both open them).</summary>
+    public static void Install(Engine engine)
+    {
+        var resources = engine.Resources;
+        if (!resources.HasTemplate(PackEntry))
+        {
+            resources.RegisterTemplate(PackEntry, () => BuildPackEntry().GameObject);
+            resources.RegisterTemplate(StorePopUp, BuildStorePopUp);
+            resources.RegisterTemplate(ProductInfo, BuildProductInfo);
+            resources.RegisterTemplate(ThanksForPurchase, BuildThanks);
+        }
+        GameplayPopUps.AddRecords(Records());
+    }
+
+    public static List<PopUpData> Records() => new()
+    {
+        new() { id = "StorePopUp", popUpType = PopUpType.Store, resourcePath = StorePopUp },
+        new() { id = "StoreProductInfoPopUp", popUpType = PopUpType.StoreProductInfo, resourcePath = ProductInfo },
+        new() { id = "ThanksForPurchasePopUp", popUpType = PopUpType.ThanksForPurchase, resourcePath = ThanksForPurchase },
+    };
+
+    private static ProductPackUIController? EntryTemplate() =>
+        Engine.Current.Resources.Load<GameObject>(PackEntry)?.GetComponent<ProductPackUIController>();
+
+    /// <summary>The store tab of the menu: its title, the player's coins and the shelf of packs above the tab bar.</summary>
+    public static StoreUIController Build(float bottom)
+    {
+        Install(Engine.Current);
+        var (root, screen) = Screen("StorePanel", 5);
+        var store = root.AddComponent<StoreUIController>();
+        var column = Place("Column", screen, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1040, 0), new Vector2(0.5f, 0));
+        column.AnchorMin = new Vector2(0.5f, 0);
+        column.AnchorMax = new Vector2(0.5f, 1);
+        column.SizeDelta = new Vector2(1040, 0);
+        var ribbon = Place("Ribbon", column, new Vector2(0.5f, 1), new Vector2(40, -120), new Vector2(520, 140));
+        Sprite(ribbon, "ribbon_button_red");
+        Label(ribbon, "Title", HudScreen.TextOr("TITLETEXT_POPUP_STORE", "Store"), 66, Color.White, bold: true, shadow: true);
+        var shelf = Stretch("Shelf", column, 0, bottom + 20, 0, 230);
+        Sprite(Stretch("Frame", shelf), "popup_panel");
+        store.productPackListUIController = PackList(shelf);
+        var coins = StorePopUps.Counter(column, "Coins", new Vector2(0, 1), new Vector2(135, -120), new Vector2(250, 90));
+        var economy = coins.GameObject.AddComponent<EconomyUIController>();
+        economy.softCoinsUIController = coins;
+        store.economyUIController = economy;
+        root.SetActive(false);
+        return store;
+    }
+
+    /// <summary>A scrolling list of the store's packs inside <paramref name="parent"/>.</summary>
+    private static ProductPackListUIController PackList(RectTransform parent)
+    {
+        var content = ScrollList(parent, "Packs", 18, 24);
+        var list = parent.GameObject.AddComponent<ProductPackListUIController>();
+        list.container = content;
+        list.packTemplate = EntryTemplate();
+        list.storeId = StoreId;
+        return list;
+    }
+
+    /// <summary>One pack: its name and description, the products it holds with their amounts, an info button and the buy button.</summary>
+    public static ProductPackUIController BuildPackEntry()
+    {
+        var root = new GameObject("ProductPackEntry") { Layer = "UI" };
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(960, EntryHeight);
+        root.AddComponent<LayoutElement>().PreferredHeight = EntryHeight;
+        var pack = root.AddComponent<ProductPackUIController>();
+        UiKit.Panel("Face", rect, Cream, 36, 6);
+        pack.packNameText = Write(Stretch("Name", rect, 40, 200, 380, 24), "", 54, Ink, TextAnchor.MiddleLeft, bold: true);
+        pack.packDescriptionText = Write(Stretch("Description", rect, 40, 140, 380, 100), "", 34, SoftInk, TextAnchor.MiddleLeft);
+        for (int i = 0; i < EntrySlots; i++)
+            pack.products.Add(Slot(rect, i));
+        pack.buyButtonUIController = StorePopUps.BuyButton<StoreBuyButtonUIController>(rect, new Vector2(-190, -10), new Vector2(320, 150), new Vector2(1, 0.5f));
+
+        var info = Place("Info", rect, new Vector2(1, 1), new Vector2(-48, -48), new Vector2(64, 64));
+        var infoFace = Paint(info, Orange, 32, hit: true);
+        Write(Stretch("Text", info), "i", 44, Color.White, bold: true);
+        var infoButton = info.GameObject.AddComponent<Button>();
+        infoButton.TargetGraphic = infoFace;
+        var opener = root.AddComponent<ProductInfoButtonUIController>();
+        opener.productPackUIController = pack;
+        infoButton.Bind(opener, nameof(ProductInfoButtonUIController.OpenInfo));
+        return pack;
+    }
+
+    /// <summary>A content slot: the product's picture and its amount beside it; hidden until a content line fills it.</summary>
+    private static ProductUIController Slot(RectTransform entry, int index)
+    {
+        var rect = Place("Slot" + index, entry, new Vector2(0, 0), new Vector2(40 + 100 + index * 190, 75), new Vector2(200, 110));
+        var slot = rect.GameObject.AddComponent<ProductUIController>();
+        slot.showName = false;
+        var picture = Place("Picture", rect, new Vector2(0, 0.5f), new Vector2(45, 0), new Vector2(90, 90));
+        slot.thumbnailController = picture.GameObject.AddComponent<ThumbnailUIController>();
+        slot.thumbnailController.thumbnailImage = Sprite(picture, Art("icons", "plus"));
+        slot.amountText = Write(Place("Amount", rect, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(110, 70)), "", 40, Ink, TextAnchor.MiddleLeft, bold: true);
+        rect.GameObject.SetActive(false);
+        return slot;
+    }
+
+    private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, string title, Vector2 size) where T : UIPopUpController, new()
+    {
+        var (go, root) = PopUpRoot(name);
+        var popUp = go.AddComponent<T>();
+        popUp.popUpType = kind;
+        UseTriggers(popUp);
+        Backdrop(root);
+        return (popUp, Window(root, size, title, out _));
+    }
+
+    private static GameObject BuildStorePopUp()
+    {
+        var (popUp, window) = Frame<StoreUIPopUpController>("StorePopUp", PopUpType.Store, HudScreen.TextOr("TITLETEXT_POPUP_STORE", "Store"), new Vector2(1020, 1560));
+        var shelf = Stretch("Shelf", window, 20, 30, 20, 120);
+        popUp.productPackListUIController = PackList(shelf);
+        CloseButton(window).Bind(popUp, nameof(StoreUIPopUpController.CloseStore));
+        popUp.economyUIController = StorePopUps.Economy(window);
+        return popUp.GameObject;
+    }
+
+    private static GameObject BuildProductInfo()
+    {
+        var (popUp, window) = Frame<StoreProductInfoUIPopUpController>("StoreProductInfoPopUp", PopUpType.StoreProductInfo,
+            HudScreen.TextOr("LABELTEXT_STORE_PRODUCT_INFO", "In this pack"), new Vector2(1000, 700));
+        var pack = BuildPackEntry();
+        pack.GameObject.Transform.SetParent(window.Transform, false);
+        var rect = pack.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = Centre;
+        rect.AnchoredPosition = new Vector2(0, -30);
+        // The entry's own info button would open this popup again.
+        rect.Transform.Children.First(c => c.GameObject.Name == "Info").GameObject.SetActive(false);
+        popUp.productPackUIController = pack;
+        popUp.buyButtonUIController = pack.buyButtonUIController;
+        CloseButton(window).Bind(popUp, nameof(StoreProductInfoUIPopUpController.ClosePopUp));
+        return popUp.GameObject;
+    }
+
+    private static GameObject BuildThanks()
+    {
+        var (popUp, window) = Frame<ThanksForPurchaseUIPopUpController>("ThanksForPurchasePopUp", PopUpType.ThanksForPurchase,
+            HudScreen.TextOr("LABELTEXT_POPUP_THANKS", "Thank you!"), new Vector2(860, 860));
+        popUp.listenBackButtonActions = true;
+        var picture = Place("Picture", window, new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(200, 200));
+        popUp.thumbnailController = picture.GameObject.AddComponent<ThumbnailUIController>();
+        popUp.thumbnailController.thumbnailImage = Sprite(picture, Art("icons", "chest"));
+        popUp.productNameText = Write(Place("Name", window, new Vector2(0.5f, 1), new Vector2(0, -430), new Vector2(740, 80)), "", 54, Ink, bold: true);
+        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(740, 120)), "Text",
+            HudScreen.TextOr("LABELTEXT_POPUP_THANKS_PURCHASE", "Your purchase has been added. Enjoy!"), 44, Ink);
+        Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150))
+            .Bind(popUp, nameof(ThanksForPurchaseUIPopUpController.Ok));
+        CloseButton(window).Bind(popUp, nameof(ThanksForPurchaseUIPopUpController.Ok));
+        return popUp.GameObject;
+    }
+}

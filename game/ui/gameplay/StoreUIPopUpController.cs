@@ -1,0 +1,134 @@
+using Platform.Core;
+using Vantor.Korv;
+using Vantor.Taliq;
+
+namespace Vantor.Common.UI;
+
+/// <summary>
+/// The store as a popup (opened inside a level by the not-enough-coins popup): the same packs as the store tab,
+/// filled when it is preloaded, laid out again a moment after it shows. Its close button forgets the popup the
+/// store was to bring back. Main thread only.
+/// </summary>
+public class StoreUIPopUpController : UIPopUpController
+{
+    public const float REBUILD_LAYOUT_DELAY = 0.3f;
+
+    protected PlayerData? _playerData;
+    protected ProductData? _productToShow;
+    public ProductPackListUIController? productPackListUIController;
+    public EconomyUIController? economyUIController;
+    public StoreProductInfoUIPopUpController? storeProductInfoUIPopUp;
+
+    private bool _offersNoted;
+
+    protected static string LogTag => "[" + nameof(StoreUIPopUpController) + "] ";
+
+    public override void setData(object? data) { }
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Listen<PlayerData, bool>(h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h,
+            PlayerManagerImpl_OnplayerDataChanged);
+        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, StoreUIController.ShowThanks);
+    }
+
+    protected override void LoadControllers()
+    {
+        base.LoadControllers();
+        _playerData = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
+    }
+
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        _productToShow = null;
+        productPackListUIController?.Init(true);
+        economyUIController?.Init(true);
+        StoreUIController.NoteOffers(ref _offersNoted);
+    }
+
+    protected override void PreloadActions()
+    {
+        base.PreloadActions();
+        Init(null, true);
+    }
+
+    public override void ShowActions()
+    {
+        PlayShowSoundFx(true);
+        base.ShowActions();
+        Contexts.sharedInstance.gameState.ChangeInputState(false);
+        StartCoroutine(RebuildLayout());
+    }
+
+    /// <summary>Lays the popup out again once the show animation has added its content.</summary>
+    private System.Collections.IEnumerator RebuildLayout()
+    {
+        yield return new WaitForSeconds(REBUILD_LAYOUT_DELAY);
+        Refresh();
+        if (GetComponent<Platform.UI.RectTransform>() is { } rect)
+            Platform.UI.UISystem.ForceRebuildLayout(rect);
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        productPackListUIController?.Refresh();
+        economyUIController?.Refresh();
+    }
+
+    public override void Close(bool clearQueue)
+    {
+        PlayCloseSoundFx();
+        base.Close(clearQueue);
+    }
+
+    /// <summary>The close button.</summary>
+    public virtual void CloseStore()
+    {
+        Singleton<StoreManagerImpl>.instance?.ResetLastPopupId();
+        Close(false);
+    }
+
+    public void PlayerManagerImpl_OnplayerDataChanged(PlayerData record, bool syncRemote)
+    {
+        _playerData = record;
+        Refresh();
+    }
+
+    /// <summary>A finished platform-store purchase: in the menu the reward popup shows it, elsewhere the store
+    /// closes and thanks the player.</summary>
+    public virtual void ShopManagerImpl_OnPurchaseFinished(string storeProductId)
+    {
+        string id = StoreUIController.FindProductId(storeProductId);
+        if (id.Length == 0)
+            return;
+        if (Singleton<StoreManagerImpl>.instance?.GetProductData(id) is not { } product)
+        {
+            Debug.LogWarning(LogTag + "null product data " + id);
+            return;
+        }
+        if (Engine.Current.Scenes.ActiveScene.BuildIndex == StoreUIController.MENU_SCENE_BUILD_INDEX)
+        {
+            _productToShow = product;
+            ShowRewardPopUp();
+            return;
+        }
+        Close(false);
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.ThanksForPurchase, null, false, false, false);
+    }
+
+    public virtual void ShowRewardPopUp()
+    {
+        if (_productToShow is not { } product)
+            return;
+        Close(false);
+        var popUps = Singleton<PopUpManagerImpl>.instance;
+        if (popUps?.HasPopUp(PopUpType.OpenReward) ?? false)
+            popUps.ShowPopUp(PopUpType.OpenReward, new MetaRewardResultData(product), true, true, true);
+        else
+            popUps?.ShowPopUp(PopUpType.ThanksForPurchase, product, false, false, true);
+        _productToShow = null;
+    }
+}
