@@ -24,6 +24,7 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
     private bool _hasKept;
     private int _keptW, _keptH;
     private CachedRun _plan;
+    private readonly List<(int Bottom, int Top)> _bands = new();
     private float _height;
 
     /// <summary>Decides which of the frame's layers is drawn from the kept picture and renders that picture
@@ -38,6 +39,7 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         _plan = _runs.Plan(list);
         if (!_plan.Any || !_plan.Render)
             return;
+        DrawBands.Of(list.Commands, _plan.Start, _plan.End, height, _bands);
         if (!_hasKept)
         {
             _kept = LoadColorTarget(width, height);
@@ -80,9 +82,15 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
             return;
         }
         DrawRange(commands, 0, _plan.Start);
+        // Laid only over the rows the layer can touch: the renderer's threads blend every pixel of a quad.
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib_cs.Raylib.DrawTexturePro(_kept.Texture, new Rectangle(0, 0, _keptW, -_keptH),
-            new Rectangle(0, 0, _keptW, _keptH), Vector2.Zero, 0, RColor.White);
+        foreach (var (bottom, top) in _bands)
+        {
+            // The picture is stored bottom row first: its row r holds the frame's y = r.
+            int rows = top - bottom;
+            Raylib_cs.Raylib.DrawTexturePro(_kept.Texture, new Rectangle(0, bottom, _keptW, -rows),
+                new Rectangle(0, _keptH - top, _keptW, rows), Vector2.Zero, 0, RColor.White);
+        }
         Raylib_cs.Raylib.EndBlendMode();
         DrawRange(commands, _plan.End, commands.Count);
     }

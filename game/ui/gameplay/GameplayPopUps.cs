@@ -218,7 +218,8 @@ public static class GameplayPopUps
 
     private static GameObject BuildTutorial()
     {
-        var popUp = Frame<LevelTutorialUIPopUpController>("TutorialPopUp", PopUpType.Tutorial, "Tutorial", new Vector2(900, 860), out var window, out _);
+        var popUp = Frame<LevelTutorialUIPopUpController>("TutorialPopUp", PopUpType.Tutorial, "Tutorial", new Vector2(900, 860), out var window, out var title);
+        popUp.titleText = title;
         var area = Stretch("Tutorial", window, 60, 230, 60, 150);
         var widget = area.GameObject.AddComponent<LevelTutorialUIController>();
         widget.levelUIContent = Place("Picture", area, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(600, 320));

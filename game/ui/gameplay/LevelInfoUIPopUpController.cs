@@ -36,6 +36,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public string freeBooster = "";
     protected bool _isRestarting;
     protected bool _isGoingToGameplay;
+    protected bool _isChangingScene;
 
     /// <summary>The rewarded-video button that grants a free booster.</summary>
     public Platform.UI.Button? videoButton;
@@ -252,14 +253,17 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             state.ChangeInputState(true);
     }
 
-    /// <summary>The close button: in the menu the popup only closes and the player stays; over a level it plays, as
-    /// the play button does.</summary>
+    /// <summary>The close button: in the menu the popup only closes and the player stays; over a level the player
+    /// leaves it for the menu once the popup has gone.</summary>
     public virtual void ClosePopUp()
     {
-        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is not null)
-            Close(false);
-        else
-            PlayLevel();
+        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is null && GameMode is { } mode)
+        {
+            _isChangingScene = true;
+            mode.SetChangingScene();
+            mode.SetQuitingLevel(true);
+        }
+        Close(false);
     }
 
     /// <summary>The fill-lives popup, asked to open this popup again when it closes.</summary>
@@ -296,6 +300,13 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             var level = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false);
             data = null;
             Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.GoToGameplay(level is null ? null : Korv.LevelJsonSerializer.DeepCopy(level));
+            return;
+        }
+        if (!visible && _isChangingScene)
+        {
+            _isChangingScene = false;
+            data = null;
+            GameMode?.GoToMainMenu();
             return;
         }
         if (visible || !_isRestarting)

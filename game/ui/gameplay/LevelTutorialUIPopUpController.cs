@@ -12,6 +12,8 @@ public class LevelTutorialUIPopUpController : UIPopUpController
         new(static _ => new System.Runtime.CompilerServices.StrongBox<Korv.LevelTutorialData?>());
 
     public LevelTutorialUIController? levelTutorialController;
+    /// <summary>The popup's title, in the player's language when there is a text for it.</summary>
+    public Platform.UI.Text? titleText;
     public float defaultLifeTime = 3f;
 
     /// <summary>The last tutorial given to a tutorial popup of this engine.</summary>
@@ -32,6 +34,8 @@ public class LevelTutorialUIPopUpController : UIPopUpController
     protected override void LoadControllers()
     {
         base.LoadControllers();
+        if (titleText != null)
+            titleText.Value = HudScreen.TextOr(GameDBKorv.LocalizationKeySchema.KeyTITLETEXT_POPUP_TUTORIAL, titleText.Value);
         if (levelTutorialController != null && _tutorialData is { } tutorial)
         {
             levelTutorialController.data = tutorial;

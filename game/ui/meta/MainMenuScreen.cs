@@ -39,7 +39,7 @@ public static class MainMenuScreen
         var bar = barRoot.AddComponent<MainMenuButtonsUIController>();
         bar.homeController = home;
         bar.storeController = StoreScreen.Build(TabBarHeight);
-        bar.sagaController = Panel("SagaPanel", "LABELTEXT_TAB_SAGA", "Recipes");
+        bar.sagaController = SagaMapScreen.Build(TabBarHeight);
         bar.challenges = Panel("ChallengesPanel", "LABELTEXT_TAB_CHALLENGE", "Events");
         bar.socialController = Panel("SocialPanel", "LABELTEXT_TAB_SOCIAL", "Friends");
 

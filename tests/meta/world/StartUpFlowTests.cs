@@ -162,4 +162,16 @@ public sealed class StartUpFlowTests
         Assert.False(Contexts.sharedInstance.gameState.hasGameplayGameMode);
         Assert.Equal(0, host.Engine.Preferences.GetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, 0));
     }
+
+    [Fact]
+    public void TheLevelInfoCloseButtonOverALevelLeadsToTheMenu()
+    {
+        using var host = MenuRun.Open(LevelScene.BuildIndex, _ => HUDUIController.ShowLevelInfoOnStart = true);
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 900));
+        host.StepFrames(30);
+        host.Press(Shown<LevelInfoUIPopUpController>()!.GameObject, "Close");
+
+        Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex && MenuRun.MenuRests(), 900));
+        Assert.False(Contexts.sharedInstance.gameState.hasGameplayGameMode);
+    }
 }

@@ -59,6 +59,7 @@ public sealed class LevelPlayPopUpTests
         }
         Assert.NotNull(popUp);
         Assert.Equal(text, popUp!.levelTutorialController!.tutorialText!.Value);
+        Assert.Equal("How to Play", popUp.titleText!.Value);
         Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
 
         popUp.CloseTutorialPanel();

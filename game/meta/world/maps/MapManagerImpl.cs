@@ -102,6 +102,87 @@ public class MapManagerImpl : Common.Manager
 
     public List<MapPlaceData>? GetAllMapPlaces(string mapId) => GetMapJson(mapId)?.places;
 
+    /// <summary>Every map row of the game database, in table order.</summary>
+    public List<MapData?>? GetAllMaps() => MetaData?.GetMapsData();
+
+    public MapData? GetMapDefault() => GetMapData(DEFAULT_MAP);
+
+    public MapData? GetCurrentMapData() => GetMapData(GetCurrentMapId() ?? "");
+
+    public MapJson? GetCurrentMapJson() => GetMapJson(GetCurrentMapId() ?? "");
+
+    /// <summary>A new list of the map's levels, place by place; null when the map cannot be loaded or has no places.</summary>
+    public List<MapLevelData>? GetAllMapLevels(string mapId)
+    {
+        var places = string.IsNullOrEmpty(mapId) ? null : GetAllMapPlaces(mapId);
+        if (places is not { Count: > 0 })
+            return null;
+        return places.Where(p => p?.levels is not null).SelectMany(p => p.levels).ToList();
+    }
+
+    /// <summary>A new list of the levels of the first place with that id; null when there is none or it has no levels.</summary>
+    public List<MapLevelData>? GetPlaceLevels(string mapId, string placeId)
+    {
+        if (string.IsNullOrEmpty(mapId) || string.IsNullOrEmpty(placeId))
+            return null;
+        var place = GetAllMapPlaces(mapId)?.FirstOrDefault(p => p?.placeId == placeId);
+        return place?.levels is { Count: > 0 } levels ? new List<MapLevelData>(levels) : null;
+    }
+
+    /// <summary>The 0-based index of the level in the place's levels (the last match); -1 when it is absent.</summary>
+    public int GetLevelIndex(string levelId, string mapId, string placeId)
+    {
+        if (string.IsNullOrEmpty(levelId))
+            return -1;
+        return GetPlaceLevels(mapId, placeId)?.FindLastIndex(l => l?.levelId == levelId) ?? -1;
+    }
+
+    /// <summary>The last map row, in table order, whose map holds the level; null when none does.</summary>
+    public string? GetMapIdByLevelId(string levelId)
+    {
+        if (string.IsNullOrEmpty(levelId))
+            return null;
+        return GetAllMaps()?.Where(m => m is not null && GetAllMapLevels(m.id)?.Any(l => l?.levelId == levelId) == true).Select(m => m!.id).LastOrDefault();
+    }
+
+    /// <summary>The id of the map row after the first row with that id; null for the last map.</summary>
+    public string? GetNextMapId(string mapId)
+    {
+        var rows = GetAllMaps();
+        if (rows is null || string.IsNullOrEmpty(mapId))
+            return null;
+        int index = rows.FindIndex(m => m?.id == mapId);
+        return index >= 0 && index + 1 < rows.Count ? rows[index + 1]?.id : null;
+    }
+
+    /// <summary>The next level on the main map; without one, the level after the highest level number the player
+    /// has completed, when the map has that many levels.</summary>
+    public MapLevelData? GetDefaultMapNextLevel(string mapId, string levelId) =>
+        GetNextLevel(mapId, levelId) ?? AfterHighestCompleted(mapId, Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevels()?
+            .Where(l => l is { isCompleted: true }).Select(l => l!.levelId));
+
+    /// <summary>The same on an extra map, from the player's record of that map; null without one.</summary>
+    public MapLevelData? GetExtraMapNextLevel(string mapId, string levelId) =>
+        GetNextLevel(mapId, levelId) ?? (Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerExtraMapLevelsData(mapId) is { } record
+            ? AfterHighestCompleted(mapId, record.levels?.Where(l => l is { isCompleted: true }).Select(l => l!.levelId))
+            : null);
+
+    private MapLevelData? AfterHighestCompleted(string mapId, IEnumerable<string>? completed)
+    {
+        var levels = GetAllMapLevels(mapId);
+        var ids = completed?.ToList();
+        if (levels is not { Count: > 0 } || ids is not { Count: > 0 })
+            return null;
+        var data = Singleton<Korv.DataManagerImpl>.instance;
+        int highest = -1;
+        foreach (string id in ids)
+        {
+            if (data?.GetLevelData(id) is { } row && int.TryParse(row.gameName, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int number))
+                highest = Math.Max(highest, number);
+        }
+        return highest >= 0 && highest < levels.Count ? levels[highest] : null;
+    }
+
     /// <summary>The place whose levels hold the level; the last such place in map order.</summary>
     public MapPlaceData? GetMapLevelPlace(string mapId, string levelId)
     {
