@@ -110,13 +110,13 @@ public static class StoreScreen
     /// <summary>A content slot: the product's picture and its amount beside it; hidden until a content line fills it.</summary>
     private static ProductUIController Slot(RectTransform entry, int index)
     {
-        var rect = Place("Slot" + index, entry, new Vector2(0, 0), new Vector2(40 + 100 + index * 190, 75), new Vector2(200, 110));
+        var rect = Place("Slot" + index, entry, new Vector2(0, 0), new Vector2(40 + 100 + index * 200, 75), new Vector2(200, 110));
         var slot = rect.GameObject.AddComponent<ProductUIController>();
         slot.showName = false;
-        var picture = Place("Picture", rect, new Vector2(0, 0.5f), new Vector2(45, 0), new Vector2(90, 90));
+        var picture = Place("Picture", rect, new Vector2(0, 0.5f), new Vector2(42, 0), new Vector2(84, 84));
         slot.thumbnailController = picture.GameObject.AddComponent<ThumbnailUIController>();
         slot.thumbnailController.thumbnailImage = Sprite(picture, Art("icons", "plus"));
-        slot.amountText = Write(Place("Amount", rect, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(110, 70)), "", 40, Ink, TextAnchor.MiddleLeft, bold: true);
+        slot.amountText = Write(Place("Amount", rect, new Vector2(0, 0.5f), new Vector2(145, 0), new Vector2(115, 70)), "", 36, Ink, TextAnchor.MiddleLeft, bold: true);
         rect.GameObject.SetActive(false);
         return slot;
     }
@@ -144,12 +144,12 @@ public static class StoreScreen
     private static GameObject BuildProductInfo()
     {
         var (popUp, window) = Frame<StoreProductInfoUIPopUpController>("StoreProductInfoPopUp", PopUpType.StoreProductInfo,
-            HudScreen.TextOr("LABELTEXT_STORE_PRODUCT_INFO", "In this pack"), new Vector2(1000, 700));
+            HudScreen.TextOr("LABELTEXT_STORE_PRODUCT_INFO", "In this pack"), new Vector2(1000, 560));
         var pack = BuildPackEntry();
         pack.GameObject.Transform.SetParent(window.Transform, false);
         var rect = pack.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = Centre;
-        rect.AnchoredPosition = new Vector2(0, -30);
+        rect.AnchoredPosition = new Vector2(0, -40);
         // The entry's own info button would open this popup again.
         rect.Transform.Children.First(c => c.GameObject.Name == "Info").GameObject.SetActive(false);
         popUp.productPackUIController = pack;
@@ -164,8 +164,11 @@ public static class StoreScreen
             HudScreen.TextOr("LABELTEXT_POPUP_THANKS", "Thank you!"), new Vector2(860, 860));
         popUp.listenBackButtonActions = true;
         var picture = Place("Picture", window, new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(200, 200));
-        popUp.thumbnailController = picture.GameObject.AddComponent<ThumbnailUIController>();
-        popUp.thumbnailController.thumbnailImage = Sprite(picture, Art("icons", "chest"));
+        var product = picture.GameObject.AddComponent<ProductUIController>();
+        product.showName = false;
+        product.thumbnailController = picture.GameObject.AddComponent<ThumbnailUIController>();
+        product.thumbnailController.thumbnailImage = Sprite(picture, Art("icons", "chest"));
+        popUp.productUIController = product;
         popUp.productNameText = Write(Place("Name", window, new Vector2(0.5f, 1), new Vector2(0, -430), new Vector2(740, 80)), "", 54, Ink, bold: true);
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(740, 120)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_THANKS_PURCHASE", "Your purchase has been added. Enjoy!"), 44, Ink);

@@ -8,7 +8,7 @@ public class ThanksForPurchaseUIPopUpController : UIPopUpController
 {
     protected ProductData? _product;
     public Text? productNameText;
-    public ThumbnailUIController? thumbnailController;
+    public ProductUIController? productUIController;
 
     public ProductData? Product => _product;
 
@@ -26,13 +26,15 @@ public class ThanksForPurchaseUIPopUpController : UIPopUpController
         base.Refresh();
         if (productNameText != null)
             productNameText.Value = _product is null ? "" : HudScreen.TextOr(_product.gameName ?? "", _product.gameName ?? "");
-        if (thumbnailController != null)
+        if (productUIController != null)
         {
-            thumbnailController.GameObject.SetActive(_product?.thumbnail is not null);
-            if (_product?.thumbnail is { } picture)
+            productUIController.GameObject.SetActive(_product is not null);
+            if (_product is not null)
             {
-                thumbnailController.SetData(picture);
-                thumbnailController.Init(true);
+                // A pack is pictured by the first product it holds.
+                var shown = _product.productContent.Select(c => Singleton<StoreManagerImpl>.instance?.GetProductData(c.productId)).FirstOrDefault(p => p is not null) ?? _product;
+                productUIController.SetData("", shown.thumbnail, shown, "");
+                productUIController.Init(true);
             }
         }
     }

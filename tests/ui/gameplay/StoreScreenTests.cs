@@ -1,0 +1,221 @@
+using System.Text.Json.Nodes;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.UI;
+using Tests.gamedb.data;
+using Tests.meta.player;
+using Tests.meta.world;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Taliq;
+
+namespace Tests.ui.gameplay;
+
+/// <summary>The store: the packs the catalogue lists in its order, behind the menu's Store tab; buying with coins,
+/// without enough coins, with real money; and what a finished platform-store purchase shows.</summary>
+public sealed class StoreScreenTests
+{
+    private static MainMenuButtonsUIController TabBar => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
+
+    /// <summary>The menu with its Store tab pressed.</summary>
+    private static (HeadlessHost Host, StoreUIController Store) OpenStore(int coins = 1000)
+    {
+        var host = MenuRun.Open(Vantor.Taliq.MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!.economy!.softCoins = coins;
+        host.Press(TabBar.GameObject, "StoreTab");
+        host.StepFrames(10);
+        var store = (StoreUIController)TabBar.storeController!;
+        Assert.True(store.GameObject.ActiveInHierarchy);
+        return (host, store);
+    }
+
+    private static ProductPackUIController Entry(StoreUIController store, string productId) =>
+        store.productPackListUIController!.productPacks.Single(p => p.productPackId == productId);
+
+    private static PlayerData Player => Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+
+    private static int Booster(string id) => Player.boosters!.Single(b => b.boosterId == id).amount;
+
+    private static T? Showing<T>() where T : UIPopUpController => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
+
+    [Fact]
+    public void TheStoreListsTheShownProductsOfItsStoreInCatalogueOrder()
+    {
+        // pp_boosterBomb moves to the end of the table, pp_boosterMoves leaves the store, pp_5lives belongs to another store.
+        string text = ShippedTexts.Edit(ShippedTexts.Game, t =>
+        {
+            var products = t["Product"]!.AsObject();
+            var bomb = products["pp_boosterBomb"]!;
+            products.Remove("pp_boosterBomb");
+            products["pp_boosterBomb"] = bomb;
+            products["pp_boosterMoves"]!["showInStore"] = false;
+            products["pp_5lives"]!["showInStore"] = true;
+            products["pp_5lives"]!["storeId"] = "StoreOther";
+        });
+        using var player = new PlayerFixture(text);
+        Singleton<StoreManagerImpl>.instance!.Init(true);
+        StoreScreen.Install(player.Host.Engine);
+        var list = StoreScreen.Build(0).productPackListUIController!;
+
+        list.Init(true);
+
+        string[] expected = ["pp_boosterButerfly", "pp_iap_coins1", "pp_iap_coins2", "pp_iap_coins3", "pp_iap_welcomepack_001", "pp_live", "pp_boosterBomb"];
+        Assert.Equal(expected, list.productPacks.Select(p => p.productPackId));
+        Assert.Equal(expected, list.container!.Transform.Children.Select(c => c.GameObject.Name));
+        // Initialising again keeps one entry per product.
+        list.Init(true);
+        Assert.Equal(expected.Length, list.container.Transform.Children.Count());
+        // Each entry shows its own product: its name, price and what it holds.
+        var pack = list.productPacks[^1];
+        Assert.Equal("Explosives", pack.packNameText!.Value);
+        Assert.Equal("500", pack.buyButtonUIController!.counterUIController!.counterText!.Value);
+        Assert.Equal(["+3"], pack.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
+        var welcome = list.productPacks.Single(p => p.productPackId == "pp_iap_welcomepack_001");
+        Assert.Equal(["+2000", "+2", "+2"], welcome.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
+        Assert.Equal("2.99$", welcome.buyButtonUIController!.counterUIController!.counterText!.Value);
+    }
+
+    [Fact]
+    public void TheStoreTabShowsTheStoreAndASecondTapGoesHome()
+    {
+        var (host, store) = OpenStore();
+        using var _ = host;
+
+        Assert.Equal(ProductPackListUIController.StoreProductIds(StoreScreen.StoreId), store.productPackListUIController!.productPacks.Select(p => p.productPackId));
+        Assert.NotEmpty(store.productPackListUIController.productPacks);
+        Assert.False(TabBar.homeController!.GameObject.ActiveInHierarchy);
+        Assert.Equal("1000", store.economyUIController!.softCoinsUIController!.counterText!.Value);
+
+        host.Press(TabBar.GameObject, "StoreTab");
+        host.StepFrames(10);
+        Assert.False(store.GameObject.ActiveInHierarchy);
+        Assert.True(TabBar.homeController.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void BuyingWithCoinsTakesTheCoinsGrantsTheContentAndThanksThePlayer()
+    {
+        var (host, store) = OpenStore();
+        using var _ = host;
+        int bombs = Booster("Booster5Explosives");
+
+        host.Press(Entry(store, "pp_boosterBomb").GameObject, "Buy");
+        host.StepFrames(30);
+
+        Assert.Equal(500, Player.economy!.softCoins);
+        Assert.Equal(bombs + 3, Booster("Booster5Explosives"));
+        var thanks = Showing<ThanksForPurchaseUIPopUpController>();
+        Assert.NotNull(thanks);
+        Assert.Equal("pp_boosterBomb", thanks.Product!.id);
+        Assert.Equal("Explosives", thanks.productNameText!.Value);
+        Assert.Null(Showing<NotEnoughCoinsUIPopUpController>());
+        // The store follows the record: the coins shown are the coins left.
+        Assert.Equal("500", store.economyUIController!.softCoinsUIController!.counterText!.Value);
+
+        host.Press(thanks.GameObject, "Ok");
+        host.StepFrames(60);
+        Assert.Null(Showing<ThanksForPurchaseUIPopUpController>());
+        Assert.True(store.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AProductThePlayerCannotAffordOpensTheNotEnoughCoinsPopupAndCostsNothing()
+    {
+        var (host, store) = OpenStore(coins: 499);
+        using var _ = host;
+        int bombs = Booster("Booster5Explosives");
+
+        host.Press(Entry(store, "pp_boosterBomb").GameObject, "Buy");
+        host.StepFrames(30);
+
+        Assert.NotNull(Showing<NotEnoughCoinsUIPopUpController>());
+        Assert.Null(Showing<ThanksForPurchaseUIPopUpController>());
+        Assert.Equal(499, Player.economy!.softCoins);
+        Assert.Equal(bombs, Booster("Booster5Explosives"));
+    }
+
+    [Fact]
+    public void ARealMoneyProductAnswersNotAvailableAndChargesNothing()
+    {
+        var (host, store) = OpenStore();
+        using var _ = host;
+        using var log = Log.Capture();
+        var entry = Entry(store, "pp_iap_coins2");
+        Assert.Equal("1.99$", entry.buyButtonUIController!.counterUIController!.counterText!.Value);
+
+        entry.buyButtonUIController.Purchase();
+        host.StepFrames(30);
+
+        Assert.True(log.Contains("[StoreManagerImpl] BuyInAppItem. In-app purchases are not available: hexkitchen.coins.small", LogLevel.Warning));
+        Assert.Equal(1000, Player.economy!.softCoins);
+        Assert.Null(Showing<ThanksForPurchaseUIPopUpController>());
+        Assert.Null(Showing<NotEnoughCoinsUIPopUpController>());
+    }
+
+    [Theory]
+    [InlineData("androidId")]
+    [InlineData("amazonId")]
+    [InlineData("iOSId")]
+    public void AFinishedStorePurchaseOutsideTheMenuHidesTheStoreAndThanksWhicheverStoreIdMatched(string field)
+    {
+        string text = ShippedTexts.Edit(ShippedTexts.Game, t =>
+        {
+            var row = t["ProductInApp"]!["pp_iap_coins3"]!;
+            row["androidId"] = "";
+            row[field] = "store.coins3";
+            // A store id whose product row is missing.
+            t["ProductInApp"]!["pp_ghost"] = ShippedTexts.RowLike(t, "ProductInApp", ("androidId", "store.ghost"));
+        });
+        using var player = new PlayerFixture(text);
+        using var log = Log.Capture();
+        Singleton<StoreManagerImpl>.instance!.Init(true);
+        StoreScreen.Install(player.Host.Engine);
+        var store = StoreScreen.Build(0);
+        store.Show();
+        player.Host.StepFrames(2);
+
+        Assert.Equal("pp_iap_coins3", StoreUIController.FindProductId("store.coins3"));
+        store.ShopManagerImpl_OnPurchaseFinished("store.unknown");
+        store.ShopManagerImpl_OnPurchaseFinished("store.ghost");
+        player.Host.StepFrames(10);
+        Assert.True(store.GameObject.ActiveSelf);
+        Assert.Null(Showing<ThanksForPurchaseUIPopUpController>());
+        Assert.True(log.Contains("[StoreUIController] null product data pp_ghost", LogLevel.Warning));
+
+        store.ShopManagerImpl_OnPurchaseFinished("store.coins3");
+        player.Host.StepFrames(30);
+
+        Assert.False(store.GameObject.ActiveSelf);
+        var thanks = Showing<ThanksForPurchaseUIPopUpController>();
+        Assert.NotNull(thanks);
+        Assert.Null(thanks.Product);
+    }
+
+    [Fact]
+    public void TheStorePopUpsCloseButtonForgetsThePopupToReopenAndAnyOtherCloseKeepsIt()
+    {
+        using var player = new PlayerFixture();
+        var manager = Singleton<StoreManagerImpl>.instance!;
+        manager.Init(true);
+        StoreScreen.Install(player.Host.Engine);
+        var popUps = Singleton<PopUpManagerImpl>.instance!;
+        foreach (bool closeButton in new[] { false, true })
+        {
+            manager.lastOpenedPopupId = (int)PopUpType.LevelInfo;
+            popUps.ShowPopUp(PopUpType.Store, null, false, false, true);
+            player.Host.StepFrames(30);
+            var store = Showing<StoreUIPopUpController>()!;
+            Assert.Equal(ProductPackListUIController.StoreProductIds(StoreScreen.StoreId), store.productPackListUIController!.productPacks.Select(p => p.productPackId));
+
+            if (closeButton)
+                store.CloseStore();
+            else
+                store.Close(false);
+            player.Host.StepFrames(60);
+
+            Assert.Null(Showing<StoreUIPopUpController>());
+            Assert.Equal(closeButton ? -1 : (int)PopUpType.LevelInfo, manager.lastOpenedPopupId);
+        }
+    }
+}
