@@ -27,6 +27,13 @@ public sealed class AutoPlayer
     private int _framesSinceMove;
     private int _shots;
     private int? _fewestMoves;
+    private bool _won;
+    private int _movesAtWin;
+    private int _framesSinceWin = -1;
+
+    /// <summary>How long a won level may take to count its last points and play its party time before the result is
+    /// read anyway (a minute of play).</summary>
+    public const int WinSettleFrames = 60 * 60;
 
     public AutoPlayer(Contexts contexts)
     {
@@ -49,14 +56,25 @@ public sealed class AutoPlayer
     public AutoPlayResult? Update()
     {
         var state = _contexts.gameState;
+        // A won level is read once it has finished: the tiles of the winning shot score as they go and the moves
+        // left are fired in the party time, so the score and stars are final only then. The moves left are those
+        // the win came with.
+        if (_framesSinceWin >= 0)
+            return state.hasGameResult || ++_framesSinceWin > WinSettleFrames ? Result(_won, _movesAtWin) : null;
         if (Outcome() is { } won)
-            return Result(won);
+        {
+            int moves = state.hasMoves ? state.moves.count : 0;
+            if (!won || state.hasGameResult)
+                return Result(won, moves);
+            (_won, _movesAtWin, _framesSinceWin) = (true, moves, 0);
+            return null;
+        }
         if (state.hasMoves && (_fewestMoves is not { } fewest || state.moves.count < fewest))
             _fewestMoves = state.moves.count;
         if (++_framesSinceMove > StallFrames)
         {
             StallReason = "[AutoPlayer] The level stalled in phase " + (state.hasCurrentPhase ? state.currentPhase.id : "(none)") + ".";
-            return Result(false);
+            return Result(false, state.hasMoves ? state.moves.count : 0);
         }
         if (!state.hasCurrentPhase || state.currentPhase.id != WaitForMovePhase || state.hasInputState && !state.inputState.enabled)
         {
@@ -218,13 +236,12 @@ public sealed class AutoPlayer
         return null;
     }
 
-    private AutoPlayResult Result(bool won)
+    private AutoPlayResult Result(bool won, int movesLeft)
     {
-        var state = _contexts.gameState;
         var score = Vantor.Singleton<ScoreManagerImpl>.instance;
         var level = Vantor.Singleton<LevelManagerImpl>.instance;
         float points = score?.CurrentScore ?? 0f;
         int stars = ScoreManagerImpl.StarsFor(points, level?.GetCurrentLevelJson()?.levelConfig);
-        return new AutoPlayResult(won, stars, (long)points, state.hasMoves ? state.moves.count : 0, _shots);
+        return new AutoPlayResult(won, stars, (long)points, movesLeft, _shots);
     }
 }

@@ -23,12 +23,15 @@ public class AutoPlayerTests
         var state = Contexts.sharedInstance.gameState;
         // Every shot the player made was a move the level counted.
         Assert.Equal(state.maxMoves.count - player.Shots, result!.MovesLeft);
-        Assert.Equal(state.moves.count, result.MovesLeft);
         // The level gives no moves back, so the moves were fewest at its end.
         Assert.Equal(result.MovesLeft, player.FewestMovesLeft);
-        // A won level goes on through its win turn (party time with the moves left) to its recorded result.
-        if (result.Won)
-            Assert.True(host.StepUntil(() => state.hasGameResult, maxFrames: 60 * 60), "The win turn did not end: phase " + state.currentPhase.id);
+        // A won level is read once its win turn (the party time, which fires the moves left) has recorded its
+        // result: the score and the stars are the level's final ones, the moves left those the win came with.
+        Assert.True(result.Won);
+        Assert.True(state.hasGameResult, "The win turn did not end: phase " + state.currentPhase.id);
+        Assert.Equal((long)Singleton<ScoreManagerImpl>.instance!.CurrentScore, result.Score);
+        Assert.Equal(ScoreManagerImpl.StarsFor(result.Score, Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig), result.Stars);
+        Assert.True(result.Stars > 0);
     }
 
     [Fact]
@@ -40,7 +43,7 @@ public class AutoPlayerTests
         var second = Play("Level_0197", seed: 1);
         Assert.Equal(first, second);
         // The shots and the score, not the moves left or the stars, which move with the level's tuning.
-        Assert.Equal((Score: 1620L, Shots: 33), (first.Score, first.Shots));
+        Assert.Equal((Score: 4500L, Shots: 33), (first.Score, first.Shots));
     }
 
     private static AutoPlayResult Play(string level, int seed)
