@@ -27,7 +27,6 @@ public sealed class AutoPlayer
     private int _framesSinceMove;
     private int _shots;
     private int? _fewestMoves;
-    private bool _won;
     private int _movesAtWin;
     private int _framesSinceWin = -1;
 
@@ -60,13 +59,13 @@ public sealed class AutoPlayer
         // left are fired in the party time, so the score and stars are final only then. The moves left are those
         // the win came with.
         if (_framesSinceWin >= 0)
-            return state.hasGameResult || ++_framesSinceWin > WinSettleFrames ? Result(_won, _movesAtWin) : null;
+            return state.hasGameResult || ++_framesSinceWin > WinSettleFrames ? Result(true, _movesAtWin) : null;
         if (Outcome() is { } won)
         {
             int moves = state.hasMoves ? state.moves.count : 0;
             if (!won || state.hasGameResult)
                 return Result(won, moves);
-            (_won, _movesAtWin, _framesSinceWin) = (true, moves, 0);
+            (_movesAtWin, _framesSinceWin) = (moves, 0);
             return null;
         }
         if (state.hasMoves && (_fewestMoves is not { } fewest || state.moves.count < fewest))
