@@ -8,4 +8,5 @@ public class RemoteConfigData
     public RemoteThumbnailsConfigData? thumbnails;
     [System.Text.Json.Serialization.JsonPropertyName("l")] public RemoteLevelsConfigData? levels;
     [System.Text.Json.Serialization.JsonPropertyName("vR")] public RemoteVideoRewardConfigData? videoReward;
+    [System.Text.Json.Serialization.JsonPropertyName("r")] public RemoteRecipesConfigData? recipes;
 }
