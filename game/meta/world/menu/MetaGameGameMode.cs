@@ -50,6 +50,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<LocalizationManagerImpl>.instance?.Init(false);
         Singleton<PlayerManagerImpl>.instance?.Init(true);
         Singleton<MapManagerImpl>.instance?.Init(true);
+        Singleton<ThreeStarsEventManagerImpl>.instance?.Init(true);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
         Singleton<TipManagerImpl>.instance?.Init(false);
@@ -191,6 +192,9 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     public virtual void ShowChallengePanel() => mainMenuButtonsUiController?.OpenChallenge();
 
     public virtual void ShowStarEventPopUp() => mainMenuButtonsUiController?.OpenStartEventDirect();
+
+    /// <summary>The events tab with the live event's own screen over it.</summary>
+    public virtual void ShowEventPopUp(GameEventData gameEvent) => mainMenuButtonsUiController?.OpenEventDirect(gameEvent);
 
     public virtual void ActiveChallengePanel() => mainMenuButtonsUiController?.ActiveChallengePanel();
 
