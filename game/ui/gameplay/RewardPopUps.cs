@@ -42,7 +42,7 @@ public static class RewardPopUps
     /// <summary>The chest over the result panel: one panel per size of reward, each with a top and a bottom line.</summary>
     private static GameObject BuildReward()
     {
-        var (popUp, window) = Frame<RewardUIPopUpController>("RewardPopUp", PopUpType.OpenReward, HudScreen.TextOr("TITLETEXT_POPUP_REWARD", "Reward"),
+        var (popUp, window) = Frame<RewardUIPopUpController>("RewardPopUp", PopUpType.OpenReward, HudScreen.TextOr("LABELTEXT_REWARD", "Reward"),
             new Vector2(960, 1240));
         var chest = Place("Chest", window, new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(260, 260));
         popUp.chestController = chest.GameObject.AddComponent<ThumbnailUIController>();
@@ -61,7 +61,7 @@ public static class RewardPopUps
         singleRect.AnchoredPosition = new Vector2(0, -640);
         single.GameObject.SetActive(false);
         popUp.productCard = single;
-        Button(window, "Collect", HudScreen.TextOr("BUTTONTEXT_COLLECT", "Collect"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(440, 150))
+        Button(window, "Collect", HudScreen.TextOr("BUTTONTEXT_CLAIM", "Claim"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(440, 150))
             .Bind(popUp, nameof(RewardUIPopUpController.Next));
         return popUp.GameObject;
     }
