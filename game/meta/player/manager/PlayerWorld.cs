@@ -88,7 +88,7 @@ public class PlayerWorld
     public virtual void SubmitScoreAmount(int amount) { }
 
     /// <summary>Adds records of the active live events the player lacks, without saving.</summary>
-    public virtual void SyncPlayerEvents(PlayerData player) { }
+    public virtual void SyncPlayerEvents(PlayerData player) => Singleton<RemoteEventManagerImpl>.instance?.SyncPlayerEvents(player);
 
     public virtual (string start, string end) GetThreeStarsEventDates() => ("", "");
 
@@ -97,10 +97,21 @@ public class PlayerWorld
     public virtual List<PlayerThreeStarsEventData.ThreeStarsEventFriendsLevel> GenerateSelectedFriendsLevels() => new();
 
     /// <summary>The active live event's start and end, or null when it is not active.</summary>
-    public virtual (DateTime start, DateTime end)? GetActiveEventDates(string eventId) => null;
+    public virtual (DateTime start, DateTime end)? GetActiveEventDates(string eventId) =>
+        Singleton<RemoteEventManagerImpl>.instance?.GetActiveEvent(eventId) is { } active
+        && RemoteEventManagerImpl.TryReadDates(active.startDate, active.endDate, out var start, out var end)
+            ? (start, end)
+            : null;
 
     /// <summary>Events of type 0 that start within the coming week.</summary>
-    public virtual List<(string id, DateTime start)> GetCommingEvents() => new();
+    public virtual List<(string id, DateTime start)> GetCommingEvents()
+    {
+        var list = new List<(string, DateTime)>();
+        foreach (var entry in Singleton<RemoteEventManagerImpl>.instance?.GetCommingEvent() ?? new())
+            if (RemoteEventManagerImpl.TryReadDate(entry.startDate, out var start))
+                list.Add((entry.id ?? "", start));
+        return list;
+    }
 
     /// <summary>Asks the meta-mission manager for a new daily quest, which it stores through the player manager.</summary>
     public virtual void GenerateDailyQuestMission() => Singleton<MetaMissionManagerImpl>.instance?.GenerateDailyQuestMission();

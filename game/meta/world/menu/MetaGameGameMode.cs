@@ -51,6 +51,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<MapManagerImpl>.instance?.Init(true);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
+        Singleton<TipManagerImpl>.instance?.Init(false);
         Singleton<Common.SoundManagerImpl>.instance?.Init(false);
         Singleton<PopUpManagerImpl>.instance?.Init(false);
         Singleton<VideoRewardManagerImpl>.instance?.Init(false);
