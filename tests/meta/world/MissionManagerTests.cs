@@ -12,7 +12,8 @@ public sealed class MissionManagerTests
 {
     private static string Text() => ShippedTexts.Edit(ShippedTexts.Game, t =>
     {
-        var levels = t["MissionLevel"]!;
+        var levels = new JsonObject();
+        t["MissionLevel"] = levels;
         levels["Level_0005"] = new JsonObject { ["index"] = 4, ["recipeUnlocked"] = "Pizza", ["tileUnlocked"] = null };
         levels["Level_0009"] = new JsonObject { ["index"] = 4, ["recipeUnlocked"] = "Pizza", ["tileUnlocked"] = null };
         var stars = t["MissionStar"]!;
