@@ -40,8 +40,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     }
 
     /// <summary>The managers of the menu, in the menu's order. The places, items, skins, special offers, three-star
-    /// event, shop, tips, missions, rewards, analytics and daily challenge are not part of this build and are left
-    /// out.</summary>
+    /// event, shop, tips, analytics and daily challenge are not part of this build and are left out.</summary>
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
@@ -52,9 +51,12 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<MapManagerImpl>.instance?.Init(true);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
+        Singleton<TipManagerImpl>.instance?.Init(false);
         Singleton<Common.SoundManagerImpl>.instance?.Init(false);
         Singleton<PopUpManagerImpl>.instance?.Init(false);
         Singleton<VideoRewardManagerImpl>.instance?.Init(false);
+        Singleton<MetaMissionManagerImpl>.instance?.Init(true);
+        Singleton<MissionManagerImpl>.instance?.Init(true);
     }
 
     protected override void BindEvents()
