@@ -39,9 +39,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             metaGameController = new GameObject("MetaGameController").AddComponent<MetaGameController>();
     }
 
-    /// <summary>The managers of the menu, in the menu's order. The special offers, three-star
-    /// event, shop, tips, missions, rewards, analytics and daily challenge are not part of this build and are left
-    /// out.</summary>
+    /// <summary>The managers of the menu, in the menu's order. The special offers, three-star event, shop,
+    /// analytics and daily challenge are not part of this build and are left out.</summary>
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
@@ -55,9 +54,12 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<SkinManagerImpl>.instance?.Init(true);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
+        Singleton<TipManagerImpl>.instance?.Init(false);
         Singleton<Common.SoundManagerImpl>.instance?.Init(false);
         Singleton<PopUpManagerImpl>.instance?.Init(false);
         Singleton<VideoRewardManagerImpl>.instance?.Init(false);
+        Singleton<MetaMissionManagerImpl>.instance?.Init(true);
+        Singleton<MissionManagerImpl>.instance?.Init(true);
     }
 
     protected override void BindEvents()

@@ -31,6 +31,11 @@ public class SetupPhaseFeature : Feature
         Add(new OpenStarEventPhaseLogicSystem(contexts));
         Add(new ResetBlackboardPhaseLogicSystem(contexts));
         Add(new ShowSagaMapSystem(contexts));
+        Add(new MissionCheckPhaseLogicSystem(contexts));
+        Add(new MissionCheckerSystem(contexts));
+        Add(new MissionCheckFinishPhaseLogicSystem(contexts));
+        Add(new RewardsCheckPhaseLogicSystem(contexts));
+        Add(new RewardsCheckFinishPhaseLogicSystem(contexts));
         Add(new TutorialCheckPhaseLogicSystem(contexts));
         Add(new TutorialCheckFinishPhaseLogicSystem(contexts));
     }
