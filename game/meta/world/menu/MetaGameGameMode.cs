@@ -52,6 +52,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<PlaceManagerImpl>.instance?.Init(true);
         Singleton<ItemManagerImpl>.instance?.Init(true);
         Singleton<SkinManagerImpl>.instance?.Init(true);
+        Singleton<ThreeStarsEventManagerImpl>.instance?.Init(true);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
         Singleton<TipManagerImpl>.instance?.Init(false);
@@ -195,6 +196,9 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     public virtual void ShowChallengePanel() => mainMenuButtonsUiController?.OpenChallenge();
 
     public virtual void ShowStarEventPopUp() => mainMenuButtonsUiController?.OpenStartEventDirect();
+
+    /// <summary>The events tab with the live event's own screen over it.</summary>
+    public virtual void ShowEventPopUp(GameEventData gameEvent) => mainMenuButtonsUiController?.OpenEventDirect(gameEvent);
 
     public virtual void ActiveChallengePanel() => mainMenuButtonsUiController?.ActiveChallengePanel();
 
