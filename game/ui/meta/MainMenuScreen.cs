@@ -84,6 +84,7 @@ public static class MainMenuScreen
         endText.Value = HudScreen.TextOr("LABELTEXT_NO_MORE_LEVELS", "More levels soon");
         button.hardLevelButton.SetActive(false);
         button.noMoreLevelButton.SetActive(false);
+        home.metaMissionUIButtonController = MissionsPopUps.BuildButton(screen);
     }
 
     /// <summary>One face of the play button: a wide button bound to the home's Play, with the level's label on it.</summary>
