@@ -90,11 +90,14 @@ public class PlayerWorld
     /// <summary>Adds records of the active live events the player lacks, without saving.</summary>
     public virtual void SyncPlayerEvents(PlayerData player) => Singleton<RemoteEventManagerImpl>.instance?.SyncPlayerEvents(player);
 
-    public virtual (string start, string end) GetThreeStarsEventDates() => ("", "");
+    public virtual (string start, string end) GetThreeStarsEventDates() =>
+        Singleton<ThreeStarsEventManagerImpl>.instance is { } stars ? (stars.GetEventStartDate(), stars.GetEventEndDate()) : ("", "");
 
-    public virtual List<PlayerThreeStarsEventData.ThreeStarsEventLevel> GenerateSelectedLevels(bool online) => new();
+    public virtual List<PlayerThreeStarsEventData.ThreeStarsEventLevel> GenerateSelectedLevels(bool online) =>
+        Singleton<ThreeStarsEventManagerImpl>.instance?.GenerateSelectedLevels(online) ?? new();
 
-    public virtual List<PlayerThreeStarsEventData.ThreeStarsEventFriendsLevel> GenerateSelectedFriendsLevels() => new();
+    public virtual List<PlayerThreeStarsEventData.ThreeStarsEventFriendsLevel> GenerateSelectedFriendsLevels() =>
+        Singleton<ThreeStarsEventManagerImpl>.instance?.GenerateSelectedFriendsLevels() ?? new();
 
     /// <summary>The active live event's start and end, or null when it is not active.</summary>
     public virtual (DateTime start, DateTime end)? GetActiveEventDates(string eventId) =>

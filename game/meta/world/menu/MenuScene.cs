@@ -24,6 +24,9 @@ public static class MenuScene
         GameplayPopUps.Install(engine);
         StorePopUps.Install(engine);
         MissionsPopUps.Install(engine);
+        PlacePopUps.Install(engine);
+        PlacePopUps.BuildItemPopUps();
+        RecipeBookScreen.Install(engine);
         var mode = new GameObject("MetaGameGameMode").AddComponent<MetaGameGameMode>();
         mode.metaGameController = controller;
         mode.mainMenuController = home;
