@@ -39,8 +39,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             metaGameController = new GameObject("MetaGameController").AddComponent<MetaGameController>();
     }
 
-    /// <summary>The managers of the menu, in the menu's order. The places, items, skins, special offers, three-star
-    /// event, shop, tips, missions, rewards, analytics and daily challenge are not part of this build and are left
+    /// <summary>The managers of the menu, in the menu's order. The places, items, skins, three-star
+    /// event, shop, tips, missions, meta rewards, analytics and daily challenge are not part of this build and are left
     /// out.</summary>
     protected override void InitControllers()
     {
@@ -56,6 +56,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<Common.SoundManagerImpl>.instance?.Init(false);
         Singleton<PopUpManagerImpl>.instance?.Init(false);
         Singleton<VideoRewardManagerImpl>.instance?.Init(false);
+        Singleton<SpecialOfferManagerImpl>.instance?.Init(true);
+        Singleton<RewardManagerImpl>.instance?.Init(false);
     }
 
     protected override void BindEvents()
