@@ -21,6 +21,7 @@ public class HomeUIController : UIScreenController
     public const string QUIT_MESSAGE = "QuitGame";
 
     public PlayButtonUIController? playButtonUIController;
+    public EventUIButtonController? eventUIButtonController;
     public GameObject? endGameButton;
     public Animator? animator;
     public GameObject? debugButton;
@@ -82,6 +83,7 @@ public class HomeUIController : UIScreenController
     {
         base.InitControllers();
         playButtonUIController?.Init(true);
+        eventUIButtonController?.Init(true);
         endGameButton?.SetActive(Singleton<LevelManagerImpl>.instance?.isLastLevelCompleted() ?? false);
         debugButton?.SetActive(false);
         playerSelectionButton?.SetActive(false);

@@ -40,7 +40,7 @@ public static class MainMenuScreen
         bar.homeController = home;
         bar.storeController = StoreScreen.Build(TabBarHeight);
         bar.sagaController = SagaMapScreen.Build(TabBarHeight);
-        bar.challenges = Panel("ChallengesPanel", "LABELTEXT_TAB_CHALLENGE", "Events");
+        bar.challenges = EventScreens.BuildTab(TabBarHeight);
         bar.socialController = Panel("SocialPanel", "LABELTEXT_TAB_SOCIAL", "Friends");
 
         var strip = Place("Bar", barScreen, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1080, TabBarHeight), new Vector2(0.5f, 0));
@@ -84,6 +84,7 @@ public static class MainMenuScreen
         endText.Value = HudScreen.TextOr("LABELTEXT_NO_MORE_LEVELS", "More levels soon");
         button.hardLevelButton.SetActive(false);
         button.noMoreLevelButton.SetActive(false);
+        home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
     }
 
     /// <summary>One face of the play button: a wide button bound to the home's Play, with the level's label on it.</summary>

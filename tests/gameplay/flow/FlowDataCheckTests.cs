@@ -101,9 +101,9 @@ public class FlowDataCheckTests
         var reached = ShippedTexts.Edit(ShippedTexts.Logic, t =>
         {
             t["MetagameGameMode"]!["MetaGameDefault"]!["turns"] = new JsonArray("TurnMetaGameInit");
-            t["Turn"]!["TurnMetaGameChecker"]!["phases"]!.AsArray().Add("MissionCheck");
+            t["Turn"]!["TurnMetaGameChecker"]!["phases"]!.AsArray().Add("TutorialMetagameCheck");
         });
-        Assert.Contains(Vantor.Korv.DatabaseChecker.CheckLogicDB(reached, RunnablePhases(), menu), p => p.StartsWith("Turn[TurnMetaGameChecker].phases: no phase logic system of the menu runs \"MissionCheck\"", StringComparison.Ordinal));
+        Assert.Contains(Vantor.Korv.DatabaseChecker.CheckLogicDB(reached, RunnablePhases(), menu), p => p.StartsWith("Turn[TurnMetaGameChecker].phases: no phase logic system of the menu runs \"TutorialMetagameCheck\"", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -40,8 +40,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     }
 
     /// <summary>The managers of the menu, in the menu's order. The places, items, skins, three-star
-    /// event, shop, tips, missions, meta rewards, analytics and daily challenge are not part of this build and are left
-    /// out.</summary>
+    /// event, shop, tips, analytics and daily challenge are not part of this build and are left out.</summary>
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
@@ -50,12 +49,15 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<LocalizationManagerImpl>.instance?.Init(false);
         Singleton<PlayerManagerImpl>.instance?.Init(true);
         Singleton<MapManagerImpl>.instance?.Init(true);
+        Singleton<ThreeStarsEventManagerImpl>.instance?.Init(true);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
         Singleton<TipManagerImpl>.instance?.Init(false);
         Singleton<Common.SoundManagerImpl>.instance?.Init(false);
         Singleton<PopUpManagerImpl>.instance?.Init(false);
         Singleton<VideoRewardManagerImpl>.instance?.Init(false);
+        Singleton<MetaMissionManagerImpl>.instance?.Init(true);
+        Singleton<MissionManagerImpl>.instance?.Init(true);
         Singleton<SpecialOfferManagerImpl>.instance?.Init(true);
         Singleton<RewardManagerImpl>.instance?.Init(false);
     }
@@ -193,6 +195,9 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     public virtual void ShowChallengePanel() => mainMenuButtonsUiController?.OpenChallenge();
 
     public virtual void ShowStarEventPopUp() => mainMenuButtonsUiController?.OpenStartEventDirect();
+
+    /// <summary>The events tab with the live event's own screen over it.</summary>
+    public virtual void ShowEventPopUp(GameEventData gameEvent) => mainMenuButtonsUiController?.OpenEventDirect(gameEvent);
 
     public virtual void ActiveChallengePanel() => mainMenuButtonsUiController?.ActiveChallengePanel();
 

@@ -28,5 +28,10 @@ public class SetupPhaseFeature : Feature
         Add(new OpenStarEventPhaseLogicSystem(contexts));
         Add(new ResetBlackboardPhaseLogicSystem(contexts));
         Add(new ShowSagaMapSystem(contexts));
+        Add(new MissionCheckPhaseLogicSystem(contexts));
+        Add(new MissionCheckerSystem(contexts));
+        Add(new MissionCheckFinishPhaseLogicSystem(contexts));
+        Add(new RewardsCheckPhaseLogicSystem(contexts));
+        Add(new RewardsCheckFinishPhaseLogicSystem(contexts));
     }
 }

@@ -104,8 +104,7 @@ public class SplashGameMode : Common.GameMode
         yield return WaitForEndOfFrame.Instance;
         Step("Levels", () => Singleton<Korv.LevelManagerImpl>.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
-        // The meta missions are not part of this build; their start-up step is skipped.
-        Debug.Log("[" + GetType().Name + "] No meta-mission manager to initialise.");
+        Step("MetaMissions", () => Singleton<MetaMissionManagerImpl>.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
         Step("Updaters", () => Singleton<UpdaterManagerImpl>.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
