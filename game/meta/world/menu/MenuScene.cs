@@ -23,6 +23,7 @@ public static class MenuScene
         var (home, tabBar) = MainMenuScreen.Build();
         GameplayPopUps.Install(engine);
         StorePopUps.Install(engine);
+        RecipeBookScreen.Install(engine);
         var mode = new GameObject("MetaGameGameMode").AddComponent<MetaGameGameMode>();
         mode.metaGameController = controller;
         mode.mainMenuController = home;

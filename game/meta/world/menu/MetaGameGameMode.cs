@@ -67,6 +67,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         base.BindEvents();
         Listen<UIPopUpController>(h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, handleOnPopUpShowed);
         Listen<UIPopUpController>(h => UIPopUpController.OnClosed += h, h => UIPopUpController.OnClosed -= h, handleOnPopUpClosed);
+        Listen(h => RecipeBookUIPopUpController.OnRecipeBookClosed += h, h => RecipeBookUIPopUpController.OnRecipeBookClosed -= h, ShowHome);
     }
 
     protected override void StartActions()
