@@ -140,13 +140,15 @@ public sealed class SpecialOfferManagerTests
     }
 
     [Fact]
-    public void TheMenuShowsItsOfferFromLevelFourAndItsPurchaseGrantsTheBundle()
+    public void AfterTwoLostLevelsTheMenuShowsItsOfferFromLevelFourAndItsPurchaseGrantsTheBundle()
     {
         using var host = Menu();
         Assert.Null(Showing<SpecialOfferUIPopUpController>());
         Win(3);
         int coins = 1000;
         Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!.economy!.softCoins = coins;
+        // Two levels lost in this run of the application.
+        Record.levelsLose = 2;
         Singleton<PlayerManagerImpl>.instance!.SaveCurrentPlayerData(false);
         host.Engine.Scenes.LoadSceneAsync(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(() => Showing<SpecialOfferUIPopUpController>() is not null, 900));
