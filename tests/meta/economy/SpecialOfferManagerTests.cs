@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Core;
+using Vantor.Taliq.UI;
 using Tests.meta.world;
 using Vantor;
 using Vantor.Common.UI;
@@ -139,21 +140,35 @@ public sealed class SpecialOfferManagerTests
         WallClock.Set(null);
     }
 
-    [Fact]
-    public void AfterTwoLostLevelsTheMenuShowsItsOfferFromLevelFourAndItsPurchaseGrantsTheBundle()
+    [Theory]
+    [InlineData(3, 2, true)]
+    [InlineData(2, 2, false)]
+    [InlineData(3, 1, false)]
+    public void AfterTwoLostLevelsTheMenuShowsItsOfferFromLevelFourAndItsPurchaseGrantsTheBundle(int won, int lost, bool shows)
     {
-        using var host = Menu();
-        Assert.Null(Showing<SpecialOfferUIPopUpController>());
-        Win(3);
+        WallClock.Set(() => new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
+        using var host = MenuRun.Open(SplashScene.BuildIndex, e => e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1));
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        for (int n = 1; n <= won; n++)
+            players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("0000", CultureInfo.InvariantCulture), 1000, 3, false);
+        // Levels lost in this run of the application.
+        for (int n = 0; n < lost; n++)
+            players.AddLevelFailedToCurrentPlayer("Level_" + (won + 1).ToString("0000", CultureInfo.InvariantCulture), 10, 0, false, false);
         int coins = 1000;
-        Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!.economy!.softCoins = coins;
-        // Two levels lost in this run of the application.
-        Record.levelsLose = 2;
-        Singleton<PlayerManagerImpl>.instance!.SaveCurrentPlayerData(false);
-        host.Engine.Scenes.LoadSceneAsync(MenuScene.BuildIndex);
-        Assert.True(host.StepUntil(() => Showing<SpecialOfferUIPopUpController>() is not null, 900));
+        players.GetCurrentPlayerData()!.economy!.softCoins = coins;
+        players.SaveCurrentPlayerData(false);
+        host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Play");
+        Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex, 900));
         // The phase does not wait for the popup.
-        Assert.True(host.StepUntil(MenuRun.MenuRests, 60));
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 900));
+        host.StepFrames(60);
+        Assert.Equal(shows, Showing<SpecialOfferUIPopUpController>() is not null);
+        if (!shows)
+        {
+            WallClock.Set(null);
+            return;
+        }
         var popUp = Showing<SpecialOfferUIPopUpController>()!;
         var entry = Assert.Single(popUp.specialOfferController!.placed);
         Assert.Equal("so_welcomepack_001", entry.specialOfferData!.id);
