@@ -32,6 +32,7 @@ public sealed class MenuCheckPhaseTests
         using var f = new PlayerFixture(text);
         var players = f.Manager;
         string id = players.currentPlayerId;
+        f.Current.items!.Clear();
         players.AddItem(id, "ItemBench1", "Tier09", "OwnSkin", false);
         var pending = f.Current.pendingUnlocks ??= new();
         foreach (var item in new[] { "ItemBench", "ItemNotThere", "ItemBench1" })

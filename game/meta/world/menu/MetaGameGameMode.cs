@@ -39,8 +39,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             metaGameController = new GameObject("MetaGameController").AddComponent<MetaGameController>();
     }
 
-    /// <summary>The managers of the menu, in the menu's order. The places, items, skins, special offers, three-star
-    /// event, shop, tips, analytics and daily challenge are not part of this build and are left out.</summary>
+    /// <summary>The managers of the menu, in the menu's order. The special offers, three-star event, shop,
+    /// analytics and daily challenge are not part of this build and are left out.</summary>
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
@@ -49,6 +49,9 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<LocalizationManagerImpl>.instance?.Init(false);
         Singleton<PlayerManagerImpl>.instance?.Init(true);
         Singleton<MapManagerImpl>.instance?.Init(true);
+        Singleton<PlaceManagerImpl>.instance?.Init(true);
+        Singleton<ItemManagerImpl>.instance?.Init(true);
+        Singleton<SkinManagerImpl>.instance?.Init(true);
         Singleton<ThreeStarsEventManagerImpl>.instance?.Init(true);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
@@ -65,6 +68,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         base.BindEvents();
         Listen<UIPopUpController>(h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, handleOnPopUpShowed);
         Listen<UIPopUpController>(h => UIPopUpController.OnClosed += h, h => UIPopUpController.OnClosed -= h, handleOnPopUpClosed);
+        Listen(h => RecipeBookUIPopUpController.OnRecipeBookClosed += h, h => RecipeBookUIPopUpController.OnRecipeBookClosed -= h, ShowHome);
     }
 
     protected override void StartActions()
