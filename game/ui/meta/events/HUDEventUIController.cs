@@ -35,6 +35,8 @@ public class HUDEventUIController : HUDUIController
     public override void Win()
     {
         CancelAimTip();
+        // The won level already counts: the counter shows it while the next popup comes in.
+        levelsCounterController?.Refresh();
         if (Run?.currentEvent is not { } gameEvent || EventTexts.PlayerEvent(gameEvent.id) is not { } record)
             return;
         var popUps = Singleton<PopUpManagerImpl>.instance;
