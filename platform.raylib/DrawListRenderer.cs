@@ -9,13 +9,13 @@ namespace Platform.Raylib;
 /// <summary>
 /// Draws a frame's command list into the bound render target. Commands are in pixels with the origin at
 /// the bottom left; the target's height flips them to the backend's top-left origin. Textures are uploaded
-/// on first use and again when their version changes. A layer that stays the same while the rest of the frame
-/// moves (the HUD over a playing board) is drawn from a frame-sized picture of it kept off-screen, rendered
-/// again only when that layer changes (see <see cref="RunCache"/>).
+/// on first use, and their pixels are then released: the uploaded texture is the one copy kept. A layer that
+/// stays the same while the rest of the frame moves (the HUD over a playing board) is drawn from a frame-sized
+/// picture of it kept off-screen, rendered again only when that layer changes (see <see cref="RunCache"/>).
 /// </summary>
 internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
 {
-    private sealed record Uploaded(Raylib_cs.Texture2D Texture, int Version);
+    private sealed record Uploaded(Raylib_cs.Texture2D Texture);
 
     private readonly List<Uploaded> _owned = new();
     private readonly RunCache _runs = new();
@@ -261,14 +261,7 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
     private Raylib_cs.Texture2D Upload(Platform.Drawing.Texture2D texture)
     {
         if (texture.BackendHandle is Uploaded up)
-        {
-            if (up.Version == texture.Version)
-                return up.Texture;
-            fixed (uint* data = texture.Pixels)
-                Raylib_cs.Raylib.UpdateTexture(up.Texture, data);
-            texture.BackendHandle = up with { Version = texture.Version };
             return up.Texture;
-        }
         Raylib_cs.Texture2D gpu;
         fixed (uint* data = texture.Pixels)
         {
@@ -283,9 +276,11 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
             gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
         }
         Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        var entry = new Uploaded(gpu, texture.Version);
+        var entry = new Uploaded(gpu);
         texture.BackendHandle = entry;
         _owned.Add(entry);
+        // Nothing changes a picture once drawn: the uploaded texture is the one copy kept.
+        texture.ReleasePixels();
         return gpu;
     }
 

@@ -15,15 +15,22 @@ public sealed class Texture2D
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new uint[width * height];
+        _pixels = new uint[width * height];
     }
+
+    private uint[]? _pixels;
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Pixels as 0xAABBGGRR (bytes R, G, B, A in memory order on little-endian machines).</summary>
-    public uint[] Pixels { get; }
+    /// <summary>Pixels as 0xAABBGGRR (bytes R, G, B, A in memory order on little-endian machines). Throws once
+    /// they were released (<see cref="ReleasePixels"/>).</summary>
+    public uint[] Pixels => _pixels ?? throw new InvalidOperationException(
+        $"The pixels of the texture '{Name}' were released when the window took its own copy.");
+
+    /// <summary>False once <see cref="ReleasePixels"/> dropped the pixels.</summary>
+    public bool HasPixels => _pixels is not null;
 
     public int Version { get; private set; }
 
@@ -39,7 +46,18 @@ public sealed class Texture2D
     }
 
     /// <summary>Call after changing pixels so the backend uploads them again.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        _ = Pixels;   // released pixels cannot have changed
+        Version++;
+    }
+
+    /// <summary>
+    /// Drops the pixels: a window backend calls this once it holds its own copy of the picture (art is drawn
+    /// once and never changed afterwards), so the picture is not kept twice. Reading, changing or applying the
+    /// pixels afterwards throws.
+    /// </summary>
+    public void ReleasePixels() => _pixels = null;
 
     public static uint Pack(Color c)
     {

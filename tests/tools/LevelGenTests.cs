@@ -117,6 +117,27 @@ public class LevelGenTests
         Assert.Equal("StageDefault", (string)JsonNode.Parse(LevelWriter.Write(plan with { Features = new Dictionary<string, int>() }))!["lc"]!["sId"]!);
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData(" powerup=1", "ExplosivePowerUp")]
+    [InlineData(" powerup=2", "DestroyLinePowerUp")]
+    [InlineData(" powerup=3", "DestroyVerticalPowerUp")]
+    public void ALevelListsOnlyThePowerUpItGivesForFreeAndEveryLevelTheRechargeableBomb(string feature, string? given)
+    {
+        var config = JsonNode.Parse(LevelWriter.Write(LevelPlan.Parse($"Level_0009 9 4 RBY clean_board 11 72{feature}\n").Single()))!["lc"]!;
+        Assert.Equal(given is null ? Array.Empty<string>() : new[] { given }, (config["pU"]?.AsArray() ?? new JsonArray()).Select(n => (string)n!));
+        Assert.Equal("ExplosivePowerUp", (string)config["rPu"]![0]!["id"]!);
+    }
+
+    [Theory]
+    [InlineData("powerup=4")]
+    [InlineData("powerup=1 powerup=2")]
+    public void APowerUpFeatureNamesOneOfTheThree(string feature)
+    {
+        var error = Assert.Throws<FormatException>(() => LevelPlan.Parse($"Level_0009 9 4 RBY clean_board 11 72 {feature}\n"));
+        Assert.Contains("plan line 1", error.Message);
+    }
+
     private static bool IsSpecial(JsonNode config) =>
         config["spr"] is { } rule && (string)rule["tids"]![0]! is not ("TileRed" or "TileBlue" or "TileGreen");
 

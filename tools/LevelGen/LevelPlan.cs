@@ -17,14 +17,24 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
     /// The features a line may name, each with a count: the layers (blocker, golem, hidden, hook, countdown),
     /// the special tiles (line, vline, bomb, colour, fly, addmoves, change), the board's shape (shape=1 to 4:
     /// an inverted pyramid, pillars, two side blocks, a board open in the middle), the number of boards and a
-    /// boss in the middle of the hook row (boss=1, with the goal listen_enemyhit:HITS).
+    /// boss in the middle of the hook row (boss=1, with the goal listen_enemyhit:HITS), and the power-up the level
+    /// gives for free (powerup=1 to 3: the bomb, the row line, the column line).
     /// </summary>
     public static readonly string[] FeatureNames =
     {
         "blocker", "golem", "hidden", "hook", "countdown", "golemopen",
         "line", "vline", "bomb", "colour", "fly", "addmoves", "change", "stone", "crate", "mimic", "arrow", "spin", "rescue", "rainbow",
-        "shape", "boards", "boss", "singlepot",
+        "shape", "boards", "boss", "singlepot", "powerup",
     };
+
+    /// <summary>
+    /// The power-ups a level may give for free, by the plan's powerup=N: 1 the bomb, 2 the row line, 3 the column
+    /// line. A level gives the one it brings in (the level the player reaches when it unlocks).
+    /// </summary>
+    public static readonly string[] FreePowerUps = { "ExplosivePowerUp", "DestroyLinePowerUp", "DestroyVerticalPowerUp" };
+
+    /// <summary>The power-up the level gives for free, or null.</summary>
+    public string? FreePowerUp => Feature("powerup") is > 0 and var n ? FreePowerUps[n - 1] : null;
 
     /// <summary>The goal that counts the marked cells of the top row.</summary>
     public const string ColumnsGoal = "clear_all_cols";
@@ -86,6 +96,8 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
             // narrow tip hangs there and takes every steep aim, and the wide rows above are out of the aim's reach.
             if (features.TryGetValue("shape", out int shape) && shape == 1 && rows > MaxPyramidRows)
                 throw new FormatException($"plan line {i + 1}: shape=1 (inverted pyramid) needs at most {MaxPyramidRows} rows, got {rows}");
+            if (features.TryGetValue("powerup", out int powerUp) && powerUp > FreePowerUps.Length)
+                throw new FormatException($"plan line {i + 1}: powerup={powerUp} names no power-up (1 to {FreePowerUps.Length})");
             // A column goal is about the top row: its board stays within the rows in view, so the marks show.
             if (goal == ColumnsGoal && rows > VisibleRows)
                 throw new FormatException($"plan line {i + 1}: the column goal {ColumnsGoal} needs at most {VisibleRows} rows (the rows in view), got {rows}");

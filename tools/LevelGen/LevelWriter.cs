@@ -49,8 +49,8 @@ public static class LevelWriter
     /// <summary>The stage of a level whose zone brings its own collector (the single pot): the pegs only.</summary>
     private const string SinglePotStage = "StageSinglePot";
 
-    /// <summary>Every level offers the player's three power-ups, the bomb also charged by matches.</summary>
-    private const string PowerUps = "\"pU\":[\"DestroyLinePowerUp\",\"DestroyVerticalPowerUp\",\"ExplosivePowerUp\"],\"rPu\":[{\"id\":\"ExplosivePowerUp\",\"c\":10,\"cA\":1}]";
+    /// <summary>Every level holds the rechargeable bomb, charged as its row's rules say.</summary>
+    private const string RechargeablePowerUps = "\"rPu\":[{\"id\":\"ExplosivePowerUp\",\"c\":10,\"cA\":1}]";
 
     public static string Write(LevelPlan plan)
     {
@@ -72,11 +72,15 @@ public static class LevelWriter
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"{{\"id\":\"{plan.Id}\",\"lc\":{{\"sId\":\"{(plan.Feature("singlepot") > 0 ? SinglePotStage : "StageDefault")}\",\"cId\":\"CharacterDefault\",\"shId\":\"ShooterDefault\",\"shP\":{{\"x\":0,\"y\":-7,\"z\":0}},\"mcId\":\"Default\"");
         text.Append(CultureInfo.InvariantCulture, $",\"mxM\":{plan.Moves},\"wC\":[{goals}],\"lC\":[{{\"id\":\"moves\",\"amount\":{plan.Moves}}}]");
-        text.Append(CultureInfo.InvariantCulture, $",\"sTa\":{star1},\"sTb\":{star2},\"sTc\":{star3},\"mXp\":{star3 * 2},{PowerUps}}}");
+        text.Append(CultureInfo.InvariantCulture, $",\"sTa\":{star1},\"sTb\":{star2},\"sTc\":{star3},\"mXp\":{star3 * 2},{PowerUps(plan)}}}");
         text.Append(",\"bdL\":[").Append(string.Join(",", boardTexts)).Append(']');
         text.Append(",\"sd\":{\"aId\":\"AimDefault\",\"mBs\":2,\"mxbs\":2,\"mAn\":10,\"rls\":[{\"tts\":[\"Normal\"],\"tcs\":[\"Any\"],\"mo\":-1}]}}\n");
         return text.ToString();
     }
+
+    /// <summary>A level lists only the power-up it gives for free; the player's others come from the stock.</summary>
+    private static string PowerUps(LevelPlan plan) =>
+        (plan.FreePowerUp is { } id ? $"\"pU\":[\"{id}\"]," : "") + RechargeablePowerUps;
 
     private static string Board(LevelPlan plan, int index, out int tiles, out int topCells)
     {

@@ -23,9 +23,17 @@ public static class Program
             return 1;
         }
         Directory.CreateDirectory(outDir);
+        int written = 0;
         foreach (var plan in plans)
-            File.WriteAllText(Path.Combine(outDir, plan.Id + ".json"), LevelWriter.Write(plan));
-        Console.WriteLine($"{plans.Count} levels written to {outDir}");
+        {
+            // A file that already holds the level is left alone, so only the levels whose text changed are touched.
+            string path = Path.Combine(outDir, plan.Id + ".json"), text = LevelWriter.Write(plan);
+            if (File.Exists(path) && File.ReadAllText(path) == text)
+                continue;
+            File.WriteAllText(path, text);
+            written++;
+        }
+        Console.WriteLine($"{plans.Count} levels planned, {written} written to {outDir}");
         return 0;
     }
 

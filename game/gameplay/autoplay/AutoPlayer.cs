@@ -7,7 +7,7 @@ namespace Vantor.Korv;
 /// directions through the level's own aim input, reads where the ghost ball would land for each, and shoots
 /// (through the shoot input) next to a boss the level still needs hits on, else where the ball in the shooter
 /// joins the largest group of its colour, preferring higher cells among equal groups. The walls bounce the aim as they bounce a shot, so a bank shot is found the
-/// same way as a straight one. Call <see cref="Update"/> once after every frame; it answers the result once the
+/// same way as a straight one. A power-up the level offers for free it takes through its HUD button. Call <see cref="Update"/> once after every frame; it answers the result once the
 /// level reaches its win or lose turn. Main thread only; one player per level scene.
 /// </summary>
 public sealed class AutoPlayer
@@ -75,6 +75,11 @@ public sealed class AutoPlayer
             StallReason = "[AutoPlayer] The level stalled in phase " + (state.hasCurrentPhase ? state.currentPhase.id : "(none)") + ".";
             return Result(false, state.hasMoves ? state.moves.count : 0);
         }
+        if (state.hasCurrentPhase && state.currentPhase.id == Common.UI.PowerUpListUIController.FreePowerUpPhase)
+        {
+            TakeFreePowerUp();
+            return null;
+        }
         if (!state.hasCurrentPhase || state.currentPhase.id != WaitForMovePhase || state.hasInputState && !state.inputState.enabled)
         {
             _sweepIndex = -1;
@@ -108,6 +113,20 @@ public sealed class AutoPlayer
         Aim(best);
         _pendingShot = best;
         return null;
+    }
+
+    /// <summary>
+    /// The level offers a power-up for free: once its popup shows, a tap on the HUD's button of that power-up loads
+    /// it, as a player takes it, and the popup lets the level go on; the power-up is then shot like any ball.
+    /// </summary>
+    private void TakeFreePowerUp()
+    {
+        var popUp = Platform.Core.GameObject.FindObjectsOfType<Common.UI.FreePowerUpUIPopUpController>().FirstOrDefault(p => p.IsShowed);
+        if (popUp is null || Common.UI.PowerUpListUIController.LoadedPowerUpId(_contexts.game) is not null)
+            return;
+        var buttons = Common.UI.HUDUIController.Find()?.powerUpListUIController?.buttons;
+        if (buttons?.FirstOrDefault(b => b.PowerUp.powerUpId == popUp.powerUpId).Button is { Interactable: true } button)
+            button.OnClick.Invoke();
     }
 
     private static bool HasBall(GameEntity shooter) => shooter.hasShooterInventory && shooter.shooterInventory.inventory.Count > 0;

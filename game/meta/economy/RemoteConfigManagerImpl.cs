@@ -21,8 +21,47 @@ public class RemoteConfigManagerImpl : Manager
     protected override void InitActions(bool forceInit)
     {
         base.InitActions(forceInit);
+        _loaded ??= LoadShipped();
         OnConfigDataLoaded?.Invoke(ConfigData);
     }
+
+    /// <summary>Where the document shipped with the app lies in the content folder.</summary>
+    public const string ShippedPath = "remote/RemoteConfig.json";
+
+    /// <summary>The document shipped with the app; null (logged) when it is missing or unreadable.</summary>
+    private RemoteConfigData? LoadShipped()
+    {
+        string? text = Platform.Core.Engine.Current.Resources.Content.Exists(ShippedPath) ? Platform.Core.Engine.Current.Resources.Content.ReadText(ShippedPath) : null;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            Debug.LogWarning("[" + GetType().Name + "] There is no shipped configuration " + ShippedPath + ".");
+            return null;
+        }
+        try
+        {
+            return System.Text.Json.JsonSerializer.Deserialize<RemoteConfigData>(text, Vantor.Korv.LevelJsonSerializer.Options);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException)
+        {
+            Debug.LogError("[" + GetType().Name + "] The shipped configuration " + ShippedPath + " cannot be read: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The event section; null, with a warning, when there is none.</summary>
+    public RemoteEventsConfigData? GetRemoteEvents()
+    {
+        var events = ConfigData.events;
+        if (events is null)
+            Debug.LogWarning("[" + GetType().Name + "] Unable to get Events form remote data.");
+        return events;
+    }
+
+    /// <summary>The event section's unlock level; -1 without a section or when it is 0.</summary>
+    public int MinLevelToUnlockEvents() => ConfigData.events is { minLevel: not 0 } events ? events.minLevel : -1;
+
+    /// <summary>The event section's switch; false without a section.</summary>
+    public bool EventsEnable() => ConfigData.events?.enable ?? false;
 
     /// <summary>Tells the listeners that the configuration names a newer version.</summary>
     public void NotifyRemoteVersionNewer(bool forceUpload, string url) => OnRemoteVersionNewer?.Invoke(forceUpload, url);

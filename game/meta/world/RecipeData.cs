@@ -18,4 +18,24 @@ public class RecipeData : DBData
     public bool isEventRecipe;
     public RecipeThumbnailConfigData? thumbnailConfigData;
     public List<RecipeTileCollectorConfigData> tileCollectorConfigDataList = new();
+
+    /// <summary>A copy of every field, with copies of the thumbnail configuration and of each tile-collector configuration.</summary>
+    public RecipeData Clone() => new()
+    {
+        id = id ?? "",
+        name = name ?? "",
+        script = script ?? "",
+        ingredients = ingredients ?? "",
+        winConditionText = winConditionText ?? "",
+        uncompletedText = uncompletedText ?? "",
+        mapId = mapId ?? "",
+        productId = productId ?? "",
+        isEventRecipe = isEventRecipe,
+        thumbnailConfigData = thumbnailConfigData?.Clone(),
+        tileCollectorConfigDataList = tileCollectorConfigDataList is null ? new()
+            : tileCollectorConfigDataList.Where(c => c is not null).Select(c => c.Clone()).ToList(),
+    };
+
+    /// <summary>The recipe keys a design-time chooser offers, or null without a game database.</summary>
+    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetRecipes()?.Where(r => r is not null).Select(r => r!.id).ToArray();
 }

@@ -11,4 +11,13 @@ public class RecipePageData : DBData
     public ThumbnailData? flagThumbnail = new();
     /// <summary>Recipe keys in page order.</summary>
     public List<string?> recipes = new();
+
+    public RecipePageData Clone() => new()
+    {
+        id = id ?? "",
+        name = name ?? "",
+        stampThumbnail = stampThumbnail?.Clone(),
+        flagThumbnail = flagThumbnail?.Clone(),
+        recipes = recipes is null ? new() : new List<string?>(recipes),
+    };
 }

@@ -62,9 +62,9 @@ public class PowerUpListUIController : UIController
     /// <summary>
     /// A tap loads the power-up into the shooter while the level waits for a shot; a tap on the loaded one
     /// takes it out again. Once the free power-up popup has shown, the level's own power-ups are loaded without
-    /// stock, also in the free power-up phase, and the others not at all. A spent power-up offers its refill
-    /// while the level waits for a shot. Taps on a locked power-up, on another one while one is loaded, or in
-    /// any other phase are ignored.
+    /// stock, also in the free power-up phase; the player's others still come from the stock, so a bought one
+    /// serves on every level. A spent power-up offers its refill while the level waits for a shot. Taps on a
+    /// locked power-up, on another one while one is loaded, or in any other phase are ignored.
     /// </summary>
     public virtual void OnPowerUpClicked(Taliq.PlayerPowerUpData powerUp)
     {
@@ -76,7 +76,8 @@ public class PowerUpListUIController : UIController
         if (loaded is not null && loaded != powerUp.powerUpId)
             return;
         string? phase = contexts.gameState.currentPhaseEntity?.currentPhase.id;
-        if (powerUp.amount <= 0 && !isFreePowerUp)
+        bool free = isFreePowerUp && isInfiniteUsePowerUp(powerUp.powerUpId);
+        if (powerUp.amount <= 0 && !free)
         {
             if (phase == WaitForMovePhase && RefillPackOf(powerUp.powerUpId) is { } pack)
                 Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddPowerUp, pack, false, false, true);
@@ -87,13 +88,8 @@ public class PowerUpListUIController : UIController
             game.CreateEntity().AddPowerUpDisable(null!);
             return;
         }
-        if (isFreePowerUp)
-        {
-            // Not while a shot is under way: only when the level waits for a shot or for the free power-up.
-            if (!isInfiniteUsePowerUp(powerUp.powerUpId) || phase is not (WaitForMovePhase or FreePowerUpPhase))
-                return;
-        }
-        else if (phase != WaitForMovePhase)
+        // Not while a shot is under way: a free one also while the free power-up popup waits for it.
+        if (phase != WaitForMovePhase && !(free && phase == FreePowerUpPhase))
             return;
         game.CreateEntity().AddPowerUpActivate(powerUp.powerUpId);
     }

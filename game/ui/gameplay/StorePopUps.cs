@@ -38,6 +38,7 @@ public static class StorePopUps
                 resources.RegisterTemplate(path, () => BuildBoosterShow(kind, nameKey, art));
         }
         GameplayPopUps.AddRecords(Records());
+        RewardPopUps.Install(engine);
     }
 
     public static List<PopUpData> Records() => new List<PopUpData>

@@ -129,11 +129,20 @@ public class MainMenuButtonsUIController : UIScreenController
 
     public void ActiveChallengePanel() => ShowTab(challenges, challengeButton, SectionName.Challenge);
 
-    /// <summary>Shows the challenges tab; the live event's own popup comes with the live events.</summary>
-    public void OpenEventDirect(object? gameEvent) => ActiveChallengePanel();
+    /// <summary>Shows the events tab with the live event's own screen over it.</summary>
+    public void OpenEventDirect(object? gameEvent)
+    {
+        ActiveChallengePanel();
+        if (challenges is Taliq.UI.ChallengesScreenUIController screen && gameEvent is GameEventData data)
+            screen.OpenDirectEvent(data);
+    }
 
-    /// <summary>Shows the challenges tab; the three-star event's screen comes with that event.</summary>
-    public void OpenStartEventDirect() => ActiveChallengePanel();
+    /// <summary>Shows the events tab on the three-star event's screen.</summary>
+    public void OpenStartEventDirect()
+    {
+        ActiveChallengePanel();
+        (challenges as Taliq.UI.ChallengesScreenUIController)?.OpenDirectStartEvent();
+    }
 
     public void BackRecipeBook() => ShowTab(sagaController, recipeButton, SectionName.Saga);
 

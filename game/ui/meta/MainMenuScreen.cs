@@ -40,7 +40,7 @@ public static class MainMenuScreen
         bar.homeController = home;
         bar.storeController = StoreScreen.Build(TabBarHeight);
         bar.sagaController = SagaMapScreen.Build(TabBarHeight);
-        bar.challenges = Panel("ChallengesPanel", "LABELTEXT_TAB_CHALLENGE", "Events");
+        bar.challenges = EventScreens.BuildTab(TabBarHeight);
         bar.socialController = Panel("SocialPanel", "LABELTEXT_TAB_SOCIAL", "Friends");
 
         var strip = Place("Bar", barScreen, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1080, TabBarHeight), new Vector2(0.5f, 0));
@@ -75,6 +75,8 @@ public static class MainMenuScreen
         UiKit.Panel("Face", sign, new Color(0.78f, 0.27f, 0.25f), 30, 8);
         Label(sign, "Text", HudScreen.TextOr("LABELTEXT_DISH_PIZZA", "Pizza"), 72, Color.White, bold: true, shadow: true);
 
+        RecipeBookScreen.BuildButton(screen, Vector2.Zero, new Vector2(150, TabBarHeight + 520));
+
         var play = Place("PlayButton", screen, new Vector2(0.5f, 0), new Vector2(0, TabBarHeight + 190), new Vector2(620, 220));
         var button = play.GameObject.AddComponent<PlayButtonUIController>();
         home.playButtonUIController = button;
@@ -84,6 +86,8 @@ public static class MainMenuScreen
         endText.Value = HudScreen.TextOr("LABELTEXT_NO_MORE_LEVELS", "More levels soon");
         button.hardLevelButton.SetActive(false);
         button.noMoreLevelButton.SetActive(false);
+        home.metaMissionUIButtonController = MissionsPopUps.BuildButton(screen);
+        home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
     }
 
     /// <summary>One face of the play button: a wide button bound to the home's Play, with the level's label on it.</summary>

@@ -70,19 +70,20 @@ public class MetaDataManagerTests
     }
 
     [Fact]
-    public void ItemGetsTheFirstMatchingTierWithTheSkinsThatExist()
+    public void ItemGetsEveryTierOfItInTableOrderWithTheSkinsThatExist()
     {
         using var fixture = Load(t =>
         {
-            t["ItemTier"]!["ItemBenchLevel00"]!["skins"] = new JsonArray("ItemBenchSkin01", "ItemChiantiSkin01");
+            t["ItemTier"]!["ItemBenchLevel00"]!["skins"] = new JsonArray("ItemBenchSkin01", "NoSuchSkin", "ItemChiantiSkin01");
             t["ItemTier"]!["ItemBenchLevel00"]!["itemId"] = "ItemBench";
-            t["ItemTier"]!["Second"] = ShippedTexts.RowLike(t, "ItemTier", ("itemId", "ItemBench"));
+            t["ItemTier"]!["Second"] = ShippedTexts.RowLike(t, "ItemTier", ("itemId", "ItemBench"), ("tierId", "Tier04"));
         });
 
         var bench = fixture.Manager.GetItemData("ItemBench")!;
 
-        var tier = Assert.Single(bench.tiers);
-        Assert.Equal(["ItemBenchSkin01", "ItemChiantiSkin01"], tier.skins.Select(s => s.id));
+        Assert.Equal(["Tier01", "Tier02", "Tier03", "Tier04"], bench.tiers.Select(t => t.tierId));
+        Assert.Equal(["ItemBenchSkin01", "ItemChiantiSkin01"], bench.tiers[0].skins.Select(s => s.id));
+        Assert.All(bench.tiers, t => Assert.Equal("ItemBench", t.itemId));
     }
 
     [Fact]

@@ -42,8 +42,40 @@ public class AutoPlayerTests
         var first = Play("Level_0197", seed: 1);
         var second = Play("Level_0197", seed: 1);
         Assert.Equal(first, second);
-        // The shots and the score, not the moves left or the stars, which move with the level's tuning.
-        Assert.Equal((Score: 4500L, Shots: 33), (first.Score, first.Shots));
+        // The shots and the score, not the moves left or the stars, which move with the level's tuning. (A phase
+        // more or less in the set-up turn shifts every later frame, and so the game.)
+        Assert.Equal((Score: 2740L, Shots: 56), (first.Score, first.Shots));
+    }
+
+    [Fact]
+    public void ThePlayerTakesTheFreePowerUpALevelOffersAndPlaysOn()
+    {
+        // The first level that gives a power-up: the bomb, offered by its popup in the set-up turn.
+        using var host = new HeadlessHost(seed: 1);
+        Contexts.sharedInstance = new Contexts();
+        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0009");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        var state = Contexts.sharedInstance.gameState;
+        AutoPlayResult? result = null;
+        var players = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        int Stock() => players.GetCurrentPlayerPowerUps()!.Single(p => p.powerUpId == "ExplosivePowerUp").amount;
+        bool offered = false;
+        Assert.True(host.StepUntil(() =>
+        {
+            if (!offered && state.currentPhaseEntity?.currentPhase.id == "FreePowerUp")
+            {
+                offered = true;
+                players.AddPowerUpToCurrentPlayer("ExplosivePowerUp", 1 - Stock(), false);
+            }
+            return (result = player.Update()) is not null;
+        }, maxFrames: 60 * 60 * 10), "The level was not decided.");
+        Assert.True(offered);
+        Assert.Null(player.StallReason);
+        Assert.True(result!.Won);
+        // The bomb was loaded and shot (nothing clears the flag after a shot), and the level gave it: no stock taken.
+        Assert.True(state.stats.powerUpUsed);
+        Assert.Equal(1, Stock());
     }
 
     private static AutoPlayResult Play(string level, int seed)

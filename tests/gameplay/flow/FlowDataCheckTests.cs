@@ -93,17 +93,18 @@ public class FlowDataCheckTests
         Assert.DoesNotContain("WaitForMove", menu);
         Assert.Empty(Vantor.Korv.DatabaseChecker.CheckLogicDB(ShippedTexts.Logic, RunnablePhases(), menu));
 
-        // The places of the saga are not served yet; a menu turn naming their set-up would never end.
-        var broken = ShippedTexts.Edit(ShippedTexts.Logic, t => t["Turn"]!["TurnMetaGameInit"]!["phases"]!.AsArray().Insert(1, "PlaceInit"));
-        Assert.Contains("Turn[TurnMetaGameInit].phases: no phase logic system of the menu runs \"PlaceInit\", so the menu's opening would wait at it for ever",
+        // A level's phase has no system in the menu; a menu turn naming it would never end.
+        Assert.Contains("PlaceInit", menu);
+        var broken = ShippedTexts.Edit(ShippedTexts.Logic, t => t["Turn"]!["TurnMetaGameInit"]!["phases"]!.AsArray().Insert(1, "WaitForMove"));
+        Assert.Contains("Turn[TurnMetaGameInit].phases: no phase logic system of the menu runs \"WaitForMove\", so the menu's opening would wait at it for ever",
             Vantor.Korv.DatabaseChecker.CheckLogicDB(broken, RunnablePhases(), menu));
         // A turn reached only as another's default next turn is held to the same rule.
         var reached = ShippedTexts.Edit(ShippedTexts.Logic, t =>
         {
             t["MetagameGameMode"]!["MetaGameDefault"]!["turns"] = new JsonArray("TurnMetaGameInit");
-            t["Turn"]!["TurnMetaGameChecker"]!["phases"]!.AsArray().Add("MissionCheck");
+            t["Turn"]!["TurnMetaGameChecker"]!["phases"]!.AsArray().Add("WaitForMove");
         });
-        Assert.Contains(Vantor.Korv.DatabaseChecker.CheckLogicDB(reached, RunnablePhases(), menu), p => p.StartsWith("Turn[TurnMetaGameChecker].phases: no phase logic system of the menu runs \"MissionCheck\"", StringComparison.Ordinal));
+        Assert.Contains(Vantor.Korv.DatabaseChecker.CheckLogicDB(reached, RunnablePhases(), menu), p => p.StartsWith("Turn[TurnMetaGameChecker].phases: no phase logic system of the menu runs \"WaitForMove\"", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -126,7 +126,10 @@ public sealed class LevelPlayPopUpTests
     public void OnceTheFreePowerUpPopupHasShownTheLevelsOwnPowerUpReadsFreeAndLoadsWithoutStock()
     {
         using var host = OpenWaitingForMove();
+        // The level gives the power-up from now on (its record's list is the one the level reads).
+        Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.powerUps.Add("DestroyLinePowerUp");
         var list = HUDUIController.Find()!.powerUpListUIController!;
+        list.Refresh();
         var (powerUp, button, amount) = list.buttons.Single(b => b.PowerUp.powerUpId == "DestroyLinePowerUp");
         Assert.Equal(0, powerUp.amount);
         Assert.Equal("0", amount.Value);

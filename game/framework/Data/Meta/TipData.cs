@@ -8,5 +8,10 @@ public class TipData : DBData
 {
     public string text = "";
     public string minLevel = "";
-    public ThumbnailData? thumbnail;
+    public ThumbnailData? thumbnail = new();
+
+    public TipData Clone() => new() { id = id ?? "", text = text ?? "", minLevel = minLevel ?? "", thumbnail = thumbnail?.Clone() };
+
+    /// <summary>The tip keys a design-time chooser offers, or null without a game database.</summary>
+    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetTips()?.Where(t => t is not null).Select(t => t!.id).ToArray();
 }

@@ -2,7 +2,7 @@ using GameDBLibrary;
 
 namespace Vantor.Taliq;
 
-/// <summary>An item receives the tier of its first tier row only, with the skins that exist.</summary>
+/// <summary>An item receives every tier row of it, in table order, each with the skins that exist.</summary>
 public class ItemDataController : TableDataController<ItemData, GameDBKorv.Item>
 {
     protected override TableBase? Table => gameDB?.ItemTable;
@@ -28,7 +28,6 @@ public class ItemDataController : TableDataController<ItemData, GameDBKorv.Item>
                     record.skins.Add(skin);
             }
             data.tiers.Add(record);
-            return;
         }
     }
 

@@ -87,9 +87,8 @@ public partial class PlayerManagerImpl
         if (GetPlayerData(playerId) is not { } player)
             return;
         var (startText, endText) = World.GetThreeStarsEventDates();
-        // Unreadable dates leave the record as it is, like missing ones.
-        if (DateTime.TryParse(startText, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start)
-            && DateTime.TryParse(endText, CultureInfo.InvariantCulture, DateTimeStyles.None, out var end))
+        // Unreadable dates leave the record as it is, like missing ones. The stamps are UTC, as the checker reads them.
+        if (RemoteEventManagerImpl.TryReadDates(startText, endText, out var start, out var end))
         {
             var record = player.threeStarEvent ?? new PlayerThreeStarsEventData();
             record.id = eventId ?? "";

@@ -4,8 +4,9 @@ namespace Vantor.Taliq;
 
 /// <summary>
 /// What the player manager asks of the meta world: mission chains, maps and places, the rewarded-video
-/// counters and the star rewards. The missions are answered from the game data; the map answers nothing and
-/// the hooks do nothing until the meta world derives from this class and installs itself on the manager.
+/// counters and the star rewards. The missions are answered from the game data, the meta rewards and the daily
+/// quest by their managers; the map answers nothing and the other hooks do nothing until the meta world derives
+/// from this class and installs itself on the manager.
 /// </summary>
 public class PlayerWorld
 {
@@ -58,10 +59,11 @@ public class PlayerWorld
         string.IsNullOrEmpty(id) ? null : Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetMetaRewardData(id);
 
     /// <summary>Grants a meta reward's products; the meta-reward manager does it.</summary>
-    public virtual void ApplyMetaReward(string id) { }
+    public virtual void ApplyMetaReward(string id) => Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(id, false);
 
     /// <summary>Adds a random pending star reward to the current player; the meta-reward manager picks it.</summary>
-    public virtual void AddStarMetaReward() { }
+    public virtual void AddStarMetaReward() =>
+        Singleton<MetaRewardManagerImpl>.instance?.AddMetaRewardToCurrentPlayer(MetaRewardSystem.Star, -1, MetaRewardType.Default);
 
     /// <summary>The member name of the offer's requirement type; null for an offer the game does not know.</summary>
     public virtual string? GetSpecialOfferRequeriment(string specialOfferId) =>
@@ -77,7 +79,7 @@ public class PlayerWorld
         GetDailyChallengeConfigDataById(configId)?.streaks.FirstOrDefault(s => s is not null && s.index == streakIndex);
 
     /// <summary>Applies a meta reward without saving and returns what it granted.</summary>
-    public virtual MetaRewardResultData? ApplyMetaRewardResult(string id) => null;
+    public virtual MetaRewardResultData? ApplyMetaRewardResult(string id) => Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(id, false);
 
     /// <summary>Levels played in the running endless run.</summary>
     public virtual int EndlessLevelsPlayed() => 0;
@@ -86,22 +88,36 @@ public class PlayerWorld
     public virtual void SubmitScoreAmount(int amount) { }
 
     /// <summary>Adds records of the active live events the player lacks, without saving.</summary>
-    public virtual void SyncPlayerEvents(PlayerData player) { }
+    public virtual void SyncPlayerEvents(PlayerData player) => Singleton<RemoteEventManagerImpl>.instance?.SyncPlayerEvents(player);
 
-    public virtual (string start, string end) GetThreeStarsEventDates() => ("", "");
+    public virtual (string start, string end) GetThreeStarsEventDates() =>
+        Singleton<ThreeStarsEventManagerImpl>.instance is { } stars ? (stars.GetEventStartDate(), stars.GetEventEndDate()) : ("", "");
 
-    public virtual List<PlayerThreeStarsEventData.ThreeStarsEventLevel> GenerateSelectedLevels(bool online) => new();
+    public virtual List<PlayerThreeStarsEventData.ThreeStarsEventLevel> GenerateSelectedLevels(bool online) =>
+        Singleton<ThreeStarsEventManagerImpl>.instance?.GenerateSelectedLevels(online) ?? new();
 
-    public virtual List<PlayerThreeStarsEventData.ThreeStarsEventFriendsLevel> GenerateSelectedFriendsLevels() => new();
+    public virtual List<PlayerThreeStarsEventData.ThreeStarsEventFriendsLevel> GenerateSelectedFriendsLevels() =>
+        Singleton<ThreeStarsEventManagerImpl>.instance?.GenerateSelectedFriendsLevels() ?? new();
 
     /// <summary>The active live event's start and end, or null when it is not active.</summary>
-    public virtual (DateTime start, DateTime end)? GetActiveEventDates(string eventId) => null;
+    public virtual (DateTime start, DateTime end)? GetActiveEventDates(string eventId) =>
+        Singleton<RemoteEventManagerImpl>.instance?.GetActiveEvent(eventId) is { } active
+        && RemoteEventManagerImpl.TryReadDates(active.startDate, active.endDate, out var start, out var end)
+            ? (start, end)
+            : null;
 
     /// <summary>Events of type 0 that start within the coming week.</summary>
-    public virtual List<(string id, DateTime start)> GetCommingEvents() => new();
+    public virtual List<(string id, DateTime start)> GetCommingEvents()
+    {
+        var list = new List<(string, DateTime)>();
+        foreach (var entry in Singleton<RemoteEventManagerImpl>.instance?.GetCommingEvent() ?? new())
+            if (RemoteEventManagerImpl.TryReadDate(entry.startDate, out var start))
+                list.Add((entry.id ?? "", start));
+        return list;
+    }
 
     /// <summary>Asks the meta-mission manager for a new daily quest, which it stores through the player manager.</summary>
-    public virtual void GenerateDailyQuestMission() { }
+    public virtual void GenerateDailyQuestMission() => Singleton<MetaMissionManagerImpl>.instance?.GenerateDailyQuestMission();
 
     /// <summary>An offer's kind and cool-down in hours, or null for an offer the game does not know.</summary>
     public virtual (OfferType type, float cooldown)? GetSpecialOffer(string specialOfferId) =>

@@ -70,11 +70,12 @@ public class InfiniteTransientData
     public List<string> levelsPlayed = new();
 }
 
-/// <summary>The live-event run (the event itself joins it with the live events).</summary>
+/// <summary>The live-event run: the event being played, its current and previous level and the levels played.</summary>
 public class EventTransientData
 {
     public string lastLevel = "";
-    public Vantor.Korv.LevelJson currentLevel = new();
+    public Vantor.Korv.LevelJson? currentLevel = new();
     public List<string> levelsPlayed = new();
+    public GameEventData currentEvent = new();
     public string completedRecipeId = "";
 }

@@ -23,6 +23,10 @@ public static class MenuScene
         var (home, tabBar) = MainMenuScreen.Build();
         GameplayPopUps.Install(engine);
         StorePopUps.Install(engine);
+        MissionsPopUps.Install(engine);
+        PlacePopUps.Install(engine);
+        PlacePopUps.BuildItemPopUps();
+        RecipeBookScreen.Install(engine);
         var mode = new GameObject("MetaGameGameMode").AddComponent<MetaGameGameMode>();
         mode.metaGameController = controller;
         mode.mainMenuController = home;

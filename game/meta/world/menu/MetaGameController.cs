@@ -158,10 +158,9 @@ public partial class MetaGameController : Behaviour
 
     protected virtual Feature getSetupPhasesFeature(Contexts contexts) => new SetupPhaseFeature(contexts, "SetupPhaseSystems");
 
-    // The menu's views, animations, movement and places come with the places of the saga; their groups stay empty.
-    protected virtual Feature getViewFeature(Contexts contexts) => new Feature("ViewSystems");
+    protected virtual Feature getViewFeature(Contexts contexts) => new ViewFeature(contexts, "ViewSystems");
 
-    protected virtual Feature getAnimationFeature(Contexts contexts) => new Feature("AnimationSystems");
+    protected virtual Feature getAnimationFeature(Contexts contexts) => new AnimationFeature(contexts, "AnimationSystems");
 
     protected virtual Feature getStateFeature(Contexts contexts)
     {
@@ -170,7 +169,7 @@ public partial class MetaGameController : Behaviour
         return feature;
     }
 
-    protected virtual Feature getPositionFeature(Contexts contexts) => new Feature("PositionSystems");
+    protected virtual Feature getPositionFeature(Contexts contexts) => new PositionFeature(contexts, "PositionSystems");
 
     protected virtual Feature getDestroyFeature(Contexts contexts)
     {
@@ -179,7 +178,7 @@ public partial class MetaGameController : Behaviour
         return feature;
     }
 
-    protected virtual Feature getPlaceFeature(Contexts contexts) => new Feature("PlaceSystems");
+    protected virtual Feature getPlaceFeature(Contexts contexts) => new PlaceSystems(contexts, "PlaceSystems");
 
     private void LoadingUIPopUpController_OnShowed(UIPopUpController popUp)
     {

@@ -39,9 +39,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             metaGameController = new GameObject("MetaGameController").AddComponent<MetaGameController>();
     }
 
-    /// <summary>The managers of the menu, in the menu's order. The places, items, skins, special offers, three-star
-    /// event, shop, tips, missions, rewards, analytics and daily challenge are not part of this build and are left
-    /// out.</summary>
+    /// <summary>The managers of the menu, in the menu's order. The special offers, three-star event, shop,
+    /// analytics and daily challenge are not part of this build and are left out.</summary>
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
@@ -50,11 +49,18 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<LocalizationManagerImpl>.instance?.Init(false);
         Singleton<PlayerManagerImpl>.instance?.Init(true);
         Singleton<MapManagerImpl>.instance?.Init(true);
+        Singleton<PlaceManagerImpl>.instance?.Init(true);
+        Singleton<ItemManagerImpl>.instance?.Init(true);
+        Singleton<SkinManagerImpl>.instance?.Init(true);
+        Singleton<ThreeStarsEventManagerImpl>.instance?.Init(true);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
+        Singleton<TipManagerImpl>.instance?.Init(false);
         Singleton<Common.SoundManagerImpl>.instance?.Init(false);
         Singleton<PopUpManagerImpl>.instance?.Init(false);
         Singleton<VideoRewardManagerImpl>.instance?.Init(false);
+        Singleton<MetaMissionManagerImpl>.instance?.Init(true);
+        Singleton<MissionManagerImpl>.instance?.Init(true);
     }
 
     protected override void BindEvents()
@@ -62,6 +68,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         base.BindEvents();
         Listen<UIPopUpController>(h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, handleOnPopUpShowed);
         Listen<UIPopUpController>(h => UIPopUpController.OnClosed += h, h => UIPopUpController.OnClosed -= h, handleOnPopUpClosed);
+        Listen(h => RecipeBookUIPopUpController.OnRecipeBookClosed += h, h => RecipeBookUIPopUpController.OnRecipeBookClosed -= h, ShowHome);
     }
 
     protected override void StartActions()
@@ -190,6 +197,9 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     public virtual void ShowChallengePanel() => mainMenuButtonsUiController?.OpenChallenge();
 
     public virtual void ShowStarEventPopUp() => mainMenuButtonsUiController?.OpenStartEventDirect();
+
+    /// <summary>The events tab with the live event's own screen over it.</summary>
+    public virtual void ShowEventPopUp(GameEventData gameEvent) => mainMenuButtonsUiController?.OpenEventDirect(gameEvent);
 
     public virtual void ActiveChallengePanel() => mainMenuButtonsUiController?.ActiveChallengePanel();
 

@@ -3,13 +3,16 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>
-/// Which system serves which menu phase, in the menu's order. The place set-up and change ("PlaceInit",
-/// "ChangePlace") come with the places of the saga and are not served yet, so no menu turn may list them.
+/// Which system serves which menu phase, in the menu's order.
 /// </summary>
 public class SetupPhaseFeature : Feature
 {
     public SetupPhaseFeature(Contexts contexts, string name) : base(name)
     {
+        Add(new PlaceInitializationPhaseLogicSystem(contexts));
+        Add(new PlaceInitializationFinishPhaseLogicSystem(contexts));
+        Add(new ChangePlacePhaseLogicSystem(contexts));
+        Add(new ChangePlaceFinishedPhaseLogicSystem(contexts));
         Add(new InitHomePhaseLogicSystem(contexts));
         Add(new AddStarsPhaseLogicSystem(contexts));
         Add(new AddStarsFinishedPhaseLogicSystem(contexts));
@@ -28,5 +31,12 @@ public class SetupPhaseFeature : Feature
         Add(new OpenStarEventPhaseLogicSystem(contexts));
         Add(new ResetBlackboardPhaseLogicSystem(contexts));
         Add(new ShowSagaMapSystem(contexts));
+        Add(new MissionCheckPhaseLogicSystem(contexts));
+        Add(new MissionCheckerSystem(contexts));
+        Add(new MissionCheckFinishPhaseLogicSystem(contexts));
+        Add(new RewardsCheckPhaseLogicSystem(contexts));
+        Add(new RewardsCheckFinishPhaseLogicSystem(contexts));
+        Add(new TutorialCheckPhaseLogicSystem(contexts));
+        Add(new TutorialCheckFinishPhaseLogicSystem(contexts));
     }
 }

@@ -50,6 +50,7 @@ public class SplashGameMode : Common.GameMode
     {
         base.BindEvents();
         Listen<RemoteConfigData>(h => RemoteConfigManagerImpl.OnConfigDataLoaded += h, h => RemoteConfigManagerImpl.OnConfigDataLoaded -= h, handleOnConfigDataLoaded);
+        Listen(h => RemoteEventManagerImpl.OnEventsDataLoaded += h, h => RemoteEventManagerImpl.OnEventsDataLoaded -= h, handleOnEventsDataLoaded);
         Listen<bool, string>(h => RemoteConfigManagerImpl.OnRemoteVersionNewer += h, h => RemoteConfigManagerImpl.OnRemoteVersionNewer -= h, handleOnRemoteVersionNewer);
         Listen(h => AuthenticationManagerImpl.OnSyncSuccess += h, h => AuthenticationManagerImpl.OnSyncSuccess -= h, handleOnSyncSuccess);
         Listen(h => AuthenticationManagerImpl.OnLoginFailed += h, h => AuthenticationManagerImpl.OnLoginFailed -= h, handleOnLoginFailed);
@@ -103,8 +104,7 @@ public class SplashGameMode : Common.GameMode
         yield return WaitForEndOfFrame.Instance;
         Step("Levels", () => Singleton<Korv.LevelManagerImpl>.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
-        // The meta missions are not part of this build; their start-up step is skipped.
-        Debug.Log("[" + GetType().Name + "] No meta-mission manager to initialise.");
+        Step("MetaMissions", () => Singleton<MetaMissionManagerImpl>.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
         Step("Updaters", () => Singleton<UpdaterManagerImpl>.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
@@ -122,13 +122,8 @@ public class SplashGameMode : Common.GameMode
         InitializedSteps.Add((name, Time.FrameCount));
     }
 
-    /// <summary>The remote configuration is in force: the live events come next. There are no live events in this
-    /// build, so their answer follows at once.</summary>
-    protected virtual void handleOnConfigDataLoaded(RemoteConfigData data)
-    {
-        Debug.Log("[" + GetType().Name + "] No live events to load.");
-        handleOnEventsDataLoaded();
-    }
+    /// <summary>The remote configuration is in force: the live events load next, and their answer goes on.</summary>
+    protected virtual void handleOnConfigDataLoaded(RemoteConfigData data) => Singleton<RemoteEventManagerImpl>.instance?.Init(true);
 
     protected virtual void handleOnRemoteVersionNewer(bool forceUpload, string url)
     {

@@ -62,6 +62,8 @@ public static class SagaMapScreen
         map.placeText = Label(ribbon, "Title", "", 62, Color.White, bold: true, shadow: true);
 
         saga.mapController = map;
+        SagaRecipesScreen.BuildMapButton(area, saga);
+        saga.metaRecipesUIScreenController = SagaRecipesScreen.Build(screen, bottom, saga);
         root.SetActive(false);
         return saga;
     }

@@ -1,25 +1,40 @@
 using Platform.Core;
 using Vantor.Taliq;
+using Vantor.Taliq.UI;
 
 namespace Vantor.Common.UI;
 
 /// <summary>
-/// The saga tab of the menu. It keeps one sub-screen at a time; this build has neither the places list nor a
-/// place's recipes and their maps, so the saga tab shows the saga map of the player's current place, which stands
-/// where the places list would. Opening the tab starts on it again. Main thread only.
+/// The saga tab of the menu. It keeps one sub-screen at a time: first the saga map of the player's current place,
+/// which stands where the places list would, then the recipes of a place (from the map's Recipes button, a place
+/// chosen elsewhere, or a recipe asked for by the menu). A recipe's own level map is not part of this build.
+/// Opening the tab starts on the first sub-screen again. Main thread only.
 /// </summary>
 public class SagaUIScreenController : UIScreenController
 {
     public MapController? mapController;
+    public MetaRecipesUIScreenController? metaRecipesUIScreenController;
     public SagaScreen activeScreen = SagaScreen.MetaPlaces;
+    protected MetaRecipesUIScreenController.MetaRecipesPopUpData? _metaRecipesData;
     protected bool _isActive;
 
     public bool IsActive => _isActive;
 
+    public MetaRecipesUIScreenController.MetaRecipesPopUpData? MetaRecipesData => _metaRecipesData;
+
+    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Listen<RecipeData?, PlayerRecipeData?>(h => MetaRecipeUIController.OnRecipeSelected += h, h => MetaRecipeUIController.OnRecipeSelected -= h, HandleRecipeSelected);
+        Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpDismissed += h, h => PopUpManagerImpl.OnPopUpDismissed -= h, HandlePopUpDismissed);
+    }
+
     protected override void InitControllers()
     {
         base.InitControllers();
-        Debug.Log("[" + GetType().Name + "] The places, recipes and recipe maps are not part of this build: the saga tab shows the saga map.");
+        Debug.Log("[" + GetType().Name + "] The places list and the recipes' level maps are not part of this build: the saga tab shows the saga map and a place's recipes.");
         ShowMetaPlacesScreen();
     }
 
@@ -46,6 +61,7 @@ public class SagaUIScreenController : UIScreenController
     /// <summary>The first sub-screen: the map, built anew from the player's record each time the tab shows it.</summary>
     protected virtual void ShowMetaPlacesScreen()
     {
+        HideActiveScreen();
         activeScreen = SagaScreen.MetaPlaces;
         if (mapController == null || !GameObject.ActiveInHierarchy)
             return;
@@ -53,23 +69,125 @@ public class SagaUIScreenController : UIScreenController
         mapController.Init(true);
     }
 
+    /// <summary>The recipes of the place of <see cref="MetaRecipesData"/>, rebuilt each time.</summary>
+    protected virtual void ShowMetaRecipesScreen()
+    {
+        if (metaRecipesUIScreenController == null)
+            return;
+        HideActiveScreen();
+        activeScreen = SagaScreen.MetaRecipes;
+        metaRecipesUIScreenController._data = _metaRecipesData;
+        metaRecipesUIScreenController.Show();
+        metaRecipesUIScreenController.Init(true);
+    }
+
+    protected virtual void HideActiveScreen()
+    {
+        switch (activeScreen)
+        {
+            case SagaScreen.MetaRecipes:
+                metaRecipesUIScreenController?.Hide();
+                break;
+            case SagaScreen.MetaPlaces:
+                mapController?.GameObject.SetActive(false);
+                break;
+        }
+    }
+
     public override void Refresh()
     {
         base.Refresh();
         if (activeScreen == SagaScreen.MetaPlaces)
             mapController?.fillBases();
+        else if (activeScreen == SagaScreen.MetaRecipes)
+            metaRecipesUIScreenController?.Refresh();
     }
 
-    public void HideScreens() => mapController?.GameObject.SetActive(false);
+    public void HideScreens()
+    {
+        mapController?.GameObject.SetActive(false);
+        metaRecipesUIScreenController?.Hide();
+    }
 
     public bool CanCloseSaga() => activeScreen == SagaScreen.MetaPlaces;
 
-    /// <summary>One step up the saga's screens; with only the first one built there is nothing above it.</summary>
+    /// <summary>One step up the saga's screens: from a place's recipes back to the map.</summary>
     public void GoBack()
     {
         if (!(Singleton<PopUpManagerImpl>.instance?.isQueueEmpty() ?? true))
             return;
-        if (activeScreen != SagaScreen.MetaPlaces)
+        if (activeScreen == SagaScreen.MetaRecipes)
             ShowMetaPlacesScreen();
+    }
+
+    /// <summary>A place was chosen: its recipes are shown.</summary>
+    public void HandlePlaceSelected(PlaceMetaData? place, PlayerPlaceData? playerPlace)
+    {
+        if (!_isActive)
+            return;
+        SetRecipesPlace(place, playerPlace);
+        ShowMetaRecipesScreen();
+    }
+
+    /// <summary>Control: the recipes of the place the map shows.</summary>
+    public void OpenPlaceRecipes()
+    {
+        string placeId = mapController?.placeId ?? "";
+        HandlePlaceSelected(Singleton<DataManagerImpl>.instance?.GetPlaceMetaData(placeId), Players?.GetCurrentPlayerPlaceMeta(placeId));
+    }
+
+    private void SetRecipesPlace(PlaceMetaData? place, PlayerPlaceData? playerPlace)
+    {
+        if (_metaRecipesData is not null)
+        {
+            _metaRecipesData.place = place;
+            _metaRecipesData.playerPlace = playerPlace;
+        }
+        else
+        {
+            _metaRecipesData = new MetaRecipesUIScreenController.MetaRecipesPopUpData(place, playerPlace);
+        }
+    }
+
+    /// <summary>The recipes of the recipe's place, so that the player sees where it stands.</summary>
+    public void ShowSagaRecipes(RecipeData? recipeData)
+    {
+        if (recipeData is null)
+            return;
+        var playerPlace = Players?.GetCurrentPlayerPlaceDataByRecipeId(recipeData.id);
+        _metaRecipesData = new MetaRecipesUIScreenController.MetaRecipesPopUpData(
+            Singleton<DataManagerImpl>.instance?.GetPlaceMetaData(playerPlace?.id ?? ""), playerPlace);
+        if (metaRecipesUIScreenController == null)
+            return;
+        ShowMetaRecipesScreen();
+        ShowPopUpIfBuilt(PopUpType.RecipeCompleted, recipeData);
+    }
+
+    private void HandleRecipeSelected(RecipeData? recipe, PlayerRecipeData? playerRecipe)
+    {
+        if (!_isActive)
+            return;
+        var state = playerRecipe?.state ?? ContentState.Unlocked;
+        if (state is ContentState.Complete or ContentState.CompletedSpecial)
+        {
+            ShowPopUpIfBuilt(PopUpType.RecipeCompleted, recipe);
+            return;
+        }
+        if (state == ContentState.Available && recipe is not null)
+            Debug.Log("[" + GetType().Name + "] The level map of recipe " + recipe.id + " is not part of this build.");
+    }
+
+    private void HandlePopUpDismissed(UIPopUpController popUp)
+    {
+        if (!_isActive || popUp.popUpType != PopUpType.RecipeCompleted)
+            return;
+        ShowMetaRecipesScreen();
+        metaRecipesUIScreenController?.ShowRecipeCompleted();
+    }
+
+    private void ShowPopUpIfBuilt(PopUpType kind, object? data)
+    {
+        if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(kind))
+            popUps.ShowPopUp(kind, data, false, false, true);
     }
 }

@@ -3,9 +3,10 @@ using Platform.Core;
 namespace Vantor.Korv;
 
 /// <summary>
-/// The power-ups a level starts with: those of the level, then (when the tuning allows rechargeable ones) the
-/// player's active rechargeable power-ups and the level's own, each charged on the tiles its rules name. An
-/// id without a database row is skipped with a warning; nothing is made from nothing.
+/// The power-ups a level starts with: those the level gives, then the player's other unlocked ones (paid from the
+/// stock), then (when the tuning allows rechargeable ones) the player's active rechargeable power-ups and the
+/// level's own, each charged on the tiles its rules name. An id the level lists without a database row is
+/// skipped with a warning; nothing is made from nothing.
 /// </summary>
 public static class LevelPowerUps
 {
@@ -24,6 +25,16 @@ public static class LevelPowerUps
                 else
                     factory?.CreatePowerUp(row);
             }
+        // The player's own unlocked power-ups that the level does not give: they come from the stock, which pays
+        // for each one shot.
+        var made = new HashSet<string>(config?.powerUps ?? new List<string>());
+        foreach (var owned in Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerPowerUps() ?? new List<Taliq.PlayerPowerUpData>())
+        {
+            if (owned is null || owned.locked || string.IsNullOrEmpty(owned.powerUpId) || !made.Add(owned.powerUpId))
+                continue;
+            if (data?.GetPowerUpData(owned.powerUpId) is { } row)
+                factory?.CreatePowerUp(row);
+        }
         if (state.hasGameConfig && !state.gameConfig.data.rechargablePowerUpEnable)
             return;
         foreach (var id in PhaseFlow.GameMode?.GetCurrentPlayerActivePowerUps() ?? new List<string>())

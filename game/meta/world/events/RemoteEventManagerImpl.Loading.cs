@@ -1,0 +1,188 @@
+using System.Collections;
+using System.Text.Json;
+using Platform.Core;
+
+namespace Vantor.Taliq;
+
+public partial class RemoteEventManagerImpl
+{
+    /// <summary>Days before the start from which a streak event, and a three-star event, count as active.</summary>
+    public const int GameEventPreviousDays = 1;
+    public const int ThreeStarsEventPreviousDays = 3;
+
+    /// <summary>Loads the entries one after the other, then announces the events. Ends on every path.</summary>
+    protected IEnumerator LoadActiveEvents()
+    {
+        _activeGameEvents ??= new();
+        _activeThreeStarsEvents ??= new();
+        // A new load replaces what an earlier one found, instead of listing its events twice.
+        _activeGameEvents.Clear();
+        _activeThreeStarsEvents.Clear();
+        if (_remoteEvents?.eventList is not { Count: > 0 } list)
+        {
+            OnEventsDataLoaded();
+            yield break;
+        }
+        foreach (var entry in list.ToArray())
+        {
+            if (entry is null)
+                continue;
+            if (entry.type == 0)
+                yield return StartCoroutine(HandleGameEvent(entry));
+            else if (entry.type == 1)
+                yield return StartCoroutine(HandleThreeStarsEvent(entry));
+        }
+        yield return WaitForEndOfFrame.Instance;
+        OnEventsDataLoaded();
+        yield return null;
+    }
+
+    private static GameEventData NewGameEvent(RemoteEventsConfigData.RemoteEventConfigData entry) => new()
+    {
+        id = entry.id ?? "",
+        startDate = entry.startDate ?? "",
+        endDate = entry.endDate ?? "",
+        type = entry.type,
+        textData = entry.textData ??= new(),
+        imageData = entry.imageData ??= new(),
+    };
+
+    private IEnumerator HandleGameEvent(RemoteEventsConfigData.RemoteEventConfigData entry)
+    {
+        var record = NewGameEvent(entry);
+        if (string.IsNullOrEmpty(entry.logicDataUrl))
+            yield return StartCoroutine(LoadLocalGameEventLogic(entry, record));
+        else
+            yield return StartCoroutine(LoadRemoteEventConfig(entry.logicDataUrl, record));
+        if (EventOnDate(entry, GameEventPreviousDays))
+        {
+            _activeGameEvents!.Add(record);
+            Singleton<PlayerManagerImpl>.instance?.AddCurrentPlayerEvent(record.id, false);
+        }
+    }
+
+    private static void CopyLogic(RemoteEventLogicData logic, GameEventData record)
+    {
+        record.dailyChallengeData = logic.dailyChallengeData;
+        record.dailyChallengeId = logic.dailyChallengeId ?? "";
+        record.mapId = logic.mapId ?? "";
+        record.recipeId = logic.recipeId ?? "";
+        record.useCheckpoint = logic.useCheckpoint;
+    }
+
+    private IEnumerator LoadLocalGameEventLogic(RemoteEventsConfigData.RemoteEventConfigData entry, GameEventData record)
+    {
+        if (entry.localLogicConfig is not { } logic)
+            yield break;
+        CopyLogic(logic, record);
+        if (logic.levelsUrlList is { Count: > 0 } urls)
+            yield return StartCoroutine(LoadRemoteEventLevelList(urls, record));
+        else if (logic.localLevelsList is { Count: > 0 } levels)
+            record.levelsList = levels;
+    }
+
+    /// <summary>Waits for a download with its own time-out in accumulated frame time; true when it finished in time.</summary>
+    private IEnumerator Wait(EventDownload download, bool[] inTime)
+    {
+        float elapsed = 0;
+        while (!download.IsDone)
+        {
+            elapsed += Time.DeltaTime;
+            if (elapsed >= ConnectionTimeout)
+            {
+                inTime[0] = false;
+                yield break;
+            }
+            yield return null;
+        }
+        inTime[0] = true;
+    }
+
+    private static T? TryParse<T>(string text) where T : class
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Korv.LevelJsonSerializer.Options);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Downloads a logic document; null (logged) on a time-out or an error, null (silent) for an unreadable body.</summary>
+    private IEnumerator DownloadLogic<T>(string url, Action<T> onLoaded) where T : class
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            Debug.LogError(LogTag + " No logicDataUrl");
+            yield break;
+        }
+        var download = StartDownload(url);
+        var inTime = new bool[1];
+        yield return StartCoroutine(Wait(download, inTime));
+        if (!inTime[0])
+            Debug.LogError(LogTag + " Unable to get remote data from " + url + ". Error: Connection Timeout");
+        else if (download.Error.Length > 0)
+            Debug.LogError(LogTag + " Unable to get remote data from " + url + ". Error: " + download.Error);
+        else if (TryParse<T>(download.Text) is { } logic)
+            onLoaded(logic);
+    }
+
+    private IEnumerator LoadRemoteEventConfig(string url, GameEventData record)
+    {
+        RemoteEventLogicData? loaded = null;
+        yield return StartCoroutine(DownloadLogic<RemoteEventLogicData>(url, logic => loaded = logic));
+        if (loaded is not null)
+        {
+            CopyLogic(loaded, record);
+            if (loaded.levelsUrlList is { Count: > 0 } urls)
+                yield return StartCoroutine(LoadRemoteEventLevelList(urls, record));
+        }
+        yield return null;
+    }
+
+    private IEnumerator LoadRemoteEventLevelList(List<string> urls, GameEventData record)
+    {
+        if (urls is not { Count: > 0 })
+            yield break;
+        foreach (var url in urls.ToArray())
+        {
+            var download = StartDownload(url ?? "");
+            var inTime = new bool[1];
+            yield return StartCoroutine(Wait(download, inTime));
+            if (!inTime[0])
+                Debug.LogError(LogTag + " Unable to get remote level from " + url + ". Error: Connection Timeout");
+            else if (download.Error.Length > 0)
+                Debug.LogError(LogTag + " Unable to get remote level from " + url + ". Error: " + download.Error);
+            else if (TryParse<Korv.LevelJson>(download.Text) is { } level)
+                record.levelsList.Add(level);
+        }
+        yield return null;
+    }
+
+    private IEnumerator HandleThreeStarsEvent(RemoteEventsConfigData.RemoteEventConfigData entry)
+    {
+        var record = new ThreeStarsGameEventData
+        {
+            id = entry.id ?? "",
+            startDate = entry.startDate ?? "",
+            endDate = entry.endDate ?? "",
+            type = entry.type,
+            textData = entry.textData ??= new(),
+            imageData = entry.imageData ??= new(),
+        };
+        yield return StartCoroutine(DownloadLogic<RemoteThreeStarsEventLogicData>(entry.logicDataUrl ?? "", logic =>
+        {
+            record.enable = logic.enable;
+            record.minLevelToUnlock = logic.minLevelToUnlock;
+            record.levelAmount = logic.levelAmount;
+            record.minLevelInclude = logic.minLevelInclude;
+        }));
+        yield return null;
+        if (EventOnDate(entry, ThreeStarsEventPreviousDays))
+            _activeThreeStarsEvents!.Add(record);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Vantor.Korv;
+
+namespace Vantor.Taliq;
+
+/// <summary>
+/// Which level unlocks a recipe: the level mission whose unlocked recipe it is. The shipped level names are the
+/// 1-based numbers the player sees, so a level's 0-based index is its name less one, and the number shown is the
+/// name itself. Main thread only.
+/// </summary>
+public static class RecipeUnlocks
+{
+    /// <summary>The 0-based index of the level that unlocks the recipe, -1 when none does or its name is not a
+    /// number (logged).</summary>
+    public static int LevelIndexToUnlock(string recipeId)
+    {
+        var mission = Singleton<MissionManagerImpl>.instance?.GetMissionDataFromRecipe(recipeId);
+        if (mission is null)
+            return -1;
+        string name = Singleton<Korv.DataManagerImpl>.instance?.GetLevelData(mission.id)?.gameName ?? "";
+        if (int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number))
+            return number - 1;
+        Debug.LogException(new FormatException("The level " + mission.id + " unlocking recipe " + recipeId + " has no number for a name: '" + name + "'"));
+        return -1;
+    }
+
+    /// <summary>The number of the level that unlocks the recipe, as the player sees it; empty when none does.</summary>
+    public static string GetLevelFromRecipe(string recipeId)
+    {
+        var missions = Singleton<MissionManagerImpl>.instance;
+        // The book asks through the mission of the same index: the last one that has it.
+        var mission = missions?.GetMissionDataFromRecipe(recipeId);
+        var indexed = mission is null ? null : missions!.GetIndexMissionData(mission.index);
+        int index = indexed is null ? -1 : LevelIndexToUnlock(indexed.unlockedRecipeId);
+        return index < 0 ? "" : (index + 1).ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+using Platform.UI;
+using Vantor.Taliq.UI;
+using static Vantor.Common.UI.UiKit;
+using Color = Platform.Core.Color;
+
+namespace Vantor.Common.UI;
+
+/// <summary>
+/// Builds the saga's recipes screen with the interface kit: the place's flag and name over a scrolling list of
+/// recipe rows (the dish, its name, its progress, and the look of its state: the level that unlocks it, ready to
+/// cook, cooked), a back button to the map, and the map's button that opens it.
+/// </summary>
+public static class SagaRecipesScreen
+{
+    public const string RecipeRow = "UI/Meta/SagaRecipeRow";
+    public const float RowHeight = 230;
+
+    public static MetaRecipesUIScreenController Build(RectTransform screen, float bottom, SagaUIScreenController saga)
+    {
+        var resources = Engine.Current.Resources;
+        if (!resources.HasTemplate(RecipeRow))
+            resources.RegisterTemplate(RecipeRow, () => BuildRow().GameObject);
+
+        var panel = Stretch("Recipes", screen, 0, bottom, 0, 0);
+        var recipes = panel.GameObject.AddComponent<MetaRecipesUIScreenController>();
+        var head = Place("Headline", panel, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(760, 150));
+        Sprite(head, "ribbon_button_red");
+        var headline = head.GameObject.AddComponent<RecipeHeadlineUIController>();
+        headline.nameText = Label(head, "Name", "", 62, Color.White, bold: true, shadow: true);
+        var flag = Place("Flag", head, new Vector2(0, 0.5f), new Vector2(-75, 0), new Vector2(140, 110));
+        var thumbnail = flag.GameObject.AddComponent<ThumbnailUIController>();
+        thumbnail.thumbnailImage = Sprite(flag, "flag");
+        headline.flags.Add(thumbnail);
+        recipes.recipeHeadlineController = headline;
+        Button(panel, "Back", HudScreen.TextOr("LABELTEXT_BACK", "Back"), "blue", new Vector2(0, 1), new Vector2(120, -300), new Vector2(200, 100))
+            .Bind(saga, nameof(SagaUIScreenController.GoBack));
+
+        var shelf = Stretch("Shelf", panel, 40, 20, 40, 370);
+        Sprite(Stretch("Frame", shelf), "popup_panel");
+        recipes.container = ScrollList(Stretch("List", shelf, 20, 30, 20, 30), "Rows", 16, 0);
+        recipes.elementPrefab = resources.Load<GameObject>(RecipeRow)?.GetComponent<MetaRecipeUIController>();
+        panel.GameObject.SetActive(false);
+        return recipes;
+    }
+
+    /// <summary>The map's button that opens the recipes of the place it shows.</summary>
+    public static void BuildMapButton(RectTransform screen, SagaUIScreenController saga) =>
+        Button(screen, "RecipesButton", HudScreen.TextOr("LABELTEXT_TAB_SAGA", "Recipes"), "green", new Vector2(1, 1), new Vector2(-150, -80), new Vector2(260, 110))
+            .Bind(saga, nameof(SagaUIScreenController.OpenPlaceRecipes));
+
+    private static MetaRecipeUIController BuildRow()
+    {
+        var root = new GameObject("SagaRecipeRow") { Layer = "UI" };
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(900, RowHeight);
+        root.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        var row = root.AddComponent<MetaRecipeUIController>();
+        row.lockedTextKey = "LABELTEXT_UNLOCK_AT";
+        row.freeTextKey = "LABELTEXT_FREE";
+        row.unlockedColorText = SoftInk;
+        row.availableColorText = Ink;
+        var hit = UiKit.Panel("Face", rect, Cream, 30, 5);
+        hit.RaycastTarget = true;
+        var picture = Place("Picture", rect, new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(200, 200));
+        row.recipeImage = picture.GameObject.AddComponent<ThumbnailUIController>();
+        row.recipeImage.thumbnailImage = Sprite(picture, "dish");
+        row.recipeName = Write(Place("Name", rect, new Vector2(0, 0.5f), new Vector2(520, 50), new Vector2(540, 80)), "", 52, Ink, TextAnchor.MiddleLeft, bold: true);
+        row.progressionText = Write(Place("Progress", rect, new Vector2(1, 0.5f), new Vector2(-90, 50), new Vector2(140, 70)), "", 42, SoftInk, bold: true);
+
+        var locked = Stretch("Unlocked", rect);
+        Sprite(Place("Lock", locked, new Vector2(0, 0.5f), new Vector2(185, -60), new Vector2(70, 70)), Art("icons", "lock"));
+        row.lockedText = Write(Place("UnlockAt", locked, new Vector2(0, 0.5f), new Vector2(520, -40), new Vector2(540, 70)), "", 42, SoftInk, TextAnchor.MiddleLeft);
+        row.unlockedContent = locked.GameObject;
+        var available = Stretch("Available", rect);
+        Write(Place("Cook", available, new Vector2(0, 0.5f), new Vector2(520, -40), new Vector2(540, 70)),
+            HudScreen.TextOr("LABELTEXT_RECIPE_AVAILABLE", "Ready to cook"), 44, Green, TextAnchor.MiddleLeft, bold: true);
+        row.availableContent = available.GameObject;
+        var completed = Stretch("Completed", rect);
+        Sprite(Place("Check", completed, new Vector2(1, 0.5f), new Vector2(-90, -40), new Vector2(80, 80)), Art("icons", "check"));
+        row.completedContent = completed.GameObject;
+        var special = Stretch("CompletedSpecial", rect);
+        Sprite(Place("Star", special, new Vector2(1, 0.5f), new Vector2(-90, -40), new Vector2(80, 80)), "star_yellow");
+        row.completedSpecialContent = special.GameObject;
+
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = hit;
+        button.PressedScale = 0.97f;
+        button.Bind(row, nameof(MetaRecipeUIController.Select));
+        return row;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.UI;
+using Vantor.Taliq;
+using static Vantor.Common.UI.UiKit;
+using Color = Platform.Core.Color;
+
+namespace Vantor.Common.UI;
+
+/// <summary>
+/// The menu's place popups: the item popup and the skin popup, scene objects that the items show directly, and
+/// the zone-unlock popup that the popup manager opens for the change-place phase.
+/// </summary>
+public static class PlacePopUps
+{
+    public const string ZoneUnlock = "UI/Meta/ZoneUnlockPopUp";
+
+    public static void Install(Engine engine)
+    {
+        if (!engine.Resources.HasTemplate(ZoneUnlock))
+            engine.Resources.RegisterTemplate(ZoneUnlock, BuildZoneUnlock);
+        GameplayPopUps.AddRecords([new PopUpData { id = "PlaceUnlockedPopUp", popUpType = PopUpType.PlaceUnlocked, resourcePath = ZoneUnlock }]);
+    }
+
+    /// <summary>Builds the item popup and its skin popup in the scene; both start hidden.</summary>
+    public static PlaceItemUIPopUpController BuildItemPopUps()
+    {
+        var skinPopUp = BuildSkinPopUp();
+        var (go, root) = PopUpRoot("PlaceItemPopUp", 90);
+        var popUp = go.AddComponent<PlaceItemUIPopUpController>();
+        UseTriggers(popUp);
+        popUp.listenBackButtonActions = true;
+        Backdrop(root, 0.45f);
+        var window = Window(root, new Vector2(820, 900), "", out var title);
+        var panelRect = Stretch("Selected", window, 60, 330, 60, 150);
+        var panel = panelRect.GameObject.AddComponent<PlaceItemSelectedUIController>();
+        panel.itemName = title;
+        panel.preview = Place("Look", panelRect, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(300, 280));
+        panel.tierText = Label(Place("Tier", panelRect, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(660, 70)), "Text", "", 46, Ink);
+        popUp.placeItemSelectedUIController = panel;
+        popUp.placeItemSkinUIPopUpController = skinPopUp;
+        Button(window, "Upgrade", HudScreen.TextOr("BUTTONTEXT_UPGRADE", "Upgrade"), "green", new Vector2(0.5f, 0), new Vector2(-170, 150), new Vector2(320, 140))
+            .Bind(popUp, nameof(PlaceItemUIPopUpController.Upgrade));
+        Button(window, "ChangeSkin", HudScreen.TextOr("BUTTONTEXT_NEW_LOOK", "New look"), "blue", new Vector2(0.5f, 0), new Vector2(170, 150), new Vector2(320, 140))
+            .Bind(popUp, nameof(PlaceItemUIPopUpController.ChangeSkin));
+        CloseButton(window).Bind(popUp, nameof(PlaceItemUIPopUpController.CloseButton));
+        return popUp;
+    }
+
+    private static PlaceItemSkinUIPopUpController BuildSkinPopUp()
+    {
+        var (go, root) = PopUpRoot("PlaceItemSkinPopUp", 91);
+        var popUp = go.AddComponent<PlaceItemSkinUIPopUpController>();
+        UseTriggers(popUp);
+        popUp.listenBackButtonActions = true;
+        Backdrop(root, 0.45f);
+        var window = Window(root, new Vector2(900, 720), HudScreen.TextOr("LABELTEXT_ITEM_CHOOSE_SKIN", "Choose a look"), out _);
+        var content = Stretch("Skins", window, 50, 90, 50, 150);
+        var layout = content.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 30;
+        var list = content.GameObject.AddComponent<PlaceItemSkinListUIController>();
+        list.content = content;
+        list.skinPrefab = BuildSkinRow(root);
+        popUp.placeItemSkinListUIController = list;
+        CloseButton(window).Bind(popUp, nameof(PlaceItemSkinUIPopUpController.CloseButton));
+        return popUp;
+    }
+
+    private static PlaceItemSkinUIController BuildSkinRow(RectTransform holder)
+    {
+        var rect = Place("SkinRow", holder, Centre, Vector2.Zero, new Vector2(360, 470));
+        var row = rect.GameObject.AddComponent<PlaceItemSkinUIController>();
+        UiKit.Panel("Face", rect, new Color(1f, 0.97f, 0.9f), 30, 8).RaycastTarget = false;
+        row.preview = Place("Look", rect, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(260, 240));
+        Button(rect, "Choose", HudScreen.TextOr("BUTTONTEXT_CHOOSE", "Choose"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(280, 130))
+            .Bind(row, nameof(PlaceItemSkinUIController.SelectSkin));
+        rect.GameObject.SetActive(false);
+        return row;
+    }
+
+    private static GameObject BuildZoneUnlock()
+    {
+        var (go, root) = PopUpRoot("ZoneUnlockPopUp");
+        var popUp = go.AddComponent<ZoneUnlockUIPopUpController>();
+        popUp.popUpType = PopUpType.PlaceUnlocked;
+        popUp.listenBackButtonActions = true;
+        UseTriggers(popUp);
+        Backdrop(root);
+        var window = Window(root, new Vector2(860, 820), HudScreen.TextOr("LABELTEXT_PLACE_UNLOCKED", "New restaurant!"), out _);
+        var flag = Place("Flag", window, new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(220, 160));
+        popUp.flagImage = Sprite(flag, Art("flags", "flag_spain"));
+        popUp.placeNameText = Label(Place("Place", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 90)), "Text", "", 60, Ink, bold: true);
+        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(740, 130)), "Text",
+            HudScreen.TextOr("LABELTEXT_PLACE_UNLOCKED_TEXT", "A new restaurant opens its doors."), 42, Ink);
+        Button(window, "Continue", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
+            .Bind(popUp, nameof(ZoneUnlockUIPopUpController.Continue));
+        return go;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Platform.Core;
+using Tests.gameplay.board;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Korv;
+using static Tests.ui.gameplay.LevelPopUps;
+
+namespace Tests.ui.gameplay;
+
+/// <summary>
+/// The power-ups of a level through its set-up turn and the HUD: a level that gives a power-up offers it in the
+/// free power-up popup, which holds the level until the player takes it, and never charges it; on a level that
+/// gives none, no popup shows and the player's stock pays for each power-up shot.
+/// </summary>
+public sealed class FreePowerUpPhaseTests
+{
+    private const string Line = "DestroyLinePowerUp", Bomb = "ExplosivePowerUp", Vertical = "DestroyVerticalPowerUp";
+
+    private static string Phase() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id ?? "";
+
+    private static Vantor.Taliq.PlayerManagerImpl Players => Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+
+    private static int Stock(string id) => Players.GetPlayerPowerUp(Players.currentPlayerId, id)!.amount;
+
+    private static void SetStock(string id, int amount) => Players.AddPowerUpToCurrentPlayer(id, amount - Stock(id), false);
+
+    private static (Vantor.Taliq.PlayerPowerUpData PowerUp, global::Platform.UI.Button Button, global::Platform.UI.Text Amount) HudButton(string id) =>
+        HUDUIController.Find()!.powerUpListUIController!.buttons.Single(b => b.PowerUp.powerUpId == id);
+
+    /// <summary>Shoots what the shooter holds straight up and waits until the level wants the next shot.</summary>
+    private static void ShootUp(HeadlessHost host, GameEntity tile)
+    {
+        var contexts = Contexts.sharedInstance;
+        var target = contexts.game.shooterEntity.position.value + new Vector3(0.2f, 8f, 0f);
+        contexts.input.CreateEntity().AddAimInput(target, 0);
+        host.StepFrames(2);
+        contexts.input.CreateEntity().AddShootInput(target, 0);
+        Assert.True(host.StepUntil(() => tile.hasAttached, 600), "The power-up never reached the board.");
+        Assert.True(host.StepUntil(() => Phase() == PhaseActivateSystem.WaitForMovePhaseId, 1200));
+    }
+
+    [Fact]
+    public void ALevelThatGivesPowerUpsOffersItsFirstAndWaitsUntilThePlayerTakesItThenNeverChargesIt()
+    {
+        // A level without a tutorial, given two power-ups: the popup offers the first.
+        using var host = LevelSceneRun.Open("Level_0003", text => text.Replace("\"rPu\":", $"\"pU\":[\"{Line}\",\"{Bomb}\"],\"rPu\":", StringComparison.Ordinal));
+        Assert.True(host.StepUntil(() => Shown<FreePowerUpUIPopUpController>() is not null, 900), "No free power-up popup; phase " + Phase());
+        var popUp = Shown<FreePowerUpUIPopUpController>()!;
+        Assert.Equal(Line, popUp.powerUpId);
+        Assert.Equal("FreePowerUp", Phase());
+        SetStock(Line, 2);
+        SetStock(Vertical, 2);
+
+        // The phase stays open while the popup waits; the given power-ups read Free, the other its stock.
+        host.StepFrames(120);
+        Assert.Equal("FreePowerUp", Phase());
+        Assert.True(popUp.IsShowed);
+        Assert.Equal(("Free", "Free", "2"), (HudButton(Line).Amount.Value, HudButton(Bomb).Amount.Value, HudButton(Vertical).Amount.Value));
+        // A power-up the level does not give is no answer to the offer.
+        HudButton(Vertical).Button.OnClick.Invoke();
+        host.StepFrames(2);
+        Assert.Null(PowerUpListUIController.LoadedPowerUpId(Contexts.sharedInstance.game));
+        Assert.Equal("FreePowerUp", Phase());
+
+        HudButton(Line).Button.OnClick.Invoke();
+        Assert.True(host.StepUntil(() => Phase() == PhaseActivateSystem.WaitForMovePhaseId, 120), "The phase did not end: " + Phase());
+        Assert.False(popUp.IsShowed);
+        Assert.True(Contexts.sharedInstance.gameState.inputState.enabled);
+        var game = Contexts.sharedInstance.game;
+        Assert.Equal(Line, PowerUpListUIController.LoadedPowerUpId(game));
+
+        ShootUp(host, game.shooterEntity.shooterInventory.inventory[0]);
+        Assert.Equal(2, Stock(Line));
+        // The stock still pays for the power-ups the level does not give.
+        HudButton(Vertical).Button.OnClick.Invoke();
+        host.StepFrames(2);
+        Assert.Equal(Vertical, PowerUpListUIController.LoadedPowerUpId(game));
+        ShootUp(host, game.shooterEntity.shooterInventory.inventory[0]);
+        Assert.Equal((2, 1), (Stock(Line), Stock(Vertical)));
+    }
+
+    [Fact]
+    public void ALevelThatGivesNoPowerUpShowsNoPopupAndTheStockPaysForEachOneShot()
+    {
+        using var host = LevelSceneRun.Open("Level_0003");
+        bool offered = false;
+        Assert.True(host.StepUntil(() =>
+        {
+            offered |= Shown<FreePowerUpUIPopUpController>() is not null;
+            return Phase() == PhaseActivateSystem.WaitForMovePhaseId && Shown<GoalsUIPopUpController>() is null;
+        }, 900));
+        Assert.False(offered);
+        Assert.Empty(Singleton<LevelManagerImpl>.instance!.GetCurrentLevelPowerUps());
+        // The level holds a power-up for each of the player's unlocked ones.
+        var game = Contexts.sharedInstance.game;
+        var made = game.GetGroup(GameMatcher.PowerUp).GetEntities().Where(e => !e.isRechargablePowerUp).Select(e => e.powerUp.tileId).Order();
+        Assert.Equal(new[] { "TileDestroyLinePowerUp", "TileDestroyVerticalLinePowerUp", "TileExplosivePowerUp" }, made);
+
+        // None in stock: the tap offers the refill, the count reads 0.
+        SetStock(Bomb, 0);
+        Assert.Equal("0", HudButton(Bomb).Amount.Value);
+        HudButton(Bomb).Button.OnClick.Invoke();
+        Assert.True(host.StepUntil(() => Shown<AddPowerUpUIPopUpController>() is not null, 120));
+        Shown<AddPowerUpUIPopUpController>()!.ClosePopUp();
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 120));
+        Assert.Null(PowerUpListUIController.LoadedPowerUpId(game));
+
+        SetStock(Bomb, 2);
+        Assert.Equal("2", HudButton(Bomb).Amount.Value);
+        HudButton(Bomb).Button.OnClick.Invoke();
+        host.StepFrames(2);
+        Assert.Equal(Bomb, PowerUpListUIController.LoadedPowerUpId(game));
+        ShootUp(host, game.shooterEntity.shooterInventory.inventory[0]);
+        Assert.Equal(1, Stock(Bomb));
+        Assert.Equal("1", HudButton(Bomb).Amount.Value);
+    }
+}

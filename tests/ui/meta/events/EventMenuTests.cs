@@ -1,0 +1,146 @@
+using Platform.Core;
+using Tests.meta.world;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Taliq;
+using Vantor.Taliq.UI;
+
+namespace Tests.ui.meta.events;
+
+/// <summary>The shipped live events in the menu: the running event's announcement, the event's screen over the
+/// events tab, its level info, the tab's rows and the home's event button.</summary>
+public sealed class EventMenuTests : IDisposable
+{
+    private static readonly DateTime Now = new(2027, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+    private const string EventId = "EventPizzaParty";
+
+    public EventMenuTests() => WallClock.Set(() => Now);
+
+    public void Dispose() => WallClock.Set(null);
+
+    private static T? Shown<T>() where T : UIPopUpController => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
+
+    private static MetaGameGameMode Menu => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
+
+    /// <summary>Through the splash (which loads the events) into the menu with that many levels completed.</summary>
+    private static HeadlessHost OpenMenu(int completed, Action<Engine>? before = null)
+    {
+        var host = MenuRun.Open(SplashScene.BuildIndex, e =>
+        {
+            e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1);
+            before?.Invoke(e);
+        });
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        for (int n = 1; n <= completed; n++)
+            players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("0000"), 1000 + n, n % 3 + 1, n == completed);
+        host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Play");
+        Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex && Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is not null, 900));
+        return host;
+    }
+
+    [Fact]
+    public void TheRunningEventIsAnnouncedOnceAndItsPlayOpensTheEventScreenWhichRestartsTheStreak()
+    {
+        using var host = OpenMenu(5);
+        Assert.True(host.StepUntil(() => Shown<EventActiveUIPopUpController>() is not null, 600));
+        var announcement = Shown<EventActiveUIPopUpController>()!;
+        Assert.Equal(EventId, announcement.Data!.id);
+        Assert.Equal("Pizza Party", announcement.tittleText!.Value);
+        Assert.Equal(1, host.Engine.Preferences.GetInt(SplashGameMode.PREF_USER_EVENT, 0));
+        // The opening waits on the announcement.
+        host.StepFrames(60);
+        Assert.False(MenuRun.MenuRests());
+        Singleton<PlayerManagerImpl>.instance!.AddCurrentPlayerCurrentEventProgression(EventId, false);
+
+        host.Press(announcement.GameObject, "Ok");
+        Assert.True(host.StepUntil(() => Shown<EventScreenUIController>() is not null && MenuRun.MenuRests(), 600));
+        var screen = Shown<EventScreenUIController>()!;
+        Assert.Equal(EventId, screen.EventData!.id);
+        Assert.True(Menu.mainMenuButtonsUiController!.challengeButton!.active);
+        Assert.Equal(1, host.Engine.Preferences.GetInt(EventId + "_Show", 0));
+        Assert.Equal(0, Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
+        Assert.Same(screen.EventData, Singleton<BlackboardImpl>.instance!.transientData.events.currentEvent);
+        // The streak's three marks: the first to play.
+        var marks = screen.eventsLevels!.states.Where(m => m!.GameObject.ActiveSelf).ToList();
+        Assert.Equal(3, marks.Count);
+        Assert.True(marks[0]!.availableState!.ActiveSelf);
+        Assert.True(marks[2]!.lockedState!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheEventScreensPlayOpensTheInfoOfTheStreaksFirstLevelAndAnotherTabClosesTheScreen()
+    {
+        using var host = OpenMenu(5, e => e.Preferences.SetInt(EventId + "_Show", 1));
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        Assert.Null(Shown<EventActiveUIPopUpController>());
+        var button = Menu.mainMenuController!.eventUIButtonController!;
+        Assert.True(button.GameObject.ActiveInHierarchy);
+        Assert.Equal(EventId, button.EventData!.id);
+
+        host.Press(button.GameObject, "EventButton");
+        Assert.True(host.StepUntil(() => Shown<EventScreenUIController>() is not null, 120));
+        host.StepFrames(30);
+        host.Press(Shown<EventScreenUIController>()!.GameObject, "Play");
+        Assert.True(host.StepUntil(() => Shown<EventLevelInfoUIPopUpController>() is not null, 120));
+        var info = Shown<EventLevelInfoUIPopUpController>()!;
+        Assert.Equal("Level_0008", info.data.levelId);
+        Assert.Equal("Pizza", info.levelName!.Value);
+        Assert.False(string.IsNullOrEmpty(info.goalsText!.Value));
+        host.StepFrames(30);
+        host.Press(info.GameObject, "Close");
+        host.StepFrames(30);
+
+        // Another tab shown while the screen is up (the popup covers the tab bar: by a request of the menu) closes it.
+        Menu.ShowHomePanel();
+        host.StepFrames(30);
+        Assert.Null(Shown<EventScreenUIController>());
+        Assert.True(Menu.mainMenuController!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheEventsTabListsTheRunningEventAndTheThreeStarEventAndARowsPlayOpensTheEventScreen()
+    {
+        using var host = OpenMenu(8, e => e.Preferences.SetInt(SplashGameMode.PREF_USER_EVENT, 0));
+        Assert.True(host.StepUntil(() => Shown<EventActiveUIPopUpController>() is not null, 600));
+        host.StepFrames(30);
+        host.Press(Shown<EventActiveUIPopUpController>()!.GameObject, "Close");
+        Assert.True(host.StepUntil(() => Shown<EventScreenUIController>() is not null, 300));
+        host.StepFrames(30);
+        host.Press(Shown<EventScreenUIController>()!.GameObject, "Close");
+        host.StepFrames(60);
+
+        var tab = Assert.IsType<ChallengesScreenUIController>(Menu.mainMenuButtonsUiController!.challenges);
+        Assert.True(tab.GameObject.ActiveInHierarchy);
+        var list = tab.challengesListScreenController!;
+        Assert.True(list.GameObject.ActiveInHierarchy);
+        var rows = list.content!.GameObject.GetComponentsInChildren<EventActiveUIController>();
+        var row = Assert.Single(rows);
+        Assert.Equal(EventState.Active, row.currentState);
+        Assert.Equal("Pizza Party", row.tittleText!.Value);
+        Assert.False(row.indicator!.ActiveSelf);
+        var stars = Assert.Single(list.content!.GameObject.GetComponentsInChildren<EventStarsUIController>());
+        Assert.Equal(EventState.Active, stars.currentState);
+        Assert.Equal(3, Singleton<ThreeStarsEventManagerImpl>.instance!.GetActiveThreesStarsEvent()!.selectedLevels!.Count);
+
+        host.Press(row.GameObject, "Play");
+        Assert.True(host.StepUntil(() => Shown<EventScreenUIController>() is not null, 120));
+        Assert.False(list.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void BelowTheUnlockLevelThereIsNoAnnouncementNoButtonAndTheThreeStarPlaceIsAPlaceholder()
+    {
+        using var host = OpenMenu(2);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        Assert.Null(Shown<EventActiveUIPopUpController>());
+        Assert.False(Menu.mainMenuController!.eventUIButtonController!.GameObject.ActiveInHierarchy);
+
+        host.Press(Menu.mainMenuButtonsUiController!.GameObject, "ChallengeTab");
+        var list = ((ChallengesScreenUIController)Menu.mainMenuButtonsUiController!.challenges!).challengesListScreenController!;
+        Assert.Empty(list.content!.GameObject.GetComponentsInChildren<EventActiveUIController>());
+        var placeholder = Assert.Single(list.content!.GameObject.GetComponentsInChildren<EventThreeStarsEmptyUIController>());
+        Assert.Equal("Unlocks at level 6", placeholder.text!.Value);
+        Assert.Null(Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerThreeStarsEvent());
+    }
+}
