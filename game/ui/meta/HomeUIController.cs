@@ -29,6 +29,7 @@ public class HomeUIController : UIScreenController
     public GameObject? playerSelectionButton;
     public GameObject? specialOfferButton;
     public GameObject? infiniteButton;
+    public MetaMissionUIButtonController? metaMissionUIButtonController;
 
     protected PlayerData? _player;
     protected string _inTrigger = IN_TRIGGER;
@@ -78,8 +79,9 @@ public class HomeUIController : UIScreenController
         _player = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
     }
 
-    /// <summary>The home widgets of this build: the play button and the end-of-game mark. The star mission, mission
-    /// chest, saga shortcut, event button and cook's avatar come with their parts of the meta-game.</summary>
+    /// <summary>The home widgets of this build: the play button, the end-of-game mark and the missions button (shown
+    /// while the player has a mission chest). The star mission, saga shortcut, event button and cook's avatar come
+    /// with their parts of the meta-game.</summary>
     protected override void InitControllers()
     {
         base.InitControllers();
@@ -94,6 +96,16 @@ public class HomeUIController : UIScreenController
         debugButton?.SetActive(false);
         playerSelectionButton?.SetActive(false);
         specialOfferButton?.SetActive(false);
+        if (metaMissionUIButtonController != null)
+        {
+            var chest = MetaMissionUIButtonController.CurrentChest();
+            metaMissionUIButtonController.GameObject.SetActive(chest is not null);
+            if (chest is not null)
+            {
+                metaMissionUIButtonController.SetData(chest);
+                metaMissionUIButtonController.Init(true);
+            }
+        }
         _isShowed = true;
     }
 

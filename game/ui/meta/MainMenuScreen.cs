@@ -86,6 +86,7 @@ public static class MainMenuScreen
         endText.Value = HudScreen.TextOr("LABELTEXT_NO_MORE_LEVELS", "More levels soon");
         button.hardLevelButton.SetActive(false);
         button.noMoreLevelButton.SetActive(false);
+        home.metaMissionUIButtonController = MissionsPopUps.BuildButton(screen);
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
         home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
     }

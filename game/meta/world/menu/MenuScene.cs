@@ -23,6 +23,7 @@ public static class MenuScene
         var (home, tabBar) = MainMenuScreen.Build();
         GameplayPopUps.Install(engine);
         StorePopUps.Install(engine);
+        MissionsPopUps.Install(engine);
         PlacePopUps.Install(engine);
         PlacePopUps.BuildItemPopUps();
         RecipeBookScreen.Install(engine);

@@ -41,8 +41,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             metaGameController = new GameObject("MetaGameController").AddComponent<MetaGameController>();
     }
 
-    /// <summary>The managers of the menu, in the menu's order. The special offers, three-star event, shop,
-    /// analytics and daily challenge are not part of this build and are left out.</summary>
+    /// <summary>The managers of the menu, in the menu's order. The three-star event, shop, analytics and daily
+    /// challenge are not part of this build and are left out.</summary>
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
@@ -63,6 +63,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<VideoRewardManagerImpl>.instance?.Init(false);
         Singleton<MetaMissionManagerImpl>.instance?.Init(true);
         Singleton<MissionManagerImpl>.instance?.Init(true);
+        Singleton<SpecialOfferManagerImpl>.instance?.Init(true);
+        Singleton<RewardManagerImpl>.instance?.Init(false);
     }
 
     protected override void BindEvents()
