@@ -12,14 +12,15 @@ public static class MainMenuTopScreen
 {
     public const float Height = 150;
 
-    /// <summary>The top bar over every tab; it starts hidden until the menu shows its home.</summary>
+    /// <summary>The top bar over the home tab; it starts hidden until the menu shows its home.</summary>
     public static MainMenuTopUIController Build()
     {
         var (root, screen) = Screen("MainMenuTop", 25);
         var top = root.AddComponent<MainMenuTopUIController>();
         var strip = Place("Bar", screen, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1080, Height), new Vector2(0.5f, 1));
         Paint(strip, new Color(0.36f, 0.23f, 0.14f, 0.35f));
-        var info = strip.GameObject.AddComponent<PlayerInfoUIController>();
+        top.content = strip.GameObject;
+        var info = root.AddComponent<PlayerInfoUIController>();
         top.playerInfoUIController = info;
         info.livesUIController = Lives(strip);
 
