@@ -23,6 +23,7 @@ public class HomeUIController : UIScreenController
     public PlayButtonUIController? playButtonUIController;
     public EventUIButtonController? eventUIButtonController;
     public AvatarUIController? avatarUIController;
+    public SagaShortcutUIButtonController? sagaShortcutButton;
     public GameObject? endGameButton;
     public Animator? animator;
     public GameObject? debugButton;
@@ -86,6 +87,7 @@ public class HomeUIController : UIScreenController
     {
         base.InitControllers();
         playButtonUIController?.Init(true);
+        sagaShortcutButton?.Init(true);
         eventUIButtonController?.Init(true);
         if (avatarUIController != null && Singleton<PlaceManagerImpl>.instance?.GetCurrentPlaceData() is { thumbnail: { } thumbnail })
         {

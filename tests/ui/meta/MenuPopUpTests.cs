@@ -140,4 +140,26 @@ public sealed class MenuPopUpTests
         Assert.False(saga.GameObject.ActiveSelf);
         Assert.True(Mode.mainMenuController.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheSagaShortcutShowsTheNextRecipeToCookAndLeadsToTheSaga()
+    {
+        using var host = OpenMenu();
+        var home = Mode.mainMenuController!;
+        var shortcut = home.sagaShortcutButton!;
+        foreach (var place in Players.GetCurrentPlayerData()!.places!)
+            foreach (var row in place!.recipes!)
+                row!.state = ContentState.Locked;
+        home.Init(true);
+        Assert.False(shortcut.GameObject.ActiveSelf);
+
+        var recipe = Players.GetCurrentPlayerData()!.places![0]!.recipes![1]!;
+        recipe.state = ContentState.Available;
+        home.Init(true);
+        Assert.True(shortcut.GameObject.ActiveInHierarchy);
+        Assert.Equal(recipe.id, shortcut.recipeId);
+        Assert.Equal(Texts.Get(Singleton<RecipeManagerImpl>.instance!.GetRecipeData(recipe.id)!.name), shortcut.recipeText!.Value);
+        host.Press(home.GameObject, "SagaShortcut");
+        Assert.True(Mode.mainMenuButtonsUiController!.sagaController!.GameObject.ActiveSelf);
+    }
 }

@@ -7,7 +7,7 @@ using Color = Platform.Core.Color;
 namespace Vantor.Common.UI;
 
 /// <summary>Builds the menu's top bar (lives with their timer, soft coins with the store button, experience and
-/// the settings button) and the cook's avatar of the home screen with the interface kit.</summary>
+/// the settings button), and the cook's avatar and the saga shortcut of the home screen, with the interface kit.</summary>
 public static class MainMenuTopScreen
 {
     public const float Height = 150;
@@ -121,5 +121,24 @@ public static class MainMenuTopScreen
         avatar.bubble = bubble.GameObject;
         bubble.GameObject.SetActive(false);
         return avatar;
+    }
+
+    /// <summary>The shortcut to the next recipe to cook, between the dish and the Play button.</summary>
+    public static SagaShortcutUIButtonController BuildSagaShortcut(RectTransform screen, float centre)
+    {
+        var rect = Place("SagaShortcut", screen, new Vector2(0.5f, 0), new Vector2(0, centre), new Vector2(560, 130));
+        var face = Paint(rect, new Color(1f, 0.96f, 0.9f, 0.95f), 40, hit: true);
+        var shortcut = rect.GameObject.AddComponent<SagaShortcutUIButtonController>();
+        var picture = Place("Picture", rect, new Vector2(0, 0.5f), new Vector2(75, 0), new Vector2(120, 120));
+        shortcut.recipeImage = picture.GameObject.AddComponent<ThumbnailUIController>();
+        shortcut.recipeImage.thumbnailImage = Sprite(picture, "dish_pizza");
+        shortcut.recipeText = Write(Stretch("Name", rect, 150, 10, 90, 10), "", 48, Ink, bold: true);
+        Sprite(Place("Go", rect, new Vector2(1, 0.5f), new Vector2(-55, 0), new Vector2(80, 80)), Art("icons", "play_green"));
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedScale = 0.95f;
+        button.Bind(shortcut, nameof(SagaShortcutUIButtonController.GoToSaga));
+        rect.GameObject.SetActive(false);
+        return shortcut;
     }
 }
