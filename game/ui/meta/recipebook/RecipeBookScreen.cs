@@ -189,7 +189,7 @@ public static class RecipeBookScreen
         face.RaycastTarget = true;
         var picture = Place("Dish", rect, new Vector2(0.5f, 1), new Vector2(0, -95), new Vector2(170, 170));
         widget.recipeImage = picture.GameObject.AddComponent<ThumbnailUIController>();
-        widget.recipeImage.thumbnailImage = Sprite(picture, "dish_plate");
+        widget.recipeImage.thumbnailImage = Sprite(picture, Art("icons", "chest"));
         Label(Place("Label", rect, new Vector2(0.5f, 0), new Vector2(0, 92), new Vector2(250, 44)), "Text",
             HudScreen.TextOr("TITLETEXT_POPUP_RECIPEBOOK", "Recipe Book"), 32, Ink, bold: true);
         var bar = Place("Bar", rect, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(230, 56));
