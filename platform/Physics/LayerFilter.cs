@@ -1,13 +1,13 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Platform.Physics;
 
-/// <summary>Drops contacts between layers the world's collision matrix keeps apart. Judged on every contact, so
-/// a layer change takes effect at the next step.</summary>
-internal sealed class LayerFilter(PhysicsWorld world) : INarrowPhaseFilter
+/// <summary>Keeps apart the layers the world's collision matrix keeps apart. Judged on every pair of shapes whose
+/// boxes overlap, before their contact is worked out (a falling tile passing through the board's cells costs no
+/// contact search), and at every step, so a layer change takes effect at the next one.</summary>
+internal sealed class LayerFilter(PhysicsWorld world) : IBroadPhaseFilter
 {
-    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
-        ref JVector normal, ref float penetration) => world.ShapesCollide(shapeA, shapeB);
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b || world.ShapesCollide(a, b);
 }

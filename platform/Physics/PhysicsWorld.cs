@@ -137,7 +137,9 @@ public sealed partial class PhysicsWorld : IFrameHook, IDisposable
                     // The regular solver's contact order can change from one run to the next, and with it where
                     // falling tiles come to rest; a game given the same seed must play the same way every time.
                     SolveMode = Jitter2.SolveMode.Deterministic,
-                    NarrowPhaseFilter = new LayerFilter(this),
+                    BroadPhaseFilter = new LayerFilter(this),
+                    // No contact is changed once found (the engine's default bends contacts on triangle edges).
+                    NarrowPhaseFilter = null,
                 };
             }
             return _jitter;

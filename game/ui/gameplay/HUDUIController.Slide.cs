@@ -101,7 +101,7 @@ public partial class HUDUIController
     /// <summary>A power-up was activated: the HUD flashes.</summary>
     public virtual void OnPowerUpActivate(GameEntity entity, string powerUpId) => FireTrigger("flash");
 
-    private void FireTrigger(string trigger)
+    protected void FireTrigger(string trigger)
     {
         if (animator == null)
             return;

@@ -41,10 +41,13 @@ public static class HudScreen
         return controller;
     }
 
-    public static HUDUIController Build()
+    public static HUDUIController Build() => Build<HUDUIController>();
+
+    /// <summary>The HUD with a controller of the scene's own kind (the event level's).</summary>
+    public static T Build<T>() where T : HUDUIController, new()
     {
         var (root, screen) = UiKit.Screen("HUD", 10);
-        var hud = root.AddComponent<HUDUIController>();
+        var hud = root.AddComponent<T>();
         var animator = root.AddComponent<Animator>();
         animator.Controller = SlideController;
         animator.LogWarnings = false;

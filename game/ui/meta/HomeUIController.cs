@@ -22,12 +22,14 @@ public class HomeUIController : UIScreenController
 
     public PlayButtonUIController? playButtonUIController;
     public EventUIButtonController? eventUIButtonController;
+    public AvatarUIController? avatarUIController;
     public GameObject? endGameButton;
     public Animator? animator;
     public GameObject? debugButton;
     public GameObject? playerSelectionButton;
     public GameObject? specialOfferButton;
     public GameObject? infiniteButton;
+    public MetaMissionUIButtonController? metaMissionUIButtonController;
 
     protected PlayerData? _player;
     protected string _inTrigger = IN_TRIGGER;
@@ -77,17 +79,33 @@ public class HomeUIController : UIScreenController
         _player = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
     }
 
-    /// <summary>The home widgets of this build: the play button and the end-of-game mark. The star mission, mission
-    /// chest, saga shortcut, event button and cook's avatar come with their parts of the meta-game.</summary>
+    /// <summary>The home widgets of this build: the play button, the end-of-game mark and the missions button (shown
+    /// while the player has a mission chest). The star mission, saga shortcut, event button and cook's avatar come
+    /// with their parts of the meta-game.</summary>
     protected override void InitControllers()
     {
         base.InitControllers();
         playButtonUIController?.Init(true);
         eventUIButtonController?.Init(true);
+        if (avatarUIController != null && Singleton<PlaceManagerImpl>.instance?.GetCurrentPlaceData() is { thumbnail: { } thumbnail })
+        {
+            avatarUIController.SetData(thumbnail);
+            avatarUIController.Init(true);
+        }
         endGameButton?.SetActive(Singleton<LevelManagerImpl>.instance?.isLastLevelCompleted() ?? false);
         debugButton?.SetActive(false);
         playerSelectionButton?.SetActive(false);
         specialOfferButton?.SetActive(false);
+        if (metaMissionUIButtonController != null)
+        {
+            var chest = MetaMissionUIButtonController.CurrentChest();
+            metaMissionUIButtonController.GameObject.SetActive(chest is not null);
+            if (chest is not null)
+            {
+                metaMissionUIButtonController.SetData(chest);
+                metaMissionUIButtonController.Init(true);
+            }
+        }
         _isShowed = true;
     }
 

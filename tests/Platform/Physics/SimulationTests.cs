@@ -68,6 +68,29 @@ public class SimulationTests
     }
 
     [Fact]
+    public void BodyRestingOnAColliderFallsThroughOnceItsLayerIsIgnoredAndLandsAgainWhenItIsNot()
+    {
+        using var host = new HeadlessHost();
+        var shelf = Box(new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10), layer: "Cell");
+        var floor = Box(new Vector3(0, -10.5f, 0), new Vector3(10, 1, 10));
+        var ball = Sphere(new Vector3(0, 1, 0), body: true);
+        PhysicsWorld.Of(host.Engine).IgnoreLayerCollision(LayerMask.NameToLayer("Cell"), LayerMask.NameToLayer("TileStage"));
+        host.StepFrames(60);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 0.03f);   // resting in contact with the shelf
+
+        ball.GameObject.Layer = "TileStage";
+        host.StepFrames(180);
+        Assert.Equal(-9.5f, ball.Transform.Position.Y, 0.05f);   // through the shelf, onto the floor
+
+        ball.Transform.Position = new Vector3(0, 2, 0);
+        ball.Body().Velocity = Vector3.Zero;
+        ball.GameObject.Layer = "Default";
+        host.StepFrames(60);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 0.03f);   // the shelf holds it again
+        Assert.NotNull(floor);
+    }
+
+    [Fact]
     public void BodiesFrozenToTheBoardPlaneStayInIt()
     {
         using var host = new HeadlessHost();

@@ -127,11 +127,12 @@ public class LoadingManagerTests
     {
         using var f = new Fixture();
         using var log = Log.Capture();
-        f.Switcher.SwitchScene(7, false);
+        // Scene 6 is declared for multi-board levels but nothing builds it.
+        f.Switcher.SwitchScene(6, false);
         Assert.True(f.StepUntilIdle());
         f.Host.StepFrames(20, 0.05f);
         Assert.False(f.Screen.GameObject.ActiveSelf);
-        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Scene switch to 7 stopped"));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Scene switch to 6 stopped"));
         Assert.Equal(0, f.Switcher.GetCurrentScene());
 
         f.Switcher.SwitchScene(1, false);

@@ -16,7 +16,10 @@ public static class LevelScene
     public const string SceneName = "GameLevel";
     public const string InputCatcherPath = "Gameplay/InputCatcher";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build<GameplayGameMode>(scene, Common.UI.HudScreen.Build);
+
+    /// <summary>A level scene with its own game mode and HUD (the event level scene's).</summary>
+    public static void Build<TMode>(Scene scene, Func<Common.UI.HUDUIController> buildHud) where TMode : GameplayGameMode, new()
     {
         RegisterTemplates(Engine.Current);
         Vantor.Taliq.SceneParts.Install(Engine.Current);
@@ -33,7 +36,7 @@ public static class LevelScene
         EngineObject.Instantiate(Engine.Current.Resources.Load<GameObject>(InputCatcherPath)!).Name = "InputCatcher";
         new GameObject("InputDetector").AddComponent<InputDetector>();
 
-        new GameObject("GameplayGameMode").AddComponent<GameplayGameMode>();
+        new GameObject("GameplayGameMode").AddComponent<TMode>();
         new GameObject("BigMatchEffect").AddComponent<GameBigMatchEffect>();
         StageScene.Build(Engine.Current);
 
@@ -49,7 +52,7 @@ public static class LevelScene
         Common.UI.GameplayPopUps.Install(Engine.Current);
         Common.UI.StorePopUps.Install(Engine.Current);
         Common.UI.StoreScreen.Install(Engine.Current);
-        Common.UI.HudScreen.Build();
+        buildHud();
     }
 
     /// <summary>Why the level of the running scene could not be played or stopped on its own; null while it plays

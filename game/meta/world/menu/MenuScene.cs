@@ -23,6 +23,7 @@ public static class MenuScene
         var (home, tabBar) = MainMenuScreen.Build();
         GameplayPopUps.Install(engine);
         StorePopUps.Install(engine);
+        MissionsPopUps.Install(engine);
         PlacePopUps.Install(engine);
         PlacePopUps.BuildItemPopUps();
         RecipeBookScreen.Install(engine);
@@ -31,5 +32,7 @@ public static class MenuScene
         mode.metaGameController = controller;
         mode.mainMenuController = home;
         mode.mainMenuButtonsUiController = tabBar;
+        mode.mainMenuTopController = MainMenuTopScreen.Build();
+        mode.character = home.avatarUIController;
     }
 }

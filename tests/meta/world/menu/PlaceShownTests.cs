@@ -1,5 +1,6 @@
 using Platform.Core;
 using Vantor;
+using Vantor.Common.UI;
 using Vantor.Korv;
 using Vantor.Taliq;
 
@@ -34,5 +35,44 @@ public sealed class PlaceShownTests
             Assert.Equal(item.item.skinId, skin.skin.id);
             Assert.Same(((Component)item.view.instance).Transform, ((Component)skin.view.instance).Transform.Parent);
         }
+    }
+
+    [Fact]
+    public void WinningThePlacesLastLevelOpensTheNextPlaceBehindTheZoneUnlockPopupUntilContinue()
+    {
+        using var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        for (int n = 1; n <= 10; n++)
+            players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), 1000, 3, n == 10);
+        Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.Restart();
+        var popUp = default(ZoneUnlockUIPopUpController);
+        Assert.True(host.StepUntil(() => (popUp = GameObject.FindObjectsOfType<ZoneUnlockUIPopUpController>().FirstOrDefault(p => p.IsShowed)) is not null, 600));
+
+        var place = MetaGame.placeEntity!;
+        Assert.Equal("PlaceParis", place.place.id);
+        Assert.True(place.isChangePlace);
+        Assert.Equal("PlaceParis", PlaceUnlock.PendingPlaceId);
+        Assert.Equal("ChangePlace", PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState));
+        Assert.Equal("Paris", popUp!.placeNameText!.Value);
+
+        host.Press(popUp.GameObject, "Continue");
+        popUp.BackButtonActions();
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        Assert.False(place.isChangePlace);
+        Assert.Equal("", PlaceUnlock.PendingPlaceId);
+        Assert.DoesNotContain(MetaGame.GetEntities(), e => e.isPlaceChangeFinish && !e.isDestroyed);
+    }
+
+    [Fact]
+    public void ThePlacePhaseFinishesAlsoWhenThePlaceCannotBeShown()
+    {
+        using var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        var command = PlaceMetaGameContextExtension.CreatePlaceInitialize(MetaGame, "NoSuchPlace");
+        host.StepFrames(2);
+        Assert.False(command.isEnabled && !command.isConsumed);
+        Assert.Single(MetaGame.GetGroup(MetaGameMatcher.Place).GetEntities());
+        Assert.Null(Singleton<PlaceManagerImpl>.instance!.GetPlaceData(""));
     }
 }

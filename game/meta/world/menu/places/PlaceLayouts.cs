@@ -3,30 +3,29 @@ using System.Numerics;
 namespace Vantor.Taliq;
 
 /// <summary>
-/// Where each place puts its items: six slots down the two sides of the menu, clear of the home screen's title,
-/// dish and Play button in both a tall and a wide window (anchors on the screen's edges and at fractions of its
-/// height, in the interface's reference units), and which item stands in which slot.
+/// Where each place puts its items: five slots down the two sides of the menu, clear of the home screen's title,
+/// dish, recipe book and Play button (anchors on the screen's edges and at fractions of its height, in the
+/// interface's reference units), and which item stands in which slot.
 /// </summary>
 public static class PlaceLayouts
 {
     public static readonly Vector2 SlotSize = new(240, 220);
 
-    /// <summary>Slot anchors and offsets from them: left top, right top, left middle, right middle, left low, right low.</summary>
+    /// <summary>Slot anchors and offsets from them: left top, right top, left middle, right middle, right low.</summary>
     public static readonly (Vector2 Anchor, Vector2 Offset)[] Slots =
     [
         (new Vector2(0, 0.78f), new Vector2(150, 0)),
         (new Vector2(1, 0.78f), new Vector2(-150, 0)),
         (new Vector2(0, 0.52f), new Vector2(130, 0)),
         (new Vector2(1, 0.52f), new Vector2(-130, 0)),
-        (new Vector2(0, 0.32f), new Vector2(150, 0)),
         (new Vector2(1, 0.32f), new Vector2(-150, 0)),
     ];
 
     /// <summary>The items of each place, slot by slot, and the country its flag shows.</summary>
     public static readonly IReadOnlyDictionary<string, (string Flag, string[] Items)> Places = new Dictionary<string, (string, string[])>(StringComparer.Ordinal)
     {
-        ["PlaceSpain"] = ("spain", ["ItemLamps", "ItemPlant", "ItemWinerack", "ItemOven", "ItemRestaurantTable", "ItemCofeemaker"]),
-        ["PlaceParis"] = ("france", ["ItemShowcase", "ItemIvy", "ItemBench", "ItemGlasses"]),
+        ["PlaceSpain"] = ("spain", ["ItemLamps", "ItemPlant", "ItemWinerack", "ItemOven", "ItemCofeemaker"]),
+        ["PlaceParis"] = ("france", ["ItemShowcase", "ItemIvy", "ItemBench", "ItemGlasses", "ItemRestaurantTable"]),
         ["PlaceRome"] = ("italy", ["ItemChianti", "ItemGarlic", "ItemRestauranteTable1", "ItemPots"]),
         ["PlaceLondon"] = ("uk", ["ItemBeershooter", "ItemBench1"]),
         ["PlaceTokyo"] = ("japan", ["ItemExtractor", "ItemSink"]),

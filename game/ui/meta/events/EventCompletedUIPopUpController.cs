@@ -1,0 +1,48 @@
+using Vantor.Common.UI;
+
+namespace Vantor.Taliq.UI;
+
+/// <summary>
+/// The event's completion (kind EventCompleted), shown when the streak's last level was won: its Continue
+/// grants the event's reward with one of the event's recipe, shows it, and completes the event for the player.
+/// </summary>
+public class EventCompletedUIPopUpController : UIPopUpController
+{
+    public const string ANALYTICS_LABEL = "EventCompleted";
+
+    public Platform.Core.GameObject? bigText;
+    public bool _showBigText;
+
+    public override void setData(object? data)
+    {
+        if (data is bool show)
+            _showBigText = show;
+    }
+
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        bigText?.SetActive(_showBigText);
+    }
+
+    /// <summary>The popup's button.</summary>
+    public void Continue()
+    {
+        var run = Singleton<BlackboardImpl>.instance?.transientData.events;
+        if (run?.currentEvent is not { } gameEvent || EventTexts.PlayerEvent(gameEvent.id) is null)
+            return;
+        run.completedRecipeId = gameEvent.recipeId;
+        Close(false);
+        string rewardId = string.IsNullOrEmpty(gameEvent.rewardId) ? EventTexts.DefaultReward : gameEvent.rewardId;
+        var product = Singleton<DataManagerImpl>.instance?.GetProductData(rewardId);
+        if (product is not null && Singleton<RecipeManagerImpl>.instance?.GetRecipeData(gameEvent.recipeId) is { } recipe)
+        {
+            if (!string.IsNullOrEmpty(recipe.productId))
+                product.productContent.Add(new ProductContentData { id = recipe.productId, productId = recipe.productId, amount = 1 });
+            Singleton<StoreManagerImpl>.instance?.ApplyItem(product, false);
+            var result = new MetaRewardResultData(product, rewardId);
+            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
+        }
+        Singleton<PlayerManagerImpl>.instance?.CompleteCurrentPlayerEvent(gameEvent.id, gameEvent.recipeId, true);
+    }
+}

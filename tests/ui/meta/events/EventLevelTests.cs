@@ -1,0 +1,132 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Input;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Korv;
+using Vantor.Taliq;
+using Vantor.Taliq.UI;
+using Tests.meta.world;
+
+namespace Tests.ui.meta.events;
+
+/// <summary>An event's levels played as a chain in the event level scene: each win counts a step of the streak
+/// and plays the next level in place; the last win completes the event with its reward.</summary>
+public sealed class EventLevelTests
+{
+    private const string EventId = "EventTest";
+
+    private static T? Shown<T>() where T : UIPopUpController => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
+
+    private static EventTransientData Run => Singleton<BlackboardImpl>.instance!.transientData.events;
+
+    /// <summary>The event scene on the first of three one-shot levels of an event with a three-level streak.</summary>
+    private static (HeadlessHost Host, GameEventData Event) OpenEventLevel()
+    {
+        var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "OneShotLevel.json"));
+        var levels = Enumerable.Range(1, 3).Select(n =>
+        {
+            var level = LevelJsonSerializer.Parse(text)!;
+            level.id = "EventLevel_" + n;
+            return level;
+        }).ToList();
+        var gameEvent = new GameEventData
+        {
+            id = EventId,
+            recipeId = "Pizza",
+            levelsList = levels,
+            dailyChallengeData = new DailyChallengeConfigData { streaks = [new DailyChallengeStreakData { index = 0, levelsAmount = 3 }] },
+        };
+        Singleton<Vantor.Taliq.DataManagerImpl>.instance!.Init(true);
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        players.Init(true);
+        players.AddCurrentPlayerEvent(EventId, false);
+        Singleton<BlackboardImpl>.instance!.Init();
+        Run.currentEvent = gameEvent;
+        Run.currentLevel = levels[0].Clone();
+        Singleton<LevelManagerImpl>.instance!.currentLevel = Run.currentLevel;
+        host.Engine.Scenes.LoadSceneAsync(EventScene.BuildIndex);
+        WaitForMove(host);
+        return (host, gameEvent);
+    }
+
+    private static void WaitForMove(HeadlessHost host) =>
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.hasInputState && Contexts.sharedInstance.gameState.inputState.enabled
+            && Shown<GoalsUIPopUpController>() is null, 900));
+
+    private static void ShootUp(HeadlessHost host)
+    {
+        var screen = host.Engine.Screen.Size;
+        var input = host.Engine.Input;
+        var at = new Vector2(screen.X / 2, screen.Y * 0.45f);
+        var to = new Vector2(screen.X / 2, screen.Y * 0.55f);
+        input.QueuePointer(new PointerEvent(0, PointerPhase.Down, at, 0));
+        host.StepFrames(2);
+        for (int i = 1; i <= 6; i++)
+        {
+            input.QueuePointer(new PointerEvent(0, PointerPhase.Move, Vector2.Lerp(at, to, i / 6f), 0));
+            host.StepFrames(1);
+        }
+        input.QueuePointer(new PointerEvent(0, PointerPhase.Up, to, 0));
+        host.StepFrames(2);
+    }
+
+    [Fact]
+    public void EachWinCountsAStepAndPlaysTheNextLevelInPlaceAndTheLastOneCompletesTheEventWithItsReward()
+    {
+        var (host, gameEvent) = OpenEventLevel();
+        using var _ = host;
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        Assert.IsType<EventGameController>(GameController.Current);
+        Assert.IsType<HUDEventUIController>(HUDUIController.Find());
+        int coins = players.GetCurrentPlayerEconomy()!.softCoins;
+
+        for (int won = 1; won <= 2; won++)
+        {
+            ShootUp(host);
+            Assert.True(host.StepUntil(() => Shown<EventLevelWinUIPopUpController>() is not null, 2400));
+            Assert.Equal(won, players.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
+            Assert.Equal("EventLevel_" + (won + 1), Run.currentLevel!.id);
+            Assert.Equal("EventLevel_" + won, Run.lastLevel);
+            Assert.Equal("EventLevel_" + won, Run.levelsPlayed[^1]);
+            var between = Shown<EventLevelWinUIPopUpController>()!;
+            Assert.Equal("Pizza", between.titleText!.Value);
+            host.StepFrames(30);
+            host.Press(between.GameObject, "Play");
+            WaitForMove(host);
+            Assert.Equal("EventLevel_" + (won + 1), Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.id);
+            Assert.Equal(EventScene.BuildIndex, host.Engine.Scenes.ActiveScene.BuildIndex);
+        }
+
+        ShootUp(host);
+        Assert.True(host.StepUntil(() => Shown<EventCompletedUIPopUpController>() is not null, 2400));
+        Assert.Null(Run.currentLevel);
+        Assert.Equal(3, players.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
+        host.StepFrames(30);
+        host.Press(Shown<EventCompletedUIPopUpController>()!.GameObject, "Continue");
+        host.StepFrames(10);
+        Assert.True(players.GetCurrentPlayerEvent(EventId)!.completed);
+        Assert.Equal("Pizza", Run.completedRecipeId);
+        // The default event reward: 500 coins.
+        Assert.Equal(coins + 500, players.GetCurrentPlayerEconomy()!.softCoins);
+    }
+
+    [Fact]
+    public void QuittingAnEventLevelRecordsNoFailureAndLeavesTheProgressAsItWas()
+    {
+        var (host, _) = OpenEventLevel();
+        using var __ = host;
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        int lives = players.GetCurrentPlayerState()!.lives;
+        var mode = (EventGameplayGameMode)PhaseFlow.GameMode!;
+        mode.SetChangingScene();
+        mode.QuitLevel();
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
+        Assert.Equal(0, players.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
+        Assert.Equal(lives, players.GetCurrentPlayerState()!.lives);
+        Assert.Null(players.GetCurrentPlayerLevelData("EventLevel_1"));
+        Assert.Equal(0, host.Engine.Preferences.GetInt(Vantor.Korv.GameplayGameMode.PREF_SHOW_NEXT_LEVEL, -1));
+    }
+}
