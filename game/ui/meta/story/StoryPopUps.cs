@@ -85,12 +85,11 @@ public static class StoryPopUps
         screen.GameObject.SetActive(false);
 
         // The recipe-book button of the home, lit, where the home has it.
-        var book = Place("BookButton", root, new Vector2(1, 1), new Vector2(-250, -76), new Vector2(480, 132));
-        var bookFace = UiKit.Panel("Glow", book, new Color(1f, 0.95f, 0.55f, 0.8f), 60, 0);
-        bookFace.RaycastTarget = true;
-        Sprite(Place("Book", book, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(100, 100)), Art("icons", "chest"));
-        Label(Place("Label", book, new Vector2(0, 0.5f), new Vector2(290, 0), new Vector2(340, 60)), "Text",
-            HudScreen.TextOr("TITLETEXT_POPUP_RECIPEBOOK", "Recipe Book"), 40, Ink, bold: true);
+        var book = Place("BookButton", root, Vector2.Zero, new Vector2(150, MainMenuScreen.TabBarHeight + 470), new Vector2(300, 340));
+        UiKit.Panel("Glow", book, new Color(1f, 0.95f, 0.55f, 0.55f), 60, 0);
+        var bookFace = Sprite(Place("Book", book, Centre, new Vector2(0, 20), new Vector2(180, 180)), Art("icons", "chest"), hit: true);
+        Label(Place("Label", book, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(280, 60)), "Text",
+            HudScreen.TextOr("TITLETEXT_POPUP_RECIPEBOOK", "Recipe Book"), 38, Ink, bold: true);
         var bookButton = book.GameObject.AddComponent<Button>();
         bookButton.TargetGraphic = bookFace;
         bookButton.Bind(popUp, nameof(StoryUnlockFirstReceiptPopUpController.OpenRecipeBook));

@@ -57,10 +57,12 @@ public class StoryUIPopUpController : UIPopUpController
     public override void Show()
     {
         TrackFTUE("StoryShowShow_" + StoryId);
-        if (_currentStepIndex >= 0 && _currentStepIndex < stepsActions.Count && stepsActions[_currentStepIndex] is { } action)
+        int index = _currentStepIndex;
+        if (index >= 0 && index < stepsActions.Count && stepsActions[index] is { } action)
         {
             action.Invoke();
-            TrackFTUE("StoryStep_" + _currentStepIndex.ToString(CultureInfo.InvariantCulture) + "_" + StoryId);
+            // The step whose action ran, though the action may have moved the story on.
+            TrackFTUE("StoryStep_" + index.ToString(CultureInfo.InvariantCulture) + "_" + StoryId);
         }
         base.Show();
     }
