@@ -16,7 +16,7 @@ public static class PlaceLayouts
     [
         (new Vector2(0, 0.78f), new Vector2(150, 0)),
         (new Vector2(1, 0.78f), new Vector2(-150, 0)),
-        (new Vector2(0, 0.52f), new Vector2(130, 0)),
+        (new Vector2(0, 0.555f), new Vector2(130, 0)),
         (new Vector2(1, 0.52f), new Vector2(-130, 0)),
         (new Vector2(1, 0.32f), new Vector2(-150, 0)),
     ];
