@@ -104,6 +104,11 @@ public class RemoteConfigManagerImpl : Manager
     }
 
     /// <summary>The rewarded-video switches of the loaded record, or null while it has none.</summary>
+    /// <summary>A special-offer list from the remote configuration; none while nothing downloads one.</summary>
+    public RemoteSpecialOfferData? remoteSpecialOffers;
+
+    public RemoteSpecialOfferData? GetSpecialOffers() => remoteSpecialOffers;
+
     public VideoRewardConfigData? GetRemoteVideoRewardConfigData() => ConfigData.videoReward?.videoRewardConfig;
 
     /// <summary>Takes a loaded record (from the fetch, or from a test).</summary>

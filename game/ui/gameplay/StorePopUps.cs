@@ -39,6 +39,7 @@ public static class StorePopUps
         }
         GameplayPopUps.AddRecords(Records());
         RewardPopUps.Install(engine);
+        OfferPopUps.Install(engine);
     }
 
     public static List<PopUpData> Records() => new List<PopUpData>

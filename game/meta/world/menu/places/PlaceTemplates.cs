@@ -46,12 +46,11 @@ public static class PlaceTemplates
         root.AddComponent<EngineAnimatorController>();
         root.AddComponent<GamePlace>();
 
-        // A small plate in the corner, above the home's title.
-        var plate = Place("NamePlate", screen, new Vector2(0, 1), new Vector2(22, -12), new Vector2(320, 70), new Vector2(0, 1));
-        UiKit.Panel("Face", plate, new Color(1f, 0.96f, 0.9f, 0.92f), 35, 5).RaycastTarget = false;
-        Sprite(Place("Flag", plate, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(70, 50)), Art("flags", "flag_" + flag));
+        var plate = Place("NamePlate", screen, new Vector2(0, 1), new Vector2(30, -170), new Vector2(430, 96), new Vector2(0, 1));
+        UiKit.Panel("Face", plate, new Color(1f, 0.96f, 0.9f, 0.92f), 48, 6).RaycastTarget = false;
+        Sprite(Place("Flag", plate, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(96, 70)), Art("flags", "flag_" + flag));
         string nameKey = Singleton<DataManagerImpl>.instance?.GetPlaceData(placeId)?.name ?? "";
-        Write(Stretch("Name", plate, 96, 6, 16, 6), HudScreen.TextOr(nameKey, placeId.Replace("Place", "")), 36, Ink, bold: true);
+        Write(Stretch("Name", plate, 120, 8, 20, 8), HudScreen.TextOr(nameKey, placeId.Replace("Place", "")), 44, Ink, bold: true);
 
         var itemsRect = Stretch(ItemsName, screen);
         for (int i = 0; i < items.Length && i < PlaceLayouts.Slots.Length; i++)
