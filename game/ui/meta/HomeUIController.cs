@@ -22,6 +22,7 @@ public class HomeUIController : UIScreenController
 
     public PlayButtonUIController? playButtonUIController;
     public EventUIButtonController? eventUIButtonController;
+    public AvatarUIController? avatarUIController;
     public GameObject? endGameButton;
     public Animator? animator;
     public GameObject? debugButton;
@@ -87,6 +88,11 @@ public class HomeUIController : UIScreenController
         base.InitControllers();
         playButtonUIController?.Init(true);
         eventUIButtonController?.Init(true);
+        if (avatarUIController != null && Singleton<PlaceManagerImpl>.instance?.GetCurrentPlaceData() is { thumbnail: { } thumbnail })
+        {
+            avatarUIController.SetData(thumbnail);
+            avatarUIController.Init(true);
+        }
         endGameButton?.SetActive(Singleton<LevelManagerImpl>.instance?.isLastLevelCompleted() ?? false);
         debugButton?.SetActive(false);
         playerSelectionButton?.SetActive(false);

@@ -65,7 +65,7 @@ public static class MainMenuScreen
 
     private static void BuildHome(HomeUIController home, RectTransform screen)
     {
-        Label(Place("Title", screen, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1000, 170)), "Text", "Hex Kitchen", 120, Color.White, bold: true, shadow: true);
+        Label(Place("Title", screen, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(1000, 170)), "Text", "Hex Kitchen", 120, Color.White, bold: true, shadow: true);
         var dish = Place("Dish", screen, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(720, 720));
         UiKit.Panel("Face", dish, new Color(1f, 1f, 1f, 0.25f), 360, 0);
         var plate = Place("Plate", dish, Centre, Vector2.Zero, new Vector2(560, 560));
@@ -89,6 +89,7 @@ public static class MainMenuScreen
         home.metaMissionUIButtonController = MissionsPopUps.BuildButton(screen);
         home.starMissionUIController = MissionsPopUps.BuildStarButton(screen);
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
+        home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
     }
 
     /// <summary>One face of the play button: a wide button bound to the home's Play, with the level's label on it.</summary>

@@ -31,5 +31,7 @@ public static class MenuScene
         mode.metaGameController = controller;
         mode.mainMenuController = home;
         mode.mainMenuButtonsUiController = tabBar;
+        mode.mainMenuTopController = MainMenuTopScreen.Build();
+        mode.character = home.avatarUIController;
     }
 }

@@ -25,6 +25,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     public MetaGameController? metaGameController;
     public HomeUIController? mainMenuController;
     public MainMenuButtonsUIController? mainMenuButtonsUiController;
+    public MainMenuTopUIController? mainMenuTopController;
+    public AvatarUIController? character;
     public List<string> levelsToRateApp = new();
     public bool canShowRateApp = true;
 
@@ -143,6 +145,11 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             mainMenuController.GameObject.SetActive(true);
             mainMenuController.Init(true);
         }
+        if (mainMenuTopController != null)
+        {
+            mainMenuTopController.GameObject.SetActive(true);
+            mainMenuTopController.Init(true);
+        }
         if (mainMenuButtonsUiController != null)
         {
             mainMenuButtonsUiController.GameObject.SetActive(true);
@@ -155,6 +162,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     {
         if (mainMenuController != null)
             mainMenuController.GameObject.SetActive(false);
+        if (mainMenuTopController != null)
+            mainMenuTopController.GameObject.SetActive(false);
         if (mainMenuButtonsUiController != null)
             mainMenuButtonsUiController.GameObject.SetActive(false);
     }
@@ -218,8 +227,11 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
 
     public virtual void ShowDailyChallenge() => mainMenuButtonsUiController?.OpenChallenge();
 
-    /// <summary>The cook says the text; the menu of this build has no cook's avatar, so it is only logged.</summary>
-    public virtual void ShowCharacterText(TarnelTextData text) => Debug.Log("[" + GetType().Name + "] The cook says " + text.id + ".");
+    /// <summary>The cook on the home screen says the text.</summary>
+    public virtual void ShowCharacterText(TarnelTextData text) => character?.ShowText(text);
+
+    /// <summary>Coins fly into the top bar's coin counter, which then counts up by <paramref name="coins"/>.</summary>
+    public virtual void ShowCoinsFx(int coins) => mainMenuTopController?.playerInfoUIController?.ShowCoinFx(coins);
 
     public virtual void ShowStars() => StartCoroutine(showStarsCoroutine());
 

@@ -140,8 +140,9 @@ public static partial class EventScreens
         list.chestAmount = ChestLook(chest, "Open", "chest_grey", Tx("LABELTEXT_CHEST_LOCKED", "Beat them all"));
         list.chestComplete = ChestLook(chest, "Complete", "chest_gold", Tx("BUTTONTEXT_CLAIM", "Claim!"));
         list.chestClaimed = ChestLook(chest, "Claimed", "chest_saga_top_open", Tx("LABELTEXT_CLAIMED", "Claimed"));
+        var face = Paint(chest, Color.Clear, hit: true);
         var tap = chest.GameObject.AddComponent<Button>();
-        tap.TargetGraphic = Paint(chest, Color.Clear, hit: true);
+        tap.TargetGraphic = face;
         tap.Bind(list, nameof(ThreeStarsEventOfflineListUIController.ClaimReward));
         stars.offlineLstController = list;
         Button(shelf, "Back", Tx("BUTTONTEXT_BACK", "Back"), "blue", new Vector2(0.5f, 0), new Vector2(200, 160), new Vector2(300, 140))

@@ -1,0 +1,57 @@
+using Platform.Animation;
+using Vantor.Taliq;
+
+namespace Vantor.Common.UI;
+
+/// <summary>
+/// The menu's top bar: the player info strip (lives, coins, experience) and the store and settings buttons. The
+/// menu game mode activates it and initialises it with force whenever it shows the menu. Main thread only.
+/// </summary>
+public class MainMenuTopUIController : UIScreenController
+{
+    public const string IN_TRIGGER = "in";
+    public const string OUT_TRIGGER = "out";
+    public const string IPHONE_X_IN_TRIGGER = "iphonexin";
+    public const string IPHONE_X_OUT_TRIGGER = "iphonexout";
+
+    public PlayerInfoUIController? playerInfoUIController;
+    public Animator? animator;
+    public PlayerData? player;
+    public string InTrigger = IN_TRIGGER;
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Listen<PlayerData, bool>(h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h, (record, _) => player = record);
+    }
+
+    public override void Init(bool forceInit)
+    {
+        GameObject.SetActive(true);
+        animator?.SetTrigger(IN_TRIGGER);
+        bool notched = Contexts.sharedInstance.game.cameraServiceEntity?.cameraService.instance?.IsIphoneXDevice() ?? false;
+        InTrigger = notched ? IPHONE_X_IN_TRIGGER : IN_TRIGGER;
+        animator?.SetTrigger(InTrigger);
+        base.Init(forceInit);
+    }
+
+    protected override void LoadControllers()
+    {
+        base.LoadControllers();
+        player = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
+    }
+
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        if (player is null || playerInfoUIController == null)
+            return;
+        playerInfoUIController.SetData(player);
+        playerInfoUIController.Init(true);
+    }
+
+    /// <summary>The coin button: the tab bar's store, so a second tap while the store shows goes home.</summary>
+    public virtual void OpenStore() => Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.ShowStorePanel();
+
+    public virtual void OpenSetting() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Settings, null, false, false, true);
+}
