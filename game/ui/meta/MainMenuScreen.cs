@@ -87,6 +87,7 @@ public static class MainMenuScreen
         button.hardLevelButton.SetActive(false);
         button.noMoreLevelButton.SetActive(false);
         home.metaMissionUIButtonController = MissionsPopUps.BuildButton(screen);
+        home.starMissionUIController = MissionsPopUps.BuildStarButton(screen);
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
         home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
     }
