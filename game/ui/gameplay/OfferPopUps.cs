@@ -14,16 +14,22 @@ public static class OfferPopUps
     public const string OfferEntry = "UI/Offers/SpecialOfferEntry";
     public const string SpecialOffer = "UI/Offers/SpecialOfferPopUp";
     public const float EntryHeight = 420;
+    public const float EntrySpacing = 16;
+    public const float EntryWidth = 920;
 
     public static void Install(Engine engine)
     {
-        var resources = engine.Resources;
-        if (!resources.HasTemplate(OfferEntry))
-        {
-            resources.RegisterTemplate(OfferEntry, () => BuildEntry().GameObject);
-            resources.RegisterTemplate(SpecialOffer, BuildSpecialOffer);
-        }
+        RegisterTemplates(engine);
         GameplayPopUps.AddRecords(Records());
+    }
+
+    private static void RegisterTemplates(Engine engine)
+    {
+        var resources = engine.Resources;
+        if (resources.HasTemplate(OfferEntry))
+            return;
+        resources.RegisterTemplate(OfferEntry, () => BuildEntry().GameObject);
+        resources.RegisterTemplate(SpecialOffer, BuildSpecialOffer);
     }
 
     public static List<PopUpData> Records() => new()
@@ -31,8 +37,12 @@ public static class OfferPopUps
         new() { id = "SpecialOfferPopUp", popUpType = PopUpType.SpecialOffer, resourcePath = SpecialOffer },
     };
 
-    private static StoreSpecialOfferProductUIController? EntryTemplate() =>
-        Engine.Current.Resources.Load<GameObject>(OfferEntry)?.GetComponent<StoreSpecialOfferProductUIController>();
+    private static StoreSpecialOfferProductUIController? EntryTemplate()
+    {
+        // The store tab is built before the scene installs its popups.
+        RegisterTemplates(Engine.Current);
+        return Engine.Current.Resources.Load<GameObject>(OfferEntry)?.GetComponent<StoreSpecialOfferProductUIController>();
+    }
 
     /// <summary>An offer list inside <paramref name="parent"/>: its entries stack from the top; every bundle size uses the one entry.</summary>
     public static StoreSpecialOfferProductListUIController List(RectTransform parent)
@@ -43,10 +53,19 @@ public static class OfferPopUps
         column.ChildForceExpandHeight = false;
         column.ChildControlHeight = false;
         column.ChildControlWidth = false;
-        column.Spacing = 16;
+        column.Spacing = EntrySpacing;
         list.productsContainer = parent;
         var entry = EntryTemplate();
         list.productUiPrefabBase = list.productUiPrefab1Product = list.productUiPrefab2Product = list.productUiPrefab3Product = list.productUiPrefabBig = entry;
+        return list;
+    }
+
+    /// <summary>An offer list standing in a scrolling column: as tall as its entries, hidden until it has some.</summary>
+    public static StoreSpecialOfferProductListUIController Holder(RectTransform column, string name)
+    {
+        var rect = Row(column, name, EntryHeight);
+        var list = List(rect);
+        rect.GameObject.SetActive(false);
         return list;
     }
 
@@ -55,7 +74,7 @@ public static class OfferPopUps
     {
         var root = new GameObject("SpecialOfferEntry") { Layer = "UI" };
         var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(960, EntryHeight);
+        rect.SizeDelta = new Vector2(EntryWidth, EntryHeight);
         root.AddComponent<LayoutElement>().PreferredHeight = EntryHeight;
         var entry = root.AddComponent<StoreSpecialOfferProductUIController>();
         UiKit.Panel("Border", rect, Gold, 40, 8);

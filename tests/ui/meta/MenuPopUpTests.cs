@@ -52,7 +52,7 @@ public sealed class MenuPopUpTests
         var popUp = Shown<WhatsNewUIPopUpController>()!;
         Assert.Equal("v040", popUp.Data!.id);
         Assert.Single(popUp.content!.Transform.Children);
-        Assert.Equal(Texts.Get("LABELTEXT_WHATSNEW_V040"), popUp.descriptionText!.Value);
+        Assert.Equal(Texts.Get("LABELTEXT_POPUP_NEWUP_040"), popUp.descriptionText!.Value);
         host.StepFrames(120);
         Assert.False(MenuRun.MenuRests());
 

@@ -28,6 +28,7 @@ public static class MenuScene
         MenuPopUps.Install(engine);
         PlacePopUps.BuildItemPopUps();
         RecipeBookScreen.Install(engine);
+        StoryPopUps.Install(engine);
         var mode = new GameObject("MetaGameGameMode").AddComponent<MetaGameGameMode>();
         mode.metaGameController = controller;
         mode.mainMenuController = home;

@@ -41,7 +41,8 @@ public class EventCompletedUIPopUpController : UIPopUpController
                 product.productContent.Add(new ProductContentData { id = recipe.productId, productId = recipe.productId, amount = 1 });
             Singleton<StoreManagerImpl>.instance?.ApplyItem(product, false);
             var result = new MetaRewardResultData(product, rewardId);
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
+            if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.OpenReward))
+                popUps.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
         }
         Singleton<PlayerManagerImpl>.instance?.CompleteCurrentPlayerEvent(gameEvent.id, gameEvent.recipeId, true);
     }

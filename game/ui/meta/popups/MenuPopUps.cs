@@ -39,7 +39,7 @@ public static class MenuPopUps
         popUp.listenBackButtonActions = true;
         UseTriggers(popUp);
         Backdrop(root);
-        var window = Window(root, new Vector2(900, 980), HudScreen.TextOr("TITLETEXT_POPUP_WHATSNEW", "What's new"), out _);
+        var window = Window(root, new Vector2(900, 980), HudScreen.TextOr("TITLETEXT_POPUP_NEW", "What's New"), out _);
         popUp.content = Place("Content", window, new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(760, 240)).GameObject;
         popUp.descriptionText = Label(Place("Description", window, new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(760, 230)), "Text", "", 44, Ink);
         Button(window, "Continue", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(420, 150))
@@ -72,14 +72,14 @@ public static class MenuPopUps
         popUp.listenBackButtonActions = true;
         UseTriggers(popUp);
         Backdrop(root);
-        var window = Window(root, new Vector2(880, 900), HudScreen.TextOr("TITLETEXT_POPUP_NOMORELEVELS", "Well done!"), out _);
+        var window = Window(root, new Vector2(880, 900), HudScreen.TextOr("TITLETEXT_POPUP_NOMORELEVELS", "More Levels Soon"), out _);
         var picture = Place("Picture", window, new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(240, 240));
         popUp.pendingSagaImage = Sprite(Stretch("Saga", picture), Art("icons", "chest")).GameObject;
         popUp.pendingChallengeImage = Sprite(Stretch("Challenge", picture), Art("icons", "star_yellow")).GameObject;
         var text = Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(740, 200));
-        popUp.pendingSagaText = Label(text, "Saga", HudScreen.TextOr("LABELTEXT_NOMORELEVELS_SAGA", "Cook the next recipe while new levels are on their way!"), 44, Ink).GameObject;
+        popUp.pendingSagaText = Label(text, "Saga", HudScreen.TextOr("LABELTEXT_POPUP_NOMORELEVELS_SAGA", "You have reached the end of the map. New levels are coming soon!"), 44, Ink).GameObject;
         popUp.pendingChallengeText = Label(text, "Challenge",
-            HudScreen.TextOr("LABELTEXT_NOMORELEVELS_CHALLENGE", "Try the challenges while new levels are on their way!"), 44, Ink).GameObject;
+            HudScreen.TextOr("LABELTEXT_POPUP_NOMORELEVELS", "You have played every level. New levels are coming soon!"), 44, Ink).GameObject;
         Button(window, "Continue", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(420, 150))
             .Bind(popUp, nameof(NoMoreLevelsUIPopUpController.ContinueButton));
         CloseButton(window).Bind(popUp, nameof(NoMoreLevelsUIPopUpController.ClosePopUp));

@@ -64,6 +64,8 @@ public static class SagaMapScreen
         saga.mapController = map;
         SagaRecipesScreen.BuildMapButton(area, saga);
         saga.metaRecipesUIScreenController = SagaRecipesScreen.Build(screen, bottom, saga);
+        SagaPlacesScreen.BuildMapButton(area, saga);
+        saga.metaPlacesUIScreenController = SagaPlacesScreen.Build(screen, bottom, saga);
         root.SetActive(false);
         return saga;
     }
