@@ -39,15 +39,25 @@ public static class MissionsPopUps
 
     private static string T(string key, string fallback) => HudScreen.TextOr(key, fallback);
 
-    private static GameObject BuildMissions()
+    /// <summary>A popup of the kind over a backdrop: its window with the title and a close button bound to <paramref name="close"/>.</summary>
+    private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, Vector2 size, string title, string close)
+        where T : UIPopUpController, new()
     {
-        var (go, root) = PopUpRoot("MissionsPopUp");
-        var popUp = go.AddComponent<MissionUIPopUpController>();
-        popUp.popUpType = PopUpType.Missions;
+        var (go, root) = PopUpRoot(name);
+        var popUp = go.AddComponent<T>();
+        popUp.popUpType = kind;
         UseTriggers(popUp);
         Backdrop(root);
-        var window = Window(root, new Vector2(980, 1000), T("LABELTEXT_MISSIONS", "Missions"), out _);
-        CloseButton(window).Bind(popUp, nameof(MissionUIPopUpController.ClosePopUp));
+        var window = Window(root, size, title, out _);
+        CloseButton(window).Bind(popUp, close);
+        return (popUp, window);
+    }
+
+    private static GameObject BuildMissions()
+    {
+        var (popUp, window) = Frame<MissionUIPopUpController>("MissionsPopUp", PopUpType.Missions, new Vector2(980, 1000),
+            T("LABELTEXT_MISSIONS", "Missions"), nameof(MissionUIPopUpController.ClosePopUp));
+        var go = popUp.GameObject;
         var area = Stretch("Body", window, 30, 40, 30, 130);
         var list = ScrollList(area, "Scroll", 18, 0);
         popUp.scroll = list;
@@ -229,13 +239,9 @@ public static class MissionsPopUps
     /// <summary>The star mission popup: the stars gathered toward the star chest and the add-star video.</summary>
     private static GameObject BuildStarMission()
     {
-        var (go, root) = PopUpRoot("StarMissionPopUp");
-        var popUp = go.AddComponent<StarMissionInProgressUIPopUpController>();
-        popUp.popUpType = PopUpType.MissionStarInProgress;
-        UseTriggers(popUp);
-        Backdrop(root);
-        var window = Window(root, new Vector2(860, 820), T("LABELTEXT_STARREWARD", "Star reward"), out _);
-        CloseButton(window).Bind(popUp, nameof(StarMissionInProgressUIPopUpController.ClosePopUp));
+        var (popUp, window) = Frame<StarMissionInProgressUIPopUpController>("StarMissionPopUp", PopUpType.MissionStarInProgress, new Vector2(860, 820),
+            T("LABELTEXT_STARREWARD", "Star reward"), nameof(StarMissionInProgressUIPopUpController.ClosePopUp));
+        var go = popUp.GameObject;
         Sprite(Place("Chest", window, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(200, 200)), Art("icons", "chest_star"));
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 110)), "Text",
             T("LABELTEXT_POPUP_STARREWARD_NOTREACHED", "Collect more stars to unlock this reward."), 40, Ink);
