@@ -38,6 +38,17 @@ public static class PlaceTemplates
         }
     }
 
+    /// <summary>The template at a record's resource path for a factory; none (warned) without a path.</summary>
+    public static T? LoadTemplate<T>(string? resourcePath, string owner) where T : class
+    {
+        if (string.IsNullOrEmpty(resourcePath))
+        {
+            Debug.LogWarning("[" + owner + "] Unable to load stage prefab.");
+            return null;
+        }
+        return DataResources.Load<T>(resourcePath, owner);
+    }
+
     private static GameObject BuildPlace(string placeId, string flag, string[] items)
     {
         var (root, screen) = Screen(placeId, SortingOrder);
