@@ -1,6 +1,5 @@
 using System.Globalization;
 using Platform.Core;
-using Vantor.Taliq.UI;
 using Tests.meta.world;
 using Vantor;
 using Vantor.Common.UI;
@@ -147,21 +146,9 @@ public sealed class SpecialOfferManagerTests
     public void AfterTwoLostLevelsTheMenuShowsItsOfferFromLevelFourAndItsPurchaseGrantsTheBundle(int won, int lost, bool shows)
     {
         WallClock.Set(() => new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
-        using var host = MenuRun.Open(SplashScene.BuildIndex, e => e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1));
-        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
-        var players = Singleton<PlayerManagerImpl>.instance!;
-        for (int n = 1; n <= won; n++)
-            players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("0000", CultureInfo.InvariantCulture), 1000, 3, false);
-        // Levels lost in this run of the application.
-        for (int n = 0; n < lost; n++)
-            players.AddLevelFailedToCurrentPlayer("Level_" + (won + 1).ToString("0000", CultureInfo.InvariantCulture), 10, 0, false, false);
         int coins = 1000;
-        players.GetCurrentPlayerData()!.economy!.softCoins = coins;
-        players.SaveCurrentPlayerData(false);
-        host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Play");
-        Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex, 900));
-        // The phase does not wait for the popup.
-        Assert.True(host.StepUntil(MenuRun.MenuRests, 900));
+        // The phase does not wait for the popup: the menu's opening rests while it shows.
+        using var host = OfferMenu.Open(won, lost, coins);
         host.StepFrames(60);
         Assert.Equal(shows, Showing<SpecialOfferUIPopUpController>() is not null);
         if (!shows)

@@ -51,4 +51,34 @@ public sealed class StoreOfferTests
         Assert.False(oneTime.GameObject.ActiveSelf);
         Assert.True(normal.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void AfterALostLevelTheLevelInfoOffersTheCycleOfferOnceUnderItsWindow()
+    {
+        using var host = Tests.meta.economy.OfferMenu.Open(won: 2, lost: 1);
+        var home = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuController!;
+        LevelInfoUIPopUpController Open()
+        {
+            host.Press(home.GameObject, "Play");
+            Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().Any(p => p.IsShowed), 300));
+            host.StepFrames(30);
+            return GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().First(p => p.IsShowed);
+        }
+
+        var info = Open();
+        Assert.True(info.data!.showOffer);
+        var entry = Assert.Single(info.specialOfferController!.placed);
+        Assert.Equal("so_boosterpack_001", entry.specialOfferData!.id);
+        Assert.True(info.specialOfferController.GameObject.ActiveInHierarchy);
+        Assert.True(info.window!.AnchoredPosition.Y > 0);
+        // Showing it starts the cycle of lost levels again.
+        Assert.Equal(0, Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerSpecialoffers()!.levelLoseCycle);
+
+        info.ClosePopUp();
+        host.StepFrames(60);
+        info = Open();
+        Assert.False(info.data!.showOffer);
+        Assert.False(info.specialOfferController!.GameObject.ActiveSelf);
+        Assert.Equal(0, info.window!.AnchoredPosition.Y);
+    }
 }

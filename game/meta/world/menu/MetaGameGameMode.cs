@@ -220,8 +220,12 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
 
     public virtual void BackRecipeBookPanel() => mainMenuButtonsUiController?.BackRecipeBook();
 
-    /// <summary>The saga tab; the saga screen's recipes of the recipe come with the saga screens.</summary>
-    public virtual void ShowSagaRecipesPanel(RecipeData recipeData) => mainMenuButtonsUiController?.OpenRecipeBook(false);
+    /// <summary>The saga tab on the recipes of the recipe's place.</summary>
+    public virtual void ShowSagaRecipesPanel(RecipeData recipeData)
+    {
+        mainMenuButtonsUiController?.OpenRecipeBook(false);
+        (mainMenuButtonsUiController?.sagaController as SagaUIScreenController)?.ShowSagaRecipes(recipeData);
+    }
 
     public virtual void ShowSagaMapPanel(RecipeData recipeData) => mainMenuButtonsUiController?.OpenRecipeBook(false);
 

@@ -37,7 +37,7 @@ public class SagaUIScreenController : UIScreenController
     protected override void InitControllers()
     {
         base.InitControllers();
-        Debug.Log("[" + GetType().Name + "] The places list and the recipes' level maps are not part of this build: the saga tab shows the saga map and a place's recipes.");
+        Debug.Log("[" + GetType().Name + "] The recipes' level maps are not part of this build: the saga tab shows the saga map, the places and a place's recipes.");
         ShowMetaPlacesScreen();
     }
 
