@@ -15,6 +15,7 @@ public static class MissionsPopUps
     public const string DailyReward = "UI/Missions/DailyReward";
     public const string PointsEffect = "UI/Missions/MissionPointsEffect";
     public const string StarMission = "UI/Missions/StarMissionPopUp";
+    public const string AddStars = "UI/Missions/AddStarsPopUp";
     private const float RowWidth = 860;
     private const int NormalRows = 3;
 
@@ -27,6 +28,7 @@ public static class MissionsPopUps
             resources.RegisterTemplate(PointsEffect, BuildPointsEffect);
             resources.RegisterTemplate(Missions, BuildMissions);
             resources.RegisterTemplate(StarMission, BuildStarMission);
+            resources.RegisterTemplate(AddStars, BuildAddStars);
         }
         GameplayPopUps.AddRecords(Records());
     }
@@ -35,19 +37,30 @@ public static class MissionsPopUps
     {
         new() { id = "MissionsPopUp", popUpType = PopUpType.Missions, resourcePath = Missions },
         new() { id = "StarMissionPopUp", popUpType = PopUpType.MissionStarInProgress, resourcePath = StarMission },
+        new() { id = "AddStarsPopUp", popUpType = PopUpType.AddStars, resourcePath = AddStars },
     };
 
     private static string T(string key, string fallback) => HudScreen.TextOr(key, fallback);
 
-    private static GameObject BuildMissions()
+    /// <summary>A popup of the kind over a backdrop: its window with the title and a close button bound to <paramref name="close"/>.</summary>
+    private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, Vector2 size, string title, string close)
+        where T : UIPopUpController, new()
     {
-        var (go, root) = PopUpRoot("MissionsPopUp");
-        var popUp = go.AddComponent<MissionUIPopUpController>();
-        popUp.popUpType = PopUpType.Missions;
+        var (go, root) = PopUpRoot(name);
+        var popUp = go.AddComponent<T>();
+        popUp.popUpType = kind;
         UseTriggers(popUp);
         Backdrop(root);
-        var window = Window(root, new Vector2(980, 1000), T("LABELTEXT_MISSIONS", "Missions"), out _);
-        CloseButton(window).Bind(popUp, nameof(MissionUIPopUpController.ClosePopUp));
+        var window = Window(root, size, title, out _);
+        CloseButton(window).Bind(popUp, close);
+        return (popUp, window);
+    }
+
+    private static GameObject BuildMissions()
+    {
+        var (popUp, window) = Frame<MissionUIPopUpController>("MissionsPopUp", PopUpType.Missions, new Vector2(980, 1000),
+            T("LABELTEXT_MISSIONS", "Missions"), nameof(MissionUIPopUpController.ClosePopUp));
+        var go = popUp.GameObject;
         var area = Stretch("Body", window, 30, 40, 30, 130);
         var list = ScrollList(area, "Scroll", 18, 0);
         popUp.scroll = list;
@@ -229,13 +242,9 @@ public static class MissionsPopUps
     /// <summary>The star mission popup: the stars gathered toward the star chest and the add-star video.</summary>
     private static GameObject BuildStarMission()
     {
-        var (go, root) = PopUpRoot("StarMissionPopUp");
-        var popUp = go.AddComponent<StarMissionInProgressUIPopUpController>();
-        popUp.popUpType = PopUpType.MissionStarInProgress;
-        UseTriggers(popUp);
-        Backdrop(root);
-        var window = Window(root, new Vector2(860, 820), T("LABELTEXT_STARREWARD", "Star reward"), out _);
-        CloseButton(window).Bind(popUp, nameof(StarMissionInProgressUIPopUpController.ClosePopUp));
+        var (popUp, window) = Frame<StarMissionInProgressUIPopUpController>("StarMissionPopUp", PopUpType.MissionStarInProgress, new Vector2(860, 820),
+            T("LABELTEXT_STARREWARD", "Star reward"), nameof(StarMissionInProgressUIPopUpController.ClosePopUp));
+        var go = popUp.GameObject;
         Sprite(Place("Chest", window, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(200, 200)), Art("icons", "chest_star"));
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 110)), "Text",
             T("LABELTEXT_POPUP_STARREWARD_NOTREACHED", "Collect more stars to unlock this reward."), 40, Ink);
@@ -275,5 +284,24 @@ public static class MissionsPopUps
         locked.GameObject.SetActive(false);
         Write(Place("Label", rect, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(220, 50)), T("LABELTEXT_STARREWARD", "Star reward"), 30, Color.White, bold: true, shadow: true);
         return star;
+    }
+
+    /// <summary>The add-stars popup: a banner with the stars of the level just won.</summary>
+    private static GameObject BuildAddStars()
+    {
+        var (go, root) = PopUpRoot("AddStarsPopUp", 95);
+        var popUp = go.AddComponent<AddStarsUIPopUpController>();
+        popUp.popUpType = PopUpType.AddStars;
+        UseTriggers(popUp);
+        var window = Place("Window", root, Centre, new Vector2(0, 200), new Vector2(1080, 320));
+        Paint(window, new Color(0.12f, 0.05f, 0.15f, 0.55f));
+        Label(Place("Title", window, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(900, 80)), "Text", T("LABELTEXT_STARREWARD", "Star reward"), 52, Gold, bold: true, shadow: true);
+        for (int i = 0; i < 3; i++)
+        {
+            var star = Place("Star" + i, window, new Vector2(0.5f, 0), new Vector2((i - 1) * 190, 110), new Vector2(170, 170));
+            Sprite(star, Art("icons", "star_yellow"));
+            popUp.stars.Add(star.GameObject);
+        }
+        return go;
     }
 }

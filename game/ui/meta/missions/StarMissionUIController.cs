@@ -18,6 +18,7 @@ public class StarMissionUIController : UIController
     public const string MISSION_TEXT_FORMAT = "{0} / {1}";
     public const string PREF_STAR_REWARD_ALREADY_SHOWED = "star_reward_already_showed";
     private const float ReloadDelay = 2f;
+    private const float StarDelay = 0.25f;
 
     /// <summary>A star chest was opened.</summary>
     public static event Action? OnChestOpen;
@@ -61,10 +62,43 @@ public class StarMissionUIController : UIController
         lastCompleteLevelData = players.GetLastPlayerLevelComplete(id);
     }
 
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Listen(h => AddStarsUIPopUpController.OnStarsArrived += h, h => AddStarsUIPopUpController.OnStarsArrived -= h, () =>
+        {
+            LoadData();
+            StartCoroutine(addStars());
+        });
+    }
+
     protected override void InitControllers()
     {
         base.InitControllers();
         Refresh();
+    }
+
+    /// <summary>The stars of the level just won count up one by one; a full chest opens; the menu's add-stars phase
+    /// then finishes.</summary>
+    private IEnumerator addStars()
+    {
+        var metaGame = Contexts.sharedInstance.metaGame;
+        if (currentState != ChestState.InProgress)
+        {
+            MetaGameContextExtension.CreateAddStarsPhaseFinishCommand(metaGame);
+            yield break;
+        }
+        realStars = Math.Min(realStars, totalStars);
+        while (currentStars < realStars)
+        {
+            currentStars++;
+            ShowCount(currentStars);
+            Fire("stars");
+            yield return new WaitForSeconds(StarDelay);
+        }
+        bool opening = lastMissionCompleteData is not null && lastPlayerMissionComplete is { missionId.Length: > 0 };
+        ChangeState(currentStars < totalStars && !opening ? ChestState.InProgress : ChestState.Opening);
+        MetaGameContextExtension.CreateAddStarsPhaseFinishCommand(metaGame);
     }
 
     public override void Refresh()

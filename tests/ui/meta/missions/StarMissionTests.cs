@@ -2,6 +2,7 @@ using Platform.Core;
 using Tests.meta.world;
 using Vantor;
 using Vantor.Common.UI;
+using Vantor.Korv;
 using Vantor.Taliq;
 
 namespace Tests.ui.meta.missions;
@@ -62,5 +63,25 @@ public sealed class StarMissionTests
         host.StepFrames(150);
         Assert.Equal(ChestState.InProgress, Chest.currentState);
         Assert.Equal("2 / 15", Chest.missionText!.Value);
+    }
+
+    [Fact]
+    public void TheStarsOfALevelJustWonFlyInAndCountUpBeforeTheMenuGoesOn()
+    {
+        using var host = OpenMenuAfterWins(6);
+        Players.AddLevelCompleted(Players.currentPlayerId, "Level_0003", 500, 3, false);
+        Players.SaveCurrentPlayerData(false);
+        var shown = new List<string>();
+        using var listen = Subscription.To<UIPopUpController>(host.Engine, h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h,
+            p => shown.Add(p.popUpType.ToString()));
+        Mode.Restart();
+        Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex && Contexts.sharedInstance.gameState.hasMetagameGameMode
+            && PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) == "AddStars", 600));
+        Assert.Equal("6 / 10", Chest.missionText!.Value);
+
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 900));
+        Assert.Contains("AddStars", shown);
+        Assert.Equal("9 / 10", Chest.missionText!.Value);
+        Assert.Equal(ChestState.InProgress, Chest.currentState);
     }
 }
