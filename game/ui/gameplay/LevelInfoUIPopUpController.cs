@@ -286,6 +286,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         // In the menu the popup leaves for the level scene once it has gone.
         if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is { } menu)
         {
+            MarkReplay();
             _isGoingToGameplay = true;
             menu.SetChangingScene();
             Close(false);
@@ -305,6 +306,16 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         }
         if (state.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId)
             state.ChangeInputState(true);
+    }
+
+    /// <summary>A level played again from the menu counts for the three-star event when it is won.</summary>
+    private void MarkReplay()
+    {
+        bool replay = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevelData(levelId) is { isCompleted: true };
+        if (Singleton<PlayerManagerImpl>.instance is { } players)
+            players.Results.isStarEventLevel = replay;
+        if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
+            meta.isStarEventLevel = replay;
     }
 
     /// <summary>The close button: in the menu the popup only closes and the player stays; over a level the player

@@ -28,6 +28,8 @@ public sealed class EventMenuTests : IDisposable
         var host = MenuRun.Open(SplashScene.BuildIndex, e =>
         {
             e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1);
+            // A player who has seen this version's news: the announcements are not queued behind it.
+            e.Preferences.SetString(WhatsNewPhaseLogicSystem.PREF_WHATS_NEW_VERSION, ApplicationVersion.Shipped);
             before?.Invoke(e);
         });
         Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
@@ -174,5 +176,37 @@ public sealed class EventMenuTests : IDisposable
         record.starsClaimed = false;
         list.ClaimReward();
         Assert.False(record.starsClaimed);
+    }
+
+    [Fact]
+    public void BackFromAWonReplayTheMenuOpensTheThreeStarScreenWhoseRowShowsTheOldResultThenTheNewOne()
+    {
+        using var host = OpenMenu(8, e => e.Preferences.SetInt(EventId + "_Show", 1));
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        var entry = Singleton<ThreeStarsEventManagerImpl>.instance!.GetActiveThreesStarsEvent()!.selectedLevels![0];
+        var level = players.GetCurrentPlayerData()!.levels!.First(l => l!.levelId == entry.levelId)!;
+        // What a won replay leaves: the stored result before it, the better one in the record, the entry beaten.
+        players.Results.isStarEventLevelCompleted = true;
+        players.Results.completedStarEventLevel = new() { levelId = entry.levelId, points = 123, stars = 1 };
+        level.score = 4567;
+        level.stars = 3;
+        entry.beat = true;
+        players.SaveCurrentPlayerData(false);
+
+        Menu.Restart();
+        Assert.True(host.StepUntil(() => Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.mainMenuButtonsUiController?.challenges is ChallengesScreenUIController
+            { threeStarsScreenUiController.GameObject.ActiveInHierarchy: true }, 900));
+        var screen = ((ChallengesScreenUIController)Menu.mainMenuButtonsUiController!.challenges!).threeStarsScreenUiController!;
+        var row = screen.offlineLstController!.content!.GameObject.GetComponentsInChildren<EventOfflineElementUIController>().Single(r => r._levelData!.levelId == entry.levelId);
+        Assert.Equal("123", row.score!.Value);
+        Assert.Equal(1, row.stars.Count(s => s.ActiveSelf));
+        Assert.False(players.Results.isStarEventLevelCompleted);
+
+        host.StepFrames(6 * 60);
+        Assert.Equal("4567", row.score.Value);
+        Assert.Equal(3, row.stars.Count(s => s.ActiveSelf));
+        Assert.True(row.completeContent!.ActiveSelf);
+        Assert.Null(Singleton<BlackboardImpl>.instance!.transientData.gameplay.completedStarEventLevel);
     }
 }
