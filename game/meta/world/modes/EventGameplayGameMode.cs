@@ -104,9 +104,29 @@ public class EventGameplayGameMode : GameplayGameMode
         }
     }
 
+    /// <summary>The streak is complete and its reward granted: no level follows, so once the popups have gone
+    /// (the reward's included) the player goes back to the menu.</summary>
+    public virtual void EventCompleted()
+    {
+        isEventCompleted = true;
+        LeaveWhenNoPopUp();
+    }
+
+    protected bool isEventCompleted;
+
+    private void LeaveWhenNoPopUp()
+    {
+        if (!isEventCompleted || !(Singleton<PopUpManagerImpl>.instance?.isQueueEmpty() ?? true) || Singleton<PopUpManagerImpl>.instance?.PendingShowCount > 0)
+            return;
+        isEventCompleted = false;
+        SetChangingScene();
+        GoToMainMenu();
+    }
+
     public virtual void HandleOnPopUpDismissed(UIPopUpController popUp)
     {
         StopAllCoroutines();
+        LeaveWhenNoPopUp();
         if (levelInfoWasShowed)
             StartCoroutine(CheckLevelInfo());
     }

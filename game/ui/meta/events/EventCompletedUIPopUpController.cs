@@ -45,5 +45,6 @@ public class EventCompletedUIPopUpController : UIPopUpController
                 popUps.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
         }
         Singleton<PlayerManagerImpl>.instance?.CompleteCurrentPlayerEvent(gameEvent.id, gameEvent.recipeId, true);
+        (Korv.PhaseFlow.GameMode as EventGameplayGameMode)?.EventCompleted();
     }
 }

@@ -111,6 +111,11 @@ public sealed class EventLevelTests
         Assert.Equal("Pizza", Run.completedRecipeId);
         // The default event reward: 500 coins.
         Assert.Equal(coins + 500, players.GetCurrentPlayerEconomy()!.softCoins);
+        // No level follows: once the reward is collected the player is back in the menu.
+        Assert.True(host.StepUntil(() => Shown<RewardUIPopUpController>() is not null, 300));
+        host.StepFrames(60);
+        host.Press(Shown<RewardUIPopUpController>()!.GameObject, "Collect");
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
     }
 
     [Fact]
