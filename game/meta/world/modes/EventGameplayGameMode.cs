@@ -104,21 +104,10 @@ public class EventGameplayGameMode : GameplayGameMode
         }
     }
 
-    /// <summary>The streak is complete and its reward granted: no level follows, so once the popups have gone
-    /// (the reward's included) the player goes back to the menu.</summary>
+    /// <summary>The streak is complete and no reward popup leads on: no level follows, so the player goes back
+    /// to the menu.</summary>
     public virtual void EventCompleted()
     {
-        isEventCompleted = true;
-        LeaveWhenNoPopUp();
-    }
-
-    protected bool isEventCompleted;
-
-    private void LeaveWhenNoPopUp()
-    {
-        if (!isEventCompleted || !(Singleton<PopUpManagerImpl>.instance?.isQueueEmpty() ?? true) || Singleton<PopUpManagerImpl>.instance?.PendingShowCount > 0)
-            return;
-        isEventCompleted = false;
         SetChangingScene();
         GoToMainMenu();
     }
@@ -126,7 +115,6 @@ public class EventGameplayGameMode : GameplayGameMode
     public virtual void HandleOnPopUpDismissed(UIPopUpController popUp)
     {
         StopAllCoroutines();
-        LeaveWhenNoPopUp();
         if (levelInfoWasShowed)
             StartCoroutine(CheckLevelInfo());
     }
