@@ -23,6 +23,7 @@ public class HomeUIController : UIScreenController
     public PlayButtonUIController? playButtonUIController;
     public EventUIButtonController? eventUIButtonController;
     public AvatarUIController? avatarUIController;
+    public SagaShortcutUIButtonController? sagaShortcutButton;
     public GameObject? endGameButton;
     public Animator? animator;
     public GameObject? debugButton;
@@ -80,13 +81,14 @@ public class HomeUIController : UIScreenController
         _player = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
     }
 
-    /// <summary>The home widgets of this build: the play button, the end-of-game mark, the star chest and the missions
-    /// button (shown while the player has a mission chest). The saga shortcut and cook's avatar come with their parts
-    /// of the meta-game.</summary>
+    /// <summary>The home widgets of this build: the play button, the saga shortcut, the event button, the cook (with
+    /// the current place's picture when it has one), the end-of-game mark, the star chest and the missions button
+    /// (shown while the player has a mission chest).</summary>
     protected override void InitControllers()
     {
         base.InitControllers();
         playButtonUIController?.Init(true);
+        sagaShortcutButton?.Init(true);
         eventUIButtonController?.Init(true);
         if (avatarUIController != null && Singleton<PlaceManagerImpl>.instance?.GetCurrentPlaceData() is { thumbnail: { } thumbnail })
         {

@@ -57,6 +57,15 @@ public sealed class TopBarTests
         Assert.Equal("3", Shown(Info.livesUIController.livesCounter));
         Assert.Equal((coins - 300).ToString(), Shown(Info.softCoinsUIController));
 
+        // The store tab has its own coins: the bar steps aside and is current again back home.
+        Mode.ShowStorePanel();
+        Assert.False(Mode.mainMenuTopController.content!.ActiveInHierarchy);
+        Players.RemoveMoneyFromCurrentPlayer(100, 0, true);
+        host.StepFrames(75);
+        Mode.ShowHomePanel();
+        Assert.True(Mode.mainMenuTopController.content.ActiveInHierarchy);
+        Assert.Equal((coins - 400).ToString(), Shown(Info.softCoinsUIController));
+
         // Hidden while a rewards or missions popup is up, back with the home.
         Mode.HideMenuButtons();
         Assert.False(Mode.mainMenuTopController.GameObject.ActiveInHierarchy);

@@ -25,6 +25,7 @@ public static class MenuScene
         StorePopUps.Install(engine);
         MissionsPopUps.Install(engine);
         PlacePopUps.Install(engine);
+        MenuPopUps.Install(engine);
         PlacePopUps.BuildItemPopUps();
         RecipeBookScreen.Install(engine);
         StoryPopUps.Install(engine);

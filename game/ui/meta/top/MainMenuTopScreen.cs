@@ -7,19 +7,20 @@ using Color = Platform.Core.Color;
 namespace Vantor.Common.UI;
 
 /// <summary>Builds the menu's top bar (lives with their timer, soft coins with the store button, experience and
-/// the settings button) and the cook's avatar of the home screen with the interface kit.</summary>
+/// the settings button), and the cook's avatar and the saga shortcut of the home screen, with the interface kit.</summary>
 public static class MainMenuTopScreen
 {
     public const float Height = 150;
 
-    /// <summary>The top bar over every tab; it starts hidden until the menu shows its home.</summary>
+    /// <summary>The top bar over the home tab; it starts hidden until the menu shows its home.</summary>
     public static MainMenuTopUIController Build()
     {
         var (root, screen) = Screen("MainMenuTop", 25);
         var top = root.AddComponent<MainMenuTopUIController>();
         var strip = Place("Bar", screen, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1080, Height), new Vector2(0.5f, 1));
         Paint(strip, new Color(0.36f, 0.23f, 0.14f, 0.35f));
-        var info = strip.GameObject.AddComponent<PlayerInfoUIController>();
+        top.content = strip.GameObject;
+        var info = root.AddComponent<PlayerInfoUIController>();
         top.playerInfoUIController = info;
         info.livesUIController = Lives(strip);
 
@@ -120,5 +121,24 @@ public static class MainMenuTopScreen
         avatar.bubble = bubble.GameObject;
         bubble.GameObject.SetActive(false);
         return avatar;
+    }
+
+    /// <summary>The shortcut to the next recipe to cook, between the dish and the Play button.</summary>
+    public static SagaShortcutUIButtonController BuildSagaShortcut(RectTransform screen, float centre)
+    {
+        var rect = Place("SagaShortcut", screen, new Vector2(0.5f, 0), new Vector2(0, centre), new Vector2(560, 130));
+        var face = Paint(rect, new Color(1f, 0.96f, 0.9f, 0.95f), 40, hit: true);
+        var shortcut = rect.GameObject.AddComponent<SagaShortcutUIButtonController>();
+        var picture = Place("Picture", rect, new Vector2(0, 0.5f), new Vector2(75, 0), new Vector2(120, 120));
+        shortcut.recipeImage = picture.GameObject.AddComponent<ThumbnailUIController>();
+        shortcut.recipeImage.thumbnailImage = Sprite(picture, "dish_pizza");
+        shortcut.recipeText = Write(Stretch("Name", rect, 150, 10, 90, 10), "", 48, Ink, bold: true);
+        Sprite(Place("Go", rect, new Vector2(1, 0.5f), new Vector2(-55, 0), new Vector2(80, 80)), Art("icons", "play_green"));
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedScale = 0.95f;
+        button.Bind(shortcut, nameof(SagaShortcutUIButtonController.GoToSaga));
+        rect.GameObject.SetActive(false);
+        return shortcut;
     }
 }

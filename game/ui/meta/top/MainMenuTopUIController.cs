@@ -1,11 +1,14 @@
 using Platform.Animation;
+using Platform.Core;
 using Vantor.Taliq;
 
 namespace Vantor.Common.UI;
 
 /// <summary>
 /// The menu's top bar: the player info strip (lives, coins, experience) and the store and settings buttons. The
-/// menu game mode activates it and initialises it with force whenever it shows the menu. Main thread only.
+/// menu game mode activates it and initialises it with force whenever it shows the menu. It stands over the home
+/// tab; the other tabs carry their own headings (the store its own coins), so the bar steps aside while one of them
+/// is shown. Main thread only.
 /// </summary>
 public class MainMenuTopUIController : UIScreenController
 {
@@ -15,6 +18,9 @@ public class MainMenuTopUIController : UIScreenController
     public const string IPHONE_X_OUT_TRIGGER = "iphonexout";
 
     public PlayerInfoUIController? playerInfoUIController;
+
+    /// <summary>What the bar shows; hidden while a tab other than home is shown.</summary>
+    public GameObject? content;
     public Animator? animator;
     public PlayerData? player;
     public string InTrigger = IN_TRIGGER;
@@ -23,6 +29,8 @@ public class MainMenuTopUIController : UIScreenController
     {
         base.BindEvents();
         Listen<PlayerData, bool>(h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h, (record, _) => player = record);
+        Listen<SectionName>(h => MainMenuButtonsUIController.OnButtonActive += h, h => MainMenuButtonsUIController.OnButtonActive -= h,
+            section => content?.SetActive(section == SectionName.Home));
     }
 
     public override void Init(bool forceInit)

@@ -28,6 +28,8 @@ public sealed class EventMenuTests : IDisposable
         var host = MenuRun.Open(SplashScene.BuildIndex, e =>
         {
             e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1);
+            // A player who has seen this version's news: the announcements are not queued behind it.
+            e.Preferences.SetString(WhatsNewPhaseLogicSystem.PREF_WHATS_NEW_VERSION, ApplicationVersion.Shipped);
             before?.Invoke(e);
         });
         Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
