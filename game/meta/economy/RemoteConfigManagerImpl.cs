@@ -6,7 +6,7 @@ namespace Vantor.Taliq;
 /// The remote configuration service, so far only what the framework reads: the loaded record, if any.
 /// Fetching, caching and A/B groups belong to the economy and live services.
 /// </summary>
-public class RemoteConfigManagerImpl : Manager
+public partial class RemoteConfigManagerImpl : Manager
 {
     /// <summary>The configuration in force is known (raised by every initialisation).</summary>
     public static event Action<RemoteConfigData>? OnConfigDataLoaded;
@@ -22,6 +22,7 @@ public class RemoteConfigManagerImpl : Manager
     {
         base.InitActions(forceInit);
         _loaded ??= LoadShipped();
+        GameMode.RemoteConfigIdText = GetRemoteconfigId;
         OnConfigDataLoaded?.Invoke(ConfigData);
     }
 
