@@ -69,8 +69,7 @@ internal sealed class FontSet : IDisposable
         }
         if (glyphs == null)
             return Fallback(path);
-        Rectangle* recs;
-        var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        var atlas = PackAtlas(glyphs, codepoints.Length, out var recs);
         for (int i = 0; i < codepoints.Length; i++)
         {
             Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
@@ -92,17 +91,44 @@ internal sealed class FontSet : IDisposable
     }
 
     /// <summary>
-    /// The atlas comes a power of two high, its glyphs filling about two thirds of it; the rows below the
-    /// last glyph are cut off but for a margin, to a multiple of 256 rows. The margin keeps what the smaller
-    /// mipmaps wrap into at the top edge empty, and 256 rows halve exactly through the mipmaps text is drawn
-    /// from, so text looks as it did from the whole atlas. Glyph rectangles are in pixels and stay valid.
+    /// Packs the glyphs tallest first into skylines, which leaves a third fewer rows below them than rows of
+    /// the tallest glyph's height do; should any glyph not fit, the atlas is made again in rows. Each glyph
+    /// keeps its padding either way, so its pixels and their mipmaps are the same.
+    /// </summary>
+    private static unsafe Image PackAtlas(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    {
+        Rectangle* packed;
+        var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &packed, count, BaseSize, GlyphPadding, 1);
+        bool fits = true;
+        for (int i = 0; i < count && fits; i++)
+            fits = packed[i].X >= 0 && packed[i].Y >= 0
+                && packed[i].X + packed[i].Width <= atlas.Width && packed[i].Y + packed[i].Height <= atlas.Height;
+        if (fits)
+        {
+            recs = packed;
+            return atlas;
+        }
+        Raylib_cs.Raylib.UnloadImage(atlas);
+        Raylib_cs.Raylib.MemFree(packed);
+        Rectangle* rows;
+        atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &rows, count, BaseSize, GlyphPadding, 0);
+        recs = rows;
+        return atlas;
+    }
+
+    /// <summary>
+    /// The atlas comes a power of two high, its glyphs filling about half of it; the rows below the last
+    /// glyph are cut off but for a margin, to a multiple of 128 rows. The margin keeps what the smaller
+    /// mipmaps wrap into at the top edge empty, and 128 rows halve exactly through the seven mipmaps text of
+    /// any readable size is drawn from, so text looks as it did from the whole atlas. Glyph rectangles are in
+    /// pixels and stay valid.
     /// </summary>
     private static unsafe void CropToGlyphs(Image* atlas, Rectangle* recs, int count)
     {
         float bottom = 0;
         for (int i = 0; i < count; i++)
             bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
-        int height = Math.Min(atlas->Height, ((int)MathF.Ceiling(bottom) + AtlasMargin + 255) / 256 * 256);
+        int height = Math.Min(atlas->Height, ((int)MathF.Ceiling(bottom) + AtlasMargin + 127) / 128 * 128);
         if (height < atlas->Height)
             Raylib_cs.Raylib.ImageCrop(atlas, new Rectangle(0, 0, atlas->Width, height));
     }

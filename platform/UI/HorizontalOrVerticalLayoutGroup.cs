@@ -86,7 +86,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             foreach (var child in children)
             {
                 var (min, preferred, flexible) = ChildSizes(child, axis);
-                float required = Math.Clamp(inner, min, flexible > 0 ? size : preferred);
+                // A child whose minimum is above the room keeps its minimum (a clamp with min above max would throw).
+                float required = Math.Clamp(inner, min, Math.Max(min, flexible > 0 ? size : preferred));
                 float start = StartOffset(axis, required);
                 if (control) SetChildAlongAxis(child, axis, start, required);
                 else SetChildAlongAxis(child, axis, start + (required - CurrentSize(child, axis)) * alignment);

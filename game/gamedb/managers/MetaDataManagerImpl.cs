@@ -58,6 +58,7 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
     protected PlayerLeaderboardDataController? playerLeaderboardDataController;
     protected PlayerFtueDataController? playerFtueDataController;
     protected PlayerSpecialOfferDataController? playerSpecialOfferDataController;
+    protected SpecialOfferDataController? specialOfferDataController;
     protected PlayerPendingUnlockDataController? playerPendingUnlockDataController;
 
     protected override void InitActions(bool forceInit) => base.InitActions(forceInit);
@@ -121,5 +122,6 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         playerLeaderboardDataController = Game(new PlayerLeaderboardDataController());
         playerFtueDataController = Game(new PlayerFtueDataController());
         playerSpecialOfferDataController = Game(new PlayerSpecialOfferDataController());
+        specialOfferDataController = Game(new SpecialOfferDataController());
     }
 }

@@ -9,4 +9,5 @@ public class RemoteConfigData
     [System.Text.Json.Serialization.JsonPropertyName("l")] public RemoteLevelsConfigData? levels;
     [System.Text.Json.Serialization.JsonPropertyName("vR")] public RemoteVideoRewardConfigData? videoReward;
     [System.Text.Json.Serialization.JsonPropertyName("r")] public RemoteRecipesConfigData? recipes;
+    [System.Text.Json.Serialization.JsonPropertyName("aB")] public RemoteABTestConfigData? abtest;
 }

@@ -6,7 +6,7 @@ namespace Vantor.Taliq;
 /// The remote configuration service, so far only what the framework reads: the loaded record, if any.
 /// Fetching, caching and A/B groups belong to the economy and live services.
 /// </summary>
-public class RemoteConfigManagerImpl : Manager
+public partial class RemoteConfigManagerImpl : Manager
 {
     /// <summary>The configuration in force is known (raised by every initialisation).</summary>
     public static event Action<RemoteConfigData>? OnConfigDataLoaded;
@@ -22,6 +22,7 @@ public class RemoteConfigManagerImpl : Manager
     {
         base.InitActions(forceInit);
         _loaded ??= LoadShipped();
+        GameMode.RemoteConfigIdText = GetRemoteconfigId;
         OnConfigDataLoaded?.Invoke(ConfigData);
     }
 
@@ -104,6 +105,11 @@ public class RemoteConfigManagerImpl : Manager
     }
 
     /// <summary>The rewarded-video switches of the loaded record, or null while it has none.</summary>
+    /// <summary>A special-offer list from the remote configuration; none while nothing downloads one.</summary>
+    public RemoteSpecialOfferData? remoteSpecialOffers;
+
+    public RemoteSpecialOfferData? GetSpecialOffers() => remoteSpecialOffers;
+
     public VideoRewardConfigData? GetRemoteVideoRewardConfigData() => ConfigData.videoReward?.videoRewardConfig;
 
     /// <summary>Takes a loaded record (from the fetch, or from a test).</summary>

@@ -121,6 +121,11 @@ public static class GameplayPopUps
         popUp.videoButton.GameObject.SetActive(false);
         popUp.window = window;
         popUp.videoRowHeight = LevelInfoVideoRow;
+        // The pre-level offer stands under the window, which moves up by the offer's row when it shows.
+        popUp.offerRowHeight = OfferPopUps.EntryHeight + 20;
+        var offer = Place("Offer", popUp.GetComponent<RectTransform>()!, Centre, Vector2.Zero, new Vector2(OfferPopUps.EntryWidth, OfferPopUps.EntryHeight));
+        popUp.specialOfferController = OfferPopUps.List(offer);
+        offer.GameObject.SetActive(false);
         popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
         info.Bind(popUp.boosterInfoListUIController, nameof(BoosterInfoListUIController.Show));
         Button(window, "Play", "Play", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))

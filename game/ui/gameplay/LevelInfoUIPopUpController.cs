@@ -59,8 +59,21 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     private static LevelInfoPopUpData WithVideo(string levelId, VideoRewardData? video)
     {
         bool showVideo = video is not null && Singleton<VideoRewardManagerImpl>.instance!.CanShowVideoReward(video);
-        return new LevelInfoPopUpData(levelId, null, false, showVideo, video?.id ?? "");
+        return new LevelInfoPopUpData(levelId, null, CanShowPreLevelOffer(), showVideo, video?.id ?? "");
     }
+
+    /// <summary>Whether a pre-level special offer may be shown before the level.</summary>
+    public static bool CanShowPreLevelOffer()
+    {
+        if (Singleton<SpecialOfferManagerImpl>.instance is not { } offers)
+            return false;
+        offers.Init(false);
+        return offers.canShowSpecialOffersInPlacement(Placement.PreLevel);
+    }
+
+    /// <summary>The pre-level offer under the window; the window moves up to make room for it.</summary>
+    public StoreSpecialOfferProductListUIController? specialOfferController;
+    public float offerRowHeight;
 
     /// <summary>Set when the popup holds the level's set-up paused behind it; play lets it go on.</summary>
     public bool pausesLevel;
@@ -114,6 +127,47 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             videoButton.Interactable = showVideo;
             FitWindow(showVideo);
         }
+        InitOfferArea(level is not null && (data?.showOffer ?? false));
+    }
+
+    private void InitOfferArea(bool showOffer)
+    {
+        if (specialOfferController == null)
+            return;
+        specialOfferController.GameObject.SetActive(showOffer);
+        foreach (var child in specialOfferController.Transform.Children.ToList())
+            EngineObject.DestroyImmediate(child.GameObject);
+        specialOfferController.placed.Clear();
+        if (window != null && offerRowHeight > 0)
+        {
+            float y = showOffer ? offerRowHeight / 2 : 0;
+            window.AnchoredPosition = new System.Numerics.Vector2(window.AnchoredPosition.X, y);
+            if (specialOfferController.GetComponent<Platform.UI.RectTransform>() is { } area)
+                area.AnchoredPosition = new System.Numerics.Vector2(0, y - window.SizeDelta.Y / 2 - offerRowHeight / 2);
+        }
+        if (showOffer)
+            InitSpecialOffers(Singleton<SpecialOfferManagerImpl>.instance?.GetSpecialOffersForTypeAndPlacement(Placement.PreLevel, OfferType.CYCLE));
+    }
+
+    /// <summary>The first valid cycle offer that may be shown; showing it starts the player's lost-level cycle again.</summary>
+    public virtual void InitSpecialOffers(List<SpecialOfferData>? offers)
+    {
+        if (specialOfferController == null)
+            return;
+        var manager = Singleton<SpecialOfferManagerImpl>.instance;
+        var valid = manager?.CheckValidOffers(offers) ?? new();
+        if (valid.Count == 0)
+        {
+            specialOfferController.GameObject.SetActive(false);
+            return;
+        }
+        if (valid.FirstOrDefault(manager!.CanShowOffer) is not { } offer)
+            return;
+        specialOfferController.GameObject.SetActive(true);
+        specialOfferController.SetData(new List<SpecialOfferData> { offer }, Placement.PreLevel);
+        specialOfferController.Init(true);
+        var players = Singleton<Taliq.PlayerManagerImpl>.instance;
+        players?.ResetCycleSpecialOffers(players.currentPlayerId, false);
     }
 
     private void FitWindow(bool withVideo)
@@ -232,6 +286,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         // In the menu the popup leaves for the level scene once it has gone.
         if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is { } menu)
         {
+            MarkReplay();
             _isGoingToGameplay = true;
             menu.SetChangingScene();
             Close(false);
@@ -251,6 +306,16 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         }
         if (state.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId)
             state.ChangeInputState(true);
+    }
+
+    /// <summary>A level played again from the menu counts for the three-star event when it is won.</summary>
+    private void MarkReplay()
+    {
+        bool replay = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevelData(levelId) is { isCompleted: true };
+        if (Singleton<PlayerManagerImpl>.instance is { } players)
+            players.Results.isStarEventLevel = replay;
+        if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
+            meta.isStarEventLevel = replay;
     }
 
     /// <summary>The close button: in the menu the popup only closes and the player stays; over a level the player

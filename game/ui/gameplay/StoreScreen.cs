@@ -61,7 +61,9 @@ public static class StoreScreen
         Label(ribbon, "Title", HudScreen.TextOr("TITLETEXT_POPUP_STORE", "Store"), 66, Color.White, bold: true, shadow: true);
         var shelf = Stretch("Shelf", column, 0, bottom + 20, 0, 230);
         Sprite(Stretch("Frame", shelf), "popup_panel");
-        store.productPackListUIController = PackList(shelf);
+        store.productPackListUIController = PackList(shelf, out var shelfColumn);
+        store.specialOffersListUIController = OfferPopUps.Holder(shelfColumn, "SpecialOffers");
+        store.oneTimeOffersListUIController = OfferPopUps.Holder(shelfColumn, "OneTimeOffers");
         var coins = StorePopUps.Counter(column, "Coins", new Vector2(0, 1), new Vector2(135, -120), new Vector2(250, 90));
         var economy = coins.GameObject.AddComponent<EconomyUIController>();
         economy.softCoinsUIController = coins;
@@ -70,10 +72,11 @@ public static class StoreScreen
         return store;
     }
 
-    /// <summary>A scrolling list of the store's packs inside <paramref name="parent"/>.</summary>
-    private static ProductPackListUIController PackList(RectTransform parent)
+    /// <summary>A scrolling list of the store's packs inside <paramref name="parent"/>; the offer lists go into
+    /// its column before the packs.</summary>
+    private static ProductPackListUIController PackList(RectTransform parent, out RectTransform content)
     {
-        var content = ScrollList(parent, "Packs", 18, 24);
+        content = ScrollList(parent, "Packs", 18, 24);
         var list = parent.GameObject.AddComponent<ProductPackListUIController>();
         list.container = content;
         list.packTemplate = EntryTemplate();
@@ -135,7 +138,9 @@ public static class StoreScreen
     {
         var (popUp, window) = Frame<StoreUIPopUpController>("StorePopUp", PopUpType.Store, HudScreen.TextOr("TITLETEXT_POPUP_STORE", "Store"), new Vector2(1020, 1560));
         var shelf = Stretch("Shelf", window, 20, 30, 20, 120);
-        popUp.productPackListUIController = PackList(shelf);
+        popUp.productPackListUIController = PackList(shelf, out var shelfColumn);
+        popUp.specialOffersListUIController = OfferPopUps.Holder(shelfColumn, "SpecialOffers");
+        popUp.oneTimeOffersListUIController = OfferPopUps.Holder(shelfColumn, "OneTimeOffers");
         CloseButton(window).Bind(popUp, nameof(StoreUIPopUpController.CloseStore));
         popUp.economyUIController = StorePopUps.Economy(window);
         return popUp.GameObject;

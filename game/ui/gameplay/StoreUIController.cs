@@ -18,8 +18,8 @@ public class StoreUIController : UIScreenController
     protected ProductData? _productToShow;
     public ProductPackListUIController? productPackListUIController;
     public EconomyUIController? economyUIController;
-
-    private bool _offersNoted;
+    public StoreSpecialOfferProductListUIController? specialOffersListUIController;
+    public StoreSpecialOfferProductListUIController? oneTimeOffersListUIController;
 
     protected static string LogTag => "[" + nameof(StoreUIController) + "] ";
 
@@ -45,16 +45,7 @@ public class StoreUIController : UIScreenController
         _productToShow = null;
         productPackListUIController?.Init(true);
         economyUIController?.Init(true);
-        NoteOffers(ref _offersNoted);
-    }
-
-    /// <summary>The store's special offers come with the special-offer manager; until then its lists stay empty.</summary>
-    public static void NoteOffers(ref bool noted)
-    {
-        if (noted)
-            return;
-        noted = true;
-        Debug.Log(LogTag + "No special-offer manager in this build: the store shows no special or one-time offers.");
+        StoreOffers.Fill(specialOffersListUIController, oneTimeOffersListUIController);
     }
 
     public override void Show()
@@ -76,6 +67,8 @@ public class StoreUIController : UIScreenController
         base.Refresh();
         productPackListUIController?.Refresh();
         economyUIController?.Refresh();
+        StoreOffers.Refresh(specialOffersListUIController);
+        StoreOffers.Refresh(oneTimeOffersListUIController);
     }
 
     public void PlayerManagerImpl_OnplayerDataChanged(PlayerData record, bool syncRemote)

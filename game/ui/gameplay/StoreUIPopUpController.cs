@@ -17,9 +17,9 @@ public class StoreUIPopUpController : UIPopUpController
     protected ProductData? _productToShow;
     public ProductPackListUIController? productPackListUIController;
     public EconomyUIController? economyUIController;
+    public StoreSpecialOfferProductListUIController? specialOffersListUIController;
+    public StoreSpecialOfferProductListUIController? oneTimeOffersListUIController;
     public StoreProductInfoUIPopUpController? storeProductInfoUIPopUp;
-
-    private bool _offersNoted;
 
     protected static string LogTag => "[" + nameof(StoreUIPopUpController) + "] ";
 
@@ -45,7 +45,7 @@ public class StoreUIPopUpController : UIPopUpController
         _productToShow = null;
         productPackListUIController?.Init(true);
         economyUIController?.Init(true);
-        StoreUIController.NoteOffers(ref _offersNoted);
+        StoreOffers.Fill(specialOffersListUIController, oneTimeOffersListUIController);
     }
 
     protected override void PreloadActions()
@@ -76,6 +76,8 @@ public class StoreUIPopUpController : UIPopUpController
         base.Refresh();
         productPackListUIController?.Refresh();
         economyUIController?.Refresh();
+        StoreOffers.Refresh(specialOffersListUIController);
+        StoreOffers.Refresh(oneTimeOffersListUIController);
     }
 
     public override void Close(bool clearQueue)

@@ -22,6 +22,8 @@ public class HomeUIController : UIScreenController
 
     public PlayButtonUIController? playButtonUIController;
     public EventUIButtonController? eventUIButtonController;
+    public AvatarUIController? avatarUIController;
+    public SagaShortcutUIButtonController? sagaShortcutButton;
     public GameObject? endGameButton;
     public Animator? animator;
     public GameObject? debugButton;
@@ -29,6 +31,7 @@ public class HomeUIController : UIScreenController
     public GameObject? specialOfferButton;
     public GameObject? infiniteButton;
     public MetaMissionUIButtonController? metaMissionUIButtonController;
+    public StarMissionUIController? starMissionUIController;
 
     protected PlayerData? _player;
     protected string _inTrigger = IN_TRIGGER;
@@ -78,18 +81,25 @@ public class HomeUIController : UIScreenController
         _player = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
     }
 
-    /// <summary>The home widgets of this build: the play button, the end-of-game mark and the missions button (shown
-    /// while the player has a mission chest). The star mission, saga shortcut, event button and cook's avatar come
-    /// with their parts of the meta-game.</summary>
+    /// <summary>The home widgets of this build: the play button, the saga shortcut, the event button, the cook (with
+    /// the current place's picture when it has one), the end-of-game mark, the star chest and the missions button
+    /// (shown while the player has a mission chest).</summary>
     protected override void InitControllers()
     {
         base.InitControllers();
         playButtonUIController?.Init(true);
+        sagaShortcutButton?.Init(true);
         eventUIButtonController?.Init(true);
+        if (avatarUIController != null && Singleton<PlaceManagerImpl>.instance?.GetCurrentPlaceData() is { thumbnail: { } thumbnail })
+        {
+            avatarUIController.SetData(thumbnail);
+            avatarUIController.Init(true);
+        }
         endGameButton?.SetActive(Singleton<LevelManagerImpl>.instance?.isLastLevelCompleted() ?? false);
         debugButton?.SetActive(false);
         playerSelectionButton?.SetActive(false);
         specialOfferButton?.SetActive(false);
+        starMissionUIController?.Init(true);
         if (metaMissionUIButtonController != null)
         {
             var chest = MetaMissionUIButtonController.CurrentChest();

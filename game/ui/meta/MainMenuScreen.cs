@@ -65,7 +65,7 @@ public static class MainMenuScreen
 
     private static void BuildHome(HomeUIController home, RectTransform screen)
     {
-        Label(Place("Title", screen, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1000, 170)), "Text", "Hex Kitchen", 120, Color.White, bold: true, shadow: true);
+        Label(Place("Title", screen, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(1000, 170)), "Text", "Hex Kitchen", 120, Color.White, bold: true, shadow: true);
         var dish = Place("Dish", screen, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(720, 720));
         UiKit.Panel("Face", dish, new Color(1f, 1f, 1f, 0.25f), 360, 0);
         var plate = Place("Plate", dish, Centre, Vector2.Zero, new Vector2(560, 560));
@@ -75,7 +75,7 @@ public static class MainMenuScreen
         UiKit.Panel("Face", sign, new Color(0.78f, 0.27f, 0.25f), 30, 8);
         Label(sign, "Text", HudScreen.TextOr("LABELTEXT_DISH_PIZZA", "Pizza"), 72, Color.White, bold: true, shadow: true);
 
-        RecipeBookScreen.BuildButton(screen, Vector2.Zero, new Vector2(150, TabBarHeight + 520));
+        RecipeBookScreen.BuildButton(screen);
 
         var play = Place("PlayButton", screen, new Vector2(0.5f, 0), new Vector2(0, TabBarHeight + 190), new Vector2(620, 220));
         var button = play.GameObject.AddComponent<PlayButtonUIController>();
@@ -87,7 +87,10 @@ public static class MainMenuScreen
         button.hardLevelButton.SetActive(false);
         button.noMoreLevelButton.SetActive(false);
         home.metaMissionUIButtonController = MissionsPopUps.BuildButton(screen);
+        home.starMissionUIController = MissionsPopUps.BuildStarButton(screen);
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
+        home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
+        home.sagaShortcutButton = MainMenuTopScreen.BuildSagaShortcut(screen, TabBarHeight + 395);
     }
 
     /// <summary>One face of the play button: a wide button bound to the home's Play, with the level's label on it.</summary>

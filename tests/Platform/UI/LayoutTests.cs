@@ -44,6 +44,19 @@ public class LayoutTests
     }
 
     [Fact]
+    public void AChildWhoseMinimumIsWiderThanTheGroupKeepsItsMinimumInsteadOfBreakingTheLayout()
+    {
+        var (ui, parent) = Parent();
+        using var _ = ui;
+        var g = parent.GameObject.AddComponent<VerticalLayoutGroup>();
+        g.ChildForceExpandHeight = false;
+        g.ChildControlHeight = false;
+        var wide = Children(ui, parent, 1, new Vector2(50, 40))[0];
+        wide.GameObject.AddComponent<LayoutElement>().MinWidth = 700;
+        Assert.Equal(700, ui.ScreenRect(wide).Width, 3);
+    }
+
+    [Fact]
     public void HorizontalGroupAlignsUncontrolledChildrenAndSharesSurplusByFlexibleSize()
     {
         var (ui, parent) = Parent();

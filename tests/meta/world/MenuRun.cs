@@ -9,10 +9,18 @@ namespace Tests.meta.world;
 /// button with the pointer where it is drawn.</summary>
 internal static class MenuRun
 {
+    /// <summary>The shipped stories' ids: a story is shown once, and its id's preference remembers it.</summary>
+    public static readonly string[] StoryIds = System.Text.Json.Nodes.JsonNode.Parse(Tests.gamedb.data.ShippedTexts.Game)!["tables"]!["Story"]!
+        .AsObject().Select(p => p.Key).ToArray();
+
+    /// <summary>Opens the scene for a player who has seen every story already (so that no story stops the menu's
+    /// opening), unless <paramref name="before"/> clears that.</summary>
     public static HeadlessHost Open(int scene, Action<Engine>? before = null)
     {
         var host = new HeadlessHost();
         Contexts.sharedInstance = new Contexts();
+        foreach (var id in StoryIds)
+            host.Engine.Preferences.SetInt(id, 1);
         before?.Invoke(host.Engine);
         host.Engine.Scenes.LoadSceneAsync(scene);
         host.Step();

@@ -73,7 +73,10 @@ public sealed class MenuSceneTests
         }
 
         Assert.Equal(1, host.Engine.Preferences.GetInt(ShowTarnelTextPhaseLogicSystem.PREF_CHEST_TEXT + "Level_0002", 0));
-        Assert.Single(log.Messages(), m => m == "[MetaGameGameMode] The cook says Level_0002.");
+        // The shipped row carries no texts, so the cook keeps quiet.
+        host.StepFrames(40);
+        Assert.Empty(Singleton<Vantor.Taliq.DataManagerImpl>.instance!.GetTarnelText()!.First(t => t!.id == "Level_0002")!.texts);
+        Assert.False(Mode.character!.isShowTip);
     }
 
     public static TheoryData<int, string, bool, bool> LeftLevels() => new()

@@ -131,6 +131,9 @@ public sealed class RecipeManagerTests
 
         Assert.Equal("PizzaDefaultCollect", recipes.GetRecipeTileCollector("Level_0095")!.id);
         Assert.Null(recipes.GetRecipeTileCollector("Level_0001"));
+        // A level without recipes played in a live event uses the event's recipe.
+        Singleton<BlackboardImpl>.instance!.transientData.events.currentEvent.recipeId = "Tacos";
+        Assert.Equal("TacosDefaultCollect", recipes.GetRecipeTileCollector("Level_0001")!.id);
         Assert.Null(recipes.GetRecipeTileCollector("Level_9999"));
         Assert.Null(recipes.GetRecipeTileCollector(""));
     }

@@ -15,16 +15,16 @@ public sealed class StoryManagerTests
         {
             var stories = t["Story"]!.AsObject();
             JsonObject Story(string? level, bool gameplay) => ShippedTexts.RowLike(t, "Story", ("level", level), ("gamePlayStory", gameplay));
-            stories["aMenu"] = Story("Level_0003", false);
-            stories["aGame"] = Story("Level_0003", true);
-            stories["bMenu"] = Story("Level_0003", false);
+            stories["aMenu"] = Story("Level_0044", false);
+            stories["aGame"] = Story("Level_0044", true);
+            stories["bMenu"] = Story("Level_0044", false);
             stories["noLevel"] = Story(null, false);
         }));
         var stories = Singleton<StoryManagerImpl>.instance!;
 
-        Assert.Equal("aGame", stories.GetStoryDataLevel("Level_0003", true)!.id);
-        Assert.Equal("aMenu", stories.GetStoryDataLevel("Level_0003", false)!.id);
-        Assert.Null(stories.GetStoryDataLevel("Level_0004", false));
+        Assert.Equal("aGame", stories.GetStoryDataLevel("Level_0044", true)!.id);
+        Assert.Equal("aMenu", stories.GetStoryDataLevel("Level_0044", false)!.id);
+        Assert.Null(stories.GetStoryDataLevel("Level_0045", false));
         Assert.Null(stories.GetStoryDataLevel("", false));
         Assert.Equal("", stories.GetStoryData("noLevel")!.levelId);
         Assert.Null(stories.GetStoryData(""));

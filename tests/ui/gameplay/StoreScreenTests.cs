@@ -62,10 +62,10 @@ public sealed class StoreScreenTests
 
         string[] expected = ["pp_boosterButerfly", "pp_iap_coins1", "pp_iap_coins2", "pp_iap_coins3", "pp_iap_welcomepack_001", "pp_live", "pp_boosterBomb"];
         Assert.Equal(expected, list.productPacks.Select(p => p.productPackId));
-        Assert.Equal(expected, list.container!.Transform.Children.Select(c => c.GameObject.Name));
+        Assert.Equal(expected, list.container!.Transform.Children.Where(c => c.GameObject.GetComponent<ProductPackUIController>() != null).Select(c => c.GameObject.Name));
         // Initialising again keeps one entry per product.
         list.Init(true);
-        Assert.Equal(expected.Length, list.container.Transform.Children.Count());
+        Assert.Equal(expected.Length, list.container.Transform.Children.Count(c => c.GameObject.GetComponent<ProductPackUIController>() != null));
         // Each entry shows its own product: its name, price and what it holds.
         var pack = list.productPacks[^1];
         Assert.Equal("Explosives", pack.packNameText!.Value);

@@ -99,15 +99,18 @@ public class EngineViewController : Behaviour, IViewController
     public virtual void SetViewParent(IViewController? parent) =>
         Transform.SetParent((parent as Component)?.Transform, true);
 
-    public virtual void LookAtView(Vector3 point)
+    public virtual void LookAtView(Vector3 point) => LookAt(Transform, point);
+
+    /// <summary>Turns <paramref name="transform"/> so that its +Z faces <paramref name="point"/>; nothing when it stands there.</summary>
+    public static void LookAt(Transform transform, Vector3 point)
     {
-        var direction = point - Transform.Position;
+        var direction = point - transform.Position;
         if (direction.LengthSquared() < 1e-12f)
             return;
         direction = Vector3.Normalize(direction);
         var up = MathF.Abs(Vector3.Dot(direction, Vector3.UnitY)) > 0.999f ? Vector3.UnitZ : Vector3.UnitY;
         // The world matrix maps -Z onto its forward argument, so the object's +Z faces the point.
-        Transform.Rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, -direction, up));
+        transform.Rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, -direction, up));
     }
 
     /// <summary>Flags the entity of every active view in the hierarchy (this one included) destroyed; views that

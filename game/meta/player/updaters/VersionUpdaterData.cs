@@ -21,7 +21,7 @@ public class VersionUpdaterData : Vantor.Korv.IEnumeration
         public Version? GetVersion() => ApplicationVersion.Parse(versionId);
     }
 
-    /// <summary>The registry this build ships: 0.3.2 is the control version.</summary>
+    /// <summary>The registry this build ships: 0.3.2 is the control version; 0.4.0 tells what is new in it.</summary>
     public static VersionUpdaterData CreateShipped() => new()
     {
         data =
@@ -30,13 +30,16 @@ public class VersionUpdaterData : Vantor.Korv.IEnumeration
             Entry("0.3.4", new V034UpdaterController(), ["0.3.2.2"], ["0.3.5", "0.3.6"]),
             Entry("0.3.5", new V035UpdaterController(), ["0.3.2.2", "0.3.4"], ["0.3.6"]),
             Entry("0.3.6", new V036UpdaterController(), ["0.3.2.2", "0.3.4", "0.3.5"], []),
-            Entry("0.4.0", new V040UpdaterController(), ["0.3.2.2", "0.3.2", "0.3.2.3", "0.3.2.4", "0.3.4", "0.3.5", "0.3.6"], []),
+            Entry("0.4.0", new V040UpdaterController(), ["0.3.2.2", "0.3.2", "0.3.2.3", "0.3.2.4", "0.3.4", "0.3.5", "0.3.6"], [], whatsNew: "v040"),
         ],
     };
 
-    private static UpdaterData Entry(string version, BaseUpdaterController updater, List<string> up, List<string> down, bool control = false) => new()
+    private static UpdaterData Entry(string version, BaseUpdaterController updater, List<string> up, List<string> down, bool control = false,
+        string whatsNew = "") => new()
     {
         versionId = version,
+        needWhatsNew = whatsNew.Length > 0,
+        whatsNew = whatsNew,
         controlVersion = control,
         enabled = true,
         updaterController = updater,

@@ -25,11 +25,15 @@ public static class MenuScene
         StorePopUps.Install(engine);
         MissionsPopUps.Install(engine);
         PlacePopUps.Install(engine);
+        MenuPopUps.Install(engine);
         PlacePopUps.BuildItemPopUps();
         RecipeBookScreen.Install(engine);
+        StoryPopUps.Install(engine);
         var mode = new GameObject("MetaGameGameMode").AddComponent<MetaGameGameMode>();
         mode.metaGameController = controller;
         mode.mainMenuController = home;
         mode.mainMenuButtonsUiController = tabBar;
+        mode.mainMenuTopController = MainMenuTopScreen.Build();
+        mode.character = home.avatarUIController;
     }
 }

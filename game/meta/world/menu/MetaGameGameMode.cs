@@ -25,6 +25,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     public MetaGameController? metaGameController;
     public HomeUIController? mainMenuController;
     public MainMenuButtonsUIController? mainMenuButtonsUiController;
+    public MainMenuTopUIController? mainMenuTopController;
+    public AvatarUIController? character;
     public List<string> levelsToRateApp = new();
     public bool canShowRateApp = true;
 
@@ -39,8 +41,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             metaGameController = new GameObject("MetaGameController").AddComponent<MetaGameController>();
     }
 
-    /// <summary>The managers of the menu, in the menu's order. The special offers, three-star event, shop,
-    /// analytics and daily challenge are not part of this build and are left out.</summary>
+    /// <summary>The managers of the menu, in the menu's order. The three-star event, shop, analytics and daily
+    /// challenge are not part of this build and are left out.</summary>
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
@@ -61,6 +63,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<VideoRewardManagerImpl>.instance?.Init(false);
         Singleton<MetaMissionManagerImpl>.instance?.Init(true);
         Singleton<MissionManagerImpl>.instance?.Init(true);
+        Singleton<SpecialOfferManagerImpl>.instance?.Init(true);
+        Singleton<RewardManagerImpl>.instance?.Init(false);
     }
 
     protected override void BindEvents()
@@ -141,6 +145,11 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             mainMenuController.GameObject.SetActive(true);
             mainMenuController.Init(true);
         }
+        if (mainMenuTopController != null)
+        {
+            mainMenuTopController.GameObject.SetActive(true);
+            mainMenuTopController.Init(true);
+        }
         if (mainMenuButtonsUiController != null)
         {
             mainMenuButtonsUiController.GameObject.SetActive(true);
@@ -153,6 +162,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     {
         if (mainMenuController != null)
             mainMenuController.GameObject.SetActive(false);
+        if (mainMenuTopController != null)
+            mainMenuTopController.GameObject.SetActive(false);
         if (mainMenuButtonsUiController != null)
             mainMenuButtonsUiController.GameObject.SetActive(false);
     }
@@ -209,15 +220,22 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
 
     public virtual void BackRecipeBookPanel() => mainMenuButtonsUiController?.BackRecipeBook();
 
-    /// <summary>The saga tab; the saga screen's recipes of the recipe come with the saga screens.</summary>
-    public virtual void ShowSagaRecipesPanel(RecipeData recipeData) => mainMenuButtonsUiController?.OpenRecipeBook(false);
+    /// <summary>The saga tab on the recipes of the recipe's place.</summary>
+    public virtual void ShowSagaRecipesPanel(RecipeData recipeData)
+    {
+        mainMenuButtonsUiController?.OpenRecipeBook(false);
+        (mainMenuButtonsUiController?.sagaController as SagaUIScreenController)?.ShowSagaRecipes(recipeData);
+    }
 
     public virtual void ShowSagaMapPanel(RecipeData recipeData) => mainMenuButtonsUiController?.OpenRecipeBook(false);
 
     public virtual void ShowDailyChallenge() => mainMenuButtonsUiController?.OpenChallenge();
 
-    /// <summary>The cook says the text; the menu of this build has no cook's avatar, so it is only logged.</summary>
-    public virtual void ShowCharacterText(TarnelTextData text) => Debug.Log("[" + GetType().Name + "] The cook says " + text.id + ".");
+    /// <summary>The cook on the home screen says the text.</summary>
+    public virtual void ShowCharacterText(TarnelTextData text) => character?.ShowText(text);
+
+    /// <summary>Coins fly into the top bar's coin counter, which then counts up by <paramref name="coins"/>.</summary>
+    public virtual void ShowCoinsFx(int coins) => mainMenuTopController?.playerInfoUIController?.ShowCoinFx(coins);
 
     public virtual void ShowStars() => StartCoroutine(showStarsCoroutine());
 

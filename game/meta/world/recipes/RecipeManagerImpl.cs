@@ -174,7 +174,8 @@ public class RecipeManagerImpl : Common.Manager
     }
 
     /// <summary>The configuration a level's stage uses: for a Boss level the Boss configuration of its first win
-    /// condition; otherwise the last configuration of the level's first recipe of the level's collector kind.</summary>
+    /// condition; otherwise the last configuration of the level's collector kind of the level's first recipe (or,
+    /// for a level without recipes, of the live event's recipe).</summary>
     public RecipeTileCollectorConfigData? GetRecipeTileCollector(string levelId)
     {
         if (string.IsNullOrEmpty(levelId))
@@ -190,7 +191,9 @@ public class RecipeManagerImpl : Common.Manager
                 return null;
             return GetRecipeTileCollector(conditions[0].id, TileCollectorType.Boss);
         }
-        var recipe = level.recipesList?.FirstOrDefault();
+        // A level without recipes cooks the recipe of the live event being played.
+        var recipe = level.recipesList is { Count: > 0 } recipes ? recipes[0]
+            : GetRecipeData(Singleton<BlackboardImpl>.instance?.transientData.events.currentEvent?.recipeId ?? "");
         if (recipe is null)
             return null;
         if (recipe.tileCollectorConfigDataList is not { Count: > 0 } list)

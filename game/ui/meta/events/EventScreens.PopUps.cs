@@ -92,9 +92,9 @@ public static partial class EventScreens
         else
             Sprite(banner, Art("icons", "lock"));
         popUp.descriptionText = Write(Place("Description", window, new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(740, 160)), "", 42, Ink);
-        Write(Place("TimeLabel", window, new Vector2(0.5f, 0), new Vector2(-130, 330), new Vector2(300, 70)),
+        Write(Place("TimeLabel", window, new Vector2(0.5f, 0), new Vector2(-175, 330), new Vector2(300, 70)),
             running ? Tx("LABELTEXT_EVENT_ENDS_IN", "Ends in") : Tx("LABELTEXT_EVENT_STARTS_IN", "Starts in"), 40, SoftInk, TextAnchor.MiddleRight, bold: true);
-        popUp.enventTimer = Countdown(window, "Time", new Vector2(0.5f, 0), new Vector2(140, 330), new Vector2(260, 80));
+        popUp.enventTimer = Countdown(window, "Time", new Vector2(0.5f, 0), new Vector2(145, 330), new Vector2(260, 80));
         Button(window, "Ok", running ? Tx("BUTTONTEXT_PLAY", "Play") : "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(420, 150))
             .Bind(popUp, nameof(EventActiveUIPopUpController.ClosePopUp));
         CloseButton(window).Bind(popUp, nameof(EventActiveUIPopUpController.ClosePopUp));
@@ -140,8 +140,9 @@ public static partial class EventScreens
         list.chestAmount = ChestLook(chest, "Open", "chest_grey", Tx("LABELTEXT_CHEST_LOCKED", "Beat them all"));
         list.chestComplete = ChestLook(chest, "Complete", "chest_gold", Tx("BUTTONTEXT_CLAIM", "Claim!"));
         list.chestClaimed = ChestLook(chest, "Claimed", "chest_saga_top_open", Tx("LABELTEXT_CLAIMED", "Claimed"));
+        var face = Paint(chest, Color.Clear, hit: true);
         var tap = chest.GameObject.AddComponent<Button>();
-        tap.TargetGraphic = Paint(chest, Color.Clear, hit: true);
+        tap.TargetGraphic = face;
         tap.Bind(list, nameof(ThreeStarsEventOfflineListUIController.ClaimReward));
         stars.offlineLstController = list;
         Button(shelf, "Back", Tx("BUTTONTEXT_BACK", "Back"), "blue", new Vector2(0.5f, 0), new Vector2(200, 160), new Vector2(300, 140))
@@ -167,7 +168,7 @@ public static partial class EventScreens
         row.score = Write(Place("Score", rect, new Vector2(0, 0.5f), new Vector2(170, -45), new Vector2(300, 60)), "", 36, SoftInk, TextAnchor.MiddleLeft);
         for (int i = 0; i < 3; i++)
         {
-            var star = Place("Star " + (i + 1), rect, new Vector2(0.5f, 0.5f), new Vector2(40 + i * 90, 0), new Vector2(80, 80));
+            var star = Place("Star " + (i + 1), rect, new Vector2(0.5f, 0.5f), new Vector2(-40 + i * 90, 0), new Vector2(80, 80));
             Sprite(star, "star_grey");
             var lit = Stretch("Lit", star);
             Sprite(lit, "star_yellow");

@@ -50,7 +50,8 @@ public static partial class EventScreens
         InstallMenu(Engine.Current);
         var (root, screen) = Screen("ChallengesPanel", 5);
         var tab = root.AddComponent<ChallengesScreenUIController>();
-        var ribbon = Place("Ribbon", screen, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(700, 150));
+        // Below the menu's top bar.
+        var ribbon = Place("Ribbon", screen, new Vector2(0.5f, 1), new Vector2(0, -335), new Vector2(640, 140));
         Sprite(ribbon, "ribbon_button_red");
         Label(ribbon, "Title", Tx("LABELTEXT_TAB_CHALLENGE", "Events"), 66, Color.White, bold: true, shadow: true);
         tab.challengesListScreenController = BuildList(screen, bottom);
@@ -61,7 +62,7 @@ public static partial class EventScreens
 
     private static RectTransform Shelf(RectTransform screen, string name, float bottom)
     {
-        var shelf = Stretch(name, screen, 20, bottom + 20, 20, 230);
+        var shelf = Stretch(name, screen, 20, bottom + 20, 20, 420);
         Sprite(Stretch("Frame", shelf), "popup_panel");
         return shelf;
     }
@@ -128,9 +129,9 @@ public static partial class EventScreens
         var title = Place("Title", rect, new Vector2(0, 1), new Vector2(520, -60), new Vector2(560, 80));
         row.tittleText = Write(title, "", 52, Ink, TextAnchor.MiddleLeft, bold: true);
         row.eventTitleObject = title.GameObject;
-        var info = Place("Info", rect, new Vector2(0, 1), new Vector2(520, -150), new Vector2(560, 90));
-        Write(Place("EndsIn", info, new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(240, 70)), Tx("LABELTEXT_EVENT_ENDS_IN", "Ends in"), 36, SoftInk, TextAnchor.MiddleLeft);
-        row.activeTime = Countdown(info, "ActiveTime", new Vector2(0, 0.5f), new Vector2(370, 0), new Vector2(240, 70));
+        var info = Place("Info", rect, new Vector2(0, 1), new Vector2(450, -150), new Vector2(420, 90));
+        Write(Place("EndsIn", info, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(180, 70)), Tx("LABELTEXT_EVENT_ENDS_IN", "Ends in"), 36, SoftInk, TextAnchor.MiddleLeft);
+        row.activeTime = Countdown(info, "ActiveTime", new Vector2(0, 0.5f), new Vector2(300, 0), new Vector2(220, 70));
         row.eventInfo = info.GameObject;
         var rewards = Place("Rewards", rect, new Vector2(0, 0), new Vector2(520, 70), new Vector2(560, 100));
         var layout = rewards.GameObject.AddComponent<HorizontalLayoutGroup>();

@@ -106,7 +106,9 @@ public class ThreeStarsEventOfflineListUIController : UIController
             return;
         Singleton<PlayerManagerImpl>.instance?.SetClaimedToCurrentEventCurrentPlayer(false, false);
         claim = true;
-        // The three-star event's meta reward comes with the meta-reward manager; without one nothing is shown.
+        var result = Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(MetaRewardSystem.StarEvent, -1, MetaRewardType.Default);
+        if (result is not null && Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.OpenReward))
+            popUps.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
         if (animator != null)
             animator.Enabled = false;
         SetState(false);

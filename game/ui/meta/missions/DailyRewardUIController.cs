@@ -98,6 +98,9 @@ public class DailyRewardUIController : UIController
             else
             {
                 collectButton?.SetActive(false);
+                // The countdown starts from the time left now rather than waiting a second for the checker.
+                missionTimer.timeLeft = remaining;
+                missionTimer.Refresh();
                 Fire(_isUnlockedInit ? LOCKEDTOIDLE_TRIGGER : IDLE_TRIGGER);
                 _isUnlockedInit = false;
             }

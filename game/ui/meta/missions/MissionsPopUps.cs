@@ -14,6 +14,8 @@ public static class MissionsPopUps
     public const string Missions = "UI/Missions/MissionsPopUp";
     public const string DailyReward = "UI/Missions/DailyReward";
     public const string PointsEffect = "UI/Missions/MissionPointsEffect";
+    public const string StarMission = "UI/Missions/StarMissionPopUp";
+    public const string AddStars = "UI/Missions/AddStarsPopUp";
     private const float RowWidth = 860;
     private const int NormalRows = 3;
 
@@ -25,6 +27,8 @@ public static class MissionsPopUps
             resources.RegisterTemplate(DailyReward, BuildDailyReward);
             resources.RegisterTemplate(PointsEffect, BuildPointsEffect);
             resources.RegisterTemplate(Missions, BuildMissions);
+            resources.RegisterTemplate(StarMission, BuildStarMission);
+            resources.RegisterTemplate(AddStars, BuildAddStars);
         }
         GameplayPopUps.AddRecords(Records());
     }
@@ -32,19 +36,31 @@ public static class MissionsPopUps
     public static List<PopUpData> Records() => new()
     {
         new() { id = "MissionsPopUp", popUpType = PopUpType.Missions, resourcePath = Missions },
+        new() { id = "StarMissionPopUp", popUpType = PopUpType.MissionStarInProgress, resourcePath = StarMission },
+        new() { id = "AddStarsPopUp", popUpType = PopUpType.AddStars, resourcePath = AddStars },
     };
 
     private static string T(string key, string fallback) => HudScreen.TextOr(key, fallback);
 
-    private static GameObject BuildMissions()
+    /// <summary>A popup of the kind over a backdrop: its window with the title and a close button bound to <paramref name="close"/>.</summary>
+    private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, Vector2 size, string title, string close)
+        where T : UIPopUpController, new()
     {
-        var (go, root) = PopUpRoot("MissionsPopUp");
-        var popUp = go.AddComponent<MissionUIPopUpController>();
-        popUp.popUpType = PopUpType.Missions;
+        var (go, root) = PopUpRoot(name);
+        var popUp = go.AddComponent<T>();
+        popUp.popUpType = kind;
         UseTriggers(popUp);
         Backdrop(root);
-        var window = Window(root, new Vector2(980, 1000), T("LABELTEXT_MISSIONS", "Missions"), out _);
-        CloseButton(window).Bind(popUp, nameof(MissionUIPopUpController.ClosePopUp));
+        var window = Window(root, size, title, out _);
+        CloseButton(window).Bind(popUp, close);
+        return (popUp, window);
+    }
+
+    private static GameObject BuildMissions()
+    {
+        var (popUp, window) = Frame<MissionUIPopUpController>("MissionsPopUp", PopUpType.Missions, new Vector2(980, 1000),
+            T("LABELTEXT_MISSIONS", "Missions"), nameof(MissionUIPopUpController.ClosePopUp));
+        var go = popUp.GameObject;
         var area = Stretch("Body", window, 30, 40, 30, 130);
         var list = ScrollList(area, "Scroll", 18, 0);
         popUp.scroll = list;
@@ -221,5 +237,71 @@ public static class MissionsPopUps
         missions.missionBadget = badge.GameObject;
         badge.GameObject.SetActive(false);
         return missions;
+    }
+
+    /// <summary>The star mission popup: the stars gathered toward the star chest and the add-star video.</summary>
+    private static GameObject BuildStarMission()
+    {
+        var (popUp, window) = Frame<StarMissionInProgressUIPopUpController>("StarMissionPopUp", PopUpType.MissionStarInProgress, new Vector2(860, 820),
+            T("LABELTEXT_STARREWARD", "Star reward"), nameof(StarMissionInProgressUIPopUpController.ClosePopUp));
+        var go = popUp.GameObject;
+        Sprite(Place("Chest", window, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(200, 200)), Art("icons", "chest_star"));
+        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 110)), "Text",
+            T("LABELTEXT_POPUP_STARREWARD_NOTREACHED", "Collect more stars to unlock this reward."), 40, Ink);
+        var bar = Place("Bar", window, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(560, 70));
+        popUp.fillBar = Bar(bar, 0, Gold);
+        popUp.progressionText = Write(Stretch("Value", bar), "", 40, Color.White, bold: true, shadow: true);
+        var video = GameplayPopUps.VideoButton(window, T("BUTTONTEXT_VIDEO_ADDSTAR", "Watch a video for one more star"), new Vector2(0, 120), new Vector2(680, 130))
+            .Bind(popUp, nameof(StarMissionInProgressUIPopUpController.ShowAddStarVideo));
+        popUp.addStarButton = video.GameObject;
+        return go;
+    }
+
+    /// <summary>The home's star chest, over the right of the dish: its stars toward the chest, or the chest ready.</summary>
+    public static StarMissionUIController BuildStarButton(RectTransform screen)
+    {
+        var rect = Place("StarMissionButton", screen, new Vector2(1, 1), new Vector2(-150, -420), new Vector2(230, 280));
+        var face = Sprite(rect, "button_purple", hit: true);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedScale = 0.94f;
+        var star = rect.GameObject.AddComponent<StarMissionUIController>();
+        button.Bind(star, nameof(StarMissionUIController.OpenReward));
+        var progress = Stretch("InProgress", rect);
+        Sprite(Place("Star", progress, new Vector2(0.5f, 1), new Vector2(0, -85), new Vector2(130, 130)), Art("icons", "star_yellow"));
+        var bar = Place("Bar", progress, new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(200, 50));
+        star.fillBar = Bar(bar, 0, Gold, 6, 10);
+        star.missionText = Write(Stretch("Value", bar), "", 30, Color.White, bold: true, shadow: true);
+        star.inProgressTransform = progress.GameObject;
+        var ready = Stretch("Ready", rect);
+        Sprite(Place("Chest", ready, new Vector2(0.5f, 1), new Vector2(0, -95), new Vector2(150, 150)), Art("icons", "chest_star"));
+        Write(Place("Open", ready, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(220, 60)), T("BUTTONTEXT_OPEN", "Open"), 40, Gold, bold: true, shadow: true);
+        star.completedTransform = ready.GameObject;
+        ready.GameObject.SetActive(false);
+        var locked = Stretch("Locked", rect);
+        Sprite(Place("Lock", locked, Centre, new Vector2(0, 20), new Vector2(120, 120)), Art("icons", "lock"));
+        star.noMoreMissionsTransform = locked.GameObject;
+        locked.GameObject.SetActive(false);
+        Write(Place("Label", rect, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(220, 50)), T("LABELTEXT_STARREWARD", "Star reward"), 30, Color.White, bold: true, shadow: true);
+        return star;
+    }
+
+    /// <summary>The add-stars popup: a banner with the stars of the level just won.</summary>
+    private static GameObject BuildAddStars()
+    {
+        var (go, root) = PopUpRoot("AddStarsPopUp", 95);
+        var popUp = go.AddComponent<AddStarsUIPopUpController>();
+        popUp.popUpType = PopUpType.AddStars;
+        UseTriggers(popUp);
+        var window = Place("Window", root, Centre, new Vector2(0, 200), new Vector2(1080, 320));
+        Paint(window, new Color(0.12f, 0.05f, 0.15f, 0.55f));
+        Label(Place("Title", window, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(900, 80)), "Text", T("LABELTEXT_STARREWARD", "Star reward"), 52, Gold, bold: true, shadow: true);
+        for (int i = 0; i < 3; i++)
+        {
+            var star = Place("Star" + i, window, new Vector2(0.5f, 0), new Vector2((i - 1) * 190, 110), new Vector2(170, 170));
+            Sprite(star, Art("icons", "star_yellow"));
+            popUp.stars.Add(star.GameObject);
+        }
+        return go;
     }
 }

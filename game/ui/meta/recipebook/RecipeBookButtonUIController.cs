@@ -19,6 +19,8 @@ public class RecipeBookButtonUIController : UIController
     public bool recipeUnlocked;
     /// <summary>The picture of the recipe the bar counts for, where the button shows one.</summary>
     public ThumbnailUIController? recipeImage;
+    /// <summary>Shown instead of the bar while the recipe is still locked (its map has no record, so the bar would read 0/0).</summary>
+    public Platform.UI.Text? unlockText;
 
     protected override void BindEvents()
     {
@@ -59,6 +61,14 @@ public class RecipeBookButtonUIController : UIController
             var recipe = Singleton<RecipeManagerImpl>.instance?.GetRecipeData(mission?.unlockedRecipeId ?? "");
             recipeBarUIController.SetData(recipe, false, false);
             recipeBarUIController.Init(true);
+            bool started = RecipeBarUIController.Progress(recipe).Maximum > 0;
+            if (unlockText != null)
+            {
+                recipeBarUIController.GameObject.SetActive(started);
+                unlockText.GameObject.SetActive(!started);
+                unlockText.Value = started || recipe is null ? ""
+                    : Singleton<LocalizationManagerImpl>.instance?.GetFormatedTextKey("LABELTEXT_UNLOCK_AT", RecipeUnlocks.GetLevelFromRecipe(recipe.id)) ?? "";
+            }
             if (recipeImage != null && recipe?.thumbnailConfigData?.defaultThumbnail is { } picture)
             {
                 recipeImage.SetData(picture);

@@ -4,14 +4,14 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>
-/// Which level unlocks a recipe: the level mission whose unlocked recipe it is. The shipped level names are the
-/// 1-based numbers the player sees, so a level's 0-based index is its name less one, and the number shown is the
-/// name itself. Main thread only.
+/// Which level unlocks a recipe: the level mission whose unlocked recipe it is. Level names that are numbers are the
+/// 1-based numbers the player sees, so a level's 0-based index is its name less one; a level whose name is not a
+/// number ("Level 72") counts by its place on the main map, as the map's buttons do. Main thread only.
 /// </summary>
 public static class RecipeUnlocks
 {
-    /// <summary>The 0-based index of the level that unlocks the recipe, -1 when none does or its name is not a
-    /// number (logged).</summary>
+    /// <summary>The 0-based index of the level that unlocks the recipe, -1 when none does or the level has neither
+    /// a number for a name nor a place on the main map (logged).</summary>
     public static int LevelIndexToUnlock(string recipeId)
     {
         var mission = Singleton<MissionManagerImpl>.instance?.GetMissionDataFromRecipe(recipeId);
@@ -20,6 +20,10 @@ public static class RecipeUnlocks
         string name = Singleton<Korv.DataManagerImpl>.instance?.GetLevelData(mission.id)?.gameName ?? "";
         if (int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number))
             return number - 1;
+        var maps = Singleton<MapManagerImpl>.instance;
+        int onMap = maps?.GetAllMapLevels(MapManagerImpl.DEFAULT_MAP)?.FindIndex(l => l?.levelId == mission.id) ?? -1;
+        if (onMap >= 0)
+            return onMap;
         Debug.LogException(new FormatException("The level " + mission.id + " unlocking recipe " + recipeId + " has no number for a name: '" + name + "'"));
         return -1;
     }

@@ -14,6 +14,8 @@ public class SagaUIScreenController : UIScreenController
 {
     public MapController? mapController;
     public MetaRecipesUIScreenController? metaRecipesUIScreenController;
+    /// <summary>The list of places, opened from the map over it; a place chosen there shows its recipes.</summary>
+    public MetaPlacesUIScreenController? metaPlacesUIScreenController;
     public SagaScreen activeScreen = SagaScreen.MetaPlaces;
     protected MetaRecipesUIScreenController.MetaRecipesPopUpData? _metaRecipesData;
     protected bool _isActive;
@@ -29,12 +31,13 @@ public class SagaUIScreenController : UIScreenController
         base.BindEvents();
         Listen<RecipeData?, PlayerRecipeData?>(h => MetaRecipeUIController.OnRecipeSelected += h, h => MetaRecipeUIController.OnRecipeSelected -= h, HandleRecipeSelected);
         Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpDismissed += h, h => PopUpManagerImpl.OnPopUpDismissed -= h, HandlePopUpDismissed);
+        Listen<PlaceMetaData, PlayerPlaceData?>(h => MetaPlaceUIController.OnPlaceSelected += h, h => MetaPlaceUIController.OnPlaceSelected -= h, HandlePlaceSelected);
     }
 
     protected override void InitControllers()
     {
         base.InitControllers();
-        Debug.Log("[" + GetType().Name + "] The places list and the recipes' level maps are not part of this build: the saga tab shows the saga map and a place's recipes.");
+        Debug.Log("[" + GetType().Name + "] The recipes' level maps are not part of this build: the saga tab shows the saga map, the places and a place's recipes.");
         ShowMetaPlacesScreen();
     }
 
@@ -81,8 +84,24 @@ public class SagaUIScreenController : UIScreenController
         metaRecipesUIScreenController.Init(true);
     }
 
+    /// <summary>Control: the list of places over the map, built anew from the player's records.</summary>
+    public void OpenPlaces()
+    {
+        if (metaPlacesUIScreenController == null)
+            return;
+        HideActiveScreen();
+        activeScreen = SagaScreen.MetaPlaces;
+        mapController?.GameObject.SetActive(false);
+        metaPlacesUIScreenController._data = MetaPlacesUIScreenController.BuildData();
+        metaPlacesUIScreenController.Show();
+        metaPlacesUIScreenController.Init(true);
+    }
+
+    private bool PlacesShown => metaPlacesUIScreenController != null && metaPlacesUIScreenController.GameObject.ActiveSelf;
+
     protected virtual void HideActiveScreen()
     {
+        metaPlacesUIScreenController?.Hide();
         switch (activeScreen)
         {
             case SagaScreen.MetaRecipes:
@@ -107,6 +126,7 @@ public class SagaUIScreenController : UIScreenController
     {
         mapController?.GameObject.SetActive(false);
         metaRecipesUIScreenController?.Hide();
+        metaPlacesUIScreenController?.Hide();
     }
 
     public bool CanCloseSaga() => activeScreen == SagaScreen.MetaPlaces;
@@ -116,7 +136,7 @@ public class SagaUIScreenController : UIScreenController
     {
         if (!(Singleton<PopUpManagerImpl>.instance?.isQueueEmpty() ?? true))
             return;
-        if (activeScreen == SagaScreen.MetaRecipes)
+        if (activeScreen == SagaScreen.MetaRecipes || PlacesShown)
             ShowMetaPlacesScreen();
     }
 

@@ -25,7 +25,7 @@ public class StoryUIPopUpController : UIPopUpController
     public Animator? characterAnimator;
 
     /// <summary>One action per step index, run when the popup is shown on that step.</summary>
-    public List<UIEvent?> stepsActions = new();
+    public List<StoryStepAction?> stepsActions = new();
 
     protected StoryData? _data;
     protected int _currentStepIndex;
@@ -57,10 +57,12 @@ public class StoryUIPopUpController : UIPopUpController
     public override void Show()
     {
         TrackFTUE("StoryShowShow_" + StoryId);
-        if (_currentStepIndex >= 0 && _currentStepIndex < stepsActions.Count && stepsActions[_currentStepIndex] is { } action)
+        int index = _currentStepIndex;
+        if (index >= 0 && index < stepsActions.Count && stepsActions[index] is { } action)
         {
             action.Invoke();
-            TrackFTUE("StoryStep_" + _currentStepIndex.ToString(CultureInfo.InvariantCulture) + "_" + StoryId);
+            // The step whose action ran, though the action may have moved the story on.
+            TrackFTUE("StoryStep_" + index.ToString(CultureInfo.InvariantCulture) + "_" + StoryId);
         }
         base.Show();
     }
@@ -94,6 +96,13 @@ public class StoryUIPopUpController : UIPopUpController
         _currentStepIndex++;
     }
 
+    /// <summary>Takes the step at the current index without moving on (none past the last).</summary>
+    protected void TakeStep()
+    {
+        var steps = _data?.steps;
+        _currentStep = steps is not null && _currentStepIndex >= 0 && _currentStepIndex < steps.Count ? steps[_currentStepIndex] : null;
+    }
+
     /// <summary>The current step's reaction on the character, when it has an active animator.</summary>
     protected void PlayReaction()
     {
@@ -123,6 +132,11 @@ public class StoryUIPopUpController : UIPopUpController
         PlayShowSoundFx(false);
         base.ShowActions();
     }
+
+    /// <summary>The popup's own show and close, for a story that plays its own sounds.</summary>
+    protected void ShowActionsWithoutSound() => base.ShowActions();
+
+    protected void CloseWithoutSound(bool clearQueue) => base.Close(clearQueue);
 
     /// <summary>Opens the information popup of a level, then ends a frame later.</summary>
     public IEnumerator OpenLevelCoroutine(string levelId)

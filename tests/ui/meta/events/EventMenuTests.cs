@@ -28,6 +28,8 @@ public sealed class EventMenuTests : IDisposable
         var host = MenuRun.Open(SplashScene.BuildIndex, e =>
         {
             e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1);
+            // A player who has seen this version's news: the announcements are not queued behind it.
+            e.Preferences.SetString(WhatsNewPhaseLogicSystem.PREF_WHATS_NEW_VERSION, ApplicationVersion.Shipped);
             before?.Invoke(e);
         });
         Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
@@ -142,5 +144,69 @@ public sealed class EventMenuTests : IDisposable
         var placeholder = Assert.Single(list.content!.GameObject.GetComponentsInChildren<EventThreeStarsEmptyUIController>());
         Assert.Equal("Unlocks at level 6", placeholder.text!.Value);
         Assert.Null(Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerThreeStarsEvent());
+    }
+
+    [Fact]
+    public void TheThreeStarScreenListsTheSelectedLevelsInOrderAndAReachedChestIsClaimedOnceBackHome()
+    {
+        using var host = OpenMenu(8, e => e.Preferences.SetInt(EventId + "_Show", 1));
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        var record = Singleton<ThreeStarsEventManagerImpl>.instance!.GetActiveThreesStarsEvent()!;
+        record.starsCompleted = true;
+
+        Menu.ShowStarEventPopUp();
+        host.StepFrames(5);
+        var tab = (ChallengesScreenUIController)Menu.mainMenuButtonsUiController!.challenges!;
+        var screen = tab.threeStarsScreenUiController!;
+        Assert.True(screen.GameObject.ActiveInHierarchy);
+        Assert.False(tab.challengesListScreenController!.GameObject.ActiveInHierarchy);
+        Assert.Equal(1, host.Engine.Preferences.GetInt(record.id + "_viewed", 0));
+        var list = screen.offlineLstController!;
+        var rows = list.content!.GameObject.GetComponentsInChildren<EventOfflineElementUIController>();
+        Assert.Equal(record.selectedLevels!.Select(l => l.levelId).Order(StringComparer.Ordinal), rows.Select(r => r._levelData!.levelId));
+        Assert.True(list.chestComplete!.ActiveSelf);
+        Assert.False(list.chestAmount!.ActiveSelf);
+
+        host.Press(screen.GameObject, "Chest");
+        Assert.True(record.starsClaimed);
+        Assert.True(list.claim);
+        host.StepFrames(30);
+        Assert.True(Menu.mainMenuController!.GameObject.ActiveInHierarchy);
+        Assert.False(screen.GameObject.ActiveInHierarchy);
+        record.starsClaimed = false;
+        list.ClaimReward();
+        Assert.False(record.starsClaimed);
+    }
+
+    [Fact]
+    public void BackFromAWonReplayTheMenuOpensTheThreeStarScreenWhoseRowShowsTheOldResultThenTheNewOne()
+    {
+        using var host = OpenMenu(8, e => e.Preferences.SetInt(EventId + "_Show", 1));
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        var entry = Singleton<ThreeStarsEventManagerImpl>.instance!.GetActiveThreesStarsEvent()!.selectedLevels![0];
+        var level = players.GetCurrentPlayerData()!.levels!.First(l => l!.levelId == entry.levelId)!;
+        // What a won replay leaves: the stored result before it, the better one in the record, the entry beaten.
+        players.Results.isStarEventLevelCompleted = true;
+        players.Results.completedStarEventLevel = new() { levelId = entry.levelId, points = 123, stars = 1 };
+        level.score = 4567;
+        level.stars = 3;
+        entry.beat = true;
+        players.SaveCurrentPlayerData(false);
+
+        Menu.Restart();
+        Assert.True(host.StepUntil(() => Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.mainMenuButtonsUiController?.challenges is ChallengesScreenUIController
+            { threeStarsScreenUiController.GameObject.ActiveInHierarchy: true }, 900));
+        var screen = ((ChallengesScreenUIController)Menu.mainMenuButtonsUiController!.challenges!).threeStarsScreenUiController!;
+        var row = screen.offlineLstController!.content!.GameObject.GetComponentsInChildren<EventOfflineElementUIController>().Single(r => r._levelData!.levelId == entry.levelId);
+        Assert.Equal("123", row.score!.Value);
+        Assert.Equal(1, row.stars.Count(s => s.ActiveSelf));
+        Assert.False(players.Results.isStarEventLevelCompleted);
+
+        host.StepFrames(6 * 60);
+        Assert.Equal("4567", row.score.Value);
+        Assert.Equal(3, row.stars.Count(s => s.ActiveSelf));
+        Assert.True(row.completeContent!.ActiveSelf);
+        Assert.Null(Singleton<BlackboardImpl>.instance!.transientData.gameplay.completedStarEventLevel);
     }
 }

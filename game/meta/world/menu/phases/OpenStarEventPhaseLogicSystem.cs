@@ -14,6 +14,18 @@ public sealed class OpenStarEventPhaseLogicSystem : MenuPhaseLogicSystem
     {
         if (Singleton<BlackboardImpl>.instance?.transientData is { } data)
         {
+            // The player manager records the won replay in its share of the level results.
+            if (Singleton<PlayerManagerImpl>.instance?.Results is { } results)
+            {
+                if (results.isStarEventLevelCompleted)
+                {
+                    data.gameplay.isStarEventLevelCompleted = true;
+                    data.gameplay.completedStarEventLevel = results.completedStarEventLevel;
+                }
+                results.isStarEventLevelCompleted = false;
+                results.completedStarEventLevel = null;
+                results.isStarEventLevel = false;
+            }
             if (data.gameplay.isStarEventLevelCompleted)
             {
                 MenuPhases.GameMode?.ShowStarEventPopUp();

@@ -1,7 +1,9 @@
+using Vantor.Common.UI;
+
 namespace Vantor.Taliq;
 
-/// <summary>Phase "SpecialOfferShow": shows the first special offer of the main menu that may be shown. This build
-/// has no special offers, so the phase finishes at once.</summary>
+/// <summary>Phase "SpecialOfferShow": shows the first special offer of the main menu that may be shown, then
+/// finishes at once (the popup does not hold the menu's opening).</summary>
 public sealed class SpecialOfferPhaseLogicSystem : MenuPhaseLogicSystem
 {
     public SpecialOfferPhaseLogicSystem(Contexts contexts) : base(contexts)
@@ -10,5 +12,15 @@ public sealed class SpecialOfferPhaseLogicSystem : MenuPhaseLogicSystem
 
     public override string key => "SpecialOfferShow";
 
-    protected override void OnPhase(GameStateEntity phaseEntity) => FinishCurrentPhase();
+    protected override void OnPhase(GameStateEntity phaseEntity)
+    {
+        var offers = Singleton<SpecialOfferManagerImpl>.instance;
+        if (offers is not null)
+        {
+            var valid = offers.CheckValidOffers(offers.GetSpecialOffersForPlacement(Placement.MainMenu));
+            if (valid.FirstOrDefault(offers.CanShowOffer) is { } offer)
+                Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.SpecialOffer, new List<SpecialOfferData> { offer }, false, false, true);
+        }
+        FinishCurrentPhase();
+    }
 }

@@ -14,6 +14,14 @@ public class GamePlace : EngineMetaGameViewController
     public const string InitStateTrigger = "initState";
     public const string TransitionTrigger = "transition";
 
+    /// <summary>The place is seen behind the home tab only; the other tabs have the kitchen wall behind them.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Listen<Common.UI.SectionName>(h => Common.UI.MainMenuButtonsUIController.OnButtonActive += h, h => Common.UI.MainMenuButtonsUIController.OnButtonActive -= h,
+            section => { if (GetComponent<Platform.UI.Canvas>() is { } canvas) canvas.Enabled = section == Common.UI.SectionName.Home; });
+    }
+
     protected override void Start()
     {
         var animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>();

@@ -16,15 +16,8 @@ public class PlaceFactory : Factory<GamePlace, PlaceData>
 
     protected override PlaceData? GetGameObjectData(string objectDataId) => Singleton<DataManagerImpl>.instance?.GetPlaceData(objectDataId);
 
-    protected override GamePlace? GetPrefab(PlaceData objectData)
-    {
-        if (objectData is null || string.IsNullOrEmpty(objectData.resourcePath))
-        {
-            Debug.LogWarning("[" + GetType().Name + "] Unable to load stage prefab.");
-            return null;
-        }
-        return DataResources.Load<GamePlace>(objectData.resourcePath, GetType().Name);
-    }
+    protected override GamePlace? GetPrefab(PlaceData objectData) =>
+        PlaceTemplates.LoadTemplate<GamePlace>(objectData?.resourcePath, GetType().Name);
 
     protected override GamePlace? InstantiateGameObject(GamePlace template, PlaceData objectData) => template == null ? null : Instantiate(template);
 

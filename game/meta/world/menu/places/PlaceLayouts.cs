@@ -4,7 +4,7 @@ namespace Vantor.Taliq;
 
 /// <summary>
 /// Where each place puts its items: five slots down the two sides of the menu, clear of the home screen's title,
-/// dish, recipe book and Play button (anchors on the screen's edges and at fractions of its height, in the
+/// top bar, dish, recipe book, cook and Play button (anchors on the screen's edges and at fractions of its height, in the
 /// interface's reference units), and which item stands in which slot.
 /// </summary>
 public static class PlaceLayouts
@@ -14,11 +14,11 @@ public static class PlaceLayouts
     /// <summary>Slot anchors and offsets from them: left top, right top, left middle, right middle, right low.</summary>
     public static readonly (Vector2 Anchor, Vector2 Offset)[] Slots =
     [
-        (new Vector2(0, 0.78f), new Vector2(150, 0)),
-        (new Vector2(1, 0.78f), new Vector2(-150, 0)),
-        (new Vector2(0, 0.52f), new Vector2(130, 0)),
+        (new Vector2(0, 0.74f), new Vector2(150, 0)),
+        (new Vector2(1, 0.74f), new Vector2(-150, 0)),
+        (new Vector2(0, 0.555f), new Vector2(130, 0)),
         (new Vector2(1, 0.52f), new Vector2(-130, 0)),
-        (new Vector2(1, 0.32f), new Vector2(-150, 0)),
+        (new Vector2(1, 0.36f), new Vector2(-150, 0)),
     ];
 
     /// <summary>The items of each place, slot by slot, and the country its flag shows.</summary>

@@ -38,6 +38,17 @@ public static class PlaceTemplates
         }
     }
 
+    /// <summary>The template at a record's resource path for a factory; none (warned) without a path.</summary>
+    public static T? LoadTemplate<T>(string? resourcePath, string owner) where T : class
+    {
+        if (string.IsNullOrEmpty(resourcePath))
+        {
+            Debug.LogWarning("[" + owner + "] Unable to load stage prefab.");
+            return null;
+        }
+        return DataResources.Load<T>(resourcePath, owner);
+    }
+
     private static GameObject BuildPlace(string placeId, string flag, string[] items)
     {
         var (root, screen) = Screen(placeId, SortingOrder);
@@ -46,7 +57,7 @@ public static class PlaceTemplates
         root.AddComponent<EngineAnimatorController>();
         root.AddComponent<GamePlace>();
 
-        var plate = Place("NamePlate", screen, new Vector2(0, 1), new Vector2(30, -30), new Vector2(430, 96), new Vector2(0, 1));
+        var plate = Place("NamePlate", screen, new Vector2(0, 1), new Vector2(30, -170), new Vector2(430, 96), new Vector2(0, 1));
         UiKit.Panel("Face", plate, new Color(1f, 0.96f, 0.9f, 0.92f), 48, 6).RaycastTarget = false;
         Sprite(Place("Flag", plate, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(96, 70)), Art("flags", "flag_" + flag));
         string nameKey = Singleton<DataManagerImpl>.instance?.GetPlaceData(placeId)?.name ?? "";

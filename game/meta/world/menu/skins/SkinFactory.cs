@@ -16,15 +16,8 @@ public class SkinFactory : Factory<GameSkin, ItemSkinData>
 
     protected override ItemSkinData? GetGameObjectData(string objectDataId) => Singleton<DataManagerImpl>.instance?.GetItemSkinData(objectDataId);
 
-    protected override GameSkin? GetPrefab(ItemSkinData objectData)
-    {
-        if (objectData is null || string.IsNullOrEmpty(objectData.resourcePath))
-        {
-            Debug.LogWarning("[" + GetType().Name + "] Unable to load stage prefab.");
-            return null;
-        }
-        return DataResources.Load<GameSkin>(objectData.resourcePath, GetType().Name);
-    }
+    protected override GameSkin? GetPrefab(ItemSkinData objectData) =>
+        PlaceTemplates.LoadTemplate<GameSkin>(objectData?.resourcePath, GetType().Name);
 
     protected override GameSkin? InstantiateGameObject(GameSkin template, ItemSkinData objectData) => template == null ? null : Instantiate(template);
 

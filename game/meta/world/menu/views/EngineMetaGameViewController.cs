@@ -83,15 +83,7 @@ public class EngineMetaGameViewController : Behaviour, IViewController
 
     public virtual void SetViewParent(IViewController? parent) => Transform.SetParent((parent as Component)?.Transform, true);
 
-    public virtual void LookAtView(Vector3 point)
-    {
-        var direction = point - Transform.Position;
-        if (direction.LengthSquared() < 1e-12f)
-            return;
-        direction = Vector3.Normalize(direction);
-        var up = MathF.Abs(Vector3.Dot(direction, Vector3.UnitY)) > 0.999f ? Vector3.UnitZ : Vector3.UnitY;
-        Transform.Rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, -direction, up));
-    }
+    public virtual void LookAtView(Vector3 point) => EngineViewController.LookAt(Transform, point);
 
     /// <summary>Every item view on the object and its children, the object first.</summary>
     public virtual GameItem[] GetGameItems() => GameObject.GetComponentsInChildren<GameItem>();

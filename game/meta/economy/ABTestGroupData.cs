@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+
+namespace Vantor.Taliq;
+
+/// <summary>One group of an A/B test; a player falls in it with the share of its weight in the test's total.</summary>
+public class ABTestGroupData
+{
+    [JsonPropertyName("id")] public string? id;
+    [JsonPropertyName("w")] public float weight;
+}

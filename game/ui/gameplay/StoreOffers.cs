@@ -1,0 +1,50 @@
+using Vantor.Taliq;
+
+namespace Vantor.Common.UI;
+
+/// <summary>How the store forms fill their offer lists: the valid offers that may be shown now, or the list hidden.</summary>
+public static class StoreOffers
+{
+    /// <summary>The store's Normal offers and its one-time offers, each into its own list.</summary>
+    public static void Fill(StoreSpecialOfferProductListUIController? specialOffers, StoreSpecialOfferProductListUIController? oneTimeOffers)
+    {
+        var manager = Singleton<SpecialOfferManagerImpl>.instance;
+        Fill(specialOffers, manager?.GetSpecialOffersForTypeAndPlacement(Placement.Store, OfferType.Normal), Placement.Store);
+        Fill(oneTimeOffers, manager?.GetSpecialOffersForTypeAndPlacement(Placement.Store, OfferType.OTO), Placement.Store);
+    }
+
+    public static void Fill(StoreSpecialOfferProductListUIController? list, List<SpecialOfferData>? offers, Placement placement)
+    {
+        if (list == null)
+            return;
+        // After the packs, which their list lays out in the same column.
+        list.Transform.SetAsLastSibling();
+        var manager = Singleton<SpecialOfferManagerImpl>.instance;
+        var shown = offers is null || manager is null ? new() : manager.CheckValidOffers(offers).Where(manager.CanShowOffer).ToList();
+        list.GameObject.SetActive(shown.Count > 0);
+        if (shown.Count > 0)
+        {
+            list.SetData(shown, placement);
+            list.Init(true);
+        }
+        Fit(list);
+    }
+
+    /// <summary>Redraws the placed offers. They are not built again: a change of the record comes in the middle of
+    /// a purchase, whose buy button must outlive it.</summary>
+    public static void Refresh(StoreSpecialOfferProductListUIController? list)
+    {
+        if (list == null)
+            return;
+        foreach (var entry in list.placed)
+            if (entry != null)
+                entry.Refresh();
+    }
+
+    /// <summary>A list that stands in a scrolling column takes the height of its entries.</summary>
+    public static void Fit(StoreSpecialOfferProductListUIController? list)
+    {
+        if (list?.GetComponent<Platform.UI.LayoutElement>() is { } element)
+            element.PreferredHeight = list.placed.Count * (OfferPopUps.EntryHeight + OfferPopUps.EntrySpacing) - OfferPopUps.EntrySpacing;
+    }
+}

@@ -1,0 +1,213 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Platform.Animation;
+using Platform.Core;
+using Vantor.Taliq;
+
+namespace Vantor.Common.UI;
+
+/// <summary>
+/// The player info strip of the top bar: lives with their timer, hard and soft coins and experience. Coins gained
+/// count up on the soft-coin counter once the flying coins land; coins spent show at once. Main thread only.
+/// </summary>
+public class PlayerInfoUIController : UIController
+{
+    public const string DELAYED_REFRESH = "DelayedRefresh";
+    public const string COINS_ADDED_SOUND = "CoinsAdded";
+    public const string COINS_REMOVED_SOUND = "CoinsRemoved";
+    public const string COLLECT_TRIGGER = "collect";
+    public const string IDLE_TRIGGER = "idle";
+
+    public PlayerData? data;
+    public LivesUIController? livesUIController;
+    public CounterUIController? hardCoinsUIController;
+    public CounterUIController? softCoinsUIController;
+    public CounterUIController? progressionUIController;
+    public CoinsAddedEffectController? coinsAddedEffectController;
+    public Animator? softCoinsAnimator;
+    public float refreshDelayOnPlayerDataChange = 1f;
+    public float softCoinsAnimationTime = 2f;
+    public bool needToAddCoins;
+    public int coinsToAdd;
+    public bool addingCoins;
+    public float _currentAddingCoinsTime;
+
+    private Coroutine? _delayedRefresh;
+    private bool _coinsFlying;
+
+    public virtual void SetData(PlayerData? record) => data = record;
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Listen<PlayerData, bool>(h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h, (record, _) => OnPlayerDataChanged(record));
+        Listen<int>(h => PlayerManagerImpl.OnSoftCoinsEconomyChanged += h, h => PlayerManagerImpl.OnSoftCoinsEconomyChanged -= h, OnSoftCoinsChanged);
+        Listen<CurveMotionEffectController>(h => CurveMotionEffectController.OnStarted += h, h => CurveMotionEffectController.OnStarted -= h, _ => OnCoinsFlightStarted());
+        Listen<CurveMotionEffectController>(h => CurveMotionEffectController.OnFinished += h, h => CurveMotionEffectController.OnFinished -= h, _ => OnCoinsFlightFinished());
+        EffectTargets.SoftCoinCounter = () => softCoinsUIController != null ? softCoinsUIController.GameObject : null;
+    }
+
+    protected override void InitControllers()
+    {
+        if (data is not null)
+        {
+            if (data.state is { } state && livesUIController != null)
+            {
+                livesUIController.SetData(state);
+                livesUIController.Init(true);
+            }
+            if (data.economy is { } economy)
+            {
+                CounterUIController.Show(hardCoinsUIController, UICounterType.HardCoin, economy.hardCoins, true);
+                CounterUIController.Show(softCoinsUIController, UICounterType.SoftCoin, economy.softCoins, true);
+            }
+            if (data.progression is { } progression && progressionUIController != null)
+            {
+                progressionUIController.SetData(UICounterType.Progression, progression.experience.ToString(CultureInfo.InvariantCulture));
+                progressionUIController.Init(true);
+            }
+        }
+        Refresh();
+    }
+
+    /// <summary>Lives, hard coins and experience; the soft-coin counter is written only by the coin logic.</summary>
+    public override void Refresh()
+    {
+        if (data is null)
+            return;
+        if (data.state is { } state && livesUIController != null)
+        {
+            livesUIController.SetData(state);
+            livesUIController.Refresh();
+        }
+        if (data.economy is { } economy)
+            CounterUIController.Show(hardCoinsUIController, UICounterType.HardCoin, economy.hardCoins, false);
+        if (data.progression is { } progression && progressionUIController != null)
+        {
+            progressionUIController.SetData(UICounterType.Progression, progression.experience.ToString(CultureInfo.InvariantCulture));
+            progressionUIController.Refresh();
+        }
+    }
+
+    private void OnPlayerDataChanged(PlayerData record)
+    {
+        data = record;
+        if (refreshDelayOnPlayerDataChange <= 0f)
+        {
+            RefreshAfterChange();
+            return;
+        }
+        StopCoroutine(_delayedRefresh);
+        _delayedRefresh = StartCoroutine(DelayedRefresh());
+    }
+
+    private IEnumerator DelayedRefresh()
+    {
+        yield return new WaitForSeconds(refreshDelayOnPlayerDataChange);
+        _delayedRefresh = null;
+        RefreshAfterChange();
+    }
+
+    /// <summary>
+    /// The refresh after a record change. Coins spent raise no coin event, so the soft-coin counter takes the
+    /// record's value here unless a gain is waiting for its coins; a gain that no flying coins carried in counts up
+    /// now, so the counter never stays behind the record.
+    /// </summary>
+    private void RefreshAfterChange()
+    {
+        Refresh();
+        if (!needToAddCoins && !addingCoins)
+            ShowSoftCoins(SoftCoins);
+        else if (needToAddCoins && !addingCoins && !_coinsFlying)
+            StartCountUp();
+    }
+
+    private void OnSoftCoinsChanged(int amount)
+    {
+        coinsToAdd = amount;
+        needToAddCoins = true;
+        Refresh();
+        if (amount >= 0)
+            return;
+        PlaySound(COINS_REMOVED_SOUND);
+        needToAddCoins = false;
+        ShowSoftCoins(SoftCoins);
+    }
+
+    /// <summary>Flies coins into the soft-coin counter for a gain of <paramref name="newCoinsToAdd"/> (0 keeps the
+    /// amount of the last coin event).</summary>
+    public virtual void ShowCoinFx(int newCoinsToAdd)
+    {
+        if (newCoinsToAdd > 0)
+            coinsToAdd = newCoinsToAdd;
+        StartCoroutine(CoinFx());
+    }
+
+    public virtual void TestCoinsEffect()
+    {
+        needToAddCoins = true;
+        coinsToAdd = 10;
+        StartCoroutine(CoinFx());
+    }
+
+    private IEnumerator CoinFx()
+    {
+        yield return new WaitForSeconds(0.05f);
+        if (coinsAddedEffectController == null || !needToAddCoins || coinsToAdd <= 0)
+            yield break;
+        var effect = Instantiate(coinsAddedEffectController.GameObject, Vector3.Zero, Quaternion.Identity);
+        effect.Transform.LocalScale = Vector3.One;
+        effect.SetActive(true);
+    }
+
+    private void OnCoinsFlightStarted()
+    {
+        if (!needToAddCoins)
+            return;
+        _coinsFlying = true;
+        ShowSoftCoins(SoftCoins - coinsToAdd);
+    }
+
+    private void OnCoinsFlightFinished()
+    {
+        if (!needToAddCoins)
+            return;
+        _coinsFlying = false;
+        StartCountUp();
+    }
+
+    private void StartCountUp()
+    {
+        if (!addingCoins)
+            _currentAddingCoinsTime = 0f;
+        addingCoins = true;
+        PlaySound(COINS_ADDED_SOUND);
+        if (softCoinsAnimator != null)
+            softCoinsAnimator.SetTrigger(COLLECT_TRIGGER);
+    }
+
+    protected override void Update()
+    {
+        if (!addingCoins)
+            return;
+        _currentAddingCoinsTime += Time.DeltaTime;
+        if (_currentAddingCoinsTime <= softCoinsAnimationTime)
+        {
+            ShowSoftCoins(SoftCoins - coinsToAdd + (int)(_currentAddingCoinsTime / softCoinsAnimationTime * coinsToAdd));
+            return;
+        }
+        ShowSoftCoins(SoftCoins);
+        addingCoins = false;
+        needToAddCoins = false;
+        _currentAddingCoinsTime = 0f;
+        if (softCoinsAnimator != null)
+            softCoinsAnimator.SetTrigger(IDLE_TRIGGER);
+    }
+
+    private int SoftCoins => data?.economy?.softCoins ?? 0;
+
+    private void ShowSoftCoins(int value) => CounterUIController.Show(softCoinsUIController, UICounterType.SoftCoin, value, false);
+
+    private static void PlaySound(string name) => Singleton<SoundManagerImpl>.instance?.PlaySound(name);
+}

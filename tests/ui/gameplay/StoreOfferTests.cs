@@ -1,0 +1,100 @@
+using Platform.Core;
+using Tests.meta.world;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Taliq;
+
+namespace Tests.ui.gameplay;
+
+/// <summary>The offers of the store tab: its Normal and one-time offers below the packs, each entry showing its
+/// bundle and buying it with coins; the offer lists' choice of bundle and template.</summary>
+public sealed class StoreOfferTests
+{
+    private static MainMenuButtonsUIController TabBar => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
+
+    private static PlayerSpecialOfferStateData State(string id) =>
+        Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerSpecialoffers()!.specialOffers!.Single(s => s.specialOfferId == id);
+
+    [Fact]
+    public void TheStoreTabShowsItsOffersBelowThePacksAndAnOfferBoughtWithCoinsIsGranted()
+    {
+        using var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        var player = Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+        player.economy!.softCoins = 1000;
+        host.Press(TabBar.GameObject, "StoreTab");
+        host.StepFrames(10);
+        var store = (StoreUIController)TabBar.storeController!;
+
+        var normal = store.specialOffersListUIController!;
+        var oneTime = store.oneTimeOffersListUIController!;
+        Assert.True(normal.GameObject.ActiveInHierarchy);
+        Assert.Equal(["so_valuepack_001"], normal.placed.Select(p => p.specialOfferData!.id));
+        Assert.Equal(["so_bombpack_001"], oneTime.placed.Select(p => p.specialOfferData!.id));
+        // The lists stand after the packs in the shelf's column.
+        Assert.Equal(["SpecialOffers", "OneTimeOffers"], normal.Transform.Parent!.Children.TakeLast(2).Select(c => c.GameObject.Name));
+        var entry = normal.placed[0];
+        Assert.Equal("Value Pack", entry.name!.Value);
+        Assert.Equal(4, entry.productsContainer!.Transform.Children.Count());
+        Assert.Equal("900", entry.buyButton!.counterUIController!.counterText!.Value);
+        Assert.Equal(PlayerSpecialOfferState.Shown, State("so_valuepack_001").state);
+        int bombs = player.boosters!.Single(b => b.boosterId == "Booster5Explosives").amount;
+
+        oneTime.placed[0].buyButton!.Purchase();
+        host.StepFrames(30);
+
+        Assert.Equal(1000 - 300 + 400, player.economy.softCoins);
+        Assert.Equal(bombs + 2, player.boosters!.Single(b => b.boosterId == "Booster5Explosives").amount);
+        Assert.Equal(PlayerSpecialOfferState.Bought, State("so_bombpack_001").state);
+        // A bought one-time offer is not offered again.
+        store.Init(true);
+        Assert.False(oneTime.GameObject.ActiveSelf);
+        Assert.True(normal.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AfterALostLevelTheLevelInfoOffersTheCycleOfferOnceUnderItsWindow()
+    {
+        using var host = Tests.meta.economy.OfferMenu.Open(won: 2, lost: 1);
+        var home = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuController!;
+        LevelInfoUIPopUpController Open()
+        {
+            host.Press(home.GameObject, "Play");
+            Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().Any(p => p.IsShowed), 300));
+            host.StepFrames(30);
+            return GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().First(p => p.IsShowed);
+        }
+
+        var info = Open();
+        Assert.True(info.data!.showOffer);
+        var entry = Assert.Single(info.specialOfferController!.placed);
+        Assert.Equal("so_boosterpack_001", entry.specialOfferData!.id);
+        Assert.True(info.specialOfferController.GameObject.ActiveInHierarchy);
+        Assert.True(info.window!.AnchoredPosition.Y > 0);
+        // Showing it starts the cycle of lost levels again.
+        Assert.Equal(0, Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerSpecialoffers()!.levelLoseCycle);
+
+        info.ClosePopUp();
+        host.StepFrames(60);
+        info = Open();
+        Assert.False(info.data!.showOffer);
+        Assert.False(info.specialOfferController!.GameObject.ActiveSelf);
+        Assert.Equal(0, info.window!.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void InTheMenuTheNotEnoughCoinsPopupsBuyLeadsToTheStoreTab()
+    {
+        using var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.NotEnoughCoins, null, false, false, true);
+        host.StepFrames(30);
+        var popUp = GameObject.FindObjectsOfType<NotEnoughCoinsUIPopUpController>().Single(p => p.IsShowed);
+
+        host.Press(popUp.GameObject, "BuyCoins");
+        host.StepFrames(30);
+
+        Assert.False(popUp.IsShowed);
+        Assert.True(TabBar.storeController!.GameObject.ActiveInHierarchy);
+    }
+}

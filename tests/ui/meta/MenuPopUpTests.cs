@@ -1,0 +1,165 @@
+using Platform.Core;
+using Tests.meta.world;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Taliq;
+using Vantor.Taliq.UI;
+
+namespace Tests.ui.meta;
+
+/// <summary>The menu's what's-new popup, once per version for a player far enough in the saga, and the
+/// no-more-levels popup at the end of the map, which leads to the next recipe or to the challenges.</summary>
+public sealed class MenuPopUpTests
+{
+    private static MetaGameGameMode Mode => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
+
+    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+
+    private static T? Shown<T>() where T : UIPopUpController => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
+
+    private static HeadlessHost OpenMenu()
+    {
+        var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        return host;
+    }
+
+    private static void RunCheckerTurn(HeadlessHost host)
+    {
+        Vantor.Korv.GameModeGameStateContextExtension.CreateGameModeChangeTurnCommand(Contexts.sharedInstance.gameState, "TurnMetaGameChecker");
+        host.Step();
+    }
+
+    private static void Complete(int levels)
+    {
+        for (int i = 1; i <= levels; i++)
+            Players.AddLevelCompletedToCurrentPlayer($"Level_{i:0000}", 1000, 3, true);
+    }
+
+    [Fact]
+    public void WhatsNewShowsOnceForThisVersionAndItsCloseLetsTheMenuGoOn()
+    {
+        using var host = OpenMenu();
+        var preferences = host.Engine.Preferences;
+        // A new player below the row's level has had this version's news marked as seen already.
+        Assert.Equal(ApplicationVersion.Text, preferences.GetString(WhatsNewPhaseLogicSystem.PREF_WHATS_NEW_VERSION, ""));
+        Assert.Null(Shown<WhatsNewUIPopUpController>());
+
+        Complete(4);
+        preferences.SetString(WhatsNewPhaseLogicSystem.PREF_WHATS_NEW_VERSION, "0.3.6");
+        RunCheckerTurn(host);
+        Assert.True(host.StepUntil(() => Shown<WhatsNewUIPopUpController>() is not null, 300));
+        var popUp = Shown<WhatsNewUIPopUpController>()!;
+        Assert.Equal("v040", popUp.Data!.id);
+        Assert.Single(popUp.content!.Transform.Children);
+        Assert.Equal(Texts.Get("LABELTEXT_POPUP_NEWUP_040"), popUp.descriptionText!.Value);
+        host.StepFrames(120);
+        Assert.False(MenuRun.MenuRests());
+
+        host.Press(popUp.GameObject, "Continue");
+        popUp.Close(false);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 300));
+        Assert.True(host.StepUntil(() => !popUp.GameObject.ActiveSelf, 60));
+
+        RunCheckerTurn(host);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 300));
+        Assert.Null(Shown<WhatsNewUIPopUpController>());
+    }
+
+    [Fact]
+    public void EachShowingRebuildsItsContentAndAnUnknownRowLeavesTheLastOne()
+    {
+        using var host = OpenMenu();
+        var popUps = Singleton<PopUpManagerImpl>.instance!;
+        popUps.ShowPopUp(PopUpType.WhatsNew, "v040", false, false, true);
+        host.StepFrames(30);
+        var popUp = Shown<WhatsNewUIPopUpController>()!;
+        popUp.Close(false);
+        host.StepFrames(30);
+        popUps.ShowPopUp(PopUpType.WhatsNew, "no such row", false, false, true);
+        host.StepFrames(30);
+        Assert.Null(popUp.Data);
+        Assert.Empty(popUp.content!.Transform.Children);
+        popUp.Close(false);
+        host.StepFrames(30);
+        popUps.ShowPopUp(PopUpType.WhatsNew, "v040", false, false, true);
+        host.StepFrames(30);
+        Assert.Single(popUp.content.Transform.Children);
+    }
+
+    private static NoMoreLevelsUIPopUpController PlayAtTheEndOfTheMap(HeadlessHost host)
+    {
+        var last = Singleton<MapManagerImpl>.instance!.GetLastLevel(Singleton<MapManagerImpl>.instance!.GetCurrentMapId()!)!;
+        Players.AddLevelCompletedToCurrentPlayer(last.levelId, 1000, 3, true);
+        host.StepFrames(2);
+        host.Press(Mode.mainMenuController!.GameObject, "Play");
+        Assert.True(host.StepUntil(() => Shown<NoMoreLevelsUIPopUpController>() is not null, 120));
+        Assert.Null(Shown<LevelInfoUIPopUpController>());
+        return Shown<NoMoreLevelsUIPopUpController>()!;
+    }
+
+    [Fact]
+    public void WithNoRecipeToCookTheEndOfTheMapLeadsToTheChallenges()
+    {
+        using var host = OpenMenu();
+        foreach (var place in Players.GetCurrentPlayerData()!.places!)
+            foreach (var recipe in place!.recipes!)
+                recipe!.state = ContentState.Locked;
+        var popUp = PlayAtTheEndOfTheMap(host);
+        Assert.True(popUp.pendingChallengeText!.ActiveSelf);
+        Assert.False(popUp.pendingSagaText!.ActiveSelf);
+
+        host.Press(popUp.GameObject, "Continue");
+        Assert.True(host.StepUntil(() => !popUp.GameObject.ActiveSelf, 60));
+        Assert.True(Mode.mainMenuButtonsUiController!.challenges!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithARecipeToCookContinueOpensTheSagaOnceThePopUpHasGoneAndCloseOpensNothing()
+    {
+        using var host = OpenMenu();
+        var recipe = Players.GetCurrentPlayerData()!.places![0]!.recipes![0]!;
+        recipe.state = ContentState.Available;
+        var popUp = PlayAtTheEndOfTheMap(host);
+        Assert.Equal(recipe.id, popUp.recipeToComplete);
+        Assert.True(popUp.pendingSagaImage!.ActiveSelf);
+        Assert.False(popUp.pendingChallengeImage!.ActiveSelf);
+
+        var saga = Mode.mainMenuButtonsUiController!.sagaController!;
+        popUp.ContinueButton();
+        Assert.False(saga.GameObject.ActiveSelf);
+        Assert.True(host.StepUntil(() => !popUp.GameObject.ActiveSelf, 60));
+        Assert.True(saga.GameObject.ActiveSelf);
+
+        Mode.ShowHomePanel();
+        host.StepFrames(30);
+        host.Press(Mode.mainMenuController!.GameObject, "Play");
+        Assert.True(host.StepUntil(() => Shown<NoMoreLevelsUIPopUpController>() is not null, 120));
+        host.Press(popUp.GameObject, "Close");
+        Assert.True(host.StepUntil(() => !popUp.GameObject.ActiveSelf, 60));
+        Assert.False(saga.GameObject.ActiveSelf);
+        Assert.True(Mode.mainMenuController.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSagaShortcutShowsTheNextRecipeToCookAndLeadsToTheSaga()
+    {
+        using var host = OpenMenu();
+        var home = Mode.mainMenuController!;
+        var shortcut = home.sagaShortcutButton!;
+        foreach (var place in Players.GetCurrentPlayerData()!.places!)
+            foreach (var row in place!.recipes!)
+                row!.state = ContentState.Locked;
+        home.Init(true);
+        Assert.False(shortcut.GameObject.ActiveSelf);
+
+        var recipe = Players.GetCurrentPlayerData()!.places![0]!.recipes![1]!;
+        recipe.state = ContentState.Available;
+        home.Init(true);
+        Assert.True(shortcut.GameObject.ActiveInHierarchy);
+        Assert.Equal(recipe.id, shortcut.recipeId);
+        Assert.Equal(Texts.Get(Singleton<RecipeManagerImpl>.instance!.GetRecipeData(recipe.id)!.name), shortcut.recipeText!.Value);
+        host.Press(home.GameObject, "SagaShortcut");
+        Assert.True(Mode.mainMenuButtonsUiController!.sagaController!.GameObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Platform.Core;
+using Tests.meta.world;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Taliq;
+
+namespace Tests.ui.meta;
+
+/// <summary>The menu's top bar keeps the player's lives, coins and experience current, and the cook on the home
+/// screen says its texts.</summary>
+public sealed class TopBarTests
+{
+    private static MetaGameGameMode Mode => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
+
+    private static PlayerInfoUIController Info => Mode.mainMenuTopController!.playerInfoUIController!;
+
+    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+
+    private static string Shown(CounterUIController? counter) => counter!.counterText!.Value;
+
+    private static HeadlessHost OpenMenu()
+    {
+        var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        return host;
+    }
+
+    /// <summary>A flight of coins that starts by itself and lands when the test says so.</summary>
+    private sealed class HeldFlight : CurveMotionEffectController
+    {
+        public override Vector3 getTargetPosition() => new(1e6f, 0, 0);
+
+        public override Vector3 getStartingPosition() => Vector3.Zero;
+    }
+
+    private static HeldFlight Fly()
+    {
+        var flight = new GameObject("Flight").AddComponent<HeldFlight>();
+        flight.objectToAnimate = flight.Transform;
+        flight.delayToHideAfterFinish = 0;
+        return flight;
+    }
+
+    [Fact]
+    public void TheBarShowsThePlayerAndFollowsSpendingAndLostLivesASecondLater()
+    {
+        using var host = OpenMenu();
+        Assert.True(Mode.mainMenuTopController!.GameObject.ActiveInHierarchy);
+        int coins = Players.GetCurrentPlayerData()!.economy!.softCoins;
+        Assert.Equal(coins.ToString(), Shown(Info.softCoinsUIController));
+        Assert.Equal("5", Shown(Info.livesUIController!.livesCounter));
+
+        Players.RemoveMoneyFromCurrentPlayer(300, 0, true);
+        Players.RemoveLivesFromCurrentPlayer(2, true, 0);
+        host.StepFrames(75);
+        Assert.Equal("3", Shown(Info.livesUIController.livesCounter));
+        Assert.Equal((coins - 300).ToString(), Shown(Info.softCoinsUIController));
+
+        // The store tab has its own coins: the bar steps aside and is current again back home.
+        Mode.ShowStorePanel();
+        Assert.False(Mode.mainMenuTopController.content!.ActiveInHierarchy);
+        Players.RemoveMoneyFromCurrentPlayer(100, 0, true);
+        host.StepFrames(75);
+        Mode.ShowHomePanel();
+        Assert.True(Mode.mainMenuTopController.content.ActiveInHierarchy);
+        Assert.Equal((coins - 400).ToString(), Shown(Info.softCoinsUIController));
+
+        // Hidden while a rewards or missions popup is up, back with the home.
+        Mode.HideMenuButtons();
+        Assert.False(Mode.mainMenuTopController.GameObject.ActiveInHierarchy);
+        Mode.ShowHome();
+        Assert.True(Mode.mainMenuTopController.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ACoinGainDropsToTheOldValueWhenTheCoinsFlyAndCountsUpOverTwoSecondsWhenTheyLand()
+    {
+        using var host = OpenMenu();
+        int coins = Players.GetCurrentPlayerData()!.economy!.softCoins;
+        Players.AddMoneyToCurrentPlayer(50, 0, false);
+        Assert.True(Info.needToAddCoins);
+        var flight = Fly();
+        host.StepFrames(2);
+        Assert.Equal(coins.ToString(), Shown(Info.softCoinsUIController));
+        // A record change while the coins fly does not jump the counter ahead of them.
+        Players.SavePlayerData(Players.currentPlayerId, false);
+        host.StepFrames(90);
+        Assert.Equal(coins.ToString(), Shown(Info.softCoinsUIController));
+
+        flight.FinishEffect();
+        host.StepFrames(60);
+        int halfway = int.Parse(Shown(Info.softCoinsUIController));
+        Assert.InRange(halfway, coins + 20, coins + 30);
+        host.StepFrames(65);
+        Assert.Equal((coins + 50).ToString(), Shown(Info.softCoinsUIController));
+        Assert.False(Info.addingCoins);
+        Assert.False(Info.needToAddCoins);
+    }
+
+    [Fact]
+    public void ACoinLossShowsAtOnceAndFliesNothing()
+    {
+        using var host = OpenMenu();
+        Info.coinsAddedEffectController = new GameObject("Template").AddComponent<CoinsAddedEffectController>();
+        Info.coinsAddedEffectController.GameObject.SetActive(false);
+        int coins = Players.GetCurrentPlayerData()!.economy!.softCoins;
+        Players.AddMoneyToCurrentPlayer(-40, 0, false);
+        Assert.Equal((coins - 40).ToString(), Shown(Info.softCoinsUIController));
+        Mode.ShowCoinsFx(0);
+        host.StepFrames(10);
+        Assert.Single(GameObject.FindObjectsOfType<CoinsAddedEffectController>(includeInactive: true));
+    }
+
+    [Fact]
+    public void AGainNoCoinsFlyForCountsUpAfterTheRecordChanges()
+    {
+        using var host = OpenMenu();
+        int coins = Players.GetCurrentPlayerData()!.economy!.softCoins;
+        Players.AddMoneyToCurrentPlayer(120, 0, true);
+        Assert.True(host.StepUntil(() => Shown(Info.softCoinsUIController) == (coins + 120).ToString(), 60 * 4));
+        Assert.False(Info.needToAddCoins);
+    }
+
+    [Fact]
+    public void TheCookSaysATextHalfASecondLaterDropsOneWhileSpeakingAndKeepsOneBackDuringASpecialOffer()
+    {
+        using var host = OpenMenu();
+        var cook = Mode.character!;
+        Assert.True(cook.GameObject.ActiveInHierarchy);
+        var first = new TarnelTextData { id = "a", texts = ["LABELTEXT_TAB_HOME"] };
+        var second = new TarnelTextData { id = "b", texts = ["LABELTEXT_TAB_STORE"] };
+        Mode.ShowCharacterText(first);
+        host.StepFrames(20);
+        Assert.False(cook.bubble!.ActiveSelf);
+        host.StepFrames(20);
+        Assert.True(cook.bubble.ActiveSelf);
+        string said = cook.tipText!.Value;
+        Assert.Equal(Texts.Get("LABELTEXT_TAB_HOME"), said);
+
+        Mode.ShowCharacterText(second);
+        host.StepFrames(40);
+        Assert.Equal(said, cook.tipText.Value);
+        // The first text of a visit goes by itself 3 s after it came.
+        host.StepFrames(150);
+        Assert.False(cook.bubble.ActiveSelf);
+
+        cook.waitToShowMessage = true;
+        Mode.ShowCharacterText(second);
+        host.StepFrames(40);
+        Assert.False(cook.bubble.ActiveSelf);
+        Assert.Same(second, cook.tarnelData);
+        cook.waitToShowMessage = false;
+        cook.ShowText(cook.tarnelData);
+        host.StepFrames(40);
+        Assert.True(cook.bubble.ActiveSelf);
+        Assert.Equal(Texts.Get("LABELTEXT_TAB_STORE"), cook.tipText.Value);
+        // A later text is on screen for as long as the first was, and a tap sends it away.
+        host.StepFrames(60);
+        Assert.True(cook.bubble.ActiveSelf);
+        cook.TapCharacter();
+        Assert.False(cook.bubble.ActiveSelf);
+    }
+
+    [Fact]
+    public void EveryTextOfACookRecordCanBeSaid()
+    {
+        using var host = OpenMenu();
+        var cook = Mode.character!;
+        var record = new TarnelTextData { id = "c", texts = ["LABELTEXT_TAB_HOME", "LABELTEXT_TAB_STORE"] };
+        var said = new HashSet<string>();
+        for (int i = 0; i < 40 && said.Count < 2; i++)
+        {
+            cook.ShowText(record);
+            host.StepFrames(35);
+            said.Add(cook.tipText!.Value);
+            cook.HideTip();
+        }
+        Assert.Equal(2, said.Count);
+    }
+}

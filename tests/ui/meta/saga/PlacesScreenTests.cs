@@ -1,0 +1,74 @@
+using Platform.Core;
+using Tests.meta.world;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Taliq;
+using Vantor.Taliq.UI;
+
+namespace Tests.ui.meta.saga;
+
+/// <summary>The saga tab's list of places: one row per place to show in the order they open, with its state,
+/// recipes done and the level that opens a place the player has no record of; the teasers come last; a row
+/// opens its place's recipes.</summary>
+public sealed class PlacesScreenTests
+{
+    private static (HeadlessHost Host, SagaUIScreenController Saga) OpenPlaces(Action<PlayerManagerImpl> arrange)
+    {
+        var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        arrange(Singleton<PlayerManagerImpl>.instance!);
+        var bar = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
+        host.Press(bar.GameObject, "SagaTab");
+        var saga = Assert.IsType<SagaUIScreenController>(bar.sagaController);
+        host.Press(saga.GameObject, "PlacesButton");
+        Assert.True(saga.metaPlacesUIScreenController!.GameObject.ActiveInHierarchy);
+        return (host, saga);
+    }
+
+    [Fact]
+    public void TheListShowsThePlacesInTheOrderTheyOpenWithTheirStatesAndTheTeasersLast()
+    {
+        var (host, saga) = OpenPlaces(players =>
+        {
+            var places = players.GetCurrentPlayerPlacesMeta()!;
+            places.RemoveAll(p => p.id == "PlaceTokyo");
+            places.First(p => p.id == "PlaceRome").state = ContentState.Complete;
+        });
+        using var _ = host;
+        var container = saga.metaPlacesUIScreenController!.container!;
+        var children = container.Transform.Children.Select(c => c.GameObject).ToList();
+        var rows = children.Select(c => c.GetComponent<MetaPlaceUIController>()).OfType<MetaPlaceUIController>().ToList();
+
+        var shown = Singleton<DataManagerImpl>.instance!.GetPlaceMetasData()!.OfType<PlaceMetaData>().Where(p => p.mustShow).OrderBy(p => p.minLevelIndex).Select(p => p.id);
+        Assert.Equal(shown, rows.Select(r => r.Data!.place.id));
+        Assert.Equal(rows.Count + 2, children.Count);
+        Assert.All(children.Skip(rows.Count), c => Assert.Null(c.GetComponent<MetaPlaceUIController>()));
+
+        var tokyo = rows.Single(r => r.Data!.place.id == "PlaceTokyo");
+        Assert.Equal(ContentState.Locked, tokyo.Data!.placeState);
+        Assert.True(tokyo.lockedContent!.ActiveSelf);
+        Assert.Equal("Level 71", tokyo.lockedText!.Value);
+        Assert.Equal("", tokyo.progressionText!.Value);
+        var rome = rows.Single(r => r.Data!.place.id == "PlaceRome");
+        Assert.True(rome.completedContent!.ActiveSelf);
+        Assert.Equal("3/3", rome.progressionText!.Value);
+        var spain = rows.Single(r => r.Data!.place.id == "PlaceSpain");
+        Assert.True(spain.availableContent!.ActiveSelf);
+        Assert.Equal("0/2", spain.progressionText!.Value);
+    }
+
+    [Fact]
+    public void ARowOpensItsPlacesRecipesAndBackLeadsToTheMap()
+    {
+        var (host, saga) = OpenPlaces(_ => { });
+        using var _ = host;
+        var paris = saga.metaPlacesUIScreenController!.container!.GetComponentsInChildren<MetaPlaceUIController>().Single(r => r.Data!.place.id == "PlaceParis");
+        host.Press(paris.GameObject, paris.GameObject.Name);
+        Assert.Equal(SagaScreen.MetaRecipes, saga.activeScreen);
+        Assert.Equal("PlaceParis", saga.MetaRecipesData!.place!.id);
+        Assert.False(saga.metaPlacesUIScreenController.GameObject.ActiveSelf);
+
+        saga.GoBack();
+        Assert.True(saga.mapController!.GameObject.ActiveSelf);
+    }
+}
