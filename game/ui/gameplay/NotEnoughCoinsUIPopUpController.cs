@@ -43,6 +43,18 @@ public class NotEnoughCoinsUIPopUpController : UIPopUpController
 
     public virtual void Ok() => Close(false);
 
+    /// <summary>The store: in the menu its tab (the popup closes with its queue), in a level the store popup in its place.</summary>
+    public virtual void BuyCoins()
+    {
+        if (Platform.Core.Engine.Current.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex)
+        {
+            Close(true);
+            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.ShowStorePanel();
+            return;
+        }
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Store, null, true, false, true);
+    }
+
     /// <summary>The video button: the store-coins video, through the rewarded-video rules.</summary>
     public virtual void GetCoinsVideo()
     {

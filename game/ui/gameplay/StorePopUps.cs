@@ -40,6 +40,7 @@ public static class StorePopUps
         GameplayPopUps.AddRecords(Records());
         RewardPopUps.Install(engine);
         OfferPopUps.Install(engine);
+        SettingsPopUps.Install(engine);
     }
 
     public static List<PopUpData> Records() => new List<PopUpData>
@@ -201,8 +202,8 @@ public static class StorePopUps
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 120)), "Text", "You don't have enough coins.", 48, Ink);
         popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_COINS", "Watch a video for free coins"), new Vector2(0, 300), new Vector2(700, 130))
             .Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.GetCoinsVideo));
-        Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150))
-            .Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.Ok));
+        Button(window, "BuyCoins", HudScreen.TextOr("BUTTONTEXT_BUY", "Buy"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150))
+            .Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.BuyCoins));
         CloseButton(window).Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.Ok));
         popUp.economyUIController = Economy(window);
         return popUp.GameObject;

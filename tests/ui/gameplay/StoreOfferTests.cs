@@ -81,4 +81,20 @@ public sealed class StoreOfferTests
         Assert.False(info.specialOfferController!.GameObject.ActiveSelf);
         Assert.Equal(0, info.window!.AnchoredPosition.Y);
     }
+
+    [Fact]
+    public void InTheMenuTheNotEnoughCoinsPopupsBuyLeadsToTheStoreTab()
+    {
+        using var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.NotEnoughCoins, null, false, false, true);
+        host.StepFrames(30);
+        var popUp = GameObject.FindObjectsOfType<NotEnoughCoinsUIPopUpController>().Single(p => p.IsShowed);
+
+        host.Press(popUp.GameObject, "BuyCoins");
+        host.StepFrames(30);
+
+        Assert.False(popUp.IsShowed);
+        Assert.True(TabBar.storeController!.GameObject.ActiveInHierarchy);
+    }
 }

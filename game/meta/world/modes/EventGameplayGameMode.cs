@@ -104,6 +104,14 @@ public class EventGameplayGameMode : GameplayGameMode
         }
     }
 
+    /// <summary>The streak is complete and no reward popup leads on: no level follows, so the player goes back
+    /// to the menu.</summary>
+    public virtual void EventCompleted()
+    {
+        SetChangingScene();
+        GoToMainMenu();
+    }
+
     public virtual void HandleOnPopUpDismissed(UIPopUpController popUp)
     {
         StopAllCoroutines();

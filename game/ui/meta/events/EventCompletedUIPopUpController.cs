@@ -33,6 +33,7 @@ public class EventCompletedUIPopUpController : UIPopUpController
             return;
         run.completedRecipeId = gameEvent.recipeId;
         Close(false);
+        bool rewardShown = false;
         string rewardId = string.IsNullOrEmpty(gameEvent.rewardId) ? EventTexts.DefaultReward : gameEvent.rewardId;
         var product = Singleton<DataManagerImpl>.instance?.GetProductData(rewardId);
         if (product is not null && Singleton<RecipeManagerImpl>.instance?.GetRecipeData(gameEvent.recipeId) is { } recipe)
@@ -42,8 +43,14 @@ public class EventCompletedUIPopUpController : UIPopUpController
             Singleton<StoreManagerImpl>.instance?.ApplyItem(product, false);
             var result = new MetaRewardResultData(product, rewardId);
             if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.OpenReward))
+            {
                 popUps.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
+                rewardShown = true;
+            }
         }
         Singleton<PlayerManagerImpl>.instance?.CompleteCurrentPlayerEvent(gameEvent.id, gameEvent.recipeId, true);
+        // The reward popup leads back to the menu; without one the game mode does.
+        if (!rewardShown)
+            (Korv.PhaseFlow.GameMode as EventGameplayGameMode)?.EventCompleted();
     }
 }

@@ -21,7 +21,7 @@ public sealed class EventLevelTests
     private static EventTransientData Run => Singleton<BlackboardImpl>.instance!.transientData.events;
 
     /// <summary>The event scene on the first of three one-shot levels of an event with a three-level streak.</summary>
-    private static (HeadlessHost Host, GameEventData Event) OpenEventLevel()
+    private static (HeadlessHost Host, GameEventData Event) OpenEventLevel(string recipeId = "Pizza")
     {
         var host = new HeadlessHost();
         Contexts.sharedInstance = new Contexts();
@@ -35,7 +35,7 @@ public sealed class EventLevelTests
         var gameEvent = new GameEventData
         {
             id = EventId,
-            recipeId = "Pizza",
+            recipeId = recipeId,
             levelsList = levels,
             dailyChallengeData = new DailyChallengeConfigData { streaks = [new DailyChallengeStreakData { index = 0, levelsAmount = 3 }] },
         };
@@ -111,6 +111,35 @@ public sealed class EventLevelTests
         Assert.Equal("Pizza", Run.completedRecipeId);
         // The default event reward: 500 coins.
         Assert.Equal(coins + 500, players.GetCurrentPlayerEconomy()!.softCoins);
+        // No level follows: once the reward is collected the player is back in the menu.
+        Assert.True(host.StepUntil(() => Shown<RewardUIPopUpController>() is not null, 300));
+        host.StepFrames(60);
+        host.Press(Shown<RewardUIPopUpController>()!.GameObject, "Collect");
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
+    }
+
+    [Fact]
+    public void AnEventWithoutARecipeIsCompletedWithoutARewardAndLeadsStraightBackToTheMenu()
+    {
+        var (host, _) = OpenEventLevel("");
+        using var __ = host;
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        for (int won = 1; won <= 3; won++)
+        {
+            ShootUp(host);
+            if (won == 3)
+                break;
+            Assert.True(host.StepUntil(() => Shown<EventLevelWinUIPopUpController>() is not null, 2400));
+            host.StepFrames(30);
+            host.Press(Shown<EventLevelWinUIPopUpController>()!.GameObject, "Play");
+            WaitForMove(host);
+        }
+        Assert.True(host.StepUntil(() => Shown<EventCompletedUIPopUpController>() is not null, 2400));
+        host.StepFrames(30);
+        host.Press(Shown<EventCompletedUIPopUpController>()!.GameObject, "Continue");
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
+        Assert.True(players.GetCurrentPlayerEvent(EventId)!.completed);
+        Assert.Null(Shown<RewardUIPopUpController>());
     }
 
     [Fact]
