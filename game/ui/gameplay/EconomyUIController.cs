@@ -30,8 +30,8 @@ public class EconomyUIController : UIController
     {
         if (data?.economy is { } economy)
         {
-            Show(hardCoinsUIController, UICounterType.HardCoin, economy.hardCoins, true);
-            Show(softCoinsUIController, UICounterType.SoftCoin, economy.softCoins, true);
+            CounterUIController.Show(hardCoinsUIController, UICounterType.HardCoin, economy.hardCoins, true);
+            CounterUIController.Show(softCoinsUIController, UICounterType.SoftCoin, economy.softCoins, true);
         }
         Refresh();
     }
@@ -40,15 +40,15 @@ public class EconomyUIController : UIController
     {
         if (data?.economy is not { } economy)
             return;
-        Show(hardCoinsUIController, UICounterType.HardCoin, economy.hardCoins, false);
-        Show(softCoinsUIController, UICounterType.SoftCoin, economy.softCoins, false);
+        CounterUIController.Show(hardCoinsUIController, UICounterType.HardCoin, economy.hardCoins, false);
+        CounterUIController.Show(softCoinsUIController, UICounterType.SoftCoin, economy.softCoins, false);
     }
 
     /// <summary>Refreshes the soft-coin counter alone.</summary>
     public virtual void removeCoins()
     {
         if (data?.economy is { } economy)
-            Show(softCoinsUIController, UICounterType.SoftCoin, economy.softCoins, false);
+            CounterUIController.Show(softCoinsUIController, UICounterType.SoftCoin, economy.softCoins, false);
     }
 
     public virtual IEnumerator DelayedRefresh(float delay) => refreshDelayed(delay);
@@ -60,16 +60,5 @@ public class EconomyUIController : UIController
             return;
         _initialisedOnce = true;
         Init(true);
-    }
-
-    private static void Show(CounterUIController? counter, UICounterType kind, int value, bool init)
-    {
-        if (counter == null)
-            return;
-        counter.SetData(kind, value.ToString(CultureInfo.InvariantCulture));
-        if (init)
-            counter.Init(true);
-        else
-            counter.Refresh();
     }
 }

@@ -25,6 +25,19 @@ public class CounterUIController : UIController
 
     protected override void InitControllers() => Refresh();
 
+    /// <summary>Writes a whole number into <paramref name="counter"/> (when there is one) and initialises it with
+    /// force or refreshes it.</summary>
+    public static void Show(CounterUIController? counter, UICounterType kind, int value, bool init)
+    {
+        if (counter == null)
+            return;
+        counter.SetData(kind, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (init)
+            counter.Init(true);
+        else
+            counter.Refresh();
+    }
+
     public override void Refresh()
     {
         if (counterImage != null)

@@ -57,7 +57,8 @@ public static class SagaMapScreen
             map.basesContents.Add(Place("Slot " + (i + 1), content, new Vector2(0.5f, 0), SlotPosition(i), new Vector2(BaseSize, BaseSize + 60)));
         map.basePrefab = BuildBase(root.GetComponent<RectTransform>()!);
 
-        var ribbon = Place("Ribbon", screen, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(760, 150));
+        // Below the menu's top bar, between the map's two buttons.
+        var ribbon = Place("Ribbon", screen, new Vector2(0.5f, 1), new Vector2(0, -130 - MainMenuTopScreen.Height), new Vector2(460, 150));
         Sprite(ribbon, "ribbon_button_red");
         map.placeText = Label(ribbon, "Title", "", 62, Color.White, bold: true, shadow: true);
 

@@ -24,21 +24,23 @@ public static class SagaRecipesScreen
         if (!resources.HasTemplate(RecipeRow))
             resources.RegisterTemplate(RecipeRow, () => BuildRow().GameObject);
 
-        var panel = Stretch("Recipes", screen, 0, bottom, 0, 0);
+        // Below the menu's top bar.
+        var panel = Stretch("Recipes", screen, 0, bottom, 0, MainMenuTopScreen.Height);
         var recipes = panel.GameObject.AddComponent<MetaRecipesUIScreenController>();
-        var head = Place("Headline", panel, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(760, 150));
+        // The headline covers the map's own ribbon, where the saga shows the place's name.
+        var head = Place("Headline", panel, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(460, 150));
         Sprite(head, "ribbon_button_red");
         var headline = head.GameObject.AddComponent<RecipeHeadlineUIController>();
         headline.nameText = Label(head, "Name", "", 62, Color.White, bold: true, shadow: true);
-        var flag = Place("Flag", head, new Vector2(0, 0.5f), new Vector2(-75, 0), new Vector2(140, 110));
+        var flag = Place("Flag", head, new Vector2(1, 0.5f), new Vector2(80, 0), new Vector2(140, 110));
         var thumbnail = flag.GameObject.AddComponent<ThumbnailUIController>();
         thumbnail.thumbnailImage = Sprite(flag, "flag");
         headline.flags.Add(thumbnail);
         recipes.recipeHeadlineController = headline;
-        Button(panel, "Back", HudScreen.TextOr("LABELTEXT_BACK", "Back"), "blue", new Vector2(0, 1), new Vector2(120, -300), new Vector2(200, 100))
+        Button(panel, "Back", HudScreen.TextOr("LABELTEXT_BACK", "Back"), "blue", new Vector2(0, 1), new Vector2(120, -130), new Vector2(200, 100))
             .Bind(saga, nameof(SagaUIScreenController.GoBack));
 
-        var shelf = Stretch("Shelf", panel, 40, 20, 40, 370);
+        var shelf = Stretch("Shelf", panel, 40, 20, 40, 230);
         Sprite(Stretch("Frame", shelf), "popup_panel");
         recipes.container = ScrollList(Stretch("List", shelf, 20, 30, 20, 30), "Rows", 16, 0);
         recipes.elementPrefab = resources.Load<GameObject>(RecipeRow)?.GetComponent<MetaRecipeUIController>();

@@ -59,8 +59,8 @@ public class PlayerInfoUIController : UIController
             }
             if (data.economy is { } economy)
             {
-                Show(hardCoinsUIController, UICounterType.HardCoin, economy.hardCoins, true);
-                Show(softCoinsUIController, UICounterType.SoftCoin, economy.softCoins, true);
+                CounterUIController.Show(hardCoinsUIController, UICounterType.HardCoin, economy.hardCoins, true);
+                CounterUIController.Show(softCoinsUIController, UICounterType.SoftCoin, economy.softCoins, true);
             }
             if (data.progression is { } progression && progressionUIController != null)
             {
@@ -82,7 +82,7 @@ public class PlayerInfoUIController : UIController
             livesUIController.Refresh();
         }
         if (data.economy is { } economy)
-            Show(hardCoinsUIController, UICounterType.HardCoin, economy.hardCoins, false);
+            CounterUIController.Show(hardCoinsUIController, UICounterType.HardCoin, economy.hardCoins, false);
         if (data.progression is { } progression && progressionUIController != null)
         {
             progressionUIController.SetData(UICounterType.Progression, progression.experience.ToString(CultureInfo.InvariantCulture));
@@ -207,18 +207,7 @@ public class PlayerInfoUIController : UIController
 
     private int SoftCoins => data?.economy?.softCoins ?? 0;
 
-    private void ShowSoftCoins(int value) => Show(softCoinsUIController, UICounterType.SoftCoin, value, false);
-
-    private static void Show(CounterUIController? counter, UICounterType kind, int value, bool init)
-    {
-        if (counter == null)
-            return;
-        counter.SetData(kind, value.ToString(CultureInfo.InvariantCulture));
-        if (init)
-            counter.Init(true);
-        else
-            counter.Refresh();
-    }
+    private void ShowSoftCoins(int value) => CounterUIController.Show(softCoinsUIController, UICounterType.SoftCoin, value, false);
 
     private static void PlaySound(string name) => Singleton<SoundManagerImpl>.instance?.PlaySound(name);
 }
