@@ -32,9 +32,10 @@ public class LevelMotionBenchmark
         Singleton<LevelManagerImpl>.instance!.RequestLevel(Level);
         host.Engine.Scenes.LoadScene(LevelScene.BuildIndex);
         var state = Contexts.sharedInstance.gameState;
-        if (!host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault", maxFrames: 1200))
-            throw new InvalidOperationException($"{Level} did not come to wait for the aim.");
-        _player = new AutoPlayer(Contexts.sharedInstance);
+        // The player also dismisses what a level shows before its first aim (a tutorial).
+        var player = _player = new AutoPlayer(Contexts.sharedInstance);
+        if (!host.StepUntil(() => { player.Update(); return state.hasTurn && state.turn.id == "TurnDefault"; }, maxFrames: 1200))
+            throw new InvalidOperationException($"{Level} did not come to wait for the aim (turn: {(state.hasTurn ? state.turn.id : "none")}).");
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]

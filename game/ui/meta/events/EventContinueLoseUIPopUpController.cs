@@ -34,6 +34,9 @@ public class EventContinueLoseUIPopUpController : UIPopUpController
     {
         base.InitControllers();
         continueProductData = GetContinueProduct();
+        // Without a restart product there is no offer to show, only the way out.
+        continueUIController?.GameObject.SetActive(continueProductData is not null);
+        buyButtonUIController?.GameObject.SetActive(continueProductData is not null);
         if (continueProductData is null)
             return;
         if (continueUIController != null)
