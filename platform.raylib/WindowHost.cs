@@ -160,6 +160,7 @@ public sealed class WindowHost
         _windowW = ww;
         _windowH = wh;
         _focused = focused;
+        _engine.SetFocus(focused);
         int fw, fh;
         if ((float)ww / wh > FrameAspect)
         {

@@ -74,6 +74,23 @@ public sealed class Engine : IDisposable
 
     public event Action? Quitting;
 
+    /// <summary>Whether the application has the focus (true until a host reports otherwise).</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised with the new state when the application gains or loses the focus; main thread.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>The host reports the application's focus; listeners hear only a change.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        if (hasFocus == HasFocus)
+            return;
+        HasFocus = hasFocus;
+        MakeCurrent();
+        try { FocusChanged?.Invoke(hasFocus); }
+        catch (Exception e) { Log.Exception(e, "[Engine] A focus handler failed: " + e.Message); }
+    }
+
     internal int TemplateBuildDepth;
 
     /// <summary>Makes this engine current for the calling flow (tests running in parallel each make their own).</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Platform.Diagnostics;
+
 namespace Platform.Services;
 
 /// <summary>A notification channel as the platform registers it.</summary>
@@ -41,8 +44,8 @@ public interface ILocalNotifications
 }
 
 /// <summary>
-/// The offline notifications: planned notifications are kept in a list (nothing is shown); the permission
-/// prompt answers <see cref="PermissionAnswer"/> at once. Tests read and script it.
+/// The offline notifications: planned notifications are kept in a list and logged (nothing is shown); the
+/// permission prompt answers <see cref="PermissionAnswer"/> at once. Tests read and script it.
 /// </summary>
 public sealed class LocalNotificationService : ILocalNotifications
 {
@@ -57,11 +60,18 @@ public sealed class LocalNotificationService : ILocalNotifications
 
     public void RegisterChannel(NotificationChannel channel) => Channels.Add(channel);
 
-    public void Schedule(LocalNotification notification) => Scheduled.Add(notification);
+    public void Schedule(LocalNotification notification)
+    {
+        Scheduled.Add(notification);
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"[LocalNotifications] Would show at {notification.FireTime:yyyy-MM-dd HH:mm:ss} on {notification.ChannelId}: {notification.Title} | {notification.Text}"));
+    }
 
     public void CancelAll()
     {
         Cancels++;
+        if (Scheduled.Count > 0)
+            Log.Info("[LocalNotifications] Cancelled " + Scheduled.Count.ToString(CultureInfo.InvariantCulture) + " planned notifications.");
         Scheduled.Clear();
     }
 

@@ -13,6 +13,8 @@ public static class SettingsPopUps
 {
     public const string Settings = "UI/Settings/SettingsPopUp";
     public const string Credits = "UI/Settings/CreditsPopUp";
+    public const string RateApp = "UI/Settings/RateAppPopUp";
+    public const string SendComment = "UI/Settings/SendCommentPopUp";
 
     /// <summary>The languages the game offers (the texts the game ships).</summary>
     public static readonly string[] Languages = ["en"];
@@ -24,6 +26,8 @@ public static class SettingsPopUps
         {
             resources.RegisterTemplate(Settings, BuildSettings);
             resources.RegisterTemplate(Credits, () => BuildCredits(PopUpType.Credits).GameObject);
+            resources.RegisterTemplate(RateApp, BuildRateApp);
+            resources.RegisterTemplate(SendComment, BuildSendComment);
         }
         GameplayPopUps.AddRecords(Records());
     }
@@ -32,6 +36,8 @@ public static class SettingsPopUps
     {
         new() { id = "SettingsPopUp", popUpType = PopUpType.Settings, resourcePath = Settings },
         new() { id = "CreditsPopUp", popUpType = PopUpType.Credits, resourcePath = Credits },
+        new() { id = "RateAppPopUp", popUpType = PopUpType.RateApp, resourcePath = RateApp },
+        new() { id = "SendCommentPopUp", popUpType = PopUpType.SendComment, resourcePath = SendComment },
     };
 
     private static (GameObject Root, RectTransform Rect, RectTransform Window) Frame(string name, string title, Vector2 size, int order = 100)
@@ -142,5 +148,48 @@ public static class SettingsPopUps
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 140))
             .Bind(popUp, nameof(CreditsUIPopUpController.ClosePopUp));
         return popUp;
+    }
+
+    /// <summary>Five stars to tap (the lit ones show over the grey), then Later and Never.</summary>
+    private static GameObject BuildRateApp()
+    {
+        var (go, _, window) = Frame("RateAppPopUp", HudScreen.TextOr("TITLETEXT_POPUP_RATEAPP", "Rate us"), new Vector2(900, 900));
+        var popUp = go.AddComponent<RateAppUIPopUpController>();
+        popUp.popUpType = PopUpType.RateApp;
+        UseTriggers(popUp);
+        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(780, 140)), "Text",
+            HudScreen.TextOr("LABELTEXT_POPUP_RATEAPP", "Do you like cooking in Hex Kitchen? Tell us with a few stars!"), 44, Ink);
+        string[] rates = [nameof(RateAppUIPopUpController.Rate1), nameof(RateAppUIPopUpController.Rate2), nameof(RateAppUIPopUpController.Rate3),
+            nameof(RateAppUIPopUpController.Rate4), nameof(RateAppUIPopUpController.Rate5)];
+        for (int i = 0; i < rates.Length; i++)
+        {
+            var star = Place("Star" + (i + 1), window, new Vector2(0.5f, 1), new Vector2((i - 2) * 150, -430), new Vector2(130, 130));
+            var grey = Sprite(star, "star_yellow", new Color(0.6f, 0.55f, 0.5f, 0.6f), hit: true);
+            var button = star.GameObject.AddComponent<Button>();
+            button.TargetGraphic = grey;
+            button.Bind(popUp, rates[i]);
+            var lit = Sprite(Place("Lit", star, Centre, Vector2.Zero, new Vector2(130, 130)), "star_yellow");
+            lit.GameObject.SetActive(false);
+            popUp.startButtons.Add(lit.GameObject);
+        }
+        Button(window, "Later", HudScreen.TextOr("BUTTONTEXT_LATER", "Later"), "green", new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(400, 130))
+            .Bind(popUp, nameof(RateAppUIPopUpController.Later));
+        Button(window, "Never", HudScreen.TextOr("BUTTONTEXT_NEVER", "Never"), "red", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 130))
+            .Bind(popUp, nameof(RateAppUIPopUpController.Cancel));
+        CloseButton(window).Bind(popUp, nameof(RateAppUIPopUpController.Later));
+        return go;
+    }
+
+    private static GameObject BuildSendComment()
+    {
+        var (go, _, window) = Frame("SendCommentPopUp", HudScreen.TextOr("TITTLETEXT_POPUP_COMMENT", "Comments"), new Vector2(860, 760));
+        var popUp = go.AddComponent<SendCommentUIPopUpController>();
+        popUp.popUpType = PopUpType.SendComment;
+        UseTriggers(popUp);
+        Body(window, HudScreen.TextOr("LABELTEXT_POPUP_SENDCOMMENT", "Thank you for your rating! We will cook up something better."), 170, 280);
+        Button(window, "Send", HudScreen.TextOr("BUTTONTEXT_SEND", "Send"), "green", new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(400, 140))
+            .Bind(popUp, nameof(SendCommentUIPopUpController.SendEmail));
+        CloseButton(window).Bind(popUp, nameof(SendCommentUIPopUpController.ClosePopUp));
+        return go;
     }
 }

@@ -6,7 +6,7 @@ namespace Vantor.Common.UI;
 /// <summary>
 /// The welcome screen of the splash scene: its buttons show when the splash finishes. Play sends a player who has
 /// completed no level and never reached the menu straight into the first level (scene 3), everyone else to the
-/// menu (scene 2). Main thread only.
+/// menu (scene 2); its gear opens the settings. Main thread only.
 /// </summary>
 public class WelcomePopUpController : UIPopUpController
 {
@@ -88,6 +88,9 @@ public class WelcomePopUpController : UIPopUpController
         SwitchScene(LevelSceneIndex);
         Singleton<SoundManagerImpl>.instance?.PlayGamePlayMusic();
     }
+
+    /// <summary>The settings button.</summary>
+    public virtual void OpenSettings() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Settings, null, false, false, true);
 
     public virtual void SwitchScene(int sceneToGo) => Singleton<LoadingManagerImpl>.instance?.SwitchScene(sceneToGo, false);
 }

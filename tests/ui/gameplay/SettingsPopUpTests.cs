@@ -83,4 +83,56 @@ public sealed class SettingsPopUpTests
         player.Manager.Init(true);
         Assert.Equal(music, player.Manager.GetCurrentPlayerSettings()!.musicEnabled);
     }
+
+    [Theory]
+    [InlineData(3, true, false)]
+    [InlineData(4, false, true)]
+    public void FewStarsLeadToTheCommentAndManyToTheStoreAndTheReward(int stars, bool comment, bool reward)
+    {
+        using var player = new PlayerFixture();
+        StorePopUps.Install(player.Host.Engine);
+        Singleton<StoreManagerImpl>.instance!.Init(true);
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.RateApp, null, false, false, true);
+        player.Host.StepFrames(30);
+        var rate = GameObject.FindObjectsOfType<RateAppUIPopUpController>().Single(p => p.IsShowed);
+        int coins = player.Current.economy!.softCoins;
+
+        rate.Rate(stars);
+        player.Host.StepFrames(60);
+
+        Assert.False(rate.IsShowed);
+        Assert.Equal(stars, rate.startButtons.Count(s => s.ActiveSelf));
+        var send = GameObject.FindObjectsOfType<SendCommentUIPopUpController>().FirstOrDefault(p => p.IsShowed);
+        Assert.Equal(comment, send is not null);
+        Assert.Equal(reward, GameObject.FindObjectsOfType<RewardUIPopUpController>().Any(p => p.IsShowed));
+        Assert.Equal(reward, player.Current.state!.rateAppCancelled);
+        Assert.Equal(coins + (reward ? 100 : 0), player.Current.economy.softCoins);
+        if (send is null)
+            return;
+        // Sending marks the player and grants the reward once the popup has gone.
+        send.SendEmail();
+        player.Host.StepFrames(60);
+        Assert.True(player.Current.state!.rateAppCancelled);
+        Assert.Equal(coins + 100, player.Current.economy.softCoins);
+    }
+
+    [Fact]
+    public void LaterLeavesThePlayerFreeToBeAskedAndNeverMarksAndSaves()
+    {
+        using var player = new PlayerFixture();
+        StorePopUps.Install(player.Host.Engine);
+        var popUps = Singleton<PopUpManagerImpl>.instance!;
+        popUps.ShowPopUp(PopUpType.RateApp, null, false, false, true);
+        player.Host.StepFrames(30);
+        GameObject.FindObjectsOfType<RateAppUIPopUpController>().Single(p => p.IsShowed).Later();
+        player.Host.StepFrames(60);
+        Assert.False(player.Current.state!.rateAppCancelled);
+
+        popUps.ShowPopUp(PopUpType.RateApp, null, false, false, true);
+        player.Host.StepFrames(30);
+        GameObject.FindObjectsOfType<RateAppUIPopUpController>().Single(p => p.IsShowed).Cancel();
+        player.Host.StepFrames(30);
+        player.Manager.Init(true);
+        Assert.True(player.Current.state!.rateAppCancelled);
+    }
 }

@@ -162,4 +162,14 @@ public sealed class MenuPopUpTests
         host.Press(home.GameObject, "SagaShortcut");
         Assert.True(Mode.mainMenuButtonsUiController!.sagaController!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheWelcomeScreensGearOpensTheSettingsOnceTheSplashHasFinished()
+    {
+        using var host = MenuRun.Open(SplashScene.BuildIndex);
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
+        host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Settings");
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<UIPopUpController>().Any(p => p.IsShowed && p.popUpType == PopUpType.Settings), 60));
+        Assert.Equal(SplashScene.BuildIndex, host.ActiveScene());
+    }
 }

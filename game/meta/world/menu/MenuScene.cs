@@ -33,6 +33,8 @@ public static class MenuScene
         mode.metaGameController = controller;
         mode.mainMenuController = home;
         mode.mainMenuButtonsUiController = tabBar;
+        // The menu asks for a rating when the player stands before one of these levels.
+        mode.levelsToRateApp = ["Level_0012"];
         mode.mainMenuTopController = MainMenuTopScreen.Build();
         mode.character = home.avatarUIController;
     }

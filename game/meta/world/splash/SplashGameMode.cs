@@ -113,6 +113,8 @@ public class SplashGameMode : Common.GameMode
         yield return StartCoroutine(preloadCoroutine());
         yield return WaitForEndOfFrame.Instance;
         Step("RemoteConfig", () => Singleton<RemoteConfigManagerImpl>.instance?.Init(true));
+        // The game's own notification planner (beside the kit's): it plans while the app is away, cancels on return.
+        Singleton<NotificationManagerImpl>.instance?.Init(false);
         yield return null;
     }
 

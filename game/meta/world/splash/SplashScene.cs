@@ -23,6 +23,7 @@ public static class SplashScene
         camera.AddComponent<Camera>().BackgroundColor = new Color(0.42f, 0.29f, 0.78f);
         var controller = new GameObject("SplashController").AddComponent<SplashController>();
         controller.welcomePopUp = BuildWelcome();
+        SettingsPopUps.Install(Engine.Current);
         var mode = new GameObject("SplashGameMode").AddComponent<SplashGameMode>();
         mode.splashController = controller;
     }
@@ -50,6 +51,12 @@ public static class SplashScene
         var buttons = Place("Buttons", screen, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(600, 300));
         Button(buttons, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", Centre, Vector2.Zero, new Vector2(520, 190))
             .Bind(welcome, nameof(WelcomePopUpController.Play));
+        var settings = Place("Settings", buttons, new Vector2(0.5f, 0), new Vector2(0, -90), new Vector2(130, 130));
+        var gear = Sprite(settings, Art("icons", "settings_gear"), hit: true);
+        var button = settings.GameObject.AddComponent<Platform.UI.Button>();
+        button.TargetGraphic = gear;
+        button.PressedScale = 0.9f;
+        button.Bind(welcome, nameof(WelcomePopUpController.OpenSettings));
         buttons.GameObject.SetActive(false);
         welcome.buttonsContent = buttons.GameObject;
         return welcome;

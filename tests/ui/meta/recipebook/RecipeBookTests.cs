@@ -60,7 +60,7 @@ public sealed class RecipeBookTests
         Assert.Equal("0/3", recipes[0].recipeProgressionUIController!.progresionText!.Value);
         Assert.True(recipes[0].inProgressContent!.ActiveInHierarchy);
         Assert.True(recipes[1].lockedContent!.ActiveInHierarchy);
-        Assert.Equal("Unlocks at level 9", recipes[1].unlockAtText!.Value);
+        Assert.Equal("Unlocks at level 10", recipes[1].unlockAtText!.Value);
         // Reading is only for unlocked recipes.
         recipes[0].OpenRecipeScript();
         host.StepFrames(30);

@@ -40,11 +40,11 @@ public sealed class SagaRecipesTests
         Assert.Equal("Spain", screen.recipeHeadlineController!.nameText!.Value);
         var rows = screen.Rows;
         Assert.Equal(["Paella", "Gazpacho"], rows.Select(r => r.Data!.recipe!.id));
-        // Level 5 made the paella available; the gazpacho waits for level 9.
+        // Level 5 made the paella available; the gazpacho comes with level 9, so it is ready from level 10.
         Assert.Equal([ContentState.Available, ContentState.Unlocked], rows.Select(r => r.Data!.recipeState));
         Assert.True(rows[0].availableContent!.ActiveInHierarchy);
         Assert.True(rows[1].unlockedContent!.ActiveInHierarchy);
-        Assert.Equal("Unlocks at level 9", rows[1].lockedText!.Value);
+        Assert.Equal("Unlocks at level 10", rows[1].lockedText!.Value);
         Assert.Equal(rows[1].unlockedColorText, rows[1].recipeName!.Color);
         Assert.Equal(rows[0].availableColorText, rows[0].recipeName!.Color);
 
