@@ -178,4 +178,18 @@ public sealed class RemoteEventManagerTests
         Assert.Equal(3, f.Manager.GetActiveThreeStarEvent()!.levelAmount);
         Assert.True(f.Manager.config!.enable);
     }
+
+    [Theory]
+    [InlineData("content://levels/Level_0008.json", true)]
+    [InlineData("content://../secrets.json", false)]
+    [InlineData("content:///etc/passwd", false)]
+    [InlineData("content://levels/NoSuchLevel.json", false)]
+    public void TheOfflineStandInServesOnlyShippedFilesInsideTheContentFolder(string url, bool served)
+    {
+        using var f = new EventFixture();
+        var download = EventDownload.Start(url, () => throw new InvalidOperationException("no HTTP for a shipped address"));
+        Assert.True(download.IsDone);
+        Assert.Equal(served, download.Error.Length == 0);
+        Assert.Equal(served, download.Text.Length > 0);
+    }
 }
