@@ -65,7 +65,7 @@ public static class MainMenuScreen
 
     private static void BuildHome(HomeUIController home, RectTransform screen)
     {
-        Label(Place("Title", screen, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(1000, 170)), "Text", "Hex Kitchen", 120, Color.White, bold: true, shadow: true);
+        Label(Place("Title", screen, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(1000, 170)), "Text", "Hex Kitchen", 90, Color.White, bold: true, shadow: true);
         var dish = Place("Dish", screen, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(720, 720));
         UiKit.Panel("Face", dish, new Color(1f, 1f, 1f, 0.25f), 360, 0);
         var plate = Place("Plate", dish, Centre, Vector2.Zero, new Vector2(560, 560));
