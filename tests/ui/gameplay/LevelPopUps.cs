@@ -1,4 +1,6 @@
+using System.Numerics;
 using Platform.Core;
+using Platform.Input;
 using Tests.gameplay.board;
 using Vantor;
 using Vantor.Common.UI;
@@ -41,5 +43,24 @@ internal static class LevelPopUps
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId
             && Shown<GoalsUIPopUpController>() is null, 900));
         return host;
+    }
+
+    /// <summary>One shot straight up: press above the shooter, drag further up over six frames, let go. It clears
+    /// the one-shot fixture's board with two of its three moves left.</summary>
+    public static void ShootUp(HeadlessHost host)
+    {
+        var screen = host.Engine.Screen.Size;
+        var input = host.Engine.Input;
+        var at = new Vector2(screen.X / 2, screen.Y * 0.45f);
+        var to = new Vector2(screen.X / 2, screen.Y * 0.55f);
+        input.QueuePointer(new PointerEvent(0, PointerPhase.Down, at, 0));
+        host.StepFrames(2);
+        for (int i = 1; i <= 6; i++)
+        {
+            input.QueuePointer(new PointerEvent(0, PointerPhase.Move, Vector2.Lerp(at, to, i / 6f), 0));
+            host.StepFrames(1);
+        }
+        input.QueuePointer(new PointerEvent(0, PointerPhase.Up, to, 0));
+        host.StepFrames(2);
     }
 }

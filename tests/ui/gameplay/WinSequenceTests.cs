@@ -24,24 +24,6 @@ public sealed class WinSequenceTests
         return host;
     }
 
-    /// <summary>One shot straight up, which clears the fixture's board with two of its three moves left.</summary>
-    private static void ShootUp(HeadlessHost host)
-    {
-        var screen = host.Engine.Screen.Size;
-        var input = host.Engine.Input;
-        var at = new Vector2(screen.X / 2, screen.Y * 0.45f);
-        var to = new Vector2(screen.X / 2, screen.Y * 0.55f);
-        input.QueuePointer(new PointerEvent(0, PointerPhase.Down, at, 0));
-        host.StepFrames(2);
-        for (int i = 1; i <= 6; i++)
-        {
-            input.QueuePointer(new PointerEvent(0, PointerPhase.Move, Vector2.Lerp(at, to, i / 6f), 0));
-            host.StepFrames(1);
-        }
-        input.QueuePointer(new PointerEvent(0, PointerPhase.Up, to, 0));
-        host.StepFrames(2);
-    }
-
     /// <summary>The kind of the popup on top of the stack, frame by frame, each change recorded once.</summary>
     private static List<PopUpType> TopsUntilWin(HeadlessHost host, int frames, Action<UIPopUpController> onNewTop)
     {

@@ -7,6 +7,7 @@ using Vantor.Korv;
 using Vantor.Taliq;
 using Vantor.Taliq.UI;
 using Tests.meta.world;
+using static Tests.ui.gameplay.LevelPopUps;
 
 namespace Tests.ui.meta.events;
 
@@ -55,23 +56,6 @@ public sealed class EventLevelTests
     private static void WaitForMove(HeadlessHost host) =>
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.hasInputState && Contexts.sharedInstance.gameState.inputState.enabled
             && Shown<GoalsUIPopUpController>() is null, 900));
-
-    private static void ShootUp(HeadlessHost host)
-    {
-        var screen = host.Engine.Screen.Size;
-        var input = host.Engine.Input;
-        var at = new Vector2(screen.X / 2, screen.Y * 0.45f);
-        var to = new Vector2(screen.X / 2, screen.Y * 0.55f);
-        input.QueuePointer(new PointerEvent(0, PointerPhase.Down, at, 0));
-        host.StepFrames(2);
-        for (int i = 1; i <= 6; i++)
-        {
-            input.QueuePointer(new PointerEvent(0, PointerPhase.Move, Vector2.Lerp(at, to, i / 6f), 0));
-            host.StepFrames(1);
-        }
-        input.QueuePointer(new PointerEvent(0, PointerPhase.Up, to, 0));
-        host.StepFrames(2);
-    }
 
     [Fact]
     public void EachWinCountsAStepAndPlaysTheNextLevelInPlaceAndTheLastOneCompletesTheEventWithItsReward()
