@@ -19,6 +19,7 @@ public sealed class ConfigScriptable
     public UsercentricsSettings? usercentricsSettings;
     public KitSecretsSettings? kitSecretsSettings;
     public Ravelo.AdNetworks.AdnetworksSettings? adnetworksSettings;
+    public VeltrixApi.VeltrixApiSettings? veltrixApiSettings;
 
     private sealed class Registry
     {
