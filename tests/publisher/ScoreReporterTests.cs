@@ -113,6 +113,20 @@ public sealed class ScoreReporterTests : IDisposable
         Assert.Equal(["balance 250 250", "success"], heard);
     }
 
+    [Theory]
+    [InlineData("Level_0017", 307)]
+    [InlineData("Recipe_2_Level_9", 309)]
+    [InlineData("Level_0010", null)]
+    [InlineData("Level_A", null)]
+    [InlineData("", null)]
+    public void An_extra_map_win_reports_300_and_the_last_digit_of_its_id(string levelId, int? amount)
+    {
+        var sender = StartReporter();
+        Assert.Equal(amount, Vantor.Korv.LevelAnalytics.SubmitExtraMapScoreReport(levelId));
+        Step(20);
+        Assert.Equal(amount is null ? [] : [amount.Value.ToString()], Scores().Select(s => s.Url.Split("amount=")[1].Split('&')[0]));
+    }
+
     [Fact]
     public void A_failed_report_is_logged_raised_and_not_sent_again()
     {

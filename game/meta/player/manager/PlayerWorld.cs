@@ -85,7 +85,7 @@ public class PlayerWorld
     public virtual int EndlessLevelsPlayed() => 0;
 
     /// <summary>Sends a score report with only its amount (201 a won daily-challenge level, 401 a completed live event).</summary>
-    public virtual void SubmitScoreAmount(int amount) { }
+    public virtual void SubmitScoreAmount(int amount) => NetworkStatsSender.instance?.SubmitData(amount: amount);
 
     /// <summary>Adds records of the active live events the player lacks, without saving.</summary>
     public virtual void SyncPlayerEvents(PlayerData player) => Singleton<RemoteEventManagerImpl>.instance?.SyncPlayerEvents(player);
