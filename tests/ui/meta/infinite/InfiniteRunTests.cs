@@ -35,7 +35,7 @@ public sealed class InfiniteRunTests
             players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), 1000, 3, false);
         var challenge = Singleton<DailyChallengeManagerImpl>.instance!;
         challenge.Init(true);
-        challenge.dailyChallengeConfigs.Add(new DailyChallengeConfigData
+        challenge.dailyChallengeConfigs!.Add(new DailyChallengeConfigData
         {
             id = ConfigId,
             minLevelToAdd = 0,
