@@ -22,6 +22,7 @@ public sealed class ConfigScriptable
     public Ravelo.AdNetworks.ServicesInitilizerSettings? servicesInitilizerSettings;
     public Ravelo.AdNetworks.EarlyIntersSettings? earlyIntersSettings;
     public Ravelo.AdNetworks.LoadingScreenPopupSettings? loadingScreenPopupSettings;
+    public VeltrixApi.VeltrixApiSettings? veltrixApiSettings;
 
     private sealed class Registry
     {
