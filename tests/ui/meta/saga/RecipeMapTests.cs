@@ -125,4 +125,140 @@ public sealed class RecipeMapTests
         Assert.Equal(ContentState.GettingComplete, row.Data!.recipeState);
         Assert.Equal("3/3", row.progressionText!.Value);
     }
+
+    /// <summary>The recipe level scene on the paella's first level, as the level info's Play leaves the menu for it.</summary>
+    private static HeadlessHost OpenPaellaLevel()
+    {
+        var host = OpenMenu(6);
+        var saga = Singleton<BlackboardImpl>.instance!.transientData.saga;
+        (saga.selectedMapId, saga.selectedRecipeId) = ("MapPaella", "Paella");
+        var manager = Singleton<LevelManagerImpl>.instance!;
+        manager.currentLevel = LevelJsonSerializer.DeepCopy(manager.GetLevelJson("Level_0003", false)!);
+        HUDUIController.ShowLevelInfoOnStart = false;
+        host.Engine.Scenes.LoadSceneAsync(SagaScene.BuildIndex);
+        WaitForMove(host);
+        return host;
+    }
+
+    [Fact]
+    public void ALostRecipeLevelCountsAsPlayedCostsALifeAndIsPlayedAgainThroughItsOwnLevelInfo()
+    {
+        using var host = OpenPaellaLevel();
+        int lives = Players.GetCurrentPlayerState()!.lives;
+        Contexts.sharedInstance.game.CreateLevelLoseCommand();
+        host.StepFrames(5);
+        var record = Players.GetCurrentPlayerExtraMapLevelData("Level_0003", "MapPaella")!;
+        Assert.Equal((1, false), (record.timesPlayed, record.isCompleted));
+        Assert.Equal(lives - 1, Players.GetCurrentPlayerState()!.lives);
+        Assert.Equal(0, RecipeBarUIController.Progress(Paella).Completed);
+        // The retry asks for the recipe's own level info, which plays the level again in its scene.
+        host.StepFrames(60);
+        LevelInfoUIPopUpController.ShowToPlayAgain("Level_0003");
+        Assert.True(host.StepUntil(() => Shown<SagaLevelInfoUIPopUpController>() is not null, 120));
+        var retry = Shown<SagaLevelInfoUIPopUpController>()!;
+        Assert.True(retry.SagaData!.isRestarting);
+        Assert.Equal(("MapPaella", "Paella"), (retry.SagaData.mapId, retry.SagaData.recipeId));
+    }
+
+    [Fact]
+    public void QuittingARecipeLevelRecordsItAsFailedAndLeavesForTheMenu()
+    {
+        using var host = OpenPaellaLevel();
+        int lives = Players.GetCurrentPlayerState()!.lives;
+        var mode = Assert.IsType<SagaGameplayGameMode>(PhaseFlow.GameMode);
+        mode.QuitLevel();
+        Assert.Null(Players.GetCurrentPlayerExtraMapLevelData("Level_0003", "MapPaella"));
+        mode.SetChangingScene();
+        mode.QuitLevel();
+        Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex, 900));
+        Assert.Equal(1, Players.GetCurrentPlayerExtraMapLevelData("Level_0003", "MapPaella")!.timesPlayed);
+        Assert.Equal(lives - 1, Players.GetCurrentPlayerState()!.lives);
+        Assert.Equal(0, host.Engine.Preferences.GetInt(GameplayGameMode.PREF_SHOW_NEXT_LEVEL, -1));
+    }
+
+    [Fact]
+    public void BackFromTheMapInTheLevelSceneLeavesForTheMenuOnlyOnceTheMapHasGone()
+    {
+        using var host = OpenPaellaLevel();
+        Contexts.sharedInstance.game.CreateLevelWinCommand();
+        Assert.True(host.StepUntil(() => Shown<MetaMapUIController>() is not null, 300));
+        var map = Shown<MetaMapUIController>()!;
+        host.StepFrames(60);
+        host.Press(map.GameObject, "Back");
+        Assert.Equal(SagaScene.BuildIndex, host.ActiveScene());
+        Assert.True(map._changeScene);
+        Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex, 900));
+        Assert.Equal((1, 3), RecipeBarUIController.Progress(Paella));
+    }
+
+    /// <summary>The menu with a recipe map of four levels for the pizza, of which the player completed <paramref name="completed"/>.</summary>
+    private static HeadlessHost OpenFourLevelMap(params string[] completed)
+    {
+        var host = OpenMenu(0);
+        Singleton<MapManagerImpl>.instance!.AddMapJson("MapPizza", new MapJson
+        {
+            id = "MapPizza",
+            places = [new MapPlaceData { mapId = "MapPizza", placeId = "PlaceRome", levels = new[] { "P1", "P2", "P3", "P4" }.Select(id => new MapLevelData { mapId = "MapPizza", levelId = id }).ToList() }],
+        });
+        Players.GetCurrentPlayerData()!.extraMaps!.Add(new PlayerExtraMapLevelsData
+        {
+            mapId = "MapPizza",
+            levels = completed.Select(id => new PlayerExtraMapLevelData { levelId = id, isCompleted = true, timesPlayed = 1 }).ToList(),
+        });
+        return host;
+    }
+
+    private static MetaMapUIController OpenMap(HeadlessHost host, bool afterLevel)
+    {
+        var pizza = Singleton<Vantor.Taliq.DataManagerImpl>.instance!.GetRecipeData("Pizza")!;
+        return Assert.IsType<MetaMapUIController>(MetaMapUIController.Open(MetaMapUIController.MetaMapUIData.Of(pizza, afterLevel, false), false));
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "P1", "P2" }, new[] { ContentState.Complete, ContentState.GettingComplete, ContentState.GettingAvailable, ContentState.Locked })]
+    [InlineData(false, new[] { "P1", "P2" }, new[] { ContentState.Complete, ContentState.Complete, ContentState.Available, ContentState.Locked })]
+    [InlineData(false, new[] { "P1", "P3" }, new[] { ContentState.Complete, ContentState.Available, ContentState.Complete, ContentState.Locked })]
+    public void TheMapsLevelsTakeTheirStatesAndOnlyAMapOpenedAfterALevelPlaysTheChanges(bool afterLevel, string[] completed, ContentState[] states)
+    {
+        using var host = OpenFourLevelMap(completed);
+        host.Engine.Preferences.SetString(PlayerManagerImpl.PREF_SAGA_LEVEL_COMPLETED, "P2");
+        host.Engine.Preferences.SetString(PlayerManagerImpl.PREF_SAGA_LEVEL_AVAILABLE, "P3");
+        var map = OpenMap(host, afterLevel);
+        Assert.Equal(states, States(map));
+        Assert.Equal([true, true, true, true], map.cachedMapBases.Select(b => b.GameObject.ActiveSelf));
+        Assert.True(map.playbutton!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(new[] { "P1" }, 0.1f, 0.35f)]
+    [InlineData(new[] { "P1", "P2", "P3", "P4" }, 0.85f, 1f)]
+    [InlineData(new string[0], 0f, 0.1f)]
+    public void TheBarFillsAQuarterALevelFromItsOffsetToTheCompletedLevels(string[] completed, float start, float end)
+    {
+        using var host = OpenFourLevelMap(completed);
+        var map = OpenMap(host, false);
+        Assert.Equal(start, map.currentFillAmount, 3);
+        Assert.Equal(end, map.finalFillAmount, 3);
+        Assert.True(host.StepUntil(() => map.effectFired, 120));
+        Assert.Equal(end, map.progresionBar!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void AMapOfOneLevelOpensAsTheOneLevelMap()
+    {
+        var levels = new List<MapLevelData> { new() { mapId = "M", levelId = "L" } };
+        Assert.Equal(PopUpType.SagaMapOneLevel, new MetaMapUIController.MetaMapUIData(levels, null, "", false, false).Kind);
+        levels.Add(new MapLevelData { mapId = "M", levelId = "L2" });
+        Assert.Equal(PopUpType.SagaMap, new MetaMapUIController.MetaMapUIData(levels, null, "", false, false).Kind);
+        Assert.Equal(PopUpType.SagaMap, new MetaMapUIController.MetaMapUIData(null, null, "", false, false).Kind);
+    }
+
+    [Theory]
+    [InlineData("Level_0013", 303)]
+    [InlineData("Level_0009", 309)]
+    [InlineData("Level_0020", null)]
+    [InlineData("Level_001x", null)]
+    [InlineData("", null)]
+    public void AWonRecipeLevelReportsThreeHundredAndItsLastDigit(string levelId, int? amount) =>
+        Assert.Equal(amount, SagaLevelWinSystem.ScoreCode(levelId));
 }
