@@ -15,6 +15,7 @@ public static class SceneList
         (Vantor.Taliq.MenuScene.BuildIndex, Vantor.Taliq.MenuScene.SceneName, Vantor.Taliq.MenuScene.Build),
         (Vantor.Korv.LevelScene.BuildIndex, Vantor.Korv.LevelScene.SceneName, Vantor.Korv.LevelScene.Build),
         (Vantor.Taliq.SagaScene.BuildIndex, Vantor.Taliq.SagaScene.SceneName, Vantor.Taliq.SagaScene.Build),
+        (Vantor.Taliq.InfiniteScene.BuildIndex, Vantor.Taliq.InfiniteScene.SceneName, Vantor.Taliq.InfiniteScene.Build),
         (Vantor.Taliq.EventScene.BuildIndex, Vantor.Taliq.EventScene.SceneName, Vantor.Taliq.EventScene.Build),
     ];
 
