@@ -15,6 +15,7 @@ public static class SceneList
         (Vantor.Taliq.MenuScene.BuildIndex, Vantor.Taliq.MenuScene.SceneName, Vantor.Taliq.MenuScene.Build),
         (Vantor.Korv.LevelScene.BuildIndex, Vantor.Korv.LevelScene.SceneName, Vantor.Korv.LevelScene.Build),
         (Vantor.Taliq.EventScene.BuildIndex, Vantor.Taliq.EventScene.SceneName, Vantor.Taliq.EventScene.Build),
+        (Vantor.Korv.Editor.EditorScene.BuildIndex, Vantor.Korv.Editor.EditorScene.SceneName, Vantor.Korv.Editor.EditorScene.Build),
     ];
 
     public static void RegisterAll(Engine engine)

@@ -10,7 +10,14 @@ namespace Vantor.Korv.Editor;
 /// </summary>
 public class EditorBoard : Behaviour, IEditorGO
 {
-    public static bool ShowScreenshotGizmosOnly;
+    private static readonly EngineLocal<System.Runtime.CompilerServices.StrongBox<bool>> ScreenshotGizmosOnly = new(static _ => new());
+
+    /// <summary>A drawing option of the editing tool shared by every board editor of the engine; the operations here do not read it.</summary>
+    public static bool ShowScreenshotGizmosOnly
+    {
+        get => ScreenshotGizmosOnly.Current?.Value ?? false;
+        set => ScreenshotGizmosOnly.Of(Engine.Current).Value = value;
+    }
 
     public bool hasRightConfiguration;
     public BoardData? Data;
