@@ -71,9 +71,11 @@ public class PlayerWorld
             ? (row.requerimentVal?.typeVal ?? RequerimentType.Default).ToString()
             : null;
 
-    public virtual DailyChallengeConfigData? GetDailyChallengeConfigDataByLevel(int level) => null;
+    public virtual DailyChallengeConfigData? GetDailyChallengeConfigDataByLevel(int level) =>
+        Singleton<DailyChallengeManagerImpl>.instance?.GetDailyChallengeConfigDataByLevel(level);
 
-    public virtual DailyChallengeConfigData? GetDailyChallengeConfigDataById(string id) => null;
+    public virtual DailyChallengeConfigData? GetDailyChallengeConfigDataById(string id) =>
+        Singleton<DailyChallengeManagerImpl>.instance?.GetDailyChallengeConfigDataById(id);
 
     public virtual DailyChallengeStreakData? GetStreakData(string configId, int streakIndex) =>
         GetDailyChallengeConfigDataById(configId)?.streaks.FirstOrDefault(s => s is not null && s.index == streakIndex);
@@ -82,10 +84,10 @@ public class PlayerWorld
     public virtual MetaRewardResultData? ApplyMetaRewardResult(string id) => Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(id, false);
 
     /// <summary>Levels played in the running endless run.</summary>
-    public virtual int EndlessLevelsPlayed() => 0;
+    public virtual int EndlessLevelsPlayed() => Singleton<BlackboardImpl>.instance?.transientData.infinite.levelsPlayed.Count ?? 0;
 
     /// <summary>Sends a score report with only its amount (201 a won daily-challenge level, 401 a completed live event).</summary>
-    public virtual void SubmitScoreAmount(int amount) { }
+    public virtual void SubmitScoreAmount(int amount) => Vantor.Korv.LevelAnalytics.SubmitScoreReport(amount);
 
     /// <summary>Adds records of the active live events the player lacks, without saving.</summary>
     public virtual void SyncPlayerEvents(PlayerData player) => Singleton<RemoteEventManagerImpl>.instance?.SyncPlayerEvents(player);

@@ -41,8 +41,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             metaGameController = new GameObject("MetaGameController").AddComponent<MetaGameController>();
     }
 
-    /// <summary>The managers of the menu, in the menu's order. The three-star event, shop, analytics and daily
-    /// challenge are not part of this build and are left out.</summary>
+    /// <summary>The managers of the menu, in the menu's order. The shop and analytics are not part of this
+    /// build and are left out.</summary>
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
@@ -55,6 +55,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<ItemManagerImpl>.instance?.Init(true);
         Singleton<SkinManagerImpl>.instance?.Init(true);
         Singleton<ThreeStarsEventManagerImpl>.instance?.Init(true);
+        Singleton<DailyChallengeManagerImpl>.instance?.Init(false);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
         Singleton<TipManagerImpl>.instance?.Init(false);
