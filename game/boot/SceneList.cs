@@ -17,6 +17,7 @@ public static class SceneList
         (Vantor.Taliq.SagaScene.BuildIndex, Vantor.Taliq.SagaScene.SceneName, Vantor.Taliq.SagaScene.Build),
         (Vantor.Taliq.InfiniteScene.BuildIndex, Vantor.Taliq.InfiniteScene.SceneName, Vantor.Taliq.InfiniteScene.Build),
         (Vantor.Taliq.EventScene.BuildIndex, Vantor.Taliq.EventScene.SceneName, Vantor.Taliq.EventScene.Build),
+        (Vantor.Korv.Editor.EditorScene.BuildIndex, Vantor.Korv.Editor.EditorScene.SceneName, Vantor.Korv.Editor.EditorScene.Build),
     ];
 
     public static void RegisterAll(Engine engine)
