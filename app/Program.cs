@@ -94,11 +94,14 @@ public static class Program
     private const int AutoPlayFrameLimit = 60 * 60 * 30;
 
     private static int FirstScene(AppOptions options) =>
-        options.Level is not null || options.LevelFile is not null ? Vantor.Korv.LevelScene.BuildIndex : options.Scene;
+        options.Editor ? Vantor.Korv.Editor.EditorScene.BuildIndex
+        : options.Level is not null || options.LevelFile is not null ? Vantor.Korv.LevelScene.BuildIndex : options.Scene;
 
     /// <summary>Hands --level or --level-file to the level manager; a level file that cannot be read fails the run.</summary>
     private static bool RequestLevel(AppOptions options)
     {
+        if (options.Editor)
+            Vantor.Korv.Editor.EditorScene.Request(options.EditorLevel);
         var levels = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance;
         if (options.Level is { } id)
             levels?.RequestLevel(id);

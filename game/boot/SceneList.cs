@@ -14,7 +14,9 @@ public static class SceneList
         (Vantor.Taliq.SplashScene.BuildIndex, Vantor.Taliq.SplashScene.SceneName, Vantor.Taliq.SplashScene.Build),
         (Vantor.Taliq.MenuScene.BuildIndex, Vantor.Taliq.MenuScene.SceneName, Vantor.Taliq.MenuScene.Build),
         (Vantor.Korv.LevelScene.BuildIndex, Vantor.Korv.LevelScene.SceneName, Vantor.Korv.LevelScene.Build),
+        (Vantor.Taliq.InfiniteScene.BuildIndex, Vantor.Taliq.InfiniteScene.SceneName, Vantor.Taliq.InfiniteScene.Build),
         (Vantor.Taliq.EventScene.BuildIndex, Vantor.Taliq.EventScene.SceneName, Vantor.Taliq.EventScene.Build),
+        (Vantor.Korv.Editor.EditorScene.BuildIndex, Vantor.Korv.Editor.EditorScene.SceneName, Vantor.Korv.Editor.EditorScene.Build),
     ];
 
     public static void RegisterAll(Engine engine)

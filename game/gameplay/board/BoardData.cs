@@ -14,6 +14,8 @@ public class BoardData : DBData
     [JsonPropertyName("cells")] public List<CellJson?>? cells = new();
 
     [JsonIgnore] private Dictionary<Vector2, CellJson?>? _cellsByPosition;
+    /// <summary>The list the position map was built from: a new cell list (the level editor's) starts a new map.</summary>
+    [JsonIgnore] private List<CellJson?>? _cellsIndexed;
 
     /// <summary>
     /// The cell entry at a board position, or null. Entries are indexed lazily while the list is walked, so a
@@ -22,6 +24,11 @@ public class BoardData : DBData
     /// </summary>
     public CellJson? GetCellJson(Vector2 position)
     {
+        if (!ReferenceEquals(_cellsIndexed, cells))
+        {
+            _cellsByPosition = null;
+            _cellsIndexed = cells;
+        }
         if (_cellsByPosition != null && _cellsByPosition.TryGetValue(position, out var known))
             return known;
         if (cells == null || cells.Count == 0)

@@ -7,15 +7,16 @@ using Platform.UI;
 namespace Platform.Ads;
 
 /// <summary>
-/// The local network's rewarded "video": a full-screen card over everything that plays for a few seconds (a
-/// moving film strip and a progress bar), with a skip button while it plays. Played to the end it pays out and
-/// shows a close button, closing itself after the end card's time; skipped (or closed early by the network's
-/// setting) it closes without paying. Counts unscaled time.
+/// The local network's full-screen test ad (a rewarded video, an interstitial or an app-open ad): a card over
+/// everything, marked as a test ad, that plays for a few seconds (a moving film strip and a progress bar). A
+/// rewarded video has a skip button while it plays; played to the end it pays out. Every kind then shows a close
+/// button and closes itself after the end card's time; skipped (or closed early by the network's setting) it
+/// closes without paying. Counts unscaled time.
 /// </summary>
-public sealed class LocalRewardedAdView : Behaviour
+public sealed class LocalFullScreenAdView : Behaviour
 {
     /// <summary>What to play: its ad unit, its length, the end card's time and, when not negative, when to close it early.</summary>
-    public sealed record Settings(string AdUnitId, float Seconds, float EndCardSeconds, float CloseAt);
+    public sealed record Settings(string AdUnitId, float Seconds, float EndCardSeconds, float CloseAt, LocalAdKind Kind = LocalAdKind.Rewarded);
 
     private const int SortingOrder = 5000;
     private static readonly Color Film = new(0.13f, 0.11f, 0.2f);
@@ -42,9 +43,9 @@ public sealed class LocalRewardedAdView : Behaviour
 
     public bool Paid => _paid;
 
-    public static LocalRewardedAdView Create(Transform parent, Settings settings)
+    public static LocalFullScreenAdView Create(Transform parent, Settings settings)
     {
-        var go = new GameObject("RewardedVideo") { Layer = "UI" };
+        var go = new GameObject(settings.Kind + "Ad") { Layer = "UI" };
         go.Transform.SetParent(parent, false);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = SortingOrder;
@@ -53,7 +54,7 @@ public sealed class LocalRewardedAdView : Behaviour
         scaler.ReferenceResolution = new Vector2(1080, 1920);
         scaler.MatchWidthOrHeight = 0.5f;
         go.AddComponent<GraphicRaycaster>();
-        var view = go.AddComponent<LocalRewardedAdView>();
+        var view = go.AddComponent<LocalFullScreenAdView>();
         view._settings = settings;
         view.Build(canvas.RectTransform);
         return view;
@@ -70,7 +71,9 @@ public sealed class LocalRewardedAdView : Behaviour
                 new Vector2(i * 200, 0), new Vector2(180, 300));
             Paint(frame, Color.Lerp(new Color(0.35f, 0.55f, 0.95f), new Color(0.95f, 0.45f, 0.55f), i % 4 / 3f), 18);
         }
-        _caption = Label(root, "Caption", "Rewarded video", new Vector2(0.5f, 0.5f), new Vector2(0, 520), new Vector2(1000, 120), 72, Color.White);
+        Label(root, "TestAd", "TEST AD  \u00b7  " + _settings.AdUnitId, new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(1000, 70), 40,
+            new Color(1, 1, 1, 0.6f));
+        _caption = Label(root, "Caption", Title, new Vector2(0.5f, 0.5f), new Vector2(0, 520), new Vector2(1000, 120), 72, Color.White);
         _countdown = Label(root, "Countdown", "", new Vector2(0.5f, 0.5f), new Vector2(0, -220), new Vector2(1000, 100), 54, Accent);
         var bar = RectTransform.Create("Progress", root).Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -340), new Vector2(800, 36));
         Paint(bar, new Color(1, 1, 1, 0.2f), 18);
@@ -104,6 +107,13 @@ public sealed class LocalRewardedAdView : Behaviour
         Refresh();
     }
 
+    private string Title => _settings.Kind switch
+    {
+        LocalAdKind.Interstitial => "Interstitial ad",
+        LocalAdKind.AppOpen => "App-open ad",
+        _ => "Rewarded video",
+    };
+
     /// <summary>The skip button while playing, the close button after the end.</summary>
     public void Skip() => Close();
 
@@ -124,12 +134,13 @@ public sealed class LocalRewardedAdView : Behaviour
             _progress.RectTransform.AnchorMax = new Vector2(done, 1);
         if (_strip != null)
             _strip.AnchoredPosition = new Vector2(-(_time * 240 % 800), 160);
+        bool rewarded = _settings.Kind == LocalAdKind.Rewarded;
+        string left = ((int)System.Math.Ceiling(seconds - _time)).ToString(CultureInfo.InvariantCulture);
         if (_countdown != null)
-            _countdown.Value = _paid ? "Reward earned!"
-                : "Reward in " + ((int)System.Math.Ceiling(seconds - _time)).ToString(CultureInfo.InvariantCulture);
+            _countdown.Value = rewarded ? (_paid ? "Reward earned!" : "Reward in " + left) : (_paid ? "" : "Closes in " + left);
         if (_caption != null)
-            _caption.Value = _paid ? "Thanks for watching" : "Rewarded video";
-        _skip?.SetActive(!_paid);
+            _caption.Value = _paid ? "Thanks for watching" : Title;
+        _skip?.SetActive(!_paid && rewarded);
         _close?.SetActive(_paid);
     }
 
