@@ -48,6 +48,8 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
     public string freeBooster = "";
     public LevelJson? cloneLevelJson;
     protected bool _isGoingToGameplay;
+    /// <summary>Set when the popup closes: the next opening starts over, whatever its caller asks.</summary>
+    private bool _closed;
 
     private static InfiniteTransientData? Run => Singleton<BlackboardImpl>.instance?.transientData.infinite;
 
@@ -66,6 +68,12 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
         Listen(h => DailyChallengeButtonUIController.OnPlaySelected += h, h => DailyChallengeButtonUIController.OnPlaySelected -= h, PlayLevel);
         Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, HandleOnPopUpShowed);
         Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, OnVideoRewardComplete);
+    }
+
+    public override void Init(object? data, bool forceInit)
+    {
+        base.Init(data, forceInit || _closed);
+        _closed = false;
     }
 
     public override void setData(object? data)
@@ -185,6 +193,7 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
     {
         data = new InifniteLevelInfoPopUpData();
         freeBooster = "";
+        _closed = true;
         base.CloseActions();
     }
 

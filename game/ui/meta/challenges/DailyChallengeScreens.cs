@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Platform.Core;
 using Platform.Drawing;
@@ -21,8 +20,6 @@ public static class DailyChallengeScreens
     public const string LevelInfoOfferAndVideo = "UI/DailyChallenge/InfiniteLevelInfoOfferAndVideoPopUp";
     public const string StreakCompleted = "UI/DailyChallenge/DailyChallengeStreakCompletedPopUp";
     public const string Completed = "UI/DailyChallenge/DailyChallengeCompletedPopUp";
-    /// <summary>Markers laid out: the longest shipped streak.</summary>
-    public const int CounterMarks = 7;
     public const float OfferLift = 215;
 
     private static string Tx(string key, string fallback) => HudScreen.TextOr(key, fallback);
@@ -138,31 +135,6 @@ public static class DailyChallengeScreens
         return panel;
     }
 
-    /// <summary>The streak markers: won (green with a tick), to play (orange) or locked (grey), laid out for the
-    /// longest streak; the counter shows as many as the current streak has levels.</summary>
-    public static DailyChallengeLevelsCounterUIController BuildCounter(RectTransform parent, Vector2 anchor, Vector2 position)
-    {
-        const float mark = 96;
-        var rect = Place("DailyChallengeLevels", parent, anchor, position, new Vector2(CounterMarks * (mark + 16), mark + 20));
-        var counter = rect.GameObject.AddComponent<DailyChallengeLevelsCounterUIController>();
-        var layout = rect.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 16;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        for (int i = 0; i < CounterMarks; i++)
-        {
-            var slot = Row(rect, "Level " + (i + 1), mark);
-            slot.GameObject.GetComponent<LayoutElement>()!.PreferredWidth = mark;
-            var state = slot.GameObject.AddComponent<DailyChallengeLevelStateUIController>();
-            state.index = i;
-            state.completedState = EventScreens.Look(slot, "Completed", "ball_green", "check");
-            state.availableState = EventScreens.Look(slot, "Available", "ball_orange", null, (i + 1).ToString(CultureInfo.InvariantCulture));
-            state.lockedState = EventScreens.Look(slot, "Locked", "ball_grey", "lock");
-            counter.states.Add(state);
-        }
-        return counter;
-    }
-
     /// <summary>The play button: a green "Play" for a free play, an orange one with the coins for a paid play.</summary>
     private static DailyChallengeButtonUIController BuildPlayButton(RectTransform window)
     {
@@ -193,7 +165,7 @@ public static class DailyChallengeScreens
         var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(760, 170));
         Paint(goals, new Color(1, 1, 1, 0.6f), 30);
         popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
-        popUp.dailyChallengeLevels = BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -420));
+        popUp.dailyChallengeLevels = InfiniteScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -420));
         var heading = Place("BoostersHeading", window, new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(600, 60));
         Write(heading, Tx("LABELTEXT_BOOSTERS", "Boosters"), 40, SoftInk, bold: true);
         popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -720));
