@@ -91,6 +91,8 @@ public static class MainMenuScreen
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
         home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
         home.sagaShortcutButton = MainMenuTopScreen.BuildSagaShortcut(screen, TabBarHeight + 395);
+        // The publisher's coin booster floats at the right edge; it shows only while the publisher offers one.
+        Veltrix.Meta.CoinBoosterButton.Build(screen, new Vector2(1, 0.5f), new Vector2(-140, 120));
     }
 
     /// <summary>One face of the play button: a wide button bound to the home's Play, with the level's label on it.</summary>
