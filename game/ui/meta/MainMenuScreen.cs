@@ -19,7 +19,7 @@ public static class MainMenuScreen
         (SectionName.Store, "Store", "LABELTEXT_TAB_STORE", "Store", "coin"),
         (SectionName.Saga, "Saga", "LABELTEXT_TAB_SAGA", "Recipes", "chest"),
         (SectionName.Home, "Home", "LABELTEXT_TAB_HOME", "Home", "play"),
-        (SectionName.Challenge, "Challenge", "LABELTEXT_TAB_CHALLENGE", "Events", "star_yellow"),
+        (SectionName.Challenge, "Challenge", "LABELTEXT_TAB_CHALLENGE", "Challenges", "star_yellow"),
         (SectionName.Social, "Social", "LABELTEXT_TAB_SOCIAL", "Friends", "heart"),
     ];
 
