@@ -229,6 +229,11 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// may be shown: its play restarts the level. There are no special offers yet.</summary>
     public static UIPopUpController? ShowToPlayAgain(string levelId)
     {
+        // A recipe's level is played again through its own info popup.
+        if (Singleton<BlackboardImpl>.instance?.transientData.saga is { selectedMapId.Length: > 0, selectedRecipeId.Length: > 0 } saga
+            && Engine.Current.Scenes.ActiveScene.BuildIndex == SagaLevelInfoUIPopUpController.SagaLevelSceneIndex
+            && Singleton<PopUpManagerImpl>.instance is { } manager && manager.HasPopUp(PopUpType.SagaLevelInfo))
+            return SagaLevelInfoUIPopUpController.ShowToPlayAgain(levelId, saga.selectedMapId, saga.selectedRecipeId);
         string mapId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
         bool difficult = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
         var data = RetryData(levelId);

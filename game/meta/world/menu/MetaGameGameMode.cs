@@ -74,6 +74,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Listen<UIPopUpController>(h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, handleOnPopUpShowed);
         Listen<UIPopUpController>(h => UIPopUpController.OnClosed += h, h => UIPopUpController.OnClosed -= h, handleOnPopUpClosed);
         Listen(h => RecipeBookUIPopUpController.OnRecipeBookClosed += h, h => RecipeBookUIPopUpController.OnRecipeBookClosed -= h, ShowHome);
+        Listen(h => Taliq.UI.MetaMapUIController.OnCloseMap += h, h => Taliq.UI.MetaMapUIController.OnCloseMap -= h, BackRecipeBookPanel);
     }
 
     protected override void StartActions()
@@ -228,7 +229,12 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         (mainMenuButtonsUiController?.sagaController as SagaUIScreenController)?.ShowSagaRecipes(recipeData);
     }
 
-    public virtual void ShowSagaMapPanel(RecipeData recipeData) => mainMenuButtonsUiController?.OpenRecipeBook(false);
+    /// <summary>The saga tab with the recipe's own level map over it.</summary>
+    public virtual void ShowSagaMapPanel(RecipeData recipeData)
+    {
+        mainMenuButtonsUiController?.OpenRecipeBook(false);
+        (mainMenuButtonsUiController?.sagaController as SagaUIScreenController)?.ShowSagaMap(recipeData);
+    }
 
     public virtual void ShowDailyChallenge() => mainMenuButtonsUiController?.OpenChallenge();
 
