@@ -19,7 +19,7 @@ public static class MainMenuScreen
         (SectionName.Store, "Store", "LABELTEXT_TAB_STORE", "Store", "coin"),
         (SectionName.Saga, "Saga", "LABELTEXT_TAB_SAGA", "Recipes", "chest"),
         (SectionName.Home, "Home", "LABELTEXT_TAB_HOME", "Home", "play"),
-        (SectionName.Challenge, "Challenge", "LABELTEXT_TAB_CHALLENGE", "Events", "star_yellow"),
+        (SectionName.Challenge, "Challenge", "LABELTEXT_TAB_CHALLENGE", "Challenges", "star_yellow"),
         (SectionName.Social, "Social", "LABELTEXT_TAB_SOCIAL", "Friends", "heart"),
     ];
 
@@ -91,6 +91,8 @@ public static class MainMenuScreen
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
         home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
         home.sagaShortcutButton = MainMenuTopScreen.BuildSagaShortcut(screen, TabBarHeight + 395);
+        // The publisher's coin booster floats at the right edge; it shows only while the publisher offers one.
+        Veltrix.Meta.CoinBoosterButton.Build(screen, new Vector2(1, 0.5f), new Vector2(-140, 120));
     }
 
     /// <summary>One face of the play button: a wide button bound to the home's Play, with the level's label on it.</summary>
