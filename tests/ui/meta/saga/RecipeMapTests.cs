@@ -89,6 +89,16 @@ public sealed class RecipeMapTests
             Assert.Equal(ContentState.GettingComplete, States(map)[won - 1]);
             Assert.Equal(ContentState.GettingAvailable, States(map)[won]);
             Assert.True(map.playbutton!.ActiveSelf);
+            if (won == 1)
+            {
+                // Without an animation the bases show their new looks once their delays have run.
+                Assert.True(map.cachedMapBases[0].availableContent!.ActiveSelf);
+                Assert.True(map.cachedMapBases[1].lockedContent!.ActiveSelf);
+                host.StepFrames(150);
+                Assert.True(map.cachedMapBases[0].completedContent!.ActiveSelf);
+                Assert.True(map.cachedMapBases[1].availableContent!.ActiveSelf);
+                Assert.True(map.cachedMapBases[2].lockedContent!.ActiveSelf);
+            }
             // The board was cleaned in place for the map's next level.
             Assert.Equal(levels[won], Singleton<LevelManagerImpl>.instance!.currentLevel!.id);
             host.StepFrames(60);
@@ -124,6 +134,10 @@ public sealed class RecipeMapTests
         // The rebuilt row plays the recipe's completion.
         Assert.Equal(ContentState.GettingComplete, row.Data!.recipeState);
         Assert.Equal("3/3", row.progressionText!.Value);
+        Assert.True(row.availableContent!.ActiveSelf);
+        host.StepFrames(150);
+        Assert.Equal(ContentState.Complete, row.Data!.recipeState);
+        Assert.True(row.completedContent!.ActiveSelf);
     }
 
     /// <summary>The recipe level scene on the paella's first level, as the level info's Play leaves the menu for it.</summary>
