@@ -258,6 +258,35 @@ public sealed class RecipeMapTests
     }
 
     [Fact]
+    public void TheMenusShortcutOpensTheMapOverTheSagaTabWhoseBackLeadsToTheSagaAndTheBooksRowOpensItFilled()
+    {
+        using var host = OpenMenu(6);
+        var mode = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
+        var bar = mode.mainMenuButtonsUiController!;
+        mode.ShowSagaMapPanel(Paella);
+        host.StepFrames(2);
+        var map = Shown<MetaMapUIController>()!;
+        Assert.True(map._data!.checkLevelCompleted);
+        var saga = Assert.IsType<SagaUIScreenController>(bar.sagaController);
+        Assert.Equal(SagaScreen.MetaMap, saga.activeScreen);
+        // Going back from the map leads to the paella's place.
+        Assert.Equal("PlaceSpain", saga.MetaRecipesData!.place!.id);
+        host.StepFrames(40);
+        host.Press(map.GameObject, "Back");
+        Assert.True(host.StepUntil(() => Shown<MetaMapUIController>() is null && map == null, 120));
+        Assert.True(saga.IsActive);
+        Assert.Equal(SagaScreen.MetaPlaces, saga.activeScreen);
+
+        var row = new GameObject("Row").AddComponent<RecipeUIController>();
+        row.SetData(Paella, RecipeState.InProgress, false);
+        row.OpenSaga();
+        Assert.True(host.StepUntil(() => Shown<MetaMapUIController>() is not null, 120));
+        map = Shown<MetaMapUIController>()!;
+        Assert.True(map._data!.startFilled);
+        Assert.False(map._data.checkLevelCompleted);
+    }
+
+    [Fact]
     public void AMapOfOneLevelOpensAsTheOneLevelMap()
     {
         var levels = new List<MapLevelData> { new() { mapId = "M", levelId = "L" } };
