@@ -21,7 +21,9 @@ public static class HudScreen
 
     private static readonly AnimatorController SlideController = BuildSlideController();
 
-    private static AnimatorController BuildSlideController()
+    /// <summary>The slide of the HUD's bars, with one more bar (a path under the HUD) that slides between its
+    /// own in and out positions when one is given.</summary>
+    public static AnimatorController BuildSlideController((string Path, Vector2 In, Vector2 Out)? extra = null)
     {
         var slideIn = new AnimationClip("in").Add(
             Tween.MoveAnchored(null, TopBarIn, SlideTime, Ease.OutBack, path: "TopBar"),
@@ -31,6 +33,11 @@ public static class HudScreen
             Tween.MoveAnchored(null, TopBarOut, SlideTime, Ease.InBack, path: "TopBar"),
             Tween.MoveAnchored(null, ScoreOut, SlideTime, Ease.InBack, path: "Score"),
             Tween.MoveAnchored(null, PowerUpsOut, SlideTime, Ease.InBack, path: "PowerUps"));
+        if (extra is { } bar)
+        {
+            slideIn.Add(Tween.MoveAnchored(null, bar.In, SlideTime, Ease.OutBack, path: bar.Path));
+            slideOut.Add(Tween.MoveAnchored(null, bar.Out, SlideTime, Ease.InBack, path: bar.Path));
+        }
         var controller = new AnimatorController("HUD") { EntryState = "In" };
         controller.AddState("In", slideIn);
         controller.AddState("Out", slideOut);
@@ -44,12 +51,15 @@ public static class HudScreen
     public static HUDUIController Build() => Build<HUDUIController>();
 
     /// <summary>The HUD with a controller of the scene's own kind (the event level's).</summary>
-    public static T Build<T>() where T : HUDUIController, new()
+    public static T Build<T>() where T : HUDUIController, new() => Build<T>(SlideController);
+
+    /// <summary>The HUD with a controller of the scene's own kind and its own slide.</summary>
+    public static T Build<T>(AnimatorController slide) where T : HUDUIController, new()
     {
         var (root, screen) = UiKit.Screen("HUD", 10);
         var hud = root.AddComponent<T>();
         var animator = root.AddComponent<Animator>();
-        animator.Controller = SlideController;
+        animator.Controller = slide;
         animator.LogWarnings = false;
         hud.animator = animator;
 

@@ -21,6 +21,9 @@ public static class InfiniteScreens
     /// <summary>Marks built; a streak shows as many of them as it asks levels for.</summary>
     public const int CounterMarks = 5;
     private const float CounterBand = 170;
+    private static readonly Vector2 StripIn = new(0, 290), StripOut = new(0, -300);
+    /// <summary>The HUD's slide, the streak's strip going out below the power-ups.</summary>
+    private static readonly Platform.Animation.AnimatorController Slide = HudScreen.BuildSlideController(("StreakStrip", StripIn, StripOut));
 
     private static string Tx(string key, string fallback) => HudScreen.TextOr(key, fallback);
 
@@ -45,9 +48,9 @@ public static class InfiniteScreens
     /// <summary>The run's HUD: the gameplay HUD with the streak's marks above the power-ups.</summary>
     public static HUDUIController BuildInfiniteHud()
     {
-        var hud = HudScreen.Build<HUDInfiniteUIController>();
+        var hud = HudScreen.Build<HUDInfiniteUIController>(Slide);
         var screen = hud.GameObject.GetComponent<RectTransform>()!;
-        var strip = Place("StreakStrip", screen, new Vector2(0.5f, 0), new Vector2(0, 290), new Vector2(700, 130));
+        var strip = Place("StreakStrip", screen, new Vector2(0.5f, 0), StripIn, new Vector2(700, 130));
         UiKit.Panel("Face", strip, new Color(1, 1, 1, 0.55f), 60, 0);
         hud.levelsCounterController = BuildCounter(strip, Centre, Vector2.Zero);
         return hud;

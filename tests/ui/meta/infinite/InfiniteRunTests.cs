@@ -24,7 +24,7 @@ public sealed class InfiniteRunTests
     /// given), for a player with six levels won whose challenge draws from the first five and whose streak asks
     /// for <paramref name="streakLevels"/> levels.
     /// </summary>
-    private static HeadlessHost OpenRun(int moves = 3, int streakLevels = 10)
+    internal static HeadlessHost OpenRun(int moves = 3, int streakLevels = 10, bool unwinnable = false, int playedBefore = 0)
     {
         var host = new HeadlessHost();
         Contexts.sharedInstance = new Contexts();
@@ -44,12 +44,17 @@ public sealed class InfiniteRunTests
         });
         players.GetCurrentPlayerData()!.dailyChallenge = new PlayerDailyChallenge { currentDailyChallengeConfigId = ConfigId };
         Singleton<BlackboardImpl>.instance!.Init();
+        for (int n = 0; n < playedBefore; n++)
+            Run.levelsPlayed.Add("Level_" + (n + 2).ToString("D4", System.Globalization.CultureInfo.InvariantCulture));
 
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "OneShotLevel.json"));
         var first = LevelJsonSerializer.Parse(text)!;
         first.id = "Level_0001";
         first.levelConfig!.totalMoves = moves;
         first.levelConfig.loseConditions[0].amount = moves;
+        // A blue tile beside the red one: the red shot matches nothing and the board stays.
+        if (unwinnable)
+            first.boardDataList![0].cells![0]!.configurations![0]!.spawnRule!.tileIds = ["TileBlue"];
         var levels = Singleton<LevelManagerImpl>.instance!;
         levels.AddLevelJson(first);
         levels.currentLevel = first;
@@ -59,7 +64,7 @@ public sealed class InfiniteRunTests
         return host;
     }
 
-    private static void WaitForMove(HeadlessHost host) =>
+    internal static void WaitForMove(HeadlessHost host) =>
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.hasInputState && Contexts.sharedInstance.gameState.inputState.enabled
             && Shown<GoalsUIPopUpController>() is null, 900));
 
@@ -106,5 +111,54 @@ public sealed class InfiniteRunTests
         Assert.True(player.Shots > 0);
         Assert.True(score.CurrentScore > 0);
         Assert.DoesNotContain(log.Entries, e => e.Level >= global::Platform.Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
+    public void ADeclinedContinueEndsTheRunInTheMenuWithALifeTakenAndTheRunCountedAsTheBestStreak()
+    {
+        using var host = OpenRun(moves: 1, unwinnable: true, playedBefore: 2);
+        var players = Players;
+        players.GetCurrentPlayerDailyChallengeData()!.currentStreakLevels = 2;
+        int lives = players.GetCurrentPlayerState()!.lives;
+        ShootUp(host);
+        Assert.True(host.StepUntil(() => Shown<InfiniteContinueLoseUIPopUpController>() is not null || Shown<InfiniteContinueVideoLoseUIPopUpController>() is not null, 2400));
+        UIPopUpController offer = (UIPopUpController?)Shown<InfiniteContinueLoseUIPopUpController>() ?? Shown<InfiniteContinueVideoLoseUIPopUpController>()!;
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<UIPopUpController>(), p => p.IsShowed && p.popUpType is PopUpType.Continue or PopUpType.ContinueVideo);
+        host.StepFrames(30);
+        host.Press(offer.GameObject, "Decline");
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
+        Assert.Null(Shown<LoseLevelUIPopUpController>());
+        Assert.Equal(lives - 1, players.GetCurrentPlayerState()!.lives);
+        var record = players.GetCurrentPlayerDailyChallengeData()!;
+        Assert.Equal(2, record.bestStreak);
+        Assert.Equal(0, record.currentStreakLevels);
+        Assert.Equal(0, host.Engine.Preferences.GetInt(GameplayGameMode.PREF_SHOW_NEXT_LEVEL, -1));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingTheRunBetweenLevelsOrFromTheLevelCountsItAsLostBeforeTheMenuLoads(bool fromBetweenLevels)
+    {
+        using var host = OpenRun();
+        var players = Players;
+        int lives = players.GetCurrentPlayerState()!.lives;
+        if (fromBetweenLevels)
+        {
+            ShootUp(host);
+            Assert.True(host.StepUntil(() => Shown<InfiniteLevelWinUIPopUpController>() is not null, 2400));
+            Assert.Equal(1, players.GetCurrentPlayerDailyChallengeData()!.currentStreakLevels);
+            host.StepFrames(30);
+            Shown<InfiniteLevelWinUIPopUpController>()!.CloseInfinite();
+        }
+        else
+        {
+            var mode = (InfiniteGameplayGameMode)PhaseFlow.GameMode!;
+            mode.SetChangingScene();
+            mode.QuitLevel();
+        }
+        Assert.Equal(lives - 1, players.GetCurrentPlayerState()!.lives);
+        Assert.Equal(0, players.GetCurrentPlayerDailyChallengeData()!.currentStreakLevels);
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
     }
 }
