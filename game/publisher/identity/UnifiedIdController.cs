@@ -53,35 +53,31 @@ public sealed class UnifiedIdController : SingletonMonoless<UnifiedIdController>
         UpdateToken();
     }
 
-    public void UpdateToken()
-    {
-        if (!CanRequest("[UpdateToken]"))
-            return;
-        isUpdateInProgress = true;
-        global::VeltrixApi.VeltrixApi.instance?.UpdateUnifiedIdToken(r =>
+    public void UpdateToken() => Request("[UpdateToken]", "[OnTokenUpdateError] ", (api, ok, fail) =>
+        api.UpdateUnifiedIdToken(r =>
         {
-            isUpdateInProgress = false;
-            SetToken(r.advertisingToken, r.identityExpires, r.refreshExpires, r.refreshFrom);
+            ok(r.advertisingToken, r.identityExpires, r.refreshExpires, r.refreshFrom);
             foreach (var l in OnTokenSet.Listeners) l();
-        }, e =>
-        {
-            Log("[OnTokenUpdateError] " + e);
-            isUpdateInProgress = false;
-        });
-    }
+        }, fail));
 
-    public void RefreshToken()
+    /// <summary>A refreshed token reaches the partners but raises no <see cref="OnTokenSet"/>.</summary>
+    public void RefreshToken() => Request("[RefreshToken]", "[OnTokenRefreshError] ", (api, ok, fail) =>
+        api.RefreshUnifiedIdToken(r => ok(r.advertisingToken, r.identityExpires, r.refreshExpires, r.refreshFrom), fail));
+
+    private delegate void TokenReceived(string? token, string? identityExpires, string? refreshExpires, string? refreshFrom);
+
+    private void Request(string name, string errorPrefix, Action<global::VeltrixApi.VeltrixApi, TokenReceived, Action<string>> send)
     {
-        if (!CanRequest("[RefreshToken]"))
+        if (!CanRequest(name) || global::VeltrixApi.VeltrixApi.instance is not { } api)
             return;
         isUpdateInProgress = true;
-        global::VeltrixApi.VeltrixApi.instance?.RefreshUnifiedIdToken(r =>
+        send(api, (token, identity, refresh, from) =>
         {
             isUpdateInProgress = false;
-            SetToken(r.advertisingToken, r.identityExpires, r.refreshExpires, r.refreshFrom);
+            SetToken(token, identity, refresh, from);
         }, e =>
         {
-            Log("[OnTokenRefreshError] " + e);
+            Log(errorPrefix + e);
             isUpdateInProgress = false;
         });
     }
