@@ -105,6 +105,8 @@ public static class Program
     {
         if (options.Editor)
             Vantor.Korv.Editor.EditorScene.Request(options.EditorLevel);
+        if (options.Cheats)
+            PersistentDraggalbleButton.Install(Platform.Core.Engine.Current);
         var levels = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance;
         if (options.Level is { } id)
             levels?.RequestLevel(id);

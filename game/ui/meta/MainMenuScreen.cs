@@ -19,7 +19,7 @@ public static class MainMenuScreen
         (SectionName.Store, "Store", "LABELTEXT_TAB_STORE", "Store", "coin"),
         (SectionName.Saga, "Saga", "LABELTEXT_TAB_SAGA", "Recipes", "chest"),
         (SectionName.Home, "Home", "LABELTEXT_TAB_HOME", "Home", "play"),
-        (SectionName.Challenge, "Challenge", "LABELTEXT_TAB_CHALLENGE", "Events", "star_yellow"),
+        (SectionName.Challenge, "Challenge", "LABELTEXT_TAB_CHALLENGE", "Challenges", "star_yellow"),
         (SectionName.Social, "Social", "LABELTEXT_TAB_SOCIAL", "Friends", "heart"),
     ];
 
@@ -126,6 +126,14 @@ public static class MainMenuScreen
         return panel;
     }
 
+    /// <summary>A tab's label shrinks to fit its tab rather than run over the next one.</summary>
+    private static void FitTabLabel(Text text)
+    {
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMaxSize = text.FontSize;
+        text.ResizeTextMinSize = 20;
+    }
+
     private static SliderButtonUIController TabButton(RectTransform strip, int index, SectionName section, string name, string label, string icon,
         MainMenuButtonsUIController bar)
     {
@@ -140,11 +148,11 @@ public static class MainMenuScreen
         tab.light = light.GameObject;
         var big = Place("Big", rect, Centre, new Vector2(0, 40), new Vector2(width, TabBarHeight));
         Sprite(Place("Icon", big, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(140, 140)), icon);
-        Write(Place("Label", big, new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(width, 56)), label, 40, Color.White, bold: true, shadow: true);
+        FitTabLabel(Write(Place("Label", big, new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(width, 56)), label, 40, Color.White, bold: true, shadow: true));
         tab.bigObject = big.GameObject;
         var small = Place("Small", rect, Centre, Vector2.Zero, new Vector2(width, TabBarHeight));
         Sprite(Place("Icon", small, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(110, 110)), icon);
-        Write(Place("Label", small, new Vector2(0.5f, 0), new Vector2(0, 35), new Vector2(width, 50)), label, 34, Ink, bold: true);
+        FitTabLabel(Write(Place("Label", small, new Vector2(0.5f, 0), new Vector2(0, 35), new Vector2(width, 50)), label, 34, Ink, bold: true));
         tab.smallObject = small.GameObject;
         var mark = Place("Exclamation", rect, new Vector2(1, 1), new Vector2(-40, -40), new Vector2(56, 56));
         UiKit.Panel("Face", mark, new Color(0.9f, 0.2f, 0.2f), 28, 0);

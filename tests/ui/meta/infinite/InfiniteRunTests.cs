@@ -24,7 +24,7 @@ public sealed class InfiniteRunTests
     /// given), for a player with six levels won whose challenge draws from the first five and whose streak asks
     /// for <paramref name="streakLevels"/> levels.
     /// </summary>
-    private static HeadlessHost OpenRun(int moves = 3, int streakLevels = 10, bool unwinnable = false, int playedBefore = 0)
+    internal static HeadlessHost OpenRun(int moves = 3, int streakLevels = 10, bool unwinnable = false, int playedBefore = 0)
     {
         var host = new HeadlessHost();
         Contexts.sharedInstance = new Contexts();
@@ -64,7 +64,7 @@ public sealed class InfiniteRunTests
         return host;
     }
 
-    private static void WaitForMove(HeadlessHost host) =>
+    internal static void WaitForMove(HeadlessHost host) =>
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.hasInputState && Contexts.sharedInstance.gameState.inputState.enabled
             && Shown<GoalsUIPopUpController>() is null, 900));
 
