@@ -3,7 +3,7 @@ using System.Globalization;
 namespace App;
 
 /// <summary>The command line: --data-dir DIR, --scene N, --frames N, --screenshot FILE, --seed N, --headless,
-/// --width W, --height H, --level ID, --level-file PATH, --autoplay, --frame-stats.</summary>
+/// --width W, --height H, --level ID, --level-file PATH, --autoplay, --frame-stats, --editor [LEVEL], --cheats.</summary>
 public sealed class AppOptions
 {
     public string? DataDir { get; private set; }
@@ -23,6 +23,11 @@ public sealed class AppOptions
     public bool AutoPlay { get; private set; }
     /// <summary>In the window: log the main thread's time per frame (engine, draw submission, present) every few seconds.</summary>
     public bool FrameStats { get; private set; }
+    /// <summary>Open the level editor (on a level id or a level file, the first level when none is given).</summary>
+    public bool Editor { get; private set; }
+    public string? EditorLevel { get; private set; }
+    /// <summary>Testers' switch: the cheat menu's button stands in every scene.</summary>
+    public bool Cheats { get; private set; }
 
     public static AppOptions Parse(string[] args, out string? error)
     {
@@ -54,6 +59,12 @@ public sealed class AppOptions
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.AutoPlay = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
+                case "--cheats": o.Cheats = true; break;
+                case "--editor":
+                    o.Editor = true;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        o.EditorLevel = args[++i];
+                    break;
                 case "--help": case "-h": error = ""; break;
                 default: error = $"unknown option {a}"; break;
             }
@@ -62,11 +73,13 @@ public sealed class AppOptions
         }
         if (error is null && o.Level is not null && o.LevelFile is not null)
             error = "--level and --level-file exclude each other";
+        if (error is null && o.Editor && (o.Level is not null || o.LevelFile is not null || o.AutoPlay))
+            error = "--editor excludes --level, --level-file and --autoplay";
         if (error is null && o.AutoPlay && o.Level is null && o.LevelFile is null)
             error = "--autoplay needs a level";
         return o;
     }
 
     public const string Usage =
-        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H] [--level ID | --level-file PATH] [--autoplay] [--frame-stats]";
+        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H] [--level ID | --level-file PATH] [--autoplay] [--frame-stats] [--editor [LEVEL]] [--cheats]";
 }

@@ -97,12 +97,20 @@ public static class Program
     /// <summary>Thirty minutes of play at 60 frames a second: far more than any level's moves take.</summary>
     private const int AutoPlayFrameLimit = 60 * 60 * 30;
 
+    /// <summary>A level given plays in the level scene, or in the endless run's scene when that is the one asked for.</summary>
     private static int FirstScene(AppOptions options) =>
-        options.Level is not null || options.LevelFile is not null ? Vantor.Korv.LevelScene.BuildIndex : options.Scene;
+        options.Editor ? Vantor.Korv.Editor.EditorScene.BuildIndex
+        : options.Level is null && options.LevelFile is null ? options.Scene
+        : options.Scene == Vantor.Taliq.InfiniteScene.BuildIndex ? options.Scene
+        : Vantor.Korv.LevelScene.BuildIndex;
 
     /// <summary>Hands --level or --level-file to the level manager; a level file that cannot be read fails the run.</summary>
     private static bool RequestLevel(AppOptions options)
     {
+        if (options.Editor)
+            Vantor.Korv.Editor.EditorScene.Request(options.EditorLevel);
+        if (options.Cheats)
+            PersistentDraggalbleButton.Install(Platform.Core.Engine.Current);
         var levels = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance;
         if (options.Level is { } id)
             levels?.RequestLevel(id);
@@ -132,6 +140,9 @@ public static class Program
             Log.Error($"[App] There is no scene {scene}.");
             return false;
         }
+        // Only the normal start, through the game's splash, starts the ad layer: a run opened on a level or a later
+        // scene (development, the CI scripts) plays without ads.
+        Ravelo.AdNetworks.AdsKitStart.SkipStart(engine, scene != Vantor.Taliq.SplashScene.BuildIndex);
         engine.Scenes.LoadScene(scene);
         return true;
     }

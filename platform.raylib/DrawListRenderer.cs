@@ -9,109 +9,64 @@ namespace Platform.Raylib;
 /// <summary>
 /// Draws a frame's command list into the bound render target. Commands are in pixels with the origin at
 /// the bottom left; the target's height flips them to the backend's top-left origin. Textures are uploaded
-/// on first use, and their pixels are then released: the uploaded texture is the one copy kept. A layer that
-/// stays the same while the rest of the frame moves (the HUD over a playing board) is drawn from a frame-sized
-/// picture of it kept off-screen, rendered again only when that layer changes (see <see cref="RunCache"/>).
+/// on first use, and their pixels are then released: the uploaded texture is the one copy kept. A target that
+/// still holds the last frame is brought up to date by redrawing only the regions that changed
+/// (<see cref="DrawRegions"/>, planned by <see cref="ChangedRegions"/>).
 /// </summary>
 internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
 {
     private sealed record Uploaded(Raylib_cs.Texture2D Texture);
 
     private readonly List<Uploaded> _owned = new();
-    private readonly RunCache _runs = new();
-    // The picture of the layer drawn from the last kept frame (see RunCache), frame-sized.
-    private RenderTexture2D _kept;
-    private bool _hasKept;
-    private int _keptW, _keptH;
-    private CachedRun _plan;
-    private readonly List<(int Bottom, int Top)> _bands = new();
     private float _height;
 
-    /// <summary>Decides which of the frame's layers is drawn from the kept picture and renders that picture
-    /// anew when its layer changed. Call before the frame's target is bound: it binds its own.</summary>
-    public void Prepare(DrawList list, int width, int height)
-    {
-        if (_hasKept && (_keptW != width || _keptH != height))
-        {
-            DropKept();
-            _runs.Invalidate();
-        }
-        _plan = _runs.Plan(list);
-        if (!_plan.Any || !_plan.Render)
-            return;
-        DrawBands.Of(list.Commands, _plan.Start, _plan.End, height, _bands);
-        if (!_hasKept)
-        {
-            _kept = LoadColorTarget(width, height);
-            _hasKept = true;
-            _keptW = width;
-            _keptH = height;
-        }
-        // The layer is drawn over nothing, its colours weighted by their own alpha and its coverage summed, so
-        // that laying the picture over the frame (premultiplied) gives what drawing the layer there would.
-        Raylib_cs.Raylib.BeginTextureMode(_kept);
-        Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        _height = height;
-        try
-        {
-            DrawRange(list.Commands, _plan.Start, _plan.End);
-        }
-        catch (Exception)
-        {
-            // Drawn as it is instead; the frame's own drawing reports what fails.
-            _plan = default;
-            _runs.Invalidate();
-        }
-        finally
-        {
-            Raylib_cs.Raylib.EndBlendMode();
-            Raylib_cs.Raylib.EndTextureMode();
-        }
-    }
-
-    /// <summary>Draws the frame as planned by the last <see cref="Prepare"/> (all of it when none planned for it).</summary>
+    /// <summary>Draws the whole frame over what the target holds.</summary>
     public void Draw(DrawList list, int height)
     {
         _height = height;
-        var commands = list.Commands;
-        if (!_plan.Any || !_hasKept || _plan.End > commands.Count)
-        {
-            DrawRange(commands, 0, commands.Count);
-            return;
-        }
-        DrawRange(commands, 0, _plan.Start);
-        // Laid only over the rows the layer can touch: the renderer's threads blend every pixel of a quad.
-        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var (bottom, top) in _bands)
-        {
-            // The picture is stored bottom row first: its row r holds the frame's y = r.
-            int rows = top - bottom;
-            Raylib_cs.Raylib.DrawTexturePro(_kept.Texture, new Rectangle(0, bottom, _keptW, -rows),
-                new Rectangle(0, _keptH - top, _keptW, rows), Vector2.Zero, 0, RColor.White);
-        }
-        Raylib_cs.Raylib.EndBlendMode();
-        DrawRange(commands, _plan.End, commands.Count);
+        DrawRange(list.Commands, 0, list.Commands.Count, null);
     }
 
-    private void DrawRange(IReadOnlyList<DrawCommand> commands, int from, int to)
+    /// <summary>Redraws <paramref name="regions"/> of a target that holds the last frame: each is cleared to the
+    /// frame's background and drawn over, clipped to it, by the commands whose <paramref name="bounds"/> meet it.
+    /// The regions must not overlap (a pixel drawn twice would blend twice).</summary>
+    public void DrawRegions(DrawList list, int height, RColor background, IReadOnlyList<PixelRect> regions, IReadOnlyList<PixelRect> bounds)
+    {
+        _height = height;
+        var commands = list.Commands;
+        foreach (var region in regions)
+        {
+            Scissor(region);
+            Raylib_cs.Raylib.ClearBackground(background);
+            Raylib_cs.Raylib.EndScissorMode();
+            DrawRange(commands, 0, commands.Count, region, bounds);
+        }
+    }
+
+    /// <summary>Draws commands [from, to); with a <paramref name="limit"/>, clipped to it, and only those of
+    /// them whose <paramref name="bounds"/> meet it.</summary>
+    private void DrawRange(IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect? limit, IReadOnlyList<PixelRect>? bounds = null)
     {
         bool clipping = false;
-        Platform.Core.RectF currentClip = default;
+        PixelRect current = default;
         for (int i = from; i < to; i++)
         {
             var c = commands[i];
-            if (c.Clipped != clipping || (c.Clipped && c.Clip != currentClip))
+            if (bounds is not null && limit is { } l && !bounds[i].Overlaps(l))
+                continue;
+            PixelRect? clip = c.Clipped ? ClipRect(c.Clip) : null;
+            if (limit is { } lim)
+                clip = clip is { } own ? own.Intersect(lim) : lim;
+            if (clip is { IsEmpty: true })
+                continue;
+            if (clip.HasValue != clipping || (clip is { } next && next != current))
             {
                 if (clipping)
                     Raylib_cs.Raylib.EndScissorMode();
-                clipping = c.Clipped;
-                currentClip = c.Clip;
-                // Clip rectangles have their origin at the bottom left; the scissor takes the top edge from the top.
+                clipping = clip.HasValue;
+                current = clip ?? default;
                 if (clipping)
-                    Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(c.Clip.X), (int)MathF.Floor(_height - c.Clip.YMax),
-                        (int)MathF.Ceiling(c.Clip.Width), (int)MathF.Ceiling(c.Clip.Height));
+                    Scissor(current);
             }
             DrawOne(c);
         }
@@ -119,10 +74,21 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
             Raylib_cs.Raylib.EndScissorMode();
     }
 
-    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    /// <summary>A command's clip rectangle (origin bottom left) as whole pixels: the left and bottom edges
+    /// rounded down, the size up.</summary>
+    private static PixelRect ClipRect(Platform.Core.RectF clip)
+    {
+        int x = (int)MathF.Floor(clip.X), y = (int)MathF.Ceiling(clip.YMax);
+        int w = (int)MathF.Ceiling(clip.Width), h = (int)MathF.Ceiling(clip.Height);
+        return new PixelRect(x, y - h, x + w, y);
+    }
 
-    /// <summary>A frame-sized picture with colour only: the kept layer needs no depth.</summary>
-    private static RenderTexture2D LoadColorTarget(int width, int height)
+    /// <summary>The scissor takes its top edge from the top of the target.</summary>
+    private void Scissor(PixelRect r) =>
+        Raylib_cs.Raylib.BeginScissorMode(r.X0, (int)_height - r.Y1, r.Width, r.Height);
+
+    /// <summary>A picture to draw into, with colour only: 2D drawing needs no depth.</summary>
+    internal static RenderTexture2D LoadColorTarget(int width, int height)
     {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         Rlgl.EnableFramebuffer(target.Id);
@@ -137,14 +103,6 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.DisableFramebuffer();
         return target;
-    }
-
-    private void DropKept()
-    {
-        if (_hasKept)
-            Raylib_cs.Raylib.UnloadRenderTexture(_kept);
-        _hasKept = false;
-        _plan = default;
     }
 
     private Vector2 F(Vector2 p) => new(p.X, _height - p.Y);
@@ -286,7 +244,6 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
 
     public void Dispose()
     {
-        DropKept();
         foreach (var t in _owned)
             Raylib_cs.Raylib.UnloadTexture(t.Texture);
         _owned.Clear();

@@ -7,7 +7,8 @@ namespace Platform.Raylib;
 /// Where the main thread's time goes in the window: its own processor time (not the wall clock, so a loaded
 /// machine does not inflate it) spent in the engine's frame, in handing the draw list to the backend, in the
 /// backend's flush of its batch (the renderer's vertex work), in the present, and in the rest (input, pacing),
-/// logged as milliseconds per frame every <see cref="Window"/> frames.
+/// logged as milliseconds per frame every <see cref="Window"/> frames, with the share of the pixels the drawn
+/// frames redrew.
 /// </summary>
 internal sealed partial class FrameStats
 {
@@ -18,6 +19,7 @@ internal sealed partial class FrameStats
     private readonly double[] _spent = new double[5];
     private double _mark = double.NaN;
     private int _frames, _drawn;
+    private double _redrawn;
     private bool _unavailable;
 
     /// <summary>Charges the time since the last mark to <paramref name="phase"/>.</summary>
@@ -28,6 +30,9 @@ internal sealed partial class FrameStats
             _spent[(int)phase] += now - _mark;
         _mark = now;
     }
+
+    /// <summary>A drawn frame redrew this share of its pixels.</summary>
+    public void Redrawn(float share) => _redrawn += share;
 
     public void EndFrame(bool drawn)
     {
@@ -40,10 +45,12 @@ internal sealed partial class FrameStats
         double total = 0;
         foreach (var p in Enum.GetValues<Phase>())
             total += ms(p);
-        Log.Info($"[FrameStats] {_frames} frames, {_drawn} drawn; main thread per frame: {total:F2} ms = engine {ms(Phase.Tick):F2}" +
+        double redrawn = _drawn == 0 ? 0 : _redrawn * 100 / _drawn;
+        Log.Info($"[FrameStats] {_frames} frames, {_drawn} drawn ({redrawn:F0} % of their pixels); main thread per frame: {total:F2} ms = engine {ms(Phase.Tick):F2}" +
                  $" + submit {ms(Phase.Submit):F2} + flush {ms(Phase.Flush):F2} + present {ms(Phase.Present):F2} + rest {ms(Phase.Rest):F2}");
         Array.Clear(_spent);
         _frames = _drawn = 0;
+        _redrawn = 0;
     }
 
     private double ThreadSeconds()

@@ -10,7 +10,9 @@ namespace Platform.Raylib;
 /// Runs an engine in a desktop window: a resizable window in which the game's portrait frame (9:16) is
 /// letterboxed, the frame loop paced to the engine's target frame rate, mouse and wheel turned into pointer
 /// events in frame pixels (origin bottom left), Escape as the back key, and the audio device opened when
-/// one exists. A frame whose draw list equals the last one drawn is neither rendered nor presented; the
+/// one exists. The frame is drawn into a picture kept from one frame to the next and copied into the window; a
+/// frame that differs from the last in a few places is redrawn only there (<see cref="ChangedRegions"/>). A
+/// frame whose draw list equals the last one drawn is neither rendered nor presented; the
 /// loop then sleeps until its next frame is due, and a screen that holds still is paced at the power-save rate
 /// until it changes or input comes (<see cref="StillPacing"/>). Main thread only.
 /// </summary>
@@ -26,10 +28,11 @@ public sealed class WindowHost
     private readonly StillPacing _stillPacing = new();
     private readonly HeapUpkeep _heap = new(NativeHeap.Trim);
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
-    // Only where the frame is letterboxed is it drawn into this texture and copied into the window;
-    // where the two have the same size it is drawn straight into the window.
+    // The frame is drawn into this picture, which keeps it from one drawn frame to the next, and copied into the
+    // window: a frame that differs from the last in a few places is redrawn only there.
     private RenderTexture2D _target;
     private bool _hasTarget;
+    private readonly ChangedRegions _regions = new();
     private int _frameW, _frameH, _offsetX, _offsetY, _windowW, _windowH;
     private bool _focused;
     private bool _pressed;
@@ -81,6 +84,7 @@ public sealed class WindowHost
                 _options.AfterFrame?.Invoke();
                 _stats?.Charge(FrameStats.Phase.Tick);
                 bool changed = _gate.Changed(_render.Frame);
+                if (frame == 900 && Environment.GetEnvironmentVariable("I24_DUMP") is { } dumpPath) TmpDump.Write(_render.Frame, dumpPath);
                 if (changed)
                     Present(drawer);
                 else
@@ -176,14 +180,13 @@ public sealed class WindowHost
         fh = Math.Max(fh, 16);
         _offsetX = (ww - fw) / 2;
         _offsetY = (wh - fh) / 2;
-        bool letterboxed = fw != ww || fh != wh;
-        if (!letterboxed)
-            DropTarget();
-        else if (!_hasTarget || fw != _frameW || fh != _frameH)
+        if (!_hasTarget || fw != _frameW || fh != _frameH)
         {
             DropTarget();
-            _target = LoadTarget(fw, fh);
+            _target = DrawListRenderer.LoadColorTarget(fw, fh);
+            Raylib_cs.Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
             _hasTarget = true;
+            _regions.Invalidate();
         }
         if (fw == _frameW && fh == _frameH)
             return;
@@ -233,13 +236,6 @@ public sealed class WindowHost
         (KeyboardKey.F1, KeyCode.F1), (KeyboardKey.F2, KeyCode.F2), (KeyboardKey.F3, KeyCode.F3), (KeyboardKey.F12, KeyCode.F12),
     };
 
-    private static RenderTexture2D LoadTarget(int width, int height)
-    {
-        var target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
-        Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        return target;
-    }
-
     private void DropTarget()
     {
         if (_hasTarget)
@@ -249,25 +245,24 @@ public sealed class WindowHost
 
     private void Present(DrawListRenderer drawer)
     {
-        drawer.Prepare(_render.Frame, _frameW, _frameH);
-        if (!_hasTarget)
-        {
-            Raylib_cs.Raylib.BeginDrawing();
-            DrawFrame(drawer);
-            _stats?.Charge(FrameStats.Phase.Submit);
-            FlushForStats();
-            Raylib_cs.Raylib.EndDrawing();
-            _stats?.Charge(FrameStats.Phase.Present);
-            return;
-        }
+        var frame = _render.Frame;
+        bool partial = _regions.Plan(frame, _frameW, _frameH, TextMeasure.Current);
+        _stats?.Redrawn(_regions.Share);
         Raylib_cs.Raylib.BeginTextureMode(_target);
-        DrawFrame(drawer);
+        if (partial)
+            DrawFrame(() => drawer.DrawRegions(frame, _frameH, ToRay(frame.Background), _regions.Regions, _regions.Bounds));
+        else
+        {
+            Raylib_cs.Raylib.ClearBackground(ToRay(frame.Background));
+            DrawFrame(() => drawer.Draw(frame, _frameH));
+        }
         _stats?.Charge(FrameStats.Phase.Submit);
         FlushForStats();
         Raylib_cs.Raylib.EndTextureMode();
 
         Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(12, 12, 16, 255));
+        if (_frameW != _windowW || _frameH != _windowH)
+            Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(12, 12, 16, 255));
         // The frame is copied as it is: translucent draws leave the texture's alpha below 1, and blending it
         // would let the dark bars show through every veil and panel.
         Rlgl.DrawRenderBatchActive();
@@ -290,17 +285,17 @@ public sealed class WindowHost
         _stats.Charge(FrameStats.Phase.Flush);
     }
 
-    private void DrawFrame(DrawListRenderer drawer)
+    private void DrawFrame(Action draw)
     {
-        var frame = _render.Frame;
-        Raylib_cs.Raylib.ClearBackground(ToRay(frame.Background));
         try
         {
-            drawer.Draw(frame, _frameH);
+            draw();
         }
         catch (Exception e)
         {
-            // A frame that fails to draw is shown as far as it got; the game goes on. Reported once.
+            // A frame that fails to draw is shown as far as it got; the game goes on, and the next frame is drawn
+            // whole. Reported once.
+            _regions.Invalidate();
             if (!_drawFailureReported)
                 Log.Exception(e, "[WindowHost] Drawing the frame failed: " + e.Message);
             _drawFailureReported = true;
@@ -324,10 +319,11 @@ public sealed class WindowHost
         }
         if (_frameW <= 0)
             return;
-        drawer.Prepare(_render.Frame, _frameW, _frameH);
-        var target = LoadTarget(_frameW, _frameH);
+        var frame = _render.Frame;
+        var target = DrawListRenderer.LoadColorTarget(_frameW, _frameH);
         Raylib_cs.Raylib.BeginTextureMode(target);
-        DrawFrame(drawer);
+        Raylib_cs.Raylib.ClearBackground(ToRay(frame.Background));
+        DrawFrame(() => drawer.Draw(frame, _frameH));
         Raylib_cs.Raylib.EndTextureMode();
         var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
         Raylib_cs.Raylib.UnloadRenderTexture(target);
@@ -342,4 +338,17 @@ public sealed class WindowHost
     private static Raylib_cs.Color ToRay(Platform.Core.Color c) => new(
         (byte)Math.Clamp((int)(c.R * 255), 0, 255), (byte)Math.Clamp((int)(c.G * 255), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255), 0, 255), (byte)Math.Clamp((int)(c.A * 255), 0, 255));
+}
+
+internal static class TmpDump
+{
+    public static void Write(DrawList list, string path)
+    {
+        using var w = new StreamWriter(path);
+        int i = 0;
+        foreach (var c in list.Commands)
+        {
+            w.WriteLine($"{i++} L{c.Layer} O{c.Order} {c.Kind} p0={c.P0} p1={c.P1} size={c.Size} r={c.Radius} col={c.Color} spr={c.Sprite?.Texture.GetHashCode()}:{c.Sprite?.Texture.Width}x{c.Sprite?.Texture.Height} src={c.Source} clip={c.Clipped} text={c.Text}");
+        }
+    }
 }

@@ -45,6 +45,8 @@ public sealed class GameBoot : IDisposable
         if (options.RegisterScenes)
             SceneList.RegisterAll(Engine);
         if (options.ProcessWide)
+            VeltrixSDK.Veltrix.Initialize();
+        if (options.ProcessWide)
             Log.Info($"[Boot] Data folder {options.DataFolder}, seed {Seed}");
     }
 

@@ -2,12 +2,14 @@ using Platform.Core;
 
 namespace Platform.Ads;
 
-/// <summary>Where the ad layer reaches the ad network: the local one of each engine unless a host or test installs another.</summary>
+/// <summary>Where the ad layer reaches its ad networks: the local ones of each engine unless a host or test installs others.</summary>
 public static class AdNetwork
 {
     private sealed class Slot
     {
         public IAdNetwork? Network;
+        public IAppOpenAdNetwork? AppOpen;
+        public IAudioAdNetwork? Audio;
     }
 
     private static readonly EngineLocal<Slot> Slots = new(static _ => new Slot());
@@ -18,6 +20,26 @@ public static class AdNetwork
         {
             var slot = Slots.Of(Engine.Current);
             return slot.Network ??= new LocalAdNetwork();
+        }
+    }
+
+    /// <summary>The app-open network: the local network's when it is the local one.</summary>
+    public static IAppOpenAdNetwork AppOpen
+    {
+        get
+        {
+            var slot = Slots.Of(Engine.Current);
+            return slot.AppOpen ??= Current as IAppOpenAdNetwork ?? new LocalAdNetwork();
+        }
+    }
+
+    /// <summary>The audio-ad network: the local network's when it is the local one.</summary>
+    public static IAudioAdNetwork Audio
+    {
+        get
+        {
+            var slot = Slots.Of(Engine.Current);
+            return slot.Audio ??= Current as IAudioAdNetwork ?? new LocalAdNetwork();
         }
     }
 

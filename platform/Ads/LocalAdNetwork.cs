@@ -4,15 +4,17 @@ using Platform.Diagnostics;
 namespace Platform.Ads;
 
 /// <summary>
-/// The ad network of this machine: a rewarded video loads at once (on the next frame) and plays as a short
-/// full-screen "video" (<see cref="LocalRewardedAdView"/>) that the player watches to the end or skips. Its time
-/// is the engine's unscaled time, so headless runs finish it on the stepped clock. <see cref="Outcome"/> makes
-/// loads or shows fail, or closes videos early, for tests and for looking at the game's failure paths.
-/// Main thread only.
+/// The ad network of this machine; it contacts nothing. Every ad is a test ad drawn on screen: rewarded videos,
+/// interstitials and app-open ads as a short full-screen card (<see cref="LocalFullScreenAdView"/>), banners as a
+/// strip (<see cref="LocalBannerView"/>), audio ads as a small icon (<see cref="LocalAudioAdView"/>, silent). Loads
+/// answer on the next frame. Its time is the engine's unscaled time, so headless runs finish ads on the stepped
+/// clock. The outcome properties make loads or shows fail, or close videos early, for tests and for looking at the
+/// game's failure paths. Main thread only.
 /// </summary>
-public sealed class LocalAdNetwork : IAdNetwork
+public sealed partial class LocalAdNetwork : IAdNetwork, IAppOpenAdNetwork, IAudioAdNetwork
 {
     private readonly HashSet<string> _loaded = new();
+    private readonly Dictionary<string, string> _extras = new();
     private LocalAdPlayer? _player;
 
     public LocalAdOutcome Outcome { get; set; } = LocalAdOutcome.Watch;
@@ -23,14 +25,27 @@ public sealed class LocalAdNetwork : IAdNetwork
     /// <summary>How long the finished video waits for the player's close before it closes itself.</summary>
     public float EndCardSeconds { get; set; } = 1f;
 
+    /// <summary>What each paid impression earns, in US dollars (test ads earn nothing unless a test says so).</summary>
+    public double RevenuePerImpression { get; set; }
+
     public bool IsInitialized { get; private set; }
 
     public bool HasUserConsent { get; private set; }
 
-    /// <summary>The video on screen, or null.</summary>
-    public LocalRewardedAdView? Showing => _player?.View;
+    public bool DoNotSell { get; private set; }
 
-    /// <summary>Loads asked for so far (a failed load asks again at once, so tests can count them).</summary>
+    public string UserId { get; private set; } = "";
+
+    /// <summary>The units the network was started with; null when started without a list.</summary>
+    public IReadOnlyList<string>? InitializedUnits { get; private set; }
+
+    /// <summary>The network-wide extra parameters set so far.</summary>
+    public IReadOnlyDictionary<string, string> ExtraParameters => _extras;
+
+    /// <summary>The full-screen ad on screen, or null.</summary>
+    public LocalFullScreenAdView? Showing => _player?.View;
+
+    /// <summary>Rewarded loads asked for so far (a failed load asks again at once, so tests can count them).</summary>
     public int LoadRequests { get; private set; }
 
     public event Action? Initialized;
@@ -41,6 +56,7 @@ public sealed class LocalAdNetwork : IAdNetwork
     public event Action<string>? RewardedAdHidden;
     public event Action<string>? RewardedAdReceivedReward;
     public event Action<string>? RewardedAdClicked;
+    public event Action<string, AdImpression>? AdRevenuePaid;
 
     /// <summary>The player pressed the video (the window's card has no link to follow).</summary>
     public void Click(string adUnitId) => RewardedAdClicked?.Invoke(adUnitId);
@@ -49,6 +65,7 @@ public sealed class LocalAdNetwork : IAdNetwork
     {
         if (IsInitialized)
             return;
+        InitializedUnits = adUnitIds?.ToList();
         Later(() =>
         {
             IsInitialized = true;
@@ -57,6 +74,12 @@ public sealed class LocalAdNetwork : IAdNetwork
     }
 
     public void SetHasUserConsent(bool consent) => HasUserConsent = consent;
+
+    public void SetDoNotSell(bool doNotSell) => DoNotSell = doNotSell;
+
+    public void SetUserId(string userId) => UserId = userId;
+
+    public void SetExtraParameter(string key, string value) => _extras[key] = value;
 
     public void LoadRewardedAd(string adUnitId)
     {
@@ -85,11 +108,19 @@ public sealed class LocalAdNetwork : IAdNetwork
         }
         Log.Info("[LocalAdNetwork] Rewarded video " + adUnitId + (placement is null ? "" : " at " + placement));
         float closeAt = Outcome == LocalAdOutcome.CloseEarly ? VideoSeconds / 2 : -1;
-        player.Play(new LocalRewardedAdView.Settings(adUnitId, VideoSeconds, EndCardSeconds, closeAt),
-            () => RewardedAdDisplayed?.Invoke(adUnitId),
+        player.Play(new LocalFullScreenAdView.Settings(adUnitId, VideoSeconds, EndCardSeconds, closeAt),
+            () =>
+            {
+                RewardedAdDisplayed?.Invoke(adUnitId);
+                Paid(adUnitId, "REWARDED", placement);
+            },
             () => RewardedAdReceivedReward?.Invoke(adUnitId),
             () => RewardedAdHidden?.Invoke(adUnitId));
     }
+
+    private void Paid(string adUnitId, string format, string? placement) =>
+        AdRevenuePaid?.Invoke(adUnitId, new AdImpression("Local", adUnitId, format, RevenuePerImpression, "exact", "local-" + format.ToLowerInvariant(),
+            placement ?? "", "test-creative"));
 
     /// <summary>Runs an action on the next frame, as a network's answer arrives after the call.</summary>
     private void Later(Action action) => Player().Post(action);
@@ -101,7 +132,10 @@ public sealed class LocalAdNetwork : IAdNetwork
             var host = new GameObject("LocalAdNetwork");
             EngineObject.DontDestroyOnLoad(host);
             _player = host.AddComponent<LocalAdPlayer>();
+            _player.Ticked += Tick;
         }
         return _player;
     }
+
+    private void Tick(float seconds) => TickBanners(seconds);
 }

@@ -26,6 +26,23 @@ public class LevelGenTests
     }
 
     [Fact]
+    public void EveryRecipeWithAMapHasItsGeneratedMapFileWhoseLevelsAreShippedLevelFiles()
+    {
+        var maps = RecipeMaps.Parse(File.ReadAllText(Path.Combine(Root(), "tools", "LevelGen", "recipemaps.txt")));
+        var tables = JsonNode.Parse(File.ReadAllText(Path.Combine(Root(), "content", "gamedb", "GameDB.json")))!["tables"]!;
+        var mapIds = tables["Recipe"]!.AsObject().Select(r => (string?)r.Value!["mapId"]).Where(id => !string.IsNullOrEmpty(id)).ToHashSet();
+        Assert.Equal(mapIds.Order(), maps.Select(m => m.Id).Order());
+        foreach (var map in maps)
+        {
+            string path = Path.Combine(Root(), "content", "maps", map.Id + ".json");
+            Assert.True(File.Exists(path) && RecipeMaps.Write(map) == File.ReadAllText(path), $"{path} is out of date; run dotnet run --project tools/LevelGen");
+            Assert.Equal("maps/", (string?)tables["Map"]![map.Id]!["resourcePath"]);
+            Assert.All(map.Levels, id => Assert.True(File.Exists(Path.Combine(Root(), "content", "levels", id + ".json")), id));
+        }
+        Assert.Throws<FormatException>(() => RecipeMaps.Parse("MapOnly PlaceSpain\n"));
+    }
+
+    [Fact]
     public void ALevelHasItsPlannedBoardWithHooksUnderTheCeilingAndOnlyPlannedColours()
     {
         var plan = new LevelPlan("Level_0042", 6, 3, "RG", "clean_board", 12, 50);

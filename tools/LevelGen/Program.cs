@@ -3,7 +3,7 @@ namespace Tools.LevelGen;
 /// <summary>
 /// Writes the level file of every line of the level plan into the content folder:
 /// <c>dotnet run --project tools/LevelGen [-- PLAN OUT_DIR]</c> (default: the plan beside this tool and
-/// content/levels). A test keeps the committed files equal to this tool's output.
+/// content/levels), then the recipes' level maps of recipemaps.txt into content/maps. A test keeps the committed files equal to this tool's output.
 /// </summary>
 public static class Program
 {
@@ -34,6 +34,26 @@ public static class Program
             written++;
         }
         Console.WriteLine($"{plans.Count} levels planned, {written} written to {outDir}");
+        return args.Length > 0 ? 0 : WriteRecipeMaps(root);
+    }
+
+    /// <summary>The recipes' level maps of the description beside this tool, into content/maps.</summary>
+    private static int WriteRecipeMaps(string root)
+    {
+        string path = Path.Combine(root, "tools", "LevelGen", "recipemaps.txt"), outDir = Path.Combine(root, "content", "maps");
+        List<RecipeMaps.RecipeMap> maps;
+        try
+        {
+            maps = RecipeMaps.Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{path}: {e.Message}");
+            return 1;
+        }
+        foreach (var map in maps)
+            File.WriteAllText(Path.Combine(outDir, map.Id + ".json"), RecipeMaps.Write(map));
+        Console.WriteLine($"{maps.Count} recipe maps written to {outDir}");
         return 0;
     }
 

@@ -5,15 +5,17 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>One board of a level file: its id, geometry, fill settings, boss and the cells that differ from the defaults.</summary>
-public class BoardData : DBData
+public class BoardData : DBData, IEnumeration
 {
-    [JsonPropertyName("bId")] public string? boardId;
+    [EnumType(typeof(LevelConfig), false)] [JsonPropertyName("bId")] public string? boardId;
     [JsonPropertyName("bcd")] public BoardConfigData? config = new();
     [JsonPropertyName("scd")] public SpawnSettingsData? spawnSettings = new();
     [JsonPropertyName("bscd")] public BossConfigData? bossConfig = new();
     [JsonPropertyName("cells")] public List<CellJson?>? cells = new();
 
     [JsonIgnore] private Dictionary<Vector2, CellJson?>? _cellsByPosition;
+    /// <summary>The list the position map was built from: a new cell list (the level editor's) starts a new map.</summary>
+    [JsonIgnore] private List<CellJson?>? _cellsIndexed;
 
     /// <summary>
     /// The cell entry at a board position, or null. Entries are indexed lazily while the list is walked, so a
@@ -22,6 +24,11 @@ public class BoardData : DBData
     /// </summary>
     public CellJson? GetCellJson(Vector2 position)
     {
+        if (!ReferenceEquals(_cellsIndexed, cells))
+        {
+            _cellsByPosition = null;
+            _cellsIndexed = cells;
+        }
         if (_cellsByPosition != null && _cellsByPosition.TryGetValue(position, out var known))
             return known;
         if (cells == null || cells.Count == 0)
@@ -50,5 +57,6 @@ public class BoardData : DBData
     };
 
     /// <summary>The board ids the level editor offers.</summary>
-    public virtual List<string> getItemIds() => new() { "Board_0", "Board_1", "Board_2" };
+    /// <summary>The board ids of the level being edited.</summary>
+    public virtual string[]? getItemIds() => Editor.EditorHelper.getBoardIds();
 }

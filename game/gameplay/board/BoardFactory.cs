@@ -62,10 +62,13 @@ public class BoardFactory : Behaviour
     /// <summary>The level editor's board component; only in editor mode (or a debug build while not playing).</summary>
     public void SetupGameObject(GameBoard? board, BoardData? data)
     {
-        _ = board;
-        _ = data;
-        _ = editorMode;
         _ = debugEnabled;
+        // The editing scene is the one that carries the editor's game mode.
+        editorMode = GameObject.FindObjectOfType<Editor.EditorGameMode>() != null;
+        if (!editorMode || board == null || data == null)
+            return;
+        var editor = board.GameObject.GetComponent<Editor.EditorBoard>() ?? board.GameObject.AddComponent<Editor.EditorBoard>();
+        editor.Data = data.Clone();
     }
 
     /// <summary>The board entity for the record on the given object (or a new one); null without data.</summary>

@@ -1,35 +1,42 @@
 using Platform.Ads;
 using Platform.Core;
-using Platform.Diagnostics;
+using Platform.Services;
 
 namespace Ravelo.AdNetworks;
 
 /// <summary>
-/// The hub of the ad layer: builds the units from the ad settings, starts the ad network with the user's ads
-/// consent, and offers the show and query operations the rest of the program calls. So far it builds the
-/// rewarded unit only (no banner, interstitials, app-open or audio ads). Every line it logs goes through the
-/// kit's logger as "ADS: " and the message. Main thread only.
+/// The hub of the ad layer: builds the banner, interstitial and rewarded units from the ad settings, starts the
+/// ad network with the user's ads consent, keeps the ads-allowed conditions every show path consults, and offers
+/// the show and query operations the rest of the program calls. Every line it logs goes through the kit's logger
+/// as "ADS: " and the message. Main thread only.
 /// </summary>
-public sealed class AdNetworksManager : SingletonMonoless<AdNetworksManager>
+public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksManager>
 {
     public const string NO_CONNECTION_MESSAGE = "Please check your internet connection and try again";
+    public const string PREFS_DYNAMIC_ADS_PREV = "dynamic_ads_prev";
 
     /// <summary>Seconds that must pass between two accepted rewarded-video requests.</summary>
     public const float RewardedCallGuardSeconds = 0.5f;
 
-    /// <summary>Seconds after a rewarded video was watched during which no other full-screen ad may start.</summary>
+    /// <summary>Seconds after a full-screen ad was watched during which no other may start.</summary>
     public const float WatchGuardSeconds = 3f;
 
+    public MaxAdsBannerUnit? banner;
+    public IInterstitialAdUnit? interstitial;
     public MaxAdsRewardedAdUnitNew? rewarded;
+    public AdNetworksSendStats? statsRevenue;
+    public Onboarding? onboarding;
+    private FirebaseRemoteCachedValue<bool>? IsDynamicAdUnitsEnabled;
     public bool isWaitInit;
     private bool _initialized;
+    public MobileFuseIntegrator? mobileFuseIntegrator;
+    private ConditionWaitActionQueue? _queueOnInitializedMax;
+    private OnResumeAds? onResumeAds;
     private AdUnitServices? _adServices;
-    private IAdNetwork? _network;
     // Measured on the engine's clock, so the stepped clock of a headless run is obeyed.
     private float _timeCallRewarded = float.NegativeInfinity;
-    private float _timeRewardedWatched = float.NegativeInfinity;
-    private readonly List<Action> _queueOnInitialized = new();
     private List<Func<bool>>? _isAdsAllowedConditions;
+    private IAdNetwork? _network;
 
     public static bool Initialized => instance?._initialized ?? false;
 
@@ -39,12 +46,29 @@ public sealed class AdNetworksManager : SingletonMonoless<AdNetworksManager>
 
     public AdUnitServices? AdServices => _adServices;
 
+    public bool IsDynamicAdUnitsEnabledValue => (IsDynamicAdUnitsEnabled ??= new("ads_dynamic_ad_units_enabled", true)).Value;
+
+    public OnResumeAds OnResumeAds => onResumeAds ??= new OnResumeAds();
+
     /// <summary>The service of the running engine, started when the kit's bootstrap has not made it.</summary>
     public static AdNetworksManager Ensure()
     {
         if (instance is null)
             InitializeService();
         return instance!;
+    }
+
+    internal override void OnFirstFrame()
+    {
+        IsDynamicAdUnitsEnabled ??= new FirebaseRemoteCachedValue<bool>("ads_dynamic_ad_units_enabled", true);
+        _queueOnInitializedMax ??= new ConditionWaitActionQueue(GetIsInitialized);
+        AdsIntervals.CheckInit();
+        if (SerializableSettings<AdnetworksSettings>.i.IsOnboardingEnabled && onboarding is null)
+        {
+            onboarding = new Onboarding(EngineBehaviourEvents.instance!);
+            onboarding.OnStart();
+        }
+        onResumeAds ??= new OnResumeAds();
     }
 
     public void Initialize(bool GDPRConsent) => Initialize(SerializableSettings<AdnetworksSettings>.i.settings, GDPRConsent);
@@ -70,87 +94,173 @@ public sealed class AdNetworksManager : SingletonMonoless<AdNetworksManager>
                 return;
         }
         isWaitInit = true;
-        _adServices = new AdUnitServices();
-        rewarded = new MaxAdsRewardedAdUnitNew(settings.rewarded ?? new SettingRewarded(), _adServices);
         _network = AdNetwork.Current;
+        _adServices = new AdUnitServices();
+        settings.banner ??= new SettingsBanner();
+        settings.interstitial ??= new SettingInterstitial();
+        settings.rewarded ??= new SettingRewarded();
+        int n = settings.interstitial.Identifiers.Count;
+        banner = new MaxAdsBannerUnit(settings.banner, _adServices);
+        bool dynamic = IsDynamicAdUnitsEnabledValue;
+        if (n > 1 && dynamic)
+        {
+            Log("Interstitials with dynamic ads [with " + n + " ids]");
+            interstitial = new MaxAdsInterstitialMultiAdUnit(settings.interstitial, _adServices).WithOnboarding(onboarding);
+        }
+        else
+        {
+            Log("Interstitial with single id.");
+            interstitial = new MaxAdsInterstitialAdUnit(settings.interstitial, _adServices).WithOnboarding(onboarding);
+        }
+        rewarded = new MaxAdsRewardedAdUnitNew(settings.rewarded, _adServices);
+        statsRevenue = new AdNetworksSendStats();
+        string userId = UserIdController.instance?.UserId ?? "";
+        if (string.IsNullOrEmpty(userId))
+        {
+            RvLogger.Log("init without UserId");
+        }
+        else
+        {
+            RvLogger.Log("###AdNetworks Set MaxSdk UserId: " + userId, true);
+            _network.SetUserId(userId);
+        }
+        mobileFuseIntegrator = new MobileFuseIntegrator();
+        mobileFuseIntegrator.PreInit();
+        PubmaticIntegration.Init();
         _network.SetHasUserConsent(GDPRConsent);
-        Log("Initialize Max SDK normally...");
-        _network.Initialize();
+        StartNetwork(settings, n, dynamic);
+        StartCoroutine(WaitNetwork());
     }
 
-    internal override void OnFrame()
+    private void StartNetwork(AdNetworksSettings settings, int n, bool dynamic)
     {
-        if (!isWaitInit || _network is not { IsInitialized: true })
+        bool previous = PlayerPrefsManager.GetBool(PREFS_DYNAMIC_ADS_PREV, false);
+        var network = _network!;
+        if (dynamic && n >= 2)
+        {
+            Log("Set 'dynamic_ads' to TRUE. Get remote values.");
+            SetDynamicAdsProperty(true);
+            Log("Init with multiple ad units...>");
+            string extra = string.Join(", ", AdNetworksSettingsExt.GetExtraUnits(settings));
+            Log("Set disable b2b for Extra ad units: " + extra);
+            network.SetExtraParameter("disable_b2b_ad_unit_ids", extra);
+            var units = AdNetworksSettingsExt.GetAdUnitsToInit(settings, true);
+            Log("Initialize Max Sdk with selective units: " + string.Join(", ", units));
+            network.Initialize(units);
+            var inters = settings.interstitial!.Identifiers;
+            Log("Disable auto retries for " + inters.Count + " ad units");
+            if (inters.Count >= 2)
+            {
+                foreach (var id in inters.Skip(1))
+                    network.SetInterstitialExtraParameter(id, "disable_auto_retries", "true");
+            }
+            StorePrevious(true);
             return;
+        }
+        if (dynamic)
+        {
+            if (previous)
+            {
+                Log("Set 'dynamic_ads' to FALSE (previous state is true). Get remote values.");
+                SetDynamicAdsProperty(false);
+            }
+            else
+            {
+                Log("Do nothing with 'dynamic_ads'. Previous state is already false and new value is false too.");
+            }
+            Log("Initialize Max SDK normally...");
+            network.Initialize();
+            StorePrevious(false);
+            return;
+        }
+        if (previous)
+        {
+            Log("Set 'dynamic_ads' to FALSE (previous state is true). Get remote values. Now its completly disabled.");
+            SetDynamicAdsProperty(false);
+            StorePrevious(false);
+        }
+        Log("Initialize Max SDK normally...");
+        network.Initialize();
+    }
+
+    private void SetDynamicAdsProperty(bool value)
+    {
+        VendorServices.Analytics.SetUserProperty("dynamic_ads", value ? "true" : "false");
+        FirebaseRemoteConfigController.instance?.FetchData();
+    }
+
+    private static void StorePrevious(bool value)
+    {
+        PlayerPrefsManager.SetBool(PREFS_DYNAMIC_ADS_PREV, value);
+        PlayerPrefsManager.Save();
+    }
+
+    private System.Collections.IEnumerator WaitNetwork()
+    {
+        while (_network is not { IsInitialized: true })
+            yield return null;
         Log("MAX Sdk INITED");
+        banner?.Initialize();
+        interstitial?.Initialize();
         rewarded?.Initialize();
         isWaitInit = false;
         _initialized = true;
-        var queued = _queueOnInitialized.ToList();
-        _queueOnInitialized.Clear();
-        foreach (var action in queued)
-            action();
+        _queueOnInitializedMax?.ExecuteQueue();
+    }
+
+    internal override void OnPauseChange(bool paused)
+    {
+        if (paused)
+            AdsUtils.OnSessionEnd();
+        onboarding?.OnPause(paused);
     }
 
     internal override void OnServiceDispose()
     {
         _initialized = false;
+        onboarding?.Dispose();
         rewarded?.Dispose();
+        interstitial?.Dispose();
+        banner?.Dispose();
+        statsRevenue?.Dispose();
+        onResumeAds?.Dispose();
     }
 
-    /// <summary>Runs the action now when the network is up, else once it is.</summary>
+    /// <summary>Runs the action now when the network is up, else once it is (in order).</summary>
     public static void ExecuteWhenInitialized(Action action)
     {
         var manager = Ensure();
         if (manager._initialized)
+        {
             action();
-        else
-            manager._queueOnInitialized.Add(action);
-    }
-
-    /// <summary>
-    /// Shows a rewarded video; <paramref name="onRewardVideoWatched"/> hears once whether the reward was earned.
-    /// A request within half a second of the last accepted one is dropped without an answer. Before the network
-    /// is up the player is told the ads are not ready (or that there is no connection) and the answer is false.
-    /// </summary>
-    public void ShowRewardedVideo(Action<bool>? onRewardVideoWatched, string identifier = "", bool isForced = false, string placement = "",
-        Action? onShowingError = null)
-    {
-        float now = Time.RealtimeSinceStartup;
-        if (now - _timeCallRewarded < RewardedCallGuardSeconds)
-            return;
-        Log("Show RewardedVideo...");
-        _timeCallRewarded = now;
-        if (_initialized && rewarded is not null)
-        {
-            rewarded.Show(watched =>
-            {
-                if (watched)
-                    _timeRewardedWatched = Time.RealtimeSinceStartup;
-                onRewardVideoWatched?.Invoke(watched);
-            }, placement);
             return;
         }
-        if (RvNetworking.isInternetConnectionAvailable)
-            AdsUtils.ShowPopupAdsNotReady();
-        else
-            AdsUtils.ShowMessage(NO_CONNECTION_MESSAGE);
-        onRewardVideoWatched?.Invoke(false);
+        (manager._queueOnInitializedMax ??= new ConditionWaitActionQueue(manager.GetIsInitialized)).InvokeOnReady(action);
     }
 
-    public bool RewardedVideoLoaded() => _initialized && rewarded is { IsLoaded: true };
-
-    public bool IsShowingRewarded() => _initialized && rewarded is { Status: AdStatus.SHOWING };
-
-    /// <summary>False within half a second of a rewarded request and for a few seconds after a rewarded video was watched.</summary>
-    public bool IsCanShowAds
+    public void SetMaxConsent(bool IsConsentAds, bool IsCPPAOptedOut)
     {
-        get
-        {
-            float now = Time.RealtimeSinceStartup;
-            return now - _timeCallRewarded >= RewardedCallGuardSeconds && now - _timeRewardedWatched >= WatchGuardSeconds;
-        }
+        Log("Set Max HasUserConsent: " + IsConsentAds + " DoNotSell: " + IsCPPAOptedOut);
+        var network = _network ?? AdNetwork.Current;
+        network.SetHasUserConsent(IsConsentAds);
+        network.SetDoNotSell(IsCPPAOptedOut);
     }
+
+    public void SetMessageImpression(AdUnitType adType, string message)
+    {
+        if (_initialized && statsRevenue is not null)
+            statsRevenue.SetMessageImpression(adType, message);
+        else
+            ExecuteWhenInitialized(() => statsRevenue?.SetMessageImpression(adType, message));
+    }
+
+    public bool AdsEnabled
+    {
+        get => AdsUtils.AdsEnabled;
+        set => AdsUtils.AdsEnabled = value;
+    }
+
+    public void DisableAds() => AdsUtils.AdsEnabled = false;
 
     public void AddAdsAllowChecker(Func<bool> condition)
     {

@@ -104,9 +104,13 @@ public static class GameplayPopUps
         }
     }
 
-    private static GameObject BuildLevelInfo()
+    private static GameObject BuildLevelInfo() => BuildLevelInfo<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo);
+
+    /// <summary>The level info's window with its goals, boosters, video button, offer area, Play and close, served
+    /// by <typeparamref name="T"/> as the popup kind <paramref name="kind"/>.</summary>
+    public static GameObject BuildLevelInfo<T>(string name, PopUpType kind) where T : LevelInfoUIPopUpController, new()
     {
-        var popUp = Frame<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo, "Level", new Vector2(920, 1340), out var window);
+        var popUp = Frame<T>(name, kind, "Level", new Vector2(920, 1340), out var window);
         Stars(popUp, window, -250);
         var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -465), new Vector2(760, 170));
         Paint(goals, new Color(1, 1, 1, 0.6f), 30);

@@ -26,8 +26,8 @@ public static class StorePopUps
         if (!resources.HasTemplate(Continue))
         {
             resources.RegisterTemplate(ProductItem, () => BuildProductItem().GameObject);
-            resources.RegisterTemplate(Continue, BuildContinue);
-            resources.RegisterTemplate(ContinueVideo, BuildContinueVideo);
+            resources.RegisterTemplate(Continue, () => BuildContinue<ContinueLoseUIPopUpController>("ContinuePopUp", PopUpType.Continue).PopUp.GameObject);
+            resources.RegisterTemplate(ContinueVideo, () => BuildContinueVideo<ContinueVideoLoseUIPopUpController>("VideoContinuePopUp", PopUpType.ContinueVideo).PopUp.GameObject);
             resources.RegisterTemplate(NotEnoughCoins, BuildNotEnoughCoins);
             resources.RegisterTemplate(AddBooster, () => BuildAddProduct<AddBoosterUIPopUpController>("AddBoosterPopUp", PopUpType.AddBooster));
             resources.RegisterTemplate(AddPowerUp, () => BuildAddProduct<AddPowerUpUIPopUpController>("AddPowerUpPopUp", PopUpType.AddPowerUp));
@@ -152,9 +152,11 @@ public static class StorePopUps
         return item;
     }
 
-    private static GameObject BuildContinue()
+    /// <summary>The continue offer bought with coins; <paramref name="extraHeight"/> opens a band of that height
+    /// under its products (for the endless run's streak marks).</summary>
+    public static (T PopUp, RectTransform Window) BuildContinue<T>(string name, PopUpType kind, float extraHeight = 0) where T : ContinueLoseUIPopUpController, new()
     {
-        var (popUp, window) = Frame<ContinueLoseUIPopUpController>("ContinuePopUp", PopUpType.Continue, "Continue?", new Vector2(920, 1060));
+        var (popUp, window) = Frame<T>(name, kind, "Continue?", new Vector2(920, 1060 + extraHeight));
         Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(760, 90)), "Text", "Out of moves!", 60, Orange, bold: true);
         Label(Place("Offer", window, new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(760, 70)), "Text", "Keep playing with", 44, Ink);
         var content = Place("Content", window, new Vector2(0.5f, 1), new Vector2(0, -515), new Vector2(760, 280));
@@ -174,13 +176,13 @@ public static class StorePopUps
             .Bind(popUp, nameof(ContinueLoseUIPopUpController.Continue));
         CloseButton(window).Bind(popUp, nameof(ContinueLoseUIPopUpController.Continue));
         popUp.economyUIcontroller = Economy(window);
-        return popUp.GameObject;
+        return (popUp, window);
     }
 
     /// <summary>The continue offer with a video: the moves it gives, the video, the purchase and the way out.</summary>
-    private static GameObject BuildContinueVideo()
+    public static (T PopUp, RectTransform Window) BuildContinueVideo<T>(string name, PopUpType kind, float extraHeight = 0) where T : ContinueVideoLoseUIPopUpController, new()
     {
-        var (popUp, window) = Frame<ContinueVideoLoseUIPopUpController>("VideoContinuePopUp", PopUpType.ContinueVideo, "Continue?", new Vector2(920, 1060));
+        var (popUp, window) = Frame<T>(name, kind, "Continue?", new Vector2(920, 1060 + extraHeight));
         Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(760, 90)), "Text", "Out of moves!", 60, Orange, bold: true);
         Label(Place("Offer", window, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(760, 90)), "Text",
             HudScreen.TextOr("LABELTEXT_CONTINUE_VIDEO", "Keep playing with 5 more moves"), 44, Ink);
@@ -191,7 +193,7 @@ public static class StorePopUps
             .Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.Continue));
         CloseButton(window).Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.Continue));
         popUp.economyUIController = Economy(window);
-        return popUp.GameObject;
+        return (popUp, window);
     }
 
     private static GameObject BuildNotEnoughCoins()

@@ -71,6 +71,7 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
         }
         GameMode?.SetChangingScene();
         _isGoingToMain = true;
+        Singleton<Taliq.VideoRewardManagerImpl>.instance?.ShowInterstitial();
         Close(false);
     }
 

@@ -113,6 +113,7 @@ public class StaticStateTests
         (@"^GameDBLibrary\.EnumMembers\.Cache$", "reflection over enum types"),
         (@"^GameDBLibrary\.JsonValueReader\.t_scratch$", "a per-thread scratch buffer, empty between calls"),
         (@"^GameDBLibrary\.Singleton`1\.s_instance$", "the database tools' library runs without an engine; the game does not use it"),
+        (@"^Veltrix\.Gameapi(\.Events)?\.\w+Reflection\.descriptor$", "generated from the game-event schema: its file descriptor, the same in every engine"),
     ];
 
     [Fact]

@@ -100,7 +100,7 @@ public class MetaDataManagerTests
         copy.streaks[0].rewards.Add("extra");
 
         Assert.Equal(["Beginer", "Beginer"], tier.priceTiers.Select(p => p.id));
-        Assert.Empty(tier.streaks[0].rewards);
+        Assert.Equal(["r_dailyChallenge_T1_01"], tier.streaks[0].rewards);
         Assert.NotNull(fixture.Manager.GetDailyChallengeGameConfigData("default"));
     }
 

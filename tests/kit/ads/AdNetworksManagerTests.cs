@@ -76,7 +76,8 @@ public sealed class AdNetworksManagerTests
         Assert.True(loading.ActiveSelf);
 
         f.Start();
-        f.Host.StepFrames(20);
+        // No full-screen ad starts within 3 s of the app's start: the interval clock counts the start as the last ad.
+        f.Host.StepFrames(200);
         Assert.True(button.Interactable);
         Assert.Equal(1f, face.Color.A);
         Assert.False(loading.ActiveSelf);

@@ -93,11 +93,12 @@ public class PlayerMetaTests
     {
         using var f = new PlayerFixture();
         var m = f.Manager;
-        var id = f.Data.GetMetaRewardsData()!.First()!.id;
+        var reward = f.Data.GetMetaRewardsData()!.First()!;
+        var id = reward.id;
         m.AddMetaRewardToCurrentPlayer(id, false);
         m.AddMetaRewardToCurrentPlayer(id, false);
         m.AddMetaRewardToCurrentPlayer("NoSuchReward", false);
-        Assert.Equal(2, m.GetCurrentPlayerMetaRewards(MetaRewardSystem.Default).Count);
+        Assert.Equal(2, m.GetCurrentPlayerMetaRewards(reward.system).Count);
         m.RemoveMetaRewardFromCurrentPlayer(id, false);
         Assert.Single(f.Current.metaRewards!);
         m.ApplyPendingMetaRewardsFromCurrentPlayer(false);

@@ -52,7 +52,9 @@ public sealed class MapManagerTests
         Assert.Equal(maps.GetAllMapPlaces(MapManagerImpl.DEFAULT_MAP)!.Sum(p => p.levels.Count), main.Count);
         Assert.Equal(Id(1), main[0].levelId);
         Assert.Equal(Id(11), maps.GetNextLevel(MapManagerImpl.DEFAULT_MAP, Id(10))!.levelId);
-        Assert.Equal(MapManagerImpl.DEFAULT_MAP, maps.GetMapIdByLevelId(Id(11)));
+        Assert.Equal(MapManagerImpl.DEFAULT_MAP, maps.GetMapIdByLevelId(Id(14)));
+        // A level that a recipe's map plays again is answered by the later map of the table.
+        Assert.Equal("MapRatatouille", maps.GetMapIdByLevelId(Id(11)));
         Assert.Null(maps.GetMapIdByLevelId("Level_9999"));
         Assert.Null(maps.GetAllMapLevels("NoSuchMap"));
     }

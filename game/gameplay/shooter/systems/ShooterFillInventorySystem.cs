@@ -55,7 +55,8 @@ public sealed class ShooterFillInventorySystem : ReactiveSystem<GameEntity>
                 if (rule.maxOccurrences > 0 || rule.maxOccurrences == -1)
                     addSingleTile(shooter, rule);
             }
-            // The rewarded-video manager decides on a mid-game interstitial here once ads exist.
+            // The rewarded-video manager decides whether a mid-game interstitial shows (its preset's intervals).
+            Vantor.Singleton<Vantor.Taliq.VideoRewardManagerImpl>.instance?.ShowMidgameInterstitial();
         }
         else if (normal > moves)
             removeInventoryTiles(inventory, normal - moves);

@@ -8,8 +8,9 @@ namespace Code.Taliq.Features.VideoRewards.Interfaces;
 /// <summary>
 /// The adapter the rewarded-video manager shows its videos through: a request becomes a rewarded video of the
 /// ad-network manager, and a video that paid out becomes <see cref="OnRewardedAdReceivedReward"/> with the
-/// placement asked for. A video that fails, is refused or is closed early raises nothing. Interstitials are not
-/// built yet: their requests do nothing. Main thread only.
+/// placement asked for. A video that fails, is refused or is closed early raises nothing. An interstitial request
+/// raises <see cref="OnInterstitialAdDisplayed"/> when the interstitial unit runs its callback (displayed, or
+/// refused by its interval). Main thread only.
 /// </summary>
 public sealed class MaxAdsController : IAdsManager
 {
@@ -18,7 +19,7 @@ public sealed class MaxAdsController : IAdsManager
     /// <summary>Stored for the developer menu; the adapter does not read it.</summary>
     public bool TestFail { get; set; }
 
-#pragma warning disable CS0067 // the interface's other events: only the reward is ever raised here
+#pragma warning disable CS0067 // the interface's other events: only the reward and the interstitial are ever raised here
     public event Action<string, int>? OnRewardedAdLoaded;
     public event Action<AdFailedEventResult>? OnRewardedAdLoadFailed;
     public event Action<AdFailedEventResult>? OnRewardedAdFailed;
@@ -34,11 +35,20 @@ public sealed class MaxAdsController : IAdsManager
     public event Action<string>? OnInterstitialAdHidden;
 #pragma warning restore CS0067
 
-    /// <summary>Marks the adapter ready. The ads start-up chain is not built, so the adapter starts the ad-network
-    /// manager itself, with the user's ads consent.</summary>
+    /// <summary>
+    /// Marks the adapter ready. A run that skips the ad start (opened past the splash) starts nothing. Where the
+    /// kit's ads start-up chain runs, it starts the ad layer; where it does not (no bootstrap, or the chain switched
+    /// off in the settings, as in the desktop app, which shows no consent form the chain could wait for), the
+    /// adapter starts the ad layer's own services and the ad-network manager itself, with the user's ads consent.
+    /// </summary>
     public void Init()
     {
         IsInitialized = true;
+        if (AdsKitStart.IsStartSkipped)
+            return;
+        if (ServicesInitializer.instance is not null && SerializableSettings<ServicesInitilizerSettings>.i.isInitializeAutomatically)
+            return;
+        AdsKitStart.EnsureAdServices();
         var manager = AdNetworksManager.Ensure();
         if (!manager.IsInitialized)
             manager.Initialize(UserConsentController.IsConsentAds);
@@ -53,9 +63,11 @@ public sealed class MaxAdsController : IAdsManager
 
     public void LoadVideoReward(string videoRewardPlacementId, VideoRewardManagerImpl videoRewardManager) { }
 
-    public void ShowInterstitial() { }
+    public void ShowInterstitial() =>
+        AdNetworksManager.Ensure().ShowInterstitial(() => OnInterstitialAdDisplayed?.Invoke(""), "", "standardInter");
 
-    public void ShowMidGameInterstitial() { }
+    public void ShowMidGameInterstitial() =>
+        AdNetworksManager.Ensure().ShowInterstitial(() => OnInterstitialAdDisplayed?.Invoke("midgame"), "midgame", "midInter");
 
     public void LoadInterstitial() { }
 

@@ -1,7 +1,9 @@
 namespace Ravelo.AdNetworks;
 
-/// <summary>The settings of the units. Only the rewarded unit is built so far.</summary>
+/// <summary>The settings of the three units.</summary>
 public class AdNetworksSettings
 {
+    public SettingsBanner? banner;
+    public SettingInterstitial? interstitial;
     public SettingRewarded? rewarded;
 }

@@ -28,7 +28,20 @@ public class AdUnitSettingBase : IAdUnitSettingBase
     /// <summary>The ids in order without empty entries and repeats (the first stays).</summary>
     public static List<string> GetValidIds(List<string> ids) => ids.Where(id => !string.IsNullOrEmpty(id)).Distinct(StringComparer.Ordinal).ToList();
 
-    public void SetIdetifier(string id) => identifierAndroid = id ?? "";
+    /// <summary>One remote id: the single id and a list of it alone.</summary>
+    public void SetIdetifier(string identifier)
+    {
+        identifierAndroid = identifier ?? "";
+        identifiersAndroid = [identifierAndroid];
+        RvLogger.Log("Use ad identifier: " + identifierAndroid, true);
+    }
 
-    public void SetIdetifiers(List<string>? ids) => identifiersAndroid = ids;
+    /// <summary>Remote ids: the list's valid ids, and the single id.</summary>
+    public void SetIdetifiers(List<string> identifiersNew, string identifierSingle)
+    {
+        identifiersAndroid = GetValidIds(identifiersNew);
+        identifierAndroid = identifierSingle ?? "";
+        RvLogger.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Use ids: multi x{0} = {1}, single = {2}", identifiersAndroid.Count,
+            string.Join(" ", identifiersAndroid), identifierAndroid), true);
+    }
 }

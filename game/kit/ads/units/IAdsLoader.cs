@@ -1,7 +1,9 @@
 namespace Ravelo.AdNetworks;
 
-/// <summary>How the units load their ads (the rewarded road only so far).</summary>
+/// <summary>How the units load their ads.</summary>
 public interface IAdsLoader
 {
+    void CreateBanner(string identifier, int position);
+    void LoadInterstitial(string identifier);
     void LoadRewardedAd(string identifier);
 }

@@ -17,13 +17,13 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
     private bool _isReward;
     private IAdNetwork? _network;
 
-    public MaxAdsRewardedAdUnitNew(SettingRewarded settings, AdUnitServices services) : base(settings, services, AdUnitType.rewarded_video) { }
+    public MaxAdsRewardedAdUnitNew(SettingRewarded settings, AdUnitServices services) : base(settings, services, AdUnitType.rewarded_video) =>
+        _counterRewards = new AdsCounter(settings.IdentifierSingle, "rew");
 
-    /// <summary>Rewards earned over the run.</summary>
-    public int CounterRewards { get; private set; }
+    private readonly AdsCounter _counterRewards;
 
-    /// <summary>Shows that reached the screen over the run.</summary>
-    public int CounterShow { get; private set; }
+    /// <summary>Rewards earned ("rew").</summary>
+    public AdsCounter CounterRewards => _counterRewards;
 
     public override void Initialize()
     {
@@ -136,7 +136,8 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
             return;
         Log("OnRewardedAdDisplayedEvent");
         status = AdStatus.NOT_LOADED;
-        CounterShow++;
+        counterShow.Add();
+        AdsIntervals.OnRewardedWatch();
         Load();
     }
 
@@ -166,6 +167,6 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
             return;
         Log("Rewarded " + id + "  " + Identifier + " " + Mine(id));
         _isReward = true;
-        CounterRewards++;
+        _counterRewards.Add();
     }
 }

@@ -42,7 +42,7 @@ public static class UrlBuilder
         return sb.ToString();
     }
 
-    private static string Escape(string text)
+    internal static string Escape(string text)
     {
         var sb = new StringBuilder(text.Length);
         foreach (byte b in Encoding.UTF8.GetBytes(text))

@@ -24,6 +24,13 @@ public sealed class RequestIsCalifornia : RequestBase
             Coroutines.ActionDelayed(() => _onResult(forced), FORCED_ANSWER_DELAY);
             return;
         }
+        if (!KitNet.IsSendable(settings.ipRegionUrl))
+        {
+            // A build without the region service's address has no one to ask: the check fails at once.
+            Platform.Diagnostics.Log.Warning("[RequestIsCalifornia] No region service address is configured; the Californian rules are assumed.");
+            _onFail?.Invoke();
+            return;
+        }
         new RvWebRequest(settings.ipRegionUrl, OnReply, () =>
         {
             Platform.Diagnostics.Log.Info("Check is consents applyable failed");

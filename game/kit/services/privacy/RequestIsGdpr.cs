@@ -25,6 +25,13 @@ public sealed class RequestIsGdpr : RequestBase
             return;
         }
         var url = UrlBuilder.Build(settings.userApiBaseUrl, "tarnwick/location/gdprState", null);
+        if (!KitNet.IsSendable(url))
+        {
+            // A build without the user API's address has no one to ask: the check fails at once, so the rules apply.
+            Platform.Diagnostics.Log.Warning("[RequestIsGdpr] No user API address is configured; the European rules are assumed.");
+            _onFail?.Invoke();
+            return;
+        }
         new RvWebRequest(url, OnReply, () =>
         {
             Platform.Diagnostics.Log.Info("Check is GDPR applyable failed");

@@ -19,6 +19,11 @@ public sealed class ConfigScriptable
     public UsercentricsSettings? usercentricsSettings;
     public KitSecretsSettings? kitSecretsSettings;
     public Ravelo.AdNetworks.AdnetworksSettings? adnetworksSettings;
+    public Ravelo.AdNetworks.ServicesInitilizerSettings? servicesInitilizerSettings;
+    public Ravelo.AdNetworks.EarlyIntersSettings? earlyIntersSettings;
+    public Ravelo.AdNetworks.LoadingScreenPopupSettings? loadingScreenPopupSettings;
+    public VeltrixApi.VeltrixApiSettings? veltrixApiSettings;
+    public Ravelo.LiveRamp.LiveRampSettings? liveRampSettings;
 
     private sealed class Registry
     {

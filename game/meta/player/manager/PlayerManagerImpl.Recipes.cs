@@ -107,7 +107,7 @@ public partial class PlayerManagerImpl
             return "";
         }
         var recipe = GetPlayerRecipeDataByMapId(playerId, extraMap.mapId);
-        var mapLevels = World.GetAllMapLevels(extraMap.mapId);
+        var mapLevels = World.GetExtraMapLevels(extraMap.mapId);
         if (recipe is null || extraMap.levels is not { Count: > 0 } || mapLevels is not { Count: > 0 })
             return "";
         return extraMap.levels.Count(l => l is not null && l.isCompleted) == mapLevels.Count ? recipe.id : "";

@@ -5,7 +5,7 @@ namespace Vantor.Taliq;
 /// <summary>
 /// What the player manager asks of the meta world: mission chains, maps and places, the rewarded-video
 /// counters and the star rewards. The missions are answered from the game data, the meta rewards and the daily
-/// quest by their managers; the map answers nothing and the other hooks do nothing until the meta world derives
+/// quest by their managers, the recipes' maps by the map manager; the main map answers nothing and the other hooks do nothing until the meta world derives
 /// from this class and installs itself on the manager.
 /// </summary>
 public class PlayerWorld
@@ -44,10 +44,14 @@ public class PlayerWorld
 
     public virtual MapLevelData? GetDefaultMapNextLevel(string mapId, string levelId) => null;
 
-    public virtual MapLevelData? GetExtraMapNextLevel(string mapId, string levelId) => null;
+    /// <summary>The level after this one on a recipe's map, from the map manager.</summary>
+    public virtual MapLevelData? GetExtraMapNextLevel(string mapId, string levelId) => Singleton<MapManagerImpl>.instance?.GetExtraMapNextLevel(mapId, levelId);
 
     /// <summary>Every level of the map, place by place; null when the map is unknown.</summary>
     public virtual List<MapLevelData>? GetAllMapLevels(string mapId) => null;
+
+    /// <summary>Every level of a recipe's map: the map's levels as this world knows them, else the map manager's.</summary>
+    public virtual List<MapLevelData>? GetExtraMapLevels(string mapId) => GetAllMapLevels(mapId) ?? Singleton<MapManagerImpl>.instance?.GetAllMapLevels(mapId);
 
     /// <summary>The place of the map holding the level; empty when there is none.</summary>
     public virtual string GetMapLevelPlace(string mapId, string levelId) => "";
@@ -71,9 +75,11 @@ public class PlayerWorld
             ? (row.requerimentVal?.typeVal ?? RequerimentType.Default).ToString()
             : null;
 
-    public virtual DailyChallengeConfigData? GetDailyChallengeConfigDataByLevel(int level) => null;
+    public virtual DailyChallengeConfigData? GetDailyChallengeConfigDataByLevel(int level) =>
+        Singleton<DailyChallengeManagerImpl>.instance?.GetDailyChallengeConfigDataByLevel(level);
 
-    public virtual DailyChallengeConfigData? GetDailyChallengeConfigDataById(string id) => null;
+    public virtual DailyChallengeConfigData? GetDailyChallengeConfigDataById(string id) =>
+        Singleton<DailyChallengeManagerImpl>.instance?.GetDailyChallengeConfigDataById(id);
 
     public virtual DailyChallengeStreakData? GetStreakData(string configId, int streakIndex) =>
         GetDailyChallengeConfigDataById(configId)?.streaks.FirstOrDefault(s => s is not null && s.index == streakIndex);
@@ -82,10 +88,10 @@ public class PlayerWorld
     public virtual MetaRewardResultData? ApplyMetaRewardResult(string id) => Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(id, false);
 
     /// <summary>Levels played in the running endless run.</summary>
-    public virtual int EndlessLevelsPlayed() => 0;
+    public virtual int EndlessLevelsPlayed() => Singleton<BlackboardImpl>.instance?.transientData.infinite.levelsPlayed.Count ?? 0;
 
     /// <summary>Sends a score report with only its amount (201 a won daily-challenge level, 401 a completed live event).</summary>
-    public virtual void SubmitScoreAmount(int amount) { }
+    public virtual void SubmitScoreAmount(int amount) => Vantor.Korv.LevelAnalytics.SubmitScoreReport(amount);
 
     /// <summary>Adds records of the active live events the player lacks, without saving.</summary>
     public virtual void SyncPlayerEvents(PlayerData player) => Singleton<RemoteEventManagerImpl>.instance?.SyncPlayerEvents(player);
@@ -128,7 +134,7 @@ public class PlayerWorld
     /// <summary>Grants a store product (the store manager's grant) and saves when asked.</summary>
     public virtual void ApplyProduct(ProductData product, bool saveOnFinish) { }
 
-    public virtual void TrackSocialConnect(string socialPlatform) { }
+    public virtual void TrackSocialConnect(string socialPlatform) => Singleton<AnalyticsManagerImpl>.instance?.TrackSocialConnect(socialPlatform);
 
     /// <summary>Restarts the menu game mode when one is current, so it shows the current record.</summary>
     public virtual void RestartMenu() { }

@@ -29,6 +29,7 @@ public static class MenuScene
         PlacePopUps.BuildItemPopUps();
         RecipeBookScreen.Install(engine);
         StoryPopUps.Install(engine);
+        SagaLevelMapScreen.Install(engine);
         var mode = new GameObject("MetaGameGameMode").AddComponent<MetaGameGameMode>();
         mode.metaGameController = controller;
         mode.mainMenuController = home;

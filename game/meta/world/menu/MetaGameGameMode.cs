@@ -41,11 +41,12 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             metaGameController = new GameObject("MetaGameController").AddComponent<MetaGameController>();
     }
 
-    /// <summary>The managers of the menu, in the menu's order. The three-star event, shop, analytics and daily
-    /// challenge are not part of this build and are left out.</summary>
+    /// <summary>The managers of the menu, in the menu's order. The shop and analytics are not part of this
+    /// build and are left out.</summary>
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
+        Singleton<AnalyticsManagerImpl>.instance?.Init(false);
         Singleton<DataManagerImpl>.instance?.Init(true);
         Singleton<RemoteConfigManagerImpl>.instance?.Init(false);
         Singleton<LocalizationManagerImpl>.instance?.Init(false);
@@ -55,6 +56,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<ItemManagerImpl>.instance?.Init(true);
         Singleton<SkinManagerImpl>.instance?.Init(true);
         Singleton<ThreeStarsEventManagerImpl>.instance?.Init(true);
+        Singleton<DailyChallengeManagerImpl>.instance?.Init(false);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
         Singleton<TipManagerImpl>.instance?.Init(false);
@@ -73,6 +75,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Listen<UIPopUpController>(h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, handleOnPopUpShowed);
         Listen<UIPopUpController>(h => UIPopUpController.OnClosed += h, h => UIPopUpController.OnClosed -= h, handleOnPopUpClosed);
         Listen(h => RecipeBookUIPopUpController.OnRecipeBookClosed += h, h => RecipeBookUIPopUpController.OnRecipeBookClosed -= h, ShowHome);
+        Listen(h => Taliq.UI.MetaMapUIController.OnCloseMap += h, h => Taliq.UI.MetaMapUIController.OnCloseMap -= h, BackRecipeBookPanel);
     }
 
     protected override void StartActions()
@@ -227,7 +230,12 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         (mainMenuButtonsUiController?.sagaController as SagaUIScreenController)?.ShowSagaRecipes(recipeData);
     }
 
-    public virtual void ShowSagaMapPanel(RecipeData recipeData) => mainMenuButtonsUiController?.OpenRecipeBook(false);
+    /// <summary>The saga tab with the recipe's own level map over it.</summary>
+    public virtual void ShowSagaMapPanel(RecipeData recipeData)
+    {
+        mainMenuButtonsUiController?.OpenRecipeBook(false);
+        (mainMenuButtonsUiController?.sagaController as SagaUIScreenController)?.ShowSagaMap(recipeData);
+    }
 
     public virtual void ShowDailyChallenge() => mainMenuButtonsUiController?.OpenChallenge();
 

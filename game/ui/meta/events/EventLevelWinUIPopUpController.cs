@@ -96,19 +96,9 @@ public class EventLevelWinUIPopUpController : UIPopUpController
         if (levelJson is null)
             return;
         playCloseSound = false;
-        ConsumeBoosters();
+        BoosterRecords.TakeChosen(levelJson.levelConfig?.boosters, "", false);
         changeLevel = true;
         Close(false);
-    }
-
-    private void ConsumeBoosters()
-    {
-        if (Singleton<BlackboardImpl>.instance?.transientData.meta is not { } meta || Singleton<PlayerManagerImpl>.instance is not { } players)
-            return;
-        var given = levelJson?.levelConfig?.boosters ?? new();
-        foreach (var (chosen, type) in new[] { (meta.useBoosterButterfly, BoosterType.Butterfly), (meta.useBoosterExplosive, BoosterType.Explosive), (meta.useBoosterMoves, BoosterType.Moves) })
-            if (chosen && BoosterRecords.Last(type) is { } booster && !given.Contains(booster.id))
-                players.RemoveBoosterFromCurrentPlayer(booster.id, 1, false);
     }
 
     /// <summary>The leave button: asks whether to quit the event.</summary>

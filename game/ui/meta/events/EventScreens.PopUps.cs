@@ -45,7 +45,7 @@ public static partial class EventScreens
         return counter;
     }
 
-    private static GameObject Look(RectTransform slot, string name, string ball, string? icon, string? text = null)
+    internal static GameObject Look(RectTransform slot, string name, string ball, string? icon, string? text = null)
     {
         var rect = Stretch(name, slot);
         Sprite(rect, ball);

@@ -162,10 +162,13 @@ public static class RecipeBookScreen
         row.lockedContent = locked.GameObject;
 
         var progress = Stretch("InProgress", rect);
-        var bar = Place("Bar", progress, new Vector2(0, 0.5f), new Vector2(470, -45), new Vector2(420, 60));
+        var bar = Place("Bar", progress, new Vector2(0, 0.5f), new Vector2(410, -45), new Vector2(300, 60));
         var recipeBar = bar.GameObject.AddComponent<RecipeBarUIController>();
         recipeBar.progresionBarImage = Bar(bar, 0, Green);
-        recipeBar.progresionText = Write(Place("Counter", progress, new Vector2(0, 0.5f), new Vector2(730, -45), new Vector2(120, 60)), "", 40, Ink, bold: true);
+        recipeBar.progresionText = Write(Place("Counter", progress, new Vector2(0, 0.5f), new Vector2(615, -45), new Vector2(110, 60)), "", 40, Ink, bold: true);
+        // The recipe's own level map.
+        Button(progress, "Cook", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0, 0.5f), new Vector2(740, -45), new Vector2(150, 90))
+            .Bind(row, nameof(RecipeUIController.OpenSaga));
         row.recipeProgressionUIController = recipeBar;
         row.inProgressContent = progress.GameObject;
 

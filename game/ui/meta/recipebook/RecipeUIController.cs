@@ -187,6 +187,14 @@ public class RecipeUIController : UIController
     }
 
     /// <summary>Control: read the recipe, only once it is unlocked.</summary>
+    /// <summary>The recipe's own level map, already filled, in place of the book.</summary>
+    public void OpenSaga()
+    {
+        if (data is null)
+            return;
+        MetaMapUIController.Open(MetaMapUIController.MetaMapUIData.Of(data, false, true), true);
+    }
+
     public void OpenRecipeScript()
     {
         if (currentState != RecipeState.Unlocked || data is null)

@@ -7,8 +7,9 @@ namespace Vantor.Common.UI;
 /// <summary>
 /// The saga tab of the menu. It keeps one sub-screen at a time: first the saga map of the player's current place,
 /// which stands where the places list would, then the recipes of a place (from the map's Recipes button, a place
-/// chosen elsewhere, or a recipe asked for by the menu). A recipe's own level map is not part of this build.
-/// Opening the tab starts on the first sub-screen again. Main thread only.
+/// chosen elsewhere, or a recipe asked for by the menu).
+/// An available recipe opens its own level map, a popup; a completed one the recipe-completed popup. Opening the tab
+/// starts on the first sub-screen again. Main thread only.
 /// </summary>
 public class SagaUIScreenController : UIScreenController
 {
@@ -19,6 +20,13 @@ public class SagaUIScreenController : UIScreenController
     public SagaScreen activeScreen = SagaScreen.MetaPlaces;
     protected MetaRecipesUIScreenController.MetaRecipesPopUpData? _metaRecipesData;
     protected bool _isActive;
+    protected MetaMapUIController.MetaMapUIData? _metaMapData;
+    /// <summary>The map popup open now; it destroys itself when it becomes invisible.</summary>
+    protected MetaMapUIController? _metaMapPopUp;
+
+    public MetaMapUIController.MetaMapUIData? MetaMapData => _metaMapData;
+
+    private MetaMapUIController? OpenMap => _metaMapPopUp != null && _metaMapPopUp.IsShowed ? _metaMapPopUp : null;
 
     public bool IsActive => _isActive;
 
@@ -30,6 +38,7 @@ public class SagaUIScreenController : UIScreenController
     {
         base.BindEvents();
         Listen<RecipeData?, PlayerRecipeData?>(h => MetaRecipeUIController.OnRecipeSelected += h, h => MetaRecipeUIController.OnRecipeSelected -= h, HandleRecipeSelected);
+        Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, HandlePopUpShowed);
         Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpDismissed += h, h => PopUpManagerImpl.OnPopUpDismissed -= h, HandlePopUpDismissed);
         Listen<PlaceMetaData, PlayerPlaceData?>(h => MetaPlaceUIController.OnPlaceSelected += h, h => MetaPlaceUIController.OnPlaceSelected -= h, HandlePlaceSelected);
     }
@@ -37,7 +46,6 @@ public class SagaUIScreenController : UIScreenController
     protected override void InitControllers()
     {
         base.InitControllers();
-        Debug.Log("[" + GetType().Name + "] The recipes' level maps are not part of this build: the saga tab shows the saga map, the places and a place's recipes.");
         ShowMetaPlacesScreen();
     }
 
@@ -52,6 +60,8 @@ public class SagaUIScreenController : UIScreenController
     {
         base.Hide();
         _isActive = false;
+        OpenMap?.Close(false);
+        _metaMapPopUp = null;
     }
 
     public void SetActive(bool active)
@@ -99,11 +109,29 @@ public class SagaUIScreenController : UIScreenController
 
     private bool PlacesShown => metaPlacesUIScreenController != null && metaPlacesUIScreenController.GameObject.ActiveSelf;
 
+    /// <summary>The level map of <see cref="MetaMapData"/>, unless a map is open already.</summary>
+    protected virtual void ShowMetaMapScreen()
+    {
+        if (OpenMap is not null)
+        {
+            activeScreen = SagaScreen.MetaMap;
+            return;
+        }
+        HideActiveScreen();
+        activeScreen = SagaScreen.MetaMap;
+        var kind = _metaMapData?.Kind ?? PopUpType.SagaMap;
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(kind, _metaMapData, false, false, true);
+    }
+
     protected virtual void HideActiveScreen()
     {
         metaPlacesUIScreenController?.Hide();
         switch (activeScreen)
         {
+            case SagaScreen.MetaMap:
+                OpenMap?.Close(false);
+                _metaMapPopUp = null;
+                break;
             case SagaScreen.MetaRecipes:
                 metaRecipesUIScreenController?.Hide();
                 break;
@@ -124,6 +152,7 @@ public class SagaUIScreenController : UIScreenController
 
     public void HideScreens()
     {
+        OpenMap?.Close(false);
         mapController?.GameObject.SetActive(false);
         metaRecipesUIScreenController?.Hide();
         metaPlacesUIScreenController?.Hide();
@@ -131,12 +160,14 @@ public class SagaUIScreenController : UIScreenController
 
     public bool CanCloseSaga() => activeScreen == SagaScreen.MetaPlaces;
 
-    /// <summary>One step up the saga's screens: from a place's recipes back to the map.</summary>
+    /// <summary>One step up the saga's screens: from a recipe's map to its place's recipes, from there back to the map.</summary>
     public void GoBack()
     {
         if (!(Singleton<PopUpManagerImpl>.instance?.isQueueEmpty() ?? true))
             return;
-        if (activeScreen == SagaScreen.MetaRecipes || PlacesShown)
+        if (activeScreen == SagaScreen.MetaMap)
+            ShowMetaRecipesScreen();
+        else if (activeScreen == SagaScreen.MetaRecipes || PlacesShown)
             ShowMetaPlacesScreen();
     }
 
@@ -169,14 +200,37 @@ public class SagaUIScreenController : UIScreenController
         }
     }
 
+    /// <summary>The recipes data of the recipe's place, so that going back from its map leads there.</summary>
+    private void SetRecipePlace(RecipeData recipeData)
+    {
+        var playerPlace = Players?.GetCurrentPlayerPlaceDataByRecipeId(recipeData.id);
+        _metaRecipesData = new MetaRecipesUIScreenController.MetaRecipesPopUpData(
+            Singleton<DataManagerImpl>.instance?.GetPlaceMetaData(playerPlace?.id ?? ""), playerPlace);
+    }
+
+    /// <summary>The recipe's level map, after a level result: its bar fills and its levels play their changes.</summary>
+    public void ShowSagaMap(RecipeData? recipeData)
+    {
+        if (recipeData is null)
+            return;
+        _metaMapData = MetaMapUIController.MetaMapUIData.Of(recipeData, true, false);
+        SetRecipePlace(recipeData);
+        ShowMetaMapScreen();
+    }
+
+    /// <summary>The map of the recipe whose level was played last.</summary>
+    public void ShowExtraLevelCompleted() =>
+        ShowSagaMap(Singleton<RecipeManagerImpl>.instance?.GetRecipeData(Singleton<BlackboardImpl>.instance?.transientData.saga.selectedRecipeId ?? ""));
+
+    /// <summary>The level info of a recipe's level, from the saga.</summary>
+    public void launchLevel(string mapId, string levelId, string recipeId) => SagaLevelInfoUIPopUpController.Launch(mapId, levelId, recipeId, false);
+
     /// <summary>The recipes of the recipe's place, so that the player sees where it stands.</summary>
     public void ShowSagaRecipes(RecipeData? recipeData)
     {
         if (recipeData is null)
             return;
-        var playerPlace = Players?.GetCurrentPlayerPlaceDataByRecipeId(recipeData.id);
-        _metaRecipesData = new MetaRecipesUIScreenController.MetaRecipesPopUpData(
-            Singleton<DataManagerImpl>.instance?.GetPlaceMetaData(playerPlace?.id ?? ""), playerPlace);
+        SetRecipePlace(recipeData);
         if (metaRecipesUIScreenController == null)
             return;
         ShowMetaRecipesScreen();
@@ -193,8 +247,27 @@ public class SagaUIScreenController : UIScreenController
             ShowPopUpIfBuilt(PopUpType.RecipeCompleted, recipe);
             return;
         }
-        if (state == ContentState.Available && recipe is not null)
-            Debug.Log("[" + GetType().Name + "] The level map of recipe " + recipe.id + " is not part of this build.");
+        if (recipe is null)
+            return;
+        var fresh = MetaMapUIController.MetaMapUIData.Of(recipe, false, false);
+        if (_metaMapData is not null)
+        {
+            _metaMapData.mapLevels = fresh.mapLevels;
+            _metaMapData.playerLevels = fresh.playerLevels;
+            _metaMapData.recipeId = fresh.recipeId;
+        }
+        else
+        {
+            _metaMapData = fresh;
+        }
+        if (state == ContentState.Available)
+            ShowMetaMapScreen();
+    }
+
+    private void HandlePopUpShowed(UIPopUpController popUp)
+    {
+        if (popUp.popUpType is PopUpType.SagaMap or PopUpType.SagaMapOneLevel && popUp is MetaMapUIController map)
+            _metaMapPopUp = map;
     }
 
     private void HandlePopUpDismissed(UIPopUpController popUp)

@@ -1,0 +1,7 @@
+namespace Ravelo.AdNetworks;
+
+public interface IBanner
+{
+    void Show();
+    void Hide();
+}

@@ -1,0 +1,18 @@
+using Platform.Core;
+
+namespace Vantor.Korv.Editor;
+
+/// <summary>The level editor's marker on a character object: its record and whether it is set up right.</summary>
+public class EditorCharacter : Behaviour, IEditorGO
+{
+    public bool hasRightConfiguration = true;
+    public CharacterData? Data;
+
+    public void Populate() { }
+
+    public void Populate<T>(T data) { }
+
+    public void Clean() { }
+
+    public void SetRightConfiguration(bool value) => hasRightConfiguration = value;
+}

@@ -1,0 +1,333 @@
+using System.Text.Json;
+using Platform.Core;
+using Platform.Storage;
+
+namespace Vantor.Korv.Editor;
+
+/// <summary>
+/// The root of the level editor: loads a level by id from its level text, builds the level's board, stage,
+/// shooter and character as child objects, checks the level and writes it back as the level text that
+/// gameplay reads (copying the file it replaces to a back-up first). Its operations are the designer's
+/// commands; they run on the main thread and return at once.
+/// </summary>
+public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
+{
+    public const string DEFAULT_STAGE = "StageDefault";
+    public const string DEFAULT_SHOOTER = "ShooterDefault";
+    public const string DEFAULT_CHARACTER = "CharacterDefault";
+
+    /// <summary>The project's level folder, relative to the working folder (the repository root when the app
+    /// runs from it) or absolute.</summary>
+    public const string LEVELS_FOLDER = "content/levels";
+
+    public bool hasRightConfiguration;
+    public LevelJson Data = new();
+    [EnumType(typeof(BoardData), true)] public string visibleBoardId = "";
+    public bool enableReplace;
+    private bool _onlyBoard;
+
+    /// <summary>Where <see cref="SaveJson"/> writes.</summary>
+    public string LevelsFolder = LEVELS_FOLDER;
+
+    /// <summary>Why the last load or save failed; null after one that succeeded.</summary>
+    public string? LastError { get; private set; }
+
+    public void PopulateAll()
+    {
+        _onlyBoard = false;
+        Populate();
+    }
+
+    public void PopulateOnlyBoard()
+    {
+        _onlyBoard = true;
+        Populate();
+    }
+
+    /// <summary>Reloads the level of <see cref="Data"/>'s id from its level text (unsaved edits are dropped) and
+    /// builds it. A text that does not parse is logged; the editor then keeps what it shows.</summary>
+    public void Populate()
+    {
+        Singleton<DataManagerImpl>.instance?.Init(false);
+        Singleton<LevelManagerImpl>.instance?.Init(false);
+        if (!string.IsNullOrEmpty(Data?.id))
+        {
+            string id = Data.id;
+            var levels = Singleton<LevelManagerImpl>.instance;
+            LevelJson? read;
+            try
+            {
+                read = Deserialize(levels?.GetLevelString(id) ?? "");
+            }
+            catch (JsonException e)
+            {
+                Fail("The level " + id + " cannot be read: " + e.Message);
+                return;
+            }
+            Data = read ?? new LevelJson();
+        }
+        Populate(Data);
+    }
+
+    public void Populate(LevelJson? data)
+    {
+        LastError = null;
+        Data = data ?? new LevelJson();
+        CreateBoard();
+        if (!_onlyBoard)
+        {
+            CreateStage();
+            CreateShooter();
+            CreateCharacter();
+        }
+        hasRightConfiguration = CheckLevelConfiguration();
+    }
+
+    public void Populate<T>(T data)
+    {
+        if (data is LevelJson level)
+            Populate(level);
+        else
+            Debug.LogWarning("[" + GetType().Name + "] Incorrect type to populate");
+    }
+
+    /// <summary>A new default level for an empty text, else the text's level.</summary>
+    /// <exception cref="JsonException">The text is not a level.</exception>
+    public LevelJson? Deserialize(string serializedData) =>
+        string.IsNullOrEmpty(serializedData) ? new LevelJson() : LevelJsonSerializer.Parse(serializedData) ?? new LevelJson();
+
+    /// <summary>Reads a level text given from elsewhere (a file the designer names) and builds it; false, with
+    /// the reason logged and kept in <see cref="LastError"/>, when it is not a level.</summary>
+    public bool LoadText(string text, string source)
+    {
+        LevelJson? level;
+        try
+        {
+            level = LevelJsonSerializer.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            Fail("The level file " + source + " cannot be read: " + e.Message);
+            return false;
+        }
+        if (level == null)
+        {
+            Fail("The level file " + source + " is empty.");
+            return false;
+        }
+        ReplaceData(level, false);
+        return true;
+    }
+
+    /// <summary>Builds the record to save, writes it and keeps it as <see cref="Data"/>.</summary>
+    /// <exception cref="IOException">The back-up or the file could not be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
+    public string Serialize()
+    {
+        var level = GetLevelJson();
+        string text = LevelJsonSerializer.Serialize(level);
+        Data = level;
+        SaveJson(text);
+        return text;
+    }
+
+    /// <summary>The level with the edited board put back in its place in the board list (appended when the
+    /// list has no board of its id; left out while the board has no id).</summary>
+    public LevelJson GetLevelJson()
+    {
+        var level = new LevelJson
+        {
+            id = Data.id,
+            levelConfig = Data.levelConfig,
+            shooterConfig = Data.shooterConfig,
+            boardDataList = Data.boardDataList,
+        };
+        var board = GetComponentInChildren<EditorBoard>(true);
+        var edited = board?.GetBoardData();
+        if (edited == null || string.IsNullOrEmpty(edited.boardId))
+            return level;
+        var list = level.boardDataList;
+        if (list != null)
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is { } entry && !string.IsNullOrEmpty(entry.boardId) && entry.boardId == edited.boardId)
+                {
+                    list[i] = edited;
+                    return level;
+                }
+            }
+        }
+        if (list != null && list.Count > 0)
+            list.Add(edited);
+        else
+            level.boardDataList = new List<BoardData> { edited };
+        return level;
+    }
+
+    /// <summary>The file of the level's id in <see cref="LevelsFolder"/>; null when the id is not a plain file name.</summary>
+    public string? LevelPath(string suffix = "") =>
+        IsSafeId(Data?.id) ? Path.Combine(LevelsFolder, Data!.id + suffix + ".json") : null;
+
+    /// <summary>Writes the text to the level's file, first copying the file there to a back-up named with the
+    /// time. Nothing is written for an empty text, nor for an id that is not a plain file name.</summary>
+    public void SaveJson(string text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return;
+        string? path = LevelPath();
+        if (path == null)
+        {
+            Fail("The level id \"" + Data?.id + "\" is not a file name; the level is not saved.");
+            return;
+        }
+        string backup = LevelPath("-back-" + WallClock.Now.ToFileTime().ToString(System.Globalization.CultureInfo.InvariantCulture))!;
+        Debug.Log("[" + GetType().Name + "] " + path);
+        if (File.Exists(path))
+            File.Copy(path, backup, overwrite: false);
+        AtomicFile.WriteAllText(path, text);
+        LastError = null;
+    }
+
+    /// <summary>A level id names its file: no folder separators, no leading dot, no control characters.</summary>
+    public static bool IsSafeId(string? id) =>
+        !string.IsNullOrEmpty(id) && id[0] != '.' && id.IndexOfAny(new[] { '/', '\\', ':' }) < 0 && !id.Any(char.IsControl);
+
+    /// <summary>The four checks of the parts built (a part not built passes).</summary>
+    public bool CheckLevelConfiguration()
+    {
+        var board = GetComponentInChildren<EditorBoard>(true);
+        var stage = GetComponentInChildren<EditorStage>(true);
+        var shooter = GetComponentInChildren<EditorShooter>(true);
+        var character = GetComponentInChildren<EditorCharacter>(true);
+        return (board == null || board.IsRightConfigured())
+            && (stage == null || stage.hasRightConfiguration)
+            && (shooter == null || shooter.CheckShooterConfiguration())
+            && (character == null || character.hasRightConfiguration);
+    }
+
+    /// <summary>The board being edited: the last of the id <see cref="visibleBoardId"/>, else the first.</summary>
+    public BoardData? GetVisibleBoardData()
+    {
+        var list = Data.boardDataList;
+        if (list == null || list.Count == 0)
+            return null;
+        BoardData? found = null;
+        if (!string.IsNullOrEmpty(visibleBoardId))
+            foreach (var board in list)
+                if (board != null && board.boardId == visibleBoardId)
+                    found = board;
+        return found ?? list[0];
+    }
+
+    public void SetRightConfiguration(bool value) => hasRightConfiguration = value;
+
+    public void ReplaceData(LevelJson json, bool enableReplace)
+    {
+        Clean();
+        Populate(json);
+        this.enableReplace = enableReplace;
+    }
+
+    public void Clean()
+    {
+        foreach (var child in Transform.Children.ToArray())
+            DestroyImmediate(child.GameObject);
+    }
+
+    private void CreateBoard()
+    {
+        var boards = Singleton<BoardManagerImpl>.instance;
+        if (boards == null)
+            return;
+        boards.Init(true);
+        var gameBoard = boards.GetNewGameBoard(true);
+        BoardData? record = null;
+        if (Data.boardDataList is { Count: > 0 })
+        {
+            boards.SetUpGameBoard(gameBoard, GetVisibleBoardData());
+            record = GetVisibleBoardData();
+        }
+        if (gameBoard == null)
+            return;
+        gameBoard.Transform.SetParent(Transform, false);
+        var editor = gameBoard.GameObject.GetComponent<EditorBoard>() ?? gameBoard.GameObject.AddComponent<EditorBoard>();
+        editor.Data = record;
+        editor.Populate();
+    }
+
+    private void CreateStage()
+    {
+        DestroyExisting<EditorStage>();
+        var stages = Singleton<StageManagerImpl>.instance;
+        if (stages == null)
+            return;
+        stages.Init(true);
+        string id = OrDefault(Data.levelConfig?.stageId, DEFAULT_STAGE);
+        var stage = stages.GetNewGameStage(id);
+        if (stage == null)
+            return;
+        stage.Transform.SetParent(Transform, false);
+        // The editor's stage marker, which a template of the editing project would carry.
+        var editor = stage.GameObject.GetComponent<EditorStage>() ?? stage.GameObject.AddComponent<EditorStage>();
+        editor.Data ??= stages.GetStageData(id);
+        if (editor.Data != null && Data.levelConfig != null)
+            Data.levelConfig.stageId = editor.Data.id;
+    }
+
+    private void CreateShooter()
+    {
+        DestroyExisting<EditorShooter>();
+        var shooters = Singleton<ShooterManagerImpl>.instance;
+        if (shooters == null)
+            return;
+        shooters.Init(true);
+        ShooterTemplates.Register(Engine.Current.Resources);
+        string id = OrDefault(Data.levelConfig?.shooterId, DEFAULT_SHOOTER);
+        var shooter = shooters.GetNewGameShooter(id);
+        if (shooter == null)
+            return;
+        shooter.Transform.SetParent(Transform, false);
+        var editor = shooter.GameObject.GetComponent<EditorShooter>() ?? shooter.GameObject.AddComponent<EditorShooter>();
+        var record = shooters.GetShooterData(id);
+        if (record == null)
+            return;
+        record.config = Data.shooterConfig;
+        editor.Data = record;
+        editor.Populate();
+        if (Data.levelConfig != null)
+            Data.levelConfig.shooterId = record.id;
+    }
+
+    private void CreateCharacter()
+    {
+        DestroyExisting<EditorCharacter>();
+        var characters = Singleton<CharacterManagerImpl>.instance;
+        if (characters == null)
+            return;
+        characters.Init(true);
+        string id = OrDefault(Data.levelConfig?.characterId, DEFAULT_CHARACTER);
+        var character = characters.GetNewGameCharacter(id);
+        if (character == null)
+            return;
+        character.Transform.SetParent(Transform, false);
+        var editor = character.GameObject.GetComponent<EditorCharacter>() ?? character.GameObject.AddComponent<EditorCharacter>();
+        editor.Data ??= characters.GetCharacterData(id);
+        if (editor.Data != null && Data.levelConfig != null)
+            Data.levelConfig.characterId = editor.Data.id;
+    }
+
+    private void DestroyExisting<T>() where T : Component
+    {
+        if (GetComponentInChildren<T>(true) is { } existing)
+            DestroyImmediate(existing.GameObject);
+    }
+
+    private static string OrDefault(string? id, string fallback) => string.IsNullOrEmpty(id) ? fallback : id;
+
+    private void Fail(string message)
+    {
+        LastError = message;
+        Debug.LogError("[" + GetType().Name + "] " + message);
+    }
+}

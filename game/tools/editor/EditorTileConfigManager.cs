@@ -1,0 +1,5 @@
+namespace Vantor.Korv.Editor;
+
+public class EditorTileConfigManager : Singleton<EditorTileConfigManagerImpl>
+{
+}

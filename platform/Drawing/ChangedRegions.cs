@@ -1,0 +1,273 @@
+using Platform.Core;
+
+namespace Platform.Drawing;
+
+/// <summary>
+/// Finds where a frame differs from the last one drawn, so a backend that keeps the last frame's picture redraws
+/// only there. The two command lists are matched in order (a command is matched by an equal one of the other
+/// list, the matches never crossing); the regions are the pixel bounds of every command left unmatched, old or
+/// new, merged into rectangles that do not overlap. Outside them every pixel is coloured by the same commands in
+/// the same order as before, so it holds what it held. Redrawing a region means clearing it to the background
+/// and drawing, clipped to it, every command whose <see cref="Bounds"/> meet it. Main thread only.
+/// </summary>
+public sealed class ChangedRegions
+{
+    /// <summary>Pixels added around each command's geometry: edges, rounding and filtering stay inside.</summary>
+    private const int Margin = 2;
+
+    /// <summary>Regions closer than this are redrawn as one: each costs a pass over the commands.</summary>
+    private const int Gap = 8;
+
+    /// <summary>More regions than this are merged into the one around them all.</summary>
+    private const int MostRegions = 12;
+
+    private List<DrawCommand> _last = new(), _next = new();
+    private List<int> _lastHashes = new(), _nextHashes = new();
+    private List<int> _lastVersions = new(), _nextVersions = new();
+    private List<PixelRect> _lastBounds = new(), _nextBounds = new();
+    private readonly List<PixelRect> _regions = new();
+    private Color _background;
+    private int _width, _height;
+    private bool _valid;
+
+    /// <summary>Commands looked ahead for a match when the lists part: further than this, both sides count as changed.</summary>
+    public int LookAhead { get; init; } = 64;
+
+    /// <summary>A frame changed over more than this share of its pixels is drawn whole.</summary>
+    public float MostShare { get; init; } = 0.5f;
+
+    /// <summary>The regions to redraw, planned by the last <see cref="Plan"/> that returned true.</summary>
+    public IReadOnlyList<PixelRect> Regions => _regions;
+
+    /// <summary>The pixel bounds of the planned frame's commands, by index (empty for one that colours nothing).</summary>
+    public IReadOnlyList<PixelRect> Bounds => _lastBounds;
+
+    /// <summary>Share of the frame's pixels in <see cref="Regions"/>, 1 when the frame is drawn whole.</summary>
+    public float Share { get; private set; } = 1;
+
+    /// <summary>
+    /// Plans the drawing of <paramref name="frame"/> into a picture of <paramref name="width"/> x
+    /// <paramref name="height"/> pixels that holds the last planned frame. False: draw it whole (nothing is kept
+    /// yet, the size or the background changed, or too much changed). Either way the frame becomes the last one.
+    /// </summary>
+    public bool Plan(DrawList frame, int width, int height, ITextMeasurer text)
+    {
+        var commands = frame.Commands;
+        _next.Clear();
+        _nextHashes.Clear();
+        _nextVersions.Clear();
+        _nextBounds.Clear();
+        foreach (var c in commands)
+        {
+            _next.Add(c);
+            _nextHashes.Add(Hash(c));
+            _nextVersions.Add(VersionOf(c));
+            _nextBounds.Add(default);
+        }
+        bool partial = _valid && width == _width && height == _height && frame.Background == _background
+            && Match(width, height, text);
+        if (!partial)
+        {
+            for (int j = 0; j < _next.Count; j++)
+                _nextBounds[j] = BoundsOf(_next[j], width, height, text);
+            _regions.Clear();
+        }
+        (_last, _next) = (_next, _last);
+        (_lastHashes, _nextHashes) = (_nextHashes, _lastHashes);
+        (_lastVersions, _nextVersions) = (_nextVersions, _lastVersions);
+        (_lastBounds, _nextBounds) = (_nextBounds, _lastBounds);
+        _background = frame.Background;
+        _width = width;
+        _height = height;
+        _valid = true;
+        Share = partial ? Share : 1;
+        return partial;
+    }
+
+    /// <summary>The kept picture is lost (resized, exposed, failed to draw): the next frame is drawn whole.</summary>
+    public void Invalidate() => _valid = false;
+
+    /// <summary>Walks the last frame's list against the new one, filling the regions; false when the change is
+    /// too large to pay.</summary>
+    private bool Match(int width, int height, ITextMeasurer text)
+    {
+        _regions.Clear();
+        long area = 0, most = (long)(MostShare * width * height);
+        int i = 0, j = 0, n = _last.Count, m = _next.Count;
+        while (i < n || j < m)
+        {
+            if (i < n && j < m && Equal(i, j))
+            {
+                _nextBounds[j++] = _lastBounds[i++];
+                continue;
+            }
+            // The lists part here: take the nearer of a run of old commands gone and a run of new ones come.
+            int gone = -1, come = -1;
+            if (j < m)
+                for (int k = 1; k <= LookAhead && i + k < n; k++)
+                    if (Equal(i + k, j)) { gone = k; break; }
+            if (i < n)
+                for (int k = 1; k <= LookAhead && j + k < m; k++)
+                    if (Equal(i, j + k)) { come = k; break; }
+            if (gone > 0 && (come < 0 || gone <= come))
+            {
+                for (int k = 0; k < gone; k++)
+                    Add(_lastBounds[i++], ref area);
+            }
+            else if (come > 0)
+            {
+                for (int k = 0; k < come; k++, j++)
+                    Add(_nextBounds[j] = BoundsOf(_next[j], width, height, text), ref area);
+            }
+            else
+            {
+                if (i < n)
+                    Add(_lastBounds[i++], ref area);
+                if (j < m)
+                {
+                    Add(_nextBounds[j] = BoundsOf(_next[j], width, height, text), ref area);
+                    j++;
+                }
+            }
+            if (area > most)
+                return false;
+        }
+        area = Merge();
+        Share = (float)area / ((long)width * height);
+        return area <= most;
+    }
+
+    private bool Equal(int last, int next) =>
+        _lastHashes[last] == _nextHashes[next] && _lastVersions[last] == _nextVersions[next]
+        && FrameGate.Same(_last[last], _next[next]);
+
+    /// <summary>Adds a changed command's bounds; <paramref name="area"/> sums the regions' areas so far (an
+    /// upper bound until they are merged).</summary>
+    private void Add(PixelRect r, ref long area)
+    {
+        if (r.IsEmpty)
+            return;
+        _regions.Add(r);
+        area += r.Area;
+    }
+
+    /// <summary>Merges regions that meet or nearly meet until none do; the total area after.</summary>
+    private long Merge()
+    {
+        bool merged = true;
+        while (merged)
+        {
+            merged = false;
+            for (int a = 0; a < _regions.Count && !merged; a++)
+                for (int b = a + 1; b < _regions.Count; b++)
+                {
+                    if (!_regions[a].Near(_regions[b], Gap))
+                        continue;
+                    _regions[a] = _regions[a].Union(_regions[b]);
+                    _regions.RemoveAt(b);
+                    merged = true;
+                    break;
+                }
+            if (!merged && _regions.Count > MostRegions)
+            {
+                var all = _regions[0];
+                foreach (var r in _regions)
+                    all = all.Union(r);
+                _regions.Clear();
+                _regions.Add(all);
+            }
+        }
+        long area = 0;
+        foreach (var r in _regions)
+            area += r.Area;
+        return area;
+    }
+
+    private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;
+
+    /// <summary>A hash of what <see cref="FrameGate.Same"/> compares, so most unequal pairs are told apart at once.</summary>
+    private static int Hash(in DrawCommand c)
+    {
+        var h = new HashCode();
+        h.Add(c.Kind);
+        h.Add(c.Layer);
+        h.Add(c.Order);
+        h.Add(c.Color);
+        h.Add(c.P0);
+        h.Add(c.P1);
+        h.Add(c.P2);
+        h.Add(c.P3);
+        h.Add(c.Size);
+        h.Add(c.Radius);
+        h.Add(c.Thickness);
+        h.Add(c.Text);
+        return h.ToHashCode();
+    }
+
+    /// <summary>The pixels a command can colour, whole pixels with a margin, inside its clip and the frame.</summary>
+    public static PixelRect BoundsOf(in DrawCommand c, int width, int height, ITextMeasurer text)
+    {
+        float x0, y0, x1, y1;
+        switch (c.Kind)
+        {
+            case DrawKind.Circle:
+                (x0, y0, x1, y1) = (c.P0.X - c.Size.X, c.P0.Y - c.Size.Y, c.P0.X + c.Size.X, c.P0.Y + c.Size.Y);
+                break;
+            case DrawKind.CircleOutline:
+            {
+                float r = c.Size.X + c.Thickness;
+                (x0, y0, x1, y1) = (c.P0.X - r, c.P0.Y - r, c.P0.X + r, c.P0.Y + r);
+                break;
+            }
+            case DrawKind.RoundedRect:
+            case DrawKind.RoundedRectOutline:
+                // An outline is stroked outside the rectangle.
+                (x0, y0, x1, y1) = (c.P0.X - c.Thickness, c.P0.Y - c.Thickness, c.P0.X + c.Size.X + c.Thickness, c.P0.Y + c.Size.Y + c.Thickness);
+                break;
+            case DrawKind.Line:
+            {
+                float t = MathF.Max(1, c.Thickness);
+                (x0, y0) = (MathF.Min(c.P0.X, c.P1.X) - t, MathF.Min(c.P0.Y, c.P1.Y) - t);
+                (x1, y1) = (MathF.Max(c.P0.X, c.P1.X) + t, MathF.Max(c.P0.Y, c.P1.Y) + t);
+                break;
+            }
+            case DrawKind.Triangle:
+                (x0, y0) = (MathF.Min(c.P0.X, MathF.Min(c.P1.X, c.P2.X)), MathF.Min(c.P0.Y, MathF.Min(c.P1.Y, c.P2.Y)));
+                (x1, y1) = (MathF.Max(c.P0.X, MathF.Max(c.P1.X, c.P2.X)), MathF.Max(c.P0.Y, MathF.Max(c.P1.Y, c.P2.Y)));
+                break;
+            case DrawKind.Text:
+            {
+                if (string.IsNullOrEmpty(c.Text))
+                    return default;
+                // From the first line's top down; glyphs may reach a little past their advance and their line.
+                float size = c.Size.X, wide = 0;
+                int lines = 1, start = 0;
+                for (int k = 0; k <= c.Text.Length; k++)
+                {
+                    if (k < c.Text.Length && c.Text[k] != '\n')
+                        continue;
+                    if (k > start)
+                        wide = MathF.Max(wide, text.Measure(c.Text[start..k], size, c.Bold).X);
+                    if (k < c.Text.Length)
+                        lines++;
+                    start = k + 1;
+                }
+                (x0, x1) = (c.P0.X - size * 0.25f, c.P0.X + wide + size * 0.25f);
+                (y0, y1) = (c.P0.Y - lines * (size * 1.25f + 2), c.P0.Y + size * 0.25f);
+                break;
+            }
+            default:   // quads and sprites
+                (x0, y0) = (MathF.Min(MathF.Min(c.P0.X, c.P1.X), MathF.Min(c.P2.X, c.P3.X)), MathF.Min(MathF.Min(c.P0.Y, c.P1.Y), MathF.Min(c.P2.Y, c.P3.Y)));
+                (x1, y1) = (MathF.Max(MathF.Max(c.P0.X, c.P1.X), MathF.Max(c.P2.X, c.P3.X)), MathF.Max(MathF.Max(c.P0.Y, c.P1.Y), MathF.Max(c.P2.Y, c.P3.Y)));
+                break;
+        }
+        if (c.Clipped)
+        {
+            x0 = MathF.Max(x0, MathF.Floor(c.Clip.X));
+            y0 = MathF.Max(y0, MathF.Floor(c.Clip.Y));
+            x1 = MathF.Min(x1, MathF.Ceiling(c.Clip.XMax));
+            y1 = MathF.Min(y1, MathF.Ceiling(c.Clip.YMax));
+        }
+        return PixelRect.Around(x0 - Margin, y0 - Margin, x1 + Margin, y1 + Margin, width, height);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Security.Cryptography;
+using System.Text;
+using Platform.Core;
+using Ravelo.ScoreSender;
+using Tests.kit;
+using Tests.kit.services;
+using VeltrixSDK;
+using Xunit;
+using Api = VeltrixApi.VeltrixApi;
+
+namespace Tests.publisher;
+
+[Collection(KitCollection.Name)]
+public sealed class ScoreSigningTests
+{
+    private static RSA PublicKeyOf(ScoreEncryption key)
+    {
+        var rsa = RSA.Create();
+        rsa.ImportParameters(key.PublicParameters!.Value);
+        return rsa;
+    }
+
+    [Fact]
+    public void The_public_key_text_is_the_spki_of_the_pair_and_signatures_verify_with_it()
+    {
+        using var pub = new PublisherFixture();
+        AppInit.InitializeServices([typeof(MainThreadDispatcher)]);
+        var key = new ScoreEncryption();
+        Assert.True(pub.Kit.StepUntilReal(() => key.IsKeyReady));
+
+        using var rsa = PublicKeyOf(key);
+        Assert.Equal(392, key.EncodedPublic.Length);
+        Assert.StartsWith(ScoreEncryption.PublicKeyPrefix, key.EncodedPublic);
+        Assert.Equal(Convert.ToBase64String(rsa.ExportSubjectPublicKeyInfo()), key.EncodedPublic);
+        Assert.Equal("ID", key.EncodedPublic.Substring(44 + 342, 2));
+        Assert.EndsWith("AQAB", key.EncodedPublic);
+        using var parsed = RSA.Create();
+        parsed.ImportSubjectPublicKeyInfo(Convert.FromBase64String(key.EncodedPublic), out _);
+        Assert.Equal(rsa.ExportParameters(false).Modulus, parsed.ExportParameters(false).Modulus);
+        Assert.Equal(key.EncodedPublic.Replace("+", "%2B").Replace("/", "%2F"), key.EncodedPublicUrlFriendly);
+
+        const string query = "game_id=com.hexkitchen.game&amount=103&timestamp=1772359200";
+        var signature = key.GetSignature(query);
+        Assert.Equal(344, signature.Length);
+        Assert.EndsWith("==", signature);
+        Assert.True(rsa.VerifyData(Encoding.UTF8.GetBytes(query), Convert.FromBase64String(signature), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
+        Assert.False(rsa.VerifyData(Encoding.UTF8.GetBytes(query.Replace("103", "999")), Convert.FromBase64String(signature),
+            HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
+        Assert.Throws<CryptographicException>(() => key.GetSignature(query, "<RSAKeyValue>broken</RSAKeyValue>"));
+    }
+
+    [Theory]
+    [InlineData(PublisherFixture.Gaid, true)]
+    [InlineData(null, false)]
+    public void The_game_key_is_registered_with_the_ids_in_order_and_the_key_encoded_twice(string? gaid, bool hasGaid)
+    {
+        using var server = new LoopbackServer("ok");
+        using var pub = new PublisherFixture(server.Url);
+        pub.Ids.Gaid = gaid;
+        pub.Ids.Shared["key.userId"] = "user-7";
+        pub.StartKit(true);
+        var key = new ScoreEncryption();
+        Assert.True(pub.Kit.StepUntilReal(() => key.IsKeySended));
+
+        var head = server.Heads.Single();
+        var path = head.Split(' ')[1];
+        var names = path.Split('?')[1].Split('&').Select(p => p.Split('=')[0]);
+        Assert.Equal(hasGaid ? ["applicationId", "gameVersion", "gaid", "userId", "idfv", "publicKey"]
+            : ["applicationId", "gameVersion", "userId", "idfv", "publicKey"], names);
+        var sentKey = path.Split("publicKey=")[1];
+        Assert.Equal(key.EncodedPublic.Replace("+", "%252B").Replace("/", "%252F"), sentKey);
+        Assert.DoesNotContain("+", sentKey);
+    }
+
+    [Fact]
+    public void Without_a_consent_decision_the_handshake_never_starts()
+    {
+        using var pub = new PublisherFixture();
+        AppInit.InitializeServices([typeof(MainThreadDispatcher), typeof(UserIdController)]);
+        var key = new ScoreEncryption();
+        Assert.True(pub.Kit.StepUntilReal(() => key.IsKeyReady));
+        pub.Host.StepFrames(100, 0.1f);
+        Assert.Equal(ScoreEncryption.HandshakeStatus.NONE, key.Status);
+    }
+
+    [Fact]
+    public void Without_a_publisher_address_the_handshake_fails_quietly_and_sends_nothing()
+    {
+        using var pub = new PublisherFixture("");
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        pub.StartKit(true);
+        var key = new ScoreEncryption();
+        Assert.True(pub.Kit.StepUntilReal(() => key.Status == ScoreEncryption.HandshakeStatus.FAILED));
+        Assert.DoesNotContain(log.Entries, e => e.Level >= global::Platform.Diagnostics.LogLevel.Error);
+    }
+}

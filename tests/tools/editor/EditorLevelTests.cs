@@ -1,0 +1,200 @@
+using System.Text.Json.Nodes;
+using Platform.Core;
+using Platform.Diagnostics;
+using Vantor.Korv;
+using Vantor.Korv.Editor;
+
+namespace Tests.tools.editor;
+
+/// <summary>The level editor loads, checks and saves levels: shipped levels come back as they were, the edited
+/// board goes back to its place in the board list, and a broken or unsafe input is refused with a clear error.</summary>
+public sealed class EditorLevelTests
+{
+    private static string LevelsFolder => Path.Combine(AppContext.BaseDirectory, "content", "levels");
+
+    /// <summary>The level's text in one canonical form: every field written, in field order.</summary>
+    private static string Canonical(string text) => LevelJsonSerializer.Serialize(LevelJsonSerializer.Parse(text)!);
+
+    [Fact]
+    public void EveryShippedLevelSurvivesTheEditorsWriteAndRead()
+    {
+        foreach (var file in Directory.EnumerateFiles(LevelsFolder, "*.json"))
+        {
+            string canonical = Canonical(File.ReadAllText(file));
+            Assert.Equal(canonical, Canonical(canonical));
+        }
+    }
+
+    [Fact]
+    public void AShippedLevelOpenedAndSavedKeepsEveryCellAndAddsOnlyTheCeilingRow()
+    {
+        using var fixture = new EditorFixture();
+        var ids = Directory.EnumerateFiles(LevelsFolder, "*.json").Select(Path.GetFileNameWithoutExtension).Order().ToList();
+        // A sample across the saga: the first level, boss, multi-board and zone levels, the last one.
+        foreach (var id in new[] { ids[0], "Level_0150", "Level_0204", "Level_0225", ids[^1] })
+        {
+            var original = LevelJsonSerializer.Parse(File.ReadAllText(Path.Combine(LevelsFolder, id + ".json")))!;
+            var level = fixture.Open(id!);
+            Assert.True(level.hasRightConfiguration, id + " fails the editor's check");
+            string saved = level.Serialize();
+            var back = LevelJsonSerializer.Parse(File.ReadAllText(Path.Combine(fixture.Folder, id + ".json")))!;
+            Assert.Equal(saved, LevelJsonSerializer.Serialize(back));
+
+            Assert.Equal(Json(original.levelConfig), Json(back.levelConfig));
+            Assert.Equal(Json(original.shooterConfig), Json(back.shooterConfig));
+            Assert.Equal(original.boardDataList.Select(b => b.boardId), back.boardDataList.Select(b => b.boardId));
+            for (int b = 0; b < original.boardDataList.Count; b++)
+            {
+                var before = original.boardDataList[b];
+                var after = back.boardDataList[b];
+                Assert.Equal(Json(before.config), Json(after.config));
+                Assert.Equal(Json(before.spawnSettings), Json(after.spawnSettings));
+                Assert.Equal(Json(before.bossConfig), Json(after.bossConfig));
+                var kept = after.cells!.Where(c => c!.boardPosition!.value.Y > 0 || before.cells!.Any(o => o!.boardPosition!.value == c.boardPosition!.value)).ToList();
+                Assert.Equal(before.cells!.Select(Json), kept.Select(Json));
+                Assert.All(after.cells!.Except(kept), c => Assert.Equal(EditorCell.CELL_CEIL, c!.id));
+            }
+        }
+    }
+
+    private static string Json<T>(T value) => System.Text.Json.JsonSerializer.Serialize(value, LevelJsonSerializer.Options);
+
+    [Fact]
+    public void APlacedTileIsSavedInItsCellAndShownWithTheGamesArt()
+    {
+        using var fixture = new EditorFixture();
+        fixture.Open("Level_0001");
+        var cell = fixture.Board.CellAt(2, 2)!;
+        var config = cell.Data!.configurations![0]!;
+        config.spawnRule = new SpawnRuleData { tileIds = ["TileBlue"] };
+        cell.Refresh();
+        Assert.Equal("TileBlue", cell.ShownTile!.Name);
+        Assert.NotNull(cell.ShownTile.GetComponent<global::Platform.Drawing.SpriteRenderer>()!.Sprite);
+
+        fixture.Level.Serialize();
+        var saved = LevelJsonSerializer.Parse(File.ReadAllText(Path.Combine(fixture.Folder, "Level_0001.json")))!;
+        var at = saved.boardDataList[0].GetCellJson(new System.Numerics.Vector2(2, 2))!;
+        Assert.Equal(["TileBlue"], at.configurations![0]!.spawnRule!.tileIds);
+    }
+
+    [Fact]
+    public void SavingReplacesTheEditedBoardInPlaceAppendsANewIdAndSkipsABoardWithoutId()
+    {
+        using var fixture = new EditorFixture();
+        var level = fixture.Open("Level_0150");
+        var ids = level.Data.boardDataList.Select(b => b.boardId).ToList();
+        Assert.True(ids.Count > 1);
+        level.visibleBoardId = ids[1]!;
+        level.ReplaceData(level.Data, false);
+        Assert.Same(level.Data.boardDataList[1], level.GetVisibleBoardData());
+        fixture.Board.Data!.config!.maxVisibleRows = 3;
+        var saved = level.GetLevelJson();
+        Assert.Equal(ids, saved.boardDataList.Select(b => b.boardId));
+        Assert.Equal(3, saved.boardDataList[1].config!.maxVisibleRows);
+
+        fixture.Board.Data.boardId = "Board_New";
+        Assert.Equal([.. ids, "Board_New"], level.GetLevelJson().boardDataList.Select(b => b.boardId));
+
+        int count = level.Data.boardDataList.Count;
+        fixture.Board.Data.boardId = "";
+        Assert.Equal(count, level.GetLevelJson().boardDataList.Count);
+    }
+
+    [Fact]
+    public void ALevelWithoutBoardsGetsADefaultBoardThatIsSavedOnceItHasAnId()
+    {
+        using var fixture = new EditorFixture();
+        var level = fixture.Level;
+        level.Populate(new LevelJson { id = "Level_New" });
+        var board = fixture.Board;
+        Assert.Equal(10, board.Data!.config!.rows);
+        Assert.Empty(level.GetLevelJson().boardDataList);
+        board.Data.boardId = "Board_0";
+        Assert.Equal(["Board_0"], level.GetLevelJson().boardDataList.Select(b => b.boardId));
+    }
+
+    [Fact]
+    public void TheFirstSaveWritesNoBackUpAndEachLaterSaveKeepsTheFileItReplaces()
+    {
+        using var fixture = new EditorFixture();
+        var level = fixture.Open("Level_0002");
+        var time = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        WallClock.Set(() => time);
+        try
+        {
+            level.Serialize();
+            Assert.Single(Directory.GetFiles(fixture.Folder));
+            time = time.AddSeconds(1);
+            level.Serialize();
+            time = time.AddSeconds(1);
+            level.Serialize();
+        }
+        finally
+        {
+            WallClock.Set(null);
+        }
+        var backups = Directory.GetFiles(fixture.Folder, "Level_0002-back-*.json").Select(Path.GetFileName).Order().ToList();
+        Assert.Equal(2, backups.Count);
+        Assert.Equal("Level_0002-back-" + new DateTime(2026, 3, 1, 12, 0, 1, DateTimeKind.Utc).ToLocalTime().ToFileTime() + ".json", backups[0]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("../escape")]
+    [InlineData("sub/Level")]
+    [InlineData(".hidden")]
+    public void AnIdThatIsNotAFileNameIsNotSaved(string id)
+    {
+        using var fixture = new EditorFixture();
+        var level = fixture.Level;
+        level.Populate(new LevelJson { id = id });
+        using var log = Log.Capture();
+        level.Serialize();
+        Assert.Empty(Directory.GetFiles(fixture.Folder, "*", SearchOption.AllDirectories));
+        Assert.False(File.Exists(Path.Combine(fixture.Folder, "..", "escape.json")));
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("is not a file name"));
+    }
+
+    [Theory]
+    [InlineData("{\"id\":\"Level_X\",\"bdL\":[")]
+    [InlineData("{\"id\":\"Level_X\",\"lc\":{\"mxM\":\"ten\"}}")]
+    [InlineData("not json")]
+    public void ABrokenLevelFileIsRefusedWithAClearErrorAndTheEditorKeepsItsLevel(string text)
+    {
+        using var fixture = new EditorFixture();
+        var level = fixture.Open("Level_0003");
+        using var log = Log.Capture();
+        Assert.False(level.LoadText(text, "broken.json"));
+        Assert.Equal("Level_0003", level.Data.id);
+        Assert.NotNull(fixture.Board);
+        Assert.Contains("broken.json cannot be read", level.LastError);
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("broken.json cannot be read"));
+    }
+
+    [Fact]
+    public void OnlyTheBoardIsBuiltOnRequestAndTheCheckThenPassesTheOtherParts()
+    {
+        using var fixture = new EditorFixture();
+        var level = fixture.Level;
+        level.Data = new LevelJson { id = "Level_0004" };
+        level.PopulateOnlyBoard();
+        Assert.Null(level.GetComponentInChildren<EditorShooter>());
+        Assert.Null(level.GetComponentInChildren<EditorStage>());
+        Assert.True(level.hasRightConfiguration);
+
+        level.Clean();
+        level.PopulateAll();
+        Assert.NotNull(level.GetComponentInChildren<EditorShooter>());
+        level.Data.shooterConfig.rules[0].maxOccurrences = 3;
+        Assert.False(level.CheckLevelConfiguration());
+    }
+
+    [Fact]
+    public void AnOtherRecordTypeIsRefusedWithAWarning()
+    {
+        using var fixture = new EditorFixture();
+        using var log = Log.Capture();
+        fixture.Level.Populate(new BoardData());
+        Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("[EditorLevel] Incorrect type to populate"));
+    }
+}

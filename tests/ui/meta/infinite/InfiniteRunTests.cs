@@ -1,0 +1,164 @@
+using Platform.Core;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Korv;
+using Vantor.Taliq;
+using Vantor.Taliq.UI;
+using Tests.meta.world;
+using static Tests.ui.gameplay.LevelPopUps;
+
+namespace Tests.ui.meta.infinite;
+
+/// <summary>The endless daily-challenge run in its own level scene: each win records the level played, draws the
+/// next one from the run's pool and plays it in place on the same stage; a loss or quitting ends the run.</summary>
+public sealed class InfiniteRunTests
+{
+    private const string ConfigId = "RunTest";
+
+    private static InfiniteTransientData Run => Singleton<BlackboardImpl>.instance!.transientData.infinite;
+
+    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+
+    /// <summary>
+    /// The run's scene on its first level, a copy of the one-shot fixture under the id "Level_0001" (moves as
+    /// given), for a player with six levels won whose challenge draws from the first five and whose streak asks
+    /// for <paramref name="streakLevels"/> levels.
+    /// </summary>
+    internal static HeadlessHost OpenRun(int moves = 3, int streakLevels = 10, bool unwinnable = false, int playedBefore = 0)
+    {
+        var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        Singleton<Vantor.Taliq.DataManagerImpl>.instance!.Init(true);
+        var players = Players;
+        players.Init(true);
+        for (int n = 1; n <= 6; n++)
+            players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), 1000, 3, false);
+        var challenge = Singleton<DailyChallengeManagerImpl>.instance!;
+        challenge.Init(true);
+        challenge.dailyChallengeConfigs!.Add(new DailyChallengeConfigData
+        {
+            id = ConfigId,
+            minLevelToAdd = 0,
+            maxLevelToAdd = 5,
+            streaks = [new DailyChallengeStreakData { id = "Streak0", index = 0, levelsAmount = streakLevels }],
+        });
+        players.GetCurrentPlayerData()!.dailyChallenge = new PlayerDailyChallenge { currentDailyChallengeConfigId = ConfigId };
+        Singleton<BlackboardImpl>.instance!.Init();
+        for (int n = 0; n < playedBefore; n++)
+            Run.levelsPlayed.Add("Level_" + (n + 2).ToString("D4", System.Globalization.CultureInfo.InvariantCulture));
+
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "OneShotLevel.json"));
+        var first = LevelJsonSerializer.Parse(text)!;
+        first.id = "Level_0001";
+        first.levelConfig!.totalMoves = moves;
+        first.levelConfig.loseConditions[0].amount = moves;
+        // A blue tile beside the red one: the red shot matches nothing and the board stays.
+        if (unwinnable)
+            first.boardDataList![0].cells![0]!.configurations![0]!.spawnRule!.tileIds = ["TileBlue"];
+        var levels = Singleton<LevelManagerImpl>.instance!;
+        levels.AddLevelJson(first);
+        levels.currentLevel = first;
+        Run.currentLevel = first.id;
+        host.Engine.Scenes.LoadSceneAsync(InfiniteScene.BuildIndex);
+        WaitForMove(host);
+        return host;
+    }
+
+    internal static void WaitForMove(HeadlessHost host) =>
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.hasInputState && Contexts.sharedInstance.gameState.inputState.enabled
+            && Shown<GoalsUIPopUpController>() is null, 900));
+
+    private static int TilesOnBoard() =>
+        Contexts.sharedInstance.game.GetEntities().Count(e => e.isEnabled && e.hasTile && e.hasBoardPosition);
+
+    [Fact]
+    public void EachWinRecordsTheLevelAndTheAimingPlayerPlaysTheNextLevelOfThePoolInPlaceAndScores()
+    {
+        using var host = OpenRun();
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        Assert.IsType<InfiniteGameController>(GameController.Current);
+        Assert.IsType<HUDInfiniteUIController>(HUDUIController.Find());
+        var stage = Contexts.sharedInstance.game.GetGroup(GameMatcher.Stage).GetSingleEntity();
+        Assert.NotNull(stage);
+
+        ShootUp(host);
+        Assert.True(host.StepUntil(() => Shown<InfiniteLevelWinUIPopUpController>() is not null, 2400));
+        Assert.Equal(1, Players.GetCurrentPlayerDailyChallengeData()!.currentStreakLevels);
+        Assert.Equal(["Level_0001"], Run.levelsPlayed);
+        Assert.Equal("Level_0001", Run.lastLevel);
+        string second = Run.currentLevel;
+        Assert.Contains(second, new[] { "Level_0002", "Level_0003", "Level_0004", "Level_0005" });
+        var between = Shown<InfiniteLevelWinUIPopUpController>()!;
+        Assert.Equal(second, between.levelId);
+        host.StepFrames(30);
+        host.Press(between.GameObject, "Play");
+        WaitForMove(host);
+
+        // The drawn level plays in the same scene on the stage that stood: its board is filled anew.
+        Assert.Equal(InfiniteScene.BuildIndex, host.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(second, Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.id);
+        Assert.Same(stage, Contexts.sharedInstance.game.GetGroup(GameMatcher.Stage).GetSingleEntity());
+        Assert.True(TilesOnBoard() > 0);
+        var score = Singleton<ScoreManagerImpl>.instance!;
+        Assert.Equal(0, score.CurrentScore);
+
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        for (int frame = 0; frame < 400; frame++)
+        {
+            host.StepFrames(1);
+            player.Update();
+        }
+        Assert.True(player.Shots > 0);
+        Assert.True(score.CurrentScore > 0);
+        Assert.DoesNotContain(log.Entries, e => e.Level >= global::Platform.Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
+    public void ADeclinedContinueEndsTheRunInTheMenuWithALifeTakenAndTheRunCountedAsTheBestStreak()
+    {
+        using var host = OpenRun(moves: 1, unwinnable: true, playedBefore: 2);
+        var players = Players;
+        players.GetCurrentPlayerDailyChallengeData()!.currentStreakLevels = 2;
+        int lives = players.GetCurrentPlayerState()!.lives;
+        ShootUp(host);
+        Assert.True(host.StepUntil(() => Shown<InfiniteContinueLoseUIPopUpController>() is not null || Shown<InfiniteContinueVideoLoseUIPopUpController>() is not null, 2400));
+        UIPopUpController offer = (UIPopUpController?)Shown<InfiniteContinueLoseUIPopUpController>() ?? Shown<InfiniteContinueVideoLoseUIPopUpController>()!;
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<UIPopUpController>(), p => p.IsShowed && p.popUpType is PopUpType.Continue or PopUpType.ContinueVideo);
+        host.StepFrames(30);
+        host.Press(offer.GameObject, "Decline");
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
+        Assert.Null(Shown<LoseLevelUIPopUpController>());
+        Assert.Equal(lives - 1, players.GetCurrentPlayerState()!.lives);
+        var record = players.GetCurrentPlayerDailyChallengeData()!;
+        Assert.Equal(2, record.bestStreak);
+        Assert.Equal(0, record.currentStreakLevels);
+        Assert.Equal(0, host.Engine.Preferences.GetInt(GameplayGameMode.PREF_SHOW_NEXT_LEVEL, -1));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingTheRunBetweenLevelsOrFromTheLevelCountsItAsLostBeforeTheMenuLoads(bool fromBetweenLevels)
+    {
+        using var host = OpenRun();
+        var players = Players;
+        int lives = players.GetCurrentPlayerState()!.lives;
+        if (fromBetweenLevels)
+        {
+            ShootUp(host);
+            Assert.True(host.StepUntil(() => Shown<InfiniteLevelWinUIPopUpController>() is not null, 2400));
+            Assert.Equal(1, players.GetCurrentPlayerDailyChallengeData()!.currentStreakLevels);
+            host.StepFrames(30);
+            Shown<InfiniteLevelWinUIPopUpController>()!.CloseInfinite();
+        }
+        else
+        {
+            var mode = (InfiniteGameplayGameMode)PhaseFlow.GameMode!;
+            mode.SetChangingScene();
+            mode.QuitLevel();
+        }
+        Assert.Equal(lives - 1, players.GetCurrentPlayerState()!.lives);
+        Assert.Equal(0, players.GetCurrentPlayerDailyChallengeData()!.currentStreakLevels);
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
+    }
+}
