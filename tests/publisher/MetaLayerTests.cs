@@ -22,9 +22,9 @@ public sealed class MetaLayerTests : IDisposable
 
     public void Dispose() => _pub.Dispose();
 
-    private VeltrixMeta StartMeta()
+    private VeltrixMeta StartMeta(params Type[] more)
     {
-        AppInit.InitializeServices([typeof(MainThreadDispatcher), typeof(Api), typeof(VeltrixMeta), typeof(Ravelo.AdNetworks.AdNetworksManager)]);
+        AppInit.InitializeServices([typeof(MainThreadDispatcher), typeof(Api), typeof(VeltrixMeta), typeof(Ravelo.AdNetworks.AdNetworksManager), .. more]);
         Api.instance!.Init("a", "b", "c");
         var meta = VeltrixMeta.instance!;
         Assert.True(_pub.Host.StepUntil(() => meta.CoinBoosterHandler.IsReady, 50, 0.05f));
@@ -194,6 +194,46 @@ public sealed class MetaLayerTests : IDisposable
         Assert.InRange(handler.CoinBoosterData!.CompensationOffset, 1030f, 1031f);
         _pub.Host.Step();
         Assert.Equal(before, button.TimerText);
+    }
+
+    [Fact]
+    public void The_offer_pauses_the_early_interstitial_until_a_confirmation_has_run_its_three_seconds()
+    {
+        var meta = StartMeta(typeof(Ravelo.AdNetworks.EarlyInters));
+        var early = Ravelo.AdNetworks.EarlyInters.instance!;
+        _pub.Host.StepFrames(3);
+        Assert.True(early.IsAdsAllowed());
+        meta.ShowBoosterPopup();
+        Assert.True(CoinBoosterPopup.IsActive);
+        Assert.True(early.TimerPaused);
+        Assert.False(early.IsAdsAllowed());
+        Assert.False(Ravelo.AdNetworks.AdNetworksManager.instance!.IsAdsAllowed());
+        meta.CoinBoosterPopup.Hide();
+        _pub.Host.StepFrames(40, 0.25f);
+        Assert.True(early.TimerPaused); // closing the offer without a reward leaves it paused
+
+        CoinBoosterPopup.GrantReward();
+        _pub.Host.StepFrames(11, 0.25f);
+        Assert.True(early.TimerPaused);
+        _pub.Host.StepFrames(2, 0.25f);
+        Assert.False(early.TimerPaused);
+        Assert.True(early.IsAdsAllowed());
+    }
+
+    [Fact]
+    public void An_interstitial_starting_holds_the_running_booster()
+    {
+        var meta = StartMeta();
+        var handler = meta.CoinBoosterHandler;
+        foreach (var l in Ravelo.AdNetworks.MaxAdsInterstitialAdUnit.OnStartShowing.Listeners) l();
+        Assert.False(handler.IsPausedForAds); // no booster, no listening
+        handler.AddBoosterData();
+        foreach (var l in Ravelo.AdNetworks.MaxAdsInterstitialMultiAdUnit.OnStartShowing.Listeners) l();
+        Assert.True(handler.IsPausedForAds);
+        handler.ResetBoosterData();
+        handler.OnAdHidden("", "");
+        foreach (var l in Ravelo.AdNetworks.MaxAdsInterstitialAdUnit.OnStartShowing.Listeners) l();
+        Assert.False(handler.IsPausedForAds);
     }
 
     [Fact]

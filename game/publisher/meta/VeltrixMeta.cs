@@ -91,6 +91,9 @@ public sealed class VeltrixMeta : SingletonMonoless<VeltrixMeta>
         while (AdNetworksManager.instance is null)
             yield return null;
         AdNetworksManager.instance.AddAdsAllowChecker(_isIntersGranted);
+        while (EarlyInters.instance is null)
+            yield return null;
+        EarlyInters.instance.AddAdsAllowChecker(_isIntersGranted);
     }
 
     public IEnumerator WaitCelebrationConfig()
@@ -109,7 +112,10 @@ public sealed class VeltrixMeta : SingletonMonoless<VeltrixMeta>
             yield return null;
     }
 
-    /// <summary>The booster button's click: the confirmation while a booster runs, else the offer.</summary>
+    /// <summary>
+    /// The booster button's click: the confirmation while a booster runs, else the offer, with the early
+    /// interstitial's timer paused until a confirmation has been shown to its end.
+    /// </summary>
     public void ShowBoosterPopup()
     {
         if (coinBoosterHandler.CoinBoosterData is { } booster && !booster.IsExpired(Time.RealtimeSinceStartup))
@@ -117,10 +123,16 @@ public sealed class VeltrixMeta : SingletonMonoless<VeltrixMeta>
             ShowConfirmationPopup();
             return;
         }
+        if (EarlyInters.instance is { } early)
+            early.TimerPaused = true;
         CoinBoosterPopup.Show();
     }
 
-    public void ShowConfirmationPopup() => CoinBoosterConfirmationPopup.Show(null, ConfirmationTime);
+    public void ShowConfirmationPopup() => CoinBoosterConfirmationPopup.Show(() =>
+    {
+        if (EarlyInters.instance is { } early)
+            early.TimerPaused = false;
+    }, ConfirmationTime);
 
     public void SendBoosterAnalyticsEvent() =>
         VendorServices.Analytics.LogEvent("Booster_Clicked", [new("parameters", coinBoosterHandler.Parameters)]);
@@ -150,6 +162,7 @@ public sealed class VeltrixMeta : SingletonMonoless<VeltrixMeta>
     internal override void OnServiceDispose()
     {
         AdNetworksManager.instance?.RemoveAdsAllowChecker(_isIntersGranted);
+        EarlyInters.instance?.RemoveAdsAllowChecker(_isIntersGranted);
         coinBoosterHandler.UnsubscribeFromMaxAdsEvents();
     }
 }

@@ -22,7 +22,7 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
 
     public bool hasRightConfiguration;
     public LevelJson Data = new();
-    public string visibleBoardId = "";
+    [EnumType(typeof(BoardData), true)] public string visibleBoardId = "";
     public bool enableReplace;
     private bool _onlyBoard;
 

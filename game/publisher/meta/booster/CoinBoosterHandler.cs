@@ -19,12 +19,18 @@ public sealed class CoinBoosterHandler : IMetaHandler
     private Subscription? _adStarts;
     private IAdNetwork? _network;
     private readonly Action<string> _onHidden;
+    private readonly Action _onStart;
+    private InterstitialStarts? _interstitialStarts;
 
     public CoinBoosterHandler(string parameters)
     {
         Parameters = parameters;
         _onHidden = unit => OnAdHidden(unit, "");
+        _onStart = OnAdsDisplayed;
     }
+
+    /// <summary>The start-showing lists of the two interstitial units this booster listens to.</summary>
+    private sealed record InterstitialStarts(Ravelo.KitEvent<Action> Single, Ravelo.KitEvent<Action> Multi);
 
     public string EndPoint => END_POINT;
 
@@ -97,16 +103,26 @@ public sealed class CoinBoosterHandler : IMetaHandler
             return;
         _adStarts = Subscription.To(Engine.Current, h => MaxAdsRewardedAdUnitNew.OnStartShowing += h,
             h => MaxAdsRewardedAdUnitNew.OnStartShowing -= h, OnAdsDisplayed);
+        _interstitialStarts = new InterstitialStarts(MaxAdsInterstitialAdUnit.OnStartShowing, MaxAdsInterstitialMultiAdUnit.OnStartShowing);
+        _interstitialStarts.Single.Add(_onStart);
+        _interstitialStarts.Multi.Add(_onStart);
         _network = AdNetwork.Current;
         _network.RewardedAdHidden += _onHidden;
+        _network.InterstitialHidden += _onHidden;
     }
 
     public void UnsubscribeFromMaxAdsEvents()
     {
         _adStarts?.Dispose();
         _adStarts = null;
+        _interstitialStarts?.Single.Remove(_onStart);
+        _interstitialStarts?.Multi.Remove(_onStart);
+        _interstitialStarts = null;
         if (_network is not null)
+        {
             _network.RewardedAdHidden -= _onHidden;
+            _network.InterstitialHidden -= _onHidden;
+        }
         _network = null;
     }
 

@@ -147,7 +147,7 @@ public class EditorScreen : Behaviour
             return;
         Singleton<DataManagerImpl>.instance?.Init(false);
         Singleton<LevelManagerImpl>.instance?.Init(false);
-        _tiles = EditorHelper.getTileIds().Where(id => id != EditorHelper.NO_DATA).ToArray();
+        _tiles = Choices(typeof(SpawnRuleData), nameof(SpawnRuleData.tileIds)).Where(id => id != EditorHelper.NO_DATA).ToArray();
         if (levelOrFile.EndsWith(".json", StringComparison.OrdinalIgnoreCase) || levelOrFile.Contains('/'))
             OpenFile(levelOrFile);
         else if (string.IsNullOrEmpty(Singleton<LevelManagerImpl>.instance?.GetLevelString(levelOrFile)))
@@ -334,23 +334,29 @@ public class EditorScreen : Behaviour
 
     private void StepLevel(int delta)
     {
-        var ids = EditorHelper.getLevelIds();
+        var ids = LevelIds();
         if (ids.Length == 0 || level == null)
             return;
         int at = Array.IndexOf(ids, level.Data.id);
         Open(ids[((at < 0 ? 0 : at + delta) % ids.Length + ids.Length) % ids.Length]);
     }
 
+    /// <summary>The choice list a record field is marked with (its <see cref="EnumType"/>).</summary>
+    public static string[] Choices(Type record, string field) =>
+        record.GetField(field)?.GetCustomAttributes(typeof(EnumType), false).OfType<EnumType>().FirstOrDefault()?.Items ?? Array.Empty<string>();
+
+    private static string[] LevelIds() => Choices(typeof(LevelManagerImpl), nameof(LevelManagerImpl.levelToLoad));
+
     private void ChooseLevel()
     {
         if (_canvas != null)
-            EditorWidgets.ChoiceList(_canvas, "Level", EditorHelper.getLevelIds(), level?.Data.id, Open);
+            EditorWidgets.ChoiceList(_canvas, "Level", LevelIds(), level?.Data.id, Open);
     }
 
     private void ChooseCellKind()
     {
         if (_canvas != null)
-            EditorWidgets.ChoiceList(_canvas, "Cell kind", EditorHelper.getCellIds(), cellKind, id =>
+            EditorWidgets.ChoiceList(_canvas, "Cell kind", Choices(typeof(CellJson), nameof(CellJson.id)), cellKind, id =>
             {
                 cellKind = id;
                 ChooseTool(Tool.Kind);
@@ -361,7 +367,7 @@ public class EditorScreen : Behaviour
     private void ChooseGoal()
     {
         if (_canvas != null && level != null)
-            EditorWidgets.ChoiceList(_canvas, "Goal", EditorHelper.getWinConditionIds(), EditorTools.FirstGoal(level).id, id =>
+            EditorWidgets.ChoiceList(_canvas, "Goal", Choices(typeof(LevelWinConditionData), nameof(LevelWinConditionData.id)), EditorTools.FirstGoal(level).id, id =>
             {
                 EditorTools.SetGoal(level, id);
                 Changed("Goal: " + id);

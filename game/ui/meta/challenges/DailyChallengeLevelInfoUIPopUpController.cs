@@ -226,6 +226,7 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
         if (Singleton<PlayerManagerImpl>.instance is { } players)
             players.AddPlayerDailyChallengePlay(players.currentPlayerId, true);
         Debug.Log("[" + GetType().Name + "] Endless run started on " + data.levelId + ".");
+        Singleton<AnalyticsManagerImpl>.instance?.TrackInfiniteMode();
         cloneLevelJson = data.levelJson.Clone();
         Close(true);
         if (!InMenu)
@@ -237,22 +238,8 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
     }
 
     /// <summary>Takes one of each chosen booster from the player, except those the level gives and the video's free one.</summary>
-    public void checkBoostersSelected(bool saveOnFinish)
-    {
-        if (Singleton<BlackboardImpl>.instance?.transientData.meta is not { } meta || Singleton<PlayerManagerImpl>.instance is not { } players)
-            return;
-        var levelBoosters = data.levelJson?.levelConfig?.boosters ?? new();
-        bool changed = false;
-        foreach (var (chosen, type) in new[] { (meta.useBoosterButterfly, BoosterType.Butterfly), (meta.useBoosterExplosive, BoosterType.Explosive), (meta.useBoosterMoves, BoosterType.Moves) })
-        {
-            if (!chosen || BoosterRecords.Last(type) is not { } booster || levelBoosters.Contains(booster.id) || booster.id == freeBooster)
-                continue;
-            players.RemoveBoosterFromCurrentPlayer(booster.id, 1, false);
-            changed = true;
-        }
-        if (changed && saveOnFinish)
-            players.SaveCurrentPlayerData(true);
-    }
+    public void checkBoostersSelected(bool saveOnFinish) =>
+        LevelInfoUIPopUpController.TakeChosenBoosters(data.levelJson?.levelConfig?.boosters, freeBooster, saveOnFinish);
 
     public void ShowVideoReward()
     {
@@ -272,23 +259,6 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
         playingVideo = false;
         if (videoButton != null)
             videoButton.Interactable = false;
-        var players = Singleton<PlayerManagerImpl>.instance;
-        players?.AddVideoRewardToPlayer(videoId);
-        switch (Singleton<DataManagerImpl>.instance?.GetVideoRewardData(videoId))
-        {
-            case RetryVideoRewardData:
-                VideoRewardManagerImpl.WriteVideoTime(VideoRewardManagerImpl.PREF_BOOSTER_VIDEO);
-                break;
-            case StartLevelVideoRewardData:
-                VideoRewardManagerImpl.WriteVideoTime(VideoRewardManagerImpl.PREF_PRELEVEL_VIDEO);
-                break;
-        }
-        var unlocked = players?.GetCurrentPlayerBoosters()?.Where(b => b is { isUnlocked: true }).Select(b => b!.boosterId).ToList() ?? new();
-        if (unlocked.Count == 0)
-            return;
-        freeBooster = unlocked[Platform.Randomness.RandomSource.Current.Range(0, unlocked.Count)];
-        boosterListUIController?.VideoSelect(freeBooster);
-        if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
-            meta.freeBoosterUsed = freeBooster;
+        freeBooster = LevelInfoUIPopUpController.GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
     }
 }
