@@ -100,7 +100,12 @@ public partial class FirebaseAnalyticsController : IAnalyticsController, IAnalyt
 
     public void TrackAchievementSkip(string achievement) => Send("achievement_skip", With(("achievement", achievement)));
 
-    public void TrackInfiniteMode() => Send("infinite_mode", LevelEvent());
+    /// <summary>A daily-challenge run starts (from the menu, before its level is played): the challenge and its plays.</summary>
+    public void TrackInfiniteMode()
+    {
+        var record = Players?.GetCurrentPlayerDailyChallengeData();
+        Send("infinite_mode", With(("dailyChallengeConfig", record?.currentDailyChallengeConfigId ?? ""), ("timesPlayed", record?.timesPlayed ?? 0)));
+    }
 
     /// <summary>Answers at once with the parameters given (an empty set without); a not-engaged answer never comes.</summary>
     public void EngageDecisionPoint(string engage, Dictionary<string, object>? parameters, Func<Dictionary<string, object>, bool>? OnResponseReceived, Action? OnNotEngagedReceived)

@@ -231,6 +231,7 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
         if (Singleton<PlayerManagerImpl>.instance is { } players)
             players.AddPlayerDailyChallengePlay(players.currentPlayerId, true);
         Debug.Log("[" + GetType().Name + "] Endless run started on " + data.levelId + ".");
+        Singleton<AnalyticsManagerImpl>.instance?.TrackInfiniteMode();
         cloneLevelJson = data.levelJson.Clone();
         Close(true);
         if (!InMenu)
