@@ -118,18 +118,10 @@ public class LevelMissionUIController : UIController
                 currentState = ChestState.Ready;
                 break;
         }
-        noMoreMissionsTransform?.SetActive(currentState == ChestState.Locked);
-        inProgressTransform?.SetActive(currentState == ChestState.InProgress);
-        completedTransform?.SetActive(currentState == ChestState.Ready);
+        ChestLayout.Show(currentState, noMoreMissionsTransform, inProgressTransform, completedTransform);
     }
 
-    private void Fire(string trigger)
-    {
-        if (animator == null)
-            return;
-        animator.Enabled = true;
-        animator.SetTrigger(trigger);
-    }
+    private void Fire(string trigger) => ChestLayout.Fire(animator, trigger);
 
     /// <summary>The widget's tap: a ready reward opens the recipe book, any other says which level to reach.</summary>
     public virtual void OpenReward()

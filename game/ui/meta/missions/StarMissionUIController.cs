@@ -203,18 +203,10 @@ public class StarMissionUIController : UIController
                 currentState = ChestState.Ready;
                 break;
         }
-        noMoreMissionsTransform?.SetActive(currentState == ChestState.Locked);
-        inProgressTransform?.SetActive(currentState == ChestState.InProgress);
-        completedTransform?.SetActive(currentState == ChestState.Ready);
+        ChestLayout.Show(currentState, noMoreMissionsTransform, inProgressTransform, completedTransform);
     }
 
-    private void Fire(string trigger)
-    {
-        if (animator == null)
-            return;
-        animator.Enabled = true;
-        animator.SetTrigger(trigger);
-    }
+    private void Fire(string trigger) => ChestLayout.Fire(animator, trigger);
 
     /// <summary>The chest's tap: a ready chest opens its pending star reward, any other shows the star mission.</summary>
     public virtual void OpenReward()
