@@ -20,6 +20,29 @@ public static class ChestLayout
         ready?.SetActive(state == ChestState.Ready);
     }
 
+    /// <summary>A widget's move to <paramref name="state"/>: locked and in progress stop the animation, ready plays
+    /// "open", opening plays "unlocked", remembers the ready chest in <paramref name="preference"/> and goes on as
+    /// ready. Answers the state the widget ends in.</summary>
+    public static ChestState Change(ChestState state, Platform.Animation.Animator? animator, string preference)
+    {
+        switch (state)
+        {
+            case ChestState.Locked:
+            case ChestState.InProgress:
+                if (animator != null)
+                    animator.Enabled = false;
+                return state;
+            case ChestState.Ready:
+                Fire(animator, "open");
+                return state;
+            case ChestState.Opening:
+                Fire(animator, "unlocked");
+                Platform.Core.Engine.Current.Preferences.SetInt(preference, 1);
+                return ChestState.Ready;
+        }
+        return state;
+    }
+
     /// <summary>Enables the animator and sets the trigger; nothing without an animator.</summary>
     public static void Fire(Platform.Animation.Animator? animator, string trigger)
     {

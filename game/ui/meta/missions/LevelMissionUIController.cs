@@ -101,27 +101,9 @@ public class LevelMissionUIController : UIController
 
     public virtual void ChangeState(ChestState state)
     {
-        currentState = state;
-        switch (state)
-        {
-            case ChestState.Locked:
-            case ChestState.InProgress:
-                if (animator != null)
-                    animator.Enabled = false;
-                break;
-            case ChestState.Ready:
-                Fire("open");
-                break;
-            case ChestState.Opening:
-                Fire("unlocked");
-                Engine.Current.Preferences.SetInt(PREF_LEVEL_REWARD_ALREADY_SHOWED, 1);
-                currentState = ChestState.Ready;
-                break;
-        }
+        currentState = ChestLayout.Change(state, animator, PREF_LEVEL_REWARD_ALREADY_SHOWED);
         ChestLayout.Show(currentState, noMoreMissionsTransform, inProgressTransform, completedTransform);
     }
-
-    private void Fire(string trigger) => ChestLayout.Fire(animator, trigger);
 
     /// <summary>The widget's tap: a ready reward opens the recipe book, any other says which level to reach.</summary>
     public virtual void OpenReward()
