@@ -32,10 +32,12 @@ public static class MainMenuScreen
         Paint(Place("Counter", wall, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1080, 760), new Vector2(0.5f, 0)), new Color(0.85f, 0.48f, 0.25f));
 
         var (homeRoot, homeScreen) = Screen("Home", 5);
+        homeScreen = SafeAreaAdjust.Inset(homeScreen);
         var home = homeRoot.AddComponent<HomeUIController>();
         BuildHome(home, homeScreen);
 
         var (barRoot, barScreen) = Screen("MainMenuButtons", 20);
+        barScreen = SafeAreaAdjust.Inset(barScreen);
         var bar = barRoot.AddComponent<MainMenuButtonsUIController>();
         bar.homeController = home;
         bar.storeController = StoreScreen.Build(TabBarHeight);
@@ -88,6 +90,7 @@ public static class MainMenuScreen
         button.noMoreLevelButton.SetActive(false);
         home.metaMissionUIButtonController = MissionsPopUps.BuildButton(screen);
         home.starMissionUIController = MissionsPopUps.BuildStarButton(screen);
+        home.levelMissionUIController = LevelRewardScreens.BuildButton(screen);
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
         home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
         home.sagaShortcutButton = MainMenuTopScreen.BuildSagaShortcut(screen, TabBarHeight + 395);
@@ -112,6 +115,7 @@ public static class MainMenuScreen
     private static MenuTabScreenController Panel(string name, string key, string title)
     {
         var (root, screen) = Screen(name, 5);
+        screen = SafeAreaAdjust.Inset(screen);
         var panel = root.AddComponent<MenuTabScreenController>();
         var window = Place("Window", screen, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(900, 700));
         Sprite(Stretch("Frame", window), "popup_panel");

@@ -49,6 +49,7 @@ public static partial class EventScreens
     {
         InstallMenu(Engine.Current);
         var (root, screen) = Screen("ChallengesPanel", 5);
+        screen = SafeAreaAdjust.Inset(screen);
         var tab = root.AddComponent<ChallengesScreenUIController>();
         // Below the menu's top bar.
         var ribbon = Place("Ribbon", screen, new Vector2(0.5f, 1), new Vector2(0, -335), new Vector2(640, 140));
