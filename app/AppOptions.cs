@@ -3,7 +3,7 @@ using System.Globalization;
 namespace App;
 
 /// <summary>The command line: --data-dir DIR, --scene N, --frames N, --screenshot FILE, --seed N, --headless,
-/// --width W, --height H, --level ID, --level-file PATH, --autoplay, --frame-stats, --editor [LEVEL].</summary>
+/// --width W, --height H, --level ID, --level-file PATH, --autoplay, --frame-stats, --editor [LEVEL], --cheats.</summary>
 public sealed class AppOptions
 {
     public string? DataDir { get; private set; }
@@ -26,6 +26,8 @@ public sealed class AppOptions
     /// <summary>Open the level editor (on a level id or a level file, the first level when none is given).</summary>
     public bool Editor { get; private set; }
     public string? EditorLevel { get; private set; }
+    /// <summary>Testers' switch: the cheat menu's button stands in every scene.</summary>
+    public bool Cheats { get; private set; }
 
     public static AppOptions Parse(string[] args, out string? error)
     {
@@ -57,6 +59,7 @@ public sealed class AppOptions
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.AutoPlay = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
+                case "--cheats": o.Cheats = true; break;
                 case "--editor":
                     o.Editor = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -78,5 +81,5 @@ public sealed class AppOptions
     }
 
     public const string Usage =
-        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H] [--level ID | --level-file PATH] [--autoplay] [--frame-stats] [--editor [LEVEL]]";
+        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H] [--level ID | --level-file PATH] [--autoplay] [--frame-stats] [--editor [LEVEL]] [--cheats]";
 }

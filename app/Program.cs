@@ -10,6 +10,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+#if !HEXKITCHEN_NATIVE
+        // The native program, where it was built beside this one, runs instead: this call returns only when not.
+        NativeHandOver.TryExec(args);
+#endif
         var options = AppOptions.Parse(args, out var error);
         if (error is not null)
         {
@@ -105,6 +109,8 @@ public static class Program
     {
         if (options.Editor)
             Vantor.Korv.Editor.EditorScene.Request(options.EditorLevel);
+        if (options.Cheats)
+            PersistentDraggalbleButton.Install(Platform.Core.Engine.Current);
         var levels = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance;
         if (options.Level is { } id)
             levels?.RequestLevel(id);
@@ -134,6 +140,9 @@ public static class Program
             Log.Error($"[App] There is no scene {scene}.");
             return false;
         }
+        // Only the normal start, through the game's splash, starts the ad layer: a run opened on a level or a later
+        // scene (development, the CI scripts) plays without ads.
+        Ravelo.AdNetworks.AdsKitStart.SkipStart(engine, scene != Vantor.Taliq.SplashScene.BuildIndex);
         engine.Scenes.LoadScene(scene);
         return true;
     }

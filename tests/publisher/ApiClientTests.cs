@@ -104,6 +104,20 @@ public sealed class ApiClientTests : IDisposable
     }
 
     [Fact]
+    public void A_new_remote_base_address_applies_to_the_next_call()
+    {
+        _pub.Transport.Answer = _ => (200, Status);
+        _pub.StartKit(true, typeof(Api));
+        var api = Api.instance!;
+        Assert.True(_pub.Host.StepUntil(() => api.IsStatusComplete, 20));
+        _pub.Remote.PushUpdate(new Dictionary<string, string> { ["kx_api_base_url"] = "https://elsewhere.test" });
+        _pub.Host.StepFrames(5);
+        api.GetMetaConfig("android/celebration-configuration", null, null);
+        Assert.StartsWith("https://publisher.test/android/status?", _pub.Transport.Urls.First());
+        Assert.StartsWith("https://elsewhere.test/android/celebration-configuration?", _pub.Transport.Urls.Last());
+    }
+
+    [Fact]
     public void Without_a_publisher_address_the_client_sends_nothing_and_its_status_is_empty_at_once()
     {
         using var pub = new PublisherFixture("");

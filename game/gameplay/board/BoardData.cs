@@ -5,9 +5,9 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>One board of a level file: its id, geometry, fill settings, boss and the cells that differ from the defaults.</summary>
-public class BoardData : DBData
+public class BoardData : DBData, IEnumeration
 {
-    [JsonPropertyName("bId")] public string? boardId;
+    [EnumType(typeof(LevelConfig), false)] [JsonPropertyName("bId")] public string? boardId;
     [JsonPropertyName("bcd")] public BoardConfigData? config = new();
     [JsonPropertyName("scd")] public SpawnSettingsData? spawnSettings = new();
     [JsonPropertyName("bscd")] public BossConfigData? bossConfig = new();
@@ -57,5 +57,6 @@ public class BoardData : DBData
     };
 
     /// <summary>The board ids the level editor offers.</summary>
-    public virtual List<string> getItemIds() => new() { "Board_0", "Board_1", "Board_2" };
+    /// <summary>The board ids of the level being edited.</summary>
+    public virtual string[]? getItemIds() => Editor.EditorHelper.getBoardIds();
 }

@@ -6,15 +6,15 @@ namespace Vantor.Korv;
 public class CellConfigData
 {
     /// <summary>Id of the board's spawn configuration this entry belongs to.</summary>
-    [JsonPropertyName("cId")] public string? configId = "";
+    [EnumType(typeof(SpawnConfigurationData), false)] [JsonPropertyName("cId")] public string? configId = "";
     /// <summary>The cell is a hook; in rows 0 and 1 also a persistent hook.</summary>
     [JsonPropertyName("iH")] public bool isHook;
     /// <summary>The cell starts empty and gets no tile from its rule.</summary>
     [JsonPropertyName("iE")] public bool isEmpty;
     /// <summary>Key of a "CellLayerConfig" row; "Hook" in it makes the cell a hook.</summary>
-    [JsonPropertyName("lc")] public string? layerConfig = "";
+    [EnumType(typeof(CellLayerConfigData), false)] [JsonPropertyName("lc")] public string? layerConfig = "";
     [JsonPropertyName("spr")] public SpawnRuleData? spawnRule = new();
-    [JsonPropertyName("mc")] public List<string?>? multicolorConfig = new();
+    [EnumType(typeof(TileMulticolorConfigData), false)] [JsonPropertyName("mc")] public List<string?>? multicolorConfig = new();
     [JsonPropertyName("gsp")] public GroupSpawnData? groupSpawn = new();
 
     /// <summary>A copy with its own spawn rule and colour-id list; the group record is shared.</summary>

@@ -8,7 +8,7 @@ namespace Vantor.Korv;
 public class CellJson
 {
     /// <summary>Key of the "Cell" row.</summary>
-    [JsonPropertyName("id")] public string id = "";
+    [EnumType(typeof(CellData), false)] [JsonPropertyName("id")] public string id = "";
     [JsonPropertyName("bp"), JsonConverter(typeof(BoardPositionJsonConverter))]
     public BoardPositionComponent? boardPosition = new();
     [JsonPropertyName("cs")] public List<CellConfigData?>? configurations = new();

@@ -2,7 +2,7 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class CharacterData : DBDataThumbnail
+public class CharacterData : DBDataThumbnail, IEnumeration
 {
     public string name = "";
     /// <summary>The animation row of the same key; null when the character has none.</summary>

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Vantor.Korv;
 
 /// <summary>Gameplay tuning record of a level, chosen by game-mode id.</summary>
-public class GameConfigData
+public class GameConfigData : IEnumeration
 {
     public string id = "";
     public float shooterTileVelocity;

@@ -3,7 +3,7 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>A level: its level file, game mode and name; the meta-game adds the recipes it serves.</summary>
-public class LevelData : DBDataResource
+public class LevelData : DBDataResource, IEnumeration
 {
     public string? gameMode = "";
     public string gameName = "";

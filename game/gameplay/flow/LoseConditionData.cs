@@ -2,7 +2,7 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class LoseConditionData : DBData
+public class LoseConditionData : DBData, IEnumeration
 {
     public LoseConditionType type;
     public LoseConditionEffectConfigData effectConfig = new();

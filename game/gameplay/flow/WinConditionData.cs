@@ -3,7 +3,7 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>A win condition; the record's class follows its type.</summary>
-public class WinConditionData : DBData
+public class WinConditionData : DBData, IEnumeration
 {
     public WinConditionType type;
     public string uiControllerPath = "";

@@ -2,7 +2,9 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class AimData : DBDataResource
+public class AimData : DBDataResource, IEnumeration
 {
     public AimType type;
+
+    public string[]? getItemIds() => Editor.EditorHelper.getAimIds();
 }

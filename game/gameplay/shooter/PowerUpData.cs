@@ -2,7 +2,7 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class PowerUpData : DBDataResource
+public class PowerUpData : DBDataResource, IEnumeration
 {
     public ThumbnailData? thumbnail = new();
     public ThumbnailData? lockedThumbnail = new();
@@ -13,4 +13,6 @@ public class PowerUpData : DBDataResource
     /// <summary>Localisation key of the description.</summary>
     public string? description = "";
     public PowerUpSoundConfigData soundConfig = new();
+
+    public virtual string[]? getItemIds() => Editor.EditorHelper.getPowerUpIds();
 }

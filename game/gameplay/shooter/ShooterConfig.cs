@@ -5,7 +5,7 @@ namespace Vantor.Korv;
 /// <summary>How a shooter aims and how many balls it holds; <see cref="rules"/> is filled by the level.</summary>
 public class ShooterConfig
 {
-    [JsonPropertyName("aId")] public string? aimId = "";
+    [EnumType(typeof(AimData), false)] [JsonPropertyName("aId")] public string? aimId = "";
     [JsonPropertyName("mxbs")] public int maxBalls;
     [JsonPropertyName("mBs")] public int minBalls;
     [JsonPropertyName("mAn")] public float minAimAngle;

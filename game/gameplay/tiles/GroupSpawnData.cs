@@ -5,6 +5,6 @@ namespace Vantor.Korv;
 /// <summary>Membership of a cell in a spawn group of its board.</summary>
 public class GroupSpawnData
 {
-    [JsonPropertyName("gId")] public string? groupId;
+    [EnumType(typeof(SpawnGroupData), false)] [JsonPropertyName("gId")] public string? groupId;
     [JsonPropertyName("mt")] public bool isMainTile;
 }

@@ -7,7 +7,7 @@ public class SpawnRuleData
 {
     [JsonPropertyName("tts")] public List<TileType>? tileTypes = new();
     [JsonPropertyName("tcs")] public List<TileColor>? tileColors = new();
-    [JsonPropertyName("tids")] public List<string>? tileIds = new();
+    [EnumType(typeof(TileData), true)] [JsonPropertyName("tids")] public List<string>? tileIds = new();
     /// <summary>How many more tiles the rule may give; -1 is unlimited.</summary>
     [JsonPropertyName("mo")] public int maxOccurrences = -1;
     [JsonPropertyName("csr")] public bool continueWithNextRule;

@@ -38,28 +38,31 @@ public class SpawnSettingsData
     /// <summary>A tile the board's random fill may use; the two limits are stored and edited only.</summary>
     public class AvailableTile
     {
-        [JsonPropertyName("id")] public string? tileId;
+        [EnumType(typeof(TileData), false)] [JsonPropertyName("id")] public string? tileId;
         [JsonPropertyName("mS")] public int maxInSession;
         [JsonPropertyName("mB")] public int maxInBoard;
     }
 }
 
 /// <summary>One alternative fill of a board.</summary>
-public class SpawnConfigurationData
+public class SpawnConfigurationData : IEnumeration
 {
     [JsonPropertyName("id")] public string Id = "";
     [JsonPropertyName("hc")] public int Handicap;
+
+    /// <summary>The spawn configuration ids of the board being edited.</summary>
+    public string[]? getItemIds() => Editor.EditorHelper.getSpawnConfigurationsIds();
 }
 
 /// <summary>A spawn group of a board.</summary>
-public class SpawnGroupData
+public class SpawnGroupData : IEnumeration
 {
     [JsonPropertyName("id")] public string? Id;
     [JsonPropertyName("tT")] public List<TileType>? TileTypes;
     [JsonPropertyName("tC")] public List<TileColor>? TileColors;
-    [JsonPropertyName("tIds")] public List<string>? TileIds;
-    [JsonPropertyName("eG")] public List<string>? ExcludingGroups;
-    [JsonPropertyName("mc")] public List<string>? multicolorConfig;
+    [EnumType(typeof(TileData), true)] [JsonPropertyName("tIds")] public List<string>? TileIds;
+    [EnumType(typeof(SpawnGroupData), true)] [JsonPropertyName("eG")] public List<string>? ExcludingGroups;
+    [EnumType(typeof(TileMulticolorConfigData), true)] [JsonPropertyName("mc")] public List<string>? multicolorConfig;
 
     /// <summary>The id and new lists with the same elements; an absent list becomes an empty one.</summary>
     public SpawnGroupData Clone() => new()
@@ -71,4 +74,7 @@ public class SpawnGroupData
         ExcludingGroups = ExcludingGroups == null ? new() : new(ExcludingGroups),
         multicolorConfig = multicolorConfig == null ? new() : new(multicolorConfig),
     };
+
+    /// <summary>"None" and the spawn group ids of the board being edited.</summary>
+    public string[]? getItemIds() => Editor.EditorHelper.getSpawnGroupIds();
 }

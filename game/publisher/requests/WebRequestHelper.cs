@@ -120,18 +120,9 @@ public sealed class WebRequestHelper<TRequest, TResponse> where TResponse : clas
         var pause = new WaitForSeconds(RetryPause);
         for (int i = 0; i < _retries; i++)
         {
-            WebResponse? response = null;
-            var abort = PublisherTransport.Current.Send(NewRequest(HttpMethod.Get, url), r => response = r);
-            try
-            {
-                while (response is null)
-                    yield return null;
-            }
-            finally
-            {
-                if (response is null)
-                    abort();
-            }
+            var exchange = new Exchange();
+            yield return Send(NewRequest(HttpMethod.Get, url), exchange);
+            var response = exchange.Response!;
             if (!response.IsSuccess)
             {
                 isError = true;
@@ -178,20 +169,11 @@ public sealed class WebRequestHelper<TRequest, TResponse> where TResponse : clas
             NotConfigured(onError);
             yield break;
         }
-        WebResponse? response = null;
         var request = NewRequest(HttpMethod.Post, url);
         request.Body = new RawBody(Encoding.UTF8.GetBytes(jsonContent ?? ""), "application/json");
-        var abort = PublisherTransport.Current.Send(request, r => response = r);
-        try
-        {
-            while (response is null)
-                yield return null;
-        }
-        finally
-        {
-            if (response is null)
-                abort();
-        }
+        var exchange = new Exchange();
+        yield return Send(request, exchange);
+        var response = exchange.Response!;
         if (!response.IsSuccess)
         {
             Report(onError, DescribeFailure(response));
@@ -214,6 +196,27 @@ public sealed class WebRequestHelper<TRequest, TResponse> where TResponse : clas
         catch (Exception e)
         {
             Report(onError, e.Message);
+        }
+    }
+
+    private sealed class Exchange
+    {
+        public WebResponse? Response;
+    }
+
+    /// <summary>Sends one request and waits for its end; a task abandoned meanwhile abandons the request.</summary>
+    private static IEnumerator Send(WebRequest request, Exchange exchange)
+    {
+        var abort = PublisherTransport.Current.Send(request, r => exchange.Response = r);
+        try
+        {
+            while (exchange.Response is null)
+                yield return null;
+        }
+        finally
+        {
+            if (exchange.Response is null)
+                abort();
         }
     }
 

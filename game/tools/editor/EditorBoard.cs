@@ -21,7 +21,7 @@ public class EditorBoard : Behaviour, IEditorGO
 
     public bool hasRightConfiguration;
     public BoardData? Data;
-    public string visibleConfigurationId = "";
+    [EnumType(typeof(SpawnConfigurationData), true)] public string visibleConfigurationId = "";
     public Dictionary<string, string?>? groups = new();
 
     public void Populate()

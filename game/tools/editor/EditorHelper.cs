@@ -31,17 +31,22 @@ public static class EditorHelper
     /// not loaded yet); false, with an error, without a data manager or a game database.</summary>
     public static bool LoadDBs()
     {
-        var manager = GameObject.FindObjectOfType<DataManagerImpl>();
+        var state = State.Of(Engine.Current);
+        return LoadFrom(GameObject.FindObjectOfType<DataManagerImpl>(), (game, logic) => (state.GameDB, state.LogicDB) = (game, logic));
+    }
+
+    /// <summary>Initialises a data manager found in the scene (forced only while its game database is not loaded)
+    /// and hands its databases on; false, with an error, without a manager or a game database.</summary>
+    internal static bool LoadFrom(DataManagerImpl? manager, Action<GameDBKorv.GameDB?, GameDBKorvLogic.GameDB?> take)
+    {
         if (manager == null)
         {
             Debug.LogError("[EditorHelper] There is no data manager in the scene. Please, change your scene to access data ids");
             return false;
         }
         manager.Init(manager.GameDB == null);
-        var state = State.Of(Engine.Current);
-        state.GameDB = manager.GameDB;
-        state.LogicDB = manager.LogicDB;
-        return state.GameDB != null;
+        take(manager.GameDB, manager.LogicDB);
+        return manager.GameDB != null;
     }
 
     public static bool checkDBs() => LoadDBs();

@@ -7,7 +7,7 @@ namespace Vantor.Korv.Editor;
 /// laid over the ball.</summary>
 public class EditorTileData
 {
-    public string tileId = "";
+    [EnumType(typeof(TileData), false)] public string tileId = "";
     public Sprite? thumbnail;
     /// <summary>The art a multicolour tile's ball is drawn with for a colour set.</summary>
     public Sprite? material;

@@ -16,6 +16,9 @@ public static class HudScreen
     private static readonly Vector2 TopBarIn = new(0, -20), ScoreIn = new(0, -270), PowerUpsIn = new(0, 30);
     private static readonly Vector2 TopBarOut = new(0, 300), ScoreOut = new(0, 150), PowerUpsOut = new(0, -260);
 
+    /// <summary>The power-up bar stands in the safe area, clear of the ad banner's strip.</summary>
+    private const string PowerUpsPath = SafeAreaAdjust.InsetName + "/PowerUps";
+
     /// <summary>Seconds the slide takes.</summary>
     public const float SlideTime = 0.3f;
 
@@ -28,11 +31,11 @@ public static class HudScreen
         var slideIn = new AnimationClip("in").Add(
             Tween.MoveAnchored(null, TopBarIn, SlideTime, Ease.OutBack, path: "TopBar"),
             Tween.MoveAnchored(null, ScoreIn, SlideTime, Ease.OutBack, path: "Score"),
-            Tween.MoveAnchored(null, PowerUpsIn, SlideTime, Ease.OutBack, path: "PowerUps"));
+            Tween.MoveAnchored(null, PowerUpsIn, SlideTime, Ease.OutBack, path: PowerUpsPath));
         var slideOut = new AnimationClip("out").Add(
             Tween.MoveAnchored(null, TopBarOut, SlideTime, Ease.InBack, path: "TopBar"),
             Tween.MoveAnchored(null, ScoreOut, SlideTime, Ease.InBack, path: "Score"),
-            Tween.MoveAnchored(null, PowerUpsOut, SlideTime, Ease.InBack, path: "PowerUps"));
+            Tween.MoveAnchored(null, PowerUpsOut, SlideTime, Ease.InBack, path: PowerUpsPath));
         if (extra is { } bar)
         {
             slideIn.Add(Tween.MoveAnchored(null, bar.In, SlideTime, Ease.OutBack, path: bar.Path));
@@ -93,7 +96,7 @@ public static class HudScreen
         score.scoreText = UiKit.Label(scoreText, "Text", "0", 52, UiKit.Ink, bold: true);
         hud.scoreUIController = score;
 
-        var powerUps = UiKit.Place("PowerUps", screen, new Vector2(0.5f, 0), PowerUpsIn, new Vector2(1000, 160), new Vector2(0.5f, 0));
+        var powerUps = UiKit.Place("PowerUps", SafeAreaAdjust.Inset(screen), new Vector2(0.5f, 0), PowerUpsIn, new Vector2(1000, 160), new Vector2(0.5f, 0));
         hud.powerUpListUIController = powerUps.GameObject.AddComponent<PowerUpListUIController>();
         hud.boostersShowUIController = root.AddComponent<BoostersShowUIController>();
 

@@ -203,6 +203,14 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         playingVideo = false;
         if (videoButton != null)
             videoButton.Interactable = false;
+        freeBooster = GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
+    }
+
+    /// <summary>A free-booster video of a level info was watched: the player is credited with it, the cool-down of
+    /// its kind starts and one of the player's unlocked boosters, drawn at random, is selected in the list for free.
+    /// Returns that booster; null when the player has none unlocked.</summary>
+    public static string? GrantVideoBooster(string videoId, BoosterListUIController? boosterList)
+    {
         var players = Singleton<PlayerManagerImpl>.instance;
         players?.AddVideoRewardToPlayer(videoId);
         switch (Singleton<Taliq.DataManagerImpl>.instance?.GetVideoRewardData(videoId))
@@ -216,11 +224,12 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         }
         var unlocked = players?.GetCurrentPlayerBoosters()?.Where(b => b is { isUnlocked: true }).Select(b => b!.boosterId).ToList() ?? new();
         if (unlocked.Count == 0)
-            return;
-        freeBooster = unlocked[Platform.Randomness.RandomSource.Current.Range(0, unlocked.Count)];
-        boosterListUIController?.VideoSelect(freeBooster);
+            return null;
+        string booster = unlocked[Platform.Randomness.RandomSource.Current.Range(0, unlocked.Count)];
+        boosterList?.VideoSelect(booster);
         if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
-            meta.freeBoosterUsed = freeBooster;
+            meta.freeBoosterUsed = booster;
+        return booster;
     }
 
     public virtual bool canShowFreeBooster() => true;
@@ -346,13 +355,19 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// free one; saves once when something was taken.</summary>
     public virtual void checkBoostersSelected(bool saveOnFinish)
     {
+        TakeChosenBoosters(Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false)?.levelConfig?.boosters, freeBooster, saveOnFinish);
+    }
+
+    /// <summary>Takes one of each booster chosen on the blackboard from the player, except those the level gives
+    /// (<paramref name="levelBoosters"/>) and the video's free one; saves once when something was taken and asked to.</summary>
+    public static void TakeChosenBoosters(List<string>? levelBoosters, string freeBooster, bool saveOnFinish)
+    {
         if (Singleton<BlackboardImpl>.instance?.transientData.meta is not { } meta || Singleton<PlayerManagerImpl>.instance is not { } players)
             return;
-        var levelBoosters = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false)?.levelConfig?.boosters ?? new();
         bool removed = false;
         foreach (var (chosen, type) in new[] { (meta.useBoosterButterfly, BoosterType.Butterfly), (meta.useBoosterExplosive, BoosterType.Explosive), (meta.useBoosterMoves, BoosterType.Moves) })
         {
-            if (!chosen || BoosterRecords.Last(type) is not { } booster || levelBoosters.Contains(booster.id) || booster.id == freeBooster)
+            if (!chosen || BoosterRecords.Last(type) is not { } booster || (levelBoosters?.Contains(booster.id) ?? false) || booster.id == freeBooster)
                 continue;
             players.RemoveBoosterFromCurrentPlayer(booster.id, 1, false);
             removed = true;

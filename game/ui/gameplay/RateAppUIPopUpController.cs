@@ -84,9 +84,8 @@ public class RateAppUIPopUpController : UIPopUpController
         base.Close(clearQueue);
     }
 
-    /// <summary>The analytics layer takes the rating; it sends nothing yet, so the log keeps it.</summary>
-    public static void TrackRateApp(string comment, int stars) =>
-        Debug.Log("[RateApp] " + stars.ToString(System.Globalization.CultureInfo.InvariantCulture) + " stars: " + comment);
+    /// <summary>The rating goes to the analytics layer.</summary>
+    public static void TrackRateApp(string comment, int stars) => Singleton<Taliq.AnalyticsManagerImpl>.instance?.TrackRateApp(comment, stars);
 
     /// <summary>The rating reward: granted and shown; nothing when the game has no such product.</summary>
     public static void GrantRateReward()

@@ -51,6 +51,7 @@ public static class StoreScreen
     {
         Install(Engine.Current);
         var (root, screen) = Screen("StorePanel", 5);
+        screen = SafeAreaAdjust.Inset(screen);
         var store = root.AddComponent<StoreUIController>();
         var column = Place("Column", screen, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1040, 0), new Vector2(0.5f, 0));
         column.AnchorMin = new Vector2(0.5f, 0);

@@ -67,10 +67,12 @@ public class MainMenuButtonsUIController : UIScreenController
         socialButton?.Init(false);
         recipeButton?.Init(false);
         sagaController?.Init(false);
-        // The attention marks wait for the recipes, the special offers and the daily challenge: none is lit.
+        // The attention marks of the recipes and the special offers wait for them: neither is lit.
         recipeButton?.ActivateExclamation(false);
         storeButton?.ActivateExclamation(false);
-        challengeButton?.ActivateExclamation(false);
+        // The challenges tab is marked while a free daily-challenge play is due.
+        var dailyChallenge = Singleton<DailyChallengeManagerImpl>.instance;
+        challengeButton?.ActivateExclamation(dailyChallenge is not null && dailyChallenge.isDailyChallengeAvailable() && dailyChallenge.HasFreePlay());
         OnButtonActive(previousTab);
     }
 

@@ -19,7 +19,7 @@ public static class MainMenuScreen
         (SectionName.Store, "Store", "LABELTEXT_TAB_STORE", "Store", "coin"),
         (SectionName.Saga, "Saga", "LABELTEXT_TAB_SAGA", "Recipes", "chest"),
         (SectionName.Home, "Home", "LABELTEXT_TAB_HOME", "Home", "play"),
-        (SectionName.Challenge, "Challenge", "LABELTEXT_TAB_CHALLENGE", "Events", "star_yellow"),
+        (SectionName.Challenge, "Challenge", "LABELTEXT_TAB_CHALLENGE", "Challenges", "star_yellow"),
         (SectionName.Social, "Social", "LABELTEXT_TAB_SOCIAL", "Friends", "heart"),
     ];
 
@@ -32,10 +32,12 @@ public static class MainMenuScreen
         Paint(Place("Counter", wall, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1080, 760), new Vector2(0.5f, 0)), new Color(0.85f, 0.48f, 0.25f));
 
         var (homeRoot, homeScreen) = Screen("Home", 5);
+        homeScreen = SafeAreaAdjust.Inset(homeScreen);
         var home = homeRoot.AddComponent<HomeUIController>();
         BuildHome(home, homeScreen);
 
         var (barRoot, barScreen) = Screen("MainMenuButtons", 20);
+        barScreen = SafeAreaAdjust.Inset(barScreen);
         var bar = barRoot.AddComponent<MainMenuButtonsUIController>();
         bar.homeController = home;
         bar.storeController = StoreScreen.Build(TabBarHeight);
@@ -88,9 +90,12 @@ public static class MainMenuScreen
         button.noMoreLevelButton.SetActive(false);
         home.metaMissionUIButtonController = MissionsPopUps.BuildButton(screen);
         home.starMissionUIController = MissionsPopUps.BuildStarButton(screen);
+        home.levelMissionUIController = LevelRewardScreens.BuildButton(screen);
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
         home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
         home.sagaShortcutButton = MainMenuTopScreen.BuildSagaShortcut(screen, TabBarHeight + 395);
+        // The publisher's coin booster floats at the right edge; it shows only while the publisher offers one.
+        Veltrix.Meta.CoinBoosterButton.Build(screen, new Vector2(1, 0.5f), new Vector2(-140, 120));
     }
 
     /// <summary>One face of the play button: a wide button bound to the home's Play, with the level's label on it.</summary>
@@ -110,6 +115,7 @@ public static class MainMenuScreen
     private static MenuTabScreenController Panel(string name, string key, string title)
     {
         var (root, screen) = Screen(name, 5);
+        screen = SafeAreaAdjust.Inset(screen);
         var panel = root.AddComponent<MenuTabScreenController>();
         var window = Place("Window", screen, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(900, 700));
         Sprite(Stretch("Frame", window), "popup_panel");
@@ -119,6 +125,14 @@ public static class MainMenuScreen
         Body(window, HudScreen.TextOr("LABELTEXT_COMING_SOON", "Opening soon in this kitchen."), 180, 120);
         root.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A tab's label shrinks to fit its tab rather than run over the next one.</summary>
+    private static void FitTabLabel(Text text)
+    {
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMaxSize = text.FontSize;
+        text.ResizeTextMinSize = 20;
     }
 
     private static SliderButtonUIController TabButton(RectTransform strip, int index, SectionName section, string name, string label, string icon,
@@ -135,11 +149,11 @@ public static class MainMenuScreen
         tab.light = light.GameObject;
         var big = Place("Big", rect, Centre, new Vector2(0, 40), new Vector2(width, TabBarHeight));
         Sprite(Place("Icon", big, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(140, 140)), icon);
-        Write(Place("Label", big, new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(width, 56)), label, 40, Color.White, bold: true, shadow: true);
+        FitTabLabel(Write(Place("Label", big, new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(width, 56)), label, 40, Color.White, bold: true, shadow: true));
         tab.bigObject = big.GameObject;
         var small = Place("Small", rect, Centre, Vector2.Zero, new Vector2(width, TabBarHeight));
         Sprite(Place("Icon", small, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(110, 110)), icon);
-        Write(Place("Label", small, new Vector2(0.5f, 0), new Vector2(0, 35), new Vector2(width, 50)), label, 34, Ink, bold: true);
+        FitTabLabel(Write(Place("Label", small, new Vector2(0.5f, 0), new Vector2(0, 35), new Vector2(width, 50)), label, 34, Ink, bold: true));
         tab.smallObject = small.GameObject;
         var mark = Place("Exclamation", rect, new Vector2(1, 1), new Vector2(-40, -40), new Vector2(56, 56));
         UiKit.Panel("Face", mark, new Color(0.9f, 0.2f, 0.2f), 28, 0);

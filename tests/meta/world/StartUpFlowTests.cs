@@ -12,7 +12,7 @@ namespace Tests.meta.world;
 public sealed class StartUpFlowTests
 {
     private static readonly string[] StartUpOrder =
-        ["Blackboard", "Data", "Player", "Localization", "SpriteProvider", "PopUps", "Sound", "Levels", "MetaMissions", "Updaters", "PopUpsAgain", "RemoteConfig"];
+        ["Blackboard", "Analytics", "Data", "Player", "Localization", "SpriteProvider", "PopUps", "Sound", "Levels", "MetaMissions", "Updaters", "PopUpsAgain", "RemoteConfig"];
 
     private static T? Shown<T>() where T : UIPopUpController => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
 
@@ -35,9 +35,9 @@ public sealed class StartUpFlowTests
 
         Assert.Equal(StartUpOrder, mode.InitializedSteps.Select(s => s.Step));
         var frames = mode.InitializedSteps.Select(s => s.Frame).ToList();
-        // The first step runs as the mode starts and the second at the end of that frame; then one step a frame, and
-        // the remote configuration only after the nested preload of atlases and popups has ended.
-        int[] gaps = [0, 1, 1, 1, 1, 1, 1, 1, 1, 1];
+        // The blackboard and the analytics run as the mode starts and the data step at the end of that frame; then one
+        // step a frame, and the remote configuration only after the nested preload of atlases and popups has ended.
+        int[] gaps = [0, 0, 1, 1, 1, 1, 1, 1, 1, 1, 1];
         Assert.Equal(gaps, frames.Zip(frames.Skip(1), (a, b) => b - a).Take(gaps.Length));
         Assert.True(frames[^1] - frames[^2] >= 3);
         Assert.True(mode.IsGameFinished);

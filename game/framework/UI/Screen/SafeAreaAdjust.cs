@@ -46,6 +46,20 @@ public class SafeAreaAdjust : Behaviour
         set => Hooks.Of(Engine.Current).BannerHeight = value;
     }
 
+    /// <summary>Name of the child rect <see cref="Inset"/> makes.</summary>
+    public const string InsetName = "SafeArea";
+
+    /// <summary>
+    /// A child of a screen's canvas rect, filling it, that keeps what is put in it inside the safe area and clear of
+    /// the ad banner's strip; with no margins and no banner it is the whole canvas.
+    /// </summary>
+    public static RectTransform Inset(RectTransform canvas)
+    {
+        var rect = RectTransform.Create(InsetName, canvas).Stretch(0, 0, 0, 0);
+        rect.GameObject.AddComponent<SafeAreaAdjust>().parentRectTransform = canvas;
+        return rect;
+    }
+
     protected override void Start()
     {
         if (!isDoNotAdjustSelf)
@@ -102,7 +116,12 @@ public class SafeAreaAdjust : Behaviour
     {
         var screen = Engine.Current.Screen;
         float w = screen.Width, h = screen.Height;
-        var canvasSize = (parentRectTransform ?? RectTransform.Of(GameObject)).Size;
+        var canvasRect = parentRectTransform ?? RectTransform.Of(GameObject);
+        // A root canvas gets its size from its scaler only when the interface is next laid out; ask the scaler, so
+        // a canvas made this frame converts alike.
+        var canvasSize = canvasRect.GameObject.GetComponent<CanvasScaler>() is { Enabled: true } scaler && scaler.ComputeScale(w, h) is > 0 and var scale
+            ? new Vector2(w / scale, h / scale)
+            : canvasRect.Size;
         float sx = canvasSize.X / w, sy = canvasSize.Y / h;
         var safe = screen.SafeArea;
         float bottomMargin = safe.Y;

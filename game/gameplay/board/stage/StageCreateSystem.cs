@@ -3,9 +3,9 @@ using Platform.Ecs;
 namespace Vantor.Korv;
 
 /// <summary>Builds the stage entity once (a restart reuses it) and asks for its activation.</summary>
-public sealed class StageCreateSystem : ReactiveSystem<GameEntity>
+public class StageCreateSystem : ReactiveSystem<GameEntity>
 {
-    private const string LOG_PREFIX = "[StageCreateSystem] ";
+    private string LogPrefix => "[" + GetType().Name + "] ";
     private readonly GameContext _game;
     private readonly GameStateContext _state;
     private readonly IGroup<GameEntity> _stages;
@@ -17,6 +17,9 @@ public sealed class StageCreateSystem : ReactiveSystem<GameEntity>
         _stages = _game.GetGroup(GameMatcher.Stage);
     }
 
+    /// <summary>Whether a new stage leaves out the level's win conditions.</summary>
+    protected virtual bool IgnoreWinCondition => false;
+
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StageCreate.Added());
 
     protected override bool Filter(GameEntity entity) => entity.isEnabled && !entity.isConsumed;
@@ -26,17 +29,17 @@ public sealed class StageCreateSystem : ReactiveSystem<GameEntity>
         var command = entities[0];
         GameEntity? stage;
         if (_state.isRestarting || _stages.count > 0)
-            stage = _stages.GetSingleEntity();
+            stage = _stages.count > 0 ? _stages.GetSingleEntity() : null;
         else
         {
             var position = _game.hasLevel && _game.levelEntity.hasLevelConfig ? _game.levelEntity.levelConfig.stagePosition : default;
             var manager = StageManager.instance;
-            stage = manager?.GetNewGameStageEntity(manager.GetStageData(command.stageCreate.stageId), position, false);
+            stage = manager?.GetNewGameStageEntity(manager.GetStageData(command.stageCreate.stageId), position, IgnoreWinCondition);
         }
         if (stage != null)
             _game.CreateEntity().AddStageActivate(stage);
         else
-            Debug.LogError(LOG_PREFIX + "Unable to create stage: NULL entity.");
+            Debug.LogError(LogPrefix + "Unable to create stage: NULL entity.");
         command.isConsumed = true;
         command.isDestroyed = true;
     }

@@ -28,5 +28,5 @@ public partial class GameController
     // their own group files. Each returns its service once it exists.
     protected virtual IScoreService? createScoreService(Contexts contexts) => new EngineScoreService();
     protected virtual ILevelService? createLevelService(Contexts contexts) => new EngineLevelService(contexts);
-    protected virtual Vantor.Taliq.IAnalyticsService? createAnalyticsService(Contexts contexts) => null;
+    protected virtual Vantor.Taliq.IAnalyticsService? createAnalyticsService(Contexts contexts) => new Vantor.Taliq.EngineAnalyticsService(contexts);
 }

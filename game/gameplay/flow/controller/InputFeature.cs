@@ -6,7 +6,11 @@ public partial class InputFeature : Feature
     public InputFeature(Contexts contexts, string name) : base(name)
     {
         Add(new InputDetectorSystem(contexts));
-        Add(new InputProcessorSystem(contexts));
+        // Touches made while a popup of the publisher's coin booster is open are dropped.
+        Add(new InputProcessorSystem(contexts)
+        {
+            isCoinBoosterPopupActive = static () => Veltrix.Meta.CoinBoosterPopup.IsActive || Veltrix.Meta.CoinBoosterConfirmationPopup.IsActive,
+        });
         addShooterInputListeners(contexts);
     }
 

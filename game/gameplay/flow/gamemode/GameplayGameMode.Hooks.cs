@@ -8,14 +8,20 @@ public partial class GameplayGameMode
 {
     public virtual List<string>? GetCurrentPlayerActivePowerUps() => null;
 
-    public virtual void Win() => HUDUIController.Find()?.Win();
+    public virtual void Win()
+    {
+        WinActions();
+        HUDUIController.Find()?.Win();
+    }
 
-    public virtual void WinActions() { }
+    /// <summary>The win reaches the analytics before the HUD opens the win popup.</summary>
+    public virtual void WinActions() => LevelNeighbours.TrackGameWin();
 
+    /// <summary>The HUD opens the lose popup, then the loss reaches the analytics.</summary>
     public virtual void Lose()
     {
-        LevelNeighbours.TrackGameLose();
         HUDUIController.Find()?.Lose();
+        LevelNeighbours.TrackGameLose();
     }
 
     public virtual void LoseActions() { }

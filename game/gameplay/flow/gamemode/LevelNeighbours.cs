@@ -3,16 +3,19 @@ using Platform.Diagnostics;
 namespace Vantor.Korv;
 
 /// <summary>
-/// The level's calls into the analytics, score and continue managers. The analytics calls are offline
-/// stand-ins that write one line to the log and change nothing.
+/// The level's calls into the analytics, score and continue managers.
 /// </summary>
 public static class LevelNeighbours
 {
-    public static void TrackGameLose() => Log.Info("[Analytics] Game lose.");
+    private static Vantor.Taliq.AnalyticsManagerImpl? Analytics => Vantor.Singleton<Vantor.Taliq.AnalyticsManagerImpl>.instance;
 
-    public static void TrackGameAbandoned() => Log.Info("[Analytics] Game abandoned.");
+    public static void TrackGameWin() => Analytics?.TrackGameWin();
 
-    public static void TrackFTUEInteraction(string step) => Log.Info("[Analytics] FTUE interaction " + step + ".");
+    public static void TrackGameLose() => Analytics?.TrackGameLose();
+
+    public static void TrackGameAbandoned() => Analytics?.TrackGameAbandoned();
+
+    public static void TrackFTUEInteraction(string step) => Analytics?.TrackFTUEInteraction(step);
 
     public static void RestartScore() => Vantor.Singleton<ScoreManagerImpl>.instance?.Restart();
 

@@ -4,14 +4,14 @@ using System.Text.Json.Serialization;
 namespace Vantor.Korv;
 
 /// <summary>The settings of a level as its file stores them under short keys.</summary>
-public class LevelConfig
+public class LevelConfig : IEnumeration
 {
     [JsonPropertyName("sId")] public string stageId = "";
-    [JsonPropertyName("cId")] public string characterId = "";
-    [JsonPropertyName("shId")] public string shooterId = "";
+    [EnumType(typeof(CharacterData), false)] [JsonPropertyName("cId")] public string characterId = "";
+    [EnumType(typeof(ShooterData), false)] [JsonPropertyName("shId")] public string shooterId = "";
     [JsonPropertyName("shP")] public Vector3 shooterPosition;
     [JsonPropertyName("stP")] public Vector3 stagePosition;
-    [JsonPropertyName("mcId")] public string matchConfigId = "";
+    [EnumType(typeof(MatchConfigData), false)] [JsonPropertyName("mcId")] public string matchConfigId = "";
     /// <summary>Recorded for analytics; the moves a player gets come from the moves lose condition.</summary>
     [JsonPropertyName("mxM")] public int totalMoves;
     [JsonPropertyName("wC")] public List<LevelWinConditionData> winConditions = new();
@@ -20,12 +20,13 @@ public class LevelConfig
     [JsonPropertyName("sTb")] public int star2;
     [JsonPropertyName("sTc")] public int star3;
     [JsonPropertyName("mXp")] public int maxScore;
-    [JsonPropertyName("pU")] public List<string> powerUps = new();
+    [EnumType(typeof(PowerUpData), false)] [JsonPropertyName("pU")] public List<string> powerUps = new();
     [JsonPropertyName("rPu")] public List<LevelRechargablePowerUpData> rechargablePowerUp = new();
     [JsonPropertyName("bT")] public List<string> boosters = new();
 
     /// <summary>The level's board ids, offered by the level editor.</summary>
-    public virtual string[]? getItemIds() => null;
+    /// <summary>The board ids of the level being edited.</summary>
+    public virtual string[]? getItemIds() => Editor.EditorHelper.getBoardIds();
 
     /// <summary>A new record with new lists holding the same elements.</summary>
     public LevelConfig Clone()

@@ -3,9 +3,9 @@ using System.Text.Json.Serialization;
 namespace Vantor.Korv;
 
 /// <summary>A lose condition as the level file lists it; for the moves condition the amount is the level's moves.</summary>
-public class LevelLoseConditionData
+public class LevelLoseConditionData : IEnumeration
 {
-    [JsonPropertyName("id")] public string id = "";
+    [EnumType(typeof(LoseConditionData), false)] [JsonPropertyName("id")] public string id = "";
     [JsonPropertyName("amount")] public int amount;
 
     public virtual string[]? getItemIds() => LevelFileIds.LoseConditionIds?.Invoke();

@@ -15,7 +15,7 @@ namespace Vantor.Korv;
 public partial class LevelManagerImpl : Common.Manager
 {
     public LevelFactory? levelFactory;
-    public string levelToLoad = "";
+    [EnumType(typeof(LevelData), false)] public string levelToLoad = "";
     public string levelIdToLoad = "";
     public bool debug;
     public LevelJson? currentLevel;

@@ -3,9 +3,9 @@ using System.Text.Json.Serialization;
 namespace Vantor.Korv;
 
 /// <summary>A win condition as the level file lists it: the WinCondition row, its amount and its board.</summary>
-public class LevelWinConditionData
+public class LevelWinConditionData : IEnumeration
 {
-    [JsonPropertyName("id")] public string id = "";
+    [EnumType(typeof(WinConditionData), false)] [JsonPropertyName("id")] public string id = "";
     [JsonPropertyName("amount")] public int amount;
     /// <summary>The board the condition belongs to; empty: no board.</summary>
     [JsonPropertyName("boardId")] public string boardId = "";

@@ -36,14 +36,17 @@ public sealed class MaxAdsController : IAdsManager
 #pragma warning restore CS0067
 
     /// <summary>
-    /// Marks the adapter ready. Where the kit's bootstrap runs, its ads start-up chain starts the ad layer; a host
-    /// without the bootstrap (the desktop app) has no consent flow, VPN gate or remote ids to wait for, so the
+    /// Marks the adapter ready. A run that skips the ad start (opened past the splash) starts nothing. Where the
+    /// kit's ads start-up chain runs, it starts the ad layer; where it does not (no bootstrap, or the chain switched
+    /// off in the settings, as in the desktop app, which shows no consent form the chain could wait for), the
     /// adapter starts the ad layer's own services and the ad-network manager itself, with the user's ads consent.
     /// </summary>
     public void Init()
     {
         IsInitialized = true;
-        if (ServicesInitializer.instance is not null)
+        if (AdsKitStart.IsStartSkipped)
+            return;
+        if (ServicesInitializer.instance is not null && SerializableSettings<ServicesInitilizerSettings>.i.isInitializeAutomatically)
             return;
         AdsKitStart.EnsureAdServices();
         var manager = AdNetworksManager.Ensure();

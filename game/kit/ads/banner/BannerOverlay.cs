@@ -18,8 +18,15 @@ public sealed class BannerOverlay : SingletonMono<BannerOverlay>
     private GameObject? _panel;
     private int _position;
 
-    /// <summary>Height in screen pixels of the banner (asks the network, so it is known before the overlay exists).</summary>
-    public static float BannerHeight => BannerHeightRaw;
+    /// <summary>
+    /// Height in screen pixels of the strip the banner keeps for itself: the network's banner height (known before
+    /// the overlay exists) while the banner is wanted on screen, none while it is not (ads off, banner hidden), so
+    /// the screens then use the whole height.
+    /// </summary>
+    public static float BannerHeight => IsBannerWanted ? BannerHeightRaw : 0f;
+
+    /// <summary>Ads are on and the banner unit has been asked to show (it may still be loading).</summary>
+    public static bool IsBannerWanted => AdNetworksManager.instance?.banner?.IsWanted == true && AdsUtils.AdsEnabled;
 
     public static float BannerHeightRaw => AdNetwork.Current.BannerHeightPixels;
 
@@ -41,6 +48,9 @@ public sealed class BannerOverlay : SingletonMono<BannerOverlay>
         overlay._position = position;
         overlay.SetState(isShow);
     }
+
+    /// <summary>The banner came or went: the screens of the scene fit their safe areas to it again.</summary>
+    public static void OnBannerWantedChanged() => global::SafeAreaAdjust.TriggerOthers(true);
 
     public void SetState(bool isShow)
     {
@@ -79,7 +89,7 @@ public sealed class BannerOverlay : SingletonMono<BannerOverlay>
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = new Color(0, 0, 0, 0.7f);
         image.RaycastTarget = false;
-        // Active from the moment it is built, whatever was asked before.
-        _panel.SetActive(true);
+        // Active from the moment it is built, whatever was asked before; never over a game without ads.
+        _panel.SetActive(AdsUtils.AdsEnabled);
     }
 }

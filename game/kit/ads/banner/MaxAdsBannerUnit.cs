@@ -31,7 +31,7 @@ public sealed class MaxAdsBannerUnit : AdUnit<SettingsBanner>, IBanner
         _network.BannerAdCollapsed += OnCollapsed;
         services.loader.CreateBanner(Identifier, settings.position);
         status = AdStatus.LOADING;
-        if (settings.isShowBannerOverlay || settings.isShowBannerOverlayAlways)
+        if ((settings.isShowBannerOverlay || settings.isShowBannerOverlayAlways) && AdsUtils.AdsEnabled)
             BannerOverlay.SetOverlay(true, settings.position);
         if (settings.isShowOnInit)
             Show();
@@ -49,7 +49,7 @@ public sealed class MaxAdsBannerUnit : AdUnit<SettingsBanner>, IBanner
             Log("Not allowed to show by daily limit!");
             return;
         }
-        _isShow = true;
+        SetWanted(true);
         if (status != AdStatus.LOADED)
             return;
         Log("Show banner: " + Identifier);
@@ -65,7 +65,7 @@ public sealed class MaxAdsBannerUnit : AdUnit<SettingsBanner>, IBanner
         if (status == AdStatus.NOT_INITIALIZED)
             return;
         Log("Hide");
-        _isShow = false;
+        SetWanted(false);
         _network?.HideBanner(Identifier);
         status = AdStatus.LOADED;
         BannerOverlay.SetOverlay(false, settings.position);
@@ -83,6 +83,14 @@ public sealed class MaxAdsBannerUnit : AdUnit<SettingsBanner>, IBanner
         _network.BannerAdCollapsed -= OnCollapsed;
         _network.DestroyBanner(Identifier);
         status = AdStatus.NOT_INITIALIZED;
+    }
+
+    private void SetWanted(bool wanted)
+    {
+        if (_isShow == wanted)
+            return;
+        _isShow = wanted;
+        BannerOverlay.OnBannerWantedChanged();
     }
 
     private bool Mine(string id) => id.Contains(Identifier, StringComparison.Ordinal);

@@ -1,3 +1,4 @@
+using Platform.Core;
 using VeltrixSDK;
 using VeltrixSDK.AudioAds;
 
@@ -6,6 +7,19 @@ namespace Ravelo.AdNetworks;
 /// <summary>Starts the ad layer's kit services on a host where the kit's bootstrap does not run.</summary>
 public static class AdsKitStart
 {
+    private sealed class Switch
+    {
+        public bool Skipped;
+    }
+
+    private static readonly EngineLocal<Switch> Switches = new(static _ => new Switch());
+
+    /// <summary>The running engine's game does not start the ad layer (set by the host before its first scene).</summary>
+    public static bool IsStartSkipped => Switches.Current?.Skipped ?? false;
+
+    /// <summary>Whether the engine's game starts the ad layer; the host decides before loading its first scene.</summary>
+    public static void SkipStart(Engine engine, bool skipped) => Switches.Of(engine).Skipped = skipped;
+
     /// <summary>The dispatcher (the typed preferences write through it), the ad-network manager, app-open and audio ads.</summary>
     public static void EnsureAdServices()
     {

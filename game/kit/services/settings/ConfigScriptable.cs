@@ -23,6 +23,7 @@ public sealed class ConfigScriptable
     public Ravelo.AdNetworks.EarlyIntersSettings? earlyIntersSettings;
     public Ravelo.AdNetworks.LoadingScreenPopupSettings? loadingScreenPopupSettings;
     public VeltrixApi.VeltrixApiSettings? veltrixApiSettings;
+    public Ravelo.LiveRamp.LiveRampSettings? liveRampSettings;
 
     private sealed class Registry
     {

@@ -238,5 +238,6 @@ public partial class StoreManagerImpl : Common.Manager
         string transactionId = (Players?.currentPlayerId ?? "") + productId
             + WallClock.UtcNow.ToString("D", System.Globalization.CultureInfo.CurrentCulture);
         Debug.Log(LogTag + "Purchase " + transactionId);
+        Singleton<AnalyticsManagerImpl>.instance?.TrackStoreBuySuccess(GetProductData(productId), "", "", "", transactionId);
     }
 }

@@ -134,7 +134,7 @@ public class PlayerWorld
     /// <summary>Grants a store product (the store manager's grant) and saves when asked.</summary>
     public virtual void ApplyProduct(ProductData product, bool saveOnFinish) { }
 
-    public virtual void TrackSocialConnect(string socialPlatform) { }
+    public virtual void TrackSocialConnect(string socialPlatform) => Singleton<AnalyticsManagerImpl>.instance?.TrackSocialConnect(socialPlatform);
 
     /// <summary>Restarts the menu game mode when one is current, so it shows the current record.</summary>
     public virtual void RestartMenu() { }

@@ -103,14 +103,18 @@ public class DailyChallengeManagerImpl : Common.Manager
     public DailyChallengeConfigData? GetDailyChallengeConfigDataById(string? id) =>
         string.IsNullOrEmpty(id) ? null : Configs.FirstOrDefault(c => c is { id.Length: > 0 } && c.id == id);
 
-    public bool isChallengeAvailable(DailyChallengeConfigData config)
+    /// <summary>Whether the configuration may be played: once the player runs a configuration, every ordinary one
+    /// counts as available, so a player whose level leaves the range keeps the day's plays.</summary>
+    public bool isChallengeAvailable(DailyChallengeConfigData config) => IsOffered(config, true);
+
+    private bool IsOffered(DailyChallengeConfigData config, bool keepRunning)
     {
         if (config.isEvent)
             return false;
         if (config.isEndGame && (Singleton<LevelManagerImpl>.instance?.isLastLevelCompleted() ?? false))
             return true;
         var record = Players?.GetCurrentPlayerDailyChallengeData();
-        if (record is { currentDailyChallengeConfigId.Length: > 0 } && !config.isEndGame)
+        if (keepRunning && record is { currentDailyChallengeConfigId.Length: > 0 } && !config.isEndGame)
             return true;
         int level = Players?.GetCurrentPlayerCurrentLevelIndex() ?? 0;
         if (config.isEndGame || level < config.minLevelToShow)
@@ -153,12 +157,14 @@ public class DailyChallengeManagerImpl : Common.Manager
             .ToList();
     }
 
-    /// <summary>The first configuration on offer for the player; none below level index 20. The argument is not read.</summary>
+    /// <summary>The first configuration on offer for the player's level; none below level index 20. The running
+    /// configuration does not count here, so the daily reset moves the player to the range of their level instead
+    /// of to the table's first ordinary configuration. The argument is not read.</summary>
     public DailyChallengeConfigData? GetDailyChallengeConfigDataByLevel(int level)
     {
         if ((Players?.GetCurrentPlayerCurrentLevelIndex() ?? 0) < MinLevelIndex)
             return null;
-        return Configs.FirstOrDefault(c => c is not null && isChallengeAvailable(c));
+        return Configs.FirstOrDefault(c => c is not null && IsOffered(c, false));
     }
 
     public DailyChallengeStreakData? GetStreakData(string? configId, int streakIndex, bool includeEvents = false) =>

@@ -46,6 +46,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
+        Singleton<AnalyticsManagerImpl>.instance?.Init(false);
         Singleton<DataManagerImpl>.instance?.Init(true);
         Singleton<RemoteConfigManagerImpl>.instance?.Init(false);
         Singleton<LocalizationManagerImpl>.instance?.Init(false);

@@ -3,8 +3,9 @@ using Vantor.Korv;
 
 namespace Vantor.Taliq;
 
-/// <summary>A won level of a chain: the result, the daily challenge's win bookkeeping (with its score report),
-/// the game mode's win (which moves the chain on), then the finish.</summary>
+/// <summary>A won level of a chain: the result, the daily challenge's win bookkeeping (with its score report) for
+/// a level of the daily challenge's run, the game mode's win (which moves the chain on), then the finish. A won
+/// event level leaves the daily challenge's streak alone: the event mode counts its own progress.</summary>
 public sealed class InfiniteLevelWinSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
@@ -22,7 +23,7 @@ public sealed class InfiniteLevelWinSystem : ReactiveSystem<GameEntity>
     {
         entities[0].isConsumed = true;
         _contexts.gameState.ReplaceGameResult(true);
-        if (Singleton<PlayerManagerImpl>.instance is { } players)
+        if (PhaseFlow.GameMode is not EventGameplayGameMode && Singleton<PlayerManagerImpl>.instance is { } players)
             players.AddPlayerDailyChallengeWin(players.currentPlayerId, true);
         PhaseFlow.GameMode?.Win();
         _contexts.game.CreateLevelFinishCommand();

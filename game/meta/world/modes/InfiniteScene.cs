@@ -15,5 +15,6 @@ public static class InfiniteScene
         new GameObject("GameController").AddComponent<InfiniteGameController>();
         LevelScene.Build<InfiniteGameplayGameMode>(scene, Common.UI.InfiniteScreens.BuildInfiniteHud);
         Common.UI.InfiniteScreens.InstallLevel(Engine.Current);
+        Common.UI.DailyChallengeScreens.InstallRun(Engine.Current);
     }
 }

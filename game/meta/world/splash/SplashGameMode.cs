@@ -86,8 +86,7 @@ public class SplashGameMode : Common.GameMode
     private IEnumerator initManagers()
     {
         Step("Blackboard", () => Singleton<BlackboardImpl>.instance?.Init());
-        // The analytics layer is not part of this build; its start-up step is skipped.
-        Debug.Log("[" + GetType().Name + "] No analytics manager to initialise.");
+        Step("Analytics", () => Singleton<AnalyticsManagerImpl>.instance?.Init(false));
         yield return WaitForEndOfFrame.Instance;
         // The meta-game data manager is reached first, so the gameplay accessor finds it and both share one import.
         Step("Data", () => Singleton<DataManagerImpl>.instance?.Init(true));

@@ -17,7 +17,7 @@ namespace Vantor.Korv.Editor;
 /// </summary>
 public class EditorScreen : Behaviour
 {
-    public enum Tool { Place, Erase, Kind, Hook }
+    public enum Tool { Place, Erase, Kind, Layer, Hook }
 
     private const int PaletteColumns = 6;
     private int PaletteRows => _landscape ? 4 : 2;
@@ -27,6 +27,7 @@ public class EditorScreen : Behaviour
     public Tool tool = Tool.Place;
     public string tileId = "TileRed";
     public string cellKind = EditorCell.CELL_DEFAULT;
+    public string layerConfig = EditorHelper.NONE;
 
     private RectTransform? _canvas;
     private Text? _title;
@@ -101,13 +102,11 @@ public class EditorScreen : Behaviour
         EditorWidgets.Flat(panel, "Check", "Check", At(0, 1), size, Check);
         EditorWidgets.Flat(panel, "Save", "Save", At(1, 1), size, Save);
         EditorWidgets.Flat(panel, "Reload", "Reload", At(2, 1), size, Reload);
-        EditorWidgets.Flat(panel, "CellKind", "Cell kind", At(3, 1), size, ChooseCellKind);
-
-        foreach (var (t, column) in new[] { (Tool.Place, 0), (Tool.Erase, 1), (Tool.Kind, 2), (Tool.Hook, 3) })
-        {
-            var chosen = t;
-            _toolFaces[t] = EditorWidgets.Flat(panel, "Tool" + t, t.ToString(), At(column, 2), size, () => ChooseTool(chosen)).Face;
-        }
+        _toolFaces[Tool.Hook] = EditorWidgets.Flat(panel, "ToolHook", "Hook", At(3, 1), size, () => ChooseTool(Tool.Hook)).Face;
+        _toolFaces[Tool.Place] = EditorWidgets.Flat(panel, "ToolPlace", "Place", At(0, 2), size, () => ChooseTool(Tool.Place)).Face;
+        _toolFaces[Tool.Erase] = EditorWidgets.Flat(panel, "ToolErase", "Erase", At(1, 2), size, () => ChooseTool(Tool.Erase)).Face;
+        _toolFaces[Tool.Kind] = EditorWidgets.Flat(panel, "ToolKind", "Kind...", At(2, 2), size, ChooseCellKind).Face;
+        _toolFaces[Tool.Layer] = EditorWidgets.Flat(panel, "ToolLayer", "Layer...", At(3, 2), size, ChooseLayer).Face;
 
         EditorWidgets.Flat(panel, "Goal", "Goal", At(0, 3), size, ChooseGoal);
         var small = new Vector2((w - gap) / 2, h);
@@ -147,7 +146,7 @@ public class EditorScreen : Behaviour
             return;
         Singleton<DataManagerImpl>.instance?.Init(false);
         Singleton<LevelManagerImpl>.instance?.Init(false);
-        _tiles = EditorHelper.getTileIds().Where(id => id != EditorHelper.NO_DATA).ToArray();
+        _tiles = Choices(typeof(SpawnRuleData), nameof(SpawnRuleData.tileIds)).Where(id => id != EditorHelper.NO_DATA).ToArray();
         if (levelOrFile.EndsWith(".json", StringComparison.OrdinalIgnoreCase) || levelOrFile.Contains('/'))
             OpenFile(levelOrFile);
         else if (string.IsNullOrEmpty(Singleton<LevelManagerImpl>.instance?.GetLevelString(levelOrFile)))
@@ -279,6 +278,10 @@ public class EditorScreen : Behaviour
                 EditorTools.SetCellKind(cell, cellKind);
                 Changed(cellKind + " at " + where);
                 break;
+            case Tool.Layer:
+                EditorTools.SetLayer(cell, layerConfig);
+                Changed("Layer " + layerConfig + " at " + where);
+                break;
             case Tool.Hook:
                 EditorTools.ToggleHook(cell);
                 Changed((EditorTools.ShownConfiguration(cell).isHook ? "Hook on " : "Hook off ") + where);
@@ -334,23 +337,29 @@ public class EditorScreen : Behaviour
 
     private void StepLevel(int delta)
     {
-        var ids = EditorHelper.getLevelIds();
+        var ids = LevelIds();
         if (ids.Length == 0 || level == null)
             return;
         int at = Array.IndexOf(ids, level.Data.id);
         Open(ids[((at < 0 ? 0 : at + delta) % ids.Length + ids.Length) % ids.Length]);
     }
 
+    /// <summary>The choice list a record field is marked with (its <see cref="EnumType"/>).</summary>
+    public static string[] Choices(Type record, string field) =>
+        record.GetField(field)?.GetCustomAttributes(typeof(EnumType), false).OfType<EnumType>().FirstOrDefault()?.Items ?? Array.Empty<string>();
+
+    private static string[] LevelIds() => Choices(typeof(LevelManagerImpl), nameof(LevelManagerImpl.levelToLoad));
+
     private void ChooseLevel()
     {
         if (_canvas != null)
-            EditorWidgets.ChoiceList(_canvas, "Level", EditorHelper.getLevelIds(), level?.Data.id, Open);
+            EditorWidgets.ChoiceList(_canvas, "Level", LevelIds(), level?.Data.id, Open);
     }
 
     private void ChooseCellKind()
     {
         if (_canvas != null)
-            EditorWidgets.ChoiceList(_canvas, "Cell kind", EditorHelper.getCellIds(), cellKind, id =>
+            EditorWidgets.ChoiceList(_canvas, "Cell kind", Choices(typeof(CellJson), nameof(CellJson.id)), cellKind, id =>
             {
                 cellKind = id;
                 ChooseTool(Tool.Kind);
@@ -358,10 +367,21 @@ public class EditorScreen : Behaviour
             });
     }
 
+    private void ChooseLayer()
+    {
+        if (_canvas != null)
+            EditorWidgets.ChoiceList(_canvas, "Layer", Choices(typeof(CellConfigData), nameof(CellConfigData.layerConfig)), layerConfig, id =>
+            {
+                layerConfig = id;
+                ChooseTool(Tool.Layer);
+                SetStatus("Layer: " + id, false);
+            });
+    }
+
     private void ChooseGoal()
     {
         if (_canvas != null && level != null)
-            EditorWidgets.ChoiceList(_canvas, "Goal", EditorHelper.getWinConditionIds(), EditorTools.FirstGoal(level).id, id =>
+            EditorWidgets.ChoiceList(_canvas, "Goal", Choices(typeof(LevelWinConditionData), nameof(LevelWinConditionData.id)), EditorTools.FirstGoal(level).id, id =>
             {
                 EditorTools.SetGoal(level, id);
                 Changed("Goal: " + id);

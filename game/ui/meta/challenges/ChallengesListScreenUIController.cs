@@ -4,10 +4,16 @@ using Vantor.Common.UI;
 
 namespace Vantor.Taliq.UI;
 
-/// <summary>The events tab's list, rebuilt at every showing: one row per running live event, the three-star
-/// event's row (or its placeholder while the player cannot play it), and one row per coming live event.</summary>
+/// <summary>The challenges tab's list, rebuilt at every showing: the daily challenge's row (or the notice of the
+/// level that unlocks it), one row per running live event, the three-star event's row (or its placeholder while
+/// the player cannot play it), and one row per coming live event.</summary>
 public class ChallengesListScreenUIController : UIScreenController
 {
+    public const string UnlockLevel = "20";
+
+    public ChallengeUIController? challengeTemplate;
+    public GameObject? challengeLockedObject;
+    public Text? challengeLockedText;
     public EventActiveUIController? eventTemplate;
     public EventIsCommingUIController? eventIsCommingTemplate;
     public EventStarsUIController? eventStarsTemplate;
@@ -19,6 +25,7 @@ public class ChallengesListScreenUIController : UIScreenController
     {
         base.Show();
         CleanContent();
+        InstantiateChallenges();
         InstantiateActiveEvents();
         InstantiateStarEvent();
         InstantiateNextEvents();
@@ -39,6 +46,25 @@ public class ChallengesListScreenUIController : UIScreenController
         var row = EngineObject.Instantiate(template, content.Transform);
         row.GameObject.SetActive(true);
         return row;
+    }
+
+    /// <summary>The daily challenge's row for a player who has a challenge; the unlock notice for everyone else.</summary>
+    public void InstantiateChallenges()
+    {
+        if (challengeTemplate == null)
+            return;
+        if (Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.dailyChallenge is { currentDailyChallengeConfigId.Length: > 0 } record)
+        {
+            challengeLockedObject?.SetActive(false);
+            var row = Row(challengeTemplate)!;
+            row.SetData(Singleton<DailyChallengeManagerImpl>.instance?.GetDailyChallengeConfigDataById(record.currentDailyChallengeConfigId));
+            row.Init(false);
+            return;
+        }
+        challengeLockedObject?.SetActive(true);
+        if (challengeLockedText != null)
+            challengeLockedText.Value = Singleton<LocalizationManagerImpl>.instance?.GetFormatedTextKey("LABELTEXT_UNLOCK_AT", UnlockLevel)
+                ?? "Unlocks at level " + UnlockLevel;
     }
 
     private static RemoteEventManagerImpl? Events => Singleton<RemoteEventManagerImpl>.instance;

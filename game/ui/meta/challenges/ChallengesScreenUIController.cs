@@ -3,12 +3,12 @@ using Vantor.Common.UI;
 namespace Vantor.Taliq.UI;
 
 /// <summary>
-/// The events tab: the list of live events (running, three-star, coming), the three-star event's screen, or a
-/// live event's own screen opened over it. The daily challenge has no screen in this build.
+/// The challenges tab: the list of challenges (the daily challenge, the running, three-star and coming live
+/// events), the daily-challenge screen, the three-star event's screen, or a live event's own screen opened over it.
 /// </summary>
 public class ChallengesScreenUIController : UIScreenController
 {
-    public UIScreenController? dailyChallengeScreenController;
+    public DailyChallengeScreenUIController? dailyChallengeScreenController;
     public ChallengesListScreenUIController? challengesListScreenController;
     public ThreeStarsScreenUIController? threeStarsScreenUiController;
     public ChallengeScreen activeScreen = ChallengeScreen.ChallengeList;
@@ -45,6 +45,7 @@ public class ChallengesScreenUIController : UIScreenController
     protected override void BindEvents()
     {
         base.BindEvents();
+        Listen(h => ChallengeUIController.OnChallengePlay += h, h => ChallengeUIController.OnChallengePlay -= h, ShowChallengeScreen);
         Listen<GameEventData>(h => EventActiveUIController.OnEventPlay += h, h => EventActiveUIController.OnEventPlay -= h, OpenEventPopUp);
         Listen<PlayerThreeStarsEventData>(h => EventStarsUIController.OnStartEventPlay += h, h => EventStarsUIController.OnStartEventPlay -= h, _ => ShowThreeStarsScreen());
     }

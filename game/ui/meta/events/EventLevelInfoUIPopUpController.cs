@@ -175,22 +175,8 @@ public class EventLevelInfoUIPopUpController : UIPopUpController
     }
 
     /// <summary>Takes one of each chosen booster from the player, except those the level gives and the video's free one.</summary>
-    public void checkBoostersSelected(bool saveOnFinish)
-    {
-        if (Singleton<BlackboardImpl>.instance?.transientData.meta is not { } meta || Singleton<PlayerManagerImpl>.instance is not { } players)
-            return;
-        var levelBoosters = data.levelJson?.levelConfig?.boosters ?? new();
-        bool changed = false;
-        foreach (var (chosen, type) in new[] { (meta.useBoosterButterfly, BoosterType.Butterfly), (meta.useBoosterExplosive, BoosterType.Explosive), (meta.useBoosterMoves, BoosterType.Moves) })
-        {
-            if (!chosen || BoosterRecords.Last(type) is not { } booster || levelBoosters.Contains(booster.id) || booster.id == freeBooster)
-                continue;
-            players.RemoveBoosterFromCurrentPlayer(booster.id, 1, false);
-            changed = true;
-        }
-        if (changed && saveOnFinish)
-            players.SaveCurrentPlayerData(true);
-    }
+    public void checkBoostersSelected(bool saveOnFinish) =>
+        LevelInfoUIPopUpController.TakeChosenBoosters(data.levelJson?.levelConfig?.boosters, freeBooster, saveOnFinish);
 
     public void ShowVideoReward()
     {
@@ -208,16 +194,6 @@ public class EventLevelInfoUIPopUpController : UIPopUpController
         playingVideo = false;
         if (videoButton != null)
             videoButton.Interactable = false;
-        var players = Singleton<PlayerManagerImpl>.instance;
-        players?.AddVideoRewardToPlayer(videoId);
-        if (Singleton<DataManagerImpl>.instance?.GetVideoRewardData(videoId) is StartLevelVideoRewardData)
-            VideoRewardManagerImpl.WriteVideoTime(VideoRewardManagerImpl.PREF_PRELEVEL_VIDEO);
-        var unlocked = players?.GetCurrentPlayerBoosters()?.Where(b => b is { isUnlocked: true }).Select(b => b!.boosterId).ToList() ?? new();
-        if (unlocked.Count == 0)
-            return;
-        freeBooster = unlocked[Platform.Randomness.RandomSource.Current.Range(0, unlocked.Count)];
-        boosterListUIController?.VideoSelect(freeBooster);
-        if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
-            meta.freeBoosterUsed = freeBooster;
+        freeBooster = LevelInfoUIPopUpController.GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
     }
 }

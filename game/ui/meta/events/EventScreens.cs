@@ -49,13 +49,16 @@ public static partial class EventScreens
     {
         InstallMenu(Engine.Current);
         var (root, screen) = Screen("ChallengesPanel", 5);
+        screen = SafeAreaAdjust.Inset(screen);
         var tab = root.AddComponent<ChallengesScreenUIController>();
         // Below the menu's top bar.
         var ribbon = Place("Ribbon", screen, new Vector2(0.5f, 1), new Vector2(0, -335), new Vector2(640, 140));
         Sprite(ribbon, "ribbon_button_red");
-        Label(ribbon, "Title", Tx("LABELTEXT_TAB_CHALLENGE", "Events"), 66, Color.White, bold: true, shadow: true);
+        Label(ribbon, "Title", Tx("LABELTEXT_TAB_CHALLENGE", "Challenges"), 66, Color.White, bold: true, shadow: true);
         tab.challengesListScreenController = BuildList(screen, bottom);
         tab.threeStarsScreenUiController = BuildThreeStars(screen, bottom);
+        tab.dailyChallengeScreenController = DailyChallengeScreens.BuildScreen(screen, bottom);
+        DailyChallengeScreens.InstallLevelInfo(Engine.Current);
         root.SetActive(false);
         return tab;
     }
@@ -80,6 +83,7 @@ public static partial class EventScreens
         list.eventIsCommingTemplate = BuildComingRow(templates);
         list.eventStarsTemplate = BuildStarsRow(templates);
         list.eventThreeStarsEmpty = BuildStarsPlaceholder(templates);
+        DailyChallengeScreens.BuildListParts(list, content, templates);
         shelf.GameObject.SetActive(false);
         return list;
     }

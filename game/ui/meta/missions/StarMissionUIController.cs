@@ -70,6 +70,42 @@ public class StarMissionUIController : UIController
             LoadData();
             StartCoroutine(addStars());
         });
+        Listen(h => AddExtraStarUIPopUpController.OnStarsArrived += h, h => AddExtraStarUIPopUpController.OnStarsArrived -= h, () =>
+        {
+            LoadData();
+            StartCoroutine(addExtraStars());
+        });
+    }
+
+    /// <summary>The stars a video added count up from the stars shown before; a full chest opens. No menu phase waits
+    /// for them.</summary>
+    private IEnumerator addExtraStars()
+    {
+        currentStars = realStars;
+        var players = Players;
+        if (lastPlayerMissionComplete is { missionId.Length: > 0 } && lastMissionCompleteData is not null)
+        {
+            realStars = lastPlayerMissionComplete.progression;
+            totalStars = lastMissionCompleteData.amount;
+            players?.AddPlayerLastCompleteStarMission(players.currentPlayerId, null, false);
+        }
+        else if (playerMission is not null && missionData is not null)
+        {
+            realStars = playerMission.progression;
+            totalStars = missionData.amount;
+        }
+        if (currentState != ChestState.InProgress)
+            yield break;
+        realStars = Math.Min(realStars, totalStars);
+        while (currentStars < realStars)
+        {
+            currentStars++;
+            ShowCount(currentStars);
+            Fire("stars");
+            yield return new WaitForSeconds(StarDelay);
+        }
+        bool opening = lastMissionCompleteData is not null && lastPlayerMissionComplete is { missionId.Length: > 0 };
+        ChangeState(currentStars < totalStars && !opening ? ChestState.InProgress : ChestState.Opening);
     }
 
     protected override void InitControllers()

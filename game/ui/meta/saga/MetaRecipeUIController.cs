@@ -149,16 +149,20 @@ public class MetaRecipeUIController : UIController
         StartCoroutine(Transition(gettingAvailableTrigger, ContentState.Available));
     }
 
+    /// <summary>The row's change after its delay: the animation carries it; a row without one shows its new look then.</summary>
     private IEnumerator Transition(string trigger, ContentState state)
     {
-        if (animator == null)
-            yield break;
         yield return new WaitForSeconds(delayToShowTransitions);
+        if (_data is not null)
+            _data.recipeState = state;
+        if (animator == null)
+        {
+            showContentState();
+            yield break;
+        }
         animator.Enabled = true;
         if (trigger.Length > 0)
             animator.SetTrigger(trigger);
-        if (_data is not null)
-            _data.recipeState = state;
     }
 
     /// <summary>Control: selects the row.</summary>

@@ -113,7 +113,7 @@ public static class SagaLevelMapScreen
         var rect = Place("MapBase", parent, Centre, Vector2.Zero, new Vector2(BaseSize, BaseSize));
         var node = rect.GameObject.AddComponent<MetaMapBaseUIController>();
         node.lockedContent = Look(rect, "Locked", "ball_grey", 0.85f);
-        Sprite(Place("Lock", node.lockedContent.GetComponent<RectTransform>()!, Centre, new Vector2(0, -50), new Vector2(70, 70)), Art("icons", "lock"));
+        Sprite(Place("Lock", node.lockedContent.GetComponent<RectTransform>()!, new Vector2(1, 0), new Vector2(-15, 15), new Vector2(70, 70)), Art("icons", "lock"));
         node.availableContent = Look(rect, "Available", "ball_orange", 1.1f);
         node.completedContent = Look(rect, "Completed", "ball_green", 1f);
         Sprite(Place("Check", node.completedContent.GetComponent<RectTransform>()!, new Vector2(1, 0), new Vector2(-20, 20), new Vector2(70, 70)), Art("icons", "check"));

@@ -24,6 +24,7 @@ public static class SagaMapScreen
     public static SagaUIScreenController Build(float bottom)
     {
         var (root, screen) = Screen("SagaPanel", 5);
+        screen = SafeAreaAdjust.Inset(screen);
         var saga = root.AddComponent<SagaUIScreenController>();
 
         var area = Stretch("Map", screen, 0, bottom, 0, 250);

@@ -158,4 +158,20 @@ public sealed class DailyChallengeManagerTests
         Assert.False(manager.thereAreMoreStreaks());
         Assert.Null(manager.GetStreakData("x", 0));
     }
+
+    [Theory]
+    [InlineData(24, "Beginer")]
+    [InlineData(69, "Medium")]
+    [InlineData(160, "Advanced")]
+    public void TheDailyResetChoosesTheConfigurationOfThePlayersLevelNotTheFirstOrdinaryOne(int completed, string expected)
+    {
+        using var f = new PlayerFixture();
+        var manager = Open(f, completed);
+        f.Current.dailyChallenge = new PlayerDailyChallenge { currentDailyChallengeConfigId = "Beginer", lastFreeTime = 1 };
+        f.Manager.ResetCurrentPlayerDailyChallenge(false);
+        Assert.Equal(expected, f.Current.dailyChallenge.currentDailyChallengeConfigId);
+        // The running configuration stays playable whatever the player's level.
+        Assert.True(manager.isChallengeAvailable(manager.GetDailyChallengeConfigDataById("Medium")!));
+        Assert.True(manager.HasFreePlay());
+    }
 }

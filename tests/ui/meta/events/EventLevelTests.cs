@@ -22,7 +22,7 @@ public sealed class EventLevelTests
     private static EventTransientData Run => Singleton<BlackboardImpl>.instance!.transientData.events;
 
     /// <summary>The event scene on the first of three one-shot levels of an event with a three-level streak.</summary>
-    private static (HeadlessHost Host, GameEventData Event) OpenEventLevel(string recipeId = "Pizza")
+    internal static (HeadlessHost Host, GameEventData Event) OpenEventLevel(string recipeId = "Pizza")
     {
         var host = new HeadlessHost();
         Contexts.sharedInstance = new Contexts();

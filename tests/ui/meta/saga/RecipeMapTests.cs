@@ -89,6 +89,16 @@ public sealed class RecipeMapTests
             Assert.Equal(ContentState.GettingComplete, States(map)[won - 1]);
             Assert.Equal(ContentState.GettingAvailable, States(map)[won]);
             Assert.True(map.playbutton!.ActiveSelf);
+            if (won == 1)
+            {
+                // Without an animation the bases show their new looks once their delays have run.
+                Assert.True(map.cachedMapBases[0].availableContent!.ActiveSelf);
+                Assert.True(map.cachedMapBases[1].lockedContent!.ActiveSelf);
+                host.StepFrames(150);
+                Assert.True(map.cachedMapBases[0].completedContent!.ActiveSelf);
+                Assert.True(map.cachedMapBases[1].availableContent!.ActiveSelf);
+                Assert.True(map.cachedMapBases[2].lockedContent!.ActiveSelf);
+            }
             // The board was cleaned in place for the map's next level.
             Assert.Equal(levels[won], Singleton<LevelManagerImpl>.instance!.currentLevel!.id);
             host.StepFrames(60);
@@ -124,6 +134,10 @@ public sealed class RecipeMapTests
         // The rebuilt row plays the recipe's completion.
         Assert.Equal(ContentState.GettingComplete, row.Data!.recipeState);
         Assert.Equal("3/3", row.progressionText!.Value);
+        Assert.True(row.availableContent!.ActiveSelf);
+        host.StepFrames(150);
+        Assert.Equal(ContentState.Complete, row.Data!.recipeState);
+        Assert.True(row.completedContent!.ActiveSelf);
     }
 
     /// <summary>The recipe level scene on the paella's first level, as the level info's Play leaves the menu for it.</summary>
@@ -241,6 +255,35 @@ public sealed class RecipeMapTests
         Assert.Equal(end, map.finalFillAmount, 3);
         Assert.True(host.StepUntil(() => map.effectFired, 120));
         Assert.Equal(end, map.progresionBar!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void TheMenusShortcutOpensTheMapOverTheSagaTabWhoseBackLeadsToTheSagaAndTheBooksRowOpensItFilled()
+    {
+        using var host = OpenMenu(6);
+        var mode = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
+        var bar = mode.mainMenuButtonsUiController!;
+        mode.ShowSagaMapPanel(Paella);
+        host.StepFrames(2);
+        var map = Shown<MetaMapUIController>()!;
+        Assert.True(map._data!.checkLevelCompleted);
+        var saga = Assert.IsType<SagaUIScreenController>(bar.sagaController);
+        Assert.Equal(SagaScreen.MetaMap, saga.activeScreen);
+        // Going back from the map leads to the paella's place.
+        Assert.Equal("PlaceSpain", saga.MetaRecipesData!.place!.id);
+        host.StepFrames(40);
+        host.Press(map.GameObject, "Back");
+        Assert.True(host.StepUntil(() => Shown<MetaMapUIController>() is null && map == null, 120));
+        Assert.True(saga.IsActive);
+        Assert.Equal(SagaScreen.MetaPlaces, saga.activeScreen);
+
+        var row = new GameObject("Row").AddComponent<RecipeUIController>();
+        row.SetData(Paella, RecipeState.InProgress, false);
+        row.OpenSaga();
+        Assert.True(host.StepUntil(() => Shown<MetaMapUIController>() is not null, 120));
+        map = Shown<MetaMapUIController>()!;
+        Assert.True(map._data!.startFilled);
+        Assert.False(map._data.checkLevelCompleted);
     }
 
     [Fact]

@@ -3,18 +3,36 @@ using Platform.Diagnostics;
 namespace Vantor.Korv;
 
 /// <summary>
-/// The level's analytics and score-report seams. Until the analytics services run in the game, each report is
-/// one line in the game's log (in the data folder); score reports go to the publisher's score reporter, which
-/// sends nothing while no publisher is configured.
+/// The level's analytics and score-report seams. The analytics calls go to the game's analytics layer (through
+/// the level's analytics service when the level registered one), whose events land on the offline analytics
+/// service; score reports go to the publisher's score reporter, which sends nothing while no publisher is
+/// configured.
 /// </summary>
 public static class LevelAnalytics
 {
-    public static void UpdateGameState() => Log.Info("[Analytics] Game state updated.");
+    private static Vantor.Taliq.IAnalyticsService? Service
+    {
+        get
+        {
+            var game = Contexts.sharedInstance.game;
+            return game.hasAnalyticsService ? game.analyticsService.instance : null;
+        }
+    }
 
-    public static void TrackLevelStart(string levelId) => Log.Info("[Analytics] Level start " + levelId + ".");
+    public static void UpdateGameState() => Service?.UpdateGameState();
+
+    public static void TrackLevelStart(string levelId)
+    {
+        Log.Info("[Analytics] Level start " + levelId + ".");
+        Service?.TrackLevelStart();
+    }
 
     /// <summary>A power-up taken from the player's stock by a shot that reached the board.</summary>
-    public static void TrackPowerUpUsed(string powerUpId) => Log.Info("[Analytics] Power-up used " + powerUpId + ".");
+    public static void TrackPowerUpUsed(string powerUpId)
+    {
+        Log.Info("[Analytics] Power-up used " + powerUpId + ".");
+        Vantor.Singleton<Vantor.Taliq.AnalyticsManagerImpl>.instance?.TrackPowerUpUsed(powerUpId);
+    }
 
     /// <summary>The publisher's score report of a won level: no score, the amount stars + 100.</summary>
     public static void SubmitScoreReport(int amount)

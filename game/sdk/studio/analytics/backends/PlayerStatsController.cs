@@ -1,4 +1,4 @@
-using OndrelSDK.Utils.Prefs;
+using Veltrix.Utils.Prefs;
 using Platform.Core;
 
 namespace OndrelSDK.EventTracker.Backends;

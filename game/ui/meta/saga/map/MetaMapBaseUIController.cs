@@ -8,7 +8,8 @@ using Vantor.Common.UI;
 namespace Vantor.Taliq.UI;
 
 /// <summary>One level of a recipe's map: locked, available or completed, with its number; a base built in a
-/// "getting" state plays its change after a delay, carried by its animation. Main thread only.</summary>
+/// "getting" state plays its change after a delay, carried by its animation (without one the base shows its new
+/// look then). Main thread only.</summary>
 public class MetaMapBaseUIController : UIController
 {
     public class MetaMapBaseUIData
@@ -104,16 +105,20 @@ public class MetaMapBaseUIController : UIController
             StartCoroutine(Transition(delayToShowTransitions, gettingCompletedTrigger, ContentState.Complete));
     }
 
+    /// <summary>The base's change after its delay: the animation carries it; a base without one shows its new look then.</summary>
     private IEnumerator Transition(float delay, string trigger, ContentState state)
     {
-        if (animator == null)
-            yield break;
         yield return new WaitForSeconds(delay);
+        if (_data is not null)
+            _data.state = state;
+        if (animator == null)
+        {
+            Refresh();
+            yield break;
+        }
         animator.Enabled = true;
         if (trigger.Length > 0)
             animator.SetTrigger(trigger);
-        if (_data is not null)
-            _data.state = state;
     }
 
     /// <summary>The map's last level is celebrated: every base ends completed.</summary>

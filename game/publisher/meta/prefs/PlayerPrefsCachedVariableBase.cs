@@ -1,7 +1,7 @@
 using Platform.Core;
 using Platform.Storage;
 
-namespace OndrelSDK.Utils.Prefs;
+namespace Veltrix.Utils.Prefs;
 
 /// <summary>
 /// One preference key with its value held in memory: read once when made, written (and the store flushed)

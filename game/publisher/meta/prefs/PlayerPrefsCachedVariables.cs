@@ -1,4 +1,4 @@
-namespace OndrelSDK.Utils.Prefs;
+namespace Veltrix.Utils.Prefs;
 
 public sealed class PlayerPrefsCachedVariableBool(string key, bool defaultValue) : PlayerPrefsCachedVariableBase<bool>(key, defaultValue)
 {

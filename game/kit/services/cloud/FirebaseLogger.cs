@@ -1,0 +1,35 @@
+using System.Globalization;
+using Platform.Services;
+using Ravelo.FirebaseServices;
+
+/// <summary>
+/// The service kit's logger of analytics events: named events with parameters, logged on the analytics service
+/// once the cloud services are ready (at once when they are, else queued in call order).
+/// </summary>
+public static class FirebaseLogger
+{
+    public const string EventPurchase = "purchase";
+
+    /// <summary>One text parameter per entry, in the map's order; none for an empty map.</summary>
+    public static void SubmitCustomStats(IReadOnlyDictionary<string, string> stats, string pname)
+    {
+        var parameters = stats.Select(s => new KeyValuePair<string, string>(s.Key, s.Value ?? "")).ToList();
+        FirebaseInitializer.ExecuteOnReady(() => VendorServices.Analytics.LogEvent(pname, parameters));
+    }
+
+    /// <summary>The platform store's purchase as the standard purchase event.</summary>
+    public static void SubmitPurchaseEvent(string productId, string localizedTitle, decimal localizedPrice, string isoCurrencyCode, string transactionID)
+    {
+        var parameters = new List<KeyValuePair<string, string>>
+        {
+            new("item_id", productId),
+            new("item_name", localizedTitle),
+            new("item_category", "in_app"),
+            new("quantity", "1"),
+            new("price", ((double)localizedPrice).ToString(CultureInfo.InvariantCulture)),
+            new("currency", isoCurrencyCode),
+            new("transaction_id", transactionID),
+        };
+        FirebaseInitializer.ExecuteOnReady(() => VendorServices.Analytics.LogEvent(EventPurchase, parameters));
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vantor.Taliq;
+
+public class AnalyticsManager : Singleton<AnalyticsManagerImpl> { }

@@ -1,0 +1,6 @@
+namespace Vantor.Taliq;
+
+public interface IAnalyticsInstallsController
+{
+    void TrackInstall();
+}

@@ -1,0 +1,269 @@
+using Platform.Core;
+using Platform.UI;
+using Vantor.Common.UI;
+using Vantor.Korv;
+
+namespace Vantor.Taliq.UI;
+
+/// <summary>
+/// The info popup of a daily-challenge level (kinds InfiniteLevelInfo and InfiniteLevelInfoOfferAndVideo): the
+/// level's goals, the pre-level boosters, the streak's markers, a pre-level offer and a video for a free booster.
+/// Its play button settles the price of the play; then the chosen boosters are charged, the play is counted and,
+/// in the menu, the run's level scene follows once the popup has gone. Between the run's levels it only closes.
+/// </summary>
+public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
+{
+    /// <summary>The data with which the daily-challenge screen opens the popup.</summary>
+    public class InifniteLevelInfoPopUpData
+    {
+        public string levelId = "";
+        public LevelJson? levelJson;
+        public bool showOffer;
+        public bool showVideo;
+        public string videoId = "";
+
+        public InifniteLevelInfoPopUpData() { }
+
+        public InifniteLevelInfoPopUpData(string levelId, LevelJson? levelJson, bool showOffer, bool showVideo, string videoId)
+        {
+            this.levelId = levelId ?? "";
+            this.levelJson = levelJson;
+            this.showOffer = showOffer;
+            this.showVideo = showVideo;
+            this.videoId = videoId ?? "";
+        }
+    }
+
+    public InifniteLevelInfoPopUpData data = new();
+    public bool playCloseSound = true;
+    public Text? levelName;
+    public Text? goalsText;
+    public BoosterListUIController? boosterListUIController;
+    public BoosterInfoListUIController? boosterInfoListUIController;
+    public StoreSpecialOfferProductListUIController? specialOfferController;
+    /// <summary>The window, which stands higher by <see cref="offerLift"/> while the offer shows under it.</summary>
+    public RectTransform? window;
+    public float offerLift;
+    public DailyChallengeButtonUIController? dailyChallengeButton;
+    public DailyChallengeLevelsCounterUIController? dailyChallengeLevels;
+    public Button? videoButton;
+    public bool playingVideo;
+    public string freeBooster = "";
+    public LevelJson? cloneLevelJson;
+    protected bool _isGoingToGameplay;
+    /// <summary>Set when the popup closes: the next opening starts over, whatever its caller asks.</summary>
+    private bool _closed;
+
+    private static InfiniteTransientData? Run => Singleton<BlackboardImpl>.instance?.transientData.infinite;
+
+    private static bool InMenu => Engine.Current.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UISounds.PlayUIBuildAppearSound();
+    }
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Refresh());
+        Listen(h => DailyChallengeButtonUIController.OnPlaySelected += h, h => DailyChallengeButtonUIController.OnPlaySelected -= h, PlayLevel);
+        Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, HandleOnPopUpShowed);
+        Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, OnVideoRewardComplete);
+    }
+
+    public override void Init(object? data, bool forceInit)
+    {
+        base.Init(data, forceInit || _closed);
+        _closed = false;
+    }
+
+    public override void setData(object? data)
+    {
+        if (data is InifniteLevelInfoPopUpData record)
+            this.data = record;
+    }
+
+    protected override void LoadControllers()
+    {
+        base.LoadControllers();
+        data ??= new InifniteLevelInfoPopUpData();
+        if (data.levelId.Length == 0)
+            data.levelId = Run?.currentLevel ?? "";
+        if (data.levelId.Length > 0)
+            data.levelJson = Singleton<LevelManagerImpl>.instance?.GetLevelJson(data.levelId, false);
+        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        if (videos?.GetStartLevelVideoRewardData() is { } video)
+        {
+            data.videoId = video.id;
+            data.showVideo = videos.CanShowVideoReward(video);
+        }
+        else
+        {
+            data.videoId = "";
+            data.showVideo = false;
+        }
+    }
+
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        if (data.levelJson is { } level)
+        {
+            if (levelName != null)
+                levelName.Value = HudScreen.TextOr("TITLETEXT_DAILY_CHALLENGE", "Daily Challenge");
+            if (goalsText != null)
+                goalsText.Value = LevelInfoUIPopUpController.GoalsOf(level);
+            if (boosterListUIController != null)
+            {
+                boosterListUIController.canShowFreeBooster = false;
+                boosterListUIController.Init(true);
+            }
+            boosterInfoListUIController?.Init(true);
+            dailyChallengeButton?.Init(true);
+            dailyChallengeLevels?.Init(true);
+        }
+        InitOfferArea();
+        if (videoButton != null)
+        {
+            videoButton.GameObject.SetActive(data.showVideo);
+            videoButton.Interactable = data.showVideo;
+        }
+    }
+
+    /// <summary>The pre-level offer, only when the opener asked for one: the first valid cycle offer that may be shown.</summary>
+    private void InitOfferArea()
+    {
+        if (specialOfferController == null)
+            return;
+        ShowOffer(data.showOffer);
+        foreach (var child in specialOfferController.Transform.Children.ToList())
+            EngineObject.DestroyImmediate(child.GameObject);
+        specialOfferController.placed.Clear();
+        if (!data.showOffer)
+            return;
+        var offers = Singleton<SpecialOfferManagerImpl>.instance;
+        var list = offers?.GetSpecialOffersForTypeAndPlacement(Placement.PreLevel, OfferType.CYCLE);
+        if (offers is null || list is null || offers.CheckValidOffers(list).FirstOrDefault(offers.CanShowOffer) is not { } offer)
+        {
+            ShowOffer(false);
+            return;
+        }
+        specialOfferController.SetData(new List<SpecialOfferData> { offer }, Placement.PreLevel);
+        ShowOffer(true);
+        specialOfferController.Init(true);
+    }
+
+    private void ShowOffer(bool show)
+    {
+        specialOfferController?.GameObject.SetActive(show);
+        if (window != null)
+            window.AnchoredPosition = new System.Numerics.Vector2(window.AnchoredPosition.X, show ? offerLift : 0);
+    }
+
+    public override void ShowActions()
+    {
+        base.ShowActions();
+        Contexts.sharedInstance.gameState.ChangeInputState(false);
+    }
+
+    protected override void PreloadActions()
+    {
+        base.PreloadActions();
+        Init(data, true);
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        boosterListUIController?.Refresh();
+    }
+
+    /// <summary>A lives offer opened from the play button takes this popup's place (and brings it back).</summary>
+    public void HandleOnPopUpShowed(UIPopUpController popUp)
+    {
+        if (popUp != this && popUp.popUpType is PopUpType.FillLivesVideo or PopUpType.FillLives && IsShowed)
+            Close(false);
+    }
+
+    public override void Close(bool clearQueue)
+    {
+        if (playCloseSound)
+            UISounds.PlayUIDisappearSound();
+        base.Close(clearQueue);
+    }
+
+    public override void CloseActions()
+    {
+        data = new InifniteLevelInfoPopUpData();
+        freeBooster = "";
+        _closed = true;
+        base.CloseActions();
+    }
+
+    protected override void changeVisibility(bool visible)
+    {
+        base.changeVisibility(visible);
+        if (!_isGoingToGameplay || visible)
+            return;
+        _isGoingToGameplay = false;
+        EventTexts.Menu?.GoToInfiniteGameplay(cloneLevelJson);
+        cloneLevelJson = null;
+    }
+
+    /// <summary>The close button: only in the menu; between the run's levels the popup stays.</summary>
+    public void ClosePopUp(bool clearQueue)
+    {
+        if (InMenu)
+            Close(clearQueue);
+    }
+
+    public void ClosePopUp() => ClosePopUp(false);
+
+    /// <summary>The price is settled: the chosen boosters are charged, the play is counted and saved, and in the
+    /// menu the run's level scene follows once the popup has gone. A popup without a level plays nothing.</summary>
+    public virtual void PlayLevel()
+    {
+        if (!IsShowed || data.levelJson is null)
+            return;
+        checkBoostersSelected(false);
+        if (Singleton<PlayerManagerImpl>.instance is { } players)
+            players.AddPlayerDailyChallengePlay(players.currentPlayerId, true);
+        Debug.Log("[" + GetType().Name + "] Endless run started on " + data.levelId + ".");
+        Singleton<AnalyticsManagerImpl>.instance?.TrackInfiniteMode();
+        cloneLevelJson = data.levelJson.Clone();
+        Close(true);
+        if (!InMenu)
+            return;
+        if (Run is { } run)
+            run.currentLevel = cloneLevelJson.id;
+        _isGoingToGameplay = true;
+        EventTexts.Menu?.SetChangingScene();
+    }
+
+    /// <summary>Takes one of each chosen booster from the player, except those the level gives and the video's free one.</summary>
+    public void checkBoostersSelected(bool saveOnFinish) =>
+        LevelInfoUIPopUpController.TakeChosenBoosters(data.levelJson?.levelConfig?.boosters, freeBooster, saveOnFinish);
+
+    public void ShowVideoReward()
+    {
+        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        if (data.videoId.Length == 0 || Singleton<DataManagerImpl>.instance?.GetVideoRewardData(data.videoId) is not { } record || videos is null || !videos.CanShowVideoReward(record))
+            return;
+        playingVideo = true;
+        videos.ShowLevelInfoVideoReward(record);
+    }
+
+    /// <summary>This popup's video was watched: the player is credited, the video's cool-down starts and one of the
+    /// player's unlocked boosters, drawn at random, is selected for free.</summary>
+    protected virtual void OnVideoRewardComplete(string videoId)
+    {
+        if (string.IsNullOrEmpty(videoId) || videoId != data.videoId || !playingVideo)
+            return;
+        playingVideo = false;
+        if (videoButton != null)
+            videoButton.Interactable = false;
+        freeBooster = LevelInfoUIPopUpController.GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
+    }
+}

@@ -1,0 +1,110 @@
+using Platform.Core;
+using Platform.UI;
+using Tests.meta.player;
+using Vantor;
+using Vantor.Taliq;
+
+namespace Tests.tools.debug;
+
+/// <summary>The cheat menu's entries change the current player's record through the player manager.</summary>
+public sealed class CheatMenuTests
+{
+    private static int SavedChanges(PlayerFixture f, Action act)
+    {
+        int saved = 0;
+        void Handler(PlayerData p, bool sync) => saved++;
+        using var listen = Subscription.To<PlayerData, bool>(f.Host.Engine, h => PlayerManagerImpl.OnPlayerDataChanged += h,
+            h => PlayerManagerImpl.OnPlayerDataChanged -= h, Handler);
+        act();
+        return saved;
+    }
+
+    [Fact]
+    public void CoinEntriesChangeTheRecordWithoutSavingAndRemovingAllLeavesOne()
+    {
+        using var f = new PlayerFixture();
+        var cheats = PersistentDraggalbleButton.Build();
+        f.Current.economy = new PlayerEconomyData { softCoins = 0 };
+        Assert.Equal(0, SavedChanges(f, () =>
+        {
+            cheats.RemoveAllCoins();
+            Assert.Equal(1, f.Current.economy!.softCoins);
+            cheats.AddCoins(25);
+            cheats.AddCoins(1000);
+            Assert.Equal(1026, f.Current.economy.softCoins);
+            cheats.RemoveAllCoins();
+            cheats.Add25Medals();
+        }));
+        Assert.Equal(1, f.Current.economy!.softCoins);
+        Assert.Equal(25, f.Current.state!.missionPoints);
+    }
+
+    [Fact]
+    public void SetLastLevelCompletedLeavesExactlyTheLevelsUpToItCompletedAndSaves()
+    {
+        using var f = new PlayerFixture();
+        var cheats = PersistentDraggalbleButton.Build();
+        f.Current.levels = [new PlayerLevelData { levelId = "Level_0040", isCompleted = true }];
+        Assert.True(SavedChanges(f, () => cheats.SetLastLevelCompleted("12")) > 0);
+        var levels = f.Current.levels!;
+        Assert.Equal(Enumerable.Range(1, 12).Select(n => $"Level_{n:D4}"), levels.Select(l => l.levelId));
+        Assert.All(levels, l => Assert.True(l.isCompleted && l.stars == 3 && l.score == 999));
+
+        cheats.SetLastLevelCompleted("twelve");
+        Assert.Equal(12, f.Current.levels!.Count);
+    }
+
+    [Fact]
+    public void RecipeEntriesCompleteUpToTheNamedRecipeAndResetThemAgain()
+    {
+        using var f = new PlayerFixture();
+        var cheats = PersistentDraggalbleButton.Build();
+        f.Current.places =
+        [
+            new PlayerPlaceData { id = "PlaceRome", recipes = [new() { id = "Pizza" }, new() { id = "Lasagna" }] },
+            new PlayerPlaceData { id = "PlaceTokyo", recipes = [new() { id = "Ramen" }] },
+        ];
+        f.Current.extraMaps = [new PlayerExtraMapLevelsData { mapId = "MapPizza", levels = [new() { levelId = "Level_P1" }] }];
+        ContentState[] States() => f.Current.places!.SelectMany(p => p.recipes!).Select(r => r.state).ToArray();
+
+        cheats.SetLastRecipeCompleted("");
+        Assert.All(States(), s => Assert.Equal(ContentState.None, s));
+        cheats.SetLastRecipeCompleted("Lasa");
+        Assert.Equal([ContentState.Complete, ContentState.None, ContentState.None], States());
+        Assert.True(f.Current.extraMaps[0].levels![0].isCompleted);
+        cheats.SetLastRecipeCompleted("7");
+        Assert.All(States(), s => Assert.Equal(ContentState.Complete, s));
+
+        cheats.DeleteRecipeData();
+        Assert.All(States(), s => Assert.Equal(ContentState.Available, s));
+        Assert.Equal((0, false), (f.Current.extraMaps[0].levels![0].timesPlayed, f.Current.extraMaps[0].levels![0].isCompleted));
+    }
+
+    [Fact]
+    public void TheMenuIsBuiltOnceHiddenAtStartAndItsMovesEntryWantsARunningLevel()
+    {
+        using var f = new PlayerFixture();
+        var cheats = PersistentDraggalbleButton.Build();
+        f.Host.StepFrames(2);
+        Assert.False(cheats.GameObject.ActiveSelf);
+        Assert.True(cheats.buttonRectTransform!.GameObject.ActiveInHierarchy);
+        cheats.ToggleMenu();
+        var panel = cheats.menuPanel;
+        cheats.menuPanel!.SetActive(false);
+        cheats.ToggleMenu();
+        Assert.Same(panel, cheats.menuPanel);
+        Assert.True(panel!.ActiveSelf);
+        Assert.Single(GameObject.FindObjectsOfType<ScrollRect>(), s => s.GameObject.Name == "Entries");
+        cheats.SetBubblesTo1();
+    }
+
+    [Fact]
+    public void DraggingMovesTheButtonByThePointerOverTheCanvasScale()
+    {
+        using var f = new PlayerFixture();
+        var cheats = PersistentDraggalbleButton.Build();
+        cheats.canvas!.ScaleFactor = 2f;
+        cheats.Drag(new System.Numerics.Vector2(40, -20));
+        Assert.Equal(new System.Numerics.Vector2(20, -10), cheats.buttonRectTransform!.AnchoredPosition);
+    }
+}

@@ -1,0 +1,136 @@
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.UI;
+using Tests.meta.player;
+using Vantor;
+using Vantor.Common.UI;
+using Vantor.Common.Utils;
+using Vantor.Taliq;
+
+namespace Tests.tools.debug;
+
+/// <summary>The tweaks popup reads its fields, checks them and hands the profile to the updater; the level
+/// screens list every level once; the frame-rate counter's text.</summary>
+public sealed class TweaksPopUpTests
+{
+    private static (PlayerFixture, TweaksPopUp) Open()
+    {
+        var f = new PlayerFixture();
+        Singleton<MapManagerImpl>.instance!.Init(true);
+        Singleton<UpdaterManagerImpl>.instance!.Init(true);
+        DebugPopUps.Install(f.Host.Engine);
+        var popUp = EngineObject.Instantiate(f.Host.Engine.Resources.Load<GameObject>(DebugPopUps.Tweaks)!).GetComponent<TweaksPopUp>()!;
+        popUp.Init(null, true);
+        return (f, popUp);
+    }
+
+    [Fact]
+    public void LevelOneStandsTheProfileAtTheFirstMapLevelAndAnEmptyCoinsFieldKeepsTheCoins()
+    {
+        var (f, popUp) = Open();
+        using var _ = f;
+        f.Current.economy = new PlayerEconomyData { softCoins = 77 };
+        f.Current.levels = [new PlayerLevelData { levelId = "Level_0009", isCompleted = true }];
+        popUp.levelText!.Value = "1";
+        popUp.CreateGame();
+        Assert.Empty(f.Current.levels!);
+        Assert.Equal("Level_0001", f.Current.progression!.currentLevelId);
+        Assert.Equal(77, f.Current.economy!.softCoins);
+
+        popUp.levelText.Value = "3";
+        popUp.coinsAmountText!.Value = "500";
+        popUp.CreateGame();
+        Assert.Equal(["Level_0001", "Level_0002"], f.Current.levels!.Where(l => l.isCompleted).Select(l => l.levelId));
+        Assert.Equal("Level_0003", f.Current.progression!.currentLevelId);
+        Assert.Equal(500, f.Current.economy!.softCoins);
+    }
+
+    [Theory]
+    [InlineData("", "", "] Level Number is <= 0")]
+    [InlineData("abc", "", "] Level Number is <= 0")]
+    [InlineData("100000", "", "] MapDefault does not contain a Level 100000")]
+    public void ABadLevelNumberIsLoggedAndChangesNothing(string level, string coins, string error)
+    {
+        var (f, popUp) = Open();
+        using var _ = f;
+        var before = f.Current;
+        popUp.levelText!.Value = level;
+        popUp.coinsAmountText!.Value = coins;
+        using var log = Log.Capture();
+        popUp.CreateGame();
+        Assert.Contains(log.Messages(LogLevel.Error), m => m == "[TweaksPopUp]" + error[1..] || m.EndsWith(error[1..], StringComparison.Ordinal));
+        Assert.Same(before, f.Current);
+    }
+
+    [Fact]
+    public void TheLevelOneBeyondTheMapIsRefused()
+    {
+        var (f, popUp) = Open();
+        using var _ = f;
+        int count = Singleton<MapManagerImpl>.instance!.GetAllMapLevels("MapDefault")!.Count;
+        popUp.levelText!.Value = (count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var log = Log.Capture();
+        popUp.getLevelId();
+        Assert.Equal("", popUp.levelId);
+        Assert.Contains("[TweaksPopUp] MapDefault does not contain a Level " + (count + 1), log.Messages(LogLevel.Error));
+        popUp.levelText.Value = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        popUp.getLevelId();
+        Assert.NotEqual("", popUp.levelId);
+    }
+
+    [Fact]
+    public void WithAllRecipesOnEveryListedRecipeIsCompletedWhateverItsRowSays()
+    {
+        var (f, popUp) = Open();
+        using var _ = f;
+        popUp.levelText!.Value = "40";
+        popUp.getLevelMissions();
+        Assert.NotEmpty(popUp.sagaList);
+        Assert.All(popUp.sagaList, r => Assert.False(r.isComplete()));
+        popUp.sagaList[0].setComplete(true);
+        popUp.getSagas();
+        Assert.Equal([popUp.sagaList[0].getRecipeId()], popUp.completedSagasIds);
+        popUp.allSagasToggle!.IsOn = true;
+        popUp.getSagas();
+        Assert.Equal(popUp.sagaList.Select(r => r.getRecipeId()), popUp.completedSagasIds);
+        // Listing again replaces the rows.
+        int rows = popUp.sagaList.Count;
+        popUp.getLevelMissions();
+        Assert.Equal(rows, popUp.sagasContent!.GetComponentsInChildren<SagaTweakUIController>(true).Length);
+    }
+
+    [Fact]
+    public void TheLevelListHasOneRowPerLevelAfterARefresh()
+    {
+        using var f = new PlayerFixture();
+        DebugPopUps.Install(f.Host.Engine);
+        var list = EngineObject.Instantiate(f.Host.Engine.Resources.Load<GameObject>(DebugPopUps.LevelList)!).GetComponent<DebugMenuController>()!;
+        list.Init(null, true);
+        list.Init(null, true);
+        int levels = f.Data.GetLevelsData()!.Count;
+        Assert.Equal(levels, list.content!.GetComponentsInChildren<DebugMenuElementController>(true).Length);
+        Assert.Equal("Level_0001", list.content.GetComponentsInChildren<DebugMenuElementController>(true)[0].caption!.Value);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 60f)]
+    [InlineData(0.4f, 2f)]
+    [InlineData(0f, 0f)]
+    public void TheCounterShowsTheFramesOfTheLastFrame(float seconds, float fps) =>
+        Assert.Equal(fps, FPSDisplay.FramesPerSecond(seconds));
+
+    [Fact]
+    public void TheCounterSaysPauseWhileTimeIsScaledAndItsTextIsTwoPercentOfTheScreen()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Screen.Height = 1920;
+        host.Engine.Screen.Width = 1080;
+        var display = FPSDisplay.Build();
+        host.StepFrames(20);
+        Assert.Equal("FPS :60", display.label);
+        Assert.Equal(38, display.rect.Height);
+        Time.TimeScale = 0.5f;
+        host.StepFrames(20);
+        Assert.Equal("Pause", display.label);
+    }
+}

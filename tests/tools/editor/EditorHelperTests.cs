@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+using Platform.Core;
+using Platform.Diagnostics;
+using Tests.gamedb.data;
+using Tests.meta.player;
+using Vantor.Korv;
+using Vantor.Korv.Editor;
+using MetaHelper = Vantor.Taliq.Editor.EditorHelper;
+
+namespace Tests.tools.editor;
+
+/// <summary>The editing tool's choice lists: table keys in row order, the edited board's ids, and "-- no data --"
+/// when no data manager is in the scene.</summary>
+public sealed class EditorHelperTests
+{
+    [Fact]
+    public void TableSourcesGiveTheKeysInRowOrderAndAnEmptyTableGivesAnEmptyList()
+    {
+        string text = ShippedTexts.Edit(ShippedTexts.Game, tables => tables["Boss"] = new JsonObject());
+        using var f = new PlayerFixture(text);
+        Assert.Empty(EditorHelper.getBossIds());
+        Assert.Equal(f.Data.GameDB!.TileTable.GetRows().Keys, EditorHelper.getTileIds());
+        var layers = EditorHelper.getCellLayerConfigIds();
+        Assert.Equal("None", layers[0]);
+        Assert.Equal(f.Data.GameDB.CellLayerConfigTable.GetRows().Keys, layers.Skip(1));
+        Assert.Equal(f.Data.GameDB.RecipeTable.GetRows().Keys, MetaHelper.getRecipeIds());
+        Assert.Contains("default", EditorHelper.getGameConfigIds());
+    }
+
+    [Fact]
+    public void WithoutADataManagerEverySourceSaysNoDataWithAnError()
+    {
+        using var host = new HeadlessHost();
+        using var log = Log.Capture();
+        Assert.Equal(["-- no data --"], EditorHelper.getTileIds());
+        Assert.Equal(["-- no data --"], EditorHelper.getCellLayerConfigIds());
+        Assert.Equal(["-- no data --"], MetaHelper.getPlaceIds());
+        Assert.Contains("[EditorHelper] There is no data manager in the scene. Please, change your scene to access data ids", log.Messages(LogLevel.Error));
+        Assert.Empty(EditorHelper.getBoardIds());
+        Assert.Equal(["-- no data --"], EditorHelper.getSpawnGroupIds());
+    }
+
+    [Fact]
+    public void BoardSourcesListTheEditedLevelsBoardsConfigurationsOnceAndGroupsAsTheyAre()
+    {
+        using var fixture = new EditorFixture();
+        fixture.Level.Populate(new LevelJson
+        {
+            id = "Level_Test",
+            boardDataList =
+            [
+                new BoardData
+                {
+                    boardId = "Board_A",
+                    config = new BoardConfigData { rows = 1, columns = 2 },
+                    spawnSettings = new SpawnSettingsData
+                    {
+                        configurations = [new() { Id = "Easy" }, new() { Id = "Easy", Handicap = 1 }, new() { Id = "" }, new() { Id = "Hard", Handicap = 2 }],
+                        groups = [new() { Id = "G1" }, new() { Id = "G1" }, new() { Id = "G2" }],
+                        availableTiles = [new() { tileId = "TileRed" }],
+                    },
+                },
+                new BoardData { boardId = "Board_B" },
+            ],
+        });
+        Assert.Equal(["Board_A", "Board_B"], EditorHelper.getBoardIds());
+        Assert.Equal(["Easy", "Hard"], EditorHelper.getSpawnConfigurationsIds());
+        Assert.Equal(["None", "G1", "G1", "G2"], EditorHelper.getSpawnGroupIds());
+        Assert.Equal(["-- no data --"], EditorHelper.getMulticolorConfigurationsIds());
+        // The marked fields of the level records offer the same lists.
+        Assert.Equal(["Board_A", "Board_B"], EditorScreen.Choices(typeof(BoardData), nameof(BoardData.boardId)));
+        Assert.Equal(["Easy", "Hard"], EditorScreen.Choices(typeof(CellConfigData), nameof(CellConfigData.configId)));
+        Assert.Equal(EditorHelper.getWinConditionIds(), EditorScreen.Choices(typeof(LevelWinConditionData), nameof(LevelWinConditionData.id)));
+        Assert.Equal(EditorHelper.getTileIds(), EditorScreen.Choices(typeof(SpawnRuleData), nameof(SpawnRuleData.tileIds)));
+    }
+}
