@@ -11,7 +11,7 @@ namespace Vantor.Common.UI;
 
 /// <summary>
 /// The testers' popups, built with the interface kit and put in the popup table under their kinds: the tweaks
-/// popup (kind Tweaks) and the level list (DebugMenu) and, outside the table (no kind is its own), the level
+/// popup (kind Tweaks), the level list (DebugMenu), the profile picker (PlayerSelection) and, outside the table (no kind is its own), the level
 /// picker, shown by <see cref="ShowSelectLevel"/>. Only the cheat menu opens them, so a player's run never shows them.
 /// </summary>
 public static class DebugPopUps
@@ -19,6 +19,7 @@ public static class DebugPopUps
     public const string Tweaks = "UI/Debug/TweaksPopUp";
     public const string LevelList = "UI/Debug/DebugMenuPopUp";
     public const string SelectLevel = "UI/Debug/SelectLevelPopUp";
+    public const string Profiles = "UI/Debug/PlayerSelectionPopUp";
     public const int SortingOrder = 960;
 
     public static void Install(Engine engine)
@@ -29,11 +30,13 @@ public static class DebugPopUps
             resources.RegisterTemplate(Tweaks, BuildTweaks);
             resources.RegisterTemplate(LevelList, BuildLevelList);
             resources.RegisterTemplate(SelectLevel, BuildSelectLevel);
+            resources.RegisterTemplate(Profiles, BuildProfiles);
         }
         GameplayPopUps.AddRecords(new List<PopUpData>
         {
             new() { id = "Tweaks", popUpType = PopUpType.Tweaks, resourcePath = Tweaks },
             new() { id = "DebugMenu", popUpType = PopUpType.DebugMenu, resourcePath = LevelList },
+            new() { id = "playerSelection", popUpType = PopUpType.PlayerSelection, resourcePath = Profiles },
         });
     }
 
@@ -81,6 +84,16 @@ public static class DebugPopUps
         var content = ScrollList(Stretch("List", window, 40, 60, 40, 170), "Levels", 10, 0);
         popUp.content = content;
         var (row, caption) = RowTemplate<DebugMenuElementController>(window, nameof(DebugMenuElementController.Play));
+        row.caption = caption;
+        popUp.elementPrefab = row;
+        return popUp.GameObject;
+    }
+
+    private static GameObject BuildProfiles()
+    {
+        var (popUp, window) = Root<PlayerSelectionMenuController>("PlayerSelectionPopUp", PopUpType.PlayerSelection, "Profiles", new Vector2(940, 1500));
+        popUp.content = ScrollList(Stretch("List", window, 40, 60, 40, 170), "Profiles", 10, 0);
+        var (row, caption) = RowTemplate<PlayerSelectionElementController>(window, nameof(PlayerSelectionElementController.Load));
         row.caption = caption;
         popUp.elementPrefab = row;
         return popUp.GameObject;
