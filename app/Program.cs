@@ -10,6 +10,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+#if !HEXKITCHEN_NATIVE
+        // The native program, where it was built beside this one, runs instead: this call returns only when not.
+        NativeHandOver.TryExec(args);
+#endif
         var options = AppOptions.Parse(args, out var error);
         if (error is not null)
         {

@@ -83,6 +83,13 @@ public sealed class MetaWidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new[] { "Default", "UI", "Top" }, 1)]
+    [InlineData(new[] { "Default", "ui" }, 1)]
+    [InlineData(new[] { "Default", "Overlay", "Top" }, 2)]
+    public void Camera_mode_takes_the_ui_sorting_layer_or_else_the_last(string[] layers, int chosen) =>
+        Assert.Equal(chosen, VeltrixMetaContainer.GetUiLayerOrLast(layers));
+
+    [Theory]
     [InlineData(0f, 0f)]
     [InlineData(1f, 1f)]
     [InlineData(0.5f, 0.765625f)]

@@ -84,6 +84,20 @@ public sealed class ScoreSigningTests
     }
 
     [Fact]
+    public void Identifiers_that_never_finish_hold_the_handshake_back_only_half_a_second()
+    {
+        using var server = new LoopbackServer("ok");
+        using var pub = new PublisherFixture(server.Url);
+        pub.StartKit(true);
+        // A second, unfinished identifier getter: the getters are never all done.
+        UserIdController.instance!.Identifiers!.Add(new Ravelo.UserId.AppsetUserId());
+        Assert.False(UserIdController.instance.IsGettersDone);
+        var key = new ScoreEncryption();
+        Assert.True(pub.Kit.StepUntilReal(() => key.IsKeySended));
+        Assert.Single(server.Heads);
+    }
+
+    [Fact]
     public void Without_a_publisher_address_the_handshake_fails_quietly_and_sends_nothing()
     {
         using var pub = new PublisherFixture("");

@@ -11,6 +11,10 @@ public sealed class NumberOrNameEnumConverterFactory : JsonConverterFactory
     public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
         (JsonConverter)Activator.CreateInstance(typeof(Converter<>).MakeGenericType(typeToConvert))!;
 
+    /// <summary>The converter for <typeparamref name="T"/>. The native build names every enumeration through this
+    /// so that each converter's code is compiled ahead of time for the factory to find.</summary>
+    public static JsonConverter<T> ConverterFor<T>() where T : struct, Enum => new Converter<T>();
+
     private sealed class Converter<T> : JsonConverter<T> where T : struct, Enum
     {
         public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
