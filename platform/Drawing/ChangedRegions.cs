@@ -31,10 +31,10 @@ public sealed class ChangedRegions
     private bool _valid;
 
     /// <summary>Commands looked ahead for a match when the lists part: further than this, both sides count as changed.</summary>
-    public int LookAhead { get; init; } = 64;
+    public int LookAhead { get; init; } = 32;
 
     /// <summary>A frame changed over more than this share of its pixels is drawn whole.</summary>
-    public float MostShare { get; init; } = 0.5f;
+    public float MostShare { get; init; } = 0.8f;
 
     /// <summary>The regions to redraw, planned by the last <see cref="Plan"/> that returned true.</summary>
     public IReadOnlyList<PixelRect> Regions => _regions;
@@ -102,13 +102,8 @@ public sealed class ChangedRegions
                 continue;
             }
             // The lists part here: take the nearer of a run of old commands gone and a run of new ones come.
-            int gone = -1, come = -1;
-            if (j < m)
-                for (int k = 1; k <= LookAhead && i + k < n; k++)
-                    if (Equal(i + k, j)) { gone = k; break; }
-            if (i < n)
-                for (int k = 1; k <= LookAhead && j + k < m; k++)
-                    if (Equal(i, j + k)) { come = k; break; }
+            int gone = j < m ? Gone(i, j) : -1;
+            int come = i < n ? Come(i, j) : -1;
             if (gone > 0 && (come < 0 || gone <= come))
             {
                 for (int k = 0; k < gone; k++)
@@ -135,6 +130,30 @@ public sealed class ChangedRegions
         area = Merge();
         Share = (float)area / ((long)width * height);
         return area <= most;
+    }
+
+    /// <summary>How many old commands from <paramref name="i"/> on are gone before one equals new command
+    /// <paramref name="j"/>, within <see cref="LookAhead"/>; -1 if none does.</summary>
+    private int Gone(int i, int j)
+    {
+        var hashes = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_lastHashes);
+        int hash = _nextHashes[j], to = Math.Min(hashes.Length, i + 1 + LookAhead);
+        for (int k = i + 1; k < to; k++)
+            if (hashes[k] == hash && Equal(k, j))
+                return k - i;
+        return -1;
+    }
+
+    /// <summary>How many new commands from <paramref name="j"/> on came before one equals old command
+    /// <paramref name="i"/>, within <see cref="LookAhead"/>; -1 if none does.</summary>
+    private int Come(int i, int j)
+    {
+        var hashes = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_nextHashes);
+        int hash = _lastHashes[i], to = Math.Min(hashes.Length, j + 1 + LookAhead);
+        for (int k = j + 1; k < to; k++)
+            if (hashes[k] == hash && Equal(i, k))
+                return k - j;
+        return -1;
     }
 
     private bool Equal(int last, int next) =>
