@@ -102,8 +102,8 @@ public sealed class ChangedRegions
                 continue;
             }
             // The lists part here: take the nearer of a run of old commands gone and a run of new ones come.
-            int gone = j < m ? Gone(i, j) : -1;
-            int come = i < n ? Come(i, j) : -1;
+            int gone = j < m ? Ahead(gone: true, i, j) : -1;
+            int come = i < n ? Ahead(gone: false, i, j) : -1;
             if (gone > 0 && (come < 0 || gone <= come))
             {
                 for (int k = 0; k < gone; k++)
@@ -132,27 +132,17 @@ public sealed class ChangedRegions
         return area <= most;
     }
 
-    /// <summary>How many old commands from <paramref name="i"/> on are gone before one equals new command
-    /// <paramref name="j"/>, within <see cref="LookAhead"/>; -1 if none does.</summary>
-    private int Gone(int i, int j)
+    /// <summary>Where the lists part at old command <paramref name="i"/> and new command <paramref name="j"/>:
+    /// how many old commands (<paramref name="gone"/>) or new ones (else) stand before one that equals the other
+    /// side's, within <see cref="LookAhead"/>; -1 if none does.</summary>
+    private int Ahead(bool gone, int i, int j)
     {
-        var hashes = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_lastHashes);
-        int hash = _nextHashes[j], to = Math.Min(hashes.Length, i + 1 + LookAhead);
-        for (int k = i + 1; k < to; k++)
-            if (hashes[k] == hash && Equal(k, j))
-                return k - i;
-        return -1;
-    }
-
-    /// <summary>How many new commands from <paramref name="j"/> on came before one equals old command
-    /// <paramref name="i"/>, within <see cref="LookAhead"/>; -1 if none does.</summary>
-    private int Come(int i, int j)
-    {
-        var hashes = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_nextHashes);
-        int hash = _lastHashes[i], to = Math.Min(hashes.Length, j + 1 + LookAhead);
-        for (int k = j + 1; k < to; k++)
-            if (hashes[k] == hash && Equal(i, k))
-                return k - j;
+        var hashes = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(gone ? _lastHashes : _nextHashes);
+        int from = (gone ? i : j) + 1, hash = gone ? _nextHashes[j] : _lastHashes[i];
+        int to = Math.Min(hashes.Length, from + LookAhead);
+        for (int k = from; k < to; k++)
+            if (hashes[k] == hash && (gone ? Equal(k, j) : Equal(i, k)))
+                return k - from + 1;
         return -1;
     }
 
@@ -204,24 +194,9 @@ public sealed class ChangedRegions
 
     private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;
 
-    /// <summary>A hash of what <see cref="FrameGate.Same"/> compares, so most unequal pairs are told apart at once.</summary>
-    private static int Hash(in DrawCommand c)
-    {
-        var h = new HashCode();
-        h.Add(c.Kind);
-        h.Add(c.Layer);
-        h.Add(c.Order);
-        h.Add(c.Color);
-        h.Add(c.P0);
-        h.Add(c.P1);
-        h.Add(c.P2);
-        h.Add(c.P3);
-        h.Add(c.Size);
-        h.Add(c.Radius);
-        h.Add(c.Thickness);
-        h.Add(c.Text);
-        return h.ToHashCode();
-    }
+    /// <summary>A hash of most of what <see cref="FrameGate.Same"/> compares, so most unequal pairs are told apart
+    /// at once.</summary>
+    private static int Hash(in DrawCommand c) => HashCode.Combine(c.Kind, c.Layer, c.Order, c.Color, c.P0, c.P1, c.Size, c.Text);
 
     /// <summary>The pixels a command can colour, whole pixels with a margin, inside its clip and the frame.</summary>
     public static PixelRect BoundsOf(in DrawCommand c, int width, int height, ITextMeasurer text)
