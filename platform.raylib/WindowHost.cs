@@ -10,8 +10,9 @@ namespace Platform.Raylib;
 /// Runs an engine in a desktop window: a resizable window in which the game's portrait frame (9:16) is
 /// letterboxed, the frame loop paced to the engine's target frame rate, mouse and wheel turned into pointer
 /// events in frame pixels (origin bottom left), Escape as the back key, and the audio device opened when
-/// one exists. The frame is drawn into a picture kept from one frame to the next and copied into the window; a
-/// frame that differs from the last in a few places is redrawn only there (<see cref="ChangedRegions"/>). A
+/// one exists. A frame that differs from the last in a few places is redrawn only there (<see cref="ChangedRegions"/>),
+/// where what the window shows is kept from frame to frame: in a picture of the frame copied into a letterboxed
+/// window, in the back buffer of a window shown a part at a time (<see cref="GlxSubBuffer"/>). A
 /// frame whose draw list equals the last one drawn is neither rendered nor presented; the
 /// loop then sleeps until its next frame is due, and a screen that holds still is paced at the power-save rate
 /// until it changes or input comes (<see cref="StillPacing"/>). Main thread only.
@@ -28,10 +29,14 @@ public sealed class WindowHost
     private readonly StillPacing _stillPacing = new();
     private readonly HeapUpkeep _heap = new(NativeHeap.Trim);
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
-    // The frame is drawn into this picture, which keeps it from one drawn frame to the next, and copied into the
-    // window: a frame that differs from the last in a few places is redrawn only there.
+    // Where the window has the frame's size the frame is drawn straight into it; where it is letterboxed, into
+    // this picture, copied into the window. The picture keeps the last frame, and so does the window's back buffer
+    // where it can be shown a part at a time (GlxSubBuffer): a frame that differs from the last in a few places is
+    // then redrawn only there.
     private RenderTexture2D _target;
     private bool _hasTarget;
+    private bool _showsParts;
+    private bool _direct;
     private readonly ChangedRegions _regions = new();
     private int _frameW, _frameH, _offsetX, _offsetY, _windowW, _windowH;
     private bool _focused;
@@ -62,6 +67,7 @@ public sealed class WindowHost
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
         // The loop paces itself (FramePacer): the backend's own wait ends in a busy loop.
         Raylib_cs.Raylib.SetTargetFPS(0);
+        _showsParts = GlxSubBuffer.Open();
         OpenAudio();
         // GPU resources must go before the window closes: freeing them without a context crashes.
         var fonts = new FontSet();
@@ -84,7 +90,6 @@ public sealed class WindowHost
                 _options.AfterFrame?.Invoke();
                 _stats?.Charge(FrameStats.Phase.Tick);
                 bool changed = _gate.Changed(_render.Frame);
-                if (frame == 900 && Environment.GetEnvironmentVariable("I24_DUMP") is { } dumpPath) TmpDump.Write(_render.Frame, dumpPath);
                 if (changed)
                     Present(drawer);
                 else
@@ -160,7 +165,10 @@ public sealed class WindowHost
         bool focused = Raylib_cs.Raylib.IsWindowFocused();
         // A resized or newly focused window may have lost what it showed: draw the next frame whatever it holds.
         if (ww != _windowW || wh != _windowH || focused != _focused)
+        {
             _gate.Invalidate();
+            _regions.Invalidate();
+        }
         _windowW = ww;
         _windowH = wh;
         _focused = focused;
@@ -180,7 +188,10 @@ public sealed class WindowHost
         fh = Math.Max(fh, 16);
         _offsetX = (ww - fw) / 2;
         _offsetY = (wh - fh) / 2;
-        if (!_hasTarget || fw != _frameW || fh != _frameH)
+        _direct = fw == ww && fh == wh;
+        if (_direct)
+            DropTarget();
+        else if (!_hasTarget || fw != _frameW || fh != _frameH)
         {
             DropTarget();
             _target = DrawListRenderer.LoadColorTarget(fw, fh);
@@ -246,9 +257,14 @@ public sealed class WindowHost
     private void Present(DrawListRenderer drawer)
     {
         var frame = _render.Frame;
-        bool partial = _regions.Plan(frame, _frameW, _frameH, TextMeasure.Current);
-        _stats?.Redrawn(_regions.Share);
-        Raylib_cs.Raylib.BeginTextureMode(_target);
+        // A swapped back buffer holds nothing known: a frame drawn straight into the window and swapped is drawn whole.
+        bool swapped = _direct && !_showsParts;
+        bool partial = !swapped && _regions.Plan(frame, _frameW, _frameH, TextMeasure.Current);
+        _stats?.Redrawn(partial ? _regions.Share : 1);
+        if (_direct)
+            Raylib_cs.Raylib.BeginDrawing();
+        else
+            Raylib_cs.Raylib.BeginTextureMode(_target);
         if (partial)
             DrawFrame(() => drawer.DrawRegions(frame, _frameH, ToRay(frame.Background), _regions.Regions, _regions.Bounds));
         else
@@ -258,6 +274,25 @@ public sealed class WindowHost
         }
         _stats?.Charge(FrameStats.Phase.Submit);
         FlushForStats();
+        if (swapped)
+        {
+            Raylib_cs.Raylib.EndDrawing();
+            _stats?.Charge(FrameStats.Phase.Present);
+            return;
+        }
+        if (_direct)
+        {
+            // Shown without a swap, so the back buffer still holds this frame when the next is drawn over it.
+            Rlgl.DrawRenderBatchActive();
+            if (partial)
+                foreach (var r in _regions.Regions)
+                    GlxSubBuffer.Show(r.X0, r.Y0, r.Width, r.Height);
+            else
+                GlxSubBuffer.Show(0, 0, _frameW, _frameH);
+            Raylib_cs.Raylib.PollInputEvents();
+            _stats?.Charge(FrameStats.Phase.Present);
+            return;
+        }
         Raylib_cs.Raylib.EndTextureMode();
 
         Raylib_cs.Raylib.BeginDrawing();
@@ -338,17 +373,4 @@ public sealed class WindowHost
     private static Raylib_cs.Color ToRay(Platform.Core.Color c) => new(
         (byte)Math.Clamp((int)(c.R * 255), 0, 255), (byte)Math.Clamp((int)(c.G * 255), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255), 0, 255), (byte)Math.Clamp((int)(c.A * 255), 0, 255));
-}
-
-internal static class TmpDump
-{
-    public static void Write(DrawList list, string path)
-    {
-        using var w = new StreamWriter(path);
-        int i = 0;
-        foreach (var c in list.Commands)
-        {
-            w.WriteLine($"{i++} L{c.Layer} O{c.Order} {c.Kind} p0={c.P0} p1={c.P1} size={c.Size} r={c.Radius} col={c.Color} spr={c.Sprite?.Texture.GetHashCode()}:{c.Sprite?.Texture.Width}x{c.Sprite?.Texture.Height} src={c.Source} clip={c.Clipped} text={c.Text}");
-        }
-    }
 }

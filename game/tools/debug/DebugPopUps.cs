@@ -11,7 +11,7 @@ namespace Vantor.Common.UI;
 
 /// <summary>
 /// The testers' popups, built with the interface kit and put in the popup table under their kinds: the tweaks
-/// popup (kind Tweaks) and the level list (DebugMenu) and, outside the table (no kind is its own), the level
+/// popup (kind Tweaks), the level list (DebugMenu), the profile picker (PlayerSelection) and, outside the table (no kind is its own), the level
 /// picker, shown by <see cref="ShowSelectLevel"/>. Only the cheat menu opens them, so a player's run never shows them.
 /// </summary>
 public static class DebugPopUps
@@ -19,6 +19,7 @@ public static class DebugPopUps
     public const string Tweaks = "UI/Debug/TweaksPopUp";
     public const string LevelList = "UI/Debug/DebugMenuPopUp";
     public const string SelectLevel = "UI/Debug/SelectLevelPopUp";
+    public const string Profiles = "UI/Debug/PlayerSelectionPopUp";
     public const int SortingOrder = 960;
 
     public static void Install(Engine engine)
@@ -29,11 +30,13 @@ public static class DebugPopUps
             resources.RegisterTemplate(Tweaks, BuildTweaks);
             resources.RegisterTemplate(LevelList, BuildLevelList);
             resources.RegisterTemplate(SelectLevel, BuildSelectLevel);
+            resources.RegisterTemplate(Profiles, BuildProfiles);
         }
         GameplayPopUps.AddRecords(new List<PopUpData>
         {
             new() { id = "Tweaks", popUpType = PopUpType.Tweaks, resourcePath = Tweaks },
             new() { id = "DebugMenu", popUpType = PopUpType.DebugMenu, resourcePath = LevelList },
+            new() { id = "playerSelection", popUpType = PopUpType.PlayerSelection, resourcePath = Profiles },
         });
     }
 
@@ -75,26 +78,65 @@ public static class DebugPopUps
         return (row, caption);
     }
 
-    private static GameObject BuildLevelList()
+    /// <summary>A popup of one scrolling list whose rows are copies of a caption row bound to <paramref name="action"/>;
+    /// <paramref name="wire"/> hands the popup its list area, its row template and the row's caption.</summary>
+    private static GameObject ListPopUp<TPopUp, TRow>(string name, PopUpType type, string title, string action,
+        Action<TPopUp, RectTransform, TRow, Text> wire) where TPopUp : UIPopUpController, new() where TRow : UIController, new()
     {
-        var (popUp, window) = Root<DebugMenuController>("DebugMenuPopUp", PopUpType.DebugMenu, "Levels", new Vector2(940, 1500));
-        var content = ScrollList(Stretch("List", window, 40, 60, 40, 170), "Levels", 10, 0);
-        popUp.content = content;
-        var (row, caption) = RowTemplate<DebugMenuElementController>(window, nameof(DebugMenuElementController.Play));
-        row.caption = caption;
-        popUp.elementPrefab = row;
+        var (popUp, window) = Root<TPopUp>(name, type, title, new Vector2(940, 1500));
+        var content = ScrollList(Stretch("List", window, 40, 60, 40, 170), "Rows", 10, 0);
+        var (row, caption) = RowTemplate<TRow>(window, action);
+        wire(popUp, content, row, caption);
         return popUp.GameObject;
     }
 
-    private static GameObject BuildSelectLevel()
+    private static GameObject BuildLevelList() =>
+        ListPopUp<DebugMenuController, DebugMenuElementController>("DebugMenuPopUp", PopUpType.DebugMenu, "Levels",
+            nameof(DebugMenuElementController.Play), (popUp, content, row, caption) =>
+            {
+                popUp.content = content;
+                popUp.elementPrefab = row;
+                row.caption = caption;
+            });
+
+    private static GameObject BuildProfiles() =>
+        ListPopUp<PlayerSelectionMenuController, PlayerSelectionElementController>("PlayerSelectionPopUp", PopUpType.PlayerSelection, "Profiles",
+            nameof(PlayerSelectionElementController.Load), (popUp, content, row, caption) =>
+            {
+                popUp.content = content;
+                popUp.elementPrefab = row;
+                row.caption = caption;
+            });
+
+    private static GameObject BuildSelectLevel() =>
+        ListPopUp<SelectLevelUIPopUpController, SelectLevelUIController>("SelectLevelPopUp", default, "Play a level",
+            nameof(SelectLevelUIController.PlayLevel), (popUp, content, row, caption) =>
+            {
+                popUp.levelsContent = content;
+                popUp.selectLevelPrefab = row;
+                row.nameText = caption;
+            });
+
+    /// <summary>Empties a list area and fills it with one initialised copy of the row template per id.</summary>
+    public static List<T> FillRows<T>(RectTransform? content, T? template, IReadOnlyList<string> ids, Action<T, string> setData) where T : UIController
     {
-        var (popUp, window) = Root<SelectLevelUIPopUpController>("SelectLevelPopUp", default, "Play a level", new Vector2(940, 1500));
-        var content = ScrollList(Stretch("List", window, 40, 60, 40, 170), "Levels", 10, 0);
-        popUp.levelsContent = content;
-        var (row, caption) = RowTemplate<SelectLevelUIController>(window, nameof(SelectLevelUIController.PlayLevel));
-        row.nameText = caption;
-        popUp.selectLevelPrefab = row;
-        return popUp.GameObject;
+        var rows = new List<T>();
+        if (content == null)
+            return rows;
+        foreach (var child in content.Transform.Children.ToArray())
+            EngineObject.DestroyImmediate(child.GameObject);
+        if (ids.Count == 0 || template == null)
+            return rows;
+        foreach (var id in ids)
+        {
+            var row = EngineObject.Instantiate(template.GameObject, content.Transform).GetComponent<T>()!;
+            row.Transform.LocalScale = Vector3.One;
+            row.GameObject.SetActive(true);
+            setData(row, id);
+            row.Init(true);
+            rows.Add(row);
+        }
+        return rows;
     }
 
     private static GameObject BuildTweaks()

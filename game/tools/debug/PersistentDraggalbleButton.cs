@@ -12,8 +12,9 @@ using Vantor.Taliq;
 /// entries that change the player record (through the player manager), the moves of a running level and the
 /// rewarded videos' test failure. The component switches its own object off when it starts; nothing in the
 /// game builds the button, so a player never sees it. The app's <c>--cheats</c> switch builds it in every
-/// scene (<see cref="Install"/>), with the frame-rate counter; the panel's last entries open the testers'
-/// popups (tweaks, level list, level picker). The number the level and recipe entries read is set with the
+/// scene (<see cref="Install"/>), with the frame-rate counter (and the shooter's dead-zone marker in a level);
+/// the panel's last entries open the testers' popups (tweaks, level list, profiles, level picker) and reload
+/// the databases. The number the level and recipe entries read is set with the
 /// mouse on a stepper in place of a text field.
 /// </summary>
 public class PersistentDraggalbleButton : Behaviour
@@ -41,6 +42,8 @@ public class PersistentDraggalbleButton : Behaviour
     {
         DebugPopUps.Install(Engine.Current);
         Vantor.Common.Utils.FPSDisplay.Build();
+        if (GameObject.FindObjectOfType<Vantor.Korv.GameplayGameMode>() != null)
+            ShooterDeadZoneTest.Build();
         var (root, rect) = UiKit.Screen("CheatMenu", 950);
         var holder = UiKit.Place("ScrollView", rect, Vector2.Zero, Vector2.Zero, new Vector2(700, 1400), Vector2.Zero);
         UiKit.ScrollList(holder, "Entries", 12, 0);
@@ -117,6 +120,8 @@ public class PersistentDraggalbleButton : Behaviour
         CreateMenuButton("Switch Ad Failure Test", content, SwitchAdFailureTest, Red);
         CreateMenuButton("Tweaks", content, _ => OpenPopUp(PopUpType.Tweaks), Yellow);
         CreateMenuButton("Level list", content, _ => OpenPopUp(PopUpType.DebugMenu), Yellow);
+        CreateMenuButton("Profiles", content, _ => OpenPopUp(PopUpType.PlayerSelection), Yellow);
+        CreateMenuButton("Reload databases", content, _ => new GameObject("TestDB").AddComponent<TestDB>(), Yellow);
         CreateMenuButton("Play a level", content, _ => { menuPanel?.SetActive(false); DebugPopUps.ShowSelectLevel(); }, Yellow);
         menuPanel.SetActive(false);
     }

@@ -47,6 +47,30 @@ public class EditorCell : Behaviour, IEditorGO
         tile.Transform.LocalPosition = Vector3.Zero;
         tile.GetComponent<EditorTile>()?.Populate();
         ShownTile = tile;
+        if (ShownConfiguration() is { layerConfig: { Length: > 0 } layer } && layer != EditorHelper.NONE)
+            AddLayerMark(layer);
+    }
+
+    /// <summary>The layers are not drawn: a dark ring and the first letters of the layer configuration stand for them.</summary>
+    private void AddLayerMark(string layer)
+    {
+        var mark = new GameObject("Layer " + layer) { Layer = "Board" };
+        mark.Transform.SetParent(Transform, false);
+        var ring = mark.AddComponent<ShapeRenderer>();
+        ring.Size = new Vector2(1.02f, 1.02f);
+        ring.Filled = false;
+        ring.OutlineColor = new Color(0.1f, 0.05f, 0.15f, 0.9f);
+        ring.OutlineWidth = 0.1f;
+        ring.SortingOrder = GameTile.MarkSortingOrder + 2;
+        var label = new GameObject("Name") { Layer = "Board" };
+        label.Transform.SetParent(mark.Transform, false);
+        label.Transform.LocalPosition = new Vector3(0, -0.3f, 0);
+        var text = label.AddComponent<TextRenderer>();
+        text.Text = layer.Length > 3 ? layer[..3] : layer;
+        text.FontSize = 0.3f;
+        text.Bold = true;
+        text.Color = Color.White;
+        text.SortingOrder = GameTile.MarkSortingOrder + 3;
     }
 
     /// <summary>A cell record is set and then shown; other types are refused with a warning.</summary>

@@ -251,6 +251,8 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
         if (gameBoard == null)
             return;
         gameBoard.Transform.SetParent(Transform, false);
+        // Where the level hangs its board: the stage and the shooter stand at their places below it.
+        gameBoard.Transform.LocalPosition = new System.Numerics.Vector3(0, TileViewTemplates.VisibleTop, 0);
         var editor = gameBoard.GameObject.GetComponent<EditorBoard>() ?? gameBoard.GameObject.AddComponent<EditorBoard>();
         editor.Data = record;
         editor.Populate();
@@ -268,6 +270,7 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
         if (stage == null)
             return;
         stage.Transform.SetParent(Transform, false);
+        stage.Transform.LocalPosition = Data.levelConfig?.stagePosition ?? default;
         // The editor's stage marker, which a template of the editing project would carry.
         var editor = stage.GameObject.GetComponent<EditorStage>() ?? stage.GameObject.AddComponent<EditorStage>();
         editor.Data ??= stages.GetStageData(id);
@@ -288,6 +291,7 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
         if (shooter == null)
             return;
         shooter.Transform.SetParent(Transform, false);
+        shooter.Transform.LocalPosition = Data.levelConfig?.shooterPosition ?? default;
         var editor = shooter.GameObject.GetComponent<EditorShooter>() ?? shooter.GameObject.AddComponent<EditorShooter>();
         var record = shooters.GetShooterData(id);
         if (record == null)

@@ -72,6 +72,13 @@ public static class EditorTools
         cell.Refresh();
     }
 
+    /// <summary>Gives the cell's shown configuration a layer configuration; "None" (or an empty id) takes it off.</summary>
+    public static void SetLayer(EditorCell cell, string layerConfig)
+    {
+        ShownConfiguration(cell).layerConfig = layerConfig == EditorHelper.NONE ? "" : layerConfig;
+        cell.Refresh();
+    }
+
     public static void ToggleHook(EditorCell cell)
     {
         var config = ShownConfiguration(cell);

@@ -32,6 +32,7 @@ public class HomeUIController : UIScreenController
     public GameObject? infiniteButton;
     public MetaMissionUIButtonController? metaMissionUIButtonController;
     public StarMissionUIController? starMissionUIController;
+    public LevelMissionUIController? levelMissionUIController;
 
     protected PlayerData? _player;
     protected string _inTrigger = IN_TRIGGER;
@@ -100,6 +101,7 @@ public class HomeUIController : UIScreenController
         playerSelectionButton?.SetActive(false);
         specialOfferButton?.SetActive(false);
         starMissionUIController?.Init(true);
+        levelMissionUIController?.Init(true);
         if (metaMissionUIButtonController != null)
         {
             var chest = MetaMissionUIButtonController.CurrentChest();

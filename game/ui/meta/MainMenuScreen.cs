@@ -90,6 +90,7 @@ public static class MainMenuScreen
         button.noMoreLevelButton.SetActive(false);
         home.metaMissionUIButtonController = MissionsPopUps.BuildButton(screen);
         home.starMissionUIController = MissionsPopUps.BuildStarButton(screen);
+        home.levelMissionUIController = LevelRewardScreens.BuildButton(screen);
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
         home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
         home.sagaShortcutButton = MainMenuTopScreen.BuildSagaShortcut(screen, TabBarHeight + 395);

@@ -30,6 +30,7 @@ public static class MenuScene
         RecipeBookScreen.Install(engine);
         StoryPopUps.Install(engine);
         SagaLevelMapScreen.Install(engine);
+        LevelRewardScreens.Install(engine);
         var mode = new GameObject("MetaGameGameMode").AddComponent<MetaGameGameMode>();
         mode.metaGameController = controller;
         mode.mainMenuController = home;

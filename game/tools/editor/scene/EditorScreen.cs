@@ -17,7 +17,7 @@ namespace Vantor.Korv.Editor;
 /// </summary>
 public class EditorScreen : Behaviour
 {
-    public enum Tool { Place, Erase, Kind, Hook }
+    public enum Tool { Place, Erase, Kind, Layer, Hook }
 
     private const int PaletteColumns = 6;
     private int PaletteRows => _landscape ? 4 : 2;
@@ -27,6 +27,7 @@ public class EditorScreen : Behaviour
     public Tool tool = Tool.Place;
     public string tileId = "TileRed";
     public string cellKind = EditorCell.CELL_DEFAULT;
+    public string layerConfig = EditorHelper.NONE;
 
     private RectTransform? _canvas;
     private Text? _title;
@@ -101,13 +102,11 @@ public class EditorScreen : Behaviour
         EditorWidgets.Flat(panel, "Check", "Check", At(0, 1), size, Check);
         EditorWidgets.Flat(panel, "Save", "Save", At(1, 1), size, Save);
         EditorWidgets.Flat(panel, "Reload", "Reload", At(2, 1), size, Reload);
-        EditorWidgets.Flat(panel, "CellKind", "Cell kind", At(3, 1), size, ChooseCellKind);
-
-        foreach (var (t, column) in new[] { (Tool.Place, 0), (Tool.Erase, 1), (Tool.Kind, 2), (Tool.Hook, 3) })
-        {
-            var chosen = t;
-            _toolFaces[t] = EditorWidgets.Flat(panel, "Tool" + t, t.ToString(), At(column, 2), size, () => ChooseTool(chosen)).Face;
-        }
+        _toolFaces[Tool.Hook] = EditorWidgets.Flat(panel, "ToolHook", "Hook", At(3, 1), size, () => ChooseTool(Tool.Hook)).Face;
+        _toolFaces[Tool.Place] = EditorWidgets.Flat(panel, "ToolPlace", "Place", At(0, 2), size, () => ChooseTool(Tool.Place)).Face;
+        _toolFaces[Tool.Erase] = EditorWidgets.Flat(panel, "ToolErase", "Erase", At(1, 2), size, () => ChooseTool(Tool.Erase)).Face;
+        _toolFaces[Tool.Kind] = EditorWidgets.Flat(panel, "ToolKind", "Kind...", At(2, 2), size, ChooseCellKind).Face;
+        _toolFaces[Tool.Layer] = EditorWidgets.Flat(panel, "ToolLayer", "Layer...", At(3, 2), size, ChooseLayer).Face;
 
         EditorWidgets.Flat(panel, "Goal", "Goal", At(0, 3), size, ChooseGoal);
         var small = new Vector2((w - gap) / 2, h);
@@ -279,6 +278,10 @@ public class EditorScreen : Behaviour
                 EditorTools.SetCellKind(cell, cellKind);
                 Changed(cellKind + " at " + where);
                 break;
+            case Tool.Layer:
+                EditorTools.SetLayer(cell, layerConfig);
+                Changed("Layer " + layerConfig + " at " + where);
+                break;
             case Tool.Hook:
                 EditorTools.ToggleHook(cell);
                 Changed((EditorTools.ShownConfiguration(cell).isHook ? "Hook on " : "Hook off ") + where);
@@ -361,6 +364,17 @@ public class EditorScreen : Behaviour
                 cellKind = id;
                 ChooseTool(Tool.Kind);
                 SetStatus("Cell kind: " + id, false);
+            });
+    }
+
+    private void ChooseLayer()
+    {
+        if (_canvas != null)
+            EditorWidgets.ChoiceList(_canvas, "Layer", Choices(typeof(CellConfigData), nameof(CellConfigData.layerConfig)), layerConfig, id =>
+            {
+                layerConfig = id;
+                ChooseTool(Tool.Layer);
+                SetStatus("Layer: " + id, false);
             });
     }
 

@@ -41,6 +41,9 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
     public BoosterListUIController? boosterListUIController;
     public BoosterInfoListUIController? boosterInfoListUIController;
     public StoreSpecialOfferProductListUIController? specialOfferController;
+    /// <summary>The window, which stands higher by <see cref="offerLift"/> while the offer shows under it.</summary>
+    public RectTransform? window;
+    public float offerLift;
     public DailyChallengeButtonUIController? dailyChallengeButton;
     public DailyChallengeLevelsCounterUIController? dailyChallengeLevels;
     public Button? videoButton;
@@ -134,7 +137,7 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
     {
         if (specialOfferController == null)
             return;
-        specialOfferController.GameObject.SetActive(data.showOffer);
+        ShowOffer(data.showOffer);
         foreach (var child in specialOfferController.Transform.Children.ToList())
             EngineObject.DestroyImmediate(child.GameObject);
         specialOfferController.placed.Clear();
@@ -142,19 +145,21 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
             return;
         var offers = Singleton<SpecialOfferManagerImpl>.instance;
         var list = offers?.GetSpecialOffersForTypeAndPlacement(Placement.PreLevel, OfferType.CYCLE);
-        if (offers is null || list is null)
+        if (offers is null || list is null || offers.CheckValidOffers(list).FirstOrDefault(offers.CanShowOffer) is not { } offer)
         {
-            specialOfferController.GameObject.SetActive(false);
-            return;
-        }
-        if (offers.CheckValidOffers(list).FirstOrDefault(offers.CanShowOffer) is not { } offer)
-        {
-            specialOfferController.GameObject.SetActive(false);
+            ShowOffer(false);
             return;
         }
         specialOfferController.SetData(new List<SpecialOfferData> { offer }, Placement.PreLevel);
-        specialOfferController.GameObject.SetActive(true);
+        ShowOffer(true);
         specialOfferController.Init(true);
+    }
+
+    private void ShowOffer(bool show)
+    {
+        specialOfferController?.GameObject.SetActive(show);
+        if (window != null)
+            window.AnchoredPosition = new System.Numerics.Vector2(window.AnchoredPosition.X, show ? offerLift : 0);
     }
 
     public override void ShowActions()

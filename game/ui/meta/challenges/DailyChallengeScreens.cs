@@ -179,8 +179,9 @@ public static class DailyChallengeScreens
         CloseButton(window).Bind(popUp, nameof(DailyChallengeLevelInfoUIPopUpController.ClosePopUp));
         if (withOffer)
         {
-            // The offer stands under the window, which stands higher to make room for it.
-            window.AnchoredPosition = new Vector2(0, OfferLift);
+            // The offer stands under the window, which stands higher to make room for it while it shows.
+            popUp.window = window;
+            popUp.offerLift = OfferLift;
             var offer = Place("Offer", root, Centre, new Vector2(0, OfferLift - window.SizeDelta.Y / 2 - 10 - OfferPopUps.EntryHeight / 2),
                 new Vector2(OfferPopUps.EntryWidth, OfferPopUps.EntryHeight));
             popUp.specialOfferController = OfferPopUps.List(offer);

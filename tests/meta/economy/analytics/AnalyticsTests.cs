@@ -166,4 +166,36 @@ public sealed class AnalyticsTests
         Assert.Equal("x2", recorder.Events[0].Parameters["parameters"]);
         Assert.Empty(recorder.Events[1].Parameters);
     }
+
+    [Fact]
+    public void TheEconomySnapshotCountsTheFirstBalancesAsCollectedThenSpendingAsNegativeAndGainsAsCollected()
+    {
+        using var fixture = new PlayerFixture();
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        var economy = players.GetCurrentPlayerEconomy()!;
+        int start = economy.softCoins;
+        var state = new EconomyState();
+        state.UpdateEconomy();
+        Assert.Equal(economy.softCoins, state.softCoinsCollected);
+        Assert.Equal(players.GetCurrentPlayerState()!.lives, state.livesCollected);
+
+        economy.softCoins -= 300;
+        players.GetCurrentPlayerState()!.lives -= 1;
+        state.UpdateEconomy();
+        Assert.Equal(-300, state.softCoinsSpended);
+        Assert.Equal(-1, state.livesSpended);
+
+        economy.softCoins += 50;
+        state.UpdateEconomy();
+        Assert.Equal(start + 50, state.softCoinsCollected);
+        Assert.Equal(economy.softCoins, state.softCoins);
+    }
+
+    [Fact]
+    public void TheMenusWorldReachesTheAnalyticsThroughItsGameContextAsTheLevelDoes()
+    {
+        using var host = Tests.meta.world.MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.game.hasAnalyticsService, 300));
+        Assert.IsType<EngineAnalyticsService>(Contexts.sharedInstance.game.analyticsService.instance);
+    }
 }

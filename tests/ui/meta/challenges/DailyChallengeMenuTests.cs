@@ -179,4 +179,59 @@ public sealed class DailyChallengeMenuTests
         Assert.Equal(level, Shown<DailyChallengeLevelInfoUIPopUpController>()!.data.levelId);
         Assert.Equal(MenuScene.BuildIndex, host.ActiveScene());
     }
+
+    [Fact]
+    public void AfterALostLevelTheInfoShowsThePreLevelOfferUnderItsWindow()
+    {
+        using var host = OpenMenu(24);
+        var offers = Players.GetCurrentPlayerSpecialoffers()!;
+        (offers.levelsLose, offers.levelLoseCycle, offers.lastLevelLose) = (1, 1, true);
+        Assert.True(LevelInfoUIPopUpController.CanShowPreLevelOffer());
+        var info = OpenLevelInfo(host);
+        Assert.Equal(PopUpType.InfiniteLevelInfoOfferAndVideo, info.popUpType);
+        Assert.True(info.specialOfferController!.GameObject.ActiveSelf);
+        Assert.Single(info.specialOfferController.placed);
+        Assert.Equal(DailyChallengeScreens.OfferLift, info.window!.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void TheInfosVideoGivesAFreeBoosterWhichPlayingDoesNotTake()
+    {
+        using var host = OpenMenu(24);
+        var info = OpenLevelInfo(host);
+        Assert.True(info.videoButton!.GameObject.ActiveInHierarchy);
+
+        info.ShowVideoReward();
+        var network = (global::Platform.Ads.LocalAdNetwork)global::Platform.Ads.AdNetwork.Current;
+        Assert.True(host.StepUntil(() => network.Showing is null, 600), "The video never closed.");
+        host.StepFrames(2);
+        Assert.NotEqual("", info.freeBooster);
+        Assert.False(info.videoButton.Interactable);
+        string free = info.freeBooster;
+        int Owned() => Players.GetCurrentPlayerBoosters()!.First(b => b!.boosterId == free)!.amount;
+        int owned = Owned();
+        host.Press(info.GameObject, "Free");
+        Assert.Equal(owned, Owned());
+    }
+
+    [Fact]
+    public void OverTheRunTheInfosPlayAndCloseButtonLeaveTheSceneAsItIs()
+    {
+        using var host = Tests.ui.meta.infinite.InfiniteRunTests.OpenRun();
+        Singleton<BlackboardImpl>.instance!.transientData.infinite.currentLevel = "Level_0001";
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.InfiniteLevelInfo, null, false, false, true);
+        Assert.True(host.StepUntil(() => Shown<DailyChallengeLevelInfoUIPopUpController>() is not null, 120));
+        host.StepFrames(30);
+        var info = Shown<DailyChallengeLevelInfoUIPopUpController>()!;
+        Assert.Equal("Level_0001", info.data.levelId);
+        host.Press(info.GameObject, "Close");
+        Assert.True(info.IsShowed);
+        // The run's configuration prices no play: the made tier of 100 coins.
+        int coins = Players.GetCurrentPlayerEconomy()!.softCoins;
+        host.Press(info.GameObject, "Pay");
+        Assert.False(info.IsShowed);
+        Assert.Equal(coins - 100, Players.GetCurrentPlayerEconomy()!.softCoins);
+        host.StepFrames(60);
+        Assert.Equal(InfiniteScene.BuildIndex, host.ActiveScene());
+    }
 }

@@ -161,4 +161,49 @@ public sealed class InfiniteRunTests
         Assert.Equal(0, players.GetCurrentPlayerDailyChallengeData()!.currentStreakLevels);
         Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
     }
+
+    /// <summary>
+    /// A popup closed over the between-levels popup: the run's mode brings that popup back a second later; the
+    /// streak's reward brings it back at once through the HUD's next step, unless a store popup is pending, when
+    /// nothing moves the run on.
+    /// </summary>
+    [Theory]
+    [InlineData(PopUpType.Settings, false, true, false)]
+    [InlineData(PopUpType.OpenReward, false, true, true)]
+    [InlineData(PopUpType.OpenReward, true, false, false)]
+    public void APopupClosedOverTheBetweenLevelsPopupBringsItBackByItsRule(PopUpType over, bool storePending, bool back, bool atOnce)
+    {
+        using var host = OpenRun();
+        ShootUp(host);
+        Assert.True(host.StepUntil(() => Shown<InfiniteLevelWinUIPopUpController>() is not null, 2400));
+        host.StepFrames(30);
+        var popUps = Singleton<PopUpManagerImpl>.instance!;
+        popUps.ShowPopUp(over, null, true, false, true);
+        UIPopUpController? Over() => GameObject.FindObjectsOfType<UIPopUpController>().FirstOrDefault(p => p.IsShowed && p.popUpType == over);
+        Assert.True(host.StepUntil(() => Shown<InfiniteLevelWinUIPopUpController>() is null && Over() is not null, 120));
+        host.StepFrames(30);
+        Singleton<StoreManagerImpl>.instance!.lastOpenedPopupId = storePending ? (int)PopUpType.Store : -1;
+        Over()!.Close(false);
+        int frames = 0;
+        bool shown = host.StepUntil(() => { frames++; return Shown<InfiniteLevelWinUIPopUpController>() is not null; }, 180);
+        Assert.Equal(back, shown);
+        if (shown)
+            Assert.True(atOnce ? frames < 45 : frames > 60, "shown after " + frames + " frames");
+    }
+
+    [Fact]
+    public void EveryPopupButThePartyTimeTakesTheRunsHudOutAndItComesBackOnceThePopupCloses()
+    {
+        using var host = OpenRun();
+        var hud = (HUDInfiniteUIController)HUDUIController.Find()!;
+        Assert.True(host.StepUntil(() => hud.isShowed, 120));
+        var popUps = Singleton<PopUpManagerImpl>.instance!;
+        // The settings popup is none of those that take the gameplay HUD out.
+        Assert.DoesNotContain(PopUpType.Settings, HUDUIController.OutPopUps);
+        popUps.ShowPopUp(PopUpType.Settings, null, false, false, true);
+        Assert.True(host.StepUntil(() => !hud.isShowed, 60));
+        host.StepFrames(30);
+        GameObject.FindObjectsOfType<UIPopUpController>().First(p => p.IsShowed && p.popUpType == PopUpType.Settings).Close(false);
+        Assert.True(host.StepUntil(() => hud.isShowed, 180));
+    }
 }
