@@ -1,4 +1,3 @@
-using System.Collections;
 using Platform.Core;
 using Vantor.Common.UI;
 using Vantor.Korv;
@@ -12,29 +11,14 @@ namespace Vantor.Taliq;
 /// and leaves for the menu. The level info of a recipe level comes back a second after another popup closes
 /// over it, unless the player moves on or the map is completed. Main thread only.
 /// </summary>
-public class SagaGameplayGameMode : GameplayGameMode
+public class SagaGameplayGameMode : ChainedLevelGameMode
 {
-    public const float LevelInfoReshowDelay = 1f;
-
-    public bool firstTime = true;
-    public bool isNextLevel;
-    protected bool levelInfoWasShowed;
-    protected PopUpType levelInfoType;
-
     private static SagaTransientData? Saga => Singleton<BlackboardImpl>.instance?.transientData.saga;
 
     protected override void LoadControllers()
     {
-        if (gameController == null)
-            gameController = GameObject.FindObjectOfType<SagaGameController>() ?? new GameObject("GameController").AddComponent<SagaGameController>();
+        UseController<SagaGameController>();
         base.LoadControllers();
-    }
-
-    protected override void BindEvents()
-    {
-        base.BindEvents();
-        Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, HandleOnPopUpShowed);
-        Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpDismissed += h, h => PopUpManagerImpl.OnPopUpDismissed -= h, HandleOnPopUpDismissed);
     }
 
     private static List<MapLevelData>? MapLevels => Singleton<MapManagerImpl>.instance?.GetAllMapLevels(Saga?.selectedMapId ?? "");
@@ -73,32 +57,6 @@ public class SagaGameplayGameMode : GameplayGameMode
         isNextLevel = false;
     }
 
-    public override void Win()
-    {
-        WinActions();
-        HUDUIController.Find()?.Win();
-    }
-
-    public override void NextLevel()
-    {
-        Contexts.sharedInstance.gameState.ChangeInputState(false);
-        HUDUIController.Find()?.Restart();
-        isNextLevel = true;
-        base.NextLevel();
-    }
-
-    public override void InitHUD()
-    {
-        if (HUDUIController.Find() is not { } hud)
-            return;
-        if (firstTime)
-        {
-            firstTime = false;
-            hud.CheckInOutAnimation();
-        }
-        hud.Init(true);
-    }
-
     /// <summary>Leaves for the menu while a scene change was asked for; the level counts as played and failed.</summary>
     public override void QuitLevel()
     {
@@ -111,27 +69,7 @@ public class SagaGameplayGameMode : GameplayGameMode
         Engine.Current.Preferences.SetInt(PREF_SHOW_NEXT_LEVEL, 0);
     }
 
-    public virtual void HandleOnPopUpShowed(UIPopUpController popUp)
-    {
-        if (popUp.popUpType is PopUpType.SagaLevelInfo or PopUpType.SagaLevelInfoOfferAndVideo)
-        {
-            levelInfoType = popUp.popUpType;
-            levelInfoWasShowed = true;
-        }
-    }
+    protected override bool IsLevelInfo(PopUpType kind) => kind is PopUpType.SagaLevelInfo or PopUpType.SagaLevelInfoOfferAndVideo;
 
-    public virtual void HandleOnPopUpDismissed(UIPopUpController popUp)
-    {
-        StopAllCoroutines();
-        if (levelInfoWasShowed)
-            StartCoroutine(CheckLevelInfo());
-    }
-
-    public virtual IEnumerator CheckLevelInfo()
-    {
-        yield return new WaitForSeconds(LevelInfoReshowDelay);
-        var popUps = Singleton<PopUpManagerImpl>.instance;
-        if (popUps is not null && popUps.isQueueEmpty() && levelInfoWasShowed && !isQuitingLevel && !isNextLevel && !isSagaCompleted())
-            popUps.ShowPopUp(levelInfoType, null, false, false, false);
-    }
+    protected override bool CanShowLevelInfoAgain() => base.CanShowLevelInfoAgain() && !isSagaCompleted();
 }

@@ -23,6 +23,7 @@ public class ChallengeUIController : UIController
     public GameObject? indicator;
     public Transform? chestContent;
     public DailyChallengeConfigData? _configData;
+    private bool _refreshPending;
 
     public void SetData(DailyChallengeConfigData? config) => _configData = config;
 
@@ -59,13 +60,24 @@ public class ChallengeUIController : UIController
             nextFreeTryTime.timeLeft = 0;
             nextFreeTryTime.Refresh();
         }
-        if (GameObject.ActiveInHierarchy)
+        // One refresh a second, however often the row is refreshed from outside.
+        if (GameObject.ActiveInHierarchy && !_refreshPending)
+        {
+            _refreshPending = true;
             StartCoroutine(RefreshLater());
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _refreshPending = false;
     }
 
     private IEnumerator RefreshLater()
     {
         yield return new WaitForSeconds(RefreshInterval);
+        _refreshPending = false;
         Refresh();
     }
 

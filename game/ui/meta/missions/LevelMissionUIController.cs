@@ -101,34 +101,8 @@ public class LevelMissionUIController : UIController
 
     public virtual void ChangeState(ChestState state)
     {
-        currentState = state;
-        switch (state)
-        {
-            case ChestState.Locked:
-            case ChestState.InProgress:
-                if (animator != null)
-                    animator.Enabled = false;
-                break;
-            case ChestState.Ready:
-                Fire("open");
-                break;
-            case ChestState.Opening:
-                Fire("unlocked");
-                Engine.Current.Preferences.SetInt(PREF_LEVEL_REWARD_ALREADY_SHOWED, 1);
-                currentState = ChestState.Ready;
-                break;
-        }
-        noMoreMissionsTransform?.SetActive(currentState == ChestState.Locked);
-        inProgressTransform?.SetActive(currentState == ChestState.InProgress);
-        completedTransform?.SetActive(currentState == ChestState.Ready);
-    }
-
-    private void Fire(string trigger)
-    {
-        if (animator == null)
-            return;
-        animator.Enabled = true;
-        animator.SetTrigger(trigger);
+        currentState = ChestLayout.Change(state, animator, PREF_LEVEL_REWARD_ALREADY_SHOWED);
+        ChestLayout.Show(currentState, noMoreMissionsTransform, inProgressTransform, completedTransform);
     }
 
     /// <summary>The widget's tap: a ready reward opens the recipe book, any other says which level to reach.</summary>

@@ -96,6 +96,19 @@ public class StarMissionUIController : UIController
         }
         if (currentState != ChestState.InProgress)
             yield break;
+        yield return countUp();
+    }
+
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        Refresh();
+    }
+
+    /// <summary>The stars shown count up to the stars reached, one every <see cref="StarDelay"/>; then the chest stays
+    /// in progress, or opens when it is full or a star mission was just completed.</summary>
+    private IEnumerator countUp()
+    {
         realStars = Math.Min(realStars, totalStars);
         while (currentStars < realStars)
         {
@@ -106,12 +119,6 @@ public class StarMissionUIController : UIController
         }
         bool opening = lastMissionCompleteData is not null && lastPlayerMissionComplete is { missionId.Length: > 0 };
         ChangeState(currentStars < totalStars && !opening ? ChestState.InProgress : ChestState.Opening);
-    }
-
-    protected override void InitControllers()
-    {
-        base.InitControllers();
-        Refresh();
     }
 
     /// <summary>The stars of the level just won count up one by one; a full chest opens; the menu's add-stars phase
@@ -124,16 +131,7 @@ public class StarMissionUIController : UIController
             MetaGameContextExtension.CreateAddStarsPhaseFinishCommand(metaGame);
             yield break;
         }
-        realStars = Math.Min(realStars, totalStars);
-        while (currentStars < realStars)
-        {
-            currentStars++;
-            ShowCount(currentStars);
-            Fire("stars");
-            yield return new WaitForSeconds(StarDelay);
-        }
-        bool opening = lastMissionCompleteData is not null && lastPlayerMissionComplete is { missionId.Length: > 0 };
-        ChangeState(currentStars < totalStars && !opening ? ChestState.InProgress : ChestState.Opening);
+        yield return countUp();
         MetaGameContextExtension.CreateAddStarsPhaseFinishCommand(metaGame);
     }
 
@@ -185,36 +183,13 @@ public class StarMissionUIController : UIController
 
     public virtual void ChangeState(ChestState state)
     {
-        currentState = state;
-        switch (state)
-        {
-            case ChestState.Locked:
-            case ChestState.InProgress:
-                if (animator != null)
-                    animator.Enabled = false;
-                break;
-            case ChestState.Ready:
-                Fire("open");
-                break;
-            case ChestState.Opening:
-                Fire("unlocked");
-                Engine.Current.Preferences.SetInt(PREF_STAR_REWARD_ALREADY_SHOWED, 1);
-                Singleton<SoundManagerImpl>.instance?.PlaySound("RewardButtonChestComplete");
-                currentState = ChestState.Ready;
-                break;
-        }
-        noMoreMissionsTransform?.SetActive(currentState == ChestState.Locked);
-        inProgressTransform?.SetActive(currentState == ChestState.InProgress);
-        completedTransform?.SetActive(currentState == ChestState.Ready);
+        currentState = ChestLayout.Change(state, animator, PREF_STAR_REWARD_ALREADY_SHOWED);
+        if (state == ChestState.Opening)
+            Singleton<SoundManagerImpl>.instance?.PlaySound("RewardButtonChestComplete");
+        ChestLayout.Show(currentState, noMoreMissionsTransform, inProgressTransform, completedTransform);
     }
 
-    private void Fire(string trigger)
-    {
-        if (animator == null)
-            return;
-        animator.Enabled = true;
-        animator.SetTrigger(trigger);
-    }
+    private void Fire(string trigger) => ChestLayout.Fire(animator, trigger);
 
     /// <summary>The chest's tap: a ready chest opens its pending star reward, any other shows the star mission.</summary>
     public virtual void OpenReward()
