@@ -190,4 +190,12 @@ public sealed class AnalyticsTests
         Assert.Equal(start + 50, state.softCoinsCollected);
         Assert.Equal(economy.softCoins, state.softCoins);
     }
+
+    [Fact]
+    public void TheMenusWorldReachesTheAnalyticsThroughItsGameContextAsTheLevelDoes()
+    {
+        using var host = Tests.meta.world.MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.game.hasAnalyticsService, 300));
+        Assert.IsType<EngineAnalyticsService>(Contexts.sharedInstance.game.analyticsService.instance);
+    }
 }
