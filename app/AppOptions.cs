@@ -3,7 +3,7 @@ using System.Globalization;
 namespace App;
 
 /// <summary>The command line: --data-dir DIR, --scene N, --frames N, --screenshot FILE, --seed N, --headless,
-/// --width W, --height H, --level ID, --level-file PATH, --autoplay, --frame-stats, --editor [LEVEL], --cheats.</summary>
+/// --width W, --height H, --level ID, --level-file PATH, --autoplay, --frame-stats, --editor [LEVEL], --cheats, --sandbox-store.</summary>
 public sealed class AppOptions
 {
     public string? DataDir { get; private set; }
@@ -28,6 +28,8 @@ public sealed class AppOptions
     public string? EditorLevel { get; private set; }
     /// <summary>Testers' switch: the cheat menu's button stands in every scene.</summary>
     public bool Cheats { get; private set; }
+    /// <summary>Developers' switch: real-money products are bought in the sandbox store, which charges nothing.</summary>
+    public bool SandboxStore { get; private set; }
 
     public static AppOptions Parse(string[] args, out string? error)
     {
@@ -60,6 +62,7 @@ public sealed class AppOptions
                 case "--autoplay": o.AutoPlay = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
                 case "--cheats": o.Cheats = true; break;
+                case "--sandbox-store": o.SandboxStore = true; break;
                 case "--editor":
                     o.Editor = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -81,5 +84,5 @@ public sealed class AppOptions
     }
 
     public const string Usage =
-        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H] [--level ID | --level-file PATH] [--autoplay] [--frame-stats] [--editor [LEVEL]] [--cheats]";
+        "usage: hexkitchen [--data-dir DIR] [--scene N] [--frames N] [--screenshot FILE] [--seed N] [--headless] [--width W --height H] [--level ID | --level-file PATH] [--autoplay] [--frame-stats] [--editor [LEVEL]] [--cheats] [--sandbox-store]";
 }

@@ -111,6 +111,8 @@ public static class Program
             Vantor.Korv.Editor.EditorScene.Request(options.EditorLevel);
         if (options.Cheats)
             PersistentDraggalbleButton.Install(Platform.Core.Engine.Current);
+        if (options.SandboxStore)
+            Vantor.Taliq.SandboxStoreSettings.i.enabled = true;
         var levels = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance;
         if (options.Level is { } id)
             levels?.RequestLevel(id);

@@ -25,21 +25,5 @@ public class DebugMenuController : UIPopUpController
         Refresh();
     }
 
-    public override void Refresh()
-    {
-        if (content == null)
-            return;
-        foreach (var child in content.Transform.Children.ToArray())
-            DestroyImmediate(child.GameObject);
-        if (levelIds.Count == 0 || elementPrefab == null)
-            return;
-        foreach (var id in levelIds)
-        {
-            var row = Instantiate(elementPrefab.GameObject, content.Transform).GetComponent<DebugMenuElementController>()!;
-            row.Transform.LocalScale = System.Numerics.Vector3.One;
-            row.GameObject.SetActive(true);
-            row.SetData(id);
-            row.Init(true);
-        }
-    }
+    public override void Refresh() => DebugPopUps.FillRows(content, elementPrefab, levelIds, (row, id) => row.SetData(id));
 }

@@ -78,36 +78,65 @@ public static class DebugPopUps
         return (row, caption);
     }
 
-    private static GameObject BuildLevelList()
+    /// <summary>A popup of one scrolling list whose rows are copies of a caption row bound to <paramref name="action"/>;
+    /// <paramref name="wire"/> hands the popup its list area, its row template and the row's caption.</summary>
+    private static GameObject ListPopUp<TPopUp, TRow>(string name, PopUpType type, string title, string action,
+        Action<TPopUp, RectTransform, TRow, Text> wire) where TPopUp : UIPopUpController, new() where TRow : UIController, new()
     {
-        var (popUp, window) = Root<DebugMenuController>("DebugMenuPopUp", PopUpType.DebugMenu, "Levels", new Vector2(940, 1500));
-        var content = ScrollList(Stretch("List", window, 40, 60, 40, 170), "Levels", 10, 0);
-        popUp.content = content;
-        var (row, caption) = RowTemplate<DebugMenuElementController>(window, nameof(DebugMenuElementController.Play));
-        row.caption = caption;
-        popUp.elementPrefab = row;
+        var (popUp, window) = Root<TPopUp>(name, type, title, new Vector2(940, 1500));
+        var content = ScrollList(Stretch("List", window, 40, 60, 40, 170), "Rows", 10, 0);
+        var (row, caption) = RowTemplate<TRow>(window, action);
+        wire(popUp, content, row, caption);
         return popUp.GameObject;
     }
 
-    private static GameObject BuildProfiles()
-    {
-        var (popUp, window) = Root<PlayerSelectionMenuController>("PlayerSelectionPopUp", PopUpType.PlayerSelection, "Profiles", new Vector2(940, 1500));
-        popUp.content = ScrollList(Stretch("List", window, 40, 60, 40, 170), "Profiles", 10, 0);
-        var (row, caption) = RowTemplate<PlayerSelectionElementController>(window, nameof(PlayerSelectionElementController.Load));
-        row.caption = caption;
-        popUp.elementPrefab = row;
-        return popUp.GameObject;
-    }
+    private static GameObject BuildLevelList() =>
+        ListPopUp<DebugMenuController, DebugMenuElementController>("DebugMenuPopUp", PopUpType.DebugMenu, "Levels",
+            nameof(DebugMenuElementController.Play), (popUp, content, row, caption) =>
+            {
+                popUp.content = content;
+                popUp.elementPrefab = row;
+                row.caption = caption;
+            });
 
-    private static GameObject BuildSelectLevel()
+    private static GameObject BuildProfiles() =>
+        ListPopUp<PlayerSelectionMenuController, PlayerSelectionElementController>("PlayerSelectionPopUp", PopUpType.PlayerSelection, "Profiles",
+            nameof(PlayerSelectionElementController.Load), (popUp, content, row, caption) =>
+            {
+                popUp.content = content;
+                popUp.elementPrefab = row;
+                row.caption = caption;
+            });
+
+    private static GameObject BuildSelectLevel() =>
+        ListPopUp<SelectLevelUIPopUpController, SelectLevelUIController>("SelectLevelPopUp", default, "Play a level",
+            nameof(SelectLevelUIController.PlayLevel), (popUp, content, row, caption) =>
+            {
+                popUp.levelsContent = content;
+                popUp.selectLevelPrefab = row;
+                row.nameText = caption;
+            });
+
+    /// <summary>Empties a list area and fills it with one initialised copy of the row template per id.</summary>
+    public static List<T> FillRows<T>(RectTransform? content, T? template, IReadOnlyList<string> ids, Action<T, string> setData) where T : UIController
     {
-        var (popUp, window) = Root<SelectLevelUIPopUpController>("SelectLevelPopUp", default, "Play a level", new Vector2(940, 1500));
-        var content = ScrollList(Stretch("List", window, 40, 60, 40, 170), "Levels", 10, 0);
-        popUp.levelsContent = content;
-        var (row, caption) = RowTemplate<SelectLevelUIController>(window, nameof(SelectLevelUIController.PlayLevel));
-        row.nameText = caption;
-        popUp.selectLevelPrefab = row;
-        return popUp.GameObject;
+        var rows = new List<T>();
+        if (content == null)
+            return rows;
+        foreach (var child in content.Transform.Children.ToArray())
+            EngineObject.DestroyImmediate(child.GameObject);
+        if (ids.Count == 0 || template == null)
+            return rows;
+        foreach (var id in ids)
+        {
+            var row = EngineObject.Instantiate(template.GameObject, content.Transform).GetComponent<T>()!;
+            row.Transform.LocalScale = Vector3.One;
+            row.GameObject.SetActive(true);
+            setData(row, id);
+            row.Init(true);
+            rows.Add(row);
+        }
+        return rows;
     }
 
     private static GameObject BuildTweaks()

@@ -28,19 +28,6 @@ public class PlayerSelectionMenuController : UIPopUpController
     public override void Refresh()
     {
         base.Refresh();
-        if (content == null)
-            return;
-        foreach (var child in content.Transform.Children.ToArray())
-            DestroyImmediate(child.GameObject);
-        if (playerIds.Count == 0 || elementPrefab == null)
-            return;
-        foreach (var id in playerIds)
-        {
-            var row = Instantiate(elementPrefab.GameObject, content.Transform).GetComponent<PlayerSelectionElementController>()!;
-            row.Transform.LocalScale = System.Numerics.Vector3.One;
-            row.GameObject.SetActive(true);
-            row.SetData(id);
-            row.Init(true);
-        }
+        DebugPopUps.FillRows(content, elementPrefab, playerIds, (row, id) => row.SetData(id));
     }
 }

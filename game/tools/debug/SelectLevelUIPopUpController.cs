@@ -39,18 +39,8 @@ public class SelectLevelUIPopUpController : UIPopUpController
     private void Build()
     {
         _levels = Singleton<Vantor.Korv.DataManagerImpl>.instance?.GetAllLevelsIds() ?? new();
-        if (_levels.Count == 0 || levelsContent == null || selectLevelPrefab == null)
-            return;
-        _levelsList = new();
-        foreach (var id in _levels)
-        {
-            var row = Instantiate(selectLevelPrefab.GameObject, levelsContent.Transform).GetComponent<SelectLevelUIController>()!;
-            row.Transform.LocalScale = System.Numerics.Vector3.One;
-            row.GameObject.SetActive(true);
-            row.SetData(id);
-            row.Init(true);
-            _levelsList.Add(row);
-        }
+        if (_levels.Count > 0 && levelsContent != null && selectLevelPrefab != null)
+            _levelsList = DebugPopUps.FillRows(levelsContent, selectLevelPrefab, _levels, (row, id) => row.SetData(id));
     }
 
     public override void Close(bool clearQueue)

@@ -34,7 +34,8 @@ public class BuyButtonUIController : UIController
         if (UseHardCurrency())
         {
             if (!string.IsNullOrEmpty(inApp?.androidId))
-                counterUIController.SetData(UICounterType.Text, inApp.realPrice.ToString(CultureInfo.CurrentCulture) + inApp.currencySymbol);
+                counterUIController.SetData(UICounterType.Text, StorePrice(inApp.androidId) is { Length: > 0 } storePrice ? storePrice
+                    : inApp.realPrice.ToString(CultureInfo.CurrentCulture) + inApp.currencySymbol);
         }
         else if (inApp is null)
             ShowCoinPrice();
@@ -63,6 +64,10 @@ public class BuyButtonUIController : UIController
     /// <summary>The store's price: "UseInApp" is on, or a real price that is neither soft-coin nor video.</summary>
     public virtual bool UseHardCurrency() =>
         RemoteUseInApp() || data?.inappData is { realPrice: > 0, useSoftCurrency: false, canUnlockByRewardedVideo: false };
+
+    /// <summary>The platform store's price text of a store product; empty without a started store.</summary>
+    private static string StorePrice(string storeProductId) =>
+        ShopManagerImpl.IsAvailable ? Singleton<ShopManagerImpl>.instance?.GetInAppStorePrice(storeProductId) ?? "" : "";
 
     public virtual bool UseSoftCurrency() => data?.inappData is { useSoftCurrency: true };
 

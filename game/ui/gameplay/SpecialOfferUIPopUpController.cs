@@ -20,6 +20,8 @@ public class SpecialOfferUIPopUpController : UIPopUpController
         base.BindEvents();
         // A purchase with coins closes the offer too, before its reward shows.
         Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Close(false));
+        Listen<ShopManagerImpl.PurchaseFinishedState>(h => ShopManagerImpl.OnPurchaseFinished += h, h => ShopManagerImpl.OnPurchaseFinished -= h,
+            ShopManagerImpl_OnPurchaseFinished);
     }
 
     public override void ShowActions()
@@ -48,7 +50,7 @@ public class SpecialOfferUIPopUpController : UIPopUpController
     }
 
     /// <summary>A finished platform-store purchase: the popup closes and the bought product is shown.</summary>
-    public virtual void ShopManagerImpl_OnPurchaseFinished(string state)
+    public virtual void ShopManagerImpl_OnPurchaseFinished(ShopManagerImpl.PurchaseFinishedState state)
     {
         Close(false);
         if (Singleton<StoreManagerImpl>.instance?.PendingProductData is { } pending)

@@ -39,6 +39,13 @@ public class StoreSpecialOfferProductUIController : UIController
         offerPlacement = placement;
     }
 
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Listen<ShopManagerImpl.PurchaseFinishedState>(h => ShopManagerImpl.OnPurchaseFinished += h, h => ShopManagerImpl.OnPurchaseFinished -= h,
+            ShopManagerImpl_OnPurchaseFinished);
+    }
+
     protected override void InitControllers()
     {
         productsContainer ??= GetComponent<Platform.UI.RectTransform>();
@@ -142,8 +149,9 @@ public class StoreSpecialOfferProductUIController : UIController
     public static string GetInAppId(ProductInAppData? inAppData) => inAppData?.androidId ?? "";
 
     /// <summary>A finished platform-store purchase of this bundle marks the offer bought.</summary>
-    public virtual void ShopManagerImpl_OnPurchaseFinished(string storeProductId)
+    public virtual void ShopManagerImpl_OnPurchaseFinished(ShopManagerImpl.PurchaseFinishedState state)
     {
+        string storeProductId = state.productId;
         string id = GetInAppId(data?.inAppData);
         if (id.Length > 0 && storeProductId == id && specialOfferData is not null)
             Singleton<PlayerManagerImpl>.instance?.SetSpecialOfferToCurrentPlayer(specialOfferData.id, PlayerSpecialOfferState.Bought, true);

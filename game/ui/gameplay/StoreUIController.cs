@@ -31,6 +31,8 @@ public class StoreUIController : UIScreenController
         Listen<PlayerData, bool>(h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h,
             PlayerManagerImpl_OnplayerDataChanged);
         Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, StoreManagerImpl_OnPurchaseCompleted);
+        Listen<ShopManagerImpl.PurchaseFinishedState>(h => ShopManagerImpl.OnPurchaseFinished += h, h => ShopManagerImpl.OnPurchaseFinished -= h,
+            ShopManagerImpl_OnPurchaseFinished);
     }
 
     protected override void LoadControllers()
@@ -105,8 +107,9 @@ public class StoreUIController : UIScreenController
 
     /// <summary>A finished platform-store purchase (the store manager has already granted it): in the menu the
     /// reward popup shows it, elsewhere the store hides and thanks the player.</summary>
-    public virtual void ShopManagerImpl_OnPurchaseFinished(string storeProductId)
+    public virtual void ShopManagerImpl_OnPurchaseFinished(ShopManagerImpl.PurchaseFinishedState state)
     {
+        string storeProductId = state.productId;
         string id = FindProductId(storeProductId);
         if (id.Length == 0)
             return;

@@ -31,6 +31,8 @@ public class StoreUIPopUpController : UIPopUpController
         Listen<PlayerData, bool>(h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h,
             PlayerManagerImpl_OnplayerDataChanged);
         Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, StoreUIController.ShowThanks);
+        Listen<ShopManagerImpl.PurchaseFinishedState>(h => ShopManagerImpl.OnPurchaseFinished += h, h => ShopManagerImpl.OnPurchaseFinished -= h,
+            ShopManagerImpl_OnPurchaseFinished);
     }
 
     protected override void LoadControllers()
@@ -101,8 +103,9 @@ public class StoreUIPopUpController : UIPopUpController
 
     /// <summary>A finished platform-store purchase: in the menu the reward popup shows it, elsewhere the store
     /// closes and thanks the player.</summary>
-    public virtual void ShopManagerImpl_OnPurchaseFinished(string storeProductId)
+    public virtual void ShopManagerImpl_OnPurchaseFinished(ShopManagerImpl.PurchaseFinishedState state)
     {
+        string storeProductId = state.productId;
         string id = StoreUIController.FindProductId(storeProductId);
         if (id.Length == 0)
             return;

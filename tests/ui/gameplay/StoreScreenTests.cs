@@ -37,6 +37,8 @@ public sealed class StoreScreenTests
 
     private static int Booster(string id) => Player.boosters!.Single(b => b.boosterId == id).amount;
 
+    private static ShopManagerImpl.PurchaseFinishedState Finished(string storeProductId) => new(null, storeProductId, "", "", "");
+
     private static T? Showing<T>() where T : UIPopUpController => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
 
     [Fact]
@@ -176,14 +178,14 @@ public sealed class StoreScreenTests
         player.Host.StepFrames(2);
 
         Assert.Equal("pp_iap_coins3", StoreUIController.FindProductId("store.coins3"));
-        store.ShopManagerImpl_OnPurchaseFinished("store.unknown");
-        store.ShopManagerImpl_OnPurchaseFinished("store.ghost");
+        store.ShopManagerImpl_OnPurchaseFinished(Finished("store.unknown"));
+        store.ShopManagerImpl_OnPurchaseFinished(Finished("store.ghost"));
         player.Host.StepFrames(10);
         Assert.True(store.GameObject.ActiveSelf);
         Assert.Null(Showing<ThanksForPurchaseUIPopUpController>());
         Assert.True(log.Contains("[StoreUIController] null product data pp_ghost", LogLevel.Warning));
 
-        store.ShopManagerImpl_OnPurchaseFinished("store.coins3");
+        store.ShopManagerImpl_OnPurchaseFinished(Finished("store.coins3"));
         player.Host.StepFrames(30);
 
         Assert.False(store.GameObject.ActiveSelf);

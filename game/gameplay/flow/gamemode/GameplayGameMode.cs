@@ -51,6 +51,7 @@ public partial class GameplayGameMode : Common.GameMode
         Singleton<Vantor.Taliq.DataManagerImpl>.instance?.Init(false);
         Singleton<PlayerManagerImpl>.instance?.Init(false);
         Singleton<StoreManagerImpl>.instance?.Init(true);
+        Singleton<ShopManagerImpl>.instance?.Init(false);
         Singleton<ContinueManagerImpl>.instance?.Init(true);
         Singleton<Vantor.Taliq.VideoRewardManagerImpl>.instance?.Init(false);
         initMissionManagers();

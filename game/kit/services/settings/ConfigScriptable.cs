@@ -24,6 +24,7 @@ public sealed class ConfigScriptable
     public Ravelo.AdNetworks.LoadingScreenPopupSettings? loadingScreenPopupSettings;
     public VeltrixApi.VeltrixApiSettings? veltrixApiSettings;
     public Ravelo.LiveRamp.LiveRampSettings? liveRampSettings;
+    public Vantor.Taliq.SandboxStoreSettings? sandboxStoreSettings;
 
     private sealed class Registry
     {

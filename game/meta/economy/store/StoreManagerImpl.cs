@@ -36,9 +36,13 @@ public partial class StoreManagerImpl : Common.Manager
 
     protected override void LoadData() => playerData = Players?.GetCurrentPlayerData();
 
-    protected override void BindEvents() =>
+    protected override void BindEvents()
+    {
         Listen<PlayerData, bool>(h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h,
             PlayerManagerImpl_OnPlayerDataChanged);
+        Listen<ShopManagerImpl.PurchaseFinishedState>(h => ShopManagerImpl.OnPurchaseFinished += h, h => ShopManagerImpl.OnPurchaseFinished -= h,
+            ShopManagerImpl_OnPurchaseFinished);
+    }
 
     public void PlayerManagerImpl_OnPlayerDataChanged(PlayerData data, bool syncRemote) => playerData = data;
 
@@ -197,18 +201,16 @@ public partial class StoreManagerImpl : Common.Manager
         BuyInAppItem(product.inappData?.androidId ?? "");
     }
 
-    /// <summary>How the platform store is asked for a product by its store id; unset while the game has no
-    /// in-app purchase service, and then real-money products are not available.</summary>
-    public Action<string>? buyInApp;
-
+    /// <summary>Asks the platform store for a product by its store id; without an in-app purchase service (no
+    /// platform store: the sandbox store is off) real-money products are not available.</summary>
     public virtual void BuyInAppItem(string productId)
     {
-        if (buyInApp is null)
+        if (!ShopManagerImpl.IsAvailable || Singleton<ShopManagerImpl>.instance is not { } shop)
         {
             Debug.LogWarning(LogTag + "BuyInAppItem. In-app purchases are not available: " + productId);
             return;
         }
-        buyInApp(productId);
+        shop.BuyInApp(productId);
     }
 
     private static void ShowNotEnoughCoins() =>

@@ -91,7 +91,7 @@ public partial class MetaGameController : Behaviour
         _services = new Services(new EngineViewService(), null, GameObject.GetComponent<EngineTimeService>(), null,
             new EngineCameraService(contexts), new EnginePhysicsService(), new EngineSoundService(), new EngineBoardService(contexts),
             new EngineEffectService(contexts), new EngineScoreService(), new EngineTurnService(contexts), new EngineLevelService(contexts),
-            new EnginePhaseService(contexts), new EnginePowerUpService(contexts), new EngineShooterService(contexts), null,
+            new EnginePhaseService(contexts), new EnginePowerUpService(contexts), new EngineShooterService(contexts), new EngineAnalyticsService(contexts),
             new EngineCharacterService(contexts), new EngineMatchesFinderService(contexts));
         var systems = new Systems();
         _frameGroups.Clear();

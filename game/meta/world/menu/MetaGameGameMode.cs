@@ -41,8 +41,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             metaGameController = new GameObject("MetaGameController").AddComponent<MetaGameController>();
     }
 
-    /// <summary>The managers of the menu, in the menu's order. The shop and analytics are not part of this
-    /// build and are left out.</summary>
+    /// <summary>The managers of the menu, in the menu's order.</summary>
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
@@ -58,6 +57,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<ThreeStarsEventManagerImpl>.instance?.Init(true);
         Singleton<DailyChallengeManagerImpl>.instance?.Init(false);
         Singleton<StoreManagerImpl>.instance?.Init(true);
+        Singleton<ShopManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
         Singleton<TipManagerImpl>.instance?.Init(false);
         Singleton<Common.SoundManagerImpl>.instance?.Init(false);

@@ -58,8 +58,12 @@ public sealed class AnalyticsTests
         Assert.Equal("GameLevel", start["userLocation"]);
         Assert.Equal("0", start["aiPlayer"]);
 
+        var snapshot = ((FirebaseAnalyticsController)Singleton<AnalyticsManagerImpl>.instance!.eventsControllers![0]).gameState!.currentlevelState!;
         var player = new AutoPlayer(Contexts.sharedInstance);
         Assert.True(host.StepUntil(() => { player.Update(); return events.Events.Any(e => e.Name == "level_complete"); }, 60 * 60 * 3));
+        // The snapshot, refreshed after each shot, measured the filled board at the first and saw it cleared.
+        Assert.True(snapshot.currentLevelBalls > 0);
+        Assert.InRange(snapshot.completePercentage, 0.01f, 1f);
         var win = events.Single("level_complete");
         Assert.Equal("Level_0002__0", win["missionID"]);
         Assert.True(int.Parse(win["userMoves"], System.Globalization.CultureInfo.InvariantCulture) > 0);
@@ -189,5 +193,13 @@ public sealed class AnalyticsTests
         state.UpdateEconomy();
         Assert.Equal(start + 50, state.softCoinsCollected);
         Assert.Equal(economy.softCoins, state.softCoins);
+    }
+
+    [Fact]
+    public void TheMenusWorldReachesTheAnalyticsThroughItsGameContextAsTheLevelDoes()
+    {
+        using var host = Tests.meta.world.MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.game.hasAnalyticsService, 300));
+        Assert.IsType<EngineAnalyticsService>(Contexts.sharedInstance.game.analyticsService.instance);
     }
 }

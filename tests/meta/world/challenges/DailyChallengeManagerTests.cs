@@ -14,8 +14,11 @@ public sealed class DailyChallengeManagerTests
 
     private static DailyChallengeManagerImpl Open(PlayerFixture f, int completed)
     {
-        for (int n = 1; n <= completed; n++)
-            f.Manager.AddLevelCompletedToCurrentPlayer(Id(n), 1000, 3, false);
+        var maps = Singleton<MapManagerImpl>.instance!;
+        maps.Init(true);
+        // The main map's levels in order (its last one is named "Level_276").
+        foreach (var level in maps.GetAllMapLevels(MapManagerImpl.DEFAULT_MAP)!.Take(completed))
+            f.Manager.AddLevelCompletedToCurrentPlayer(level.levelId, 1000, 3, false);
         var manager = Singleton<DailyChallengeManagerImpl>.instance!;
         manager.Init(true);
         return manager;
@@ -163,6 +166,8 @@ public sealed class DailyChallengeManagerTests
     [InlineData(24, "Beginer")]
     [InlineData(69, "Medium")]
     [InlineData(160, "Advanced")]
+    // The whole map done: the end-game challenge.
+    [InlineData(276, "EndGame")]
     public void TheDailyResetChoosesTheConfigurationOfThePlayersLevelNotTheFirstOrdinaryOne(int completed, string expected)
     {
         using var f = new PlayerFixture();
