@@ -84,6 +84,23 @@ public sealed class ContinueTests
     }
 
     [Fact]
+    public void ALevelLostAfterTheDeclinedContinueCostsOneLifeAlsoThroughTheLosePopupsRetry()
+    {
+        using var host = LoseTheLastMove();
+        var lives = Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerState()!;
+        Assert.Equal(5, lives.lives);
+        Shown<ContinueLoseUIPopUpController>()!.Continue();
+        Assert.True(host.StepUntil(() => Shown<LoseLevelUIPopUpController>() is not null, 1200), "The lose popup never showed.");
+        host.StepFrames(120);
+        Assert.Equal(4, lives.lives);
+
+        Shown<LoseLevelUIPopUpController>()!.Retry();
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 300));
+        host.StepFrames(120);
+        Assert.Equal(4, lives.lives);
+    }
+
+    [Fact]
     public void WithTooFewCoinsPayingOpensTheNotEnoughCoinsPopupAndTheOfferStays()
     {
         using var host = LoseTheLastMove(coins: 100);
