@@ -31,10 +31,10 @@ public sealed class ChangedRegions
     private bool _valid;
 
     /// <summary>Commands looked ahead for a match when the lists part: further than this, both sides count as changed.</summary>
-    public int LookAhead { get; init; } = 64;
+    public int LookAhead { get; init; } = 32;
 
     /// <summary>A frame changed over more than this share of its pixels is drawn whole.</summary>
-    public float MostShare { get; init; } = 0.5f;
+    public float MostShare { get; init; } = 0.8f;
 
     /// <summary>The regions to redraw, planned by the last <see cref="Plan"/> that returned true.</summary>
     public IReadOnlyList<PixelRect> Regions => _regions;
@@ -102,13 +102,8 @@ public sealed class ChangedRegions
                 continue;
             }
             // The lists part here: take the nearer of a run of old commands gone and a run of new ones come.
-            int gone = -1, come = -1;
-            if (j < m)
-                for (int k = 1; k <= LookAhead && i + k < n; k++)
-                    if (Equal(i + k, j)) { gone = k; break; }
-            if (i < n)
-                for (int k = 1; k <= LookAhead && j + k < m; k++)
-                    if (Equal(i, j + k)) { come = k; break; }
+            int gone = j < m ? Ahead(gone: true, i, j) : -1;
+            int come = i < n ? Ahead(gone: false, i, j) : -1;
             if (gone > 0 && (come < 0 || gone <= come))
             {
                 for (int k = 0; k < gone; k++)
@@ -135,6 +130,20 @@ public sealed class ChangedRegions
         area = Merge();
         Share = (float)area / ((long)width * height);
         return area <= most;
+    }
+
+    /// <summary>Where the lists part at old command <paramref name="i"/> and new command <paramref name="j"/>:
+    /// how many old commands (<paramref name="gone"/>) or new ones (else) stand before one that equals the other
+    /// side's, within <see cref="LookAhead"/>; -1 if none does.</summary>
+    private int Ahead(bool gone, int i, int j)
+    {
+        var hashes = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(gone ? _lastHashes : _nextHashes);
+        int from = (gone ? i : j) + 1, hash = gone ? _nextHashes[j] : _lastHashes[i];
+        int to = Math.Min(hashes.Length, from + LookAhead);
+        for (int k = from; k < to; k++)
+            if (hashes[k] == hash && (gone ? Equal(k, j) : Equal(i, k)))
+                return k - from + 1;
+        return -1;
     }
 
     private bool Equal(int last, int next) =>
@@ -185,24 +194,9 @@ public sealed class ChangedRegions
 
     private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;
 
-    /// <summary>A hash of what <see cref="FrameGate.Same"/> compares, so most unequal pairs are told apart at once.</summary>
-    private static int Hash(in DrawCommand c)
-    {
-        var h = new HashCode();
-        h.Add(c.Kind);
-        h.Add(c.Layer);
-        h.Add(c.Order);
-        h.Add(c.Color);
-        h.Add(c.P0);
-        h.Add(c.P1);
-        h.Add(c.P2);
-        h.Add(c.P3);
-        h.Add(c.Size);
-        h.Add(c.Radius);
-        h.Add(c.Thickness);
-        h.Add(c.Text);
-        return h.ToHashCode();
-    }
+    /// <summary>A hash of most of what <see cref="FrameGate.Same"/> compares, so most unequal pairs are told apart
+    /// at once.</summary>
+    private static int Hash(in DrawCommand c) => HashCode.Combine(c.Kind, c.Layer, c.Order, c.Color, c.P0, c.P1, c.Size, c.Text);
 
     /// <summary>The pixels a command can colour, whole pixels with a margin, inside its clip and the frame.</summary>
     public static PixelRect BoundsOf(in DrawCommand c, int width, int height, ITextMeasurer text)

@@ -13,8 +13,8 @@ using Vantor.Taliq;
 /// rewarded videos' test failure. The component switches its own object off when it starts; nothing in the
 /// game builds the button, so a player never sees it. The app's <c>--cheats</c> switch builds it in every
 /// scene (<see cref="Install"/>), with the frame-rate counter (and the shooter's dead-zone marker in a level);
-/// the panel's last entries open the testers' popups (tweaks, level list, profiles, level picker) and reload
-/// the databases. The number the level and recipe entries read is set with the
+/// the panel's last entries open the testers' popups (tweaks, level list, profiles, level picker), reload
+/// the databases and open the social-login test screen. The number the level and recipe entries read is set with the
 /// mouse on a stepper in place of a text field.
 /// </summary>
 public class PersistentDraggalbleButton : Behaviour
@@ -122,11 +122,32 @@ public class PersistentDraggalbleButton : Behaviour
         CreateMenuButton("Level list", content, _ => OpenPopUp(PopUpType.DebugMenu), Yellow);
         CreateMenuButton("Profiles", content, _ => OpenPopUp(PopUpType.PlayerSelection), Yellow);
         CreateMenuButton("Reload databases", content, _ => new GameObject("TestDB").AddComponent<TestDB>(), Yellow);
+        CreateMenuButton("Social login test", content, _ => ShowSocialTest(), Yellow);
         CreateMenuButton("Play a level", content, _ => { menuPanel?.SetActive(false); DebugPopUps.ShowSelectLevel(); }, Yellow);
         menuPanel.SetActive(false);
     }
 
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
+
+    /// <summary>The social-login test screen: Login, Logout and Close over the scene.</summary>
+    public UIFBTest ShowSocialTest()
+    {
+        menuPanel?.SetActive(false);
+        var (root, rect) = UiKit.Screen("UIFBTest", 955);
+        UiKit.Paint(UiKit.Stretch("Backdrop", rect), new Color(0, 0, 0, 0.6f), hit: true);
+        var test = root.AddComponent<UIFBTest>();
+        var entries = new (string Label, Action Click)[] { ("Login", test.Login), ("Logout", test.Logout), ("Close", () => Destroy(root)) };
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var place = UiKit.Place(entries[i].Label, rect, UiKit.Centre, new Vector2(0, 200 - i * 200), new Vector2(600, 150));
+            var face = UiKit.Paint(place, i == 2 ? Red : Color.White, 16, hit: true);
+            var button = place.GameObject.AddComponent<Button>();
+            button.TargetGraphic = face;
+            button.OnClick.AddListener(entries[i].Click);
+            UiKit.Write(UiKit.Stretch("Text", place, 12), entries[i].Label, 52, Color.Black, bold: true);
+        }
+        return test;
+    }
 
     private void OpenPopUp(PopUpType kind)
     {

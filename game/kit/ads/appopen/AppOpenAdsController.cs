@@ -262,9 +262,13 @@ public sealed class AppOpenAdsController : SingletonMonoless<AppOpenAdsControlle
     private void AfterAd()
     {
         // The ad no longer blocks the others once it has left the screen: a host that raises no pause around a
-        // full-screen ad (the desktop) would otherwise hold every ad back for the rest of the run.
-        _isShowing = false;
-        _skipNextReturn = true;
+        // full-screen ad (the desktop) would otherwise hold every ad back for the rest of the run. The return that
+        // ends the ad is still to come then, so it is not counted; when it came first, the next one is real.
+        if (_isShowing)
+        {
+            _isShowing = false;
+            _skipNextReturn = true;
+        }
         Load();
         foreach (var l in OnAdClosed.Listeners) l();
         if (AdNetworksManager.instance is { } manager)

@@ -132,11 +132,8 @@ public class AnalyticsManagerImpl : Common.Manager
     /// <summary>Video interactions are not reported.</summary>
     public void TrackVideoInteraction(string videoName, string type, bool isContinue) { }
 
-    /// <summary>The gameplay's refresh reaches no controller: the snapshot is refreshed with the level start.</summary>
-    public void UpdateGameState()
-    {
-        foreach (var _ in eventsControllers ?? new()) { }
-    }
+    /// <summary>The gameplay's refresh (after each shot) refreshes the controllers' level snapshot; it sends nothing.</summary>
+    public void UpdateGameState() => ForEach(c => c.UpdateGameState());
 
     /// <summary>The attribution SDK's conversion data as the attribution event's parameters.</summary>
     public void AppsFlyerAttributionEvent(IReadOnlyDictionary<string, string>? attributionData) =>

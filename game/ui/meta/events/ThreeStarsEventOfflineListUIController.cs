@@ -107,6 +107,7 @@ public class ThreeStarsEventOfflineListUIController : UIController
         Singleton<PlayerManagerImpl>.instance?.SetClaimedToCurrentEventCurrentPlayer(false, false);
         claim = true;
         var result = Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(MetaRewardSystem.StarEvent, -1, MetaRewardType.Default);
+        Singleton<AnalyticsManagerImpl>.instance?.TrackRewardCollected(result, "WeeklyEventOfflineReward");
         if (result is not null && Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.OpenReward))
             popUps.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
         if (animator != null)

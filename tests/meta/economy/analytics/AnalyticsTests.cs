@@ -58,8 +58,12 @@ public sealed class AnalyticsTests
         Assert.Equal("GameLevel", start["userLocation"]);
         Assert.Equal("0", start["aiPlayer"]);
 
+        var snapshot = ((FirebaseAnalyticsController)Singleton<AnalyticsManagerImpl>.instance!.eventsControllers![0]).gameState!.currentlevelState!;
         var player = new AutoPlayer(Contexts.sharedInstance);
         Assert.True(host.StepUntil(() => { player.Update(); return events.Events.Any(e => e.Name == "level_complete"); }, 60 * 60 * 3));
+        // The snapshot, refreshed after each shot, measured the filled board at the first and saw it cleared.
+        Assert.True(snapshot.currentLevelBalls > 0);
+        Assert.InRange(snapshot.completePercentage, 0.01f, 1f);
         var win = events.Single("level_complete");
         Assert.Equal("Level_0002__0", win["missionID"]);
         Assert.True(int.Parse(win["userMoves"], System.Globalization.CultureInfo.InvariantCulture) > 0);

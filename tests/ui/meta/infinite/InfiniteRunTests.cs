@@ -64,6 +64,12 @@ public sealed class InfiniteRunTests
         return host;
     }
 
+    /// <summary>A popup of a given kind that is only ever dismissed.</summary>
+    private sealed class Dismissed : UIPopUpController
+    {
+        public override void setData(object? data) { }
+    }
+
     internal static void WaitForMove(HeadlessHost host) =>
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.hasInputState && Contexts.sharedInstance.gameState.inputState.enabled
             && Shown<GoalsUIPopUpController>() is null, 900));
@@ -205,5 +211,23 @@ public sealed class InfiniteRunTests
         host.StepFrames(30);
         GameObject.FindObjectsOfType<UIPopUpController>().First(p => p.IsShowed && p.popUpType == PopUpType.Settings).Close(false);
         Assert.True(host.StepUntil(() => hud.isShowed, 180));
+    }
+
+    [Theory]
+    [InlineData(PopUpType.Settings, true)]
+    [InlineData(PopUpType.OpenReward, false)]
+    public void TheRunsModeBringsTheBetweenLevelsPopupBackAfterAnyDismissalButTheStreaksRewards(PopUpType dismissed, bool back)
+    {
+        using var host = OpenRun();
+        ShootUp(host);
+        Assert.True(host.StepUntil(() => Shown<InfiniteLevelWinUIPopUpController>() is not null, 2400));
+        host.StepFrames(30);
+        var mode = (InfiniteGameplayGameMode)PhaseFlow.GameMode!;
+        var other = new GameObject("Other").AddComponent<Dismissed>();
+        other.popUpType = dismissed;
+        Shown<InfiniteLevelWinUIPopUpController>()!.Close(false);
+        // The last dismissal decides: it replaces the wait the closed popup started.
+        mode.HandleOnPopUpDismissed(other);
+        Assert.Equal(back, host.StepUntil(() => Shown<InfiniteLevelWinUIPopUpController>() is not null, 150));
     }
 }

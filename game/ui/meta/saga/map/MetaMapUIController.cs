@@ -347,6 +347,7 @@ public class MetaMapUIController : UIPopUpController
         preferences.SetString(Korv.GameplayGameMode.PREF_START_LEVEL_TIME, "");
         preferences.SetString(RecipeBookUIPopUpController.PREF_RECIPE_COLLECTED, recipe.id);
         var result = Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(MetaRewardSystem.Saga, -1, MetaRewardType.Default);
+        Singleton<AnalyticsManagerImpl>.instance?.TrackRewardCollected(result, "SagaCompleted");
         if (result is null)
             return false;
         if (result.product is { } product)
