@@ -10,6 +10,7 @@ public static class AdNetwork
         public IAdNetwork? Network;
         public IAppOpenAdNetwork? AppOpen;
         public IAudioAdNetwork? Audio;
+        public IPublisherSignalsStore? Signals;
     }
 
     private static readonly EngineLocal<Slot> Slots = new(static _ => new Slot());
@@ -40,6 +41,16 @@ public static class AdNetwork
         {
             var slot = Slots.Of(Engine.Current);
             return slot.Audio ??= Current as IAudioAdNetwork ?? new LocalAdNetwork();
+        }
+    }
+
+    /// <summary>The partner's publisher-signals store: the local network's when it is the local one.</summary>
+    public static IPublisherSignalsStore PublisherSignals
+    {
+        get
+        {
+            var slot = Slots.Of(Engine.Current);
+            return slot.Signals ??= Current as IPublisherSignalsStore ?? new LocalAdNetwork();
         }
     }
 

@@ -1,0 +1,5 @@
+using Platform.Ads;
+
+namespace Ravelo.InmobiPublisherSignals.Common;
+
+public sealed class InterstitialPublisherSignal(IAdNetwork network) : BasePublisherSignal(PublisherSignalType.Interstitial, network);
