@@ -3,6 +3,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Drawing;
 using Platform.UI;
+using static Platform.UI.OverlayCanvas;
 
 namespace Platform.Ads;
 
@@ -45,15 +46,8 @@ public sealed class LocalFullScreenAdView : Behaviour
 
     public static LocalFullScreenAdView Create(Transform parent, Settings settings)
     {
-        var go = new GameObject(settings.Kind + "Ad") { Layer = "UI" };
-        go.Transform.SetParent(parent, false);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = SortingOrder;
-        canvas.OverrideSorting = true;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1080, 1920);
-        scaler.MatchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
+        var canvas = OverlayCanvas.Create(settings.Kind + "Ad", parent, SortingOrder);
+        var go = canvas.GameObject;
         var view = go.AddComponent<LocalFullScreenAdView>();
         view._settings = settings;
         view.Build(canvas.RectTransform);
@@ -142,28 +136,6 @@ public sealed class LocalFullScreenAdView : Behaviour
             _caption.Value = _paid ? "Thanks for watching" : Title;
         _skip?.SetActive(!_paid && rewarded);
         _close?.SetActive(_paid);
-    }
-
-    private static Image Paint(RectTransform rect, Color color, float radius = 0, bool hit = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        image.RaycastTarget = hit;
-        return image;
-    }
-
-    private static Text Label(RectTransform parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color)
-    {
-        var rect = RectTransform.Create(name, parent).Set(anchor, anchor, new Vector2(0.5f), position, size);
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Bold = true;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
     }
 
     private static GameObject Pill(RectTransform parent, string name, string label, Vector2 anchor, Vector2 position, Color color, Action onClick)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Drawing;
 using Platform.UI;
+using static Platform.UI.OverlayCanvas;
 
 namespace Platform.Store;
 
@@ -19,6 +20,8 @@ public sealed class SandboxPurchaseCard : Behaviour
     private static readonly Color Ink = new(0.16f, 0.13f, 0.2f);
     private static readonly Color Warning = new(0.85f, 0.3f, 0.15f);
 
+    private static readonly Vector2 Centre = new(0.5f);
+
     private bool _answered;
 
     /// <summary>Raised once with true for Buy, false for Cancel; the card is gone by then.</summary>
@@ -30,15 +33,8 @@ public sealed class SandboxPurchaseCard : Behaviour
 
     public static SandboxPurchaseCard Create(Transform parent, string title, string price)
     {
-        var go = new GameObject("SandboxPurchaseCard") { Layer = "UI" };
-        go.Transform.SetParent(parent, false);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = SortingOrder;
-        canvas.OverrideSorting = true;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1080, 1920);
-        scaler.MatchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
+        var canvas = OverlayCanvas.Create("SandboxPurchaseCard", parent, SortingOrder);
+        var go = canvas.GameObject;
         var card = go.AddComponent<SandboxPurchaseCard>();
         card.ProductTitle = title;
         card.Price = price;
@@ -51,11 +47,11 @@ public sealed class SandboxPurchaseCard : Behaviour
         Paint(RectTransform.Create("Backdrop", root).Stretch(), Dim, hit: true);
         var panel = RectTransform.Create("Panel", root).Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(940, 820));
         Paint(panel, Face, 40, hit: true);
-        Label(panel, "Sandbox", "SANDBOX STORE", new Vector2(0, 320), new Vector2(860, 60), 36, Warning);
-        Label(panel, "Headline", Headline, new Vector2(0, 220), new Vector2(880, 120), 52, Ink);
-        Label(panel, "Product", ProductTitle, new Vector2(0, 90), new Vector2(860, 80), 48, Ink);
-        Label(panel, "Price", Price, new Vector2(0, 0), new Vector2(860, 80), 56, Ink);
-        Label(panel, "Note", "Nothing is paid: the game grants the product as if it were bought.", new Vector2(0, -100), new Vector2(860, 100), 32,
+        Label(panel, "Sandbox", "SANDBOX STORE", Centre, new Vector2(0, 320), new Vector2(860, 60), 36, Warning);
+        Label(panel, "Headline", Headline, Centre, new Vector2(0, 220), new Vector2(880, 120), 52, Ink);
+        Label(panel, "Product", ProductTitle, Centre, new Vector2(0, 90), new Vector2(860, 80), 48, Ink);
+        Label(panel, "Price", Price, Centre, new Vector2(0, 0), new Vector2(860, 80), 56, Ink);
+        Label(panel, "Note", "Nothing is paid: the game grants the product as if it were bought.", Centre, new Vector2(0, -100), new Vector2(860, 100), 32,
             new Color(Ink.R, Ink.G, Ink.B, 0.7f));
         Pill(panel, "Cancel", "Cancel", new Vector2(-210, -290), new Color(0.6f, 0.6f, 0.65f), () => Answer(false));
         Pill(panel, "Buy", "Buy", new Vector2(210, -290), new Color(0.37f, 0.72f, 0.35f), () => Answer(true));
@@ -71,28 +67,6 @@ public sealed class SandboxPurchaseCard : Behaviour
         Answered?.Invoke(buy);
     }
 
-    private static Image Paint(RectTransform rect, Color color, float radius = 0, bool hit = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        image.RaycastTarget = hit;
-        return image;
-    }
-
-    private static Text Label(RectTransform parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Color color)
-    {
-        var rect = RectTransform.Create(name, parent).Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), position, size);
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Bold = true;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
-    }
-
     private static void Pill(RectTransform parent, string name, string label, Vector2 position, Color color, Action onClick)
     {
         var rect = RectTransform.Create(name, parent).Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), position, new Vector2(360, 130));
@@ -100,6 +74,6 @@ public sealed class SandboxPurchaseCard : Behaviour
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddListener(onClick);
-        Label(rect, "Text", label, Vector2.Zero, new Vector2(360, 130), 54, Color.White);
+        Label(rect, "Text", label, Centre, Vector2.Zero, new Vector2(360, 130), 54, Color.White);
     }
 }
