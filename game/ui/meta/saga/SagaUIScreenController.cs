@@ -41,7 +41,19 @@ public class SagaUIScreenController : UIScreenController
         Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, HandlePopUpShowed);
         Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpDismissed += h, h => PopUpManagerImpl.OnPopUpDismissed -= h, HandlePopUpDismissed);
         Listen<PlaceMetaData, PlayerPlaceData?>(h => MetaPlaceUIController.OnPlaceSelected += h, h => MetaPlaceUIController.OnPlaceSelected -= h, HandlePlaceSelected);
+        Listen<string, string>(h => StorySagaUnlockedCompletedPopUpController.OnOpenCountryPanelStep += h, h => StorySagaUnlockedCompletedPopUpController.OnOpenCountryPanelStep -= h, OpenCountryPanelStep);
+        Listen<string>(h => StorySagaUnlockedCompletedPopUpController.OnOpenSagaMapStep += h, h => StorySagaUnlockedCompletedPopUpController.OnOpenSagaMapStep -= h, OpenSagaMapStep);
     }
+
+    /// <summary>A story asks for a place's recipes, whether or not the tab is up.</summary>
+    public void OpenCountryPanelStep(string placeId, string recipeId)
+    {
+        SetRecipesPlace(Singleton<DataManagerImpl>.instance?.GetPlaceMetaData(placeId), Players?.GetCurrentPlayerPlaceDataByRecipeId(recipeId));
+        ShowMetaRecipesScreen();
+    }
+
+    /// <summary>A story asks for a recipe's level map.</summary>
+    public void OpenSagaMapStep(string recipeId) => ShowSagaMap(Singleton<RecipeManagerImpl>.instance?.GetRecipeData(recipeId));
 
     protected override void InitControllers()
     {

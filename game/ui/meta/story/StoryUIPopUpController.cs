@@ -48,6 +48,9 @@ public class StoryUIPopUpController : UIPopUpController
         base.LoadControllers();
         if (characterAnimator != null)
             characterAnimator.LogWarnings = false;
+        // The story's own triggers ("out", "bottom_in", ...) are not all moves of the popup's animator.
+        if (animator != null)
+            animator.LogWarnings = false;
     }
 
     private string StoryId => _data?.id ?? "";
@@ -102,6 +105,30 @@ public class StoryUIPopUpController : UIPopUpController
         var steps = _data?.steps;
         _currentStep = steps is not null && _currentStepIndex >= 0 && _currentStepIndex < steps.Count ? steps[_currentStepIndex] : null;
     }
+
+    /// <summary>Fires a trigger on the popup's animator, when it is active.</summary>
+    protected void FireTrigger(string trigger)
+    {
+        if (animator == null || !animator.GameObject.ActiveInHierarchy)
+            return;
+        animator.Enabled = true;
+        animator.SetTrigger(trigger);
+    }
+
+    /// <summary>The current step's text on <paramref name="text"/> a quarter of a second from now.</summary>
+    protected void ChangeText(Text? text)
+    {
+        if (text != null && _currentStep is not null && GameObject.ActiveInHierarchy)
+            StartCoroutine(ChangeTextCoroutine(_currentStep.text, text));
+    }
+
+    protected void ChangeMainText() => ChangeText(tutorialText);
+
+    protected static void SetShown(GameObject? part, bool shown) => part?.SetActive(shown);
+
+    protected static string CurrentLevelId => Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+
+    protected static MetaGameGameMode? MenuMode => Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode;
 
     /// <summary>The current step's reaction on the character, when it has an active animator.</summary>
     protected void PlayReaction()

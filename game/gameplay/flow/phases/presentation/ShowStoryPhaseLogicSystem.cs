@@ -28,6 +28,9 @@ public sealed class ShowStoryPhaseLogicSystem : PhaseLogicSystem
             return;
         }
         string levelId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+        // A player who has won no level yet has no current level on record: in a level it is the one played.
+        if (levelId.Length == 0 && scene == SagaSceneIndex)
+            levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
         var story = Singleton<StoryManagerImpl>.instance?.GetStoryDataLevel(levelId, scene == SagaSceneIndex);
         var gameMode = Singleton<GameManagerImpl>.instance?.CurrentGameMode;
         var preferences = Engine.Current.Preferences;
@@ -36,8 +39,11 @@ public sealed class ShowStoryPhaseLogicSystem : PhaseLogicSystem
         if (story is not null && preferences.GetInt(story.id) == 0)
         {
             preferences.SetInt(story.id, 1);
-            (gameMode as IStoryPresenter)?.ShowStory(story);
-            return;
+            if ((gameMode as IStoryPresenter)?.ShowStory(story) == true)
+                return;
+            // A story without a popup is left for a later build; the turn goes on without it.
+            preferences.SetInt(story.id, 0);
+            Debug.LogWarning("[" + nameof(ShowStoryPhaseLogicSystem) + "] The story " + story.id + " could not be shown; skipped");
         }
         FinishPhase(phaseEntity);
     }
