@@ -71,7 +71,7 @@ public static class StoryPopUps
     {
         var rect = Place(name, root, anchor, position, size);
         UiKit.Panel("Glow", rect, new Color(1f, 0.95f, 0.55f, 0.6f), 50, 0);
-        var face = Sprite(Place("Icon", rect, Centre, new Vector2(0, 20), new Vector2(150, 150)), Art("icons", icon), hit: true);
+        var face = Sprite(Place("Icon", rect, Centre, new Vector2(0, 30), new Vector2(130, 130)), Art("icons", icon), hit: true);
         Label(Place("Label", rect, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(size.X, 56)), "Text", label, 36, Ink, bold: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -153,7 +153,7 @@ public static class StoryPopUps
         popUp.screenButton.SetActive(false);
 
         // The recipe-book button of the home, lit, where the home has it.
-        var book = Place("BookButton", root, Vector2.Zero, new Vector2(150, MainMenuScreen.TabBarHeight + 470), new Vector2(300, 340));
+        var book = Place("BookButton", SafeAreaAdjust.Inset(root), Vector2.Zero, new Vector2(150, MainMenuScreen.TabBarHeight + 470), new Vector2(300, 340));
         UiKit.Panel("Glow", book, new Color(1f, 0.95f, 0.55f, 0.55f), 60, 0);
         var bookFace = Sprite(Place("Book", book, Centre, new Vector2(0, 20), new Vector2(180, 180)), Art("icons", "chest"), hit: true);
         Label(Place("Label", book, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(280, 60)), "Text",
@@ -195,7 +195,7 @@ public static class StoryPopUps
             .Bind(popUp, nameof(StoryChallengeUIPopUpController.Final));
         popUp.finalButton = ok.GameObject;
         ok.GameObject.SetActive(false);
-        popUp.challengeButton = Lit(root, "ChallengeButton", new Vector2(0.5f, 0), TabPosition(3) + new Vector2(0, 20), new Vector2(216, 250),
+        popUp.challengeButton = Lit(SafeAreaAdjust.Inset(root), "ChallengeButton", new Vector2(0.5f, 0), TabPosition(3), new Vector2(216, 230),
             "star_yellow", HudScreen.TextOr("LABELTEXT_TAB_CHALLENGE", "Challenges"), popUp, nameof(StoryChallengeUIPopUpController.OpenChallengePopUp));
         popUp.stepsActions.Add(new StoryStepAction(popUp, nameof(StoryChallengeUIPopUpController.ActivateChallengeButton)));
         return popUp.GameObject;
@@ -205,14 +205,14 @@ public static class StoryPopUps
     {
         var (popUp, root) = Root<StoryMissionsPopUpController>("StoryMissionsPopUp");
         popUp.backGround = Backdrop(root, 0.55f).GameObject;
-        var content = Place("Window", root, Centre, new Vector2(0, 60), new Vector2(900, 640));
+        var content = Place("Window", root, Centre, new Vector2(0, -220), new Vector2(900, 640));
         popUp.mainContent = content.GameObject;
         var (panel, text) = Speech(content, "Speech", new Vector2(0.5f, 1), new Vector2(0, -210), popUp);
         popUp.topCharacter = panel.Transform.Find("Character")?.GameObject;
         popUp.textPanel = panel.GameObject;
         popUp.tutorialText = text;
         // The home's missions button, lit, where the home has it (top left, under the top bar).
-        popUp.missionsButton = Lit(root, "MissionsButton", new Vector2(0, 1), new Vector2(150, -420), new Vector2(250, 300),
+        popUp.missionsButton = Lit(SafeAreaAdjust.Inset(root), "MissionsButton", new Vector2(0, 1), new Vector2(150, -420), new Vector2(250, 300),
             "chest", HudScreen.TextOr("LABELTEXT_MISSIONS", "Missions"), popUp, nameof(StoryMissionsPopUpController.OpenMissionPopUp));
         var bottom = Place("BottomContent", root, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(900, 420));
         var (_, bottomText) = Speech(bottom, "Speech", Centre, Vector2.Zero);
@@ -260,7 +260,7 @@ public static class StoryPopUps
         popUp.textPanel = panel.GameObject;
         popUp.tutorialText = text;
 
-        popUp.recipeBookButton = Lit(root, "RecipesButton", new Vector2(0.5f, 0), TabPosition(1) + new Vector2(0, 20), new Vector2(216, 250),
+        popUp.recipeBookButton = Lit(SafeAreaAdjust.Inset(root), "RecipesButton", new Vector2(0.5f, 0), TabPosition(1), new Vector2(216, 230),
             "chest", HudScreen.TextOr("LABELTEXT_TAB_SAGA", "Recipes"), popUp, nameof(StorySagaUnlockedCompletedPopUpController.OpenRecipeBook));
 
         // The bottom speech while the recipes tab is up: a tap on it shows the place's recipes, the next the map.

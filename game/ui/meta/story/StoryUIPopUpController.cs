@@ -60,6 +60,9 @@ public class StoryUIPopUpController : UIPopUpController
     public override void Show()
     {
         TrackFTUE("StoryShowShow_" + StoryId);
+        // A copy of the template starts inactive: the first step's text and reaction play on a popup that shows.
+        if (!GameObject.ActiveSelf)
+            GameObject.SetActive(true);
         int index = _currentStepIndex;
         if (index >= 0 && index < stepsActions.Count && stepsActions[index] is { } action)
         {

@@ -49,7 +49,15 @@ public sealed class StoryTriggerTests
             Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
             host.StepFrames(20);
             Assert.Equal("Welcome to the kitchen! Let's cook up something special.", story.tutorialText!.Value);
-            for (int step = 0; step < 3; step++)
+            // The cook plays each step's reaction: a wave, then a lean towards the board, then a jump.
+            Assert.Equal(StoryCook.Wave, story.characterAnimator!.CurrentStateName);
+            host.Press(story.GameObject, "Next");
+            Assert.Equal(StoryCook.Point, story.characterAnimator.CurrentStateName);
+            host.StepFrames(20);
+            Assert.Equal("Aim at bubbles of the same colour to pop them.", story.tutorialText.Value);
+            host.StepFrames(60);
+            Assert.Equal(StoryCook.IdleState, story.characterAnimator.CurrentStateName);
+            for (int step = 1; step < 3; step++)
             {
                 host.Press(story.GameObject, "Next");
                 host.StepFrames(20);
