@@ -13,17 +13,7 @@ public class StoryChallengeUIPopUpController : StoryUIPopUpController
     /// <summary>The button that ends the story, shown once the tab is open.</summary>
     public GameObject? finalButton;
 
-    public override void ShowActions()
-    {
-        PlayShowSoundFx(false);
-        ShowActionsWithoutSound();
-    }
-
-    public override void Close(bool clearQueue)
-    {
-        PlayCloseSoundFx();
-        CloseWithoutSound(clearQueue);
-    }
+    protected override bool PlaysCloseSound => true;
 
     public void ActivateChallengeButton()
     {

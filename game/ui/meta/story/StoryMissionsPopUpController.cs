@@ -20,17 +20,7 @@ public class StoryMissionsPopUpController : StoryUIPopUpController
     public Text? bottonText;
     public GameObject? claimContent;
 
-    public override void ShowActions()
-    {
-        PlayShowSoundFx(false);
-        ShowActionsWithoutSound();
-    }
-
-    public override void Close(bool clearQueue)
-    {
-        PlayCloseSoundFx();
-        CloseWithoutSound(clearQueue);
-    }
+    protected override bool PlaysCloseSound => true;
 
     public void ActivateMissionsButton()
     {

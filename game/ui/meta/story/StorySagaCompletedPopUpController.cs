@@ -20,17 +20,7 @@ public class StorySagaCompletedPopUpController : StoryUIPopUpController
     public GameObject? nextButton;
     public float delayToShowLevelInfo = 1f;
 
-    public override void ShowActions()
-    {
-        PlayShowSoundFx(false);
-        ShowActionsWithoutSound();
-    }
-
-    public override void Close(bool clearQueue)
-    {
-        PlayCloseSoundFx();
-        CloseWithoutSound(clearQueue);
-    }
+    protected override bool PlaysCloseSound => true;
 
     public void ShowHomeButton()
     {
@@ -50,6 +40,8 @@ public class StorySagaCompletedPopUpController : StoryUIPopUpController
         SetShown(bottomCharacter, false);
         SetShown(backGround, false);
         SetShown(contentBottom, false);
+        // The story was told over the recipe book: home means the book goes too.
+        SendCloseRecipeBook();
         MenuMode?.ShowHomePanel();
         StartCoroutine(ShowLevelInfoLater());
         _currentStepIndex++;

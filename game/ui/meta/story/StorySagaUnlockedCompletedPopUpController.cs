@@ -43,18 +43,13 @@ public class StorySagaUnlockedCompletedPopUpController : StoryUIPopUpController
     /// <summary>The level the story starts, once the popup is gone.</summary>
     public string LevelToPlay { get; private set; } = "";
 
+    protected override bool PlaysCloseSound => true;
+
     public override void ShowActions()
     {
-        PlayShowSoundFx(false);
-        ShowActionsWithoutSound();
+        base.ShowActions();
         SetShown(recipeBookButton, true);
         SetShown(buttonFullScreen, false);
-    }
-
-    public override void Close(bool clearQueue)
-    {
-        PlayCloseSoundFx();
-        CloseWithoutSound(clearQueue);
     }
 
     private void BottomCharacter(bool shown)

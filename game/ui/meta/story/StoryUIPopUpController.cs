@@ -151,9 +151,15 @@ public class StoryUIPopUpController : UIPopUpController
         Close(clearQueue);
     }
 
+    /// <summary>The concrete stories close with the interface's disappear sound rather than the back sound.</summary>
+    protected virtual bool PlaysCloseSound => false;
+
     public override void Close(bool clearQueue)
     {
-        PlayButtonBackSound();
+        if (PlaysCloseSound)
+            PlayCloseSoundFx();
+        else
+            PlayButtonBackSound();
         base.Close(clearQueue);
     }
 
@@ -163,10 +169,6 @@ public class StoryUIPopUpController : UIPopUpController
         base.ShowActions();
     }
 
-    /// <summary>The popup's own show and close, for a story that plays its own sounds.</summary>
-    protected void ShowActionsWithoutSound() => base.ShowActions();
-
-    protected void CloseWithoutSound(bool clearQueue) => base.Close(clearQueue);
 
     /// <summary>Opens the information popup of a level, then ends a frame later.</summary>
     public IEnumerator OpenLevelCoroutine(string levelId)

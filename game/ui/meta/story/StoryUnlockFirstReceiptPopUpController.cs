@@ -35,17 +35,7 @@ public class StoryUnlockFirstReceiptPopUpController : StoryUIPopUpController
         PlayReaction();
     }
 
-    public override void ShowActions()
-    {
-        PlayShowSoundFx(false);
-        ShowActionsWithoutSound();
-    }
-
-    public override void Close(bool clearQueue)
-    {
-        PlayCloseSoundFx();
-        CloseWithoutSound(clearQueue);
-    }
+    protected override bool PlaysCloseSound => true;
 
     public void ActivateReceiptButton()
     {
