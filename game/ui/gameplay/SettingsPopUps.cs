@@ -30,6 +30,7 @@ public static class SettingsPopUps
             resources.RegisterTemplate(SendComment, BuildSendComment);
         }
         GameplayPopUps.AddRecords(Records());
+        Vantor.Taliq.UI.LoginPopUps.Install(engine);
     }
 
     public static List<PopUpData> Records() => new()
@@ -68,6 +69,8 @@ public static class SettingsPopUps
             .Bind(popUp, nameof(SettingsUIPopUpController.ShowLanguages));
         Button(window, "Credits", HudScreen.TextOr("TITTLETEXT_POPUP_CREDITS", "Credits"), "blue", new Vector2(0.5f, 1), new Vector2(0, -790), new Vector2(560, 130))
             .Bind(popUp, nameof(SettingsUIPopUpController.ShowCredits));
+        // The popup keeps its login button hidden: the welcome screen's is the way into the login.
+        popUp.loginButtonController = Vantor.Taliq.UI.LoginPopUps.LoginButton(window, new Vector2(0.5f, 1), new Vector2(0, -940), new Vector2(560, 130));
 
         var info = Place("Information", window, new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(760, 330));
         Paint(info, new Color(1, 1, 1, 0.5f), 24);

@@ -73,19 +73,7 @@ public sealed class EventMenuTests : IDisposable
     [Fact]
     public void TheMenuOpenedWithoutTheSplashLoadsTheEventsBeforeItOpensAndShowsTheEventButton()
     {
-        using var host = new HeadlessHost();
-        Contexts.sharedInstance = new Contexts();
-        var preferences = host.Engine.Preferences;
-        foreach (var id in MenuRun.StoryIds)
-            preferences.SetInt(id, 1);
-        preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1);
-        preferences.SetString(WhatsNewPhaseLogicSystem.PREF_WHATS_NEW_VERSION, ApplicationVersion.Shipped);
-        preferences.SetInt(EventId + "_Show", 1);
-
-        SplashSkip.LoadScene(host.Engine, MenuScene.BuildIndex);
-        var players = Singleton<PlayerManagerImpl>.instance!;
-        for (int n = 1; n <= 5; n++)
-            players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("0000"), 1000 + n, 2, n == 5);
+        using var host = MenuRun.OpenMenuWithoutSplash(5, e => e.Preferences.SetInt(EventId + "_Show", 1));
         // The scene waits for the events' load.
         Assert.NotEqual(MenuScene.BuildIndex, host.ActiveScene());
         Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex, 600));
