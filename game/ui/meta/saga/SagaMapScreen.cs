@@ -41,6 +41,8 @@ public static class SagaMapScreen
         var map = area.GameObject.AddComponent<MapController>();
         map.mapScrollRect = scroll;
         map.mapScrollContent = content;
+        // The highest level scrolls down clear of the ribbon and the two buttons over the map's top edge.
+        map.contentPadding = 190;
         // The path first, so that the buttons stand on it: the stretch into slot i leads from slot i - 1.
         for (int i = 0; i < SlotCount; i++)
         {
