@@ -110,7 +110,7 @@ public static class EditorPanels
         return fields;
     }, () => EditorTools.RebuildBoard(level));
 
-    /// <summary>The boss of the edited board: switched on or off, its record, attacks, spawn range, damage
+    /// <summary>The boss of the edited board (its boss tile is placed as a cell's tile): switched on or off, its record, attacks, spawn range, damage
     /// zone tile, the tiles it may change and the tiles it spawns with their weights.</summary>
     public static EditorPanel BossSettings(EditorLevel level) => new("Boss settings", panel =>
     {
@@ -118,9 +118,12 @@ public static class EditorPanels
         var board = Board(level);
         if (board == null)
             return fields;
-        fields.Add(new EditorFlagField("Boss board", () => board.bossConfig != null, on =>
-            board.bossConfig = on ? new BossConfigData { id = EditorHelper.getBossIds().FirstOrDefault(id => id != EditorHelper.NO_DATA) ?? "", movesBetweenAttacks = 2, minSpawnRange = 2, maxSpawnRange = 3 } : null));
-        if (board.bossConfig is not { } boss)
+        // A board without a boss keeps an empty boss record (no id), as the reader gives one.
+        fields.Add(new EditorFlagField("Boss board", () => !string.IsNullOrEmpty(board.bossConfig?.id), on =>
+            board.bossConfig = on
+                ? new BossConfigData { id = EditorHelper.getBossIds().FirstOrDefault(id => id != EditorHelper.NO_DATA) ?? "", movesBetweenAttacks = 2, minSpawnRange = 2, maxSpawnRange = 3 }
+                : new BossConfigData()));
+        if (board.bossConfig is not { id.Length: > 0 } boss)
             return fields;
         fields.Add(new EditorChoiceField("Boss", () => EditorHelper.getBossIds(), () => boss.id ?? "", v => boss.id = v));
         fields.Add(new EditorFlagField("Hurt by specials", () => boss.affectedBySpecials, v => boss.affectedBySpecials = v));
