@@ -19,6 +19,7 @@ public static class StorePopUps
     public const string ProductItem = "UI/Gameplay/ProductItem";
     public const string FillLives = "UI/Gameplay/FillLivesPopUp";
     public const string FillLivesVideo = "UI/Gameplay/FillLivesVideoPopUp";
+    public const string FullLives = "UI/Gameplay/FullLivesPopUp";
 
     public static void Install(Engine engine)
     {
@@ -34,6 +35,7 @@ public static class StorePopUps
             resources.RegisterTemplate(ConfirmationGameplay, BuildConfirmation);
             resources.RegisterTemplate(FillLives, () => BuildFillLives(false));
             resources.RegisterTemplate(FillLivesVideo, () => BuildFillLives(true));
+            resources.RegisterTemplate(FullLives, BuildFullLives);
             foreach (var (kind, path, nameKey, art) in BoosterShows)
                 resources.RegisterTemplate(path, () => BuildBoosterShow(kind, nameKey, art));
         }
@@ -53,6 +55,7 @@ public static class StorePopUps
         new() { id = "ConfirmationGameplayPopUp", popUpType = PopUpType.ConfirmationGameplay, resourcePath = ConfirmationGameplay },
         new() { id = "FillLives", popUpType = PopUpType.FillLives, resourcePath = FillLives },
         new() { id = "FillLivesVideo", popUpType = PopUpType.FillLivesVideo, resourcePath = FillLivesVideo },
+        new() { id = "InfiniteLivesPopUp", popUpType = PopUpType.InfiniteLives, resourcePath = FullLives },
     }.Concat(BoosterShows.Select(b => new PopUpData { id = b.Kind + "PopUp", popUpType = b.Kind, resourcePath = b.Path })).ToList();
 
     /// <summary>The banners that present a pre-level booster as it comes into play.</summary>
@@ -249,6 +252,22 @@ public static class StorePopUps
         popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 150), new Vector2(480, 160));
         CloseButton(window).Bind(popUp, nameof(FillLivesUIPopUpController.ClosePopUp));
         popUp.economyUIController = Economy(window);
+        return popUp.GameObject;
+    }
+
+    /// <summary>The full-lives popup: the lives, a message and the button that closes it.</summary>
+    private static GameObject BuildFullLives()
+    {
+        var (popUp, window) = Frame<FullLivesUIPopUpController>("FullLivesPopUp", PopUpType.InfiniteLives,
+            HudScreen.TextOr("TITLETEXT_POPUP_FULLLIVES", "Full Lives"), new Vector2(860, 900));
+        var heart = Place("Heart", window, new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(230, 230));
+        Sprite(heart, Art("icons", "heart_red"));
+        Write(Stretch("Value", heart, 20, 30, 20, 20), HudScreen.TextOr("LABELTEXT_FULL", "Full"), 56, Color.White, bold: true, shadow: true);
+        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(740, 150)), "Text",
+            HudScreen.TextOr("LABELTEXT_POPUP_FULLLIVES", "Your lives are full. Go and play!"), 44, Ink);
+        Button(window, "Ok", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
+            .Bind(popUp, nameof(FullLivesUIPopUpController.ClosePopUp));
+        CloseButton(window).Bind(popUp, nameof(FullLivesUIPopUpController.ClosePopUp));
         return popUp.GameObject;
     }
 

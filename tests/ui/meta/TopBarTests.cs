@@ -121,6 +121,25 @@ public sealed class TopBarTests
     }
 
     [Fact]
+    public void ATapOnFullLivesSaysSoAndOnMissingLivesOffersToFillThem()
+    {
+        using var host = OpenMenu();
+        var popUps = Singleton<PopUpManagerImpl>.instance!;
+        host.Press(Mode.mainMenuTopController!.GameObject, "Lives");
+        Assert.True(host.StepUntil(() => popUps.Queue.Any(p => p is FullLivesUIPopUpController { IsShowed: true }), 60));
+        var full = popUps.Queue.OfType<FullLivesUIPopUpController>().Single();
+        host.StepFrames(40);
+        host.Press(full.GameObject, "Ok");
+        Assert.True(host.StepUntil(() => popUps.isQueueEmpty(), 90));
+
+        Players.RemoveLivesFromCurrentPlayer(1, true, 0);
+        host.StepFrames(75);
+        host.Press(Mode.mainMenuTopController.GameObject, "Lives");
+        Assert.True(host.StepUntil(() => popUps.Queue.Any(p => p is FillLivesUIPopUpController { IsShowed: true }), 60));
+        Assert.DoesNotContain(popUps.Queue, p => p is FullLivesUIPopUpController);
+    }
+
+    [Fact]
     public void ACoinLossShowsAtOnceAndFliesNothing()
     {
         using var host = OpenMenu();

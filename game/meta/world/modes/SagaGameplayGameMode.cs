@@ -34,7 +34,7 @@ public class SagaGameplayGameMode : ChainedLevelGameMode
     }
 
     /// <summary>The map's first level not yet completed becomes the current level.</summary>
-    public virtual void SelectNextLevel()
+    public override void SelectNextLevel()
     {
         if (Record is not { } record || MapLevels is not { Count: > 0 } levels)
             return;
@@ -49,11 +49,7 @@ public class SagaGameplayGameMode : ChainedLevelGameMode
     {
         base.WinActions();
         if (!isSagaCompleted())
-        {
-            SelectNextLevel();
-            if (gameController != null)
-                gameController.Clean();
-        }
+            MoveOnToNextLevel();
         isNextLevel = false;
     }
 

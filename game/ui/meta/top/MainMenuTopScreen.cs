@@ -23,6 +23,9 @@ public static class MainMenuTopScreen
         var info = root.AddComponent<PlayerInfoUIController>();
         top.playerInfoUIController = info;
         info.livesUIController = Lives(strip);
+        var livesFace = info.livesUIController.GameObject.AddComponent<Button>();
+        livesFace.TargetGraphic = info.livesUIController.GameObject.GetComponent<Image>();
+        livesFace.Bind(top, nameof(MainMenuTopUIController.TapLives));
 
         var coins = Pill(strip, "SoftCoins", 490, 300, Art("icons", "coin"), out var coinText, out var coinIcon);
         info.softCoinsUIController = Counter(coins, coinText);

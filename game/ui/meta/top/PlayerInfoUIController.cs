@@ -42,8 +42,10 @@ public class PlayerInfoUIController : UIController
     /// <summary>A flight has been asked for or is under way, until its coins land.</summary>
     private bool _flightOut;
 
-    /// <summary>A coin gain has not reached the counter yet: its flight is owed or under way.</summary>
-    public bool CoinsOwed => needToAddCoins && !addingCoins && coinsAddedEffectController != null;
+    /// <summary>A coin gain has not reached the shown counter yet: its flight is under way or starts once no popup
+    /// stands over the menu. False while the counter is hidden, when the coins wait for the player to come back.</summary>
+    public bool CoinsOwed => needToAddCoins && !addingCoins && coinsAddedEffectController != null
+        && softCoinsUIController != null && softCoinsUIController.GameObject.ActiveInHierarchy;
 
     public virtual void SetData(PlayerData? record) => data = record;
 
