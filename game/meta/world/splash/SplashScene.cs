@@ -70,6 +70,8 @@ public static class SplashScene
         button.TargetGraphic = gear;
         button.PressedScale = 0.9f;
         button.Bind(welcome, nameof(WelcomePopUpController.OpenSettings));
+        welcome.facebookButton = Button(buttons, "Connect", HudScreen.TextOr("LABELTEXT_CONNECT", "Connect"), "blue", new Vector2(0.5f, 0), new Vector2(0, -270), new Vector2(420, 130))
+            .Bind(welcome, nameof(WelcomePopUpController.ConnectFacebook)).GameObject;
         buttons.GameObject.SetActive(false);
         welcome.buttonsContent = buttons.GameObject;
         return welcome;
