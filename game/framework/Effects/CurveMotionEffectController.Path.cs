@@ -21,6 +21,9 @@ public abstract partial class CurveMotionEffectController
         }
     }
 
+    /// <summary>What the sideways and depth offsets are multiplied by for the current flight (1: world units).</summary>
+    protected virtual float OffsetScale() => 1f;
+
     /// <summary>The unit direction from the start to <paramref name="end"/> (zero when they meet) and its length.</summary>
     protected (Vector3 Direction, float Length) PathTo(Vector3 end)
     {
@@ -36,8 +39,9 @@ public abstract partial class CurveMotionEffectController
         if (objectToAnimate == null)
             return;
         float m = CurveData.ValueOf(movementCurve, time);
-        float y = CurveData.ValueOf(yOffsetCurve, time);
-        float z = CurveData.ValueOf(zOffsetCurve, time);
+        float scale = _offsetScale;
+        float y = CurveData.ValueOf(yOffsetCurve, time) * scale;
+        float z = CurveData.ValueOf(zOffsetCurve, time) * scale;
         var offset = new Vector3(m * pathLengh, _invertedY ? -y : y, z);
         if (lookAtCamera)
         {

@@ -61,6 +61,7 @@ public abstract partial class CurveMotionEffectController : Behaviour
     public Vector3 startingPosition;
     public float currentTime;
     protected MovementConfig? currentMovementConfig;
+    private float _offsetScale = 1f;
 
     public bool IsInitialized { get; set; }
     public bool IsStarted { get; set; }
@@ -135,6 +136,7 @@ public abstract partial class CurveMotionEffectController : Behaviour
             objectToAnimate.Position += currentMovementConfig.startingPositionOffset;
         startingPosition = objectToAnimate.Position;
         targetPosition = target;
+        _offsetScale = OffsetScale();
         startAnimation();
         IsStarted = true;
         OnStarted?.Invoke(this);

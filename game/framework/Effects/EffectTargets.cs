@@ -98,6 +98,22 @@ public static class EffectTargets
         return shooter != null && shooter.hasPosition ? shooter.position.value : null;
     }
 
+    /// <summary>The screen point (pixels, origin bottom left) over which an element of the interface (or of the
+    /// world) appears.</summary>
+    public static Vector2 ToScreen(GameObject element)
+    {
+        if (element.GetComponent<RectTransform>() != null)
+        {
+            var canvas = element.Transform.Root.GameObject.GetComponent<Canvas>();
+            return RectTransformUtility.WorldToScreenPoint(canvas?.EventCamera, element.Transform.Position);
+        }
+        var main = Camera.Main;
+        if (main == null)
+            return new Vector2(element.Transform.Position.X, element.Transform.Position.Y);
+        var p = main.WorldToScreenPoint(element.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
     /// <summary>The world point in front of the main camera, at <paramref name="depthZ"/>, over which an element
     /// of the interface (or of the world) appears on the screen.</summary>
     public static Vector3 ToWorld(GameObject element, float depthZ)
@@ -105,17 +121,6 @@ public static class EffectTargets
         var main = Camera.Main;
         if (main == null)
             return element.Transform.Position;
-        Vector2 screen;
-        if (element.GetComponent<RectTransform>() != null)
-        {
-            var canvas = element.Transform.Root.GameObject.GetComponent<Canvas>();
-            screen = RectTransformUtility.WorldToScreenPoint(canvas?.EventCamera, element.Transform.Position);
-        }
-        else
-        {
-            var p = main.WorldToScreenPoint(element.Transform.Position);
-            screen = new Vector2(p.X, p.Y);
-        }
-        return main.ScreenToWorldPoint(new Vector3(screen, depthZ - main.Transform.Position.Z));
+        return main.ScreenToWorldPoint(new Vector3(ToScreen(element), depthZ - main.Transform.Position.Z));
     }
 }

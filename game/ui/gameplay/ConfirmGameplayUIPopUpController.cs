@@ -44,7 +44,7 @@ public class ConfirmGameplayUIPopUpController : UIPopUpController
 
     public GameplayMessagePopUpData? Data => _data;
 
-    protected static GameplayGameMode? GameMode => Singleton<GameManagerImpl>.instance?.CurrentGameplayGameMode;
+    protected static Korv.GameplayGameMode? GameMode => Singleton<GameManagerImpl>.instance?.CurrentGameplayGameMode;
 
     public override void setData(object? data)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Drawing;
 using Platform.UI;
+using Ravelo.UserConsent;
 using static Vantor.Common.UI.UiKit;
 using Color = Platform.Core.Color;
 
@@ -30,6 +31,7 @@ public static class SettingsPopUps
             resources.RegisterTemplate(SendComment, BuildSendComment);
         }
         GameplayPopUps.AddRecords(Records());
+        Vantor.Taliq.UI.LoginPopUps.Install(engine);
     }
 
     public static List<PopUpData> Records() => new()
@@ -64,10 +66,20 @@ public static class SettingsPopUps
         performance.toggleFPS = SettingRow(performance.GameObject.GetComponent<RectTransform>()!, "PowerSaving", HudScreen.TextOr("LABELTEXT_POWER_SAVE_MODE", "Power save mode"), 0);
         popUp.performanceSettingsUIController = performance;
 
-        Button(window, "Languages", HudScreen.TextOr("BUTTONTEXT_LANGUAGE", "Language"), "blue", new Vector2(0.5f, 1), new Vector2(0, -640), new Vector2(560, 130))
+        Button(window, "Languages", HudScreen.TextOr("BUTTONTEXT_LANGUAGE", "Language"), "blue", new Vector2(0.5f, 1), new Vector2(-180, -600), new Vector2(340, 120))
             .Bind(popUp, nameof(SettingsUIPopUpController.ShowLanguages));
-        Button(window, "Credits", HudScreen.TextOr("TITTLETEXT_POPUP_CREDITS", "Credits"), "blue", new Vector2(0.5f, 1), new Vector2(0, -790), new Vector2(560, 130))
+        Button(window, "Credits", HudScreen.TextOr("TITTLETEXT_POPUP_CREDITS", "Credits"), "blue", new Vector2(0.5f, 1), new Vector2(180, -600), new Vector2(340, 120))
             .Bind(popUp, nameof(SettingsUIPopUpController.ShowCredits));
+        // The privacy controls: each button shows only while its rules apply; the policy link always.
+        PrivacyButton<GDPRButton>(window, "Privacy", "Privacy", -180);
+        PrivacyButton<CPPAButton>(window, "DoNotSell", "Do not sell", 180);
+        var policy = Place("PrivacyPolicy", window, new Vector2(0.5f, 1), new Vector2(0, -850), new Vector2(560, 70));
+        Paint(policy, new Color(1, 1, 1, 0.01f), hit: true);
+        Write(Stretch("Label", policy), "Privacy policy", 40, Orange, bold: true);
+        policy.GameObject.AddComponent<Button>();
+        policy.GameObject.AddComponent<PrivacyPolicyClickable>();
+        // The popup keeps its login button hidden: the welcome screen's is the way into the login.
+        popUp.loginButtonController = Vantor.Taliq.UI.LoginPopUps.LoginButton(window, new Vector2(0.5f, 1), new Vector2(0, -940), new Vector2(560, 130));
 
         var info = Place("Information", window, new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(760, 330));
         Paint(info, new Color(1, 1, 1, 0.5f), 24);
@@ -88,6 +100,21 @@ public static class SettingsPopUps
         credits.GameObject.Transform.SetParent(root.Transform, false);
         popUp.creditsUIPopUp = credits;
         return go;
+    }
+
+    /// <summary>A privacy button: the button on its own object, its face on the child it shows while its rules apply.</summary>
+    private static void PrivacyButton<T>(RectTransform window, string name, string label, float x) where T : GDPRButton, new()
+    {
+        var rect = Place(name, window, new Vector2(0.5f, 1), new Vector2(x, -740), new Vector2(340, 120));
+        var panel = Stretch("Panel", rect);
+        var face = Sprite(panel, Art("button_purple"), hit: true);
+        Write(Stretch("Label", panel, 16, 14, 16, 6), label, 44, Color.White, bold: true, shadow: true);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedScale = 0.94f;
+        var privacy = rect.GameObject.AddComponent<T>();
+        privacy.panel = panel.GameObject;
+        panel.GameObject.SetActive(false);
     }
 
     private static Toggle SettingRow(RectTransform parent, string name, string label, int row)

@@ -19,6 +19,7 @@ public static class StorePopUps
     public const string ProductItem = "UI/Gameplay/ProductItem";
     public const string FillLives = "UI/Gameplay/FillLivesPopUp";
     public const string FillLivesVideo = "UI/Gameplay/FillLivesVideoPopUp";
+    public const string FullLives = "UI/Gameplay/FullLivesPopUp";
 
     public static void Install(Engine engine)
     {
@@ -31,9 +32,10 @@ public static class StorePopUps
             resources.RegisterTemplate(NotEnoughCoins, BuildNotEnoughCoins);
             resources.RegisterTemplate(AddBooster, () => BuildAddProduct<AddBoosterUIPopUpController>("AddBoosterPopUp", PopUpType.AddBooster));
             resources.RegisterTemplate(AddPowerUp, () => BuildAddProduct<AddPowerUpUIPopUpController>("AddPowerUpPopUp", PopUpType.AddPowerUp));
-            resources.RegisterTemplate(ConfirmationGameplay, BuildConfirmation);
+            resources.RegisterTemplate(ConfirmationGameplay, () => BuildConfirmation<ConfirmGameplayUIPopUpController>("ConfirmationGameplayPopUp", PopUpType.ConfirmationGameplay));
             resources.RegisterTemplate(FillLives, () => BuildFillLives(false));
             resources.RegisterTemplate(FillLivesVideo, () => BuildFillLives(true));
+            resources.RegisterTemplate(FullLives, BuildFullLives);
             foreach (var (kind, path, nameKey, art) in BoosterShows)
                 resources.RegisterTemplate(path, () => BuildBoosterShow(kind, nameKey, art));
         }
@@ -53,6 +55,7 @@ public static class StorePopUps
         new() { id = "ConfirmationGameplayPopUp", popUpType = PopUpType.ConfirmationGameplay, resourcePath = ConfirmationGameplay },
         new() { id = "FillLives", popUpType = PopUpType.FillLives, resourcePath = FillLives },
         new() { id = "FillLivesVideo", popUpType = PopUpType.FillLivesVideo, resourcePath = FillLivesVideo },
+        new() { id = "InfiniteLivesPopUp", popUpType = PopUpType.InfiniteLives, resourcePath = FullLives },
     }.Concat(BoosterShows.Select(b => new PopUpData { id = b.Kind + "PopUp", popUpType = b.Kind, resourcePath = b.Path })).ToList();
 
     /// <summary>The banners that present a pre-level booster as it comes into play.</summary>
@@ -252,6 +255,22 @@ public static class StorePopUps
         return popUp.GameObject;
     }
 
+    /// <summary>The full-lives popup: the lives, a message and the button that closes it.</summary>
+    private static GameObject BuildFullLives()
+    {
+        var (popUp, window) = Frame<FullLivesUIPopUpController>("FullLivesPopUp", PopUpType.InfiniteLives,
+            HudScreen.TextOr("TITLETEXT_POPUP_FULLLIVES", "Full Lives"), new Vector2(860, 900));
+        var heart = Place("Heart", window, new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(230, 230));
+        Sprite(heart, Art("icons", "heart_red"));
+        Write(Stretch("Value", heart, 20, 30, 20, 20), HudScreen.TextOr("LABELTEXT_FULL", "Full"), 56, Color.White, bold: true, shadow: true);
+        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(740, 150)), "Text",
+            HudScreen.TextOr("LABELTEXT_POPUP_FULLLIVES", "Your lives are full. Go and play!"), 44, Ink);
+        Button(window, "Ok", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
+            .Bind(popUp, nameof(FullLivesUIPopUpController.ClosePopUp));
+        CloseButton(window).Bind(popUp, nameof(FullLivesUIPopUpController.ClosePopUp));
+        return popUp.GameObject;
+    }
+
     /// <summary>A big heart with the lives on it, the infinite-lives heart in its place, and the time to the next life under it.</summary>
     public static LivesUIController Lives(RectTransform parent, Vector2 position)
     {
@@ -273,10 +292,10 @@ public static class StorePopUps
         return lives;
     }
 
-    private static GameObject BuildConfirmation()
+    /// <summary>The level's confirmation: the message's title and text over Yes and No.</summary>
+    internal static GameObject BuildConfirmation<T>(string name, PopUpType kind) where T : ConfirmGameplayUIPopUpController, new()
     {
-        var (popUp, window) = Frame<ConfirmGameplayUIPopUpController>("ConfirmationGameplayPopUp", PopUpType.ConfirmationGameplay, "Level",
-            new Vector2(880, 760), out var title);
+        var (popUp, window) = Frame<T>(name, kind, "Level", new Vector2(880, 760), out var title);
         var widget = window.GameObject.AddComponent<ConfirmationUIController>();
         widget.titleText = title;
         widget.messageText = Body(window, "", 180, 330, 50);

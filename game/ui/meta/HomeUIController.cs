@@ -123,6 +123,9 @@ public class HomeUIController : UIScreenController
 
     public virtual void ShowPlayButtonAnimation() => playButtonUIController?.ChangeLevel();
 
+    /// <summary>The full-lives popup.</summary>
+    public virtual void ShowInfiniteLives() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.InfiniteLives, null, false, false, true);
+
     /// <summary>The Play button.</summary>
     public virtual void Play() => Play(_player?.progression?.lastCompleteLevel?.levelId ?? "", true);
 

@@ -149,7 +149,8 @@ public static class MainMenuScreen
         tab.light = light.GameObject;
         var big = Place("Big", rect, Centre, new Vector2(0, 40), new Vector2(width, TabBarHeight));
         Sprite(Place("Icon", big, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(140, 140)), icon);
-        FitTabLabel(Write(Place("Label", big, new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(width, 56)), label, 40, Color.White, bold: true, shadow: true));
+        // The selected tab's label fits inside its raised face, which is narrower than the tab.
+        FitTabLabel(Write(Place("Label", big, new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(width - 44, 56)), label, 40, Color.White, bold: true, shadow: true));
         tab.bigObject = big.GameObject;
         var small = Place("Small", rect, Centre, Vector2.Zero, new Vector2(width, TabBarHeight));
         Sprite(Place("Icon", small, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(110, 110)), icon);

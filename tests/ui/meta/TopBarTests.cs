@@ -26,21 +26,8 @@ public sealed class TopBarTests
         return host;
     }
 
-    /// <summary>A flight of coins that starts by itself and lands when the test says so.</summary>
-    private sealed class HeldFlight : CurveMotionEffectController
-    {
-        public override Vector3 getTargetPosition() => new(1e6f, 0, 0);
-
-        public override Vector3 getStartingPosition() => Vector3.Zero;
-    }
-
-    private static HeldFlight Fly()
-    {
-        var flight = new GameObject("Flight").AddComponent<HeldFlight>();
-        flight.objectToAnimate = flight.Transform;
-        flight.delayToHideAfterFinish = 0;
-        return flight;
-    }
+    /// <summary>The coins flying now (the template stays inactive).</summary>
+    private static CoinsAddedEffectController[] Flights() => GameObject.FindObjectsOfType<CoinsAddedEffectController>();
 
     [Fact]
     public void TheBarShowsThePlayerAndFollowsSpendingAndLostLivesASecondLater()
@@ -74,42 +61,94 @@ public sealed class TopBarTests
     }
 
     [Fact]
-    public void ACoinGainDropsToTheOldValueWhenTheCoinsFlyAndCountsUpOverTwoSecondsWhenTheyLand()
+    public void ACoinGainFliesIntoTheCounterWhichCountsUpToTheNewBalanceOnceTheCoinsLand()
     {
         using var host = OpenMenu();
         int coins = Players.GetCurrentPlayerData()!.economy!.softCoins;
         Players.AddMoneyToCurrentPlayer(50, 0, false);
-        Assert.True(Info.needToAddCoins);
-        var flight = Fly();
+        // The record has the coins at once; only the counter waits for them.
+        Assert.Equal(coins + 50, Players.GetCurrentPlayerData()!.economy!.softCoins);
+        Assert.True(host.StepUntil(() => Flights().Length == 1, 10));
+        var flight = Flights()[0];
         host.StepFrames(2);
-        Assert.Equal(coins.ToString(), Shown(Info.softCoinsUIController));
+        Assert.True(flight.IsStarted);
+        var target = flight.targetPosition;
+        var counter = Info.softCoinsUIController!.counterImage!.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(target.X, target.Y), new Vector2(counter.X, counter.Y)) < 1f);
+        float before = Vector3.Distance(flight.objectToAnimate!.Position, target);
         // A record change while the coins fly does not jump the counter ahead of them.
         Players.SavePlayerData(Players.currentPlayerId, false);
-        host.StepFrames(90);
+        host.StepFrames(20);
+        Assert.True(Vector3.Distance(flight.objectToAnimate.Position, target) < before);
         Assert.Equal(coins.ToString(), Shown(Info.softCoinsUIController));
 
-        flight.FinishEffect();
+        Assert.True(host.StepUntil(() => flight.IsFinished, 60));
+        Assert.True(Vector3.Distance(flight.objectToAnimate.Position, target) <= CurveMotionEffectController.ARRIVAL_DISTANCE);
+        Assert.True(Info.addingCoins);
         host.StepFrames(60);
-        int halfway = int.Parse(Shown(Info.softCoinsUIController));
-        Assert.InRange(halfway, coins + 20, coins + 30);
+        Assert.InRange(int.Parse(Shown(Info.softCoinsUIController)), coins + 20, coins + 30);
         host.StepFrames(65);
         Assert.Equal((coins + 50).ToString(), Shown(Info.softCoinsUIController));
         Assert.False(Info.addingCoins);
         Assert.False(Info.needToAddCoins);
+        Assert.Empty(Flights());
+    }
+
+    [Fact]
+    public void AGainMadeUnderAPopupIsHeldAndFliesOnceThePopupHasGone()
+    {
+        using var host = OpenMenu();
+        int coins = Players.GetCurrentPlayerData()!.economy!.softCoins;
+        var popUps = Singleton<PopUpManagerImpl>.instance!;
+        var settings = popUps.ShowPopUp(PopUpType.Settings, null, false, false, true)!;
+        host.StepFrames(30);
+        Players.AddMoneyToCurrentPlayer(30, 0, true);
+        Players.AddMoneyToCurrentPlayer(20, 0, true);
+        host.StepFrames(200);
+        Assert.Empty(Flights());
+        Assert.Equal(coins.ToString(), Shown(Info.softCoinsUIController));
+        Assert.True(Info.CoinsOwed);
+
+        settings.Close(false);
+        Assert.True(host.StepUntil(() => Flights().Length == 1, 60));
+        Assert.True(host.StepUntil(() => Flights().Length == 0, 120));
+        Assert.True(host.StepUntil(() => !Info.addingCoins, 200));
+        Assert.Equal((coins + 50).ToString(), Shown(Info.softCoinsUIController));
+        // One flight for both gains, and none more.
+        host.StepFrames(120);
+        Assert.Empty(Flights());
+        Assert.Equal(coins + 50, Players.GetCurrentPlayerData()!.economy!.softCoins);
+    }
+
+    [Fact]
+    public void ATapOnFullLivesSaysSoAndOnMissingLivesOffersToFillThem()
+    {
+        using var host = OpenMenu();
+        var popUps = Singleton<PopUpManagerImpl>.instance!;
+        host.Press(Mode.mainMenuTopController!.GameObject, "Lives");
+        Assert.True(host.StepUntil(() => popUps.Queue.Any(p => p is FullLivesUIPopUpController { IsShowed: true }), 60));
+        var full = popUps.Queue.OfType<FullLivesUIPopUpController>().Single();
+        host.StepFrames(40);
+        host.Press(full.GameObject, "Ok");
+        Assert.True(host.StepUntil(() => popUps.isQueueEmpty(), 90));
+
+        Players.RemoveLivesFromCurrentPlayer(1, true, 0);
+        host.StepFrames(75);
+        host.Press(Mode.mainMenuTopController.GameObject, "Lives");
+        Assert.True(host.StepUntil(() => popUps.Queue.Any(p => p is FillLivesUIPopUpController { IsShowed: true }), 60));
+        Assert.DoesNotContain(popUps.Queue, p => p is FullLivesUIPopUpController);
     }
 
     [Fact]
     public void ACoinLossShowsAtOnceAndFliesNothing()
     {
         using var host = OpenMenu();
-        Info.coinsAddedEffectController = new GameObject("Template").AddComponent<CoinsAddedEffectController>();
-        Info.coinsAddedEffectController.GameObject.SetActive(false);
         int coins = Players.GetCurrentPlayerData()!.economy!.softCoins;
         Players.AddMoneyToCurrentPlayer(-40, 0, false);
         Assert.Equal((coins - 40).ToString(), Shown(Info.softCoinsUIController));
         Mode.ShowCoinsFx(0);
         host.StepFrames(10);
-        Assert.Single(GameObject.FindObjectsOfType<CoinsAddedEffectController>(includeInactive: true));
+        Assert.Empty(Flights());
     }
 
     [Fact]

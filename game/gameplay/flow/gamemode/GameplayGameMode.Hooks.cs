@@ -8,52 +8,27 @@ public partial class GameplayGameMode
 {
     public virtual List<string>? GetCurrentPlayerActivePowerUps() => null;
 
-    public virtual void Win()
-    {
-        WinActions();
-        HUDUIController.Find()?.Win();
-    }
+    // The presentation hooks the phase logic and the level systems call; the meta-game's level mode fills them.
 
-    /// <summary>The win reaches the analytics before the HUD opens the win popup.</summary>
-    public virtual void WinActions() => LevelNeighbours.TrackGameWin();
+    public virtual void Win() => WinActions();
 
-    /// <summary>The HUD opens the lose popup, then the loss reaches the analytics.</summary>
-    public virtual void Lose()
-    {
-        HUDUIController.Find()?.Lose();
-        LevelNeighbours.TrackGameLose();
-    }
+    public virtual void WinActions() { }
+
+    public virtual void Lose() { }
 
     public virtual void LoseActions() { }
 
-    /// <summary>The store forgets its last popup, then the HUD shows the party-time banner.</summary>
-    public virtual void PartyTime()
-    {
-        Singleton<StoreManagerImpl>.instance?.ResetLastPopupId();
-        HUDUIController.Find()?.PartyTime();
-    }
+    public virtual void PartyTime() { }
 
-    /// <summary>The store forgets its last popup, then the HUD shows the "you did it" banner.</summary>
-    public virtual void YouDidIt()
-    {
-        Singleton<StoreManagerImpl>.instance?.ResetLastPopupId();
-        HUDUIController.Find()?.YouDidIt();
-    }
+    public virtual void YouDidIt() { }
 
-    /// <summary>Initialises the level scene's HUD, when it has one.</summary>
-    public virtual void InitHUD()
-    {
-        if (HUDUIController.Find() is not { } hud)
-            return;
-        hud.CleanWinCondition();
-        hud.Init(true);
-    }
+    public virtual void InitHUD() { }
 
-    public virtual void ShowShooter(bool show) => HUDUIController.Find()?.ShowShooter(show);
+    public virtual void ShowShooter(bool show) { }
 
-    public virtual void CleanWinCondition() => HUDUIController.Find()?.CleanWinCondition();
+    public virtual void CleanWinCondition() { }
 
-    public virtual void InitializeWinCondtions() => HUDUIController.Find()?.InitWinCondition();
+    public virtual void InitializeWinCondtions() { }
 
     /// <summary>The story goals popup when the level has a gameplay story, else the goals popup.</summary>
     public virtual void ShowGoals()
@@ -67,7 +42,7 @@ public partial class GameplayGameMode
     public virtual void ShowTutorial(LevelTutorialData data) =>
         Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Tutorial, data, false, false, true);
 
-    public virtual void ShowContinueLevel() => HUDUIController.Find()?.ShowContinuePopUp();
+    public virtual void ShowContinueLevel() { }
 
     public virtual void Restart()
     {
@@ -120,15 +95,23 @@ public partial class GameplayGameMode
         Singleton<Common.SoundManagerImpl>.instance?.PlayMenuMusic();
     }
 
+    /// <summary>Leaves for the menu while a scene change was asked for: the game counts as abandoned and the
+    /// level as failed.</summary>
     public virtual void QuitLevel()
     {
         if (!IsChangingScene)
             return;
         LevelNeighbours.TrackGameAbandoned();
-        string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
-        Singleton<PlayerManagerImpl>.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
+        RecordQuitLevel();
         GoToMainMenu();
         Engine.Current.Preferences.SetInt(PREF_SHOW_NEXT_LEVEL, 0);
+    }
+
+    /// <summary>What a quit level costs the player: the level played and failed.</summary>
+    protected virtual void RecordQuitLevel()
+    {
+        string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
+        Singleton<PlayerManagerImpl>.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
     }
 
     /// <summary>The setup is over: the restart flag goes and the started notification is raised.</summary>

@@ -8,7 +8,8 @@ namespace Vantor.Korv;
 /// The game mode of a level scene: initialises the managers a level needs, finds or creates the level's loop
 /// object ("GameController"), hands it the level's tuning-set id and starts it; afterwards the interface
 /// restarts the level, goes to the next level or leaves it through it, and the phase logic reaches its
-/// presentation hooks. The hooks are empty here; the meta-game's level modes fill them. Main thread only.
+/// presentation hooks. The hooks are empty here; the meta-game's level mode fills them (and brings up the
+/// store, shop, rewarded videos and continues the level's popups use). Main thread only.
 /// </summary>
 public partial class GameplayGameMode : Common.GameMode
 {
@@ -47,13 +48,6 @@ public partial class GameplayGameMode : Common.GameMode
         initEffectManager();
         initAnalyticsManager();
         Singleton<PopUpManagerImpl>.instance?.Init(false);
-        // The player's record and the store the level's popups buy through, over the meta-game's data.
-        Singleton<Vantor.Taliq.DataManagerImpl>.instance?.Init(false);
-        Singleton<PlayerManagerImpl>.instance?.Init(false);
-        Singleton<StoreManagerImpl>.instance?.Init(true);
-        Singleton<ShopManagerImpl>.instance?.Init(false);
-        Singleton<ContinueManagerImpl>.instance?.Init(true);
-        Singleton<Vantor.Taliq.VideoRewardManagerImpl>.instance?.Init(false);
         initMissionManagers();
         if (gameController != null)
             gameController.Init();

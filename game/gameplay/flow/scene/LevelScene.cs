@@ -16,7 +16,7 @@ public static class LevelScene
     public const string SceneName = "GameLevel";
     public const string InputCatcherPath = "Gameplay/InputCatcher";
 
-    public static void Build(Scene scene) => Build<GameplayGameMode>(scene, Common.UI.HudScreen.Build);
+    public static void Build(Scene scene) => Build<Vantor.Taliq.GameplayGameMode>(scene, Common.UI.HudScreen.Build);
 
     /// <summary>A level scene with its own game mode and HUD (the event level scene's).</summary>
     public static void Build<TMode>(Scene scene, Func<Common.UI.HUDUIController> buildHud) where TMode : GameplayGameMode, new()

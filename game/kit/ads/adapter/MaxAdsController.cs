@@ -37,9 +37,9 @@ public sealed class MaxAdsController : IAdsManager
 
     /// <summary>
     /// Marks the adapter ready. A run that skips the ad start (opened past the splash) starts nothing. Where the
-    /// kit's ads start-up chain runs, it starts the ad layer; where it does not (no bootstrap, or the chain switched
-    /// off in the settings, as in the desktop app, which shows no consent form the chain could wait for), the
-    /// adapter starts the ad layer's own services and the ad-network manager itself, with the user's ads consent.
+    /// kit's ads start-up chain runs (the app: it asks for consent first), it starts the ad layer; where it does not
+    /// (no bootstrap, or the chain switched off in the settings), the adapter starts the ad layer's own services and
+    /// the ad-network manager itself, with the user's ads consent.
     /// </summary>
     public void Init()
     {
@@ -47,7 +47,10 @@ public sealed class MaxAdsController : IAdsManager
         if (AdsKitStart.IsStartSkipped)
             return;
         if (ServicesInitializer.instance is not null && SerializableSettings<ServicesInitilizerSettings>.i.isInitializeAutomatically)
+        {
+            AdsKitStart.SafeAreaBanner();
             return;
+        }
         AdsKitStart.EnsureAdServices();
         var manager = AdNetworksManager.Ensure();
         if (!manager.IsInitialized)

@@ -30,7 +30,8 @@ public sealed class ServicesInitializer : SingletonMonoless<ServicesInitializer>
 
     internal override void OnFirstFrame()
     {
-        if (SerializableSettings<ServicesInitilizerSettings>.i.isInitializeAutomatically)
+        // A run opened past the game's splash plays without ads, so the chain (and its consent question) waits for none.
+        if (SerializableSettings<ServicesInitilizerSettings>.i.isInitializeAutomatically && !AdsKitStart.IsStartSkipped)
             Initialize();
         EngineBehaviourEvents.CheckInstance();
     }

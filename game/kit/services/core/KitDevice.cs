@@ -15,7 +15,8 @@ public static class KitDevice
         public string PackageId = "com.hexkitchen.game";
         public string Version = "1.0";
         public IConsentPlatform ConsentPlatform = new LocalConsentPlatform(
-            Ravelo.UserConsent.UserCentricsController.dataProviders.Select(p => (p.name, p.template)).ToList());
+            Ravelo.UserConsent.UserCentricsController.dataProviders.Select(p => (p.name, p.template)).ToList(),
+            Platform.Core.Engine.Current.Preferences, Ravelo.UserConsent.UserCentricsController.IsGrantedBy);
     }
 
     public static ILocalNotifications Notifications
@@ -24,7 +25,8 @@ public static class KitDevice
         set => KitRuntime.Current.Static<Box>().Notifications = value;
     }
 
-    /// <summary>The consent-management platform; offline, its first layer is the game's own consent dialog.</summary>
+    /// <summary>The consent-management platform; offline, its first layer is the game's own consent dialog and the
+    /// answer is kept in the engine's preference store.</summary>
     public static IConsentPlatform ConsentPlatform
     {
         get => KitRuntime.Current.Static<Box>().ConsentPlatform;

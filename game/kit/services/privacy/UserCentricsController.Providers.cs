@@ -28,7 +28,7 @@ public sealed partial class UserCentricsController
         new("Verve HyBid (PubNative)", "5bv4OvSwoXKh-G", true, "verve"),
         new("Vungle", "jk3jF2tpw", true, "vungle"),
         new("Yahoo", "HDgHqlS_c", true, "yahoo"),
-        new("Usercentrics Consent Management Platform", "H1Vl5NidjWX", false, "usercentrics consent"),
+        new(NAME_ConsentPlatform, "H1Vl5NidjWX", false, "usercentrics consent"),
         new(NAME_Veltrix_GmbH, "", false, "veltrix"),
         new("Firebase", "42vRvlulK96R-F", false, "firebase"),
         new("Flurry Analytics", "X5abD8nSKYLKSi", false, "flurry analytics"),
@@ -47,5 +47,23 @@ public sealed partial class UserCentricsController
         foreach (var p in dataProviders)
             if (lower.Contains(p.partname)) return p;
         return defaultProviderAds;
+    }
+
+    /// <summary>The platform's own service, which needs no consent.</summary>
+    public const string NAME_ConsentPlatform = "Usercentrics Consent Management Platform";
+
+    /// <summary>
+    /// Whether an answer on the game's own first layer grants a service: advertising partners follow the ads
+    /// answer, the publisher as a data processor needs both answers, the platform itself is always granted and the
+    /// other services (analytics) follow the analytics answer.
+    /// </summary>
+    public static bool IsGrantedBy((string Name, string Template) service, Platform.Services.ConsentAnswer answer)
+    {
+        var provider = ProviderOf(new Platform.Services.ServiceConsent(service.Name, service.Template, false));
+        if (provider.isAds)
+            return answer.Ads;
+        if (provider.name == NAME_Veltrix_GmbH)
+            return answer.Ads && answer.Analytics;
+        return provider.name == NAME_ConsentPlatform || answer.Analytics;
     }
 }

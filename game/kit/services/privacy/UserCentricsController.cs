@@ -87,6 +87,9 @@ public sealed partial class UserCentricsController : SingletonSimple<UserCentric
 
     public void ShowFirstLayer()
     {
+        // Offline the first layer is the game's own dialog, made the first time it is needed.
+        if (Platform is LocalConsentPlatform local)
+            ConsentDialog.Attach(local);
         KitTasks.ContinueOnMain(Platform.ShowFirstLayerAsync(), t =>
         {
             if (t.IsCompletedSuccessfully)

@@ -14,6 +14,7 @@ public sealed class ConfigScriptable
     public SingletonMonolessSettings? singletonMonolessSettings;
     public FirebaseInitializerSettings? firebaseInitializerSettings;
     public UserConsentSettings? userConsentSettings;
+    public ConsentPanelSettings? consentPanelSettings;
     public PushControllerSettings? pushControllerSettings;
     public RateUsPopupControllerSettings? rateUsPopupControllerSettings;
     public UsercentricsSettings? usercentricsSettings;

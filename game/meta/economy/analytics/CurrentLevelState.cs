@@ -103,9 +103,7 @@ public class CurrentLevelState
                 currentLevelMode = levels.GetLevelData(levelId) is { } row ? row.gameMode ?? "" : NOT_AVAILABLE;
             }
             currentBoard = 1;
-            // Nothing in the level counts the statistics' used moves: the moves given less those left stand in.
-            currentMoves = stats is { usedMoves: > 0 } ? stats.usedMoves
-                : state.hasMoves ? Math.Max(0, currentLevelMoves - state.moves.count) : 0;
+            currentMoves = stats?.usedMoves ?? 0;
             if (GetWinConditionPercentage(conditions) is { Count: > 0 } progress)
                 completePercentage = progress[0];
         }

@@ -2,7 +2,8 @@ using GameDBKorv;
 
 namespace Vantor.Taliq;
 
-/// <summary>Hears boosters and power-ups being used; "UseBooster" and "UsePowerUp" missions gain nothing from it.</summary>
+/// <summary>Each booster taken into a level counts one for every "UseBooster" mission, each power-up the player
+/// spends from the stock one for every "UsePowerUp" mission.</summary>
 public class MissionUseBoosterPowerUpProgressionController : MissionProgressionController
 {
     public string useBoosterCategory = MissionCategorySchema.KeyUseBooster;
@@ -10,7 +11,7 @@ public class MissionUseBoosterPowerUpProgressionController : MissionProgressionC
 
     protected override void BindEvents()
     {
-        Listen(h => PlayerManagerImpl.OnBoosterUsed += h, h => PlayerManagerImpl.OnBoosterUsed -= h, () => { });
-        Listen(h => PlayerManagerImpl.OnPowerUpUsed += h, h => PlayerManagerImpl.OnPowerUpUsed -= h, () => { });
+        Listen(h => PlayerManagerImpl.OnBoosterUsed += h, h => PlayerManagerImpl.OnBoosterUsed -= h, () => AddToAll(useBoosterCategory, 1));
+        Listen(h => PlayerManagerImpl.OnPowerUpUsed += h, h => PlayerManagerImpl.OnPowerUpUsed -= h, () => AddToAll(usePowerUpCategory, 1));
     }
 }

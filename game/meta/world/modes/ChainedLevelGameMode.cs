@@ -1,4 +1,3 @@
-using System.Collections;
 using Platform.Core;
 using Vantor.Common.UI;
 using Vantor.Korv;
@@ -6,19 +5,15 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>
-/// The base of the level modes that play a chain of levels in one scene (a live event's levels, a recipe's map):
-/// a win runs the mode's bookkeeping and then the HUD's win; the next level starts in place behind the HUD's
-/// restart; the HUD's in and out animation is chosen once per scene. The chain's level info comes back a second
-/// after another popup closes over it, unless the player moves on or leaves. Main thread only.
+/// The base of the level modes that play a chain of levels in one scene (a recipe's map, the endless run, a live
+/// event's levels): a win picks the chain's next level and cleans the board in place, keeping the stage; the next
+/// level starts behind the HUD's restart; the HUD's in and out animation is chosen once per scene. While the
+/// player moves on, the chain's level info does not come back. Main thread only.
 /// </summary>
 public abstract class ChainedLevelGameMode : GameplayGameMode
 {
-    public const float LevelInfoReshowDelay = 1f;
-
     public bool firstTime = true;
     public bool isNextLevel;
-    protected bool levelInfoWasShowed;
-    protected PopUpType levelInfoType;
 
     /// <summary>The scene's loop object of kind <typeparamref name="T"/>, made when the scene has none.</summary>
     protected void UseController<T>() where T : GameController, new()
@@ -27,17 +22,15 @@ public abstract class ChainedLevelGameMode : GameplayGameMode
             gameController = GameObject.FindObjectOfType<T>() ?? new GameObject("GameController").AddComponent<T>();
     }
 
-    protected override void BindEvents()
-    {
-        base.BindEvents();
-        Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, HandleOnPopUpShowed);
-        Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpDismissed += h, h => PopUpManagerImpl.OnPopUpDismissed -= h, HandleOnPopUpDismissed);
-    }
+    /// <summary>Makes the chain's next level the current one.</summary>
+    public abstract void SelectNextLevel();
 
-    public override void Win()
+    /// <summary>The next level of the chain becomes current and the board is cleaned for it in place.</summary>
+    protected void MoveOnToNextLevel()
     {
-        WinActions();
-        HUDUIController.Find()?.Win();
+        SelectNextLevel();
+        if (gameController != null)
+            gameController.Clean();
     }
 
     public override void NextLevel()
@@ -65,31 +58,5 @@ public abstract class ChainedLevelGameMode : GameplayGameMode
         hud.Init(true);
     }
 
-    /// <summary>The popup kinds the chain opens again after a dismissal.</summary>
-    protected abstract bool IsLevelInfo(PopUpType kind);
-
-    protected virtual bool CanShowLevelInfoAgain() => !isQuitingLevel && !isNextLevel;
-
-    public virtual void HandleOnPopUpShowed(UIPopUpController popUp)
-    {
-        if (!IsLevelInfo(popUp.popUpType))
-            return;
-        levelInfoType = popUp.popUpType;
-        levelInfoWasShowed = true;
-    }
-
-    public virtual void HandleOnPopUpDismissed(UIPopUpController popUp)
-    {
-        StopAllCoroutines();
-        if (levelInfoWasShowed)
-            StartCoroutine(CheckLevelInfo());
-    }
-
-    public virtual IEnumerator CheckLevelInfo()
-    {
-        yield return new WaitForSeconds(LevelInfoReshowDelay);
-        var popUps = Singleton<PopUpManagerImpl>.instance;
-        if (popUps is not null && popUps.isQueueEmpty() && levelInfoWasShowed && CanShowLevelInfoAgain())
-            popUps.ShowPopUp(levelInfoType, null, false, false, false);
-    }
+    protected override bool CanShowLevelInfoAgain() => base.CanShowLevelInfoAgain() && !isNextLevel;
 }

@@ -21,7 +21,7 @@ public class EventGameplayGameMode : ChainedLevelGameMode
     }
 
     /// <summary>The played level joins the run's list; the event's next level (none after its last) becomes current.</summary>
-    public virtual void SelectNextLevel()
+    public override void SelectNextLevel()
     {
         if (Run is not { } run)
             return;
@@ -39,9 +39,7 @@ public class EventGameplayGameMode : ChainedLevelGameMode
         base.WinActions();
         if (Run?.currentEvent is { } gameEvent)
             Singleton<PlayerManagerImpl>.instance?.AddCurrentPlayerCurrentEventProgression(gameEvent.id, true);
-        SelectNextLevel();
-        if (gameController != null)
-            gameController.Clean();
+        MoveOnToNextLevel();
         isNextLevel = false;
     }
 
@@ -63,13 +61,4 @@ public class EventGameplayGameMode : ChainedLevelGameMode
     protected override bool CleanWinConditionOnInit => true;
 
     protected override bool IsLevelInfo(PopUpType kind) => kind is PopUpType.EventLevelInfo or PopUpType.EventLevelWin;
-
-    public override void Restart()
-    {
-        CleanWinCondition();
-        HUDUIController.Find()?.Restart();
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.RestartLoading, null, false, false, false);
-        levelInfoWasShowed = false;
-        base.Restart();
-    }
 }

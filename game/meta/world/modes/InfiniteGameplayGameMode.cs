@@ -1,4 +1,3 @@
-using System.Collections;
 using Platform.Core;
 using Vantor.Common.UI;
 using Vantor.Korv;
@@ -10,23 +9,15 @@ namespace Vantor.Taliq;
 /// from the daily challenge's pool, played in place on the same stage, until a level is lost or the player quits.
 /// A win records the played level on the blackboard, picks the next and cleans the board before the HUD opens the
 /// popup between two levels. Quitting counts as a lost run. The run's level info and between-levels popups come
-/// back a second after another popup closes over them, while streaks remain.
+/// back a second after another popup (other than the streak's reward) closes over them, while streaks remain.
 /// </summary>
-public class InfiniteGameplayGameMode : GameplayGameMode
+public class InfiniteGameplayGameMode : ChainedLevelGameMode
 {
-    public const float LevelInfoReshowDelay = 1f;
-
-    public bool firstTime = true;
-    public bool isNextLevel;
-    protected bool levelInfoWasShowed;
-    protected PopUpType levelInfoType;
-
     private static InfiniteTransientData? Run => Singleton<BlackboardImpl>.instance?.transientData.infinite;
 
     protected override void LoadControllers()
     {
-        if (gameController == null)
-            gameController = GameObject.FindObjectOfType<InfiniteGameController>() ?? new GameObject("GameController").AddComponent<InfiniteGameController>();
+        UseController<InfiniteGameController>();
         base.LoadControllers();
     }
 
@@ -44,16 +35,9 @@ public class InfiniteGameplayGameMode : GameplayGameMode
         base.StartActions();
     }
 
-    protected override void BindEvents()
-    {
-        base.BindEvents();
-        Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, HandleOnPopUpShowed);
-        Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpDismissed += h, h => PopUpManagerImpl.OnPopUpDismissed -= h, HandleOnPopUpDismissed);
-    }
-
     /// <summary>The played level joins the run's list and the pool's next level becomes current. A next level whose
     /// file cannot be loaded leaves the level manager on the previous one.</summary>
-    public virtual void SelectNextLevel()
+    public override void SelectNextLevel()
     {
         if (Run is not { } run)
             return;
@@ -66,86 +50,37 @@ public class InfiniteGameplayGameMode : GameplayGameMode
             levels.currentLevel = level;
     }
 
+    /// <summary>Every win moves the run on; there is no last level.</summary>
     public override void WinActions()
     {
         base.WinActions();
-        SelectNextLevel();
-        if (gameController != null)
-            gameController.Clean();
+        MoveOnToNextLevel();
         isNextLevel = false;
     }
 
-    public override void Win()
+    /// <summary>Leaving the run counts as a lost run (a life goes).</summary>
+    protected override void RecordQuitLevel()
     {
-        WinActions();
-        HUDUIController.Find()?.Win();
-    }
-
-    public override void NextLevel()
-    {
-        Contexts.sharedInstance.gameState.ChangeInputState(false);
-        HUDUIController.Find()?.Restart();
-        isNextLevel = true;
-        base.NextLevel();
-    }
-
-    public override void InitHUD()
-    {
-        CleanWinCondition();
-        if (HUDUIController.Find() is not { } hud)
-            return;
-        if (firstTime)
-        {
-            firstTime = false;
-            hud.CheckInOutAnimation();
-        }
-        hud.Init(true);
-    }
-
-    /// <summary>Leaving the run while a scene change was asked for: the run counts as lost (a life goes).</summary>
-    public override void QuitLevel()
-    {
-        if (!IsChangingScene)
-            return;
-        LevelNeighbours.TrackGameAbandoned();
         if (Singleton<PlayerManagerImpl>.instance is { } players)
             players.AddPlayerDailyChallengeLose(players.currentPlayerId, true, 0);
-        GoToMainMenu();
-        Engine.Current.Preferences.SetInt(PREF_SHOW_NEXT_LEVEL, 0);
     }
 
-    public virtual void HandleOnPopUpShowed(UIPopUpController popUp)
-    {
-        if (popUp.popUpType is PopUpType.InfiniteLevelInfo or PopUpType.InfiniteWinLevel or PopUpType.InfiniteLevelInfoOfferAndVideo)
-        {
-            levelInfoType = popUp.popUpType;
-            levelInfoWasShowed = true;
-        }
-    }
+    protected override bool CleanWinConditionOnInit => true;
+
+    protected override bool IsLevelInfo(PopUpType kind) =>
+        kind is PopUpType.InfiniteLevelInfo or PopUpType.InfiniteWinLevel or PopUpType.InfiniteLevelInfoOfferAndVideo;
+
+    protected override bool CanShowLevelInfoAgain() =>
+        base.CanShowLevelInfoAgain() && (Singleton<DailyChallengeManagerImpl>.instance?.thereAreMoreStreaks() ?? false);
 
     /// <summary>The streak reward's popup does not bring the level information back.</summary>
-    public virtual void HandleOnPopUpDismissed(UIPopUpController popUp)
+    public override void HandleOnPopUpDismissed(UIPopUpController popUp)
     {
+        if (popUp.popUpType != PopUpType.OpenReward)
+        {
+            base.HandleOnPopUpDismissed(popUp);
+            return;
+        }
         StopAllCoroutines();
-        if (levelInfoWasShowed && popUp.popUpType != PopUpType.OpenReward)
-            StartCoroutine(CheckLevelInfo());
-    }
-
-    public virtual IEnumerator CheckLevelInfo()
-    {
-        yield return new WaitForSeconds(LevelInfoReshowDelay);
-        var popUps = Singleton<PopUpManagerImpl>.instance;
-        if (popUps is not null && popUps.isQueueEmpty() && levelInfoWasShowed && !isQuitingLevel && !isNextLevel
-            && (Singleton<DailyChallengeManagerImpl>.instance?.thereAreMoreStreaks() ?? false))
-            popUps.ShowPopUp(levelInfoType, null, false, false, false);
-    }
-
-    public override void Restart()
-    {
-        CleanWinCondition();
-        HUDUIController.Find()?.Restart();
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.RestartLoading, null, false, false, false);
-        levelInfoWasShowed = false;
-        base.Restart();
     }
 }

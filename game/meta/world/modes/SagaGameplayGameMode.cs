@@ -34,7 +34,7 @@ public class SagaGameplayGameMode : ChainedLevelGameMode
     }
 
     /// <summary>The map's first level not yet completed becomes the current level.</summary>
-    public virtual void SelectNextLevel()
+    public override void SelectNextLevel()
     {
         if (Record is not { } record || MapLevels is not { Count: > 0 } levels)
             return;
@@ -49,24 +49,15 @@ public class SagaGameplayGameMode : ChainedLevelGameMode
     {
         base.WinActions();
         if (!isSagaCompleted())
-        {
-            SelectNextLevel();
-            if (gameController != null)
-                gameController.Clean();
-        }
+            MoveOnToNextLevel();
         isNextLevel = false;
     }
 
-    /// <summary>Leaves for the menu while a scene change was asked for; the level counts as played and failed.</summary>
-    public override void QuitLevel()
+    /// <summary>A quit recipe level counts as played and not completed on the map (a life goes).</summary>
+    protected override void RecordQuitLevel()
     {
-        if (!IsChangingScene)
-            return;
-        LevelNeighbours.TrackGameAbandoned();
         string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
         Singleton<PlayerManagerImpl>.instance?.AddExtraMapLevelToCurrentPlayer(Saga?.selectedMapId ?? "", levelId, false, true);
-        GoToMainMenu();
-        Engine.Current.Preferences.SetInt(PREF_SHOW_NEXT_LEVEL, 0);
     }
 
     protected override bool IsLevelInfo(PopUpType kind) => kind is PopUpType.SagaLevelInfo or PopUpType.SagaLevelInfoOfferAndVideo;

@@ -9,30 +9,46 @@ namespace Vantor.Taliq;
 
 /// <summary>
 /// The game's splash scene (build index 1): a camera, the splash mode with its controller and the welcome screen,
-/// which shows "Loading…" until the splash finishes and then its Play button.
+/// which shows "Loading…" until the splash finishes and then its Play button, and the studio's application object.
 /// </summary>
 public static class SplashScene
 {
     public const int BuildIndex = 1;
     public const string SceneName = "GameSplash";
 
+    /// <summary>The splash's colour, behind the welcome screen and the app's first scene.</summary>
+    public static readonly Color Background = new(0.42f, 0.29f, 0.78f);
+
     public static void Build(Scene scene)
     {
         SceneParts.Install(Engine.Current);
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().BackgroundColor = new Color(0.42f, 0.29f, 0.78f);
+        camera.AddComponent<Camera>().BackgroundColor = Background;
         var controller = new GameObject("SplashController").AddComponent<SplashController>();
         controller.welcomePopUp = BuildWelcome();
         SettingsPopUps.Install(Engine.Current);
         var mode = new GameObject("SplashGameMode").AddComponent<SplashGameMode>();
         mode.splashController = controller;
+        StudioApp();
+    }
+
+    /// <summary>The studio's application object, made here when the run did not start in scene 0: kept across scenes
+    /// (one per run), it gives the consent answer and the remote settings a bounded wait and then starts the studio's
+    /// remote game configuration and event tracker; in scene 0 it then loads its skin's scene, this one.</summary>
+    public static void StudioApp()
+    {
+        if (OndrelSDK.App.OndrelApp.Instance is not null)
+            return;
+        var app = new GameObject("OndrelApp").AddComponent<OndrelSDK.App.OndrelApp>();
+        app.remoteGameConfig = OndrelSDK.Assets.DataAsset.Create<OndrelSDK.RemoteConfig.RemoteGameConfig>("RemoteGameConfig");
+        app.skins = [new OndrelSDK.App.SkinDesc { id = OndrelSDK.App.OndrelApp.DEFAULT_SKIN_NAME, sceneName = SceneName }];
     }
 
     private static WelcomePopUpController BuildWelcome()
     {
         var (root, screen) = Screen("WelcomePopUp", 50);
         var welcome = root.AddComponent<WelcomePopUpController>();
-        Paint(Stretch("Background", screen), new Color(0.42f, 0.29f, 0.78f), hit: true);
+        Paint(Stretch("Background", screen), Background, hit: true);
         // A row of the game's bubbles hanging from the top edge, as on a board.
         string[] colours = ["red", "blue", "green", "yellow", "orange", "purple", "red", "blue"];
         for (int i = 0; i < colours.Length; i++)
@@ -57,6 +73,8 @@ public static class SplashScene
         button.TargetGraphic = gear;
         button.PressedScale = 0.9f;
         button.Bind(welcome, nameof(WelcomePopUpController.OpenSettings));
+        welcome.facebookButton = Button(buttons, "Connect", HudScreen.TextOr("LABELTEXT_CONNECT", "Connect"), "blue", new Vector2(0.5f, 0), new Vector2(0, -270), new Vector2(420, 130))
+            .Bind(welcome, nameof(WelcomePopUpController.ConnectFacebook)).GameObject;
         buttons.GameObject.SetActive(false);
         welcome.buttonsContent = buttons.GameObject;
         return welcome;

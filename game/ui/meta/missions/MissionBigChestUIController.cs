@@ -66,6 +66,13 @@ public class MissionBigChestUIController : UIController
         Refresh();
     }
 
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        // The mission points fly into the bar's text while the chest is shown.
+        Vantor.Taliq.EffectTargets.MissionProgressText = () => this && progressionText != null ? progressionText.GameObject : null;
+    }
+
     public override void Refresh()
     {
         base.Refresh();

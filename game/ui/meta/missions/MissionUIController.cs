@@ -229,6 +229,7 @@ public class MissionUIController : UIController
         players?.AddMoneyToCurrentPlayer(-cost, 0, false);
         StartCoroutine(skipSequence(mission.id));
         PopUpServices.TrackFTUEInteraction?.Invoke("MissionSkip_" + mission.id);
+        Singleton<AnalyticsManagerImpl>.instance?.TrackAchievementSkip(mission.id);
     }
 
     private IEnumerator skipSequence(string missionId)
@@ -255,6 +256,7 @@ public class MissionUIController : UIController
         Fire(COMPLETED_TRIGGER);
         string id = held.id;
         PopUpServices.TrackFTUEInteraction?.Invoke("MissionEnd_" + id);
+        Singleton<AnalyticsManagerImpl>.instance?.TrackAchievementEnd(id);
         var players = Players;
         if (Missions?.GetMetaMissionData(id) is not { } mission || mission.missionTiers.FirstOrDefault() is not { } first || players is null)
             return;

@@ -226,11 +226,13 @@ public class MissionUIPopUpController : UIPopUpController
         }
         var effect = GameObject.Instantiate(effectPrefab, Transform);
         if (source != null)
-            effect.Transform.Position = source.Position;
+            PlaceAt(effect, source.Position);
         effect.Transform.LocalScale = Vector3.One;
         effect.SetActive(true);
         yield return new WaitForSeconds(delay);
-        GameObject.Destroy(effect);
+        // A flight goes by itself once it has landed; anything else is taken away now.
+        if (effect && effect.GetComponent<MissionPointAddedEffectController>() is null)
+            GameObject.Destroy(effect);
         Singleton<SoundManagerImpl>.instance?.PlaySound("MedalsAdded");
         if (bigChestUIController == null)
         {
@@ -245,6 +247,20 @@ public class MissionUIPopUpController : UIPopUpController
             yield return new WaitForSeconds(timeBeetwennFlicks);
         }
         ChangingMissionPopUp = false;
+    }
+
+    /// <summary>Puts a new copy over a world point: a rect is anchored there, since a copy's first layout would
+    /// put it back on its anchors.</summary>
+    private static void PlaceAt(GameObject effect, Vector3 world)
+    {
+        if (effect.GetComponent<RectTransform>() is { ParentRect: { } parent } rect
+            && RectTransformUtility.ScreenPointToLocalPointInRectangle(parent, new Vector2(world.X, world.Y), null, out var local))
+        {
+            rect.AnchorMin = rect.AnchorMax = parent.Pivot;
+            rect.AnchoredPosition = local;
+            return;
+        }
+        effect.Transform.Position = world;
     }
 
     private void OnBigChestCompleted(MetaRewardResultData result, int chestIndex)

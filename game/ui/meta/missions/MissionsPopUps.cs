@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Animation;
 using Platform.Core;
 using Platform.Drawing;
 using Platform.UI;
@@ -206,13 +207,32 @@ public static class MissionsPopUps
         return root;
     }
 
-    /// <summary>A medal that stands where mission points were earned while they fly to the chest.</summary>
+    /// <summary>A medal that rises where mission points were earned and flies into the chest's bar; it starts by
+    /// itself once placed and activated, and goes 0.2 s after landing.</summary>
     private static GameObject BuildPointsEffect()
     {
-        var root = new GameObject("MissionPointsEffect");
+        var root = new GameObject("MissionPointsEffect") { Layer = "UI" };
         var rect = root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(110, 110);
-        Sprite(rect, Art("icons", "star_yellow"));
+        var medal = Place("Medal", rect, Centre, Vector2.Zero, new Vector2(110, 110));
+        Sprite(medal, Art("icons", "star_yellow"));
+        var effect = root.AddComponent<Vantor.Taliq.MissionPointAddedEffectController>();
+        effect.objectToAnimate = medal.Transform;
+        effect.delayToHideAfterFinish = 0.2f;
+        effect.useInvertedYCurveRandomly = true;
+        const float flight = 0.9f;
+        effect.movementConfigurations =
+        [
+            new()
+            {
+                // A short rise over the row, then the flight.
+                startingPositionOffset = Vector3.Zero,
+                movementCurve = new() { curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.25f, -0.05f), new Keyframe(flight, 1)) },
+                yOffsetCurve = new() { curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(flight * 0.5f, 160), new Keyframe(flight, 0)) },
+                useScaleCurve = true,
+                scaleCurve = new() { curve = new AnimationCurve(new Keyframe(0, 0.6f), new Keyframe(0.25f, 1.3f), new Keyframe(flight, 0.7f)) },
+            },
+        ];
         return root;
     }
 

@@ -30,7 +30,8 @@ public static class SagaMapScreen
         var area = Stretch("Map", screen, 0, bottom, 0, 250);
         var scroll = area.GameObject.AddComponent<ScrollRect>();
         Paint(area, Color.Clear, hit: true);
-        var viewport = Stretch("Viewport", area);
+        // The levels show below the ribbon and the two buttons over the map's top edge, never under them.
+        var viewport = Stretch("Viewport", area, 0, 0, 0, 150);
         viewport.GameObject.AddComponent<RectMask2D>();
         var content = RectTransform.Create("Content", viewport).Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1),
             Vector2.Zero, new Vector2(0, FirstSlot + SlotCount * SlotStep));

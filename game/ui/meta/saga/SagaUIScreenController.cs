@@ -23,6 +23,10 @@ public class SagaUIScreenController : UIScreenController
     protected MetaMapUIController.MetaMapUIData? _metaMapData;
     /// <summary>The map popup open now; it destroys itself when it becomes invisible.</summary>
     protected MetaMapUIController? _metaMapPopUp;
+    /// <summary>The recipe-completed popup is owed once the reward popup before it has gone.</summary>
+    public bool showRecipeCompleted;
+    /// <summary>Coins are flying (or owed a flight) into the top bar: the owed popup waits for them to land.</summary>
+    protected bool _waitForCurveEffectToFinish;
 
     public MetaMapUIController.MetaMapUIData? MetaMapData => _metaMapData;
 
@@ -41,6 +45,16 @@ public class SagaUIScreenController : UIScreenController
         Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, HandlePopUpShowed);
         Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpDismissed += h, h => PopUpManagerImpl.OnPopUpDismissed -= h, HandlePopUpDismissed);
         Listen<PlaceMetaData, PlayerPlaceData?>(h => MetaPlaceUIController.OnPlaceSelected += h, h => MetaPlaceUIController.OnPlaceSelected -= h, HandlePlaceSelected);
+        Listen<CurveMotionEffectController>(h => CurveMotionEffectController.OnStarted += h, h => CurveMotionEffectController.OnStarted -= h, effect =>
+        {
+            if (effect is CoinsAddedEffectController)
+                _waitForCurveEffectToFinish = true;
+        });
+        Listen<CurveMotionEffectController>(h => CurveMotionEffectController.OnFinished += h, h => CurveMotionEffectController.OnFinished -= h, effect =>
+        {
+            if (effect is CoinsAddedEffectController)
+                HandleCoinsLanded();
+        });
         Listen<string, string>(h => StorySagaUnlockedCompletedPopUpController.OnOpenCountryPanelStep += h, h => StorySagaUnlockedCompletedPopUpController.OnOpenCountryPanelStep -= h, OpenCountryPanelStep);
         Listen<string>(h => StorySagaUnlockedCompletedPopUpController.OnOpenSagaMapStep += h, h => StorySagaUnlockedCompletedPopUpController.OnOpenSagaMapStep -= h, OpenSagaMapStep);
     }
@@ -246,7 +260,76 @@ public class SagaUIScreenController : UIScreenController
         if (metaRecipesUIScreenController == null)
             return;
         ShowMetaRecipesScreen();
+        // A recipe just completed with a saga reward waiting, or the last of its place: the completion chain.
+        if (recipeData.id == CompletedRecipeId && (PendingReward(MetaRewardSystem.Saga) || (Players?.isLastRecipeFromPlace(recipeData.id) ?? false)))
+        {
+            ApplyRecipeCompletedActions();
+            return;
+        }
         ShowPopUpIfBuilt(PopUpType.RecipeCompleted, recipeData);
+    }
+
+    private static string CompletedRecipeId => Singleton<BlackboardImpl>.instance?.transientData.gameplay.recipeCompletedId ?? "";
+
+    private static bool PendingReward(MetaRewardSystem system) => Players?.GetCurrentPlayerMetaRewards(system).Count > 0;
+
+    /// <summary>
+    /// The chain after a recipe is completed: the last recipe of its place opens its completed popup at once;
+    /// any other pays the player's pending saga reward, whose popup comes first, and the recipe-completed popup
+    /// follows once the reward popup has gone and the coins it paid have landed in the top bar. The reward is
+    /// taken off the pending list when it is paid, so it is never paid twice.
+    /// </summary>
+    public void ApplyRecipeCompletedActions()
+    {
+        var recipe = Singleton<RecipeManagerImpl>.instance?.GetRecipeData(CompletedRecipeId);
+        if (recipe is not null)
+            SetRecipePlace(recipe);
+        if (Players?.isLastRecipeFromPlace(CompletedRecipeId) ?? false)
+        {
+            ShowPopUpIfBuilt(PopUpType.RecipeCompleted, recipe);
+            showRecipeCompleted = false;
+            return;
+        }
+        if (PayPendingReward(MetaRewardSystem.Saga) is not { } result)
+            return;
+        showRecipeCompleted = true;
+        ShowPopUpIfBuilt(PopUpType.OpenReward, result);
+    }
+
+    /// <summary>The chain after a place is completed: the player's pending challenge reward and its popup.</summary>
+    public void ApplyPlaceMetaCompletedActions()
+    {
+        if (PayPendingReward(MetaRewardSystem.Challenge) is { } result)
+            ShowPopUpIfBuilt(PopUpType.OpenReward, result);
+    }
+
+    private MetaRewardResultData? PayPendingReward(MetaRewardSystem system)
+    {
+        var pending = Players?.GetCurrentPlayerMetaRewards(system).FirstOrDefault();
+        var result = pending is null ? null : Singleton<MetaRewardManagerImpl>.instance?.ApplyCurrentPlayerPendingRewardForSystem(system);
+        if (result is null)
+        {
+            Debug.LogWarning("[" + GetType().Name + "] Unable to find reward");
+            return null;
+        }
+        Players!.RemoveMetaRewardFromCurrentPlayer(pending!.id, true);
+        return result;
+    }
+
+    private void OpenOwedRecipeCompleted()
+    {
+        if (!showRecipeCompleted)
+            return;
+        showRecipeCompleted = false;
+        ShowPopUpIfBuilt(PopUpType.RecipeCompleted, Singleton<RecipeManagerImpl>.instance?.GetRecipeData(CompletedRecipeId));
+    }
+
+    private void HandleCoinsLanded()
+    {
+        if (!_waitForCurveEffectToFinish)
+            return;
+        _waitForCurveEffectToFinish = false;
+        OpenOwedRecipeCompleted();
     }
 
     private void HandleRecipeSelected(RecipeData? recipe, PlayerRecipeData? playerRecipe)
@@ -284,11 +367,30 @@ public class SagaUIScreenController : UIScreenController
 
     private void HandlePopUpDismissed(UIPopUpController popUp)
     {
-        if (!_isActive || popUp.popUpType != PopUpType.RecipeCompleted)
+        if (!_isActive)
+            return;
+        if (popUp.popUpType == PopUpType.OpenReward)
+        {
+            // The reward's coins fly once the popup has gone: the recipe-completed popup waits for them.
+            if (showRecipeCompleted && !_waitForCurveEffectToFinish && CoinsOwed)
+                _waitForCurveEffectToFinish = true;
+            if (!_waitForCurveEffectToFinish)
+                OpenOwedRecipeCompleted();
+            return;
+        }
+        if (popUp.popUpType != PopUpType.RecipeCompleted)
             return;
         ShowMetaRecipesScreen();
         metaRecipesUIScreenController?.ShowRecipeCompleted();
+        // The last recipe of a place completes the place: its reward follows.
+        string recipeId = (popUp as RecipeCompletedUIPopUpController)?.Data?.id ?? CompletedRecipeId;
+        if (recipeId.Length > 0 && recipeId == CompletedRecipeId && PendingReward(MetaRewardSystem.Challenge)
+            && Players?.GetCurrentPlayerPlaceDataByRecipeId(recipeId) is { state: ContentState.Complete })
+            ApplyPlaceMetaCompletedActions();
     }
+
+    private static bool CoinsOwed =>
+        Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.mainMenuTopController?.playerInfoUIController?.CoinsOwed ?? false;
 
     private void ShowPopUpIfBuilt(PopUpType kind, object? data)
     {

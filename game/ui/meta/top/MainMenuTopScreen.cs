@@ -23,9 +23,15 @@ public static class MainMenuTopScreen
         var info = root.AddComponent<PlayerInfoUIController>();
         top.playerInfoUIController = info;
         info.livesUIController = Lives(strip);
+        var livesFace = info.livesUIController.GameObject.AddComponent<Button>();
+        livesFace.TargetGraphic = info.livesUIController.GameObject.GetComponent<Image>();
+        livesFace.Bind(top, nameof(MainMenuTopUIController.TapLives));
 
-        var coins = Pill(strip, "SoftCoins", 490, 300, Art("icons", "coin"), out var coinText);
+        var coins = Pill(strip, "SoftCoins", 490, 300, Art("icons", "coin"), out var coinText, out var coinIcon);
         info.softCoinsUIController = Counter(coins, coinText);
+        // The flying coins land on the coin's picture.
+        info.softCoinsUIController.counterImage = coinIcon;
+        info.coinsAddedEffectController = CoinsEffect.Build();
         var store = Place("Store", coins, new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(76, 76), new Vector2(1, 0.5f));
         IconButton(store, "plus_green").Bind(top, nameof(MainMenuTopUIController.OpenStore));
         var coinFace = coins.GameObject.AddComponent<Button>();

@@ -61,5 +61,16 @@ public class MainMenuTopUIController : UIScreenController
     /// <summary>The coin button: the tab bar's store, so a second tap while the store shows goes home.</summary>
     public virtual void OpenStore() => Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.ShowStorePanel();
 
+    /// <summary>A tap on the lives: with none missing the full-lives popup, else the fill-lives popup of the add-lives button.</summary>
+    public virtual void TapLives()
+    {
+        var lives = playerInfoUIController?.livesUIController;
+        var state = player?.state ?? Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerState();
+        if (state is null || state.hasInfiniteLives || state.lives >= state.maxLives)
+            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.mainMenuController?.ShowInfiniteLives();
+        else
+            lives?.AddLives();
+    }
+
     public virtual void OpenSetting() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Settings, null, false, false, true);
 }

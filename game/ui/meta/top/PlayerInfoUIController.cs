@@ -8,8 +8,10 @@ using Vantor.Taliq;
 namespace Vantor.Common.UI;
 
 /// <summary>
-/// The player info strip of the top bar: lives with their timer, hard and soft coins and experience. Coins gained
-/// count up on the soft-coin counter once the flying coins land; coins spent show at once. Main thread only.
+/// The player info strip of the top bar: lives with their timer, hard and soft coins and experience. Every coin
+/// gain flies coins into the soft-coin counter, which counts up once they land; a gain made while a popup is up or
+/// the counter is hidden (another tab) is held, the counter keeping the old value, and flies when the counter can
+/// be seen again. Coins spent show at once. Main thread only.
 /// </summary>
 public class PlayerInfoUIController : UIController
 {
@@ -35,6 +37,15 @@ public class PlayerInfoUIController : UIController
 
     private Coroutine? _delayedRefresh;
     private bool _coinsFlying;
+    /// <summary>Coins are owed a flight: it starts as soon as the counter can be seen.</summary>
+    private bool _flightWanted;
+    /// <summary>A flight has been asked for or is under way, until its coins land.</summary>
+    private bool _flightOut;
+
+    /// <summary>A coin gain has not reached the shown counter yet: its flight is under way or starts once no popup
+    /// stands over the menu. False while the counter is hidden, when the coins wait for the player to come back.</summary>
+    public bool CoinsOwed => needToAddCoins && !addingCoins && coinsAddedEffectController != null
+        && softCoinsUIController != null && softCoinsUIController.GameObject.ActiveInHierarchy;
 
     public virtual void SetData(PlayerData? record) => data = record;
 
@@ -43,9 +54,20 @@ public class PlayerInfoUIController : UIController
         base.BindEvents();
         Listen<PlayerData, bool>(h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h, (record, _) => OnPlayerDataChanged(record));
         Listen<int>(h => PlayerManagerImpl.OnSoftCoinsEconomyChanged += h, h => PlayerManagerImpl.OnSoftCoinsEconomyChanged -= h, OnSoftCoinsChanged);
-        Listen<CurveMotionEffectController>(h => CurveMotionEffectController.OnStarted += h, h => CurveMotionEffectController.OnStarted -= h, _ => OnCoinsFlightStarted());
-        Listen<CurveMotionEffectController>(h => CurveMotionEffectController.OnFinished += h, h => CurveMotionEffectController.OnFinished -= h, _ => OnCoinsFlightFinished());
-        EffectTargets.SoftCoinCounter = () => softCoinsUIController != null ? softCoinsUIController.GameObject : null;
+        // Only the coins' own flights move the counter: the menu's other flights (mission points, a new recipe) may
+        // start and land while a gain is held.
+        Listen<CurveMotionEffectController>(h => CurveMotionEffectController.OnStarted += h, h => CurveMotionEffectController.OnStarted -= h, effect =>
+        {
+            if (effect is CoinsAddedEffectController)
+                OnCoinsFlightStarted();
+        });
+        Listen<CurveMotionEffectController>(h => CurveMotionEffectController.OnFinished += h, h => CurveMotionEffectController.OnFinished -= h, effect =>
+        {
+            if (effect is CoinsAddedEffectController)
+                OnCoinsFlightFinished();
+        });
+        EffectTargets.SoftCoinCounter = () => softCoinsUIController == null ? null
+            : softCoinsUIController.counterImage != null ? softCoinsUIController.counterImage.GameObject : softCoinsUIController.GameObject;
     }
 
     protected override void InitControllers()
@@ -60,7 +82,7 @@ public class PlayerInfoUIController : UIController
             if (data.economy is { } economy)
             {
                 CounterUIController.Show(hardCoinsUIController, UICounterType.HardCoin, economy.hardCoins, true);
-                CounterUIController.Show(softCoinsUIController, UICounterType.SoftCoin, economy.softCoins, true);
+                CounterUIController.Show(softCoinsUIController, UICounterType.SoftCoin, economy.softCoins - HeldCoins, true);
             }
             if (data.progression is { } progression && progressionUIController != null)
             {
@@ -119,35 +141,63 @@ public class PlayerInfoUIController : UIController
         Refresh();
         if (!needToAddCoins && !addingCoins)
             ShowSoftCoins(SoftCoins);
-        else if (needToAddCoins && !addingCoins && !_coinsFlying)
+        else if (needToAddCoins && !addingCoins && !_coinsFlying && coinsAddedEffectController == null)
             StartCountUp();
     }
 
     private void OnSoftCoinsChanged(int amount)
     {
-        coinsToAdd = amount;
+        // Gains made before the held coins fly add up, so the counter keeps the value it had before all of them.
+        bool held = needToAddCoins && !_flightOut && !addingCoins && amount > 0 && coinsToAdd > 0;
+        coinsToAdd = held ? coinsToAdd + amount : amount;
         needToAddCoins = true;
         Refresh();
-        if (amount >= 0)
+        if (amount > 0)
+        {
+            ShowCoinFx(0);
+            return;
+        }
+        if (amount == 0)
             return;
         PlaySound(COINS_REMOVED_SOUND);
         needToAddCoins = false;
+        _flightWanted = false;
         ShowSoftCoins(SoftCoins);
     }
 
+    /// <summary>The coins of a held gain, which the counter does not show yet.</summary>
+    private int HeldCoins => needToAddCoins && !addingCoins && coinsToAdd > 0 ? coinsToAdd : 0;
+
+    /// <summary>The flying coins can be seen: the counter is shown and no popup stands over the menu.</summary>
+    private bool CanShowFlight =>
+        softCoinsUIController != null && softCoinsUIController.GameObject.ActiveInHierarchy
+        && (Singleton<PopUpManagerImpl>.instance?.isQueueEmpty() ?? true);
+
     /// <summary>Flies coins into the soft-coin counter for a gain of <paramref name="newCoinsToAdd"/> (0 keeps the
-    /// amount of the last coin event).</summary>
+    /// amount of the last coin event), as soon as the counter can be seen; one flight at a time.</summary>
     public virtual void ShowCoinFx(int newCoinsToAdd)
     {
         if (newCoinsToAdd > 0)
             coinsToAdd = newCoinsToAdd;
-        StartCoroutine(CoinFx());
+        _flightWanted = true;
+        TryFly();
     }
 
     public virtual void TestCoinsEffect()
     {
         needToAddCoins = true;
         coinsToAdd = 10;
+        ShowCoinFx(0);
+    }
+
+    private void TryFly()
+    {
+        if (!_flightWanted || _flightOut || addingCoins || !CanShowFlight)
+            return;
+        _flightWanted = false;
+        if (coinsAddedEffectController == null || !needToAddCoins || coinsToAdd <= 0)
+            return;
+        _flightOut = true;
         StartCoroutine(CoinFx());
     }
 
@@ -155,10 +205,26 @@ public class PlayerInfoUIController : UIController
     {
         yield return new WaitForSeconds(0.05f);
         if (coinsAddedEffectController == null || !needToAddCoins || coinsToAdd <= 0)
+        {
+            _flightOut = false;
             yield break;
+        }
         var effect = Instantiate(coinsAddedEffectController.GameObject, Vector3.Zero, Quaternion.Identity);
         effect.Transform.LocalScale = Vector3.One;
         effect.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        // The bar hears no landing while it is away: a flight asked for or under way is asked for again when it
+        // comes back.
+        if (_flightOut)
+        {
+            _flightOut = false;
+            _coinsFlying = false;
+            _flightWanted = true;
+        }
     }
 
     private void OnCoinsFlightStarted()
@@ -171,6 +237,7 @@ public class PlayerInfoUIController : UIController
 
     private void OnCoinsFlightFinished()
     {
+        _flightOut = false;
         if (!needToAddCoins)
             return;
         _coinsFlying = false;
@@ -189,6 +256,8 @@ public class PlayerInfoUIController : UIController
 
     protected override void Update()
     {
+        if (_flightWanted)
+            TryFly();
         if (!addingCoins)
             return;
         _currentAddingCoinsTime += Time.DeltaTime;

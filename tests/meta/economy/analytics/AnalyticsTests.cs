@@ -204,4 +204,59 @@ public sealed class AnalyticsTests
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.game.hasAnalyticsService, 300));
         Assert.IsType<EngineAnalyticsService>(Contexts.sharedInstance.game.analyticsService.instance);
     }
+
+    [Fact]
+    public void AWonLevelReportsTheMovesThePlayerUsedNotThoseSpentByPartyTime()
+    {
+        using var host = new HeadlessHost();
+        var events = new Recorder();
+        VendorServices.Install(host.Engine, analytics: events);
+        Contexts.sharedInstance = new Contexts();
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "OneShotLevel.json"));
+        Singleton<LevelManagerImpl>.instance!.RequestLevelText(text, "OneShotLevel.json");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.hasInputState && Contexts.sharedInstance.gameState.inputState.enabled
+            && Shown<GoalsUIPopUpController>() is null, 900));
+
+        // One shot of three wins; party time then fires the two moves left as bonus shots.
+        ShootUp(host);
+        Assert.True(host.StepUntil(() => events.Events.Any(e => e.Name == "level_complete"), 2400));
+
+        var win = events.Single("level_complete");
+        Assert.Equal("1", win["userMoves"]);
+        Assert.Equal("3", win["userMaxMoves"]);
+        Assert.Equal(1, Contexts.sharedInstance.gameState.stats.usedMoves);
+    }
+
+    [Fact]
+    public void ASkippedAndAClaimedMissionAreLoggedWithTheMission()
+    {
+        var events = new Recorder();
+        using var host = Tests.meta.world.MenuRun.Open(MenuScene.BuildIndex, engine => VendorServices.Install(engine, analytics: events));
+        Assert.True(host.StepUntil(Tests.meta.world.MenuRun.MenuRests, 600));
+        var players = Singleton<PlayerManagerImpl>.instance!;
+        var player = players.GetCurrentPlayerData()!;
+        for (int i = 1; i <= 4; i++)
+            player.levels!.Add(new PlayerLevelData { levelId = $"Level_{i:0000}", isCompleted = true, timesPlayed = 1 });
+        Singleton<MetaMissionManagerImpl>.instance!.Init(true);
+        var held = player.missions!.metaMissions!;
+        held[0].tokenProgression = 500;
+        held[0].completedTimestamp = 1;
+        string claimed = held[0].id, skipped = held[1].id;
+        var mode = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
+        mode.ShowHome();
+        host.StepFrames(5);
+        Tests.meta.world.MenuRun.Press(host, mode.mainMenuController!.GameObject, "MissionsButton");
+        MissionUIPopUpController? Missions() => GameObject.FindObjectsOfType<MissionUIPopUpController>().FirstOrDefault(p => p.IsShowed);
+        Assert.True(host.StepUntil(() => Missions() is not null, 120));
+        host.StepFrames(30);
+        var rows = Missions()!.cachedMissions;
+
+        rows[1].Skip();
+        Assert.True(host.StepUntil(() => !MissionUIPopUpController.ChangingMissionPopUp, 300));
+        rows[0].ClaimReward();
+
+        Assert.Equal(skipped, events.Single("achievement_skip")["achievement"]);
+        Assert.Equal(claimed, events.Single("achievement_end")["achievement"]);
+    }
 }

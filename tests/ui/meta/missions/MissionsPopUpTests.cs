@@ -75,6 +75,29 @@ public sealed class MissionsPopUpTests
     }
 
     [Fact]
+    public void EarnedPointsFlyFromTheirRowIntoTheChestsBarBeforeItFillsAndTheMedalGoesAfterLanding()
+    {
+        using var host = OpenAtMissionsLevel();
+        var popUp = Open(host);
+        var collect = popUp.dailyMissionRewardParent!.GetComponentsInChildren<DailyRewardUIController>()[0];
+        var source = collect.Transform.Position;
+        host.Press(popUp.dailyMissionRewardParent.GameObject, "Collect");
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<MissionPointAddedEffectController>().Any(e => e.IsStarted), 120));
+        var flight = GameObject.FindObjectsOfType<MissionPointAddedEffectController>().Single();
+        var medal = flight.objectToAnimate!;
+        var text = popUp.bigChestUIController!.progressionText!.Transform.Position;
+        Assert.True(System.Numerics.Vector2.Distance(new(flight.startingPosition.X, flight.startingPosition.Y), new(source.X, source.Y)) < 1f, $"{flight.startingPosition} {source} {flight.targetPosition}");
+        Assert.True(System.Numerics.Vector2.Distance(new(flight.targetPosition.X, flight.targetPosition.Y), new(text.X, text.Y)) < 1f);
+        // The bar waits for the medal.
+        Assert.True(host.StepUntil(() => flight.IsFinished, 70));
+        Assert.Equal("0/100", popUp.bigChestUIController.progressionText.Value);
+        Assert.True(System.Numerics.Vector3.Distance(medal.Position, flight.targetPosition) <= CurveMotionEffectController.ARRIVAL_DISTANCE);
+        host.StepFrames(20);
+        Assert.True(flight.IsDestroyed);
+        Assert.True(host.StepUntil(() => popUp.bigChestUIController.progressionText.Value == "10/100", 400));
+    }
+
+    [Fact]
     public void ASkipIsPaidByTheDaysPriceListAndTheRowGetsAnotherMission()
     {
         using var host = OpenAtMissionsLevel();
