@@ -145,7 +145,8 @@ public static class Program
         // Only the normal start, through the game's splash, starts the ad layer: a run opened on a level or a later
         // scene (development, the CI scripts) plays without ads.
         Ravelo.AdNetworks.AdsKitStart.SkipStart(engine, scene != Vantor.Taliq.SplashScene.BuildIndex);
-        engine.Scenes.LoadScene(scene);
+        // The menu opened without the splash still gets the live events the splash would have loaded.
+        Vantor.Taliq.SplashSkip.LoadScene(engine, scene);
         return true;
     }
 }

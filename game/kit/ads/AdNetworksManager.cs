@@ -58,6 +58,21 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
         return instance!;
     }
 
+    /// <summary>Every consent change reaches the mediation SDK before the consent controller's own listeners.</summary>
+    internal override void OnCreate() =>
+        Ravelo.UserConsent.UserConsentController.MediationConsentSink = (ads, doNotSell, _) =>
+        {
+            SetMaxConsent(ads, doNotSell);
+            SetATEFlag();
+        };
+
+    /// <summary>The audience network's tracking flag, where it applies (never on this platform).</summary>
+    public void SetATEFlag()
+    {
+        if (AdsUtils.IsAteAppliable)
+            Log("Set ATE flag to Audience: " + Ravelo.UserConsent.UserConsentController.GetAteFlagValue());
+    }
+
     internal override void OnFirstFrame()
     {
         IsDynamicAdUnitsEnabled ??= new FirebaseRemoteCachedValue<bool>("ads_dynamic_ad_units_enabled", true);
@@ -224,6 +239,7 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
         banner?.Dispose();
         statsRevenue?.Dispose();
         onResumeAds?.Dispose();
+        Ravelo.UserConsent.UserConsentController.MediationConsentSink = null;
     }
 
     /// <summary>Runs the action now when the network is up, else once it is (in order).</summary>

@@ -3,6 +3,18 @@ namespace Vantor.Taliq;
 /// <summary>The game's remote configuration record (the parts the framework reads).</summary>
 public class RemoteConfigData
 {
+    /// <summary>The document's version, a whole number written as text.</summary>
+    [System.Text.Json.Serialization.JsonPropertyName("v")] public string version = "";
+    [System.Text.Json.Serialization.JsonPropertyName("fU")] public bool forceUpdate;
+    /// <summary>The lowest app version that may use the document (a dotted version number).</summary>
+    [System.Text.Json.Serialization.JsonPropertyName("mV")] public string minVersion = "";
+    [System.Text.Json.Serialization.JsonPropertyName("m")] public RemoteMapsConfigData? maps;
+    [System.Text.Json.Serialization.JsonPropertyName("mG")] public RemoteMetaGameConfigData? metaGame;
+    [System.Text.Json.Serialization.JsonPropertyName("s")] public RemoteStoreConfigData? store;
+    [System.Text.Json.Serialization.JsonPropertyName("soE")] public bool specialOfferEnable;
+    [System.Text.Json.Serialization.JsonPropertyName("sOu")] public string specialOffersUrl = "";
+    [System.Text.Json.Serialization.JsonPropertyName("aSt")] public string androidStoreUrl = "";
+    [System.Text.Json.Serialization.JsonPropertyName("iSt")] public string iosStoreUrl = "";
     [System.Text.Json.Serialization.JsonPropertyName("e")] public RemoteEventsConfigData? events;
     public RemoteLocalizationData? remoteLocalization;
     public RemoteThumbnailsConfigData? thumbnails;

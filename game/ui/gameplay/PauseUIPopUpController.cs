@@ -96,7 +96,7 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
         showingPopUp = true;
         bool eventLevel = Engine.Current.Scenes.ActiveScene?.BuildIndex == EventLevelSceneIndex;
         Close(false);
-        var message = Singleton<Taliq.MessageManagerImpl>.instance?.GetMessageData(eventLevel ? "QuitEvent" : ConfirmGameplayUIPopUpController.QUIT_LEVEL_MESSAGE);
+        var message = Singleton<Taliq.MessageManagerImpl>.instance?.GetMessageData(eventLevel ? ConfirmEventUIPopUpController.QUIT_EVENT_MESSAGE : ConfirmGameplayUIPopUpController.QUIT_LEVEL_MESSAGE);
         Singleton<PopUpManagerImpl>.instance?.ShowPopUp(eventLevel ? PopUpType.EventConfirmation : PopUpType.ConfirmationGameplay,
             new ConfirmGameplayUIPopUpController.GameplayMessagePopUpData(message, false, true), false, false, true);
     }

@@ -31,6 +31,7 @@ public static class SettingsPopUps
             resources.RegisterTemplate(SendComment, BuildSendComment);
         }
         GameplayPopUps.AddRecords(Records());
+        Vantor.Taliq.UI.LoginPopUps.Install(engine);
     }
 
     public static List<PopUpData> Records() => new()
@@ -77,6 +78,8 @@ public static class SettingsPopUps
         Write(Stretch("Label", policy), "Privacy policy", 40, Orange, bold: true);
         policy.GameObject.AddComponent<Button>();
         policy.GameObject.AddComponent<PrivacyPolicyClickable>();
+        // The popup keeps its login button hidden: the welcome screen's is the way into the login.
+        popUp.loginButtonController = Vantor.Taliq.UI.LoginPopUps.LoginButton(window, new Vector2(0.5f, 1), new Vector2(0, -940), new Vector2(560, 130));
 
         var info = Place("Information", window, new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(760, 330));
         Paint(info, new Color(1, 1, 1, 0.5f), 24);

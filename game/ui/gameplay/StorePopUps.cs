@@ -32,7 +32,7 @@ public static class StorePopUps
             resources.RegisterTemplate(NotEnoughCoins, BuildNotEnoughCoins);
             resources.RegisterTemplate(AddBooster, () => BuildAddProduct<AddBoosterUIPopUpController>("AddBoosterPopUp", PopUpType.AddBooster));
             resources.RegisterTemplate(AddPowerUp, () => BuildAddProduct<AddPowerUpUIPopUpController>("AddPowerUpPopUp", PopUpType.AddPowerUp));
-            resources.RegisterTemplate(ConfirmationGameplay, BuildConfirmation);
+            resources.RegisterTemplate(ConfirmationGameplay, () => BuildConfirmation<ConfirmGameplayUIPopUpController>("ConfirmationGameplayPopUp", PopUpType.ConfirmationGameplay));
             resources.RegisterTemplate(FillLives, () => BuildFillLives(false));
             resources.RegisterTemplate(FillLivesVideo, () => BuildFillLives(true));
             resources.RegisterTemplate(FullLives, BuildFullLives);
@@ -292,10 +292,10 @@ public static class StorePopUps
         return lives;
     }
 
-    private static GameObject BuildConfirmation()
+    /// <summary>The level's confirmation: the message's title and text over Yes and No.</summary>
+    internal static GameObject BuildConfirmation<T>(string name, PopUpType kind) where T : ConfirmGameplayUIPopUpController, new()
     {
-        var (popUp, window) = Frame<ConfirmGameplayUIPopUpController>("ConfirmationGameplayPopUp", PopUpType.ConfirmationGameplay, "Level",
-            new Vector2(880, 760), out var title);
+        var (popUp, window) = Frame<T>(name, kind, "Level", new Vector2(880, 760), out var title);
         var widget = window.GameObject.AddComponent<ConfirmationUIController>();
         widget.titleText = title;
         widget.messageText = Body(window, "", 180, 330, 50);

@@ -22,6 +22,20 @@ public class WelcomePopUpController : UIPopUpController
 
     public override void setData(object? data) { }
 
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Listen(h => AuthenticationManagerImpl.OnLoginSuccess += h, h => AuthenticationManagerImpl.OnLoginSuccess -= h, CheckFacebookContected);
+        Listen(h => AuthenticationManagerImpl.OnLoginFailed += h, h => AuthenticationManagerImpl.OnLoginFailed -= h, CheckFacebookContected);
+        Listen(h => AuthenticationManagerImpl.OnLogoutSuccess += h, h => AuthenticationManagerImpl.OnLogoutSuccess -= h, CheckFacebookContected);
+    }
+
+    /// <summary>The social-login button shows while nobody is logged in.</summary>
+    public virtual void CheckFacebookContected() => facebookButton?.SetActive(Singleton<FacebookManager>.instance?.IsLoggedIn() != true);
+
+    /// <summary>The social-login button: the login runs in the logging-in popup.</summary>
+    public virtual void ConnectFacebook() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LogginIn, null, false, false, true);
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -57,4 +57,50 @@ public sealed class ConsentDialogTests
         Assert.Equal(heard, told);
         Assert.All(api.Heads, h => Assert.StartsWith("POST /ios/track-consent?packageId=", h));
     }
+
+    [Fact]
+    public async Task The_answer_is_kept_in_the_preference_file_and_a_later_start_asks_for_no_form()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "consent-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var file = Path.Combine(folder, "prefs.json");
+            (string, string)[] services = [("AppLovin", "fHczTMzX8"), ("Firebase", "42vRvlulK96R-F"), ("Veltrix GmbH", "")];
+            var first = new LocalConsentPlatform(services, new global::Platform.Storage.PreferenceStore(file), UserCentricsController.IsGrantedBy);
+            Assert.True((await first.InitializeAsync("r")).ShouldCollectConsent);
+            var shown = first.ShowFirstLayerAsync();
+            first.AnswerFirstLayer(new ConsentAnswer(false, true));
+            Assert.Equal([false, true, false], (await shown).Select(c => c.Status));
+
+            var store = new global::Platform.Storage.PreferenceStore(file);
+            var second = new LocalConsentPlatform(services, store, UserCentricsController.IsGrantedBy);
+            var ready = await second.InitializeAsync("r");
+            Assert.False(ready.ShouldCollectConsent);
+            Assert.Equal([false, true, false], ready.Consents.Select(c => c.Status));
+            Assert.Equal(new ConsentAnswer(false, true), second.Answer);
+
+            // Clearing the platform's session (a first launch) forgets the stored answer too.
+            await second.ClearUserSessionAsync();
+            Assert.Null(second.Answer);
+            Assert.False(store.HasKey(LocalConsentPlatform.StoreKey));
+            Assert.True((await second.InitializeAsync("r")).ShouldCollectConsent);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("AppLovin", true, false, true)]
+    [InlineData("AppLovin", false, true, false)]
+    [InlineData("Some New Ad Network", true, false, true)] // unlisted services count as advertising
+    [InlineData("Firebase", false, true, true)]
+    [InlineData("Firebase", true, false, false)]
+    [InlineData("Veltrix GmbH", true, false, false)]
+    [InlineData("Veltrix GmbH", true, true, true)]
+    [InlineData("Usercentrics Consent Management Platform", false, false, true)]
+    public void An_answer_grants_advertising_partners_by_the_ads_switch_and_the_rest_by_analytics(string service, bool ads, bool analytics, bool granted) =>
+        Assert.Equal(granted, UserCentricsController.IsGrantedBy((service, ""), new ConsentAnswer(ads, analytics)));
 }

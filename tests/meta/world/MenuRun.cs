@@ -27,6 +27,25 @@ internal static class MenuRun
         return host;
     }
 
+    /// <summary>Opens the menu the way a run started on it does, without the splash (the live events load first), for
+    /// a player who has completed that many levels and seen every story and this version's news.</summary>
+    public static HeadlessHost OpenMenuWithoutSplash(int completed, Action<Engine>? before = null)
+    {
+        var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        var preferences = host.Engine.Preferences;
+        foreach (var id in StoryIds)
+            preferences.SetInt(id, 1);
+        preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1);
+        preferences.SetString(WhatsNewPhaseLogicSystem.PREF_WHATS_NEW_VERSION, ApplicationVersion.Shipped);
+        before?.Invoke(host.Engine);
+        SplashSkip.LoadScene(host.Engine, MenuScene.BuildIndex);
+        var players = Vantor.Singleton<PlayerManagerImpl>.instance!;
+        for (int n = 1; n <= completed; n++)
+            players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("0000"), 1000 + n, 2, n == completed);
+        return host;
+    }
+
     public static int ActiveScene(this HeadlessHost host) => host.Engine.Scenes.ActiveScene.BuildIndex;
 
     /// <summary>The enabled button of that name under <paramref name="root"/>, pressed and let go at its centre.</summary>

@@ -24,4 +24,7 @@ public class MessageUIPopUpController : UIPopUpController
         PlayCloseSoundFx();
         base.Close(clearQueue);
     }
+
+    /// <summary>The close and OK buttons: closes without clearing the popup queue.</summary>
+    public void ClosePopUp() => Close(false);
 }

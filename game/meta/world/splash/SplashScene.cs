@@ -9,7 +9,7 @@ namespace Vantor.Taliq;
 
 /// <summary>
 /// The game's splash scene (build index 1): a camera, the splash mode with its controller and the welcome screen,
-/// which shows "Loading…" until the splash finishes and then its Play button.
+/// which shows "Loading…" until the splash finishes and then its Play button, and the studio's application object.
 /// </summary>
 public static class SplashScene
 {
@@ -26,6 +26,19 @@ public static class SplashScene
         SettingsPopUps.Install(Engine.Current);
         var mode = new GameObject("SplashGameMode").AddComponent<SplashGameMode>();
         mode.splashController = controller;
+        StudioApp();
+    }
+
+    /// <summary>The studio's application object: kept across scenes (one per run), it gives the consent answer and the
+    /// remote settings a bounded wait and then starts the studio's remote game configuration and event tracker. Outside
+    /// scene 0 it loads no skin scene; its one skin names this scene.</summary>
+    private static void StudioApp()
+    {
+        if (OndrelSDK.App.OndrelApp.Instance is not null)
+            return;
+        var app = new GameObject("OndrelApp").AddComponent<OndrelSDK.App.OndrelApp>();
+        app.remoteGameConfig = OndrelSDK.Assets.DataAsset.Create<OndrelSDK.RemoteConfig.RemoteGameConfig>("RemoteGameConfig");
+        app.skins = [new OndrelSDK.App.SkinDesc { id = OndrelSDK.App.OndrelApp.DEFAULT_SKIN_NAME, sceneName = SceneName }];
     }
 
     private static WelcomePopUpController BuildWelcome()
@@ -57,6 +70,8 @@ public static class SplashScene
         button.TargetGraphic = gear;
         button.PressedScale = 0.9f;
         button.Bind(welcome, nameof(WelcomePopUpController.OpenSettings));
+        welcome.facebookButton = Button(buttons, "Connect", HudScreen.TextOr("LABELTEXT_CONNECT", "Connect"), "blue", new Vector2(0.5f, 0), new Vector2(0, -270), new Vector2(420, 130))
+            .Bind(welcome, nameof(WelcomePopUpController.ConnectFacebook)).GameObject;
         buttons.GameObject.SetActive(false);
         welcome.buttonsContent = buttons.GameObject;
         return welcome;

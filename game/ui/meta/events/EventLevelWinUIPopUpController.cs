@@ -12,7 +12,7 @@ namespace Vantor.Common.UI;
 /// </summary>
 public class EventLevelWinUIPopUpController : UIPopUpController
 {
-    public const string QUIT_EVENT_MESSAGE = "QuitEvent";
+    public const string QUIT_EVENT_MESSAGE = ConfirmEventUIPopUpController.QUIT_EVENT_MESSAGE;
 
     public bool playCloseSound = true;
     public string levelId = "";

@@ -26,14 +26,8 @@ public static partial class EventScreens
             resources.RegisterTemplate(EventCompleted, BuildEventCompleted);
             resources.RegisterTemplate(EventContinueNormal, BuildEventContinueNormal);
             resources.RegisterTemplate(EventContinue, BuildEventContinue);
-            // The gameplay confirmation, asking whether to quit the event.
-            resources.RegisterTemplate(EventConfirmation, () =>
-            {
-                var copy = EngineObject.Instantiate(resources.Load<GameObject>(StorePopUps.ConfirmationGameplay)!);
-                copy.Name = "EventConfirmationPopUp";
-                copy.GetComponent<ConfirmGameplayUIPopUpController>()!.popUpType = PopUpType.EventConfirmation;
-                return copy;
-            });
+            // The event's confirmation, asking whether to quit the event.
+            resources.RegisterTemplate(EventConfirmation, () => StorePopUps.BuildConfirmation<ConfirmEventUIPopUpController>("EventConfirmationPopUp", PopUpType.EventConfirmation));
         }
         GameplayPopUps.AddRecords(new List<PopUpData>
         {

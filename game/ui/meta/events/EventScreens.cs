@@ -98,7 +98,7 @@ public static partial class EventScreens
         return rect;
     }
 
-    private static TimerUIController Countdown(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 40)
+    internal static TimerUIController Countdown(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 40)
     {
         var rect = Place(name, parent, anchor, position, size);
         UiKit.Panel("Face", rect, new Color(1, 1, 1, 0.8f), size.Y / 2, 2);

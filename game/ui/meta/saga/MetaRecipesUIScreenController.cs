@@ -40,6 +40,7 @@ public class MetaRecipesUIScreenController : UIScreenController
 
     public Platform.UI.RectTransform? container;
     public MetaRecipeUIController? elementPrefab;
+    public EventRecipeUIController? elementEventPrefab;
     public RecipeHeadlineUIController? recipeHeadlineController;
     public MetaRecipesPopUpData? _data;
 
@@ -115,7 +116,31 @@ public class MetaRecipesUIScreenController : UIScreenController
             if (data?.GetRecipeData(entry.recipeId) is { isEventRecipe: true } recipe && elementPrefab != null && (players?.isRecipeUnlocked(recipe.id) ?? false))
                 AddRow(recipe, entry.unlockLevelIndex, true, checkRecipeCompleted);
         }
+        AddEventRows(ids);
     }
+
+    /// <summary>A card for each running live event of one of the place's recipes that the player has not completed.</summary>
+    private void AddEventRows(List<string> recipeIds)
+    {
+        var events = Singleton<RemoteEventManagerImpl>.instance;
+        if (elementEventPrefab == null || container == null || events is null || !events.IsEventsEnable() || events.GetActiveEvents() is not { } active)
+            return;
+        var players = Singleton<PlayerManagerImpl>.instance;
+        foreach (var gameEvent in active)
+        {
+            if (string.IsNullOrEmpty(gameEvent.recipeId) || !recipeIds.Contains(gameEvent.recipeId)
+                || players?.GetCurrentPlayerEvent(gameEvent.id) is { completed: true })
+                continue;
+            var card = EngineObject.Instantiate(elementEventPrefab, container.Transform);
+            card.Transform.LocalScale = Vector3.One;
+            card.GameObject.SetActive(true);
+            card.SetData(gameEvent);
+            card.Init(true);
+        }
+    }
+
+    public List<EventRecipeUIController> EventRows => container == null ? new()
+        : container.GameObject.GetComponentsInChildren<EventRecipeUIController>().Where(r => !r.IsDestroyed).ToList();
 
     private void AddRow(RecipeData recipe, int unlockLevel, bool isEventRecipe, bool checkRecipeCompleted)
     {

@@ -16,6 +16,7 @@ namespace Vantor.Common.UI;
 public static class SagaRecipesScreen
 {
     public const string RecipeRow = "UI/Meta/SagaRecipeRow";
+    public const string EventRecipeRow = "UI/Meta/SagaEventRecipeRow";
     public const float RowHeight = 230;
 
     public static MetaRecipesUIScreenController Build(RectTransform screen, float bottom, SagaUIScreenController saga)
@@ -23,6 +24,8 @@ public static class SagaRecipesScreen
         var resources = Engine.Current.Resources;
         if (!resources.HasTemplate(RecipeRow))
             resources.RegisterTemplate(RecipeRow, () => BuildRow().GameObject);
+        if (!resources.HasTemplate(EventRecipeRow))
+            resources.RegisterTemplate(EventRecipeRow, () => BuildEventRow().GameObject);
 
         // Below the menu's top bar.
         var panel = Stretch("Recipes", screen, 0, bottom, 0, MainMenuTopScreen.Height);
@@ -44,6 +47,7 @@ public static class SagaRecipesScreen
         Sprite(Stretch("Frame", shelf), "popup_panel");
         recipes.container = ScrollList(Stretch("List", shelf, 20, 30, 20, 30), "Rows", 16, 0);
         recipes.elementPrefab = resources.Load<GameObject>(RecipeRow)?.GetComponent<MetaRecipeUIController>();
+        recipes.elementEventPrefab = resources.Load<GameObject>(EventRecipeRow)?.GetComponent<EventRecipeUIController>();
         panel.GameObject.SetActive(false);
         return recipes;
     }
@@ -91,6 +95,44 @@ public static class SagaRecipesScreen
         button.TargetGraphic = hit;
         button.PressedScale = 0.97f;
         button.Bind(row, nameof(MetaRecipeUIController.Select));
+        return row;
+    }
+
+    /// <summary>A live event's card: its dish in a festive frame, "Ends in" and a countdown while it runs, "Starts in"
+    /// and the time to its start before.</summary>
+    private static EventRecipeUIController BuildEventRow()
+    {
+        var root = new GameObject("SagaEventRecipeRow") { Layer = "UI" };
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(900, RowHeight);
+        root.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        var row = root.AddComponent<EventRecipeUIController>();
+        var hit = UiKit.Panel("Face", rect, new Color(0.99f, 0.86f, 0.55f), 30, 5);
+        hit.RaycastTarget = true;
+        var picture = Place("Picture", rect, new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(200, 200));
+        row.recipeImage = picture.GameObject.AddComponent<ThumbnailUIController>();
+        row.recipeImage.thumbnailImage = Sprite(picture, "dish");
+        row.recipeName = Write(Place("Name", rect, new Vector2(0, 0.5f), new Vector2(470, 50), new Vector2(440, 80)), "", 52, Ink, TextAnchor.MiddleLeft, bold: true);
+        var badge = Place("Event", rect, new Vector2(1, 1), new Vector2(-110, -50), new Vector2(170, 60));
+        UiKit.Panel("Face", badge, new Color(0.85f, 0.25f, 0.3f), 30, 0);
+        Write(Stretch("Text", badge, 6, 0, 6, 0), HudScreen.TextOr("LABELTEXT_EVENT", "Event"), 34, Color.White, bold: true);
+
+        var active = Stretch("Active", rect);
+        Write(Place("EndsIn", active, new Vector2(0, 0.5f), new Vector2(330, -45), new Vector2(160, 70)), HudScreen.TextOr("LABELTEXT_EVENT_ENDS_IN", "Ends in"), 38, SoftInk, TextAnchor.MiddleLeft);
+        row.activeTimer = EventScreens.Countdown(active, "ActiveTime", new Vector2(0, 0.5f), new Vector2(540, -45), new Vector2(220, 70));
+        Sprite(Place("Go", active, new Vector2(1, 0.5f), new Vector2(-90, -40), new Vector2(90, 90)), Art("icons", "play"));
+        row.activeContent = active.GameObject;
+        var locked = Stretch("Locked", rect);
+        Sprite(Place("Lock", locked, new Vector2(0, 0.5f), new Vector2(185, -60), new Vector2(70, 70)), Art("icons", "lock"));
+        Write(Place("StartsIn", locked, new Vector2(0, 0.5f), new Vector2(330, -45), new Vector2(160, 70)), HudScreen.TextOr("LABELTEXT_EVENT_STARTS_IN", "Starts in"), 38, SoftInk, TextAnchor.MiddleLeft);
+        row.previousTimer = EventScreens.Countdown(locked, "PreviousTime", new Vector2(0, 0.5f), new Vector2(540, -45), new Vector2(220, 70));
+        locked.GameObject.SetActive(false);
+        row.lockContent = locked.GameObject;
+
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = hit;
+        button.PressedScale = 0.97f;
+        button.Bind(row, nameof(EventRecipeUIController.GoToEventScreen));
         return row;
     }
 }

@@ -142,4 +142,21 @@ public sealed class EventLevelTests
         Assert.Null(players.GetCurrentPlayerLevelData("EventLevel_1"));
         Assert.Equal(0, host.Engine.Preferences.GetInt(Vantor.Korv.GameplayGameMode.PREF_SHOW_NEXT_LEVEL, -1));
     }
+
+    [Fact]
+    public void TheEventConfirmationLeavesTheEventEvenWhenItsDataAsksForARestart()
+    {
+        var (host, _) = OpenEventLevel();
+        using var __ = host;
+        var message = Singleton<MessageManagerImpl>.instance?.GetMessageData(ConfirmEventUIPopUpController.QUIT_EVENT_MESSAGE);
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.EventConfirmation,
+            new ConfirmGameplayUIPopUpController.GameplayMessagePopUpData(message, true, false), false, false, true);
+        Assert.True(host.StepUntil(() => Shown<ConfirmEventUIPopUpController>() is not null, 60));
+        var popUp = Shown<ConfirmEventUIPopUpController>()!;
+        Assert.Equal(PopUpType.EventConfirmation, popUp.popUpType);
+        host.StepFrames(30);
+        host.Press(popUp.GameObject, "Confirm");
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
+        Assert.Equal(0, Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
+    }
 }

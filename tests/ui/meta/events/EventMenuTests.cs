@@ -71,6 +71,32 @@ public sealed class EventMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheMenuOpenedWithoutTheSplashLoadsTheEventsBeforeItOpensAndShowsTheEventButton()
+    {
+        using var host = MenuRun.OpenMenuWithoutSplash(5, e => e.Preferences.SetInt(EventId + "_Show", 1));
+        // The scene waits for the events' load.
+        Assert.NotEqual(MenuScene.BuildIndex, host.ActiveScene());
+        Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex, 600));
+        Assert.Equal(EventId, Assert.Single(Singleton<RemoteEventManagerImpl>.instance!.GetActiveEvents()!).id);
+
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 900));
+        var button = Menu.mainMenuController!.eventUIButtonController!;
+        Assert.True(button.GameObject.ActiveInHierarchy);
+        Assert.Equal(EventId, button.EventData!.id);
+    }
+
+    [Theory]
+    [InlineData(SplashScene.BuildIndex)]
+    [InlineData(Vantor.Korv.LevelScene.BuildIndex)]
+    public void AnotherSceneOpensAtOnce(int scene)
+    {
+        using var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        SplashSkip.LoadScene(host.Engine, scene);
+        Assert.Equal(scene, host.ActiveScene());
+    }
+
+    [Fact]
     public void TheEventScreensPlayOpensTheInfoOfTheStreaksFirstLevelAndAnotherTabClosesTheScreen()
     {
         using var host = OpenMenu(5, e => e.Preferences.SetInt(EventId + "_Show", 1));

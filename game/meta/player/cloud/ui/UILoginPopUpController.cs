@@ -19,6 +19,8 @@ public class UILoginPopUpController : UIPopUpController
         base.Close(clearQueue);
     }
 
+    public void ClosePopUp() => Close(false);
+
     public void Login()
     {
         Close(false);

@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+
+namespace Vantor.Taliq;
+
+/// <summary>A spending tier's offer: its tier, banner and products ("tId", "bn", "prs"); nothing uses it yet.</summary>
+public class SpecialOfferTierData : Common.Data.DBData
+{
+    [JsonPropertyName("tId")] public string tierId = "";
+    [JsonPropertyName("bn")] public Korv.ThumbnailData? banner;
+    [JsonPropertyName("prs")] public List<SpecialOfferProductData> products = new();
+}

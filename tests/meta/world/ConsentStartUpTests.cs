@@ -1,0 +1,78 @@
+using Platform.Core;
+using Platform.Services;
+using Ravelo;
+using Ravelo.AdNetworks;
+using Ravelo.UserConsent;
+using Vantor.Common.UI;
+using Vantor.Taliq;
+
+namespace Tests.meta.world;
+
+/// <summary>The app's normal start with the kit's services, offline and without service addresses: the consent
+/// question over the splash, the bounded waits for its answer and the settings' privacy button.</summary>
+[Collection(Tests.kit.KitCollection.Name)]
+public sealed class ConsentStartUpTests
+{
+    private static SplashController Splash() => GameObject.FindObjectOfType<SplashController>()!;
+
+    private static bool DialogOpen => ConsentDialog.Current?.Root?.ActiveSelf == true;
+
+    /// <summary>Opens the splash as the app does: the kit's services started before the first scene.</summary>
+    private static HeadlessHost OpenSplash(Action<Engine>? before = null) =>
+        MenuRun.Open(SplashScene.BuildIndex, e =>
+        {
+            KitNet.Reachability = new global::Platform.Net.NetworkReachability { ForcedReachable = true };
+            before?.Invoke(e);
+            AppInit.InitializeServices();
+        });
+
+    [Fact]
+    public void A_player_who_does_not_answer_still_gets_past_the_splash_after_the_consent_cap()
+    {
+        using var host = OpenSplash();
+        Assert.True(host.StepUntil(() => DialogOpen, 300));
+        int asked = Time.FrameCount;
+
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
+        // The splash waited for the answer no longer than its cap (5 s at 60 frames a second) and a few frames.
+        Assert.InRange(Time.FrameCount - asked, 0, 5 * 60 + 30);
+        Assert.True(Splash().welcomePopUp!.buttonsContent!.ActiveInHierarchy);
+        Assert.True(DialogOpen); // the question stays until it is answered
+        Assert.False(UserConsentController.IsConsentSet);
+        Assert.False(AdNetworksManager.Initialized);
+        Assert.NotNull(OndrelSDK.App.OndrelApp.Instance);
+    }
+
+    [Fact]
+    public void The_answer_lets_the_splash_go_on_and_the_settings_privacy_button_asks_again()
+    {
+        using var host = OpenSplash();
+        Assert.True(host.StepUntil(() => DialogOpen, 300));
+        host.Press(ConsentDialog.Current!.Root!, "Accept");
+        Assert.False(DialogOpen);
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true } && AdNetworksManager.Initialized, 900));
+        Assert.True(UserConsentController.IsConsentAds);
+
+        host.Press(Splash().welcomePopUp!.GameObject, "Settings");
+        host.StepFrames(30);
+        var settings = GameObject.FindObjectsOfType<SettingsUIPopUpController>().First(p => p.IsShowed);
+        host.Press(settings.GameObject, "Privacy");
+        Assert.True(host.StepUntil(() => DialogOpen, 30));
+        host.Press(ConsentDialog.Current!.Root!, "Refuse");
+        Assert.True(host.StepUntil(() => !UserConsentController.IsConsentAds, 30));
+        Assert.Equal("""{"ads":false,"analytics":false}""", host.Engine.Preferences.GetString(LocalConsentPlatform.StoreKey, ""));
+    }
+
+    [Fact]
+    public void A_second_start_with_a_stored_answer_asks_nothing()
+    {
+        using var host = OpenSplash(e =>
+        {
+            e.Preferences.SetString(LocalConsentPlatform.StoreKey, """{"ads":true,"analytics":true}""");
+            e.Preferences.SetInt("ucfirst", 1);
+        });
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true } && AdNetworksManager.Initialized, 900));
+        Assert.Null(ConsentDialog.Current);
+        Assert.True(UserConsentController.IsConsentAds);
+    }
+}
