@@ -8,7 +8,7 @@ public sealed class AppOptions
 {
     public string? DataDir { get; private set; }
     /// <summary>The game's splash, which leads on to the menu (or, for a new player, the first level).</summary>
-    public int Scene { get; private set; } = 1;
+    public int Scene { get; private set; } = HexKitchen.Boot.StartScene.BuildIndex;
     public int Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public long? Seed { get; private set; }

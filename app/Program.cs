@@ -142,9 +142,9 @@ public static class Program
             Log.Error($"[App] There is no scene {scene}.");
             return false;
         }
-        // Only the normal start, through the game's splash, starts the ad layer: a run opened on a level or a later
+        // Only the normal start, through the game's splash (scene 0 or 1), starts the ad layer: a run opened on a level or a later
         // scene (development, the CI scripts) plays without ads.
-        Ravelo.AdNetworks.AdsKitStart.SkipStart(engine, scene != Vantor.Taliq.SplashScene.BuildIndex);
+        Ravelo.AdNetworks.AdsKitStart.SkipStart(engine, scene > Vantor.Taliq.SplashScene.BuildIndex);
         // The menu opened without the splash still gets the live events the splash would have loaded.
         Vantor.Taliq.SplashSkip.LoadScene(engine, scene);
         return true;

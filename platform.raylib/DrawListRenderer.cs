@@ -29,7 +29,9 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
 
     /// <summary>Redraws <paramref name="regions"/> of a target that holds the last frame: each is cleared to the
     /// frame's background and drawn over, clipped to it, by the commands whose <paramref name="bounds"/> meet it.
-    /// The regions must not overlap (a pixel drawn twice would blend twice).</summary>
+    /// The regions must not overlap (a pixel drawn twice would blend twice). An opaque background is laid as a
+    /// quad in the same batch as the commands drawn over it (the software renderer clears a clipped part of the
+    /// target by a draw of its own, with a change of state either side).</summary>
     public void DrawRegions(DrawList list, int height, RColor background, IReadOnlyList<PixelRect> regions, IReadOnlyList<PixelRect> bounds)
     {
         _height = height;
@@ -37,18 +39,24 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         foreach (var region in regions)
         {
             Scissor(region);
-            Raylib_cs.Raylib.ClearBackground(background);
-            Raylib_cs.Raylib.EndScissorMode();
+            if (background.A == 255)
+                ShapeQuad(new Vector2(region.X0, height - region.Y0), new Vector2(region.X1, height - region.Y0),
+                    new Vector2(region.X1, height - region.Y1), new Vector2(region.X0, height - region.Y1), background);
+            else
+            {
+                Raylib_cs.Raylib.ClearBackground(background);
+                Scissor(region);
+            }
             DrawRange(commands, 0, commands.Count, region, bounds);
         }
     }
 
     /// <summary>Draws commands [from, to); with a <paramref name="limit"/>, clipped to it, and only those of
-    /// them whose <paramref name="bounds"/> meet it.</summary>
+    /// them whose <paramref name="bounds"/> meet it: the scissor is then already set to the limit.</summary>
     private void DrawRange(IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect? limit, IReadOnlyList<PixelRect>? bounds = null)
     {
-        bool clipping = false;
-        PixelRect current = default;
+        bool clipping = limit.HasValue;
+        PixelRect current = limit ?? default;
         for (int i = from; i < to; i++)
         {
             var c = commands[i];
@@ -119,11 +127,10 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         switch (c.Kind)
         {
             case DrawKind.Quad:
-                Tri(F(c.P0), F(c.P1), F(c.P2), color);
-                Tri(F(c.P0), F(c.P2), F(c.P3), color);
+                ShapeQuad(F(c.P0), F(c.P1), F(c.P2), F(c.P3), color);
                 break;
             case DrawKind.Triangle:
-                Tri(F(c.P0), F(c.P1), F(c.P2), color);
+                ShapeQuad(F(c.P0), F(c.P1), F(c.P2), F(c.P2), color);
                 break;
             case DrawKind.Circle:
                 if (MathF.Abs(c.Size.X - c.Size.Y) < 0.01f)
@@ -182,14 +189,38 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         return Math.Clamp((int)MathF.Ceiling(full * turn), 4, most);
     }
 
-    /// <summary>The backend culls clockwise triangles; order the corners so each is drawn once.</summary>
-    private static void Tri(Vector2 a, Vector2 b, Vector2 c, RColor color)
+    /// <summary>
+    /// A filled quad (a triangle when the last two corners are one) in the mode and with the texture the backend
+    /// draws its circles and rounded rectangles with, so a run of shapes stays one draw call; as two triangles,
+    /// a b c and a c d, the same ones two triangle draws would make. The backend culls clockwise triangles: each
+    /// is given counter-clockwise.
+    /// </summary>
+    private static void ShapeQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, RColor color)
     {
-        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (cross > 0)
-            (b, c) = (c, b);
-        Raylib_cs.Raylib.DrawTriangle(a, b, c, color);
+        float first = Cross(a, b, c), second = Cross(a, c, d);
+        if (first > 0 && second < 0 || first < 0 && second > 0)
+        {
+            // Wound both ways (a quad folded over itself): each triangle on its own.
+            ShapeQuad(a, b, c, c, color);
+            ShapeQuad(a, c, d, d, color);
+            return;
+        }
+        if (first > 0 || second > 0)
+            (b, d) = (d, b);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.Vertex2f(d.X, d.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
+
+    private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
     private void DrawSprite(in DrawCommand c, RColor tint)
     {

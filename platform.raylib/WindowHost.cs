@@ -27,7 +27,7 @@ public sealed class WindowHost
     private readonly FrameGate _gate = new();
     private readonly FramePacer _pacer = new();
     private readonly StillPacing _stillPacing = new();
-    private readonly HeapUpkeep _heap = new(NativeHeap.Trim);
+    private readonly HeapUpkeep _heap = new(afterCompaction: NativeHeap.TrimAll, trimNative: NativeHeap.Trim);
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     // Where the window has the frame's size the frame is drawn straight into it; where it is letterboxed, into
     // this picture, copied into the window. The picture keeps the last frame, and so does the window's back buffer

@@ -3,14 +3,16 @@ using Platform.Core;
 namespace HexKitchen.Boot;
 
 /// <summary>
-/// Every scene of the build by its build index. Scene 1 is the game's splash, where the app starts unless
-/// <c>--scene</c> says otherwise, 2 the menu, 3 the main saga level, 4 a recipe's level. The smoke test loads each entry of <see cref="All"/>, so a scene added here
+/// Every scene of the build by its build index. Scene 0 is where the app starts unless <c>--scene</c> says
+/// otherwise (the studio's application object, which leads on to the game's splash), 1 the game's splash, 2 the
+/// menu, 3 the main saga level, 4 a recipe's level. The smoke test loads each entry of <see cref="All"/>, so a scene added here
 /// is tested without more ado.
 /// </summary>
 public static class SceneList
 {
     public static IReadOnlyList<(int Index, string Name, Action<Scene> Build)> All { get; } =
     [
+        (StartScene.BuildIndex, StartScene.SceneName, StartScene.Build),
         (Vantor.Taliq.SplashScene.BuildIndex, Vantor.Taliq.SplashScene.SceneName, Vantor.Taliq.SplashScene.Build),
         (Vantor.Taliq.MenuScene.BuildIndex, Vantor.Taliq.MenuScene.SceneName, Vantor.Taliq.MenuScene.Build),
         (Vantor.Korv.LevelScene.BuildIndex, Vantor.Korv.LevelScene.SceneName, Vantor.Korv.LevelScene.Build),

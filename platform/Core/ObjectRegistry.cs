@@ -22,6 +22,8 @@ internal sealed class ObjectRegistry
     private readonly List<EngineObject> _pendingDestroy = new();
     private readonly HashSet<EngineObject> _pendingDestroySet = new(ReferenceEqualityComparer.Instance);
     private int _holes;
+    // The lowest slot emptied since the last compaction: the slots before it stay where they are.
+    private int _firstHole = int.MaxValue;
 
     public ObjectRegistry(Engine engine) => _engine = engine;
 
@@ -32,6 +34,7 @@ internal sealed class ObjectRegistry
 
     private readonly List<Drawing.Renderer?> _renderers = new();
     private int _rendererHoles;
+    private int _firstRendererHole = int.MaxValue;
 
     /// <summary>While true, added components do not wake (the cloner builds a whole copy first).</summary>
     public bool Suspended { get; set; }
@@ -133,11 +136,13 @@ internal sealed class ObjectRegistry
             _running[b.SlotIndex] = null;
             _runningHooks[b.SlotIndex] = LifecycleMask.None;
             _holes++;
+            _firstHole = Math.Min(_firstHole, b.SlotIndex);
         }
         b.SlotIndex = -1;
         if (b is Drawing.Renderer r && r.RendererSlot >= 0)
         {
             _renderers[r.RendererSlot] = null;
+            _firstRendererHole = Math.Min(_firstRendererHole, r.RendererSlot);
             r.RendererSlot = -1;
             _rendererHoles++;
         }
@@ -275,13 +280,14 @@ internal sealed class ObjectRegistry
         c.IsDestroyed = true;
     }
 
-    /// <summary>Empties the slots of removed behaviours; run after the frame's passes.</summary>
+    /// <summary>Empties the slots of removed behaviours, moving up only those after the first hole; run after
+    /// the frame's passes.</summary>
     public void Compact()
     {
         if (_rendererHoles > 0)
         {
-            int rw = 0;
-            for (int i = 0; i < _renderers.Count; i++)
+            int rw = _firstRendererHole;
+            for (int i = rw; i < _renderers.Count; i++)
             {
                 var r = _renderers[i];
                 if (r is null)
@@ -291,11 +297,12 @@ internal sealed class ObjectRegistry
             }
             _renderers.RemoveRange(rw, _renderers.Count - rw);
             _rendererHoles = 0;
+            _firstRendererHole = int.MaxValue;
         }
         if (_holes == 0)
             return;
-        int w = 0;
-        for (int r = 0; r < _running.Count; r++)
+        int w = _firstHole;
+        for (int r = w; r < _running.Count; r++)
         {
             var b = _running[r];
             if (b is null)
@@ -307,6 +314,7 @@ internal sealed class ObjectRegistry
         _running.RemoveRange(w, _running.Count - w);
         _runningHooks.RemoveRange(w, _runningHooks.Count - w);
         _holes = 0;
+        _firstHole = int.MaxValue;
     }
 
     private static void Collect(GameObject go, List<GameObject> into)

@@ -14,6 +14,7 @@ public sealed class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    private Vector3 _lossyScale = Vector3.One;
 
     public Transform? Parent { get; private set; }
 
@@ -61,7 +62,16 @@ public sealed class Transform : Component
             {
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
                             * Matrix4x4.CreateTranslation(_localPosition);
-                _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                if (Parent is null)
+                {
+                    _localToWorld = local;
+                    _lossyScale = _localScale;
+                }
+                else
+                {
+                    _localToWorld = local * Parent.LocalToWorld;
+                    _lossyScale = _localScale * Parent._lossyScale;
+                }
                 _dirty = false;
             }
             return _localToWorld;
@@ -89,7 +99,17 @@ public sealed class Transform : Component
     }
 
     /// <summary>The scale seen in the world (product of the local scales along the chain, ignoring skew).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    /// <summary>The scale in the world, kept with <see cref="LocalToWorld"/> (the product of the scales up the
+    /// hierarchy, as if each were applied in turn).</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_dirty)
+                _ = LocalToWorld;
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);

@@ -6,6 +6,9 @@ namespace Platform.Ecs;
 /// added. A failure raised by a system ends that phase's pass at once and reaches the caller.
 /// <see cref="ActivateReactiveSystems"/>, <see cref="DeactivateReactiveSystems"/> and
 /// <see cref="ClearReactiveSystems"/> reach every reactive system, also inside nested lists, in order.
+/// The execute and cleanup phases, which run every frame, call each system through a delegate made when it is
+/// added: one call site reaching many system types through their interface would look the target up again on
+/// almost every call.
 /// </summary>
 public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearDownSystem
 {
@@ -13,6 +16,8 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
     private readonly List<IExecuteSystem> _executeSystems = new();
     private readonly List<ICleanupSystem> _cleanupSystems = new();
     private readonly List<ITearDownSystem> _tearDownSystems = new();
+    private Action[] _executeCalls = [];
+    private Action[] _cleanupCalls = [];
 
     public IReadOnlyList<IInitializeSystem> initializeSystems => _initializeSystems;
 
@@ -28,9 +33,15 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
         if (system is IInitializeSystem initialize)
             _initializeSystems.Add(initialize);
         if (system is IExecuteSystem execute)
+        {
             _executeSystems.Add(execute);
+            _executeCalls = [.. _executeCalls, execute.Execute];
+        }
         if (system is ICleanupSystem cleanup)
+        {
             _cleanupSystems.Add(cleanup);
+            _cleanupCalls = [.. _cleanupCalls, cleanup.Cleanup];
+        }
         if (system is ITearDownSystem tearDown)
             _tearDownSystems.Add(tearDown);
         return this;
@@ -44,14 +55,14 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
 
     public virtual void Execute()
     {
-        foreach (var system in _executeSystems)
-            system.Execute();
+        foreach (var call in _executeCalls)
+            call();
     }
 
     public virtual void Cleanup()
     {
-        foreach (var system in _cleanupSystems)
-            system.Cleanup();
+        foreach (var call in _cleanupCalls)
+            call();
     }
 
     public virtual void TearDown()

@@ -57,7 +57,7 @@ public sealed class ResourceStore
         if (typeof(Component).IsAssignableFrom(type))
             return LoadTemplate(path)?.GetComponent(type);
         if (type == typeof(TextAsset))
-            return LoadText(path);
+            return LoadText(path) ?? (_resolvers.TryGetValue(type, out var text) ? text(path) : null);
         if (_resolvers.TryGetValue(type, out var resolve))
             return resolve(path);
         if (type == typeof(object))

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text;
+using System.Text.Json.Serialization;
 
 namespace AotRoots;
 
@@ -35,10 +36,13 @@ public static class Program
                     continue;
                 const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
                 foreach (var field in type.GetFields(all))
-                    Add(field.FieldType, memberTypes);
+                {
+                    if (field.IsPublic || field.IsDefined(typeof(JsonIncludeAttribute), inherit: false))
+                        Add(field.FieldType, memberTypes);
+                }
                 foreach (var property in type.GetProperties(all))
                 {
-                    if (property.GetIndexParameters().Length == 0)
+                    if (property.GetIndexParameters().Length == 0 && Reached(property))
                         Add(property.PropertyType, memberTypes);
                 }
             }
@@ -154,6 +158,12 @@ public static class Program
         File.WriteAllLines(output, lines);
         return 0;
     }
+
+    /// <summary>Whether the serializer reads or writes the property: it has a public accessor or is marked to be
+    /// included. Members it never reaches need none of its code.</summary>
+    private static bool Reached(PropertyInfo property) =>
+        property.GetMethod?.IsPublic == true || property.SetMethod?.IsPublic == true
+        || property.IsDefined(typeof(JsonIncludeAttribute), inherit: false);
 
     private static void Add(Type type, SortedDictionary<string, Type> into)
     {

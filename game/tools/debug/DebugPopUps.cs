@@ -31,6 +31,7 @@ public static class DebugPopUps
             resources.RegisterTemplate(LevelList, BuildLevelList);
             resources.RegisterTemplate(SelectLevel, BuildSelectLevel);
             resources.RegisterTemplate(Profiles, BuildProfiles);
+            TestProfiles.Install(engine);
         }
         GameplayPopUps.AddRecords(new List<PopUpData>
         {

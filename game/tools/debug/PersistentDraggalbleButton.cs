@@ -14,8 +14,9 @@ using Vantor.Taliq;
 /// game builds the button, so a player never sees it. The app's <c>--cheats</c> switch builds it in every
 /// scene (<see cref="Install"/>), with the frame-rate counter (and the shooter's dead-zone marker in a level);
 /// the panel's last entries open the testers' popups (tweaks, level list, profiles, level picker), reload
-/// the databases and open the social-login test screen. The number the level and recipe entries read is set with the
-/// mouse on a stepper in place of a text field.
+/// the databases and open the social-login test screen. The field the level and recipe entries read is set with the
+/// mouse: a stepper gives the level number, a choice list of the game's recipe ids the recipe. Every entry that
+/// changes the player's record saves it, as a real change of the player's coins or progress would.
 /// </summary>
 public class PersistentDraggalbleButton : Behaviour
 {
@@ -166,11 +167,30 @@ public class PersistentDraggalbleButton : Behaviour
         return button;
     }
 
-    /// <summary>The number field, set with the mouse (a stepper), after "DeleteRecipeData".</summary>
+    /// <summary>The field, after "DeleteRecipeData": a stepper sets a level number, the row below it writes a
+    /// recipe id chosen from the game's recipes into the same field.</summary>
     public void CreateInputField(RectTransform content)
     {
         var row = UiKit.Row(content, "InputField", 110);
-        inputField = Vantor.Common.Utils.DebugNumberStepper.Build(row, Yellow, "Write level here").value;
+        var stepper = Vantor.Common.Utils.DebugNumberStepper.Build(row, Yellow, "Write level here");
+        inputField = stepper.value;
+        CreateMenuButton("Choose a recipe for SetLastRecipeCompleted", content, _ => ChooseRecipe(stepper), Yellow);
+    }
+
+    /// <summary>The recipe ids to choose from (the recipe table's keys).</summary>
+    public static string[] RecipeIds() =>
+        Vantor.Taliq.Editor.EditorHelper.getRecipeIds().Where(id => id != Vantor.Korv.Editor.EditorHelper.NO_DATA).ToArray();
+
+    private void ChooseRecipe(Vantor.Common.Utils.DebugNumberStepper stepper)
+    {
+        if (canvas == null)
+            return;
+        Vantor.Korv.Editor.EditorWidgets.ChoiceList(canvas.RectTransform, "Recipe", RecipeIds(), inputField?.Value, id =>
+        {
+            if (inputField != null)
+                inputField.Value = id;
+            stepper.placeholder?.SetActive(false);
+        });
     }
 
     private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
@@ -183,7 +203,7 @@ public class PersistentDraggalbleButton : Behaviour
             moves.ReplaceMoves(1);
     }
 
-    public void AddCoins(int amount) => Players?.AddMoneyToCurrentPlayer(amount, 0, false);
+    public void AddCoins(int amount) => Players?.AddMoneyToCurrentPlayer(amount, 0, true);
 
     /// <summary>Takes every soft coin and gives one back: the player keeps 1.</summary>
     public void RemoveAllCoins()
@@ -191,7 +211,7 @@ public class PersistentDraggalbleButton : Behaviour
         if (Players?.GetCurrentPlayerEconomy() is not { } economy)
             return;
         Players.RemoveMoneyFromCurrentPlayer(economy.softCoins, 0, false);
-        Players.AddMoneyToCurrentPlayer(1, 0, false);
+        Players.AddMoneyToCurrentPlayer(1, 0, true);
     }
 
     /// <summary>Rebuilds the level list with the levels up to number n completed (score 999, 3 stars) and saves.</summary>
@@ -204,11 +224,17 @@ public class PersistentDraggalbleButton : Behaviour
     }
 
     /// <summary>Completes the recipes of the fixed places in order up to the first whose id contains the text
-    /// (every one when none does); the levels of each completed recipe's extra map are completed too.</summary>
+    /// (every one when none does); the levels of each completed recipe's extra map are completed too. Saves.</summary>
     public void SetLastRecipeCompleted(string text)
     {
         if (Players?.GetCurrentPlayerData() is not { } player)
             return;
+        CompleteRecipesBefore(player, text);
+        Players.SaveCurrentPlayerData(true);
+    }
+
+    private static void CompleteRecipesBefore(PlayerData player, string text)
+    {
         foreach (var placeId in Places)
         {
             var place = player.places?.FirstOrDefault(p => p.id == placeId);
@@ -224,7 +250,7 @@ public class PersistentDraggalbleButton : Behaviour
         }
     }
 
-    /// <summary>Makes every recipe of the fixed places available again, its extra map's levels unplayed.</summary>
+    /// <summary>Makes every recipe of the fixed places available again, its extra map's levels unplayed. Saves.</summary>
     public void DeleteRecipeData()
     {
         if (Players?.GetCurrentPlayerData() is not { } player)
@@ -238,6 +264,7 @@ public class PersistentDraggalbleButton : Behaviour
                 SetExtraMap(player, recipe.id, played: 0, completed: false);
             }
         }
+        Players.SaveCurrentPlayerData(true);
     }
 
     private static void SetExtraMap(PlayerData player, string recipeId, int played, bool completed)
@@ -252,8 +279,10 @@ public class PersistentDraggalbleButton : Behaviour
 
     public void Add25Medals()
     {
-        if (Players?.GetCurrentPlayerState() is { } state)
-            state.missionPoints += 25;
+        if (Players?.GetCurrentPlayerState() is not { } state)
+            return;
+        state.missionPoints += 25;
+        Players.SaveCurrentPlayerData(true);
     }
 
     /// <summary>Switches the rewarded videos' test failure; the entry turns green while it is on.</summary>

@@ -109,22 +109,32 @@ public partial class TweaksPopUp : UIPopUpController
             sagasCompleted = new List<string>(completedSagasIds),
             eventSagasCompleted = new List<string>(completedEventSagasIds),
         };
+        OnDefaultMap(() =>
+        {
+            Singleton<UpdaterManagerImpl>.instance?.TweakPlayer(tweak);
+            return true;
+        });
+        Close(false);
+    }
+
+    /// <summary>Runs <paramref name="build"/> with the player manager's world reading the maps of the map manager.
+    /// The player manager's world answers no map until the meta world installs one; the tweak builder then
+    /// reads the default map from the map manager.</summary>
+    public static T? OnDefaultMap<T>(Func<T?> build)
+    {
         var players = Singleton<PlayerManagerImpl>.instance;
         var world = players?.World;
-        // The player manager's world answers no map until the meta world installs one; the builder then reads
-        // the default map from the map manager.
         if (players != null && world != null && world.GetType() == typeof(PlayerWorld))
             players.World = new MapWorld();
         try
         {
-            Singleton<UpdaterManagerImpl>.instance?.TweakPlayer(tweak);
+            return build();
         }
         finally
         {
             if (players != null && world != null)
                 players.World = world;
         }
-        Close(false);
     }
 
     /// <summary>The plain world with the maps and their places of the map manager.</summary>

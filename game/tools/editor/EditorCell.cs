@@ -38,7 +38,11 @@ public class EditorCell : Behaviour, IEditorGO
         var row = boards?.GetCellData(Data.id);
         bool ceiling = row?.type == CellType.Ceil;
         AddSlot(row == null ? new Color(0.9f, 0.2f, 0.2f, 0.35f) : ceiling ? new Color(0.45f, 0.3f, 0.2f, 0.35f) : new Color(1f, 1f, 1f, 0.18f));
-        if (row == null || isEmpty() || ceiling)
+        if (row == null || ceiling)
+            return;
+        if (ShownConfiguration() is { layerConfig: { Length: > 0 } layer } && layer != EditorHelper.NONE)
+            AddLayers(layer);
+        if (isEmpty())
             return;
         var tile = GetGameTile();
         if (tile == null)
@@ -47,30 +51,52 @@ public class EditorCell : Behaviour, IEditorGO
         tile.Transform.LocalPosition = Vector3.Zero;
         tile.GetComponent<EditorTile>()?.Populate();
         ShownTile = tile;
-        if (ShownConfiguration() is { layerConfig: { Length: > 0 } layer } && layer != EditorHelper.NONE)
-            AddLayerMark(layer);
     }
 
-    /// <summary>The layers are not drawn: a dark ring and the first letters of the layer configuration stand for them.</summary>
-    private void AddLayerMark(string layer)
+    /// <summary>Draws the layers of the cell's layer configuration with the game's layer art, the bottom one
+    /// first (an open golem without its lid, a count-down with its moves); a configuration the database does
+    /// not know is drawn as a red ring.</summary>
+    private void AddLayers(string layerConfig)
     {
-        var mark = new GameObject("Layer " + layer) { Layer = "Board" };
+        var data = Singleton<DataManagerImpl>.instance;
+        var layers = data?.GetCellLayerConfigData(layerConfig)?.layersIds;
+        if (layers == null)
+        {
+            AddUnknownLayer();
+            return;
+        }
+        var resources = Engine.Current.Resources;
+        LayerTemplates.Register(resources);
+        for (int i = layers.Count - 1; i >= 0; i--)
+        {
+            var record = data!.GetLayerData(layers[i]);
+            var template = string.IsNullOrEmpty(record?.resourcePath) ? null : resources.Load<GameObject>(record!.resourcePath);
+            if (template == null)
+                continue;
+            var layer = Instantiate(template);
+            layer.Name = "Layer " + layers[i];
+            layer.Transform.SetParent(Transform, false);
+            layer.Transform.LocalPosition = Vector3.Zero;
+            int above = (layers.Count - 1 - i) * 2;
+            foreach (var renderer in layer.GetComponentsInChildren<Renderer>(true))
+                renderer.SortingOrder += above;
+            if (record is LayerGolemData { isOpen: true } && layer.GetComponent<GameGolemLayer>()?.lid is { } lid)
+                lid.Enabled = false;
+            if (record is LayerMovesCountDownData countDown && layer.GetComponent<GameMovesCountDownLayer>()?.amountText is { } amount)
+                amount.Text = countDown.amount.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void AddUnknownLayer()
+    {
+        var mark = new GameObject("Layer unknown") { Layer = "Board" };
         mark.Transform.SetParent(Transform, false);
         var ring = mark.AddComponent<ShapeRenderer>();
         ring.Size = new Vector2(1.02f, 1.02f);
         ring.Filled = false;
-        ring.OutlineColor = new Color(0.1f, 0.05f, 0.15f, 0.9f);
+        ring.OutlineColor = new Color(0.9f, 0.15f, 0.15f, 0.9f);
         ring.OutlineWidth = 0.1f;
-        ring.SortingOrder = GameTile.MarkSortingOrder + 2;
-        var label = new GameObject("Name") { Layer = "Board" };
-        label.Transform.SetParent(mark.Transform, false);
-        label.Transform.LocalPosition = new Vector3(0, -0.3f, 0);
-        var text = label.AddComponent<TextRenderer>();
-        text.Text = layer.Length > 3 ? layer[..3] : layer;
-        text.FontSize = 0.3f;
-        text.Bold = true;
-        text.Color = Color.White;
-        text.SortingOrder = GameTile.MarkSortingOrder + 3;
+        ring.SortingOrder = LayerTemplates.LayerOrder;
     }
 
     /// <summary>A cell record is set and then shown; other types are refused with a warning.</summary>

@@ -16,23 +16,20 @@ public static class EditorHelper
     /// <summary>A new copy each time, so no caller can change another's list.</summary>
     public static string[] noIds => new[] { NO_DATA };
 
-    private sealed class Loaded
-    {
-        public GameDBKorv.GameDB? GameDB;
-        public GameDBKorvLogic.GameDB? LogicDB;
-    }
+    private static readonly EngineLocal<DBList> State = new(static _ => new DBList());
 
-    private static readonly EngineLocal<Loaded> State = new(static _ => new Loaded());
+    /// <summary>The databases taken at the last successful load, by type.</summary>
+    public static DBList? databases => State.Current;
 
-    public static GameDBKorv.GameDB? gameDB => State.Current?.GameDB;
-    public static GameDBKorvLogic.GameDB? logicDB => State.Current?.LogicDB;
+    public static GameDBKorv.GameDB? gameDB => State.Current?.getDB<GameDBKorv.GameDB>();
+    public static GameDBKorvLogic.GameDB? logicDB => State.Current?.getDB<GameDBKorvLogic.GameDB>();
 
     /// <summary>Takes the databases of the scene's gameplay data manager (initialising it when its game database is
     /// not loaded yet); false, with an error, without a data manager or a game database.</summary>
     public static bool LoadDBs()
     {
         var state = State.Of(Engine.Current);
-        return LoadFrom(GameObject.FindObjectOfType<DataManagerImpl>(), (game, logic) => (state.GameDB, state.LogicDB) = (game, logic));
+        return LoadFrom(GameObject.FindObjectOfType<DataManagerImpl>(), (game, logic) => state.dbs = new List<object?> { game, logic });
     }
 
     /// <summary>Initialises a data manager found in the scene (forced only while its game database is not loaded)

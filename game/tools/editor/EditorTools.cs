@@ -142,6 +142,30 @@ public static class EditorTools
         return level.visibleBoardId;
     }
 
+    /// <summary>Builds the edited board anew from its record after its size or spawn settings changed: the cells
+    /// keep their records, those outside the board's columns and rows are dropped, and the groups draw their
+    /// tiles again.</summary>
+    public static void RebuildBoard(EditorLevel level)
+    {
+        var board = level.GetComponentInChildren<EditorBoard>();
+        if (board?.Data is not { } record)
+            return;
+        int columns = record.config?.columns ?? 0;
+        record.cells = board.GetAllCells().Where(c => c?.boardPosition is not { } p || p.value.X < columns).ToList();
+        level.ReplaceData(level.Data, false);
+    }
+
+    /// <summary>Shows the shooter's aim again and checks its rules after they changed.</summary>
+    public static bool RefreshShooter(EditorLevel level)
+    {
+        var shooter = level.GetComponentInChildren<EditorShooter>();
+        if (shooter == null)
+            return true;
+        shooter.Clean();
+        shooter.Populate();
+        return shooter.hasRightConfiguration;
+    }
+
     /// <summary>What the level check found wrong, part by part; empty when the level is set up right.</summary>
     public static List<string> Problems(EditorLevel level)
     {

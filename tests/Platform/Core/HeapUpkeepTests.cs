@@ -10,10 +10,11 @@ public class HeapUpkeepTests
         public long Allocated;
         public int YoungCollections;
         public int Compactions;
+        public int NativeTrims;
         public HeapUpkeep Upkeep { get; }
 
         public FakeHeap() => Upkeep = new HeapUpkeep(() => Allocated, () => YoungCollections,
-            () => YoungCollections++, () => { Compactions++; YoungCollections++; });
+            () => YoungCollections++, () => { Compactions++; YoungCollections++; }, () => NativeTrims++);
 
         public void Frames(int count, bool still, long allocatedEach = 0)
         {
@@ -76,5 +77,25 @@ public class HeapUpkeepTests
         Assert.Equal(0, heap.Compactions);
         heap.Frames(1, still: true);
         Assert.Equal(1, heap.Compactions);
+    }
+
+    [Fact]
+    public void TheNativeHeapIsTrimmedEveryTrimFramesDrawnFramesAndNeverOnAStillScreen()
+    {
+        var heap = new FakeHeap();
+        heap.Frames(10 * HeapUpkeep.TrimFrames, still: true);
+        Assert.Equal(0, heap.NativeTrims);
+
+        heap.Frames(HeapUpkeep.TrimFrames - 1, still: false);
+        Assert.Equal(0, heap.NativeTrims);
+        heap.Frames(1, still: false);
+        Assert.Equal(1, heap.NativeTrims);
+
+        // Still frames between drawn ones neither count nor start the count afresh.
+        heap.Frames(HeapUpkeep.TrimFrames / 2, still: false);
+        heap.Frames(3 * HeapUpkeep.TrimFrames, still: true);
+        heap.Frames(HeapUpkeep.TrimFrames / 2, still: false);
+        Assert.Equal(2, heap.NativeTrims);
+        Assert.Equal(0, heap.Compactions);
     }
 }

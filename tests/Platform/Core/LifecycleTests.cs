@@ -60,6 +60,64 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void BehavioursAndRenderersKeepTheirOrderAsGapsOpenAnywhereAndAreFilled()
+    {
+        using var host = new HeadlessHost();
+        var order = new List<string>();
+        Recorder.Shared = order;
+        try
+        {
+            var objects = Enumerable.Range(0, 6).Select(i => new GameObject("o" + i)).ToList();
+            foreach (var o in objects)
+            {
+                o.AddComponent<Recorder>();
+                o.AddComponent<global::Platform.Drawing.ShapeRenderer>();
+            }
+            host.Step();
+            // Gaps late in the lists first, then early ones, then one at the very start while others come.
+            EngineObject.Destroy(objects[4]);
+            host.Step();
+            objects[1].SetActive(false);
+            EngineObject.Destroy(objects[3]);
+            host.Step();
+            EngineObject.Destroy(objects[0]);
+            var late = new GameObject("o6");
+            late.AddComponent<Recorder>();
+            late.AddComponent<global::Platform.Drawing.ShapeRenderer>();
+            host.Step();
+            objects[1].SetActive(true);
+            host.Step();
+            order.Clear();
+            host.Step();
+            Assert.Equal(new[] { "o2", "o5", "o6", "o1" }, order.Where(c => c.EndsWith(".Update")).Select(c => c[..c.IndexOf('.')]));
+            Assert.Equal(8, host.Engine.Objects.RunningCount);
+            var renderers = host.Engine.Objects.ActiveRenderers.Where(r => r is not null).Select(r => r!.GameObject.Name);
+            Assert.Equal(new[] { "o2", "o5", "o6", "o1" }, renderers);
+        }
+        finally
+        {
+            Recorder.Shared = null;
+        }
+    }
+
+    [Fact]
+    public void TheWorldScaleFollowsAParentScaledOrChangedAfterItWasRead()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform, false);
+        child.Transform.LocalScale = new Vector3(2, 3, 1);
+        Assert.Equal(new Vector3(2, 3, 1), child.Transform.LossyScale);
+        parent.Transform.LocalScale = new Vector3(0.5f, 2, 1);
+        Assert.Equal(new Vector3(1, 6, 1), child.Transform.LossyScale);
+        var other = new GameObject("other");
+        other.Transform.LocalScale = new Vector3(4, 4, 4);
+        child.Transform.SetParent(other.Transform, false);
+        Assert.Equal(new Vector3(8, 12, 4), child.Transform.LossyScale);
+    }
+
+    [Fact]
     public void ObjectCreatedDuringUpdateStartsOnTheFollowingFrame()
     {
         using var host = new HeadlessHost();

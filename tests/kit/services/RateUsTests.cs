@@ -71,4 +71,34 @@ public sealed class RateUsTests
             Assert.Single(urls.Opened);
         }
     }
+
+    [Fact]
+    public void The_other_platforms_rule_asks_once_per_delay_and_opens_the_write_review_page()
+    {
+        var (kit, _, urls) = Start(10, null);
+        using (kit)
+        {
+            var settings = new Ravelo.RateUs.RateUsPopupControllerSettings { isDebug = false, showNativeEnabled = true, showNativeAfterHours = 96, appStoreId = "123" };
+            var rule = new Ravelo.RateUs.RateUsIos(settings, new Ravelo.RateUs.RateUsLogger());
+            kit.Host.StepFrames(2);
+            int asked = 0;
+            rule.ShowReviewCheck(true, 0, () => asked++);
+            Assert.Equal(0, asked);
+
+            _now = _now.AddHours(97);
+            Assert.True(rule.IsReady());
+            rule.ShowReviewCheck(true, 0, () => asked++);
+            kit.Host.StepFrames(2);
+            Assert.Equal(1, asked);
+            // The request starts the next wait.
+            Assert.False(rule.IsReady());
+
+            rule.ShowReviewNow(() => asked++);
+            Assert.Equal(2, asked);
+            Assert.Equal("https://apps.apple.com/app/id123?action=write-review", Assert.Single(urls.Opened));
+
+            var off = new Ravelo.RateUs.RateUsIos(new Ravelo.RateUs.RateUsPopupControllerSettings { isDebug = true, showNativeEnabled = false }, new Ravelo.RateUs.RateUsLogger());
+            Assert.False(off.IsReady());
+        }
+    }
 }

@@ -17,9 +17,9 @@ public sealed class ConsentStartUpTests
 
     private static bool DialogOpen => ConsentDialog.Current?.Root?.ActiveSelf == true;
 
-    /// <summary>Opens the splash as the app does: the kit's services started before the first scene.</summary>
-    private static HeadlessHost OpenSplash(Action<Engine>? before = null) =>
-        MenuRun.Open(SplashScene.BuildIndex, e =>
+    /// <summary>Opens the splash (or another first scene) as the app does: the kit's services started before it.</summary>
+    private static HeadlessHost OpenSplash(Action<Engine>? before = null, int scene = SplashScene.BuildIndex) =>
+        MenuRun.Open(scene, e =>
         {
             KitNet.Reachability = new global::Platform.Net.NetworkReachability { ForcedReachable = true };
             before?.Invoke(e);
@@ -61,6 +61,28 @@ public sealed class ConsentStartUpTests
         host.Press(ConsentDialog.Current!.Root!, "Refuse");
         Assert.True(host.StepUntil(() => !UserConsentController.IsConsentAds, 30));
         Assert.Equal("""{"ads":false,"analytics":false}""", host.Engine.Preferences.GetString(LocalConsentPlatform.StoreKey, ""));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_apps_first_scene_waits_a_bounded_time_for_the_answer_and_then_opens_the_games_splash(bool answer)
+    {
+        using var host = OpenSplash(scene: HexKitchen.Boot.StartScene.BuildIndex);
+        int started = Time.FrameCount;
+        Assert.True(host.StepUntil(() => DialogOpen, 300));
+        host.StepFrames(60);
+        Assert.Equal(HexKitchen.Boot.StartScene.BuildIndex, host.ActiveScene());
+        var app = OndrelSDK.App.OndrelApp.Instance;
+        Assert.NotNull(app);
+        if (answer)
+            host.Press(ConsentDialog.Current!.Root!, "Accept");
+
+        Assert.True(host.StepUntil(() => host.ActiveScene() == SplashScene.BuildIndex, 5 * 60 + 60));
+        // Without an answer the wait ran to its cap (5 s at 60 frames a second); with one it ended at once.
+        Assert.Equal(answer, Time.FrameCount - started < 5 * 60);
+        Assert.Same(app, OndrelSDK.App.OndrelApp.Instance); // kept across the load, and not made again by the splash
+        Assert.Equal(!answer, DialogOpen);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Platform.Core;
-using Platform.Ecs;
 using Platform.Resources;
 using Tests.ecs;
 using Tests.gamedb.data;
@@ -17,7 +16,7 @@ namespace Tests.meta.world;
 [Collection(SharedContextsCollection.Name)]
 public sealed class LevelMissionReportTests
 {
-    private const string PowerUpId = "ExplosivePowerUp";
+    private const string PowerUpId = Tests.gameplay.shooter.powerups.PowerUpStockTests.PowerUpId;
 
     /// <summary>The shipped game database with five missions of the categories the level reports, one token each.</summary>
     private static string Game() => ShippedTexts.Edit(ShippedTexts.Game, t =>
@@ -115,23 +114,11 @@ public sealed class LevelMissionReportTests
     {
         using var host = new HeadlessHost();
         Contexts.sharedInstance = new Contexts();
-        var game = Contexts.sharedInstance.game;
         UseMissionData();
         var powerUps = Hold("Use_PowerUps_3");
         var boosters = Hold("Use_Boosters_3");
         Singleton<PlayerManagerImpl>.instance!.AddPowerUpToCurrentPlayer(PowerUpId, 3, false);
-        var level = game.CreateEntity();
-        level.AddLevelConfig("", "", "", "", 10, default, default, new(), new(), levelGivesIt ? new List<string> { PowerUpId } : new(), new());
-        level.AddLevel("L", new List<string>(), null!, null!);
-        var systems = new Systems();
-        systems.Add(new PowerUpAttachedSystem(Contexts.sharedInstance));
-        var tile = game.CreateEntity();
-        tile.AddTile("TileExplosivePowerUp", TileType.ExplosivePU, TileColor.Any, 1f, null!, null!);
-        tile.isPowerUpTile = true;
-        systems.Execute();
-        if (attaches)
-            tile.AddAttached(game.CreateEntity());
-        systems.Execute();
+        Tests.gameplay.shooter.powerups.PowerUpStockTests.ShootPowerUp(attaches, levelGivesIt);
 
         Assert.Equal(progress, powerUps.tokenProgression);
         Assert.Equal(0f, boosters.tokenProgression);

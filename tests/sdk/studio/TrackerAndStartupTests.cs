@@ -68,7 +68,7 @@ public sealed class TrackerAndStartupTests : IDisposable
     }
 
     [Fact]
-    public void TrackerCountsGamesBeforeInitAndEachInitAddsASessionAndABackend()
+    public void TrackerCountsGamesBeforeInitAndASecondInitAddsNoSessionAndNoBackend()
     {
         OndrelEventTracker.GameStart(Difficulty.Easy);
         Assert.Empty(OndrelEventTracker.Instance.Backends);
@@ -80,9 +80,9 @@ public sealed class TrackerAndStartupTests : IDisposable
         Assert.Equal(["Easy2", "Hard1", "[step||]"], counts.Seen);
 
         OndrelEventTracker.Init();
-        OndrelEventTracker.Init();
-        Assert.Equal(3, OndrelEventTracker.Instance.Backends.Count);
-        Assert.Equal(2, _host.Engine.Preferences.GetInt("ONDREL_STATS_TOTAL_SESSIONS_PLAYED"));
+        OndrelEventTracker.Init(); // the app's start and the game's splash both start it
+        Assert.Equal(2, OndrelEventTracker.Instance.Backends.Count);
+        Assert.Equal(1, _host.Engine.Preferences.GetInt("ONDREL_STATS_TOTAL_SESSIONS_PLAYED"));
     }
 
     [Fact]

@@ -25,6 +25,31 @@ public sealed class DebugScreenTests
         Assert.All(rows, r => Assert.NotNull(r.jsonData));
     }
 
+    [Fact]
+    public void EveryShippedProfileHasATextAndPickingOneStandsThePlayerAtItsLevel()
+    {
+        using var f = new PlayerFixture();
+        DebugPopUps.Install(f.Host.Engine);
+        var profiles = f.Data.GetPlayerJsonsData()!;
+        Assert.NotEmpty(profiles);
+        Assert.All(profiles, p => Assert.Equal(TestProfiles.Folder + p!.id, p.path));
+        Assert.All(profiles, p => Assert.NotNull(f.Host.Engine.Resources.Load<TextAsset>(p!.path)));
+        Assert.Null(TestProfiles.Text(TestProfiles.Folder + "level_9999"));
+
+        int saved = 0;
+        void Handler(PlayerData p, bool sync) => saved += sync ? 1 : 0;
+        using var listen = Subscription.To<PlayerData, bool>(f.Host.Engine, h => PlayerManagerImpl.OnPlayerDataChanged += h,
+            h => PlayerManagerImpl.OnPlayerDataChanged -= h, Handler);
+        var row = new GameObject("Row").AddComponent<PlayerSelectionElementController>();
+        row.SetData("level_010");
+        row.Load();
+        var map = Singleton<MapManagerImpl>.instance!.GetAllMapLevels(TweaksPopUp.MAP_DEFAULT)!;
+        var current = f.Manager.GetCurrentPlayerData()!;
+        Assert.Equal(map[9].levelId, current.progression!.currentLevelId);
+        Assert.Equal(map.Take(9).Select(l => l.levelId), current.levels!.Where(l => l.isCompleted).Select(l => l.levelId));
+        Assert.True(saved > 0);
+    }
+
     /// <summary>A player over the shipped databases in an engine whose content folder is a temporary one holding
     /// one profile text.</summary>
     private sealed class ProfileFixture : IDisposable

@@ -27,6 +27,26 @@ public sealed class EditorHelperTests
         Assert.Contains("default", EditorHelper.getGameConfigIds());
     }
 
+    private class Asset;
+
+    private sealed class DerivedAsset : Asset;
+
+    [Fact]
+    public void TheDatabaseListAnswersTheLastAssetOfExactlyTheTypeAskedAndTheSourcesReadThroughIt()
+    {
+        var last = new Asset();
+        var list = new DBList { dbs = [new Asset(), null, new DerivedAsset(), last, new DerivedAsset()] };
+        Assert.Same(last, list.getDB<Asset>());
+        Assert.Null(new DBList { dbs = [new DerivedAsset()] }.getDB<Asset>());
+        Assert.Null(list.getDB<GameDBKorv.GameDB>());
+
+        using var f = new PlayerFixture();
+        Assert.NotEmpty(EditorHelper.getTileIds());
+        Assert.Same(f.Data.GameDB, EditorHelper.databases!.getDB<GameDBKorv.GameDB>());
+        Assert.Same(f.Data.LogicDB, EditorHelper.databases.getDB<GameDBKorvLogic.GameDB>());
+        Assert.Same(f.Data.GameDB, EditorHelper.gameDB);
+    }
+
     [Fact]
     public void WithoutADataManagerEverySourceSaysNoDataWithAnError()
     {

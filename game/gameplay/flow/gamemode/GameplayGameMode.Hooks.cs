@@ -95,15 +95,23 @@ public partial class GameplayGameMode
         Singleton<Common.SoundManagerImpl>.instance?.PlayMenuMusic();
     }
 
+    /// <summary>Leaves for the menu while a scene change was asked for: the game counts as abandoned and the
+    /// level as failed.</summary>
     public virtual void QuitLevel()
     {
         if (!IsChangingScene)
             return;
         LevelNeighbours.TrackGameAbandoned();
-        string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
-        Singleton<PlayerManagerImpl>.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
+        RecordQuitLevel();
         GoToMainMenu();
         Engine.Current.Preferences.SetInt(PREF_SHOW_NEXT_LEVEL, 0);
+    }
+
+    /// <summary>What a quit level costs the player: the level played and failed.</summary>
+    protected virtual void RecordQuitLevel()
+    {
+        string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
+        Singleton<PlayerManagerImpl>.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
     }
 
     /// <summary>The setup is over: the restart flag goes and the started notification is raised.</summary>

@@ -51,9 +51,13 @@ public static class TileArt
         {
             TileColor.Multicolor => "ball_multicolor",
             TileColor.Any or TileColor.None or TileColor.Count => type is TileType.Blocker or TileType.DestroyableBlocker ? "ball_grey" : "ball_white",
+            >= 0 and < TileColor.Count => BallNames[(int)color] ??= "ball_" + color.ToString().ToLowerInvariant(),
             _ => "ball_" + color.ToString().ToLowerInvariant(),
         };
     }
+
+    // Each tile asks for its ball's name every frame: one string per colour, made on first use.
+    private static readonly string?[] BallNames = new string?[(int)TileColor.Count];
 
     public static TileMark MarkOf(TileType type) => type switch
     {

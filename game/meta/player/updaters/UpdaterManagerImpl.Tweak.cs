@@ -11,8 +11,18 @@ public partial class UpdaterManagerImpl
     /// amounts, infinite lives and completed sagas, and saves it with remote sync.</summary>
     public void TweakPlayer(TweaksPopUp.TweakPlayerData? tweakData)
     {
-        if (tweakData is null || getControlUpdater() is not { } control || Players is not { } players || players.GetCurrentPlayerData() is not { } current)
+        if (TweakedPlayer(tweakData) is not { } record || Players is not { } players)
             return;
+        players.SetCurrentPlayerData(record);
+        players.SaveCurrentPlayerData(true);
+    }
+
+    /// <summary>The record <see cref="TweakPlayer"/> makes from a copy of the current one, without making it current
+    /// or saving it; none without a current record.</summary>
+    public PlayerData? TweakedPlayer(TweaksPopUp.TweakPlayerData? tweakData)
+    {
+        if (tweakData is null || getControlUpdater() is not { } control || Players is not { } players || players.GetCurrentPlayerData() is not { } current)
+            return null;
         var world = players.World;
         var record = current.Clone();
         record.progression = new PlayerProgressionData();
@@ -74,9 +84,7 @@ public partial class UpdaterManagerImpl
         record.recipes = new PlayerRecipesData { recipes = recipeIds };
         TweakPlaces(record, tweakData, placeIds);
         TweakExtraMaps(record, tweakData, world);
-
-        players.SetCurrentPlayerData(record);
-        players.SaveCurrentPlayerData(true);
+        return record;
     }
 
     private static void SetAmount(PlayerPowerUpData? entry, int amount)

@@ -5,14 +5,9 @@ namespace Vantor.Taliq;
 /// <summary>The loop object of the endless run: the run's turns ("GameplayInfinite"), the chain's level systems,
 /// an init that keeps the stage from one level to the next, and a clean between two levels that can rebuild the
 /// stage when the scene asks for it.</summary>
-public class InfiniteGameController : GameController
+public class InfiniteGameController : ChainedGameController
 {
     public const string INFINITE_GAMEPLAY_GAMEMODE = "GameplayInfinite";
-
-    public LevelJson? currentLevel;
-    public LevelJson? lastLevel;
-    /// <summary>Off in this scene: the stage, obstacles and collectors survive every clean.</summary>
-    public bool checkClean;
 
     public override string getGameModeName() => INFINITE_GAMEPLAY_GAMEMODE;
 
@@ -27,17 +22,5 @@ public class InfiniteGameController : GameController
         currentLevel = string.IsNullOrEmpty(run?.currentLevel) ? null : levels?.GetLevelJson(run!.currentLevel, true);
         lastLevel = string.IsNullOrEmpty(run?.lastLevel) ? null : levels?.GetLevelJson(run!.lastLevel, true);
         base.Clean();
-    }
-
-    public override bool canBeRestarted(GameEntity entity)
-    {
-        if (checkClean && currentLevel is not null && lastLevel is not null)
-        {
-            if (entity.isStage)
-                return true;
-            if (entity.hasStageObstacleData && currentLevel.levelConfig?.stageId != lastLevel.levelConfig?.stageId)
-                return true;
-        }
-        return base.canBeRestarted(entity);
     }
 }

@@ -58,16 +58,11 @@ public class InfiniteGameplayGameMode : ChainedLevelGameMode
         isNextLevel = false;
     }
 
-    /// <summary>Leaving the run while a scene change was asked for: the run counts as lost (a life goes).</summary>
-    public override void QuitLevel()
+    /// <summary>Leaving the run counts as a lost run (a life goes).</summary>
+    protected override void RecordQuitLevel()
     {
-        if (!IsChangingScene)
-            return;
-        LevelNeighbours.TrackGameAbandoned();
         if (Singleton<PlayerManagerImpl>.instance is { } players)
             players.AddPlayerDailyChallengeLose(players.currentPlayerId, true, 0);
-        GoToMainMenu();
-        Engine.Current.Preferences.SetInt(PREF_SHOW_NEXT_LEVEL, 0);
     }
 
     protected override bool CleanWinConditionOnInit => true;

@@ -53,16 +53,11 @@ public class SagaGameplayGameMode : ChainedLevelGameMode
         isNextLevel = false;
     }
 
-    /// <summary>Leaves for the menu while a scene change was asked for; the level counts as played and failed.</summary>
-    public override void QuitLevel()
+    /// <summary>A quit recipe level counts as played and not completed on the map (a life goes).</summary>
+    protected override void RecordQuitLevel()
     {
-        if (!IsChangingScene)
-            return;
-        LevelNeighbours.TrackGameAbandoned();
         string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
         Singleton<PlayerManagerImpl>.instance?.AddExtraMapLevelToCurrentPlayer(Saga?.selectedMapId ?? "", levelId, false, true);
-        GoToMainMenu();
-        Engine.Current.Preferences.SetInt(PREF_SHOW_NEXT_LEVEL, 0);
     }
 
     protected override bool IsLevelInfo(PopUpType kind) => kind is PopUpType.SagaLevelInfo or PopUpType.SagaLevelInfoOfferAndVideo;

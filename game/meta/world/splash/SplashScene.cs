@@ -16,11 +16,14 @@ public static class SplashScene
     public const int BuildIndex = 1;
     public const string SceneName = "GameSplash";
 
+    /// <summary>The splash's colour, behind the welcome screen and the app's first scene.</summary>
+    public static readonly Color Background = new(0.42f, 0.29f, 0.78f);
+
     public static void Build(Scene scene)
     {
         SceneParts.Install(Engine.Current);
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().BackgroundColor = new Color(0.42f, 0.29f, 0.78f);
+        camera.AddComponent<Camera>().BackgroundColor = Background;
         var controller = new GameObject("SplashController").AddComponent<SplashController>();
         controller.welcomePopUp = BuildWelcome();
         SettingsPopUps.Install(Engine.Current);
@@ -29,10 +32,10 @@ public static class SplashScene
         StudioApp();
     }
 
-    /// <summary>The studio's application object: kept across scenes (one per run), it gives the consent answer and the
-    /// remote settings a bounded wait and then starts the studio's remote game configuration and event tracker. Outside
-    /// scene 0 it loads no skin scene; its one skin names this scene.</summary>
-    private static void StudioApp()
+    /// <summary>The studio's application object, made here when the run did not start in scene 0: kept across scenes
+    /// (one per run), it gives the consent answer and the remote settings a bounded wait and then starts the studio's
+    /// remote game configuration and event tracker; in scene 0 it then loads its skin's scene, this one.</summary>
+    public static void StudioApp()
     {
         if (OndrelSDK.App.OndrelApp.Instance is not null)
             return;
@@ -45,7 +48,7 @@ public static class SplashScene
     {
         var (root, screen) = Screen("WelcomePopUp", 50);
         var welcome = root.AddComponent<WelcomePopUpController>();
-        Paint(Stretch("Background", screen), new Color(0.42f, 0.29f, 0.78f), hit: true);
+        Paint(Stretch("Background", screen), Background, hit: true);
         // A row of the game's bubbles hanging from the top edge, as on a board.
         string[] colours = ["red", "blue", "green", "yellow", "orange", "purple", "red", "blue"];
         for (int i = 0; i < colours.Length; i++)

@@ -33,8 +33,15 @@ public sealed partial class OndrelEventTracker : SingletonWithUpdate<OndrelEvent
 
     public static void Init() => Instance._Init();
 
+    /// <summary>The app's start and the game's splash both start the tracker: the second call changes nothing, so a
+    /// launch counts one session and every event reaches each backend once.</summary>
     private void _Init()
     {
+        if (initialized)
+        {
+            Platform.Diagnostics.Log.Info("[OndrelEventTracker] Already started; a second start changes nothing.");
+            return;
+        }
         stats.OnSessionStart();
         backends.Add(new AnalyticsBackendFirebase());
         foreach (var b in backends.ToArray())

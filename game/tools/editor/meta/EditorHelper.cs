@@ -10,19 +10,14 @@ public static class EditorHelper
 {
     public static string[] noIds => KorvHelper.noIds;
 
-    private sealed class Loaded
-    {
-        public GameDBKorv.GameDB? GameDB;
-    }
+    private static readonly EngineLocal<Vantor.Korv.Editor.DBList> State = new(static _ => new Vantor.Korv.Editor.DBList());
 
-    private static readonly EngineLocal<Loaded> State = new(static _ => new Loaded());
-
-    public static GameDBKorv.GameDB? gameDB => State.Current?.GameDB;
+    public static GameDBKorv.GameDB? gameDB => State.Current?.getDB<GameDBKorv.GameDB>();
 
     public static bool LoadDBs()
     {
         var state = State.Of(Engine.Current);
-        return KorvHelper.LoadFrom(GameObject.FindObjectOfType<DataManagerImpl>(), (game, _) => state.GameDB = game);
+        return KorvHelper.LoadFrom(GameObject.FindObjectOfType<DataManagerImpl>(), (game, _) => state.dbs = new List<object?> { game });
     }
 
     public static bool checkDBs() => LoadDBs();

@@ -36,7 +36,8 @@ public class EditorScreen : Behaviour
     private Text? _moves;
     private Text? _tileName;
     private readonly Dictionary<Tool, Image> _toolFaces = new();
-    private readonly List<(Image Face, Image Ball, Text Name)> _palette = new();
+    private readonly List<(Image Face, Image Ball, Text Name, RectTransform Mark)> _palette = new();
+    private float _ballSize;
     private string[] _tiles = Array.Empty<string>();
     private int _page;
     private bool _landscape;
@@ -74,7 +75,7 @@ public class EditorScreen : Behaviour
         _title = EditorWidgets.Caption(top, "Title", "", new Vector2(30, -14), new Vector2(_canvasSize.X - 60, 80), 54, UiKit.Gold);
         _status = EditorWidgets.Caption(top, "Status", "", new Vector2(30, -98), new Vector2(_canvasSize.X - 60, 80), 36, Color.White);
 
-        _panelSize = _landscape ? MathF.Min(900, _canvasSize.X * 0.5f) : 900;
+        _panelSize = _landscape ? MathF.Min(900, _canvasSize.X * 0.5f) : 1010;
         var panel = _landscape
             ? UiKit.Place("Panel", canvas, new Vector2(1, 1), new Vector2(0, -TopBar), new Vector2(_panelSize, _canvasSize.Y - TopBar), new Vector2(1, 1))
             : UiKit.Place("Panel", canvas, new Vector2(0, 0), Vector2.Zero, new Vector2(_canvasSize.X, _panelSize), new Vector2(0, 0));
@@ -115,14 +116,19 @@ public class EditorScreen : Behaviour
         EditorWidgets.Flat(panel, "MovesLess", "-", At(2, 3), small, () => Moves(-1), 56);
         EditorWidgets.Flat(panel, "MovesMore", "+", At(2, 3) + new Vector2(small.X + gap, 0), small, () => Moves(1), 56);
         _moves = EditorWidgets.Caption(panel, "MovesText", "", At(3, 3), size, 34, Color.White);
-        _goal = EditorWidgets.Caption(panel, "GoalText", "", At(0, 4) + new Vector2(0, 10), new Vector2(width - 2 * x, 60), 34, Color.White);
 
-        _tileName = EditorWidgets.Caption(panel, "TileName", "", At(0, 4) + new Vector2(0, -50), new Vector2(width - 2 * x - 2 * (w / 2 + gap), 60), 34, UiKit.Gold);
-        EditorWidgets.Flat(panel, "PalettePrevious", "<", At(3, 4) + new Vector2(0, -40), new Vector2((w - gap) / 2, 80), () => Page(-1), 48);
-        EditorWidgets.Flat(panel, "PaletteNext", ">", At(3, 4) + new Vector2((w + gap) / 2, -40), new Vector2((w - gap) / 2, 80), () => Page(1), 48);
+        EditorWidgets.Flat(panel, "BoardSize", "Size...", At(0, 4), size, () => OpenPanel(EditorPanels.BoardSize(level!)));
+        EditorWidgets.Flat(panel, "SpawnSettings", "Spawn...", At(1, 4), size, () => OpenPanel(EditorPanels.SpawnSettings(level!)));
+        EditorWidgets.Flat(panel, "BossSettings", "Boss...", At(2, 4), size, () => OpenPanel(EditorPanels.BossSettings(level!)));
+        EditorWidgets.Flat(panel, "ShooterRules", "Shooter...", At(3, 4), size, () => OpenPanel(EditorPanels.ShooterRules(level!)));
+
+        _goal = EditorWidgets.Caption(panel, "GoalText", "", At(0, 5) + new Vector2(0, 10), new Vector2(width - 2 * x, 60), 34, Color.White);
+        _tileName = EditorWidgets.Caption(panel, "TileName", "", At(0, 5) + new Vector2(0, -50), new Vector2(width - 2 * x - 2 * (w / 2 + gap), 60), 34, UiKit.Gold);
+        EditorWidgets.Flat(panel, "PalettePrevious", "<", At(3, 5) + new Vector2(0, -40), new Vector2((w - gap) / 2, 80), () => Page(-1), 48);
+        EditorWidgets.Flat(panel, "PaletteNext", ">", At(3, 5) + new Vector2((w + gap) / 2, -40), new Vector2((w - gap) / 2, 80), () => Page(1), 48);
 
         float cell = MathF.Min((width - 2 * x - (PaletteColumns - 1) * gap) / PaletteColumns, 140);
-        float paletteTop = y - 4 * (h + gap) - 130;
+        float paletteTop = y - 5 * (h + gap) - 130;
         for (int r = 0; r < PaletteRows; r++)
         {
             for (int c = 0; c < PaletteColumns; c++)
@@ -132,7 +138,9 @@ public class EditorScreen : Behaviour
                 var (_, face, _) = EditorWidgets.Flat(panel, "Tile" + slot, "", pos, new Vector2(cell, cell), () => ChooseTile(slot));
                 var ball = UiKit.Sprite(UiKit.Stretch("Ball", face.RectTransform, 16, 34, 16, 10), UiKit.Art("popups", "star_yellow"));
                 var name = UiKit.Write(UiKit.Stretch("Name", face.RectTransform, 4, 2, 4, cell - 34), "", 20, EditorWidgets.Dark);
-                _palette.Add((face, ball, name));
+                _ballSize = MathF.Min(cell - 32, cell - 44);
+                var mark = UiKit.Place("Mark", ball.RectTransform, UiKit.Centre, Vector2.Zero, new Vector2(_ballSize, _ballSize));
+                _palette.Add((face, ball, name, mark));
             }
         }
         ChooseTool(tool);
@@ -213,6 +221,23 @@ public class EditorScreen : Behaviour
             _goal.Value = "Goal: " + (goal == null ? "none" : goal.id + " x" + goal.amount.ToString(CultureInfo.InvariantCulture));
         if (_moves != null)
             _moves.Value = "Moves " + (level.Data.levelConfig?.totalMoves ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Opens a settings panel over the screen.</summary>
+    public EditorFieldWindow? OpenPanel(EditorPanel panel) =>
+        _canvas == null || level == null ? null : EditorFieldWindow.Open(_canvas, this, panel);
+
+    /// <summary>Shows what a panel's change did: a refused change in red, a made one marks the level changed
+    /// (and the board, rebuilt, is fitted to the screen again).</summary>
+    public void Report(EditorFieldResult result)
+    {
+        if (result.Refused)
+        {
+            SetStatus(result.Message, true);
+            return;
+        }
+        FitCamera();
+        Changed(result.Message);
     }
 
     private void Changed(string message)
@@ -321,13 +346,15 @@ public class EditorScreen : Behaviour
         for (int slot = 0; slot < _palette.Count; slot++)
         {
             int index = _page * PaletteColumns * PaletteRows + slot;
-            var (face, ball, name) = _palette[slot];
+            var (face, ball, name, mark) = _palette[slot];
             bool shown = index < _tiles.Length;
             face.GameObject.SetActive(shown);
             if (!shown)
                 continue;
             string id = _tiles[index];
             ball.Sprite = tiles?.GetEditorTileData(id)?.thumbnail;
+            var record = Singleton<DataManagerImpl>.instance?.GetTileData(id);
+            EditorPaletteMark.Show(mark, record == null ? default : EditorTileConfigAsset.LookOf(record), _ballSize);
             name.Value = id.StartsWith("Tile", StringComparison.Ordinal) ? id[4..] : id;
             face.Color = id == tileId ? EditorWidgets.Chosen : EditorWidgets.Face;
         }

@@ -33,8 +33,10 @@ public static class EditorWidgets
         UiKit.Write(UiKit.Place(name, parent, new Vector2(0, 1), position, size, new Vector2(0, 1)), value, fontSize, color, align);
 
     /// <summary>Opens a list of <paramref name="options"/> over the screen; a click on one hands it to
-    /// <paramref name="chosen"/> and closes the list, a click beside it closes the list.</summary>
-    public static GameObject ChoiceList(RectTransform canvas, string title, IReadOnlyList<string> options, string? current, Action<string> chosen)
+    /// <paramref name="chosen"/> and closes the list, a click beside it closes the list. The current option
+    /// (or every one of <paramref name="marked"/>) stands out.</summary>
+    public static GameObject ChoiceList(RectTransform canvas, string title, IReadOnlyList<string> options, string? current, Action<string> chosen,
+        IReadOnlyCollection<string>? marked = null)
     {
         var root = UiKit.Stretch("ChoiceList", canvas);
         var backdrop = UiKit.Paint(root, new Color(0, 0, 0, 0.55f), hit: true);
@@ -43,13 +45,15 @@ public static class EditorWidgets
         close.OnClick.AddListener(() => EngineObject.Destroy(root.GameObject));
         var window = UiKit.Place("Window", root, UiKit.Centre, Vector2.Zero, new Vector2(860, 1300));
         UiKit.Paint(window, UiKit.Cream, 24, hit: true);
-        UiKit.Write(UiKit.Place("Title", window, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 90)), title, 48, UiKit.Ink, bold: true);
+        var caption = UiKit.Write(UiKit.Place("Title", window, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 90)), title, 48, UiKit.Ink, bold: true);
+        caption.ResizeTextMinSize = 24;
+        caption.ResizeTextMaxSize = 48;
         var listArea = UiKit.Stretch("List", window, 20, 20, 20, 120);
         var list = UiKit.ScrollList(listArea, "Options", 10, 0);
         foreach (var option in options)
         {
             var row = UiKit.Row(list, option, 90);
-            var face = UiKit.Paint(row, option == current ? Chosen : Face, 12, hit: true);
+            var face = UiKit.Paint(row, option == current || marked?.Contains(option) == true ? Chosen : Face, 12, hit: true);
             UiKit.Write(UiKit.Stretch("Label", row, 24, 0, 24, 0), option, 38, Dark, TextAnchor.MiddleLeft);
             var button = row.GameObject.AddComponent<Button>();
             button.TargetGraphic = face;

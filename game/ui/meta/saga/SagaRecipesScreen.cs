@@ -59,10 +59,7 @@ public static class SagaRecipesScreen
 
     private static MetaRecipeUIController BuildRow()
     {
-        var root = new GameObject("SagaRecipeRow") { Layer = "UI" };
-        var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(900, RowHeight);
-        root.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        var (root, rect) = RowRoot("SagaRecipeRow");
         var row = root.AddComponent<MetaRecipeUIController>();
         row.lockedTextKey = "LABELTEXT_UNLOCK_AT";
         row.freeTextKey = "LABELTEXT_FREE";
@@ -70,9 +67,7 @@ public static class SagaRecipesScreen
         row.availableColorText = Ink;
         var hit = UiKit.Panel("Face", rect, Cream, 30, 5);
         hit.RaycastTarget = true;
-        var picture = Place("Picture", rect, new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(200, 200));
-        row.recipeImage = picture.GameObject.AddComponent<ThumbnailUIController>();
-        row.recipeImage.thumbnailImage = Sprite(picture, "dish");
+        row.recipeImage = Dish(rect);
         row.recipeName = Write(Place("Name", rect, new Vector2(0, 0.5f), new Vector2(520, 50), new Vector2(540, 80)), "", 52, Ink, TextAnchor.MiddleLeft, bold: true);
         row.progressionText = Write(Place("Progress", rect, new Vector2(1, 0.5f), new Vector2(-90, 50), new Vector2(140, 70)), "", 42, SoftInk, bold: true);
 
@@ -91,10 +86,7 @@ public static class SagaRecipesScreen
         Sprite(Place("Star", special, new Vector2(1, 0.5f), new Vector2(-90, -40), new Vector2(80, 80)), "star_yellow");
         row.completedSpecialContent = special.GameObject;
 
-        var button = root.AddComponent<Button>();
-        button.TargetGraphic = hit;
-        button.PressedScale = 0.97f;
-        button.Bind(row, nameof(MetaRecipeUIController.Select));
+        Press(root, hit).Bind(row, nameof(MetaRecipeUIController.Select));
         return row;
     }
 
@@ -102,16 +94,11 @@ public static class SagaRecipesScreen
     /// and the time to its start before.</summary>
     private static EventRecipeUIController BuildEventRow()
     {
-        var root = new GameObject("SagaEventRecipeRow") { Layer = "UI" };
-        var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(900, RowHeight);
-        root.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        var (root, rect) = RowRoot("SagaEventRecipeRow");
         var row = root.AddComponent<EventRecipeUIController>();
         var hit = UiKit.Panel("Face", rect, new Color(0.99f, 0.86f, 0.55f), 30, 5);
         hit.RaycastTarget = true;
-        var picture = Place("Picture", rect, new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(200, 200));
-        row.recipeImage = picture.GameObject.AddComponent<ThumbnailUIController>();
-        row.recipeImage.thumbnailImage = Sprite(picture, "dish");
+        row.recipeImage = Dish(rect);
         row.recipeName = Write(Place("Name", rect, new Vector2(0, 0.5f), new Vector2(470, 50), new Vector2(440, 80)), "", 52, Ink, TextAnchor.MiddleLeft, bold: true);
         var badge = Place("Event", rect, new Vector2(1, 1), new Vector2(-110, -50), new Vector2(170, 60));
         UiKit.Panel("Face", badge, new Color(0.85f, 0.25f, 0.3f), 30, 0);
@@ -129,10 +116,34 @@ public static class SagaRecipesScreen
         locked.GameObject.SetActive(false);
         row.lockContent = locked.GameObject;
 
-        var button = root.AddComponent<Button>();
-        button.TargetGraphic = hit;
-        button.PressedScale = 0.97f;
-        button.Bind(row, nameof(EventRecipeUIController.GoToEventScreen));
+        Press(root, hit).Bind(row, nameof(EventRecipeUIController.GoToEventScreen));
         return row;
+    }
+
+    /// <summary>A row of the list: full width, <see cref="RowHeight"/> high.</summary>
+    private static (GameObject Root, RectTransform Rect) RowRoot(string name)
+    {
+        var root = new GameObject(name) { Layer = "UI" };
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(900, RowHeight);
+        root.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        return (root, rect);
+    }
+
+    private static ThumbnailUIController Dish(RectTransform row)
+    {
+        var picture = Place("Picture", row, new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(200, 200));
+        var image = picture.GameObject.AddComponent<ThumbnailUIController>();
+        image.thumbnailImage = Sprite(picture, "dish");
+        return image;
+    }
+
+    /// <summary>The whole row is its button.</summary>
+    private static Button Press(GameObject root, Image face)
+    {
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedScale = 0.97f;
+        return button;
     }
 }

@@ -15,7 +15,7 @@ namespace Tests.gameplay.shooter.powerups;
 [Collection(SharedContextsCollection.Name)]
 public class PowerUpStockTests
 {
-    private const string PowerUpId = "ExplosivePowerUp";
+    internal const string PowerUpId = "ExplosivePowerUp";
 
     [Theory]
     [InlineData(false, false, 3)]
@@ -25,7 +25,6 @@ public class PowerUpStockTests
     {
         using var host = new HeadlessHost();
         Contexts.sharedInstance = new Contexts();
-        var game = Contexts.sharedInstance.game;
         Singleton<DataManagerImpl>.instance!.Init(true);
         var meta = new GameObject("meta").AddComponent<Vantor.Taliq.DataManagerImpl>();
         meta.GameDBJson = new TextAsset("GameDB", ShippedTexts.Game);
@@ -36,6 +35,19 @@ public class PowerUpStockTests
         player.AddPowerUpToCurrentPlayer(PowerUpId, 3 - Stock(player), false);
         Assert.Equal(3, Stock(player));
 
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        ShootPowerUp(attaches, levelGivesIt);
+
+        Assert.Equal(left, Stock(player));
+        Assert.Equal(attaches ? 1 : 0, Contexts.sharedInstance.game.GetEntities().Count(e => e.hasTileMatch));
+        // The use is reported exactly when it costs the player one.
+        Assert.Equal(left < 3, log.Contains("[Analytics] Power-up used " + PowerUpId + "."));
+    }
+
+    /// <summary>An explosive power-up tile shot in a level that gives the power-up or not; it reaches a cell or not.</summary>
+    internal static void ShootPowerUp(bool attaches, bool levelGivesIt)
+    {
+        var game = Contexts.sharedInstance.game;
         var level = game.CreateEntity();
         level.AddLevelConfig("", "", "", "", 10, default, default, new(), new(), levelGivesIt ? new List<string> { PowerUpId } : new(), new());
         level.AddLevel("L", new List<string>(), null!, null!);
@@ -44,16 +56,10 @@ public class PowerUpStockTests
         var tile = game.CreateEntity();
         tile.AddTile("TileExplosivePowerUp", TileType.ExplosivePU, TileColor.Any, 1f, null!, null!);
         tile.isPowerUpTile = true;
-        using var log = global::Platform.Diagnostics.Log.Capture();
         systems.Execute();
         if (attaches)
             tile.AddAttached(game.CreateEntity());
         systems.Execute();
-
-        Assert.Equal(left, Stock(player));
-        Assert.Equal(attaches ? 1 : 0, game.GetEntities().Count(e => e.hasTileMatch));
-        // The use is reported exactly when it costs the player one.
-        Assert.Equal(left < 3, log.Contains("[Analytics] Power-up used " + PowerUpId + "."));
     }
 
     private static int Stock(Vantor.Taliq.PlayerManagerImpl player) =>

@@ -1,0 +1,45 @@
+using Ravelo;
+using Xunit;
+
+namespace Tests.kit.services;
+
+/// <summary>A plain object on the kit host's notifications: from its construction to its disposal.</summary>
+[Collection(KitCollection.Name)]
+public sealed class ObjectlessHooksTests : IDisposable
+{
+    private readonly KitFixture _kit = new();
+
+    public void Dispose() => _kit.Dispose();
+
+    private sealed class Recorder : EngineBehavoiurObjectless
+    {
+        public readonly List<string> Calls = new();
+
+        protected override void OnFirstFrame() => Calls.Add("start");
+        protected override void OnFrame() => Calls.Add("frame");
+        protected override void OnPauseChange(bool paused) => Calls.Add("pause " + paused);
+        protected override void OnFocusChange(bool hasFocus) => Calls.Add("focus " + hasFocus);
+    }
+
+    [Fact]
+    public void ItHearsTheHostUntilDisposedAndOneMadeAfterTheFirstFrameStartsAtOnce()
+    {
+        EngineBehaviourEvents.CheckInstance();
+        var early = new Recorder();
+        _kit.Host.StepFrames(1);
+        Assert.Equal("start", early.Calls[0]);
+        Assert.Contains("frame", early.Calls);
+
+        var late = new Recorder();
+        Assert.Equal(["start"], late.Calls);
+        EngineBehaviourEvents.RaisePause(true);
+        EngineBehaviourEvents.RaiseFocus(false);
+        Assert.Equal(["start", "pause True", "focus False"], late.Calls);
+
+        late.Dispose();
+        _kit.Host.StepFrames(3);
+        EngineBehaviourEvents.RaisePause(false);
+        Assert.Equal(["start", "pause True", "focus False"], late.Calls);
+        early.Dispose();
+    }
+}
