@@ -15,6 +15,8 @@ public static class GameplayPopUps
     public const string LoseLevel = "UI/Gameplay/LoseLevelPopUp";
     public const string Pause = "UI/Gameplay/PausePopUp";
     public const string Goals = "UI/Gameplay/GoalsPopUp";
+    /// <summary>The goals of a level with a story: the same popup, the story follows it.</summary>
+    public const string StoryGoals = "UI/Gameplay/StoryGoalsPopUp";
     public const string Tutorial = "UI/Gameplay/TutorialPopUp";
     public const string FreePowerUp = "UI/Gameplay/FreePowerUpPopUp";
     public const string YouDidIt = "UI/Gameplay/YouDidItPopUp";
@@ -34,7 +36,8 @@ public static class GameplayPopUps
             resources.RegisterTemplate(WinLevelVideo, () => BuildWin(true));
             resources.RegisterTemplate(LoseLevel, BuildLose);
             resources.RegisterTemplate(Pause, BuildPause);
-            resources.RegisterTemplate(Goals, BuildGoals);
+            resources.RegisterTemplate(Goals, () => BuildGoals(PopUpType.Goals));
+            resources.RegisterTemplate(StoryGoals, () => BuildGoals(PopUpType.StoryGoals));
             resources.RegisterTemplate(Tutorial, BuildTutorial);
             resources.RegisterTemplate(FreePowerUp, BuildFreePowerUp);
             resources.RegisterTemplate(YouDidIt, BuildYouDidIt);
@@ -70,6 +73,7 @@ public static class GameplayPopUps
         new() { id = "LoseLevelPopUp", popUpType = PopUpType.LoseLevel, resourcePath = LoseLevel },
         new() { id = "PausePopUp", popUpType = PopUpType.Pause, resourcePath = Pause },
         new() { id = "GoalsPopUp", popUpType = PopUpType.Goals, resourcePath = Goals },
+        new() { id = "StoryGoalsPopUp", popUpType = PopUpType.StoryGoals, resourcePath = StoryGoals },
         new() { id = "TutorialPopUp", popUpType = PopUpType.Tutorial, resourcePath = Tutorial },
         new() { id = "FreePowerUpPopUp", popUpType = PopUpType.FreePowerUp, resourcePath = FreePowerUp },
         new() { id = "YouDidItPopUp", popUpType = PopUpType.YouDidIt, resourcePath = YouDidIt },
@@ -214,10 +218,10 @@ public static class GameplayPopUps
         return Switch(rect, "Switch", true);
     }
 
-    private static GameObject BuildGoals()
+    private static GameObject BuildGoals(PopUpType kind)
     {
         // A light veil: the board shows through while the goals are read.
-        var popUp = Frame<GoalsUIPopUpController>("GoalsPopUp", PopUpType.Goals, "Level", new Vector2(880, 560), out var window, out var title, 0.35f);
+        var popUp = Frame<GoalsUIPopUpController>(kind + "PopUp", kind, "Level", new Vector2(880, 560), out var window, out var title, 0.35f);
         popUp.levelText = title;
         Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(760, 70)), "Text", HudScreen.TextOr("LABELTEXT_GOALS", "Goals"), 52, Orange, bold: true);
         var goals = Place("Goals", window, new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(760, 210));
