@@ -126,11 +126,16 @@ public static class OfferPopUps
         popUp.listenBackButtonActions = true;
         UseTriggers(popUp);
         Backdrop(root);
-        var window = Window(root, new Vector2(1020, 920), HudScreen.TextOr("TITLETEXT_POPUP_SPECIAL_OFFER", "Special offer"), out _);
-        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(880, 80)), "Text",
+        var window = Window(root, new Vector2(1020, 920), HudScreen.TextOr("TITLETEXT_POPUP_SPECIAL_OFFER", "Special offer"), out var title);
+        var text = Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(880, 80)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_SPECIAL_OFFER", "A little something for your kitchen!"), 44, Ink);
         var area = Place("Offers", window, new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(960, EntryHeight), new Vector2(0.5f, 1));
         popUp.specialOfferController = List(area);
+        var panel = window.GameObject.AddComponent<StoreSpecialOfferUIController>();
+        panel.title = title;
+        panel.description = text;
+        panel.ProductListUiController = popUp.specialOfferController;
+        popUp.specialOfferPanel = panel;
         Button(window, "Later", HudScreen.TextOr("BUTTONTEXT_LATER", "Later"), "red", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(380, 130))
             .Bind(popUp, nameof(SpecialOfferUIPopUpController.ClosePopUp));
         CloseButton(window).Bind(popUp, nameof(SpecialOfferUIPopUpController.ClosePopUp));

@@ -7,6 +7,8 @@ namespace Vantor.Common.UI;
 public class SpecialOfferUIPopUpController : UIPopUpController
 {
     public StoreSpecialOfferProductListUIController? specialOfferController;
+    /// <summary>The panel around the list (its title and description); when wired it fills the list.</summary>
+    public StoreSpecialOfferUIController? specialOfferPanel;
     public List<SpecialOfferData>? _specialOffer;
 
     public override void setData(object? data)
@@ -45,7 +47,10 @@ public class SpecialOfferUIPopUpController : UIPopUpController
         specialOfferController.GameObject.SetActive(valid.Count > 0);
         if (valid.Count == 0)
             return;
-        specialOfferController.SetData(valid, Placement.MainMenu);
+        if (specialOfferPanel != null && specialOfferPanel.ProductListUiController == specialOfferController)
+            specialOfferPanel.SetData(valid);
+        else
+            specialOfferController.SetData(valid, Placement.MainMenu);
         specialOfferController.Init(true);
     }
 

@@ -31,20 +31,33 @@ public static class StoreOffers
     }
 
     /// <summary>Redraws the placed offers. They are not built again: a change of the record comes in the middle of
-    /// a purchase, whose buy button must outlive it.</summary>
+    /// a purchase, whose buy button must outlive it. An offer that may no longer be shown (a one-time offer just
+    /// bought) is hidden instead, so it cannot be bought a second time.</summary>
     public static void Refresh(StoreSpecialOfferProductListUIController? list)
     {
         if (list == null)
             return;
+        var manager = Singleton<SpecialOfferManagerImpl>.instance;
         foreach (var entry in list.placed)
             if (entry != null)
-                entry.Refresh();
+            {
+                if (manager is not null && entry.specialOfferData is { } offer && Bought(offer.id) && !manager.CanShowOffer(offer))
+                    entry.GameObject.SetActive(false);
+                if (entry.GameObject.ActiveSelf)
+                    entry.Refresh();
+            }
+        Fit(list);
+        if (list.GameObject.ActiveSelf && !list.placed.Any(e => e != null && e.GameObject.ActiveSelf))
+            list.GameObject.SetActive(false);
     }
+
+    private static bool Bought(string offerId) =>
+        Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerSpecialOfferStateData(offerId) is { state: PlayerSpecialOfferState.Bought };
 
     /// <summary>A list that stands in a scrolling column takes the height of its entries.</summary>
     public static void Fit(StoreSpecialOfferProductListUIController? list)
     {
         if (list?.GetComponent<Platform.UI.LayoutElement>() is { } element)
-            element.PreferredHeight = list.placed.Count * (OfferPopUps.EntryHeight + OfferPopUps.EntrySpacing) - OfferPopUps.EntrySpacing;
+            element.PreferredHeight = list.placed.Count(e => e != null && e.GameObject.ActiveSelf) * (OfferPopUps.EntryHeight + OfferPopUps.EntrySpacing) - OfferPopUps.EntrySpacing;
     }
 }

@@ -91,7 +91,11 @@ public class StoreSpecialOfferProductUIController : UIController
         foreach (var info in data!.products)
         {
             if (store?.GetProductData(info.productId) is not { thumbnail: not null } product)
+            {
+                Debug.LogWarning("[" + nameof(StoreSpecialOfferProductUIController) + "] Unable to show product " + info.productId
+                    + " of offer bundle " + data.id + ": it is not in the store or has no picture");
                 continue;
+            }
             var parent = productsContainerSecond != null && placedItems >= FIRST_CONTAINER_ITEMS ? productsContainerSecond : productsContainer!;
             int amount = product.productContent.Count > 0 ? product.productContent.Sum(c => c.amount) : info.amount;
             var item = EngineObject.Instantiate(productPrefab);

@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Core;
+using Vantor.Taliq;
+
+namespace Vantor.Common.UI;
+
+/// <summary>
+/// A plain picture of one special-offer bundle: its banner, its icon, the pictures of what it holds and its
+/// price. It sells nothing itself. Main thread only.
+/// </summary>
+public class StoreSpecialOfferProductController : UIController
+{
+    public const string PRICE_FORMAT = "{0:C2}";
+    public const string VIDEO_PRICE_TEXT = "Video";
+
+    public Platform.UI.Image? banner;
+    public ThumbnailUIController? icon;
+    public Platform.UI.Text? price;
+    public Platform.UI.RectTransform? productsContent;
+    public ThumbnailUIController? productPrefab;
+    public SpecialOfferProductData? data;
+
+    private static string LogTag => "[" + nameof(StoreSpecialOfferProductController) + "] ";
+
+    public virtual void SetData(SpecialOfferProductData? bundle) => data = bundle;
+
+    protected override void InitControllers() => Refresh();
+
+    public override void Refresh()
+    {
+        if (data is null)
+            return;
+        if (productsContent != null)
+            FillContents();
+        if (icon != null)
+        {
+            icon.SetData(data.icon);
+            icon.Refresh();
+        }
+        // A soft-coin bundle still shows its money price here; only a video bundle says so.
+        if (price != null)
+            price.Value = data.useSoftCurrency && data.canUnlockByRewardedVideo ? VIDEO_PRICE_TEXT
+                : string.Format(CultureInfo.CurrentCulture, PRICE_FORMAT, data.price);
+    }
+
+    private void FillContents()
+    {
+        foreach (var child in productsContent!.Transform.Children.ToList())
+            EngineObject.DestroyImmediate(child.GameObject);
+        if (productPrefab == null)
+            return;
+        var store = Singleton<StoreManagerImpl>.instance;
+        foreach (var info in data!.products)
+        {
+            if (store?.GetProductData(info.productId) is not { thumbnail: { } thumbnail })
+            {
+                Debug.LogWarning(LogTag + "Unable to show product " + info.productId + " of offer bundle " + data.id + ": it is not in the store or has no picture");
+                continue;
+            }
+            var item = EngineObject.Instantiate(productPrefab);
+            item.Transform.SetParent(productsContent.Transform, false);
+            item.GameObject.SetActive(true);
+            item.SetData(thumbnail);
+            item.Transform.LocalScale = Vector3.One;
+            item.Init(true);
+        }
+    }
+
+    /// <summary>The picture is not a shop entry: buying goes through the offer's own widget.</summary>
+    public virtual void BuyProduct() { }
+}
