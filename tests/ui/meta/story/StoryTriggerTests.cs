@@ -18,6 +18,23 @@ public sealed class StoryTriggerTests
 
     private static string? CurrentPhase => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id;
 
+    [Fact]
+    public void TheStorysSetUpTurnIsTheSetUpTurnWithTheStoryAfterTheShooter()
+    {
+        // A level with a story to tell runs its own set-up turn, so every other level keeps its frames; the two
+        // turns and their game modes must not drift apart.
+        var tables = System.Text.Json.Nodes.JsonNode.Parse(Tests.gamedb.data.ShippedTexts.Logic)!["tables"]!;
+        var turns = tables["Turn"]!;
+        var plain = turns["TurnSetup"]!["phases"]!.AsArray().Select(p => (string)p!).ToList();
+        var story = turns["TurnSetupStory"]!["phases"]!.AsArray().Select(p => (string)p!).ToList();
+        plain.Insert(plain.IndexOf("ShooterShow") + 1, "ShowStory");
+        Assert.Equal(plain, story);
+        var modes = tables["GameplayGameMode"]!;
+        var expected = modes[GameController.DEFAULT_GAMEPLAY_GAMEMODE]!.DeepClone();
+        expected["turns"]![0] = "TurnSetupStory";
+        Assert.True(System.Text.Json.Nodes.JsonNode.DeepEquals(expected, modes[GameController.STORY_GAMEPLAY_GAMEMODE]));
+    }
+
     private static void OpenLevel(HeadlessHost host, string levelId)
     {
         Contexts.sharedInstance = new Contexts();
