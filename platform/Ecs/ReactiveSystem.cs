@@ -16,6 +16,9 @@ namespace Platform.Ecs;
 public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : Entity
 {
     private readonly ICollector<TEntity> _collector;
+    // The collector when it is the platform's own: most passes only ask it for its count, and a call through
+    // the interface from this shared code costs a lookup every time.
+    private readonly Collector<TEntity>? _own;
     private readonly List<TEntity> _candidates = new();
     private readonly List<TEntity> _buffer = new();
     private string? _toStringCache;
@@ -23,11 +26,13 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
     protected ReactiveSystem(IContext<TEntity> context)
     {
         _collector = GetTrigger(context);
+        _own = _collector as Collector<TEntity>;
     }
 
     protected ReactiveSystem(ICollector<TEntity> collector)
     {
         _collector = collector;
+        _own = collector as Collector<TEntity>;
     }
 
     protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);
@@ -44,7 +49,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
 
     public void Execute()
     {
-        if (_collector.count == 0)
+        if ((_own?.count ?? _collector.count) == 0)
             return;
         bool collectorEmptied = false;
         try

@@ -60,16 +60,24 @@ public abstract partial class GameMode
 
     /// <summary>Shows the story popup of a story: a copy of the template at its prefab path, given the record.
     /// A path with no template shows nothing.</summary>
-    public virtual void ShowStory(Vantor.Taliq.StoryData? data)
+    public virtual void ShowStory(Vantor.Taliq.StoryData? data) => PresentStory(data);
+
+    /// <summary>Shows the story's popup and answers whether there was one to show; a story whose prefab path holds
+    /// no story popup is logged.</summary>
+    public bool PresentStory(Vantor.Taliq.StoryData? data)
     {
-        if (data == null || string.IsNullOrEmpty(data.prefabPath))
-            return;
-        var template = Engine.Current.Resources.Load<UIPopUpController>(data.prefabPath);
+        if (data == null)
+            return false;
+        var template = string.IsNullOrEmpty(data.prefabPath) ? null : Engine.Current.Resources.Load<UIPopUpController>(data.prefabPath);
         if (template == null)
-            return;
+        {
+            Debug.LogError("[GameMode] The story " + data.id + " has no popup at '" + data.prefabPath + "'");
+            return false;
+        }
         var popUp = Instantiate(template);
         popUp.Init(data, true);
         popUp.Show();
+        return true;
     }
 
     public virtual T? LoadController<T>(T? controller) where T : Component

@@ -19,6 +19,9 @@ public sealed class AutoPlayer
     public const int StallFrames = 60 * 90;
     private const float AimReach = 12f;
     private const string WaitForMovePhase = "WaitForMove";
+    private const string StoryPhase = "ShowStory";
+    private const int StoryStepFrames = 60;
+    private int _framesOnStory;
 
     private readonly Contexts _contexts;
     private readonly List<(Vector3 Point, GameEntity? Cell)> _sweep = new();
@@ -80,6 +83,11 @@ public sealed class AutoPlayer
             TakeFreePowerUp();
             return null;
         }
+        if (state.hasCurrentPhase && state.currentPhase.id == StoryPhase)
+        {
+            ReadStory();
+            return null;
+        }
         if (!state.hasCurrentPhase || state.currentPhase.id != WaitForMovePhase || state.hasInputState && !state.inputState.enabled)
         {
             _sweepIndex = -1;
@@ -113,6 +121,16 @@ public sealed class AutoPlayer
         Aim(best);
         _pendingShot = best;
         return null;
+    }
+
+    /// <summary>The level tells its story first: the player reads it step by step, one step a second.</summary>
+    private void ReadStory()
+    {
+        var story = Platform.Core.GameObject.FindObjectsOfType<Common.UI.StoryUIPopUpController>().FirstOrDefault(p => p.IsShowed);
+        if (story is null || ++_framesOnStory < StoryStepFrames)
+            return;
+        _framesOnStory = 0;
+        story.NextStep();
     }
 
     /// <summary>

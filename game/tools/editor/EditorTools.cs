@@ -152,7 +152,15 @@ public static class EditorTools
             return;
         int columns = record.config?.columns ?? 0;
         record.cells = board.GetAllCells().Where(c => c?.boardPosition is not { } p || p.value.X < columns).ToList();
-        level.ReplaceData(level.Data, false);
+        if (level.Data.boardDataList?.Contains(record) == true)
+        {
+            level.ReplaceData(level.Data, false);
+            return;
+        }
+        // A board the level does not list yet (a level without boards): the level would build a new default
+        // board in its place, so this board is laid out again on its own.
+        board.Clean();
+        board.Populate(record);
     }
 
     /// <summary>Shows the shooter's aim again and checks its rules after they changed.</summary>

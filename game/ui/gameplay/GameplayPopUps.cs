@@ -15,6 +15,8 @@ public static class GameplayPopUps
     public const string LoseLevel = "UI/Gameplay/LoseLevelPopUp";
     public const string Pause = "UI/Gameplay/PausePopUp";
     public const string Goals = "UI/Gameplay/GoalsPopUp";
+    /// <summary>The goals of a level with a story: the same popup, the story follows it.</summary>
+    public const string StoryGoals = "UI/Gameplay/StoryGoalsPopUp";
     public const string Tutorial = "UI/Gameplay/TutorialPopUp";
     public const string FreePowerUp = "UI/Gameplay/FreePowerUpPopUp";
     public const string YouDidIt = "UI/Gameplay/YouDidItPopUp";
@@ -34,7 +36,8 @@ public static class GameplayPopUps
             resources.RegisterTemplate(WinLevelVideo, () => BuildWin(true));
             resources.RegisterTemplate(LoseLevel, BuildLose);
             resources.RegisterTemplate(Pause, BuildPause);
-            resources.RegisterTemplate(Goals, BuildGoals);
+            resources.RegisterTemplate(Goals, () => BuildGoals(PopUpType.Goals));
+            resources.RegisterTemplate(StoryGoals, () => BuildGoals(PopUpType.StoryGoals));
             resources.RegisterTemplate(Tutorial, BuildTutorial);
             resources.RegisterTemplate(FreePowerUp, BuildFreePowerUp);
             resources.RegisterTemplate(YouDidIt, BuildYouDidIt);
@@ -70,6 +73,7 @@ public static class GameplayPopUps
         new() { id = "LoseLevelPopUp", popUpType = PopUpType.LoseLevel, resourcePath = LoseLevel },
         new() { id = "PausePopUp", popUpType = PopUpType.Pause, resourcePath = Pause },
         new() { id = "GoalsPopUp", popUpType = PopUpType.Goals, resourcePath = Goals },
+        new() { id = "StoryGoalsPopUp", popUpType = PopUpType.StoryGoals, resourcePath = StoryGoals },
         new() { id = "TutorialPopUp", popUpType = PopUpType.Tutorial, resourcePath = Tutorial },
         new() { id = "FreePowerUpPopUp", popUpType = PopUpType.FreePowerUp, resourcePath = FreePowerUp },
         new() { id = "YouDidItPopUp", popUpType = PopUpType.YouDidIt, resourcePath = YouDidIt },
@@ -168,11 +172,18 @@ public static class GameplayPopUps
 
     private static GameObject BuildLose()
     {
-        var popUp = Frame<LoseLevelUIPopUpController>("LoseLevelPopUp", PopUpType.LoseLevel, "Level", new Vector2(920, 820), out var window);
+        var popUp = Frame<LoseLevelUIPopUpController>("LoseLevelPopUp", PopUpType.LoseLevel, "Level", new Vector2(920, 1040), out var window);
         Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(760, 90)), "Text", "Out of moves", 60, Orange, bold: true);
-        var score = Place("Score", window, new Vector2(0.5f, 1), new Vector2(0, -380), new Vector2(500, 110));
+        // The level's result: the score, and the goals with what is left of each.
+        var result = Stretch("Result", window, 0, 0, 0, 0);
+        var widget = result.GameObject.AddComponent<LevelResultUIController>();
+        var score = Place("Score", result, new Vector2(0.5f, 1), new Vector2(0, -380), new Vector2(500, 110));
         Paint(score, new Color(1, 1, 1, 0.6f), 30);
-        popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
+        widget.counterUIController = score.GameObject.AddComponent<CounterUIController>();
+        widget.counterUIController.counterText = popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
+        var goals = Place("Goals", result, new Vector2(0.5f, 1), new Vector2(0, -600), new Vector2(760, 200));
+        widget.winConditionListUIController = goals.GameObject.AddComponent<WinConditionListUIController>();
+        popUp.levelResultUIController = widget;
         Button(window, "Retry", "Retry", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
         CloseButton(window).Bind(popUp, nameof(LoseLevelUIPopUpController.Continue));
@@ -214,10 +225,10 @@ public static class GameplayPopUps
         return Switch(rect, "Switch", true);
     }
 
-    private static GameObject BuildGoals()
+    private static GameObject BuildGoals(PopUpType kind)
     {
         // A light veil: the board shows through while the goals are read.
-        var popUp = Frame<GoalsUIPopUpController>("GoalsPopUp", PopUpType.Goals, "Level", new Vector2(880, 560), out var window, out var title, 0.35f);
+        var popUp = Frame<GoalsUIPopUpController>(kind + "PopUp", kind, "Level", new Vector2(880, 560), out var window, out var title, 0.35f);
         popUp.levelText = title;
         Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(760, 70)), "Text", HudScreen.TextOr("LABELTEXT_GOALS", "Goals"), 52, Orange, bold: true);
         var goals = Place("Goals", window, new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(760, 210));

@@ -4,11 +4,14 @@ namespace Vantor.Common.UI;
 /// leads back to the menu, or plays the level again while the build has no menu.</summary>
 public class LoseLevelUIPopUpController : LevelEndUIPopUpController
 {
+    public LevelResultUIController? levelResultUIController;
     protected bool _losing;
 
     protected override void InitControllers()
     {
         base.InitControllers();
+        _losing = false;
+        levelResultUIController?.Init(true);
         if (titleText != null)
             titleText.Value = LevelTitle(LevelId);
         if (scoreText != null)

@@ -12,6 +12,7 @@ public class AutoPlayerTests
     public void ThePlayerShootsThroughTheInputsUntilTheLevelIsDecided()
     {
         using var host = new HeadlessHost(seed: 3);
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
         Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
@@ -52,6 +53,7 @@ public class AutoPlayerTests
     {
         // The first level that gives a power-up: the bomb, offered by its popup in the set-up turn.
         using var host = new HeadlessHost(seed: 1);
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
         Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0009");
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
@@ -81,6 +83,7 @@ public class AutoPlayerTests
     private static AutoPlayResult Play(string level, int seed)
     {
         using var host = new HeadlessHost(seed: seed);
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
         Singleton<LevelManagerImpl>.instance!.RequestLevel(level);
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);

@@ -27,6 +27,7 @@ internal static class LevelSceneRun
     private static HeadlessHost Open(Action<LevelManagerImpl> request)
     {
         var host = new HeadlessHost();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
         request(Singleton<LevelManagerImpl>.instance!);
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);

@@ -16,6 +16,7 @@ public sealed class GameplayGameModeTests : IDisposable
     public GameplayGameModeTests()
     {
         Contexts.sharedInstance = new Contexts();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(_host.Engine);
     }
 
     public void Dispose()

@@ -14,6 +14,7 @@ public class LevelShooterTests
     public void TheFirstLevelsShooterStandsReadyWithItsAimAndTwoBallsWhenTheShotIsAwaited()
     {
         using var host = new HeadlessHost();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         using var log = Log.Capture();
         Contexts.sharedInstance = new Contexts();
         Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");

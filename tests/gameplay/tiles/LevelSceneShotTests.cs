@@ -17,6 +17,7 @@ public class LevelSceneShotTests
     public void TheMovePhaseMatchesTheLandedShotAndDropsWhatHungFromIt()
     {
         using var host = new HeadlessHost();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
         Singleton<DataManagerImpl>.instance!.Init(true);
         var levels = Singleton<LevelManagerImpl>.instance!;

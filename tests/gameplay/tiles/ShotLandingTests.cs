@@ -31,6 +31,7 @@ public class ShotLandingTests
     private static HeadlessHost Open(string[] rows, int visibleRows, int seed = 5)
     {
         var host = new HeadlessHost(seed: seed);
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
         Singleton<DataManagerImpl>.instance!.Init(true);
         var levels = Singleton<LevelManagerImpl>.instance!;

@@ -15,16 +15,22 @@ internal static class MenuRun
 
     /// <summary>Opens the scene for a player who has seen every story already (so that no story stops the menu's
     /// opening), unless <paramref name="before"/> clears that.</summary>
-    public static HeadlessHost Open(int scene, Action<Engine>? before = null)
+    public static HeadlessHost Open(int scene, Action<Engine>? before = null, HeadlessHost? host = null)
     {
-        var host = new HeadlessHost();
+        host ??= new HeadlessHost();
         Contexts.sharedInstance = new Contexts();
-        foreach (var id in StoryIds)
-            host.Engine.Preferences.SetInt(id, 1);
+        MarkStoriesSeen(host.Engine);
         before?.Invoke(host.Engine);
         host.Engine.Scenes.LoadSceneAsync(scene);
         host.Step();
         return host;
+    }
+
+    /// <summary>Every shipped story counts as shown, so that none stops a level's set-up or the menu's opening.</summary>
+    public static void MarkStoriesSeen(Engine engine)
+    {
+        foreach (var id in StoryIds)
+            engine.Preferences.SetInt(id, 1);
     }
 
     /// <summary>Opens the menu the way a run started on it does, without the splash (the live events load first), for
@@ -34,8 +40,7 @@ internal static class MenuRun
         var host = new HeadlessHost();
         Contexts.sharedInstance = new Contexts();
         var preferences = host.Engine.Preferences;
-        foreach (var id in StoryIds)
-            preferences.SetInt(id, 1);
+        MarkStoriesSeen(host.Engine);
         preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1);
         preferences.SetString(WhatsNewPhaseLogicSystem.PREF_WHATS_NEW_VERSION, ApplicationVersion.Shipped);
         before?.Invoke(host.Engine);

@@ -73,10 +73,18 @@ public sealed class MenuSceneTests
         }
 
         Assert.Equal(1, host.Engine.Preferences.GetInt(ShowTarnelTextPhaseLogicSystem.PREF_CHEST_TEXT + "Level_0002", 0));
-        // The shipped row carries no texts, so the cook keeps quiet.
-        host.StepFrames(40);
-        Assert.Empty(Singleton<Vantor.Taliq.DataManagerImpl>.instance!.GetTarnelText()!.First(t => t!.id == "Level_0002")!.texts);
-        Assert.False(Mode.character!.isShowTip);
+        // The cook says the level's line in the bubble, which goes by itself a few seconds later.
+        var cook = Mode.character!;
+        Assert.True(host.StepUntil(() => cook.isShowTip, 120));
+        Assert.Equal("Nice shot! The kitchen is warming up.", cook.tipText!.Value);
+        Assert.True(cook.bubble!.ActiveInHierarchy);
+        Assert.True(host.StepUntil(() => !cook.isShowTip, 600));
+        Assert.False(cook.bubble.ActiveInHierarchy);
+        // A third run of the phase says nothing: the row has spoken on this device.
+        Contexts.sharedInstance.gameState.CreateGameModeChangeTurnCommand("TurnMetaGameChecker");
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 300));
+        host.StepFrames(60);
+        Assert.False(cook.isShowTip);
     }
 
     public static TheoryData<int, string, bool, bool> LeftLevels() => new()

@@ -166,6 +166,24 @@ public sealed class EditorPanelTests
         }
     }
 
+    [Fact]
+    public void TheSizeOfABoardTheLevelDoesNotListYetIsKeptWhenTheBoardIsBuiltAgain()
+    {
+        using var fixture = new EditorFixture();
+        var level = fixture.Level;
+        level.Populate(new LevelJson { id = "Level_New" });
+        var panel = EditorPanels.BoardSize(level);
+        Apply(panel, panel.Field<EditorNumberField>("Rows").StepBy(2));
+        Apply(panel, panel.Field<EditorNumberField>("Columns").StepBy(-1));
+        var board = fixture.Board;
+        Assert.Equal((12, 9), (board.Data!.config!.rows, board.Data.config.columns));
+        Assert.Contains(board.Cells(), c => c.Data!.boardPosition!.value.Y == 12);
+        Assert.DoesNotContain(board.Cells(), c => c.Data!.boardPosition!.value.X >= 9);
+        Assert.Single(level.GetComponentsInChildren<EditorBoard>());
+        board.Data.boardId = "Board_0";
+        Assert.Equal(12, SaveAndRead(fixture).boardDataList.Single().config!.rows);
+    }
+
     public static TheoryData<string, string, float> OutOfRange() => new()
     {
         { "size", "Rows", 0 },

@@ -124,7 +124,12 @@ public sealed class LevelPopUpTests
         HUDUIController.Find()!.Lose();
         Assert.True(host.StepUntil(() => Shown<LoseLevelUIPopUpController>() is not null, 120));
         var lose = Shown<LoseLevelUIPopUpController>()!;
-        Assert.Equal("300", lose.scoreText!.Value);
+        // The result: the score and the level's goal with what is left of it.
+        var result = lose.levelResultUIController!;
+        Assert.Equal("300", result.counterUIController!.counterText!.Value);
+        var goal = Assert.Single(result.winConditions);
+        Assert.True(goal.amount > 0);
+        Assert.Single(result.winConditionListUIController!.winConditionControllerList);
         lose.Retry();
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
         Assert.False(lose.IsShowed);

@@ -28,6 +28,7 @@ internal static class LevelPopUps
     public static HeadlessHost OpenWithInfo(string levelId = "Level_0001")
     {
         var host = new HeadlessHost();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
         HUDUIController.ShowLevelInfoOnStart = true;
         Singleton<LevelManagerImpl>.instance!.RequestLevel(levelId);

@@ -16,6 +16,7 @@ public sealed class LevelShopTests
     private static HeadlessHost OpenWithInfo(Func<string, string>? edit = null)
     {
         var host = new HeadlessHost();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
         HUDUIController.ShowLevelInfoOnStart = true;
         var levels = Singleton<LevelManagerImpl>.instance!;

@@ -1,4 +1,5 @@
 using GameDBLibrary;
+using Platform.Core;
 
 namespace Vantor.Taliq;
 
@@ -18,10 +19,14 @@ public class StoryDataContoller : TableDataController<StoryData, GameDBKorv.Stor
             showCharacterAfter = row.showCharacterAfterVal,
             levelId = row.levelKeyVal ?? "",
         };
-        foreach (var step in row.stepsVal)
+        // A step the database does not hold is left out; the story plays its other steps.
+        var steps = gameDB?.StoryStepTable;
+        foreach (string? key in row.stepsKeyVal)
         {
-            if (step is not null)
+            if (steps is not null && steps.TryGetByKey(key, out var step))
                 data.steps.Add(new StoryStepData { text = step.textKeyKeyVal ?? "", reactionTrigger = step.reactionTriggerVal });
+            else
+                Debug.LogWarning("[" + nameof(StoryDataContoller) + "] The story " + row.Name + " names the step '" + key + "', which is not in the database; skipped");
         }
         return data;
     }

@@ -15,6 +15,8 @@ public partial class GameController : Behaviour
 {
     public const string DEFAULT_GAMEPLAY_GAMEMODE = "GameplayDefault";
     public const string MULTIBOARD_GAMEPLAY_GAMEMODE = "MultiBoard";
+    /// <summary>The mode whose set-up turn tells the level's story; only a level with a story not told yet runs it.</summary>
+    public const string STORY_GAMEPLAY_GAMEMODE = "GameplayStory";
     public const string DEFAULT_GAME_CONFIG = "default";
 
     protected Systems? _systems;
@@ -172,7 +174,8 @@ public partial class GameController : Behaviour
         contexts.gameState.CreateGameConfig(_gameConfigData!);
     }
 
-    public virtual string getGameModeName() => isMultiBoardGameMode ? MULTIBOARD_GAMEPLAY_GAMEMODE : DEFAULT_GAMEPLAY_GAMEMODE;
+    public virtual string getGameModeName() => isMultiBoardGameMode ? MULTIBOARD_GAMEPLAY_GAMEMODE
+        : ShowStoryPhaseLogicSystem.LevelHasStoryToTell() ? STORY_GAMEPLAY_GAMEMODE : DEFAULT_GAMEPLAY_GAMEMODE;
 
     protected virtual void startGameMode(string gameModeId) => Contexts.sharedInstance.gameState.CreateGameModeStartCommand(gameModeId);
 

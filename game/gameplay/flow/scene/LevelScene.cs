@@ -50,6 +50,7 @@ public static class LevelScene
         status.AddComponent<LevelStatusView>();
 
         Common.UI.GameplayPopUps.Install(Engine.Current);
+        Common.UI.StoryPopUps.Install(Engine.Current);
         Common.UI.StorePopUps.Install(Engine.Current);
         Common.UI.StoreScreen.Install(Engine.Current);
         buildHud();

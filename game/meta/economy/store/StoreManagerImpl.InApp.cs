@@ -1,3 +1,6 @@
+using Platform.Core;
+using Vantor.Common.UI;
+
 namespace Vantor.Taliq;
 
 public partial class StoreManagerImpl
@@ -15,8 +18,29 @@ public partial class StoreManagerImpl
         ApplyItem(product, true);
         if (pendingMatches)
             _pendingProductData = null;
+        if (!AStoreScreenShowsPurchases())
+            ShowGrantWhereThePlayerIs(product);
         Singleton<AnalyticsManagerImpl>.instance?.TrackStoreBuySuccess(product, storeId, purchaseState.receipt, purchaseState.signature,
             purchaseState.transactionId);
+    }
+
+    /// <summary>A store screen is up that shows a finished purchase itself: the store tab, the store popup or the
+    /// special-offer popup.</summary>
+    private static bool AStoreScreenShowsPurchases() =>
+        GameObject.FindObjectsOfType<StoreUIController>().Any(s => s.IsActiveAndEnabled)
+        || (Singleton<PopUpManagerImpl>.instance?.Queue.Any(p => p.IsShowed && p is StoreUIPopUpController or SpecialOfferUIPopUpController) ?? false);
+
+    /// <summary>A purchase that completed with no store screen up (one deferred earlier, or delivered again after a
+    /// restart) is shown where the player is: the reward popup in the menu, the thanks popup in a level, whose
+    /// reward popup would leave some levels when it closes.</summary>
+    private static void ShowGrantWhereThePlayerIs(ProductData product)
+    {
+        if (Singleton<PopUpManagerImpl>.instance is not { } popUps)
+            return;
+        if (Engine.Current.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex && popUps.HasPopUp(PopUpType.OpenReward))
+            popUps.ShowPopUp(PopUpType.OpenReward, new MetaRewardResultData(product.Clone()), false, false, true);
+        else if (popUps.HasPopUp(PopUpType.ThanksForPurchase))
+            popUps.ShowPopUp(PopUpType.ThanksForPurchase, product, false, false, true);
     }
 
     private static bool IsStoreId(ProductInAppData row, string storeId) =>

@@ -107,7 +107,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             metaGameController.SwitchScene(Engine.Current.Scenes.ActiveScene.BuildIndex, true);
     }
 
-    void Korv.IStoryPresenter.ShowStory(StoryData story) => ShowStory(story);
+    bool Korv.IStoryPresenter.ShowStory(StoryData story) => PresentStory(story);
 
     // Leaving the menu for a level: the caller has stored the level and the choices on the blackboard.
     public virtual void GoToGameplay(Korv.LevelJson? level) => GoToLevel(level, LevelSceneIndex, true, true);

@@ -34,7 +34,7 @@ public static class LevelRewardScreens
     /// or, once ready, the open mark.</summary>
     public static LevelMissionUIController BuildButton(RectTransform screen)
     {
-        var rect = Place("LevelRewardButton", screen, new Vector2(1, 1), new Vector2(-150, -650), new Vector2(230, 160));
+        var rect = Place("LevelRewardButton", screen, new Vector2(1, 1), new Vector2(-150, -540), new Vector2(230, 160));
         var face = Sprite(rect, "button_blue", hit: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;

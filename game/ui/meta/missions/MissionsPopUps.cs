@@ -280,7 +280,7 @@ public static class MissionsPopUps
     /// <summary>The home's star chest, over the right of the dish: its stars toward the chest, or the chest ready.</summary>
     public static StarMissionUIController BuildStarButton(RectTransform screen)
     {
-        var rect = Place("StarMissionButton", screen, new Vector2(1, 1), new Vector2(-150, -420), new Vector2(230, 280));
+        var rect = Place("StarMissionButton", screen, new Vector2(1, 1), new Vector2(-150, -310), new Vector2(230, 280));
         var face = Sprite(rect, "button_purple", hit: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;

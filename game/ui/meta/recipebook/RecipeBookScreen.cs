@@ -1,7 +1,9 @@
 using System.Numerics;
+using Platform.Animation;
 using Platform.Core;
 using Platform.Drawing;
 using Platform.UI;
+using Vantor.Taliq;
 using Vantor.Taliq.UI;
 using static Vantor.Common.UI.UiKit;
 using Color = Platform.Core.Color;
@@ -61,7 +63,35 @@ public static class RecipeBookScreen
         book.Pages.Add(RecipesFace(bookRect, page));
         book.Pages.Add(ScriptFace(bookRect, page));
         book.Init(RecipePageUIController.PlacesFace);
+        popUp.recipeNewAddedEffectController = NewRecipeEffect(root);
         return go;
+    }
+
+    /// <summary>The template of a new recipe's flight: its picture, big in the middle of the book, then flying into
+    /// its row's picture. Stretched over the popup when copied; starts when the book asks.</summary>
+    private static RecipeBookNewAddedEffectController NewRecipeEffect(RectTransform root)
+    {
+        var rect = Stretch("NewRecipeEffect", root);
+        var effect = rect.GameObject.AddComponent<RecipeBookNewAddedEffectController>();
+        var plate = Place("Plate", rect, Centre, new Vector2(0, 80), new Vector2(300, 300));
+        effect.thumbnailController = plate.GameObject.AddComponent<ThumbnailUIController>();
+        effect.thumbnailController.thumbnailImage = Sprite(plate, "dish");
+        effect.objectToAnimate = plate.Transform;
+        effect.delayToHideAfterFinish = 0.2f;
+        const float hold = 0.6f, flight = 1.4f;
+        effect.movementConfigurations =
+        [
+            new()
+            {
+                movementCurve = new() { curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(hold, 0), new Keyframe(flight, 1)) },
+                yOffsetCurve = new() { curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(hold, 0), new Keyframe((hold + flight) / 2, 90), new Keyframe(flight, 0)) },
+                useScaleCurve = true,
+                // It pops up, rests a moment, then shrinks to the row's 190-unit picture as it lands.
+                scaleCurve = new() { curve = new AnimationCurve(new Keyframe(0, 0.2f), new Keyframe(0.3f, 1.15f), new Keyframe(hold, 1f), new Keyframe(flight, 190f / 300f)) },
+            },
+        ];
+        rect.GameObject.SetActive(false);
+        return effect;
     }
 
     private static RectTransform Face(RectTransform book, string name)

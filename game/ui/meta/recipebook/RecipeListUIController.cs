@@ -61,7 +61,9 @@ public class RecipeListUIController : UIController
             row.Refresh();
     }
 
-    /// <summary>Locked until the player has unlocked it; then unlocked when its map is completed, else in progress.</summary>
+    /// <summary>Locked until the player has unlocked it; then unlocked when its map is completed, else in progress.
+    /// In a book opened for the recipe a level has just unlocked (the initial fill), that recipe is new: its picture
+    /// flies into its row.</summary>
     public RecipeState GetRecipeState(string id)
     {
         var players = Singleton<PlayerManagerImpl>.instance;
@@ -70,6 +72,8 @@ public class RecipeListUIController : UIController
         var recipe = Singleton<RecipeManagerImpl>.instance?.GetRecipeData(id);
         if (recipe is null)
             return RecipeState.InProgress;
+        if (_isInitialFill && id == players.Results.recipeUnlockedId)
+            return RecipeState.NewAdded;
         var record = players.GetCurrentPlayerExtraMapLevelsData(recipe.mapId);
         if (record is not null)
             return players.IsExtraMapCompleted(players.currentPlayerId, record).Length > 0 ? RecipeState.Unlocked : RecipeState.InProgress;

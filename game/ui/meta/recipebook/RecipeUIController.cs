@@ -60,6 +60,24 @@ public class RecipeUIController : UIController
         base.BindEvents();
         Listen(h => RecipeBarUIController.OnFillEffectFinished += h, h => RecipeBarUIController.OnFillEffectFinished -= h, HandleFillEffectFinished);
         Listen<CurveMotionEffectController>(h => CurveMotionEffectController.OnFinished += h, h => CurveMotionEffectController.OnFinished -= h, HandleCurveFinished);
+        // A row built on a face of the book not shown yet runs its owed flight once it is shown.
+        if (_newAddedWaiting)
+            ScheduleNewAdded();
+    }
+
+    /// <summary>The new-recipe flight is owed but could not be scheduled: the row was not shown.</summary>
+    private bool _newAddedWaiting;
+
+    private void ScheduleNewAdded()
+    {
+        _newAddedWaiting = !IsActiveAndEnabled;
+        if (_newAddedWaiting || data is null)
+            return;
+        StartCoroutine(After(1.0f, () =>
+        {
+            if (unlockedThumbnail != null && data is not null)
+                OnRecipeAdded?.Invoke(unlockedThumbnail.GameObject, data.thumbnailConfigData?.defaultThumbnail);
+        }));
     }
 
     protected override void InitControllers()
@@ -128,11 +146,7 @@ public class RecipeUIController : UIController
                 if (_isInitialFill && !_isNewAddedSet)
                 {
                     _isNewAddedSet = true;
-                    StartCoroutine(After(1.0f, () =>
-                    {
-                        if (unlockedThumbnail != null)
-                            OnRecipeAdded?.Invoke(unlockedThumbnail.GameObject, data.thumbnailConfigData?.defaultThumbnail);
-                    }));
+                    ScheduleNewAdded();
                 }
                 break;
             case RecipeState.InProgress:

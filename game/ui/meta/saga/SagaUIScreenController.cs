@@ -55,7 +55,19 @@ public class SagaUIScreenController : UIScreenController
             if (effect is CoinsAddedEffectController)
                 HandleCoinsLanded();
         });
+        Listen<string, string>(h => StorySagaUnlockedCompletedPopUpController.OnOpenCountryPanelStep += h, h => StorySagaUnlockedCompletedPopUpController.OnOpenCountryPanelStep -= h, OpenCountryPanelStep);
+        Listen<string>(h => StorySagaUnlockedCompletedPopUpController.OnOpenSagaMapStep += h, h => StorySagaUnlockedCompletedPopUpController.OnOpenSagaMapStep -= h, OpenSagaMapStep);
     }
+
+    /// <summary>A story asks for a place's recipes, whether or not the tab is up.</summary>
+    public void OpenCountryPanelStep(string placeId, string recipeId)
+    {
+        SetRecipesPlace(Singleton<DataManagerImpl>.instance?.GetPlaceMetaData(placeId), Players?.GetCurrentPlayerPlaceDataByRecipeId(recipeId));
+        ShowMetaRecipesScreen();
+    }
+
+    /// <summary>A story asks for a recipe's level map.</summary>
+    public void OpenSagaMapStep(string recipeId) => ShowSagaMap(Singleton<RecipeManagerImpl>.instance?.GetRecipeData(recipeId));
 
     protected override void InitControllers()
     {

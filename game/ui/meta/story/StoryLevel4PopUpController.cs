@@ -7,6 +7,6 @@ public class StoryLevel4PopUpController : StoryUIPopUpController
     {
         TakeStep();
         CloseStoryPanel(true, false);
-        StartCoroutine(OpenLevelCoroutine(Singleton<Vantor.Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? ""));
+        StartCoroutine(OpenLevelCoroutine(CurrentLevelId));
     }
 }

@@ -48,6 +48,9 @@ public class StoryUIPopUpController : UIPopUpController
         base.LoadControllers();
         if (characterAnimator != null)
             characterAnimator.LogWarnings = false;
+        // The story's own triggers ("out", "bottom_in", ...) are not all moves of the popup's animator.
+        if (animator != null)
+            animator.LogWarnings = false;
     }
 
     private string StoryId => _data?.id ?? "";
@@ -57,6 +60,9 @@ public class StoryUIPopUpController : UIPopUpController
     public override void Show()
     {
         TrackFTUE("StoryShowShow_" + StoryId);
+        // A copy of the template starts inactive: the first step's text and reaction play on a popup that shows.
+        if (!GameObject.ActiveSelf)
+            GameObject.SetActive(true);
         int index = _currentStepIndex;
         if (index >= 0 && index < stepsActions.Count && stepsActions[index] is { } action)
         {
@@ -103,6 +109,30 @@ public class StoryUIPopUpController : UIPopUpController
         _currentStep = steps is not null && _currentStepIndex >= 0 && _currentStepIndex < steps.Count ? steps[_currentStepIndex] : null;
     }
 
+    /// <summary>Fires a trigger on the popup's animator, when it is active.</summary>
+    protected void FireTrigger(string trigger)
+    {
+        if (animator == null || !animator.GameObject.ActiveInHierarchy)
+            return;
+        animator.Enabled = true;
+        animator.SetTrigger(trigger);
+    }
+
+    /// <summary>The current step's text on <paramref name="text"/> a quarter of a second from now.</summary>
+    protected void ChangeText(Text? text)
+    {
+        if (text != null && _currentStep is not null && GameObject.ActiveInHierarchy)
+            StartCoroutine(ChangeTextCoroutine(_currentStep.text, text));
+    }
+
+    protected void ChangeMainText() => ChangeText(tutorialText);
+
+    protected static void SetShown(GameObject? part, bool shown) => part?.SetActive(shown);
+
+    protected static string CurrentLevelId => Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+
+    protected static MetaGameGameMode? MenuMode => Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode;
+
     /// <summary>The current step's reaction on the character, when it has an active animator.</summary>
     protected void PlayReaction()
     {
@@ -121,9 +151,15 @@ public class StoryUIPopUpController : UIPopUpController
         Close(clearQueue);
     }
 
+    /// <summary>The concrete stories close with the interface's disappear sound rather than the back sound.</summary>
+    protected virtual bool PlaysCloseSound => false;
+
     public override void Close(bool clearQueue)
     {
-        PlayButtonBackSound();
+        if (PlaysCloseSound)
+            PlayCloseSoundFx();
+        else
+            PlayButtonBackSound();
         base.Close(clearQueue);
     }
 
@@ -133,10 +169,6 @@ public class StoryUIPopUpController : UIPopUpController
         base.ShowActions();
     }
 
-    /// <summary>The popup's own show and close, for a story that plays its own sounds.</summary>
-    protected void ShowActionsWithoutSound() => base.ShowActions();
-
-    protected void CloseWithoutSound(bool clearQueue) => base.Close(clearQueue);
 
     /// <summary>Opens the information popup of a level, then ends a frame later.</summary>
     public IEnumerator OpenLevelCoroutine(string levelId)

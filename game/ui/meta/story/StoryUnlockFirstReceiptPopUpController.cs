@@ -23,25 +23,9 @@ public class StoryUnlockFirstReceiptPopUpController : StoryUIPopUpController
     /// <summary>Seconds the input stays off while the book opens.</summary>
     public const float BookOpeningBlock = 3f;
 
-    private void Fire(string trigger)
-    {
-        if (animator == null || !animator.GameObject.ActiveInHierarchy)
-            return;
-        animator.Enabled = true;
-        animator.SetTrigger(trigger);
-    }
+    private void Fire(string trigger) => FireTrigger(trigger);
 
-    private void ChangeBottomText()
-    {
-        if (bottonText != null && _currentStep is not null && GameObject.ActiveInHierarchy)
-            StartCoroutine(ChangeTextCoroutine(_currentStep.text, bottonText));
-    }
-
-    private void ChangeMainText()
-    {
-        if (tutorialText != null && _currentStep is not null && GameObject.ActiveInHierarchy)
-            StartCoroutine(ChangeTextCoroutine(_currentStep.text, tutorialText));
-    }
+    private void ChangeBottomText() => ChangeText(bottonText);
 
     private void BottomCharacterReaction(bool show)
     {
@@ -51,17 +35,7 @@ public class StoryUnlockFirstReceiptPopUpController : StoryUIPopUpController
         PlayReaction();
     }
 
-    public override void ShowActions()
-    {
-        PlayShowSoundFx(false);
-        ShowActionsWithoutSound();
-    }
-
-    public override void Close(bool clearQueue)
-    {
-        PlayCloseSoundFx();
-        CloseWithoutSound(clearQueue);
-    }
+    protected override bool PlaysCloseSound => true;
 
     public void ActivateReceiptButton()
     {
@@ -138,6 +112,6 @@ public class StoryUnlockFirstReceiptPopUpController : StoryUIPopUpController
     {
         TakeStep();
         CloseStoryPanel(true, false);
-        StartCoroutine(OpenLevelCoroutine(Singleton<Vantor.Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? ""));
+        StartCoroutine(OpenLevelCoroutine(CurrentLevelId));
     }
 }

@@ -171,7 +171,7 @@ public class PlayerInfoUIController : UIController
     /// <summary>The flying coins can be seen: the counter is shown and no popup stands over the menu.</summary>
     private bool CanShowFlight =>
         softCoinsUIController != null && softCoinsUIController.GameObject.ActiveInHierarchy
-        && (Singleton<PopUpManagerImpl>.instance?.isQueueEmpty() ?? true);
+        && (Singleton<PopUpManagerImpl>.instance is not { } popUps || (popUps.isQueueEmpty() && popUps.PendingShowCount == 0));
 
     /// <summary>Flies coins into the soft-coin counter for a gain of <paramref name="newCoinsToAdd"/> (0 keeps the
     /// amount of the last coin event), as soon as the counter can be seen; one flight at a time.</summary>
@@ -207,6 +207,13 @@ public class PlayerInfoUIController : UIController
         if (coinsAddedEffectController == null || !needToAddCoins || coinsToAdd <= 0)
         {
             _flightOut = false;
+            yield break;
+        }
+        // A popup that came up in the meantime (the one showing this very gain, often) holds the coins again.
+        if (!CanShowFlight)
+        {
+            _flightOut = false;
+            _flightWanted = true;
             yield break;
         }
         var effect = Instantiate(coinsAddedEffectController.GameObject, Vector3.Zero, Quaternion.Identity);

@@ -13,6 +13,7 @@ public class BoosterLevelTests
     private static (HeadlessHost host, Contexts contexts) StartLevel(bool moves, bool butterfly, bool explosive)
     {
         var host = new HeadlessHost();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
         var chosen = Singleton<Vantor.Taliq.BlackboardImpl>.instance!.transientData.meta;
         chosen.useBoosterMoves = moves;

@@ -24,6 +24,7 @@ internal sealed class PowerUpBoard : IDisposable
     {
         _rows = rows;
         Host = new HeadlessHost();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(Host.Engine);
         Contexts.sharedInstance = new Contexts();
         Contexts = Contexts.sharedInstance;
         Singleton<DataManagerImpl>.instance!.Init(true);

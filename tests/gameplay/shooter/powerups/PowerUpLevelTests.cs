@@ -14,6 +14,7 @@ public class PowerUpLevelTests
     private static HeadlessHost StartLevel()
     {
         var host = new HeadlessHost();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
         Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);

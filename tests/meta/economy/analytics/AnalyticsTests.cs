@@ -31,6 +31,7 @@ public sealed class AnalyticsTests
     private static (HeadlessHost Host, Recorder Events) OpenLevel(string levelId)
     {
         var host = new HeadlessHost();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         var recorder = new Recorder();
         VendorServices.Install(host.Engine, analytics: recorder);
         Contexts.sharedInstance = new Contexts();
@@ -156,6 +157,7 @@ public sealed class AnalyticsTests
     public void TheKitsLoggerHoldsEventsUntilTheCloudServicesAreReadyThenLogsThemInOrder()
     {
         using var host = new HeadlessHost();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         var recorder = new Recorder();
         VendorServices.Install(host.Engine, analytics: recorder);
         Ravelo.FirebaseServices.FirebaseInitializer.IsFirebaseInitialized = false;

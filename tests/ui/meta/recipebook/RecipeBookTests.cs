@@ -36,6 +36,40 @@ public sealed class RecipeBookTests
     }
 
     [Fact]
+    public void OpenedForTheRecipeJustUnlockedItsPictureFliesIntoItsRowWhichThenFillsItsBar()
+    {
+        using var host = Menu(5);
+        // Level 5 has just unlocked the paella, and its story opens the book for it.
+        Players.Results.recipeUnlockedId = "Paella";
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.RecipeBook, new RecipeBookUIPopUpController.RecipeBookOpenData(true, null), false, false, true);
+        host.StepFrames(20);
+        var book = Assert.IsType<RecipeBookUIPopUpController>(Book());
+        var row = book.recipePageUIController!.recipeListUIController!.recipeUIControllerList.Single(r => r.Data!.id == "Paella");
+        Assert.Equal(RecipeState.NewAdded, row.currentState);
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<RecipeBookNewAddedEffectController>().Any(e => e.IsStarted), 90));
+        var flight = GameObject.FindObjectsOfType<RecipeBookNewAddedEffectController>().Single(e => e.IsStarted);
+        var picture = row.unlockedThumbnail!.Transform.Position;
+        Assert.True(System.Numerics.Vector2.Distance(new(flight.targetPosition.X, flight.targetPosition.Y), new(picture.X, picture.Y)) < 1f);
+        Assert.Same(row.Data!.thumbnailConfigData?.defaultThumbnail, flight.thumbnailController!.data);
+        Assert.Equal(RecipeState.NewAdded, row.currentState);
+
+        Assert.True(host.StepUntil(() => flight.IsFinished, 120));
+        Assert.Equal(RecipeState.InProgress, row.currentState);
+        host.StepFrames(30);
+        Assert.True(flight.IsDestroyed);
+        // The row comes back in progress, and a book opened the usual way flies nothing.
+        host.StepFrames(120);
+        Assert.True(row.inProgressContent!.ActiveInHierarchy);
+        book.Close(false);
+        host.StepFrames(60);
+        var again = Open(host);
+        host.Press(again.recipePageUIController!.recipePlaceUIController!.buttons[0].GameObject, again.recipePageUIController.recipePlaceUIController.buttons[0].GameObject.Name);
+        host.StepFrames(120);
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<RecipeBookNewAddedEffectController>(), e => e.IsStarted);
+        Assert.Equal(RecipeState.InProgress, again.recipePageUIController.recipeListUIController!.recipeUIControllerList[0].currentState);
+    }
+
+    [Fact]
     public void TheHomesButtonOpensTheBookOnThePlacesAndAPlaceShowsItsRecipesInTheirStates()
     {
         using var host = Menu(6);

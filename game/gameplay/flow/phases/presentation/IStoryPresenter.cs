@@ -5,5 +5,6 @@ namespace Vantor.Korv;
 /// <summary>A game mode that shows a story popup (the level's and the menu's).</summary>
 public interface IStoryPresenter
 {
-    void ShowStory(StoryData story);
+    /// <summary>Shows the story; false when it has no popup to show.</summary>
+    bool ShowStory(StoryData story);
 }

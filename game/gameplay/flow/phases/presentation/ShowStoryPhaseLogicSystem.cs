@@ -19,6 +19,24 @@ public sealed class ShowStoryPhaseLogicSystem : PhaseLogicSystem
 
     public override string key => "ShowStory";
 
+    /// <summary>The story the scene shows now: in the saga level its gameplay story, in the menu its other story, of
+    /// the player's current level, when it was never shown; none anywhere else.</summary>
+    public static StoryData? StoryToTell(int scene)
+    {
+        if (scene != SagaSceneIndex && scene != MenuSceneIndex)
+            return null;
+        string levelId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+        // A player who has won no level yet has no current level on record: in a level it is the one played.
+        if (levelId.Length == 0 && scene == SagaSceneIndex)
+            levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
+        var story = Singleton<StoryManagerImpl>.instance?.GetStoryDataLevel(levelId, scene == SagaSceneIndex);
+        return story is not null && Engine.Current.Preferences.GetInt(story.id) == 0 ? story : null;
+    }
+
+    /// <summary>Whether the level about to start has a story to tell (it then runs the set-up turn that tells it).</summary>
+    public static bool LevelHasStoryToTell() =>
+        (Engine.Current.Scenes.ActiveScene?.BuildIndex ?? -1) == SagaSceneIndex && StoryToTell(SagaSceneIndex) is not null;
+
     protected override void OnPhase(GameStateEntity phaseEntity)
     {
         int scene = Engine.Current.Scenes.ActiveScene?.BuildIndex ?? -1;
@@ -27,17 +45,18 @@ public sealed class ShowStoryPhaseLogicSystem : PhaseLogicSystem
             FinishPhase(phaseEntity);
             return;
         }
-        string levelId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
-        var story = Singleton<StoryManagerImpl>.instance?.GetStoryDataLevel(levelId, scene == SagaSceneIndex);
         var gameMode = Singleton<GameManagerImpl>.instance?.CurrentGameMode;
-        var preferences = Engine.Current.Preferences;
         if (scene == MenuSceneIndex)
             gameMode?.EnableInput(true);
-        if (story is not null && preferences.GetInt(story.id) == 0)
+        if (StoryToTell(scene) is { } story)
         {
+            var preferences = Engine.Current.Preferences;
             preferences.SetInt(story.id, 1);
-            (gameMode as IStoryPresenter)?.ShowStory(story);
-            return;
+            if ((gameMode as IStoryPresenter)?.ShowStory(story) == true)
+                return;
+            // A story without a popup is left for a later build; the turn goes on without it.
+            preferences.SetInt(story.id, 0);
+            Debug.LogWarning("[" + nameof(ShowStoryPhaseLogicSystem) + "] The story " + story.id + " could not be shown; skipped");
         }
         FinishPhase(phaseEntity);
     }

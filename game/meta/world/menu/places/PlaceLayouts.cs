@@ -11,13 +11,14 @@ public static class PlaceLayouts
 {
     public static readonly Vector2 SlotSize = new(240, 220);
 
-    /// <summary>Slot anchors and offsets from them: left top, right top, left middle, right middle, right low.</summary>
+    /// <summary>Slot anchors and offsets from them: left top, right top (under the star chest and the level reward),
+    /// left middle, right middle, right low.</summary>
     public static readonly (Vector2 Anchor, Vector2 Offset)[] Slots =
     [
         (new Vector2(0, 0.74f), new Vector2(150, 0)),
-        (new Vector2(1, 0.74f), new Vector2(-150, 0)),
+        (new Vector2(1, 0.61f), new Vector2(-150, 0)),
         (new Vector2(0, 0.555f), new Vector2(130, 0)),
-        (new Vector2(1, 0.52f), new Vector2(-130, 0)),
+        (new Vector2(1, 0.49f), new Vector2(-130, 0)),
         (new Vector2(1, 0.36f), new Vector2(-150, 0)),
     ];
 
