@@ -11,6 +11,26 @@ public abstract class Renderer : Behaviour
 
     internal int RendererSlot = -1;
 
+    /// <summary>The materials the renderer was given; several renderers may share them.</summary>
+    public List<Material> SharedMaterials { get; } = new();
+
+    private Material? _ownMaterial;
+
+    /// <summary>The renderer's own copy of its first material, made on first use (changing it leaves the shared
+    /// one alone); null without materials.</summary>
+    public Material? Material
+    {
+        get
+        {
+            if (_ownMaterial is null && SharedMaterials.Count > 0)
+            {
+                _ownMaterial = SharedMaterials[0].Clone();
+                SharedMaterials[0] = _ownMaterial;
+            }
+            return _ownMaterial;
+        }
+    }
+
     /// <summary>Adds this renderer's commands for one camera.</summary>
     public abstract void Draw(DrawList list, Camera camera);
 }

@@ -83,6 +83,7 @@ public class TileFactory : Factory<GameTile, TileData>
         if (view != null)
         {
             TileKindViews.Attach(view.GameObject, contexts, entity);
+            TileFeatures.Attach(view, entity);
             if (tileData.type == TileType.Boss && view.GameObject.GetComponent<BossGameTileController>() is { } boss)
                 boss.InitializeBoss(entity);
         }
