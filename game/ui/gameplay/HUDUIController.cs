@@ -23,6 +23,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
     public LoseConditionUIController? loseConditionUIControllerInstance;
     public WinConditionListHUDUIController? winConditionListUIController;
     public ScoreUIController? scoreUIController;
+    public ScoreEffectsUIController? scoreEffectsUIController;
     public PowerUpListUIController? powerUpListUIController;
     public BoostersShowUIController? boostersShowUIController;
     public Button? pauseButton;
@@ -88,7 +89,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         }
         if (scoreUIController != null)
         {
-            scoreUIController.score = 0;
+            scoreUIController.SetData(0);
             scoreUIController.Init(true);
         }
         if (powerUpListUIController != null)

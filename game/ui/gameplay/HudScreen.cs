@@ -82,18 +82,31 @@ public static class HudScreen
         var pause = UiKit.Place("Pause", top, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 150), new Vector2(1, 0.5f));
         hud.pauseButton = UiKit.Button(pause, "II", UiKit.Art("button_blue"), 64).Bind(hud, nameof(HUDUIController.ShowPause));
 
+        hud.scoreEffectsUIController = BuildScoreEffects(screen);
+
         var scoreRoot = UiKit.Place("Score", screen, new Vector2(0.5f, 1), ScoreIn, new Vector2(900, 90), new Vector2(0.5f, 1));
         var score = scoreRoot.GameObject.AddComponent<ScoreUIController>();
         var barRect = UiKit.Stretch("Bar", scoreRoot, 0, 10, 260, 10);
-        score.fill = UiKit.Bar(barRect, 0, UiKit.Gold);
-        for (int i = 0; i < score.starMarks.Length; i++)
+        var stars = barRect.GameObject.AddComponent<StarsUIController>();
+        stars.fillBarImage = UiKit.Bar(barRect, 0, UiKit.Gold);
+        stars.stars = new List<RectTransform>(3);
+        for (int i = 0; i < 3; i++)
         {
             var mark = UiKit.Place("Star " + (i + 1), barRect, new Vector2((i + 1) / 3f, 0.5f), Vector2.Zero, new Vector2(80, 80));
-            score.starMarks[i] = UiKit.Sprite(mark, "star_yellow");
+            UiKit.Sprite(mark, "star_yellow", StarUnlit);
+            var star = mark.GameObject.AddComponent<StarUIController>();
+            star.animator = mark.GameObject.AddComponent<Animator>();
+            star.animator.Controller = StarController;
+            star.animator.LogWarnings = false;
+            stars.stars.Add(mark);
         }
+        score.starsUIController = stars;
         var scoreText = UiKit.Place("Value", scoreRoot, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 90), new Vector2(1, 0.5f));
         UiKit.Panel("Face", scoreText, UiKit.Cream, 30, 6);
-        score.scoreText = UiKit.Label(scoreText, "Text", "0", 52, UiKit.Ink, bold: true);
+        var counter = scoreText.GameObject.AddComponent<CounterUIController>();
+        counter.counterType = UICounterType.Text;
+        counter.counterText = UiKit.Label(scoreText, "Text", "0", 52, UiKit.Ink, bold: true);
+        score.punctuationUIController = counter;
         hud.scoreUIController = score;
 
         var powerUps = UiKit.Place("PowerUps", SafeAreaAdjust.Inset(screen), new Vector2(0.5f, 0), PowerUpsIn, new Vector2(1000, 160), new Vector2(0.5f, 0));
@@ -103,6 +116,66 @@ public static class HudScreen
         hud.aimTip = BuildAimTip(screen);
         return hud;
     }
+
+    private static readonly Color StarUnlit = new(1, 1, 1, 0.6f);
+
+    /// <summary>A star mark's two states: lit gold ("completed") and unlit ("reset", the state it starts in).</summary>
+    private static readonly AnimatorController StarController = BuildStarController();
+
+    private static AnimatorController BuildStarController()
+    {
+        var controller = new AnimatorController("Star") { EntryState = "Unlit" };
+        controller.AddState("Unlit", new AnimationClip("unlit").Add(Tween.Tint(null, StarUnlit, 0)));
+        controller.AddState("Lit", new AnimationClip("lit").Add(Tween.Tint(null, UiKit.Gold, 0)));
+        controller.AddTransition(null, "Lit", "completed");
+        controller.AddTransition(null, "Unlit", "reset");
+        return controller;
+    }
+
+    /// <summary>A layer over the whole screen for the tiles' floating scores, with one number per tile colour
+    /// (kept hidden) for it to copy.</summary>
+    private static ScoreEffectsUIController BuildScoreEffects(RectTransform screen)
+    {
+        var layer = UiKit.Stretch("ScoreEffects", screen);
+        var effects = layer.GameObject.AddComponent<ScoreEffectsUIController>();
+        ScoreEffectUIController Template(string name, Color colour)
+        {
+            var rect = UiKit.Place(name, layer, UiKit.Centre, Vector2.Zero, Vector2.Zero);
+            // A box of fixed size in the layer's own terms, so each copy can be centred on its point.
+            rect.AnchorMin = new Vector2(0.5f - ScoreBoxSize.X / 2, 0.5f - ScoreBoxSize.Y / 2);
+            rect.AnchorMax = new Vector2(0.5f + ScoreBoxSize.X / 2, 0.5f + ScoreBoxSize.Y / 2);
+            var number = rect.GameObject.AddComponent<ScoreEffectUIController>();
+            number.text = UiKit.Label(rect, "Text", "", 46, colour, bold: true, shadow: true);
+            var animator = rect.GameObject.AddComponent<Animator>();
+            animator.Controller = ScoreFloatController;
+            animator.LogWarnings = false;
+            rect.GameObject.SetActive(false);
+            return number;
+        }
+        effects.defaultEffectPrefab = Template("Default", Color.White);
+        effects.redEffectPrefab = Template("Red", Korv.StageArt.Of(Korv.TileColor.Red));
+        effects.blueEffectPrefab = Template("Blue", Korv.StageArt.Of(Korv.TileColor.Blue));
+        effects.greenEffectPrefab = Template("Green", Korv.StageArt.Of(Korv.TileColor.Green));
+        effects.yellowEffectPrefab = Template("Yellow", Korv.StageArt.Of(Korv.TileColor.Yellow));
+        effects.purpleEffectPrefab = Template("Purple", Korv.StageArt.Of(Korv.TileColor.Purple));
+        return effects;
+    }
+
+    /// <summary>A floating score pops in, rises and fades out before it is removed.</summary>
+    private static readonly AnimatorController ScoreFloatController = BuildScoreFloatController();
+
+    private static AnimatorController BuildScoreFloatController()
+    {
+        var controller = new AnimatorController("ScoreEffect") { EntryState = "Float" };
+        controller.AddState("Float", new AnimationClip("float").Add(
+            Tween.Scale(0.6f, 1f, 0.25f),
+            Tween.MoveAnchored(Vector2.Zero, new Vector2(0, 90), 1.6f, Ease.OutQuad),
+            Tween.Fade(1, 0, 0.5f, delay: 1.4f, path: "Text")));
+        return controller;
+    }
+
+    /// <summary>The floating score's box, as a share of the screen's width and height.</summary>
+    private static readonly Vector2 ScoreBoxSize = new(0.2f, 0.06f);
 
     /// <summary>A hand-drawn arrow and a line of text above the shooter, hidden until the tip plays.</summary>
     private static Taliq.AimTipController BuildAimTip(RectTransform screen)

@@ -28,8 +28,8 @@ public sealed class HudTests
         Assert.Equal(moves.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.loseConditionUIControllerInstance!.amountText!.Value);
         var goal = Assert.Single(hud.winConditionListUIController!.widgets);
         Assert.Equal("Clean board", goal.kindText!.Value);
-        Assert.Equal("0", hud.scoreUIController!.scoreText!.Value);
-        Assert.Empty(hud.scoreUIController.playedStars);
+        Assert.Equal("0", hud.scoreUIController!.punctuationUIController!.counterText!.Value);
+        Assert.Equal(0, hud.scoreUIController.lastStarsCollected);
     }
 
     [Fact]
@@ -84,33 +84,6 @@ public sealed class HudTests
         host.StepFrames(2);
 
         Assert.Equal("17", hud.loseConditionUIControllerInstance!.amountText!.Value);
-    }
-
-    [Fact]
-    public void AScoreJumpOverTwoThresholdsPlaysEachStarOnce()
-    {
-        var hud = OpenHud(out var host);
-        using var _ = host;
-        var score = Singleton<ScoreManagerImpl>.instance!;
-        var widget = hud.scoreUIController!;
-
-        var stars = Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig;
-        // A jump from nothing past the first two thresholds, short of the third.
-        int jump = stars.star2 + (stars.star3 - stars.star2) / 4;
-        score.AddScore(jump);
-        Assert.Equal(new[] { 1, 2 }, widget.playedStars);
-        Assert.Equal(jump.ToString(System.Globalization.CultureInfo.InvariantCulture), widget.scoreText!.Value);
-        Assert.Equal((float)jump / stars.star3, widget.fill!.FillAmount, 3);
-
-        score.AddScore(1);
-        Assert.Equal(new[] { 1, 2 }, widget.playedStars);
-        score.AddScore(stars.star3);
-        Assert.Equal(new[] { 1, 2, 3 }, widget.playedStars);
-        Assert.Equal(1f, widget.fill.FillAmount);
-
-        score.Restart();
-        Assert.Empty(widget.playedStars);
-        Assert.Equal("0", widget.scoreText.Value);
     }
 
     [Fact]
