@@ -21,7 +21,10 @@ public class LevelFrameBenchmark
             _host.Engine.Scenes.Register(LevelScene.BuildIndex, LevelScene.SceneName, LevelScene.Build);
         _host.Engine.Scenes.LoadScene(LevelScene.BuildIndex);
         var state = Contexts.sharedInstance.gameState;
-        if (!_host.StepUntil(() => state.hasTurn && state.turn.id == "TurnDefault", maxFrames: 1200))
+        // The aiming player reads through what the level shows before its first aim (its story), and no further.
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        bool Aiming() => state.hasTurn && state.turn.id == "TurnDefault";
+        if (!_host.StepUntil(() => { if (Aiming()) return true; player.Update(); return false; }, maxFrames: 1200))
             throw new InvalidOperationException("The level did not come to wait for the aim.");
         _host.StepFrames(60);
     }
