@@ -11,6 +11,7 @@ public static class AdNetwork
         public IAppOpenAdNetwork? AppOpen;
         public IAudioAdNetwork? Audio;
         public IPublisherSignalsStore? Signals;
+        public IPreBidNetwork? PreBid;
     }
 
     private static readonly EngineLocal<Slot> Slots = new(static _ => new Slot());
@@ -51,6 +52,16 @@ public static class AdNetwork
         {
             var slot = Slots.Of(Engine.Current);
             return slot.Signals ??= Current as IPublisherSignalsStore ?? new LocalAdNetwork();
+        }
+    }
+
+    /// <summary>The pre-bid partner: the local network's when it is the local one.</summary>
+    public static IPreBidNetwork PreBid
+    {
+        get
+        {
+            var slot = Slots.Of(Engine.Current);
+            return slot.PreBid ??= Current as IPreBidNetwork ?? new LocalAdNetwork();
         }
     }
 

@@ -25,6 +25,13 @@ public interface IAdNetwork
     /// <summary>An extra parameter of one interstitial unit ("disable_auto_retries", ...).</summary>
     void SetInterstitialExtraParameter(string adUnitId, string key, string value);
 
+    /// <summary>A local extra parameter of one unit: an object handed to the unit's adapters (a partner's pre-bid, ...).</summary>
+    void SetBannerLocalExtraParameter(string adUnitId, string key, object? value);
+
+    void SetInterstitialLocalExtraParameter(string adUnitId, string key, object? value);
+
+    void SetRewardedLocalExtraParameter(string adUnitId, string key, object? value);
+
     void LoadRewardedAd(string adUnitId);
 
     bool IsRewardedAdReady(string adUnitId);

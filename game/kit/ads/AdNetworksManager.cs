@@ -29,6 +29,7 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
     private FirebaseRemoteCachedValue<bool>? IsDynamicAdUnitsEnabled;
     public bool isWaitInit;
     private bool _initialized;
+    public AmazonIntergator? amazonIntegrator;
     public MobileFuseIntegrator? mobileFuseIntegrator;
     private ConditionWaitActionQueue? _queueOnInitializedMax;
     private OnResumeAds? onResumeAds;
@@ -110,7 +111,12 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
         }
         isWaitInit = true;
         _network = AdNetwork.Current;
+        Log("Initialize Amazon");
+        amazonIntegrator = new AmazonIntergator();
         _adServices = new AdUnitServices();
+        // Without a partner application id there is no one to ask for a bid: the units load straight through.
+        if (amazonIntegrator.IsConfigured)
+            _adServices.loader = amazonIntegrator.AdsLoader;
         settings.banner ??= new SettingsBanner();
         settings.interstitial ??= new SettingInterstitial();
         settings.rewarded ??= new SettingRewarded();

@@ -20,6 +20,7 @@ public sealed class ConfigScriptable
     public UsercentricsSettings? usercentricsSettings;
     public KitSecretsSettings? kitSecretsSettings;
     public Ravelo.AdNetworks.AdnetworksSettings? adnetworksSettings;
+    public Ravelo.AdNetworks.AmazonIntergatorSettings? amazonIntergatorSettings;
     public Ravelo.AdNetworks.ServicesInitilizerSettings? servicesInitilizerSettings;
     public Ravelo.AdNetworks.EarlyIntersSettings? earlyIntersSettings;
     public Ravelo.AdNetworks.LoadingScreenPopupSettings? loadingScreenPopupSettings;
