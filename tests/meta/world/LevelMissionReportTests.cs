@@ -64,11 +64,7 @@ public sealed class LevelMissionReportTests
         var reported = new List<int>();
         using var _ = Subscription.To<int>(host.Engine, h => Vantor.Taliq.GameplayGameMode.OnLevelCompletedRestMoves += h,
             h => Vantor.Taliq.GameplayGameMode.OnLevelCompletedRestMoves -= h, reported.Add);
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "OneShotLevel.json"));
-        Singleton<LevelManagerImpl>.instance!.RequestLevelText(text, "OneShotLevel.json");
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.hasInputState && Contexts.sharedInstance.gameState.inputState.enabled
-            && Shown<GoalsUIPopUpController>() is null, 900));
+        LoadOneShotLevel(host);
         Assert.Equal(0f, two.tokenProgression);
 
         // One shot clears the board with two of its three moves left; party time then spends them as bonus shots.

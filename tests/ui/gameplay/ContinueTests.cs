@@ -13,7 +13,7 @@ namespace Tests.ui.gameplay;
 public sealed class ContinueTests
 {
     /// <summary>The first level with one move, played until that move is spent and the continue popup shows.</summary>
-    private static HeadlessHost LoseTheLastMove(int coins = -1)
+    internal static HeadlessHost LoseTheLastMove(int coins = -1)
     {
         var host = LevelSceneRun.Open("Level_0001", text => System.Text.RegularExpressions.Regex.Replace(text,
             "\"lC\":\\[\\{\"id\":\"moves\",\"amount\":\\d+\\}\\]", "\"lC\":[{\"id\":\"moves\",\"amount\":1}]"));

@@ -46,6 +46,17 @@ internal static class LevelPopUps
         return host;
     }
 
+    /// <summary>The one-shot fixture level in the level scene of this host, once it waits for the first shot and its
+    /// goals have gone (whatever the test set up on the host before stays).</summary>
+    public static void LoadOneShotLevel(HeadlessHost host)
+    {
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "OneShotLevel.json"));
+        Singleton<LevelManagerImpl>.instance!.RequestLevelText(text, "OneShotLevel.json");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.hasInputState && Contexts.sharedInstance.gameState.inputState.enabled
+            && Shown<GoalsUIPopUpController>() is null, 900));
+    }
+
     /// <summary>One shot straight up: press above the shooter, drag further up over six frames, let go. It clears
     /// the one-shot fixture's board with two of its three moves left.</summary>
     public static void ShootUp(HeadlessHost host)

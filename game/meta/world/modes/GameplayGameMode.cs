@@ -129,10 +129,8 @@ public class GameplayGameMode : Korv.GameplayGameMode
     protected virtual bool IsLevelInfo(PopUpType kind) =>
         kind is PopUpType.LevelInfo or PopUpType.LevelInfoOfferAndVideo or PopUpType.LevelInfoHard or PopUpType.LevelInfoHardVideoAndOffer;
 
-    /// <summary>Whether the remembered level info may open again now: the player is not leaving, and the level
-    /// does not take moves (an info popup the level opened behind has handed it over to the player).</summary>
-    protected virtual bool CanShowLevelInfoAgain() =>
-        !isQuitingLevel && !(Contexts.sharedInstance.gameState is { hasInputState: true } state && state.inputState.enabled);
+    /// <summary>Whether the remembered level info may open again now (the player is not leaving).</summary>
+    protected virtual bool CanShowLevelInfoAgain() => !isQuitingLevel;
 
     public virtual void HandleOnPopUpShowed(UIPopUpController popUp)
     {
@@ -142,10 +140,13 @@ public class GameplayGameMode : Korv.GameplayGameMode
         levelInfoWasShowed = true;
     }
 
-    /// <summary>A pending re-show is cancelled; one starts again while a level info was shown.</summary>
+    /// <summary>A pending re-show is cancelled; one starts again while a level info was shown. The info popup that
+    /// the level's set-up waits behind hands the level over to the player when it goes: it is not brought back.</summary>
     public virtual void HandleOnPopUpDismissed(UIPopUpController popUp)
     {
         StopAllCoroutines();
+        if (popUp is LevelInfoUIPopUpController { pausesLevel: true })
+            levelInfoWasShowed = false;
         if (levelInfoWasShowed)
             StartCoroutine(CheckLevelInfo());
     }

@@ -11,16 +11,12 @@ namespace Vantor.Taliq.UI;
 /// Its play button settles the price of the play; then the chosen boosters are charged, the play is counted and,
 /// in the menu, the run's level scene follows once the popup has gone. Between the run's levels it only closes.
 /// </summary>
-public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
+public class DailyChallengeLevelInfoUIPopUpController : ChainLevelInfoUIPopUpController
 {
     /// <summary>The data with which the daily-challenge screen opens the popup.</summary>
-    public class InifniteLevelInfoPopUpData
+    public class InifniteLevelInfoPopUpData : ChainLevelInfoPopUpData
     {
-        public string levelId = "";
-        public LevelJson? levelJson;
         public bool showOffer;
-        public bool showVideo;
-        public string videoId = "";
 
         public InifniteLevelInfoPopUpData() { }
 
@@ -35,22 +31,12 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
     }
 
     public InifniteLevelInfoPopUpData data = new();
-    public bool playCloseSound = true;
-    public Text? levelName;
-    public Text? goalsText;
-    public BoosterListUIController? boosterListUIController;
-    public BoosterInfoListUIController? boosterInfoListUIController;
     public StoreSpecialOfferProductListUIController? specialOfferController;
     /// <summary>The window, which stands higher by <see cref="offerLift"/> while the offer shows under it.</summary>
     public RectTransform? window;
     public float offerLift;
     public DailyChallengeButtonUIController? dailyChallengeButton;
     public DailyChallengeLevelsCounterUIController? dailyChallengeLevels;
-    public Button? videoButton;
-    public bool playingVideo;
-    public string freeBooster = "";
-    public LevelJson? cloneLevelJson;
-    protected bool _isGoingToGameplay;
     /// <summary>Set when the popup closes: the next opening starts over, whatever its caller asks.</summary>
     private bool _closed;
 
@@ -58,19 +44,13 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
 
     private static bool InMenu => Engine.Current.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex;
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        UISounds.PlayUIBuildAppearSound();
-    }
+    protected override ChainLevelInfoPopUpData Data => data;
 
     protected override void BindEvents()
     {
         base.BindEvents();
-        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Refresh());
         Listen(h => DailyChallengeButtonUIController.OnPlaySelected += h, h => DailyChallengeButtonUIController.OnPlaySelected -= h, PlayLevel);
         Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, HandleOnPopUpShowed);
-        Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, OnVideoRewardComplete);
     }
 
     public override void Init(object? data, bool forceInit)
@@ -93,17 +73,7 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
             data.levelId = Run?.currentLevel ?? "";
         if (data.levelId.Length > 0)
             data.levelJson = Singleton<LevelManagerImpl>.instance?.GetLevelJson(data.levelId, false);
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
-        if (videos?.GetStartLevelVideoRewardData() is { } video)
-        {
-            data.videoId = video.id;
-            data.showVideo = videos.CanShowVideoReward(video);
-        }
-        else
-        {
-            data.videoId = "";
-            data.showVideo = false;
-        }
+        LoadVideo();
     }
 
     protected override void InitControllers()
@@ -113,23 +83,12 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
         {
             if (levelName != null)
                 levelName.Value = HudScreen.TextOr("TITLETEXT_DAILY_CHALLENGE", "Daily Challenge");
-            if (goalsText != null)
-                goalsText.Value = LevelInfoUIPopUpController.GoalsOf(level);
-            if (boosterListUIController != null)
-            {
-                boosterListUIController.canShowFreeBooster = false;
-                boosterListUIController.Init(true);
-            }
-            boosterInfoListUIController?.Init(true);
+            InitLevel(level);
             dailyChallengeButton?.Init(true);
             dailyChallengeLevels?.Init(true);
         }
         InitOfferArea();
-        if (videoButton != null)
-        {
-            videoButton.GameObject.SetActive(data.showVideo);
-            videoButton.Interactable = data.showVideo;
-        }
+        InitVideoButton();
     }
 
     /// <summary>The pre-level offer, only when the opener asked for one: the first valid cycle offer that may be shown.</summary>
@@ -162,22 +121,10 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
             window.AnchoredPosition = new System.Numerics.Vector2(window.AnchoredPosition.X, show ? offerLift : 0);
     }
 
-    public override void ShowActions()
-    {
-        base.ShowActions();
-        Contexts.sharedInstance.gameState.ChangeInputState(false);
-    }
-
     protected override void PreloadActions()
     {
         base.PreloadActions();
         Init(data, true);
-    }
-
-    public override void Refresh()
-    {
-        base.Refresh();
-        boosterListUIController?.Refresh();
     }
 
     /// <summary>A lives offer opened from the play button takes this popup's place (and brings it back).</summary>
@@ -185,13 +132,6 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
     {
         if (popUp != this && popUp.popUpType is PopUpType.FillLivesVideo or PopUpType.FillLives && IsShowed)
             Close(false);
-    }
-
-    public override void Close(bool clearQueue)
-    {
-        if (playCloseSound)
-            UISounds.PlayUIDisappearSound();
-        base.Close(clearQueue);
     }
 
     public override void CloseActions()
@@ -202,15 +142,7 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
         base.CloseActions();
     }
 
-    protected override void changeVisibility(bool visible)
-    {
-        base.changeVisibility(visible);
-        if (!_isGoingToGameplay || visible)
-            return;
-        _isGoingToGameplay = false;
-        EventTexts.Menu?.GoToInfiniteGameplay(cloneLevelJson);
-        cloneLevelJson = null;
-    }
+    protected override void GoToGameplay(LevelJson? level) => EventTexts.Menu?.GoToInfiniteGameplay(level);
 
     /// <summary>The close button: only in the menu; between the run's levels the popup stays.</summary>
     public void ClosePopUp(bool clearQueue)
@@ -240,30 +172,5 @@ public class DailyChallengeLevelInfoUIPopUpController : UIPopUpController
             run.currentLevel = cloneLevelJson.id;
         _isGoingToGameplay = true;
         EventTexts.Menu?.SetChangingScene();
-    }
-
-    /// <summary>Takes one of each chosen booster from the player, except those the level gives and the video's free one.</summary>
-    public void checkBoostersSelected(bool saveOnFinish) =>
-        LevelInfoUIPopUpController.TakeChosenBoosters(data.levelJson?.levelConfig?.boosters, freeBooster, saveOnFinish);
-
-    public void ShowVideoReward()
-    {
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
-        if (data.videoId.Length == 0 || Singleton<DataManagerImpl>.instance?.GetVideoRewardData(data.videoId) is not { } record || videos is null || !videos.CanShowVideoReward(record))
-            return;
-        playingVideo = true;
-        videos.ShowLevelInfoVideoReward(record);
-    }
-
-    /// <summary>This popup's video was watched: the player is credited, the video's cool-down starts and one of the
-    /// player's unlocked boosters, drawn at random, is selected for free.</summary>
-    protected virtual void OnVideoRewardComplete(string videoId)
-    {
-        if (string.IsNullOrEmpty(videoId) || videoId != data.videoId || !playingVideo)
-            return;
-        playingVideo = false;
-        if (videoButton != null)
-            videoButton.Interactable = false;
-        freeBooster = LevelInfoUIPopUpController.GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
     }
 }

@@ -10,16 +10,12 @@ namespace Vantor.Taliq.UI;
 /// for a free booster and the streak counter. Play charges the chosen boosters and, once the popup has gone,
 /// leaves the menu for the event level scene on a copy of the level.
 /// </summary>
-public class EventLevelInfoUIPopUpController : UIPopUpController
+public class EventLevelInfoUIPopUpController : ChainLevelInfoUIPopUpController
 {
     /// <summary>The data with which the event screen opens the popup.</summary>
-    public class EventLevelInfoPopUpData
+    public class EventLevelInfoPopUpData : ChainLevelInfoPopUpData
     {
-        public string levelId = "";
-        public LevelJson? levelJson;
         public GameEventData? eventData;
-        public bool showVideo;
-        public string videoId = "";
 
         public EventLevelInfoPopUpData() { }
 
@@ -34,41 +30,14 @@ public class EventLevelInfoUIPopUpController : UIPopUpController
     }
 
     public EventLevelInfoPopUpData data = new();
-    public bool playCloseSound = true;
-    public Text? goalsText;
-    public BoosterListUIController? boosterListUIController;
-    public BoosterInfoListUIController? boosterInfoListUIController;
-    public Text? levelName;
     public EventLevelsCounterUIController? eventsLevels;
-    public Button? videoButton;
-    public LevelJson? cloneLevelJson;
-    protected bool _isGoingToGameplay;
-    public bool playingVideo;
-    public string freeBooster = "";
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        UISounds.PlayUIBuildAppearSound();
-    }
-
-    protected override void BindEvents()
-    {
-        base.BindEvents();
-        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Refresh());
-        Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, OnVideoRewardComplete);
-    }
+    protected override ChainLevelInfoPopUpData Data => data;
 
     public override void setData(object? data)
     {
         if (data is EventLevelInfoPopUpData record)
             this.data = record;
-    }
-
-    public override void ShowActions()
-    {
-        base.ShowActions();
-        Contexts.sharedInstance.gameState.ChangeInputState(false);
     }
 
     private static EventTransientData? Run => Singleton<BlackboardImpl>.instance?.transientData.events;
@@ -81,17 +50,7 @@ public class EventLevelInfoUIPopUpController : UIPopUpController
             data.levelId = current.id;
         if (data.levelId.Length > 0 && data.levelJson is null)
             data.levelJson = Singleton<LevelManagerImpl>.instance?.GetLevelJson(data.levelId, false);
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
-        if (videos?.GetStartLevelVideoRewardData() is { } video)
-        {
-            data.videoId = video.id;
-            data.showVideo = videos.CanShowVideoReward(video);
-        }
-        else
-        {
-            data.videoId = "";
-            data.showVideo = false;
-        }
+        LoadVideo();
     }
 
     protected override void InitControllers()
@@ -99,14 +58,7 @@ public class EventLevelInfoUIPopUpController : UIPopUpController
         base.InitControllers();
         if (data.levelJson is not { } level)
             return;
-        if (goalsText != null)
-            goalsText.Value = LevelInfoUIPopUpController.GoalsOf(level);
-        if (boosterListUIController != null)
-        {
-            boosterListUIController.canShowFreeBooster = false;
-            boosterListUIController.Init(true);
-        }
-        boosterInfoListUIController?.Init(true);
+        InitLevel(level);
         if (eventsLevels != null)
         {
             eventsLevels.SetData(data.eventData?.id ?? "");
@@ -114,24 +66,7 @@ public class EventLevelInfoUIPopUpController : UIPopUpController
         }
         if (levelName != null && Singleton<RecipeManagerImpl>.instance?.GetRecipeData(Run?.currentEvent?.recipeId ?? "") is { } recipe)
             levelName.Value = EventTexts.Text(recipe.name);
-        if (videoButton != null)
-        {
-            videoButton.GameObject.SetActive(data.showVideo);
-            videoButton.Interactable = data.showVideo;
-        }
-    }
-
-    public override void Refresh()
-    {
-        base.Refresh();
-        boosterListUIController?.Refresh();
-    }
-
-    public override void Close(bool clearQueue)
-    {
-        if (playCloseSound)
-            UISounds.PlayUIDisappearSound();
-        base.Close(clearQueue);
+        InitVideoButton();
     }
 
     public override void CloseActions()
@@ -142,15 +77,7 @@ public class EventLevelInfoUIPopUpController : UIPopUpController
         base.CloseActions();
     }
 
-    protected override void changeVisibility(bool visible)
-    {
-        base.changeVisibility(visible);
-        if (!_isGoingToGameplay || visible)
-            return;
-        _isGoingToGameplay = false;
-        EventTexts.Menu?.GoToEventGameplay(cloneLevelJson);
-        cloneLevelJson = null;
-    }
+    protected override void GoToGameplay(LevelJson? level) => EventTexts.Menu?.GoToEventGameplay(level);
 
     /// <summary>The close button: only in the menu.</summary>
     public void ClosePopUp(bool clearQueue)
@@ -172,28 +99,5 @@ public class EventLevelInfoUIPopUpController : UIPopUpController
         if (Run is { } run)
             run.currentLevel = cloneLevelJson;
         _isGoingToGameplay = true;
-    }
-
-    /// <summary>Takes one of each chosen booster from the player, except those the level gives and the video's free one.</summary>
-    public void checkBoostersSelected(bool saveOnFinish) =>
-        LevelInfoUIPopUpController.TakeChosenBoosters(data.levelJson?.levelConfig?.boosters, freeBooster, saveOnFinish);
-
-    public void ShowVideoReward()
-    {
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
-        if (data.videoId.Length == 0 || Singleton<DataManagerImpl>.instance?.GetVideoRewardData(data.videoId) is not { } record || videos is null || !videos.CanShowVideoReward(record))
-            return;
-        playingVideo = true;
-        videos.ShowLevelInfoVideoReward(record);
-    }
-
-    protected virtual void OnVideoRewardComplete(string videoId)
-    {
-        if (string.IsNullOrEmpty(videoId) || videoId != data.videoId || !playingVideo)
-            return;
-        playingVideo = false;
-        if (videoButton != null)
-            videoButton.Interactable = false;
-        freeBooster = LevelInfoUIPopUpController.GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
     }
 }

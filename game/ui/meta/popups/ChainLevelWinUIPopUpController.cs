@@ -1,4 +1,3 @@
-using Platform.UI;
 using Vantor.Korv;
 using Vantor.Taliq;
 
@@ -6,29 +5,14 @@ namespace Vantor.Common.UI;
 
 /// <summary>
 /// The base of the popups between two levels of a chain played in one scene (the endless run's, a live event's):
-/// the next level's goals and its pre-level boosters, refreshed after a purchase; the level takes no input while
-/// it shows. Play charges the chosen boosters and, once the popup has gone, plays the next level in place.
+/// the next level's goals and its pre-level boosters. Play charges the chosen boosters and, once the popup has
+/// gone, plays the next level in place.
 /// </summary>
-public abstract class ChainLevelWinUIPopUpController : UIPopUpController
+public abstract class ChainLevelWinUIPopUpController : ChainLevelPopUpController
 {
-    public bool playCloseSound = true;
     public string levelId = "";
     public LevelJson? levelJson;
-    public Text? goalsText;
-    public BoosterListUIController? boosterListUIController;
     protected bool changeLevel;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        UISounds.PlayUIBuildAppearSound();
-    }
-
-    protected override void BindEvents()
-    {
-        base.BindEvents();
-        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Refresh());
-    }
 
     public override void setData(object? data)
     {
@@ -41,37 +25,12 @@ public abstract class ChainLevelWinUIPopUpController : UIPopUpController
         base.InitControllers();
         if (levelJson is null)
             return;
-        if (goalsText != null)
-            goalsText.Value = LevelInfoUIPopUpController.GoalsOf(levelJson);
-        if (boosterListUIController != null)
-        {
-            boosterListUIController.canShowFreeBooster = false;
-            boosterListUIController.Init(true);
-        }
+        ShowGoalsAndBoosters(levelJson);
         InitChain();
     }
 
     /// <summary>What the chain shows besides the goals and boosters (its counter, its title).</summary>
     protected abstract void InitChain();
-
-    public override void Refresh()
-    {
-        base.Refresh();
-        boosterListUIController?.Refresh();
-    }
-
-    public override void ShowActions()
-    {
-        base.ShowActions();
-        Contexts.sharedInstance.gameState.ChangeInputState(false);
-    }
-
-    public override void Close(bool clearQueue)
-    {
-        if (playCloseSound)
-            UISounds.PlayUIDisappearSound();
-        base.Close(clearQueue);
-    }
 
     /// <summary>The Play button: the chain's next level, once the popup has gone.</summary>
     public void PlayLevel()

@@ -212,11 +212,7 @@ public sealed class AnalyticsTests
         var events = new Recorder();
         VendorServices.Install(host.Engine, analytics: events);
         Contexts.sharedInstance = new Contexts();
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "OneShotLevel.json"));
-        Singleton<LevelManagerImpl>.instance!.RequestLevelText(text, "OneShotLevel.json");
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.hasInputState && Contexts.sharedInstance.gameState.inputState.enabled
-            && Shown<GoalsUIPopUpController>() is null, 900));
+        LoadOneShotLevel(host);
 
         // One shot of three wins; party time then fires the two moves left as bonus shots.
         ShootUp(host);
