@@ -68,14 +68,19 @@ public sealed class MulticolorTileFeatureTests
         Assert.NotNull(Painted(tile, "_Texture2"));
     }
 
-    [Theory]
-    [InlineData(new[] { Vantor.Korv.TileColor.Red, Vantor.Korv.TileColor.Blue }, new[] { Vantor.Korv.TileColor.Red, Vantor.Korv.TileColor.Blue })]
-    [InlineData(new[] { Vantor.Korv.TileColor.Red, Vantor.Korv.TileColor.None }, new[] { Vantor.Korv.TileColor.None, Vantor.Korv.TileColor.Red })]
-    public void ColoursAreSortedByPriorityAndColoursWithoutPriorityDataComeFirst(Vantor.Korv.TileColor[] colors, Vantor.Korv.TileColor[] sorted)
+    [Fact]
+    public void ColoursAreSortedInPlaceByPriorityHighestFirstAndColoursWithoutPriorityDataComeFirst()
     {
-        using var host = Tests.gameplay.board.LevelSceneRun.OpenFixture("MulticolorTilesLevel.json");
-        var list = colors.ToList();
-        MulticolorTileFeatureController.SortByPriority(list);
-        Assert.Equal(sorted, list);
+        string text = Tests.gamedb.data.ShippedTexts.Edit(Tests.gamedb.data.ShippedTexts.Game, t =>
+        {
+            var priorities = t["TileColorPriority"]!.AsObject();
+            priorities["Red"]!["priority"] = 1;
+            priorities["Green"]!["priority"] = 2;
+            priorities["Blue"]!["priority"] = 3;
+        });
+        using var player = new Tests.meta.player.PlayerFixture(text);
+        var colors = new List<Vantor.Korv.TileColor> { Vantor.Korv.TileColor.Red, Vantor.Korv.TileColor.Green, Vantor.Korv.TileColor.None, Vantor.Korv.TileColor.Blue };
+        MulticolorTileFeatureController.SortByPriority(colors);
+        Assert.Equal([Vantor.Korv.TileColor.None, Vantor.Korv.TileColor.Blue, Vantor.Korv.TileColor.Green, Vantor.Korv.TileColor.Red], colors);
     }
 }

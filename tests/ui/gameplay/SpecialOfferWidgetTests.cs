@@ -13,10 +13,9 @@ namespace Tests.ui.gameplay;
 /// state after a platform-store purchase.</summary>
 public sealed class SpecialOfferWidgetTests
 {
-    private static MainMenuButtonsUIController TabBar => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
+    private static MainMenuButtonsUIController TabBar => StoreOfferTests.TabBar;
 
-    private static PlayerSpecialOfferStateData State(string id) =>
-        Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerSpecialoffers()!.specialOffers!.Single(s => s.specialOfferId == id);
+    private static PlayerSpecialOfferStateData State(string id) => StoreOfferTests.State(id);
 
     private static HeadlessHost OpenMenu()
     {

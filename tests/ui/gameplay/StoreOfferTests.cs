@@ -10,9 +10,9 @@ namespace Tests.ui.gameplay;
 /// bundle and buying it with coins; the offer lists' choice of bundle and template.</summary>
 public sealed class StoreOfferTests
 {
-    private static MainMenuButtonsUIController TabBar => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
+    internal static MainMenuButtonsUIController TabBar => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
 
-    private static PlayerSpecialOfferStateData State(string id) =>
+    internal static PlayerSpecialOfferStateData State(string id) =>
         Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerSpecialoffers()!.specialOffers!.Single(s => s.specialOfferId == id);
 
     [Fact]
