@@ -161,6 +161,7 @@ public static class GameplayPopUps
         var score = Place("Score", window, new Vector2(0.5f, 1), new Vector2(0, -590), new Vector2(500, 110));
         Paint(score, new Color(1, 1, 1, 0.6f), 30);
         popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
+        popUp.winLevelCharacterUIController = WinPictures(window);
         if (video)
             popUp.videoButton = VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_ADDSTAR", "Watch a video for one more star"), new Vector2(0, 300), new Vector2(760, 130))
                 .Bind(popUp, nameof(WinLevelUIPopUpController.ShowAddStarsVideoReward));
@@ -168,6 +169,24 @@ public static class GameplayPopUps
             .Bind(popUp, nameof(WinLevelUIPopUpController.NextLevel));
         CloseButton(window).Bind(popUp, nameof(WinLevelUIPopUpController.Continue));
         return popUp.GameObject;
+    }
+
+    /// <summary>The place and the dish of the won level, either side of the score; each stays hidden until the
+    /// level has its picture.</summary>
+    private static WinLevelCharacterUIController WinPictures(RectTransform window)
+    {
+        var pictures = Stretch("Pictures", window).GameObject.AddComponent<WinLevelCharacterUIController>();
+        ThumbnailUIController Picture(string name, float x, string placeholder)
+        {
+            var rect = Place(name, window, new Vector2(0.5f, 1), new Vector2(x, -590), new Vector2(160, 160));
+            var thumbnail = rect.GameObject.AddComponent<ThumbnailUIController>();
+            thumbnail.thumbnailImage = Sprite(rect, placeholder);
+            rect.GameObject.SetActive(false);
+            return thumbnail;
+        }
+        pictures.placeSprite = Picture("Place", -340, "dish");
+        pictures.foodSprite = Picture("Dish", 340, "dish");
+        return pictures;
     }
 
     private static GameObject BuildLose()

@@ -8,6 +8,7 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
     protected bool _isGoingToMain;
     public Platform.UI.Button? videoButton;
     public Taliq.AddStarsVideoRewardData? _videoRewardData;
+    public WinLevelCharacterUIController? winLevelCharacterUIController;
 
     public override void setData(object? data) => _videoRewardData = data as Taliq.AddStarsVideoRewardData;
 
@@ -27,6 +28,11 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
         if (scoreText != null)
             scoreText.Value = ((int)(score?.CurrentScore ?? 0)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowStars((int)(score?.CurrentStars ?? 0));
+        if (winLevelCharacterUIController != null)
+        {
+            winLevelCharacterUIController.setData(LevelId);
+            winLevelCharacterUIController.Init(true);
+        }
         if (videoButton != null)
             videoButton.Interactable = true;
     }

@@ -89,6 +89,11 @@ public sealed class LevelPopUpTests
         Assert.Equal((int)score.CurrentStars, win.shownStars);
         Assert.True(win.shownStars >= 2);
         Assert.Equal(((int)score.CurrentScore).ToString(System.Globalization.CultureInfo.InvariantCulture), win.scoreText!.Value);
+        // The level has neither a place picture nor a dish: neither shows its placeholder.
+        var pictures = win.winLevelCharacterUIController!;
+        Assert.Null(pictures.foodThumb);
+        Assert.False(pictures.foodSprite!.GameObject.ActiveSelf);
+        Assert.Equal(pictures.placeThumb is not null, pictures.placeSprite!.GameObject.ActiveSelf);
     }
 
     [Fact]
