@@ -48,31 +48,17 @@ public static class EffectTemplates
         return go;
     }
 
-    /// <summary>The worth in white over a dark shadow, so it reads over the sparks of the tile it came from.</summary>
+    /// <summary>
+    /// The board's score effect keeps its place and lifetime but draws nothing of its own: the level's HUD floats
+    /// the worth of every scoring tile in the tile's colour, so a tile shows one number, not two over each other.
+    /// </summary>
     private static GameObject BuildScore()
     {
         var go = new GameObject("Score");
-        var view = go.AddComponent<ScoreGameEffect>();
+        go.AddComponent<ScoreGameEffect>();
         var burst = go.AddComponent<EffectBurst>();
         burst.rise = 0.8f;
         burst.reach = 0f;
-        var label = new GameObject("Text");
-        label.Transform.SetParent(go.Transform, false);
-        var text = label.AddComponent<TextRenderer>();
-        text.FontSize = 0.55f;
-        text.Bold = true;
-        text.Color = new Color(1f, 1f, 1f);
-        text.SortingOrder = EffectOrder + 3;
-        var shadow = new GameObject("Shadow");
-        shadow.Transform.SetParent(label.Transform, false);
-        shadow.Transform.LocalPosition = new Vector3(0.035f, -0.035f, 0f);
-        var dark = shadow.AddComponent<TextRenderer>();
-        dark.FontSize = text.FontSize;
-        dark.Bold = true;
-        dark.Color = new Color(0.25f, 0.13f, 0.08f, 0.9f);
-        dark.SortingOrder = EffectOrder + 2;
-        view.scoreText = text;
-        view.shadowText = dark;
         return go;
     }
 
