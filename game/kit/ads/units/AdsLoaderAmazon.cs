@@ -82,17 +82,8 @@ public sealed class AdsLoaderAmazon : IAdsLoader
         }
         isFirstLoadInter = false;
         var request = interstitialVideoAdRequest = new PreBidRequest(PreBidFormat.Video, RemoteInterWidth.Value, RemoteInterHeight.Value, AmazonInterstitialSlotId, networkInfo);
-        AdNetwork.PreBid.RequestBid(request,
-            response =>
-            {
-                AdNetwork.Current.SetInterstitialLocalExtraParameter(identifier, EXTRA_RESPONSE, response);
-                AdNetwork.Current.LoadInterstitial(identifier);
-            },
-            error =>
-            {
-                AdNetwork.Current.SetInterstitialLocalExtraParameter(identifier, EXTRA_ERROR, error);
-                AdNetwork.Current.LoadInterstitial(identifier);
-            });
+        BidThenLoad(request, (key, value) => AdNetwork.Current.SetInterstitialLocalExtraParameter(identifier, key, value),
+            () => AdNetwork.Current.LoadInterstitial(identifier));
     }
 
     public void LoadRewardedAd(string identifier)
@@ -104,16 +95,23 @@ public sealed class AdsLoaderAmazon : IAdsLoader
         }
         isFirstLoadRewarded = false;
         var request = rewardedVideoAdRequest = new PreBidRequest(PreBidFormat.Video, RemoteRewWidth.Value, RemoteRewHeight.Value, AmazonRewardedVideoSlotId, networkInfo);
+        BidThenLoad(request, (key, value) => AdNetwork.Current.SetRewardedLocalExtraParameter(identifier, key, value),
+            () => AdNetwork.Current.LoadRewardedAd(identifier));
+    }
+
+    /// <summary>Asks for a bid, hands the unit the bid or the error as its extra, then loads it either way.</summary>
+    private static void BidThenLoad(PreBidRequest request, Action<string, object?> setExtra, Action load)
+    {
         AdNetwork.PreBid.RequestBid(request,
             response =>
             {
-                AdNetwork.Current.SetRewardedLocalExtraParameter(identifier, EXTRA_RESPONSE, response);
-                AdNetwork.Current.LoadRewardedAd(identifier);
+                setExtra(EXTRA_RESPONSE, response);
+                load();
             },
             error =>
             {
-                AdNetwork.Current.SetRewardedLocalExtraParameter(identifier, EXTRA_ERROR, error);
-                AdNetwork.Current.LoadRewardedAd(identifier);
+                setExtra(EXTRA_ERROR, error);
+                load();
             });
     }
 }
