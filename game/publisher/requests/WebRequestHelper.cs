@@ -36,7 +36,9 @@ public sealed class WebRequestHelper<TRequest, TResponse> where TResponse : clas
     private static readonly PropertyInfo[] QueryProperties = typeof(TRequest)
         .GetProperties(BindingFlags.Public | BindingFlags.Instance)
         .Where(p => p.GetIndexParameters().Length == 0 && p.CanRead)
-        .OrderBy(p => p.MetadataToken)
+        // Declaration order; the native program keeps no metadata tokens (reading one throws there), and its
+        // property list already comes in declaration order, which the stable sort then keeps.
+        .OrderBy(p => p.HasMetadataToken() ? p.MetadataToken : 0)
         .ToArray();
 
     private readonly string baseUrl;
