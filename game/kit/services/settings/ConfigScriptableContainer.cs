@@ -44,7 +44,7 @@ public sealed class ConfigScriptableContainer
         var container = new ConfigScriptableContainer();
         foreach (var field in typeof(ConfigScriptable).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            var node = holder?[field.Name];
+            var node = holder?[field.Name] ?? (field.GetCustomAttribute<FormerKeyAttribute>() is { } former ? holder?[former.Key] : null);
             // Either way the constructor runs and registers the object; the one from text wins because it is made last.
             object value = node is JsonObject
                 ? node.Deserialize(field.FieldType, Json)!
