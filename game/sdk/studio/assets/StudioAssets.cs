@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Platform.Core;
@@ -23,7 +22,7 @@ public static class StudioAssets
 
     // One instance per asset path and engine: every holder of a shared asset sees the same object, as holders
     // of one authored asset do; tests run several engines side by side, so each has its own.
-    private static readonly ConditionalWeakTable<Engine, Dictionary<string, DataAsset>> SharedByEngine = new();
+    private static readonly EngineLocal<Dictionary<string, DataAsset>> SharedByEngine = new(_ => new(StringComparer.Ordinal));
 
     /// <summary>
     /// The shared asset at the path: loaded on first use and handed to every later caller of the same engine.
@@ -31,7 +30,7 @@ public static class StudioAssets
     /// </summary>
     public static T? Shared<T>(string resourcePath) where T : DataAsset
     {
-        var shared = SharedByEngine.GetOrCreateValue(Engine.Current);
+        var shared = SharedByEngine.Of(Engine.Current);
         if (shared.TryGetValue(resourcePath, out var found))
         {
             if (found is T typed)
