@@ -111,7 +111,7 @@ public partial class TweaksPopUp : UIPopUpController
         };
         OnDefaultMap(() =>
         {
-            Singleton<UpdaterManagerImpl>.instance?.TweakPlayer(tweak);
+            UpdaterManager.instance?.TweakPlayer(tweak);
             return true;
         });
         Close(false);
