@@ -46,7 +46,8 @@ public sealed class StaticBase
     {
         var commands = frame.Commands;
         int held = 0;
-        if (_valid && width == _width && height == _height && frame.Background == _background)
+        bool compared = _valid && width == _width && height == _height && frame.Background == _background;
+        if (compared)
         {
             int n = Math.Min(commands.Count, _last.Count);
             while (held < n && FrameGate.Same(commands[held], _last[held]) && VersionOf(commands[held]) == _versions[held])
@@ -63,11 +64,13 @@ public sealed class StaticBase
         _width = width;
         _height = height;
         _valid = true;
-        if (held < Count)
+        if (!compared || held < Count)
         {
-            // A command of the picture changed: it is given up, and a run must hold anew before one is kept.
+            // Nothing to compare with, or a command of the picture changed: it is given up, and a run must hold
+            // anew, from this frame on, before one is kept.
             Count = 0;
             _filled = 0;
+            return false;
         }
         _held[_next] = held;
         _next = (_next + 1) % Settle;
