@@ -68,7 +68,11 @@ public static class AtomicFile
 
     /// <summary>Writes what <paramref name="write"/> puts into the stream. <paramref name="beforeReplace"/> runs once
     /// the temporary file is complete and flushed, just before the rename (tests fail it to act out a crash).</summary>
-    public static void Write(string path, Action<Stream> write, Action? beforeReplace = null)
+    public static void Write(string path, Action<Stream> write, Action? beforeReplace = null) => Write(path, write, beforeReplace, null);
+
+    /// <summary>As <see cref="Write(string, Action{Stream}, Action?)"/>; <paramref name="open"/> opens the temporary
+    /// file in place of a plain file stream (tests watch what is done to it).</summary>
+    internal static void Write(string path, Action<Stream> write, Action? beforeReplace, Func<string, FileStream>? open)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(write);
@@ -79,7 +83,7 @@ public static class AtomicFile
         var temporary = full + TemporaryMark + Guid.NewGuid().ToString("N");
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = open?.Invoke(temporary) ?? new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);

@@ -33,6 +33,21 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void TheAutosaveWritesAChangeWithinASecondAndNotMoreOften()
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("coins", 1);
+        store.AutoSave(100.0);
+        Assert.Equal(1, new PreferenceStore(FilePath).GetInt("coins"));
+
+        store.SetInt("coins", 2);
+        store.AutoSave(100.5);
+        Assert.Equal(1, new PreferenceStore(FilePath).GetInt("coins"));
+        store.AutoSave(101.0);
+        Assert.Equal(2, new PreferenceStore(FilePath).GetInt("coins"));
+    }
+
+    [Fact]
     public void ACrashBeforeTheRenameLeavesTheOldFile()
     {
         var store = new PreferenceStore(FilePath);

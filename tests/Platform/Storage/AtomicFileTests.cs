@@ -90,4 +90,26 @@ public sealed class AtomicFileTests : IDisposable
         Assert.All(kept, f => Assert.True(File.Exists(f)));
         Assert.Empty(AtomicFile.RemoveLeftovers(Path.Combine(_folder, "missing")));
     }
+
+    private sealed class WatchedStream(string path) : FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None)
+    {
+        public bool ToDisk { get; private set; }
+
+        public override void Flush(bool flushToDisk)
+        {
+            ToDisk |= flushToDisk;
+            base.Flush(flushToDisk);
+        }
+    }
+
+    [Fact]
+    public void TheContentReachesTheDiskBeforeItReplacesTheFile()
+    {
+        var path = Path.Combine(_folder, "prefs.json");
+        WatchedStream? stream = null;
+        bool flushedBeforeRename = false;
+        AtomicFile.Write(path, s => s.Write([1, 2]), () => flushedBeforeRename = stream!.ToDisk, p => stream = new WatchedStream(p));
+        Assert.True(flushedBeforeRename);
+        Assert.Equal([1, 2], File.ReadAllBytes(path));
+    }
 }
