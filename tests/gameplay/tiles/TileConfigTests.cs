@@ -82,7 +82,7 @@ public class TileConfigTests
         Assert.NotNull(data);
         var tile = Configure(data!);
         Assert.True(tile.amount.value > 0);
-        Assert.Equal("+" + tile.amount.value, TileArt.MovesText(TileType.AddMoves, tile.amount.value));
+        Assert.Equal("+" + tile.amount.value, TileKinds.Of(TileType.AddMoves)!.MarkText(tile.amount.value));
     }
 
     [Fact]
