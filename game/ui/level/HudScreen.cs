@@ -65,6 +65,7 @@ public static class HudScreen
         animator.Controller = slide;
         animator.LogWarnings = false;
         hud.animator = animator;
+        hud.muteKxBooster = OndrelSDK.Assets.StudioAssets.Shared<OndrelSDK.Variables.BoolVariable>(OndrelSDK.Variables.SharedVariableAssets.MuteKxBooster);
 
         var top = UiKit.Place("TopBar", screen, new Vector2(0.5f, 1), TopBarIn, new Vector2(1040, 230), new Vector2(0.5f, 1));
         UiKit.Panel("Face", top, UiKit.Cream, 40);
@@ -116,6 +117,10 @@ public static class HudScreen
         hud.aimTip = BuildAimTip(screen);
         return hud;
     }
+
+    /// <summary>The HUD's safe area, where its power-up bar stands: what goes beside the bar goes in it too.</summary>
+    public static RectTransform SafeArea(HUDUIController hud) =>
+        RectTransform.Of(hud.powerUpListUIController!.GameObject.Transform.Parent!.GameObject);
 
     private static readonly Color StarUnlit = new(1, 1, 1, 0.6f);
 
