@@ -71,7 +71,7 @@ public sealed class RecipeMapTests
         var blackboard = Singleton<BlackboardImpl>.instance!.transientData.saga;
         Assert.Equal(("MapPaella", "Paella"), (blackboard.selectedMapId, blackboard.selectedRecipeId));
 
-        string[] levels = ["Level_0003", "Level_0004", "Level_0005"];
+        string[] levels = ["LevelC002_R01_01", "LevelC002_R01_02", "LevelC002_R01_03"];
         for (int won = 1; won <= 3; won++)
         {
             WaitForMove(host);
