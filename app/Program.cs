@@ -41,11 +41,16 @@ public static class Program
         Vantor.Common.UI.HUDUIController.ShowLevelInfoOnStart = !options.AutoPlay && FirstScene(options) == Vantor.Korv.LevelScene.BuildIndex;
         if (!RequestLevel(options) || !LoadFirstScene(boot.Engine, FirstScene(options)))
             return 2;
-        // --autoplay in the window plays the level where it can be watched; the level stays open at its end.
+        // --autoplay in the window plays the level where it can be watched; the level stays open at its end. Without
+        // a level it plays each level the player starts from the menu, a fresh player for each.
         var player = options.AutoPlay ? new Vantor.Korv.AutoPlayer(Contexts.sharedInstance) : null;
         new WindowHost(boot.Engine, boot.Renderer, new WindowOptions
         {
-            AfterFrame = player is null ? null : () => player.Update(),
+            AfterFrame = player is null ? null : () =>
+            {
+                if (player.Update() is not null && options.Level is null && options.LevelFile is null)
+                    player = new Vantor.Korv.AutoPlayer(Contexts.sharedInstance);
+            },
             Width = options.Width,
             Height = options.Height,
             Frames = options.Frames,
