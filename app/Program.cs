@@ -49,7 +49,7 @@ public static class Program
             AfterFrame = player is null ? null : () =>
             {
                 if (player.Update() is not null && options.Level is null && options.LevelFile is null)
-                    player = new Vantor.Korv.AutoPlayer(Contexts.sharedInstance);
+                    player = new Vantor.Korv.AutoPlayer(Contexts.sharedInstance, resultAtStartIsOld: true);
             },
             Width = options.Width,
             Height = options.Height,
