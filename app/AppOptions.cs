@@ -19,8 +19,7 @@ public sealed class AppOptions
     public string? Level { get; private set; }
     /// <summary>A level file to play; its id is read from the file.</summary>
     public string? LevelFile { get; private set; }
-    /// <summary>The aiming player plays: headless, the level given, and the run prints how it ended; in the window, the
-    /// level given, or without one each level the player starts from the menu.</summary>
+    /// <summary>Headless only: the aiming player plays the level and the run prints how it ended.</summary>
     public bool AutoPlay { get; private set; }
     /// <summary>In the window: log the main thread's time per frame (engine, draw submission, present) every few seconds.</summary>
     public bool FrameStats { get; private set; }
@@ -79,8 +78,9 @@ public sealed class AppOptions
             error = "--level and --level-file exclude each other";
         if (error is null && o.Editor && (o.Level is not null || o.LevelFile is not null || o.AutoPlay))
             error = "--editor excludes --level, --level-file and --autoplay";
+        // In the window, --autoplay without a level plays every level the player opens; headless it needs one.
         if (error is null && o.AutoPlay && o.Headless && o.Level is null && o.LevelFile is null)
-            error = "--autoplay --headless needs a level";
+            error = "--autoplay needs a level";
         return o;
     }
 

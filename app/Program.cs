@@ -42,14 +42,15 @@ public static class Program
         if (!RequestLevel(options) || !LoadFirstScene(boot.Engine, FirstScene(options)))
             return 2;
         // --autoplay in the window plays the level where it can be watched; the level stays open at its end. Without
-        // a level it plays each level the player starts from the menu, a fresh player for each.
-        var player = options.AutoPlay ? new Vantor.Korv.AutoPlayer(Contexts.sharedInstance) : null;
+        // a level it plays each level the player opens, a new player for each.
+        bool everyLevel = options.Level is null && options.LevelFile is null;
+        var player = options.AutoPlay ? new Vantor.Korv.AutoPlayer(Contexts.sharedInstance, everyLevel) : null;
         new WindowHost(boot.Engine, boot.Renderer, new WindowOptions
         {
             AfterFrame = player is null ? null : () =>
             {
-                if (player.Update() is not null && options.Level is null && options.LevelFile is null)
-                    player = new Vantor.Korv.AutoPlayer(Contexts.sharedInstance, resultAtStartIsOld: true);
+                if (player.Update() is not null && everyLevel)
+                    player = new Vantor.Korv.AutoPlayer(Contexts.sharedInstance, playsOnInTheScene: true);
             },
             Width = options.Width,
             Height = options.Height,

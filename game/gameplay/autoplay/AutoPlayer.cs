@@ -37,14 +37,17 @@ public sealed class AutoPlayer
     /// read anyway (a minute of play).</summary>
     public const int WinSettleFrames = 60 * 60;
 
-    /// <param name="resultAtStartIsOld">The result the game state holds when the player starts belongs to a level
-    /// played before (the next level of a recipe map or an event starts in the same scene): it is not this level's.</param>
-    public AutoPlayer(Contexts contexts, bool resultAtStartIsOld = false)
+    /// <param name="playsOnInTheScene">The player plays the levels a scene runs one after the other (a recipe map's
+    /// or an event's, in the window): a result the game state holds when it starts belongs to a level played
+    /// before, and a won level whose scene has moved on to the next level (its turns gone) is read at once.</param>
+    public AutoPlayer(Contexts contexts, bool playsOnInTheScene = false)
     {
         _contexts = contexts;
-        _oldResult = resultAtStartIsOld && contexts.gameState.hasGameResult;
+        _playsOn = playsOnInTheScene;
+        _oldResult = playsOnInTheScene && contexts.gameState.hasGameResult;
     }
 
+    private readonly bool _playsOn;
     private bool _oldResult;
 
     private bool HasResult
@@ -78,7 +81,7 @@ public sealed class AutoPlayer
         // left are fired in the party time, so the score and stars are final only then. The moves left are those
         // the win came with.
         if (_framesSinceWin >= 0)
-            return HasResult || ++_framesSinceWin > WinSettleFrames ? Result(true, _movesAtWin) : null;
+            return HasResult || _playsOn && !state.hasTurn || ++_framesSinceWin > WinSettleFrames ? Result(true, _movesAtWin) : null;
         if (Outcome() is { } won)
         {
             int moves = state.hasMoves ? state.moves.count : 0;

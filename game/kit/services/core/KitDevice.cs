@@ -9,14 +9,22 @@ public static class KitDevice
     {
         public ILocalNotifications Notifications = new LocalNotificationService();
         public IIdentifierPlugin Identifiers = new LocalIdentifierPlugin();
-        public INativeDialogs Dialogs = new LocalNativeDialogs();
+        public INativeDialogs Dialogs = new DrawnNativeDialogs();
         public IInAppReview Review = new LocalInAppReview();
         public Action Quit = () => Platform.Core.Engine.Current.Quit();
         public string PackageId = "com.hexkitchen.game";
         public string Version = "1.0";
+        public string CompanyName = "Ondrel";
         public IConsentPlatform ConsentPlatform = new LocalConsentPlatform(
             Ravelo.UserConsent.UserCentricsController.dataProviders.Select(p => (p.name, p.template)).ToList(),
             Platform.Core.Engine.Current.Preferences, Ravelo.UserConsent.UserCentricsController.IsGrantedBy);
+    }
+
+    /// <summary>The app's company, as the build names it; some privacy texts and addresses depend on it.</summary>
+    public static string CompanyName
+    {
+        get => KitRuntime.Current.Static<Box>().CompanyName;
+        set => KitRuntime.Current.Static<Box>().CompanyName = value;
     }
 
     public static ILocalNotifications Notifications
@@ -39,6 +47,7 @@ public static class KitDevice
         set => KitRuntime.Current.Static<Box>().Identifiers = value;
     }
 
+    /// <summary>The native dialogs: drawn in the game's window unless a test installs others.</summary>
     public static INativeDialogs Dialogs
     {
         get => KitRuntime.Current.Static<Box>().Dialogs;

@@ -37,9 +37,16 @@ public sealed class ConfigScriptableContainer
         if (text is null)
         {
             Log.Error("[ConfigScriptableContainer] The kit's settings resource \"" + PATH_JSON_RES + "\" is missing; the built-in defaults are used.");
-            return FromJson("{}");
+            return WithServiceAddresses(FromJson("{}"));
         }
-        return FromJson(text.Text);
+        return WithServiceAddresses(FromJson(text.Text));
+    }
+
+    /// <summary>The data folder's service addresses (<see cref="ServiceAddresses"/>) over the build's.</summary>
+    private static ConfigScriptableContainer WithServiceAddresses(ConfigScriptableContainer container)
+    {
+        ServiceAddresses.Current.ApplyTo(container.configScriptable);
+        return container;
     }
 
     /// <summary>A container built from <paramref name="text"/>; every settings class gets exactly one object, its
@@ -60,7 +67,8 @@ public sealed class ConfigScriptableContainer
         foreach (var field in typeof(ConfigScriptable).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             // Either way the constructor runs and registers the object; the one from text wins because it is made last.
-            object value = Read(holder?[field.Name], field) ?? Activator.CreateInstance(field.FieldType)!;
+            var node = holder?[field.Name] ?? (field.GetCustomAttribute<FormerKeyAttribute>() is { } former ? holder?[former.Key] : null);
+            object value = Read(node, field) ?? Activator.CreateInstance(field.FieldType)!;
             field.SetValue(container.configScriptable, value);
         }
         S.Instance = container;
