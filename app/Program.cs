@@ -26,13 +26,22 @@ public static class Program
             return AutoPlay(options, dataFolder);
         if (options.Headless)
         {
-            using var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true);
-            if (!RequestLevel(options) || !LoadFirstScene(host.Engine, FirstScene(options)))
-                return 2;
-            int ran = host.Run(options.Frames == 0 ? 60 : options.Frames);
-            Log.Info($"[App] Ran {ran} frames headless.");
-            // A level that could not be played has logged why; the run fails.
-            return LevelFailed() ? 2 : 0;
+            Platform.Storage.PreferenceStore prefs;
+            using (var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true))
+            {
+                prefs = host.Engine.Preferences;
+                if (!RequestLevel(options) || !LoadFirstScene(host.Engine, FirstScene(options)))
+                    return 2;
+                int ran = host.Run(options.Frames == 0 ? 60 : options.Frames);
+                Log.Info($"[App] Ran {ran} frames headless.");
+                // A level that could not be played has logged why; the run fails.
+                if (LevelFailed())
+                    return 2;
+            }
+            if (NotSaved(prefs) is not { } problem)
+                return 0;
+            Console.Error.WriteLine(problem);
+            return ProgressNotSavedExit;
         }
 
         using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, ProcessWide = true });
@@ -61,14 +70,25 @@ public static class Program
         return 0;
     }
 
+    /// <summary>A headless run whose progress could not all be saved exits with this code.</summary>
+    public const int ProgressNotSavedExit = 3;
+
+    /// <summary>What the run's last line says when the last save failed (what changed since is lost), else null.
+    /// Read after the host is disposed: the quit makes the run's last save.</summary>
+    private static string? NotSaved(Platform.Storage.PreferenceStore prefs) =>
+        prefs.SaveError is { } reason ? "progress not saved: " + reason : null;
+
     /// <summary>Plays the level with the aiming player; prints "ID: won, ..." or "ID: lost, ..." as the last line
-    /// (exit 0), or why the level cannot be played (exit 2).</summary>
+    /// (exit 0), or why the level cannot be played (exit 2). When the progress could not be saved the line says
+    /// so after the result and the exit code is 3.</summary>
     private static int AutoPlay(AppOptions options, string dataFolder)
     {
         string? outcome;
         bool failed;
+        Platform.Storage.PreferenceStore prefs;
         using (var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true))
         {
+            prefs = host.Engine.Preferences;
             if (!RequestLevel(options) || !LoadFirstScene(host.Engine, FirstScene(options)))
                 return 2;
             var player = new Vantor.Korv.AutoPlayer(Contexts.sharedInstance);
@@ -95,9 +115,12 @@ public static class Program
                 outcome = result.Describe(id);
             }
         }
+        var notSaved = NotSaved(prefs);
+        if (notSaved is not null)
+            outcome += "; " + notSaved;
         Console.Out.Flush();
         Console.WriteLine(outcome);
-        return failed ? 2 : 0;
+        return failed ? 2 : notSaved is not null ? ProgressNotSavedExit : 0;
     }
 
     /// <summary>Thirty minutes of play at 60 frames a second: far more than any level's moves take.</summary>

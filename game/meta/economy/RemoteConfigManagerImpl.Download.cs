@@ -50,27 +50,34 @@ public partial class RemoteConfigManagerImpl
         Announce();
     }
 
-    /// <summary>GETs <paramref name="url"/> within the time-out; the text, or null (logged) on a failure.</summary>
-    private IEnumerator Get(string url, Action<string?> done, string what)
+    /// <summary>GETs <paramref name="url"/> and hands on the response, or null when it took <see cref="ConnectionTimeout"/>
+    /// seconds or more (game time, or real time with <paramref name="realTime"/>); the seconds waited go with it.</summary>
+    private static IEnumerator Fetch(string url, bool realTime, Action<WebResponse?, float> done)
     {
         var handle = KitNet.Http.Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(ConnectionTimeout)));
         float elapsed = 0f;
         while (!handle.IsDone && elapsed < ConnectionTimeout)
         {
             yield return null;
-            elapsed += Time.DeltaTime;
+            elapsed += realTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         }
         if (!handle.IsDone)
         {
             handle.Abort();
-            Debug.LogError(LogTag + "Unable to get " + what + " from " + KitNet.SafeForLog(url) + ". Error: Connection Timeout");
-            done(null);
+            done(null, elapsed);
             yield break;
         }
-        var response = handle.Response!;
-        if (!response.IsSuccess)
+        done(handle.Response, elapsed);
+    }
+
+    /// <summary>GETs <paramref name="url"/> within the time-out; the text, or null (logged) on a failure.</summary>
+    private IEnumerator Get(string url, Action<string?> done, string what)
+    {
+        WebResponse? response = null;
+        yield return Fetch(url, false, (r, _) => response = r);
+        if (response is not { IsSuccess: true })
         {
-            Debug.LogError(LogTag + "Unable to get " + what + " from " + KitNet.SafeForLog(url) + ". Error: " + response.Error);
+            Debug.LogError(LogTag + "Unable to get " + what + " from " + KitNet.SafeForLog(url) + ". Error: " + (response?.Error ?? "Connection Timeout"));
             done(null);
             yield break;
         }
@@ -226,22 +233,16 @@ public partial class RemoteConfigManagerImpl
             done(null);
             yield break;
         }
-        var handle = KitNet.Http.Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(ConnectionTimeout)));
+        WebResponse? response = null;
         float elapsed = 0f;
-        while (!handle.IsDone && elapsed < ConnectionTimeout)
+        yield return Fetch(url, true, (r, waited) => (response, elapsed) = (r, waited));
+        if (response is null)
         {
-            yield return null;
-            elapsed += Time.UnscaledDeltaTime;
-        }
-        if (!handle.IsDone)
-        {
-            handle.Abort();
             Debug.LogError(LogTag + "Unable to get banner from " + KitNet.SafeForLog(url) + ". Error: Connection Timeout " +
                            ConnectionTimeout.ToString(CultureInfo.InvariantCulture) + " " + elapsed.ToString(CultureInfo.InvariantCulture));
             done(null);
             yield break;
         }
-        var response = handle.Response!;
         if (!response.IsSuccess)
         {
             Debug.LogError(LogTag + "Unable to get banner from " + KitNet.SafeForLog(url) + ". Error: " + response.Error);
