@@ -11,6 +11,10 @@ public static class KitTasks
         if (task.IsCompleted)
             engine.Dispatcher.Enqueue(() => continuation(task));
         else
-            task.ContinueWith(t => engine.Dispatcher.Enqueue(() => continuation(t)), TaskScheduler.Default);
+            // Handed to the dispatcher by the thread that completes the task, not by a pool thread scheduled later:
+            // an answer given on the main thread (the consent dialog's buttons) is then taken at the very next
+            // drain, however busy the pool is.
+            task.ContinueWith(t => engine.Dispatcher.Enqueue(() => continuation(t)), CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 }
