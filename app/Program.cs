@@ -31,8 +31,11 @@ public static class Program
                 return 2;
             int ran = host.Run(options.Frames == 0 ? 60 : options.Frames);
             Log.Info($"[App] Ran {ran} frames headless.");
-            // A level that could not be played has logged why; the run fails.
-            return LevelFailed() ? 2 : 0;
+            // A level that could not be played has logged why; the run fails, with the reason at its end.
+            if (Vantor.Korv.LevelScene.Failure() is not { } failure)
+                return 0;
+            PrintFailure(LevelName(options), failure);
+            return 2;
         }
 
         using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, ProcessWide = true });
@@ -60,6 +63,7 @@ public static class Program
     private static int AutoPlay(AppOptions options, string dataFolder)
     {
         string? outcome;
+        string level;
         bool failed;
         using (var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true))
         {
@@ -75,6 +79,7 @@ public static class Program
             }
             string id = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.id ?? options.Level ?? options.LevelFile ?? "";
             failed = LevelFailed();
+            level = LevelName(options);
             if (failed)
                 outcome = Vantor.Korv.LevelScene.Failure();
             else
@@ -89,10 +94,29 @@ public static class Program
                 outcome = result.Describe(id);
             }
         }
+        if (failed)
+        {
+            PrintFailure(level, outcome ?? "");
+            return 2;
+        }
         Console.Out.Flush();
         Console.WriteLine(outcome);
-        return failed ? 2 : 0;
+        return 0;
     }
+
+    /// <summary>The end of a headless run whose level cannot be played: the reason, then "LEVEL: cannot be played".</summary>
+    private static void PrintFailure(string level, string reason)
+    {
+        Console.Error.Flush();
+        Console.Out.Flush();
+        Console.WriteLine(reason.ReplaceLineEndings(" "));
+        Console.WriteLine(level + ": cannot be played");
+    }
+
+    /// <summary>The id of the level played, else the level or file asked for.</summary>
+    private static string LevelName(AppOptions options) =>
+        Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.id is { Length: > 0 } id ? id
+            : options.Level ?? options.LevelFile ?? "the level";
 
     /// <summary>Thirty minutes of play at 60 frames a second: far more than any level's moves take.</summary>
     private const int AutoPlayFrameLimit = 60 * 60 * 30;
@@ -118,17 +142,14 @@ public static class Program
             levels?.RequestLevel(id);
         else if (options.LevelFile is { } path)
         {
-            string text;
-            try
+            // The level manager reads the file (never more of it than a level may hold) and checks it; a file it
+            // refuses opens the level scene on the reason, which a headless run prints before it fails.
+            if (levels is null)
             {
-                text = File.ReadAllText(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Log.Error($"[App] The level file {path} cannot be read: {e.Message}");
+                Log.Error($"[App] The level file {path} cannot be played: there is no level manager.");
                 return false;
             }
-            levels?.RequestLevelText(text, path);
+            levels.RequestLevelFile(path);
         }
         return true;
     }
