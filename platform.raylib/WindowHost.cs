@@ -24,7 +24,8 @@ public sealed class WindowHost
     private readonly Engine _engine;
     private readonly RenderHook _render;
     private readonly WindowOptions _options;
-    private readonly FrameGate _gate = new();
+    private readonly WindowRefresh _refresh = new();
+    private ExposeWatch? _exposes;
     private readonly FramePacer _pacer = new();
     private readonly StillPacing _stillPacing = new();
     private readonly HeapUpkeep _heap = new(afterCompaction: NativeHeap.TrimAll, trimNative: NativeHeap.Trim);
@@ -60,6 +61,7 @@ public sealed class WindowHost
 
     public void Run()
     {
+        SoftwareRenderer.Configure();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
@@ -68,6 +70,7 @@ public sealed class WindowHost
         // The loop paces itself (FramePacer): the backend's own wait ends in a busy loop.
         Raylib_cs.Raylib.SetTargetFPS(0);
         _showsParts = GlxSubBuffer.Open();
+        _exposes = ExposeWatch.Open();
         OpenAudio();
         // GPU resources must go before the window closes: freeing them without a context crashes.
         var fonts = new FontSet();
@@ -89,9 +92,12 @@ public sealed class WindowHost
                 _engine.Tick();
                 _options.AfterFrame?.Invoke();
                 _stats?.Charge(FrameStats.Phase.Tick);
-                bool changed = _gate.Changed(_render.Frame);
+                if (_exposes?.Exposed() == true)
+                    _refresh.Exposed();
+                var presentation = _refresh.Next(_render.Frame);
+                bool changed = presentation.Draw;
                 if (changed)
-                    Present(drawer);
+                    Present(drawer, presentation);
                 else
                     Raylib_cs.Raylib.PollInputEvents();   // presenting polls them; a skipped frame must too
                 _heap.AfterFrame(still: !changed);
@@ -107,6 +113,7 @@ public sealed class WindowHost
         finally
         {
             _engine.Scenes.SceneLoaded -= sceneLoaded;
+            _exposes?.Dispose();
             _engine.Quit();
             TextMeasure.Current = ApproximateTextMeasurer.Instance;
             drawer.Dispose();
@@ -164,11 +171,10 @@ public sealed class WindowHost
         int ww = Raylib_cs.Raylib.GetScreenWidth(), wh = Raylib_cs.Raylib.GetScreenHeight();
         bool focused = Raylib_cs.Raylib.IsWindowFocused();
         // A resized or newly focused window may have lost what it showed: draw the next frame whatever it holds.
-        if (ww != _windowW || wh != _windowH || focused != _focused)
-        {
-            _gate.Invalidate();
-            _regions.Invalidate();
-        }
+        if (ww != _windowW || wh != _windowH)
+            _refresh.Resized();
+        else if (focused != _focused)
+            _refresh.Exposed();
         _windowW = ww;
         _windowH = wh;
         _focused = focused;
@@ -254,12 +260,16 @@ public sealed class WindowHost
         _hasTarget = false;
     }
 
-    private void Present(DrawListRenderer drawer)
+    private void Present(DrawListRenderer drawer, Presentation presentation)
     {
         var frame = _render.Frame;
         // A swapped back buffer holds nothing known: a frame drawn straight into the window and swapped is drawn whole.
-        bool swapped = _direct && !_showsParts;
+        bool swapped = _direct && (!_showsParts || presentation.Swap);
+        if (presentation.Whole)
+            _regions.Invalidate();
         bool partial = !swapped && _regions.Plan(frame, _frameW, _frameH, TextMeasure.Current);
+        if (swapped)
+            _regions.Invalidate();
         _stats?.Redrawn(partial ? _regions.Share : 1);
         if (_direct)
             Raylib_cs.Raylib.BeginDrawing();

@@ -21,9 +21,9 @@ public sealed class ScoreReporterTests : IDisposable
     {
     }
 
-    private ScoreReporterTests(int handshakeStatus)
+    private ScoreReporterTests(params int[] handshakeStatuses)
     {
-        _handshake = new LoopbackServer("ok", handshakeStatus);
+        _handshake = new LoopbackServer("ok", handshakeStatuses);
         _pub = new PublisherFixture(_handshake.Url);
         // The wall clock moves with the stepped game clock, so the throttle can be measured.
         WallClock.Set(() => Start.AddSeconds(_seconds));
@@ -83,18 +83,59 @@ public sealed class ScoreReporterTests : IDisposable
     }
 
     [Fact]
-    public void A_report_whose_game_key_was_refused_is_dropped_three_seconds_later()
+    public void A_report_whose_game_key_was_refused_waits_for_a_new_handshake_and_then_arrives()
     {
-        using var refused = new ScoreReporterTests(404);
+        // 404 is never tried again by the request itself: each refusal fails a whole handshake.
+        using var refused = new ScoreReporterTests(404, 404, 200);
         var sender = refused.StartReporter(waitForKey: false);
         Assert.True(refused._pub.Kit.StepUntilReal(() => sender.Encryption?.Status == Ravelo.ScoreSender.ScoreEncryption.HandshakeStatus.FAILED));
-        int events = 0;
-        sender.StatSendMessageSuccess.Add(() => events++);
-        sender.StatSendMessageFailed.Add(() => events++);
+        int accepted = 0;
+        sender.StatSendMessageSuccess.Add(() => accepted++);
         sender.SubmitData(amount: 102);
-        refused.Step(200);
-        Assert.Empty(refused.Scores());
-        Assert.Equal(0, events);
+
+        Assert.True(refused._pub.Kit.StepUntilReal(() => refused.Scores().Count == 1));
+        refused.Step(100);
+        Assert.Equal(3, refused._handshake.Heads.Count);
+        Assert.Single(refused.Scores());
+        Assert.Equal(1, accepted);
+        Assert.Empty(sender.Pending);
+    }
+
+    [Fact]
+    public void A_report_not_sent_in_its_run_is_kept_and_sent_by_the_next_run()
+    {
+        string kept;
+        using (var first = new ScoreReporterTests(404))
+        {
+            var sender = first.StartReporter(waitForKey: false);
+            sender.SubmitData(amount: 103);
+            first.Step(200);
+            Assert.Empty(first.Scores());
+            kept = first._pub.Kit.Engine.Preferences.GetString("__" + NetworkStatsSender.PREFS_PENDING, "");
+            Assert.Contains("\"amount\":103", kept);
+        }
+        using var second = new ScoreReporterTests(200);
+        second._pub.Kit.Engine.Preferences.SetString("__" + NetworkStatsSender.PREFS_PENDING, kept);
+        var next = second.StartReporter();
+        second.Step(20);
+        Assert.Equal(["103"], second.Scores().Select(s => s.Url.Split("amount=")[1].Split('&')[0]));
+        Assert.Empty(next.Pending);
+        Assert.Equal("[]", second._pub.Kit.Engine.Preferences.GetString("__" + NetworkStatsSender.PREFS_PENDING, ""));
+    }
+
+    [Fact]
+    public void A_desktop_without_device_identifiers_reports_under_its_install_id()
+    {
+        _pub.Ids.Gaid = null;
+        _pub.Ids.AppSetId = null;
+        _pub.Ids.Shared.Clear();
+        StartReporter();
+        NetworkStatsSender.instance!.SubmitData(amount: 101);
+        Step(20);
+        var id = UserIdController.instance!.AppSetId;
+        Assert.True(UserIdController.IsIdValid(id));
+        Assert.Contains("idfv=" + id, Assert.Single(Scores()).Url);
+        Assert.Contains("idfv=" + id, _handshake.Heads.Single());
     }
 
     [Fact]

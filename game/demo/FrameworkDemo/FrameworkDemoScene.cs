@@ -61,15 +61,15 @@ public static class FrameworkDemoScene
             "Text", "", 44, Ink);
 
         var buttons = pantry
-            ? new[] { ("Ask", "Ask a question", "green", nameof(DemoDirector.AskQuestion)), ("Stack", "Stack two popups", "blue", nameof(DemoDirector.StackPopUps)),
-                      ("Video", "Video error", "purple", nameof(DemoDirector.ShowVideoError)), ("Go", "To the kitchen", "red", nameof(DemoDirector.GoToOtherScene)) }
-            : new[] { ("Update", "Update prompt", "green", nameof(DemoDirector.ShowForceUpdate)), ("Restart", "Restart", "blue", nameof(DemoDirector.Restart)),
-                      ("Save", "Save", "purple", nameof(DemoDirector.ShowMessage)), ("Go", "To the pantry", "red", nameof(DemoDirector.GoToOtherScene)) };
+            ? new (string, string, string, Action<DemoDirector>)[] { ("Ask", "Ask a question", "green", static d => d.AskQuestion()), ("Stack", "Stack two popups", "blue", static d => d.StackPopUps()),
+                      ("Video", "Video error", "purple", static d => d.ShowVideoError()), ("Go", "To the kitchen", "red", static d => d.GoToOtherScene()) }
+            : new (string, string, string, Action<DemoDirector>)[] { ("Update", "Update prompt", "green", static d => d.ShowForceUpdate()), ("Restart", "Restart", "blue", static d => d.Restart()),
+                      ("Save", "Save", "purple", static d => d.ShowMessage()), ("Go", "To the pantry", "red", static d => d.GoToOtherScene()) };
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (name, label, colour, method) = buttons[i];
+            var (name, label, colour, call) = buttons[i];
             Button(board, name, label, colour, new Vector2(0.5f, 1), new Vector2(0, -330 - i * 200), new Vector2(640, 160))
-                .Bind(director, method);
+                .Bind(director, call);
         }
     }
 }

@@ -88,6 +88,9 @@ public partial class PopUpManagerImpl : Manager
 
     protected virtual void GameModeOnOnGameModeStarted(GameMode gameMode)
     {
+        // A restart's loading popup still waiting to show has nothing left to cover: shown now, it would stay
+        // until the next start.
+        _pending.RemoveAll(p => p.Kind == PopUpType.RestartLoading);
         if (IsLive(gameMode) && !isQueueEmpty())
             ClearAllQueue();
     }

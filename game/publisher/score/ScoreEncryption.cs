@@ -32,6 +32,11 @@ public sealed class ScoreEncryption
     public const int WorkerPauseMs = 50;
     public const float CheckInterval = 0.1f;
 
+    /// <summary>Seconds of unscaled time before the first new handshake after a failed one; each failure doubles it up to <see cref="RetryDelayMax"/>.</summary>
+    public const float RetryDelayFirst = 2f;
+
+    public const float RetryDelayMax = 60f;
+
     private sealed class Box
     {
         public volatile bool isInitializedKey;
@@ -44,6 +49,9 @@ public sealed class ScoreEncryption
     private HandshakeStatus handshakeStatus = HandshakeStatus.NONE;
     private Coroutine? handshakeRoutine;
     private readonly ConditionWaitActionQueue queueWaiting;
+    private float _retryDelay = RetryDelayFirst;
+    private float _retryAt;
+    private bool _unconfiguredLogged;
 
     public ScoreEncryption()
     {
@@ -123,6 +131,25 @@ public sealed class ScoreEncryption
         then?.Invoke();
     }
 
+    /// <summary>
+    /// Starts a new handshake after a failed one, once the back-off since that failure has passed (2 s, doubling up
+    /// to 60 s); does nothing while one runs or after one succeeded. The score reporter asks for it while it keeps
+    /// reports, so a short outage at start does not lose them.
+    /// </summary>
+    public void RetryHandshake()
+    {
+        if (handshakeStatus != HandshakeStatus.FAILED || Time.UnscaledSinceStart < _retryAt)
+            return;
+        RunHandshake();
+    }
+
+    private void Failed()
+    {
+        handshakeStatus = HandshakeStatus.FAILED;
+        _retryAt = Time.UnscaledSinceStart + _retryDelay;
+        _retryDelay = MathF.Min(_retryDelay * 2f, RetryDelayMax);
+    }
+
     private void RunHandshake()
     {
         Coroutines.StopCoroutine(handshakeRoutine);
@@ -135,8 +162,10 @@ public sealed class ScoreEncryption
         yield return Wait(null);
         if (!KitNet.IsSendable(UrlBuilder.ApiBaseUrl))
         {
-            Log.Warning("[ScoreEncryption] No publisher API address is configured; the game key is not registered and no score is reported.");
-            handshakeStatus = HandshakeStatus.FAILED;
+            if (!_unconfiguredLogged)
+                Log.Warning("[ScoreEncryption] No publisher API address is configured; the game key is not registered and score reports wait.");
+            _unconfiguredLogged = true;
+            Failed();
             handshakeRoutine = null;
             yield break;
         }
@@ -144,9 +173,16 @@ public sealed class ScoreEncryption
         new RvWebRequest(GetUrlScoreSend(), _ => ok = true, () => ok = false).WithAuth().Run();
         while (ok is null)
             yield return null;
-        handshakeStatus = ok.Value ? HandshakeStatus.COMPLETED : HandshakeStatus.FAILED;
-        if (!ok.Value)
-            Log.Error("[ScoreEncryption] The game key was not registered; score reports of this run are dropped.");
+        if (ok.Value)
+        {
+            handshakeStatus = HandshakeStatus.COMPLETED;
+        }
+        else
+        {
+            Failed();
+            Log.Error("[ScoreEncryption] The game key was not registered; score reports wait; it is tried again in " +
+                      (_retryAt - Time.UnscaledSinceStart).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " s.");
+        }
         handshakeRoutine = null;
     }
 

@@ -36,14 +36,15 @@ public class DebugNumberStepper : Behaviour
         stepper.value = UiKit.Write(UiKit.Stretch("Text", rect, 190, 0, 190, 0), "", 44, Platform.Core.Color.Black, bold: true);
         stepper.placeholder = UiKit.Write(UiKit.Stretch("Placeholder", rect, 190, 0, 190, 0), placeholderText, 28,
             new Platform.Core.Color(0, 0, 0, 0.45f)).GameObject;
-        foreach (var (label, method, x) in new[] { ("-10", nameof(LessTen), 48f), ("-1", nameof(Less), 140f), ("+1", nameof(More), -140f), ("+10", nameof(MoreTen), -48f) })
+        foreach (var (label, call, x) in new (string, Action<DebugNumberStepper>, float)[]
+                 { ("-10", static s => s.LessTen(), 48f), ("-1", static s => s.Less(), 140f), ("+1", static s => s.More(), -140f), ("+10", static s => s.MoreTen(), -48f) })
         {
             var anchor = x > 0 ? new Vector2(0, 0.5f) : new Vector2(1, 0.5f);
             var button = UiKit.Place(label, rect, anchor, new Vector2(x, 0), new Vector2(84, 80));
             var image = UiKit.Paint(button, Platform.Core.Color.White, 8, hit: true);
             var b = button.GameObject.AddComponent<Button>();
             b.TargetGraphic = image;
-            b.Bind(stepper, method);
+            b.Bind(stepper, call);
             UiKit.Write(UiKit.Stretch("Text", button, 4), label, 30, Platform.Core.Color.Black, bold: true);
         }
         return stepper;

@@ -60,12 +60,12 @@ public static class DebugPopUps
         UseTriggers(popUp);
         Backdrop(root, 0.6f);
         var window = Window(root, size, title, out _);
-        CloseButton(window).Bind(popUp, nameof(UIPopUpController.Close));
+        CloseButton(window).Bind(popUp, static t => t.Close(false));
         return (popUp, window);
     }
 
     /// <summary>A list row template (inactive) with a caption and a button bound to <paramref name="action"/>.</summary>
-    private static (T Row, Text Caption) RowTemplate<T>(RectTransform parent, string action) where T : UIController, new()
+    private static (T Row, Text Caption) RowTemplate<T>(RectTransform parent, Action<T> action) where T : UIController, new()
     {
         var rect = RectTransform.Create("Row", parent);
         rect.GameObject.AddComponent<LayoutElement>().PreferredHeight = 100;
@@ -81,7 +81,7 @@ public static class DebugPopUps
 
     /// <summary>A popup of one scrolling list whose rows are copies of a caption row bound to <paramref name="action"/>;
     /// <paramref name="wire"/> hands the popup its list area, its row template and the row's caption.</summary>
-    private static GameObject ListPopUp<TPopUp, TRow>(string name, PopUpType type, string title, string action,
+    private static GameObject ListPopUp<TPopUp, TRow>(string name, PopUpType type, string title, Action<TRow> action,
         Action<TPopUp, RectTransform, TRow, Text> wire) where TPopUp : UIPopUpController, new() where TRow : UIController, new()
     {
         var (popUp, window) = Root<TPopUp>(name, type, title, new Vector2(940, 1500));
@@ -93,7 +93,7 @@ public static class DebugPopUps
 
     private static GameObject BuildLevelList() =>
         ListPopUp<DebugMenuController, DebugMenuElementController>("DebugMenuPopUp", PopUpType.DebugMenu, "Levels",
-            nameof(DebugMenuElementController.Play), (popUp, content, row, caption) =>
+            static t => t.Play(), (popUp, content, row, caption) =>
             {
                 popUp.content = content;
                 popUp.elementPrefab = row;
@@ -102,7 +102,7 @@ public static class DebugPopUps
 
     private static GameObject BuildProfiles() =>
         ListPopUp<PlayerSelectionMenuController, PlayerSelectionElementController>("PlayerSelectionPopUp", PopUpType.PlayerSelection, "Profiles",
-            nameof(PlayerSelectionElementController.Load), (popUp, content, row, caption) =>
+            static t => t.Load(), (popUp, content, row, caption) =>
             {
                 popUp.content = content;
                 popUp.elementPrefab = row;
@@ -111,7 +111,7 @@ public static class DebugPopUps
 
     private static GameObject BuildSelectLevel() =>
         ListPopUp<SelectLevelUIPopUpController, SelectLevelUIController>("SelectLevelPopUp", default, "Play a level",
-            nameof(SelectLevelUIController.PlayLevel), (popUp, content, row, caption) =>
+            static t => t.PlayLevel(), (popUp, content, row, caption) =>
             {
                 popUp.levelsContent = content;
                 popUp.selectLevelPrefab = row;
@@ -184,7 +184,7 @@ public static class DebugPopUps
         Write(Stretch("Label", allRow, 0, 0, 170, 0), "All recipes", 34, Ink, TextAnchor.MiddleLeft);
         popUp.allSagasToggle = Switch(allRow, "Toggle", false);
         Button(window, "ListRecipes", "Recipes", "blue", new Vector2(0, 1), new Vector2(760, top - 40), new Vector2(380, 110))
-            .Bind(popUp, nameof(TweaksPopUp.getLevelMissions));
+            .Bind(popUp, static t => t.getLevelMissions());
         top -= 130;
 
         // Down to the Create button.
@@ -195,7 +195,7 @@ public static class DebugPopUps
         popUp.sagaEventPlaceholder = SagaRow(window, "EventRecipe");
 
         Button(window, "Create", "Create", "green", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(420, 130))
-            .Bind(popUp, nameof(TweaksPopUp.CreateGame));
+            .Bind(popUp, static t => t.CreateGame());
         return popUp.GameObject;
     }
 

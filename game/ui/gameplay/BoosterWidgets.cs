@@ -57,7 +57,7 @@ public static class BoosterWidgets
             info.descriptionText = Write(Stretch("Description", row, 200, 0, 10, 75), "", 36, SoftInk, Platform.Drawing.TextAnchor.UpperLeft);
         }
         Button(panel, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(300, 110))
-            .Bind(list, nameof(BoosterInfoListUIController.Hide));
+            .Bind(list, static t => t.Hide());
         panel.GameObject.SetActive(false);
         return list;
     }
@@ -74,7 +74,7 @@ public static class BoosterWidgets
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = faceImage;
         button.PressedScale = 0.92f;
-        button.Bind(booster, nameof(BoosterUIController.Tap));
+        button.Bind(booster, static t => t.Tap());
 
         var unlocked = Stretch("Unlocked", rect);
         booster.notLockedContent = unlocked.GameObject;

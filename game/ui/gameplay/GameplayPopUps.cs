@@ -125,7 +125,7 @@ public static class GameplayPopUps
         Write(heading, HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"), 40, SoftInk, bold: true);
         var info = Button(Place("BoosterInfoButton", heading, new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(64, 64)), "?", Art("button_blue"), 40);
         popUp.videoButton = VideoButton(window, HudScreen.TextOr("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
-            .Bind(popUp, nameof(LevelInfoUIPopUpController.ShowVideoReward));
+            .Bind(popUp, static t => t.ShowVideoReward());
         popUp.videoButton.GameObject.SetActive(false);
         popUp.window = window;
         popUp.videoRowHeight = LevelInfoVideoRow;
@@ -135,10 +135,10 @@ public static class GameplayPopUps
         popUp.specialOfferController = OfferPopUps.List(offer);
         offer.GameObject.SetActive(false);
         popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
-        info.Bind(popUp.boosterInfoListUIController, nameof(BoosterInfoListUIController.Show));
+        info.Bind(popUp.boosterInfoListUIController, static t => t.Show());
         Button(window, "Play", "Play", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
-            .Bind(popUp, nameof(LevelInfoUIPopUpController.PlayLevel));
-        CloseButton(window).Bind(popUp, nameof(LevelInfoUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.PlayLevel());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return popUp.GameObject;
     }
 
@@ -164,10 +164,10 @@ public static class GameplayPopUps
         popUp.winLevelCharacterUIController = WinPictures(window);
         if (video)
             popUp.videoButton = VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_ADDSTAR", "Watch a video for one more star"), new Vector2(0, 300), new Vector2(760, 130))
-                .Bind(popUp, nameof(WinLevelUIPopUpController.ShowAddStarsVideoReward));
+                .Bind(popUp, static t => t.ShowAddStarsVideoReward());
         Button(window, "Next", "Next", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
-            .Bind(popUp, nameof(WinLevelUIPopUpController.NextLevel));
-        CloseButton(window).Bind(popUp, nameof(WinLevelUIPopUpController.Continue));
+            .Bind(popUp, static t => t.NextLevel());
+        CloseButton(window).Bind(popUp, static t => t.Continue());
         return popUp.GameObject;
     }
 
@@ -204,8 +204,8 @@ public static class GameplayPopUps
         widget.winConditionListUIController = goals.GameObject.AddComponent<WinConditionListUIController>();
         popUp.levelResultUIController = widget;
         Button(window, "Retry", "Retry", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
-            .Bind(popUp, nameof(LoseLevelUIPopUpController.Retry));
-        CloseButton(window).Bind(popUp, nameof(LoseLevelUIPopUpController.Continue));
+            .Bind(popUp, static t => t.Retry());
+        CloseButton(window).Bind(popUp, static t => t.Continue());
         return popUp.GameObject;
     }
 
@@ -226,13 +226,13 @@ public static class GameplayPopUps
         popUp.performanceSettingsUIController = performance;
 
         Button(window, "Resume", "Resume", "green", new Vector2(0.5f, 0), new Vector2(0, 440), new Vector2(480, 140))
-            .Bind(popUp, nameof(PauseUIPopUpController.Resume));
+            .Bind(popUp, static t => t.Resume());
         var restart = Button(window, "Restart", "Restart", "blue", new Vector2(0.5f, 0), new Vector2(0, 280), new Vector2(480, 140));
-        restart.Bind(popUp, nameof(PauseUIPopUpController.RestartLevel));
+        restart.Bind(popUp, static t => t.RestartLevel());
         popUp.restartButton = restart;
         Button(window, "Quit", "Quit", "red", new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(480, 140))
-            .Bind(popUp, nameof(PauseUIPopUpController.QuitLevel));
-        CloseButton(window).Bind(popUp, nameof(PauseUIPopUpController.Resume));
+            .Bind(popUp, static t => t.QuitLevel());
+        CloseButton(window).Bind(popUp, static t => t.Resume());
         return popUp.GameObject;
     }
 
@@ -267,7 +267,7 @@ public static class GameplayPopUps
         widget.tutorialText = Label(widget.textPanel, "Text", "", 48, Ink, inset: 30);
         popUp.levelTutorialController = widget;
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
-            .Bind(popUp, nameof(LevelTutorialUIPopUpController.CloseTutorialPanel));
+            .Bind(popUp, static t => t.CloseTutorialPanel());
         return popUp.GameObject;
     }
 

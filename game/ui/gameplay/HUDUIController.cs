@@ -73,6 +73,9 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
 
     protected override void InitControllers()
     {
+        // The last level's party time took the pause button and the power-ups away; every level brings them back.
+        pauseButton?.GameObject.SetActive(true);
+        powerUpListUIController?.GameObject.SetActive(true);
         if (currentLevel is null)
             return;
         if (loseConditionUIControllerInstance != null)

@@ -80,7 +80,7 @@ public static class HudScreen
         hud.winConditionListUIController = goals.GameObject.AddComponent<WinConditionListHUDUIController>();
 
         var pause = UiKit.Place("Pause", top, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 150), new Vector2(1, 0.5f));
-        hud.pauseButton = UiKit.Button(pause, "II", UiKit.Art("button_blue"), 64).Bind(hud, nameof(HUDUIController.ShowPause));
+        hud.pauseButton = UiKit.Button(pause, "II", UiKit.Art("button_blue"), 64).Bind(hud, static t => t.ShowPause());
 
         hud.scoreEffectsUIController = BuildScoreEffects(screen);
 

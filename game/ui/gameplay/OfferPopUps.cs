@@ -137,8 +137,8 @@ public static class OfferPopUps
         panel.ProductListUiController = popUp.specialOfferController;
         popUp.specialOfferPanel = panel;
         Button(window, "Later", HudScreen.TextOr("BUTTONTEXT_LATER", "Later"), "red", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(380, 130))
-            .Bind(popUp, nameof(SpecialOfferUIPopUpController.ClosePopUp));
-        CloseButton(window).Bind(popUp, nameof(SpecialOfferUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return go;
     }
 }

@@ -62,7 +62,7 @@ public static class RewardPopUps
         single.GameObject.SetActive(false);
         popUp.productCard = single;
         Button(window, "Collect", HudScreen.TextOr("BUTTONTEXT_CLAIM", "Claim"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(440, 150))
-            .Bind(popUp, nameof(RewardUIPopUpController.Next));
+            .Bind(popUp, static t => t.Next());
         return popUp.GameObject;
     }
 
@@ -99,9 +99,9 @@ public static class RewardPopUps
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 120)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_DOUBLE_REWARD", "Watch a video to double your coins."), 46, Ink);
         GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_DOUBLE", "Double the coins"), new Vector2(0, 290), new Vector2(640, 130))
-            .Bind(popUp, nameof(DoubleRewardUIPopUpController.ShowVideo));
+            .Bind(popUp, static t => t.ShowVideo());
         Button(window, "Decline", HudScreen.TextOr("BUTTONTEXT_NO_THANKS", "No, thanks"), "red", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 130))
-            .Bind(popUp, nameof(DoubleRewardUIPopUpController.DirectClose));
+            .Bind(popUp, static t => t.DirectClose());
         return popUp.GameObject;
     }
 }

@@ -67,9 +67,9 @@ public static class SettingsPopUps
         popUp.performanceSettingsUIController = performance;
 
         Button(window, "Languages", HudScreen.TextOr("BUTTONTEXT_LANGUAGE", "Language"), "blue", new Vector2(0.5f, 1), new Vector2(-180, -600), new Vector2(340, 120))
-            .Bind(popUp, nameof(SettingsUIPopUpController.ShowLanguages));
+            .Bind(popUp, static t => t.ShowLanguages());
         Button(window, "Credits", HudScreen.TextOr("TITTLETEXT_POPUP_CREDITS", "Credits"), "blue", new Vector2(0.5f, 1), new Vector2(180, -600), new Vector2(340, 120))
-            .Bind(popUp, nameof(SettingsUIPopUpController.ShowCredits));
+            .Bind(popUp, static t => t.ShowCredits());
         // The privacy controls: each button shows only while its rules apply; the policy link always.
         PrivacyButton<GDPRButton>(window, "Privacy", "Privacy", -180);
         PrivacyButton<CPPAButton>(window, "DoNotSell", "Do not sell", 180);
@@ -92,8 +92,8 @@ public static class SettingsPopUps
         popUp.fbIdText.GameObject.SetActive(false);
 
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 140))
-            .Bind(popUp, nameof(SettingsUIPopUpController.ClosePopUp));
-        CloseButton(window).Bind(popUp, nameof(SettingsUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
 
         popUp.languageSelectionUIPopUp = BuildLanguages(root);
         var credits = BuildCredits(PopUpType.Credits);
@@ -144,7 +144,7 @@ public static class SettingsPopUps
         list.languagePrefab = LanguageEntry();
         popUp.languageListUIController = list;
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 140))
-            .Bind(popUp, nameof(LanguageSelectionUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.ClosePopUp());
         return popUp;
     }
 
@@ -158,7 +158,7 @@ public static class SettingsPopUps
         var face = Paint(Stretch("Face", rect), Cream, 30, hit: true);
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.Bind(entry, nameof(LanguageUIController.ChangeLanguage));
+        button.Bind(entry, static t => t.ChangeLanguage());
         entry.selectedImage = Paint(Stretch("Selected", rect), new Color(0.37f, 0.78f, 0.35f, 0.45f), 30);
         entry.nameText = Write(Stretch("Name", rect, 30, 0, 30, 0), "English", 46, Ink, bold: true);
         root.SetActive(false);
@@ -173,7 +173,7 @@ public static class SettingsPopUps
         UseTriggers(popUp);
         Body(window, HudScreen.TextOr("LABELTEXT_CREDITS", "Hex Kitchen\nA game cooked by its developers.\n\nFont: DejaVu Sans"), 170, 280);
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 140))
-            .Bind(popUp, nameof(CreditsUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.ClosePopUp());
         return popUp;
     }
 
@@ -186,8 +186,7 @@ public static class SettingsPopUps
         UseTriggers(popUp);
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(780, 140)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_RATEAPP", "Do you like cooking in Hex Kitchen? Tell us with a few stars!"), 44, Ink);
-        string[] rates = [nameof(RateAppUIPopUpController.Rate1), nameof(RateAppUIPopUpController.Rate2), nameof(RateAppUIPopUpController.Rate3),
-            nameof(RateAppUIPopUpController.Rate4), nameof(RateAppUIPopUpController.Rate5)];
+        Action<RateAppUIPopUpController>[] rates = [static t => t.Rate1(), static t => t.Rate2(), static t => t.Rate3(), static t => t.Rate4(), static t => t.Rate5()];
         for (int i = 0; i < rates.Length; i++)
         {
             var star = Place("Star" + (i + 1), window, new Vector2(0.5f, 1), new Vector2((i - 2) * 150, -430), new Vector2(130, 130));
@@ -200,10 +199,10 @@ public static class SettingsPopUps
             popUp.startButtons.Add(lit.GameObject);
         }
         Button(window, "Later", HudScreen.TextOr("BUTTONTEXT_LATER", "Later"), "green", new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(400, 130))
-            .Bind(popUp, nameof(RateAppUIPopUpController.Later));
+            .Bind(popUp, static t => t.Later());
         Button(window, "Never", HudScreen.TextOr("BUTTONTEXT_NEVER", "Never"), "red", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 130))
-            .Bind(popUp, nameof(RateAppUIPopUpController.Cancel));
-        CloseButton(window).Bind(popUp, nameof(RateAppUIPopUpController.Later));
+            .Bind(popUp, static t => t.Cancel());
+        CloseButton(window).Bind(popUp, static t => t.Later());
         return go;
     }
 
@@ -215,8 +214,8 @@ public static class SettingsPopUps
         UseTriggers(popUp);
         Body(window, HudScreen.TextOr("LABELTEXT_POPUP_SENDCOMMENT", "Thank you for your rating! We will cook up something better."), 170, 280);
         Button(window, "Send", HudScreen.TextOr("BUTTONTEXT_SEND", "Send"), "green", new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(400, 140))
-            .Bind(popUp, nameof(SendCommentUIPopUpController.SendEmail));
-        CloseButton(window).Bind(popUp, nameof(SendCommentUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.SendEmail());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return go;
     }
 }

@@ -136,7 +136,7 @@ public static class StorePopUps
         counter.counterText = Write(Place("Price", rect, new Vector2(0.5f, 0.5f), new Vector2(size.X / 10, 6), new Vector2(size.X / 2, size.Y - 30)),
             "", 60, Color.White, bold: true, shadow: true);
         buy.counterUIController = counter;
-        button.Bind(buy, nameof(BuyButtonUIController.Purchase));
+        button.Bind(buy, static t => t.Purchase());
         return buy;
     }
 
@@ -176,8 +176,8 @@ public static class StorePopUps
         popUp.continueUIController = widget;
         popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 300), new Vector2(480, 150));
         Button(window, "Decline", "No, thanks", "red", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(400, 130))
-            .Bind(popUp, nameof(ContinueLoseUIPopUpController.Continue));
-        CloseButton(window).Bind(popUp, nameof(ContinueLoseUIPopUpController.Continue));
+            .Bind(popUp, static t => t.Continue());
+        CloseButton(window).Bind(popUp, static t => t.Continue());
         popUp.economyUIcontroller = Economy(window);
         return (popUp, window);
     }
@@ -190,11 +190,11 @@ public static class StorePopUps
         Label(Place("Offer", window, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(760, 90)), "Text",
             HudScreen.TextOr("LABELTEXT_CONTINUE_VIDEO", "Keep playing with 5 more moves"), 44, Ink);
         popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("LABELTEXT_WATCH_VIDEO", "Watch a video"), new Vector2(0, 500), new Vector2(600, 150))
-            .Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.VideoContinue));
+            .Bind(popUp, static t => t.VideoContinue());
         popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 310), new Vector2(480, 150));
         Button(window, "Decline", "No, thanks", "red", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(400, 130))
-            .Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.Continue));
-        CloseButton(window).Bind(popUp, nameof(ContinueVideoLoseUIPopUpController.Continue));
+            .Bind(popUp, static t => t.Continue());
+        CloseButton(window).Bind(popUp, static t => t.Continue());
         popUp.economyUIController = Economy(window);
         return (popUp, window);
     }
@@ -206,10 +206,10 @@ public static class StorePopUps
         Sprite(Place("Coin", window, new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(160, 160)), Art("icons", "coin"));
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 120)), "Text", "You don't have enough coins.", 48, Ink);
         popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_COINS", "Watch a video for free coins"), new Vector2(0, 300), new Vector2(700, 130))
-            .Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.GetCoinsVideo));
+            .Bind(popUp, static t => t.GetCoinsVideo());
         Button(window, "BuyCoins", HudScreen.TextOr("BUTTONTEXT_BUY", "Buy"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150))
-            .Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.BuyCoins));
-        CloseButton(window).Bind(popUp, nameof(NotEnoughCoinsUIPopUpController.Ok));
+            .Bind(popUp, static t => t.BuyCoins());
+        CloseButton(window).Bind(popUp, static t => t.Ok());
         popUp.economyUIController = Economy(window);
         return popUp.GameObject;
     }
@@ -233,7 +233,7 @@ public static class StorePopUps
         pack.buyButtonUIController = BuyButton(packRect, new Vector2(0, 140), new Vector2(480, 160));
 
         popUp.productPackUIController = pack;
-        CloseButton(window).Bind(popUp, nameof(AddProductUIPopUpController.ClosePopUp));
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         popUp.economyUIController = Economy(window);
         return popUp.GameObject;
     }
@@ -248,9 +248,9 @@ public static class StorePopUps
             HudScreen.TextOr("LABELTEXT_POPUP_BUYLIVES", "You are out of lives. Refill them now and keep playing!"), 44, Ink);
         if (video)
             GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_FILLLIVES", "Watch a video to refill your lives"), new Vector2(0, 320), new Vector2(760, 130))
-                .Bind(popUp, nameof(FillLivesUIPopUpController.RefillByVideo));
+                .Bind(popUp, static t => t.RefillByVideo());
         popUp.buyButtonUIController = BuyButton(window, new Vector2(0, 150), new Vector2(480, 160));
-        CloseButton(window).Bind(popUp, nameof(FillLivesUIPopUpController.ClosePopUp));
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         popUp.economyUIController = Economy(window);
         return popUp.GameObject;
     }
@@ -266,8 +266,8 @@ public static class StorePopUps
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(740, 150)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_FULLLIVES", "Your lives are full. Go and play!"), 44, Ink);
         Button(window, "Ok", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
-            .Bind(popUp, nameof(FullLivesUIPopUpController.ClosePopUp));
-        CloseButton(window).Bind(popUp, nameof(FullLivesUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return popUp.GameObject;
     }
 
@@ -300,10 +300,10 @@ public static class StorePopUps
         widget.titleText = title;
         widget.messageText = Body(window, "", 180, 330, 50);
         widget.confirmButton = Button(window, "Confirm", "Yes", "green", new Vector2(0.5f, 0), new Vector2(-200, 150), new Vector2(340, 150))
-            .Bind(popUp, nameof(ConfirmGameplayUIPopUpController.Confirm)).GameObject;
+            .Bind(popUp, static t => t.Confirm()).GameObject;
         widget.cancelButton = Button(window, "Cancel", "No", "red", new Vector2(0.5f, 0), new Vector2(200, 150), new Vector2(340, 150))
-            .Bind(popUp, nameof(ConfirmGameplayUIPopUpController.Cancel)).GameObject;
-        CloseButton(window).Bind(popUp, nameof(ConfirmGameplayUIPopUpController.Cancel));
+            .Bind(popUp, static t => t.Cancel()).GameObject;
+        CloseButton(window).Bind(popUp, static t => t.Cancel());
         popUp.confirmationUIController = widget;
         return popUp.GameObject;
     }

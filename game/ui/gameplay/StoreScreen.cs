@@ -107,7 +107,7 @@ public static class StoreScreen
         infoButton.TargetGraphic = infoFace;
         var opener = root.AddComponent<ProductInfoButtonUIController>();
         opener.productPackUIController = pack;
-        infoButton.Bind(opener, nameof(ProductInfoButtonUIController.OpenInfo));
+        infoButton.Bind(opener, static t => t.OpenInfo());
         return pack;
     }
 
@@ -142,7 +142,7 @@ public static class StoreScreen
         popUp.productPackListUIController = PackList(shelf, out var shelfColumn);
         popUp.specialOffersListUIController = OfferPopUps.Holder(shelfColumn, "SpecialOffers");
         popUp.oneTimeOffersListUIController = OfferPopUps.Holder(shelfColumn, "OneTimeOffers");
-        CloseButton(window).Bind(popUp, nameof(StoreUIPopUpController.CloseStore));
+        CloseButton(window).Bind(popUp, static t => t.CloseStore());
         popUp.economyUIController = StorePopUps.Economy(window);
         return popUp.GameObject;
     }
@@ -160,7 +160,7 @@ public static class StoreScreen
         rect.Transform.Children.First(c => c.GameObject.Name == "Info").GameObject.SetActive(false);
         popUp.productPackUIController = pack;
         popUp.buyButtonUIController = pack.buyButtonUIController;
-        CloseButton(window).Bind(popUp, nameof(StoreProductInfoUIPopUpController.ClosePopUp));
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return popUp.GameObject;
     }
 
@@ -179,8 +179,8 @@ public static class StoreScreen
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(740, 120)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_THANKS_PURCHASE", "Your purchase has been added. Enjoy!"), 44, Ink);
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150))
-            .Bind(popUp, nameof(ThanksForPurchaseUIPopUpController.Ok));
-        CloseButton(window).Bind(popUp, nameof(ThanksForPurchaseUIPopUpController.Ok));
+            .Bind(popUp, static t => t.Ok());
+        CloseButton(window).Bind(popUp, static t => t.Ok());
         return popUp.GameObject;
     }
 }

@@ -107,7 +107,7 @@ public static class MainMenuScreen
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressedScale = 0.94f;
-        button.Bind(home, nameof(HomeUIController.Play));
+        button.Bind(home, static t => t.Play());
         return rect.GameObject;
     }
 
@@ -166,11 +166,11 @@ public static class MainMenuScreen
         button.TargetGraphic = face;
         button.Bind(bar, section switch
         {
-            SectionName.Store => nameof(MainMenuButtonsUIController.OpenStore),
-            SectionName.Saga => nameof(MainMenuButtonsUIController.OpenRecipeBook),
-            SectionName.Challenge => nameof(MainMenuButtonsUIController.OpenChallenge),
-            SectionName.Social => nameof(MainMenuButtonsUIController.OpenSocial),
-            _ => nameof(MainMenuButtonsUIController.OpenHome),
+            SectionName.Store => static t => t.OpenStore(),
+            SectionName.Saga => static t => t.OpenRecipeBook(),
+            SectionName.Challenge => static t => t.OpenChallenge(),
+            SectionName.Social => static t => t.OpenSocial(),
+            _ => static t => t.OpenHome(),
         });
         return tab;
     }

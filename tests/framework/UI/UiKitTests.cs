@@ -30,7 +30,7 @@ public class UiKitTests : IDisposable
     {
         var (template, root) = UiKit.PopUpRoot("Template");
         var answers = template.AddComponent<Answers>();
-        UiKit.Button(root, "Yes", "Yes", "green", UiKit.Centre, Vector2.Zero).Bind(answers, nameof(Answers.Accept));
+        UiKit.Button(root, "Yes", "Yes", "green", UiKit.Centre, Vector2.Zero).Bind(answers, static t => t.Accept());
 
         var copy = EngineObject.Instantiate(template);
         copy.SetActive(true);

@@ -62,6 +62,9 @@ internal sealed class LevelFlowFixture : IDisposable
         State.CreateGameModeStartCommand(multiBoard ? GameController.MULTIBOARD_GAMEPLAY_GAMEMODE : GameController.DEFAULT_GAMEPLAY_GAMEMODE);
     }
 
+    /// <summary>The engine's host; <see cref="Step"/> runs the level's systems only, not the engine's frame.</summary>
+    public HeadlessHost Host => _host;
+
     public string Turn => State.hasTurn ? State.turn.id : "";
     public string Phase => PhaseFlow.CurrentPhaseId(State);
 

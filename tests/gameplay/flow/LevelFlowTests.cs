@@ -49,6 +49,30 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void AWonLevelCountsForTheRatePromptAndTheAudioAds()
+    {
+        using var f = Fixture(Level("Level_0001", new[] { "B1" }, new[] { ("clean", 1, "B1") }, moves: 5));
+        var review = new global::Platform.Services.LocalInAppReview();
+        Ravelo.KitDevice.Review = review;
+        // The prompt may ask at once, and the audio ads count from the first level on.
+        global::Platform.Core.Engine.Current.Preferences.SetInt("rate_review_delay_cached", -10);
+        global::Platform.Core.Engine.Current.Preferences.SetInt("audio_ads_level_completions_to_show_cached", 3);
+        AppInit.InitializeServices([typeof(VeltrixSDK.MainThreadDispatcher), typeof(RateUsPopupController), typeof(VeltrixSDK.AudioAds.AudioAdsController)]);
+        var audio = VeltrixSDK.AudioAds.AudioAdsController.instance!;
+        f.Host.StepFrames(2);
+        audio.isFirstSession = false;
+        audio.levelCompleteToShowLeftToActivate = 3;
+
+        f.WaitForShot();
+        f.Shoot(clearsBoard: true);
+        f.StepUntil(() => f.State.hasGameResult, "the level's result");
+        f.Host.StepFrames(3);
+
+        Assert.Equal(1, review.Requests);
+        Assert.Equal(2, audio.levelCompleteToShowLeftToActivate);
+    }
+
+    [Fact]
     public void AMovesLevelWhoseLastMoveMissesIsLostAfterTheContinueIsDeclined()
     {
         using var f = Fixture(Level("Level_0002", new[] { "B1" }, new[] { ("clean", 1, "B1") }, moves: 1));

@@ -136,4 +136,47 @@ public sealed class BootstrapTests
         var replaced = new RvLoggerSettings();
         Assert.Same(replaced, SerializableSettings<RvLoggerSettings>.i);
     }
+
+    [Theory]
+    [InlineData("garbage{", "cannot be read")]
+    [InlineData("[1, 2]", "cannot be read")]
+    [InlineData(null, "is missing")]
+    public void A_bad_or_missing_settings_file_is_reported_and_the_services_start_on_the_built_in_defaults(string? text, string error)
+    {
+        var folder = Directory.CreateTempSubdirectory("saves-configs-");
+        try
+        {
+            if (text is not null)
+                File.WriteAllText(Path.Combine(folder.FullName, "Configs.json"), text);
+            using var host = new HeadlessHost(content: new global::Platform.Resources.ContentRoot(folder.FullName));
+            ConfigScriptableContainer.ResetLoadedConfig();
+            ConfigScriptable.ResetLoadedConfig();
+            using var log = global::Platform.Diagnostics.Log.Capture();
+            AppInit.InitializeServices();
+
+            Assert.Contains(log.Messages(global::Platform.Diagnostics.LogLevel.Error),
+                m => m.StartsWith("[ConfigScriptableContainer] The kit's settings") && m.Contains(error) && m.EndsWith("the built-in defaults are used."));
+            Assert.True(AppInit.IsInited);
+            Assert.False(SerializableSettings<RvLoggerSettings>.i.isLog);
+            Assert.NotNull(MainThreadDispatcher.instance);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_member_that_does_not_read_keeps_its_defaults_and_the_others_are_read()
+    {
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        using var kit = new KitFixture("""{"configScriptable":{"rvLoggerSettings":{"isLog":"yes"},"singletonMonolessSettings":7,"sandboxStoreSettings":{"enabled":true}}}""");
+        Assert.False(SerializableSettings<RvLoggerSettings>.i.isLog);
+        Assert.Empty(SerializableSettings<SingletonMonolessSettings>.i.controllersDisabled);
+        Assert.True(SerializableSettings<Vantor.Taliq.SandboxStoreSettings>.i.enabled);
+        var errors = log.Messages(global::Platform.Diagnostics.LogLevel.Error).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Contains(errors, m => m.StartsWith("[ConfigScriptableContainer] The kit's settings \"rvLoggerSettings\" cannot be read"));
+        Assert.Contains(errors, m => m.StartsWith("[ConfigScriptableContainer] The kit's settings \"singletonMonolessSettings\" cannot be read"));
+    }
 }

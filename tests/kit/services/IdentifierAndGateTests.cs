@@ -63,6 +63,31 @@ public sealed class IdentifierAndGateTests
         Assert.Equal(url, UrlBuilder.Build("https://a", "x", ids.GetIdentifiers(false, true)));
     }
 
+    [Fact]
+    public void A_device_without_an_app_set_id_answers_with_its_install_id_made_once_and_kept()
+    {
+        string Start(string? stored)
+        {
+            using var kit = new KitFixture();
+            if (stored is not null)
+                kit.Engine.Preferences.SetString("__desktop_install_id", stored);
+            KitDevice.Identifiers = new LocalIdentifierPlugin();
+            AppInit.InitializeServices([typeof(MainThreadDispatcher), typeof(UserIdController)]);
+            kit.Host.StepFrames(2);
+            var ids = UserIdController.instance!;
+            Assert.True(ids.IsHasAnyValidId);
+            Assert.Equal(ids.AppSetId, kit.Engine.Preferences.GetString("__desktop_install_id", ""));
+            return ids.AppSetId;
+        }
+
+        var first = Start(null);
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", first);
+        Assert.Equal(first, Start(first));
+        Assert.NotEqual(first, Start(null));
+        // A kept value that is no id (all zeros) is made anew.
+        Assert.NotEqual("0000-0000", Start("0000-0000"));
+    }
+
     private static KitFixture StartGate(LoopbackServer api, FakeReachability net, LocalNativeDialogs dialogs, bool skip = false,
         string? supportEmail = null) => StartGate(api.Url, net, dialogs, skip, supportEmail);
 
@@ -183,7 +208,7 @@ public sealed class IdentifierAndGateTests
         dialogs.Press("Contact support");
         var link = Assert.Single(urls.Opened);
         Assert.Equal("mailto:help%40studio.example%3Fcc%3Devil%40x.example%26bcc%3Dmore%40x.example" +
-            "?subject=User%20Support%20Request%20-%20Unable%20to%20Access%20Game&body=ID%3A%20", link);
+            "?subject=User%20Support%20Request%20-%20Unable%20to%20Access%20Game&body=ID%3A%20" + UserIdController.instance!.AppSetId, link);
     }
 
     [Fact]

@@ -111,6 +111,25 @@ public sealed class StoreManagerTests
         Assert.Equal(1000, s.Current.economy!.softCoins);
     }
 
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(3, true)]
+    public void TheLivesRefillIsRefusedWithoutChargeWhenEveryLifeIsThere(int lives, bool bought)
+    {
+        using var log = Log.Capture();
+        using var s = new Store();
+        s.Current.state!.lives = lives;
+
+        s.Manager.BuyItem("pp_live");
+        s.Player.Host.StepFrames(2);
+
+        Assert.Equal(5, s.Current.state.lives);
+        Assert.Equal(bought ? 100 : 1000, s.Current.economy!.softCoins);
+        Assert.Equal(bought ? ["pp_live"] : [], s.Completed);
+        Assert.Equal(!bought, log.Contains("[StoreManagerImpl] BuyItem. pp_live would grant nothing now: not bought.", LogLevel.Warning));
+        Assert.Equal(!bought, GameObject.FindObjectsOfType<FullLivesUIPopUpController>().Any(p => p.IsShowed));
+    }
+
     [Fact]
     public void AnInnerPackIsGrantedOnceWhateverTheOuterAmount()
     {

@@ -1,10 +1,15 @@
+using Platform.Core;
+using Tests.gameplay.board;
+using Vantor;
 using Vantor.Common.UI;
+using Vantor.Korv;
 using static Tests.ui.gameplay.LevelPopUps;
 
 namespace Tests.meta.world;
 
 /// <summary>The main level scene's game mode: the info popup of a lost level stays the level's context and comes
-/// back a second after another popup took its place and closed.</summary>
+/// back a second after another popup took its place and closed; a retried level and the next level after a win
+/// are played as a fresh one.</summary>
 public sealed class LevelGameModeTests
 {
     [Fact]
@@ -30,4 +35,55 @@ public sealed class LevelGameModeTests
         Assert.Null(Shown<LevelInfoUIPopUpController>());
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 60));
     }
+
+    /// <summary>The player's way through a lost level: "No, thanks", Retry, Play. The restart's loading popup goes
+    /// once the level is set up again, however soon after the info popup's close the restart began.</summary>
+    [Fact]
+    public void ALostLevelRetriedAndPlayedStartsAgainAndItsLoadingPopupGoes()
+    {
+        using var host = Tests.ui.gameplay.ContinueTests.LoseTheLastMove();
+        host.Press(Shown<ContinueLoseUIPopUpController>()!.GameObject, "Decline");
+        Assert.True(host.StepUntil(() => Shown<LoseLevelUIPopUpController>() is not null, 1200));
+        host.StepFrames(60);
+        host.Press(Shown<LoseLevelUIPopUpController>()!.GameObject, "Retry");
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 300));
+        host.StepFrames(60);
+        host.Press(Shown<LevelInfoUIPopUpController>()!.GameObject, "Play");
+
+        Assert.True(host.StepUntil(() => Shown<LoadingRestartUIPopUpController>() is not null, 60), "The restart showed no loading popup.");
+        Assert.True(host.StepUntil(() => Shown<LoadingRestartUIPopUpController>() is null && WaitsForMove(), 1200),
+            "The restart's loading popup stayed over the level.");
+        Assert.DoesNotContain(PopUpManagerImpl.Current!.Queue, p => p.popUpType == PopUpType.RestartLoading);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 600), "The restarted level takes no input.");
+        Assert.Equal(0, PopUpManagerImpl.Current!.PendingShowCount);
+    }
+
+    /// <summary>Won, then Next: the next level has its pause button and power-up bar again, and the won level's
+    /// party bunting has gone from the stage.</summary>
+    [Fact]
+    public void TheLevelAfterAWinHasItsPauseButtonAndPowerUpsAndNoPartyBunting()
+    {
+        using var host = OpenWithInfo("Level_0001");
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
+        host.Press(Shown<LevelInfoUIPopUpController>()!.GameObject, "Play");
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        Assert.True(host.StepUntil(() => { player.Update(); return Shown<WinLevelUIPopUpController>() is not null; }, 60 * 60 * 3));
+        var hud = HUDUIController.Find()!;
+        Assert.False(hud.pauseButton!.GameObject.ActiveSelf);
+        var bunting = GameObject.Find("PartyTimeDecoration")!.GetComponent<GameStagePartyTimeEffect>()!.effect!;
+        Assert.True(bunting.ActiveSelf);
+
+        host.StepFrames(60);
+        host.Press(Shown<WinLevelUIPopUpController>()!.GameObject, "Next");
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is { titleText.Value: "Level 2" }, 900));
+        host.StepFrames(30);
+        host.Press(Shown<LevelInfoUIPopUpController>()!.GameObject, "Play");
+        Assert.True(host.StepUntil(() => WaitsForMove() && Contexts.sharedInstance.gameState.inputState.enabled, 1200));
+
+        Assert.True(hud.pauseButton.GameObject.ActiveInHierarchy, "The next level has no pause button.");
+        Assert.True(hud.powerUpListUIController!.GameObject.ActiveInHierarchy, "The next level has no power-up bar.");
+        Assert.False(bunting.ActiveInHierarchy, "The won level's bunting stays over the next level.");
+    }
+
+    private static bool WaitsForMove() => PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) == PhaseActivateSystem.WaitForMovePhaseId;
 }

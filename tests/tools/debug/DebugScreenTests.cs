@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Resources;
+using Platform.UI;
 using Tests.meta.player;
 using Vantor;
 using Vantor.Common.UI;
@@ -23,6 +24,23 @@ public sealed class DebugScreenTests
         var rows = popUp.content!.GetComponentsInChildren<PlayerSelectionElementController>(true);
         Assert.Equal(f.Data.GetPlayerJsonsData()!.Select(p => p!.id), rows.Select(r => r.caption!.Value));
         Assert.All(rows, r => Assert.NotNull(r.jsonData));
+    }
+
+    [Theory]
+    [InlineData(DebugPopUps.Tweaks)]
+    [InlineData(DebugPopUps.LevelList)]
+    [InlineData(DebugPopUps.SelectLevel)]
+    [InlineData(DebugPopUps.Profiles)]
+    public void TheCloseButtonOfEveryTestersPopUpClosesIt(string path)
+    {
+        using var f = new PlayerFixture();
+        DebugPopUps.Install(f.Host.Engine);
+        var popUp = EngineObject.Instantiate(f.Host.Engine.Resources.Load<GameObject>(path)!).GetComponent<UIPopUpController>()!;
+        popUp.Show(null, false);
+        Assert.True(popUp.IsShowed);
+        var close = popUp.GetComponentsInChildren<Button>(true).Single(b => b.GameObject.Name == "Close");
+        close.OnClick.Invoke();
+        Assert.False(popUp.IsShowed);
     }
 
     [Fact]

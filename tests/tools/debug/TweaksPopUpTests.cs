@@ -13,11 +13,13 @@ namespace Tests.tools.debug;
 /// screens list every level once; the frame-rate counter's text.</summary>
 public sealed class TweaksPopUpTests
 {
-    private static (PlayerFixture, TweaksPopUp) Open()
+    /// <param name="splashRan">false: a run opened past the splash (`--scene 2`), which sets up no updaters.</param>
+    private static (PlayerFixture, TweaksPopUp) Open(bool splashRan = true)
     {
         var f = new PlayerFixture();
         Singleton<MapManagerImpl>.instance!.Init(true);
-        Singleton<UpdaterManagerImpl>.instance!.Init(true);
+        if (splashRan)
+            Singleton<UpdaterManagerImpl>.instance!.Init(true);
         DebugPopUps.Install(f.Host.Engine);
         var popUp = EngineObject.Instantiate(f.Host.Engine.Resources.Load<GameObject>(DebugPopUps.Tweaks)!).GetComponent<TweaksPopUp>()!;
         popUp.Init(null, true);
@@ -43,6 +45,17 @@ public sealed class TweaksPopUpTests
         Assert.Equal(["Level_0001", "Level_0002"], f.Current.levels!.Where(l => l.isCompleted).Select(l => l.levelId));
         Assert.Equal("Level_0003", f.Current.progression!.currentLevelId);
         Assert.Equal(500, f.Current.economy!.softCoins);
+    }
+
+    [Fact]
+    public void CreateWorksInARunOpenedPastTheSplash()
+    {
+        var (f, popUp) = Open(splashRan: false);
+        using var _ = f;
+        popUp.levelText!.Value = "4";
+        popUp.CreateGame();
+        Assert.Equal(3, f.Current.levels!.Count(l => l.isCompleted));
+        Assert.Equal("Level_0004", f.Current.progression!.currentLevelId);
     }
 
     [Theory]

@@ -33,13 +33,15 @@ public static partial class UiKit
         Vector2? size = null) =>
         Button(Place(name, parent, anchor, position, size ?? new Vector2(380, 150)), label, Art("button_" + colour));
 
-    /// <summary>Calls the public method <paramref name="method"/> (no arguments) of <paramref name="target"/> on every
-    /// click. Unlike a listener, the binding is kept by copies of a template, remapped to the copy's component.</summary>
-    public static Button Bind(this Button button, Component? target, string method)
+    /// <summary>Calls <paramref name="call"/> on <paramref name="target"/> on every click, e.g.
+    /// <c>.Bind(popUp, static p => p.Close())</c>. Unlike a listener, the binding is kept by copies of a template,
+    /// remapped to the copy's component, so the call must reach the target through its argument only (write it
+    /// <c>static</c>): whatever it captured would be the template's.</summary>
+    public static Button Bind<T>(this Button button, T? target, Action<T> call) where T : Component
     {
         var binding = button.GameObject.AddComponent<ButtonBinding>();
         binding.target = target;
-        binding.method = method;
+        binding.call = ButtonCall.For(call);
         return button;
     }
 

@@ -47,12 +47,12 @@ public static partial class PopUpTemplates
         widget.titleText = title;
         widget.messageText = message;
         widget.acceptButton = Button(window, "Accept", "Yes", "green", new Vector2(0.5f, 0), new Vector2(205, 140))
-            .Bind(popUp, nameof(ConfirmUIPopUpController.Accept)).GameObject;
+            .Bind(popUp, static t => t.Accept()).GameObject;
         widget.confirmButton = Button(window, "Confirm", "OK", "green", new Vector2(0.5f, 0), new Vector2(205, 140))
-            .Bind(popUp, nameof(ConfirmUIPopUpController.Confirm)).GameObject;
+            .Bind(popUp, static t => t.Confirm()).GameObject;
         widget.rejectButton = Button(window, "Reject", "No", "red", new Vector2(0.5f, 0), new Vector2(-205, 140))
-            .Bind(popUp, nameof(ConfirmUIPopUpController.Reject)).GameObject;
-        widget.cancelButton = CloseButton(window).Bind(popUp, nameof(ConfirmUIPopUpController.Cancel)).GameObject;
+            .Bind(popUp, static t => t.Reject()).GameObject;
+        widget.cancelButton = CloseButton(window).Bind(popUp, static t => t.Cancel()).GameObject;
         widget.confirmButton.SetActive(false);
         popUp.confirmationUIController = widget;
         return go;
@@ -71,9 +71,9 @@ public static partial class PopUpTemplates
         Sprite(icon, "play_grey");
         Body(window, "The video could not be played.\nYou have not lost anything.", top: 340, bottom: 230, size: 42);
         popUp.retryButton = Button(window, "Retry", "Try again", "blue", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(460, 150))
-            .Bind(popUp, nameof(VideoErrorUIPopUpController.Retry));
+            .Bind(popUp, static t => t.Retry());
         popUp.continueButton = Button(window, "Continue", "Continue", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(460, 150))
-            .Bind(popUp, nameof(VideoErrorUIPopUpController.Continue));
+            .Bind(popUp, static t => t.Continue());
         return go;
     }
 }

@@ -56,9 +56,9 @@ public static partial class PopUpTemplates
         popUp.title = title;
         popUp.text = text;
         var button = Button(window, "Update", "", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(460, 150))
-            .Bind(popUp, nameof(ForceUpdatePopUpController.OpenShop));
+            .Bind(popUp, static t => t.OpenShop());
         popUp.buttonText = button.GetComponentInChildren<Text>(includeInactive: true);
-        popUp.closeButton = CloseButton(window).Bind(popUp, nameof(ForceUpdatePopUpController.Close)).GameObject;
+        popUp.closeButton = CloseButton(window).Bind(popUp, static t => t.Close()).GameObject;
         popUp.englishTitle = "New version";
         popUp.englishText = "A new version of the kitchen is ready, with new recipes and fixes.";
         popUp.englishButtonText = "Update";

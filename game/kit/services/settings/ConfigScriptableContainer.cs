@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Platform.Core;
+using Platform.Diagnostics;
 using Platform.Resources;
 
 namespace Ravelo;
@@ -26,33 +27,61 @@ public sealed class ConfigScriptableContainer
 
     private static Slot S => KitRuntime.Current.Static<Slot>();
 
-    /// <summary>The loaded container; a missing or malformed resource raises.</summary>
+    /// <summary>The loaded container. A missing or unreadable resource, or a member that does not read as its
+    /// settings class, is logged as an error and gets the class's built-in defaults; the start goes on.</summary>
     public static ConfigScriptableContainer instance => S.Instance ??= GetSettingsContainerJson();
 
     public static ConfigScriptableContainer GetSettingsContainerJson()
     {
-        var text = Engine.Current.Resources.Load<TextAsset>(PATH_JSON_RES)
-            ?? throw new FileNotFoundException("The kit's settings resource \"" + PATH_JSON_RES + "\" is missing.");
+        var text = Engine.Current.Resources.Load<TextAsset>(PATH_JSON_RES);
+        if (text is null)
+        {
+            Log.Error("[ConfigScriptableContainer] The kit's settings resource \"" + PATH_JSON_RES + "\" is missing; the built-in defaults are used.");
+            return FromJson("{}");
+        }
         return FromJson(text.Text);
     }
 
-    /// <summary>A container built from <paramref name="text"/>; every settings class gets exactly one object.</summary>
+    /// <summary>A container built from <paramref name="text"/>; every settings class gets exactly one object, its
+    /// defaults where the text has none for it or what it has cannot be read (each such case logged).</summary>
     public static ConfigScriptableContainer FromJson(string text)
     {
-        var root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The kit's settings are not a JSON object.");
-        var holder = root["configScriptable"] as JsonObject;
+        JsonObject? holder = null;
+        try
+        {
+            var root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("the top level is not a JSON object");
+            holder = root["configScriptable"] as JsonObject;
+        }
+        catch (JsonException e)
+        {
+            Log.Error("[ConfigScriptableContainer] The kit's settings \"" + PATH_JSON_RES + "\" cannot be read (" + e.Message + "); the built-in defaults are used.");
+        }
         var container = new ConfigScriptableContainer();
         foreach (var field in typeof(ConfigScriptable).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            var node = holder?[field.Name];
             // Either way the constructor runs and registers the object; the one from text wins because it is made last.
-            object value = node is JsonObject
-                ? node.Deserialize(field.FieldType, Json)!
-                : Activator.CreateInstance(field.FieldType)!;
+            object value = Read(holder?[field.Name], field) ?? Activator.CreateInstance(field.FieldType)!;
             field.SetValue(container.configScriptable, value);
         }
         S.Instance = container;
         return container;
+    }
+
+    private static object? Read(JsonNode? node, FieldInfo field)
+    {
+        if (node is null)
+            return null;
+        try
+        {
+            if (node is not JsonObject)
+                throw new JsonException("it is not a JSON object");
+            return node.Deserialize(field.FieldType, Json);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
+        {
+            Log.Error("[ConfigScriptableContainer] The kit's settings \"" + field.Name + "\" cannot be read (" + e.Message + "); its built-in defaults are used.");
+            return null;
+        }
     }
 
     public static string ToJson(ConfigScriptableContainer container) => JsonSerializer.Serialize(container, Json);

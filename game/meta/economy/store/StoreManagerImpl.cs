@@ -124,6 +124,14 @@ public partial class StoreManagerImpl : Common.Manager
     {
         if (product is null)
             return;
+        if (GrantsNothingNow(product))
+        {
+            // Nothing is charged for a purchase that would bring nothing: a lives refill with every life there.
+            Debug.LogWarning(LogTag + "BuyItem. " + product.id + " would grant nothing now: not bought.");
+            if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.InfiniteLives))
+                popUps.ShowPopUp(PopUpType.InfiniteLives, null, false, false, true);
+            return;
+        }
         _pendingProductData = null;
         string id = product.id;
         if (UseInApp())
@@ -136,6 +144,25 @@ public partial class StoreManagerImpl : Common.Manager
             ProcessSoftCoinPuchase(product, id);
         else
             ProcessDefaultPurchase(product);
+    }
+
+    /// <summary>
+    /// Whether buying <paramref name="product"/> now would grant nothing: it is not kept in the inventory and each of
+    /// its content rows names no product or refills lives that are all there (an inner pack's rows are looked at).
+    /// A product without content rows is not judged here.
+    /// </summary>
+    public bool GrantsNothingNow(ProductData product) =>
+        !product.isPersistent && product.productContent.Count > 0 && product.productContent.All(RowGrantsNothingNow);
+
+    private bool RowGrantsNothingNow(ProductContentData? row)
+    {
+        if (row is null || GetProductData(row.productId) is not { } target)
+            return true;
+        if (target.isPersistent)
+            return false;
+        if (target is ProductPackData && target.productContent.Count > 0)
+            return target.productContent.All(RowGrantsNothingNow);
+        return target is ProductLiveData { isInfinite: false } && row.amount == 0 && Players?.GetCurrentPlayerState() is { } state && state.lives >= state.maxLives;
     }
 
     private static bool UseInApp() => Singleton<Korv.DataManagerImpl>.instance?.GetRemoteConfigValue<bool>(USE_IN_APP_KEY) ?? false;

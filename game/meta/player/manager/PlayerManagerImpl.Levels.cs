@@ -41,8 +41,6 @@ public partial class PlayerManagerImpl
             AddReplayLevel(currentPlayerId, levelId, score, stars, saveOnFinish);
         else
             AddLevelCompleted(currentPlayerId, levelId, score, stars, saveOnFinish);
-        // A won level may bring an audio ad.
-        VeltrixSDK.AudioAds.AudioAdsController.instance?.OnLevelComplete(GetCurrentPlayerCurrentLevelIndex());
     }
 
     public void AddLevelCompleted(string playerId, string levelId, float score, int stars, bool saveOnFinish)

@@ -21,6 +21,8 @@ public partial class UpdaterManagerImpl
     /// or saving it; none without a current record.</summary>
     public PlayerData? TweakedPlayer(TweaksPopUp.TweakPlayerData? tweakData)
     {
+        // A run opened past the splash has not set the updaters up: the tweak needs the control updater.
+        Init(false);
         if (tweakData is null || getControlUpdater() is not { } control || Players is not { } players || players.GetCurrentPlayerData() is not { } current)
             return null;
         var world = players.World;

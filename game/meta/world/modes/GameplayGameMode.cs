@@ -115,12 +115,14 @@ public class GameplayGameMode : Korv.GameplayGameMode
     }
 
     /// <summary>The level starts again in place behind the restart's loading popup; no level info comes back
-    /// until one is shown again.</summary>
+    /// until one is shown again. The loading popup shows at once: a restart asked for just after a popup closed
+    /// (the info popup's Play) would otherwise wait out the popups' quiet time, and a set-up shorter than that
+    /// would start the level before the popup showed, leaving it over the level for good.</summary>
     public override void Restart()
     {
         CleanWinCondition();
         HUDUIController.Find()?.Restart();
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.RestartLoading, null, false, false, false);
+        Singleton<PopUpManagerImpl>.instance?.ShowForcedPopUp(PopUpType.RestartLoading, null, false, false);
         levelInfoWasShowed = false;
         base.Restart();
     }

@@ -66,15 +66,15 @@ public static class SplashScene
         welcome.loading = loading.GameObject;
         var buttons = Place("Buttons", screen, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(600, 300));
         Button(buttons, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", Centre, Vector2.Zero, new Vector2(520, 190))
-            .Bind(welcome, nameof(WelcomePopUpController.Play));
+            .Bind(welcome, static t => t.Play());
         var settings = Place("Settings", buttons, new Vector2(0.5f, 0), new Vector2(0, -90), new Vector2(130, 130));
         var gear = Sprite(settings, Art("icons", "settings_gear"), hit: true);
         var button = settings.GameObject.AddComponent<Platform.UI.Button>();
         button.TargetGraphic = gear;
         button.PressedScale = 0.9f;
-        button.Bind(welcome, nameof(WelcomePopUpController.OpenSettings));
+        button.Bind(welcome, static t => t.OpenSettings());
         welcome.facebookButton = Button(buttons, "Connect", HudScreen.TextOr("LABELTEXT_CONNECT", "Connect"), "blue", new Vector2(0.5f, 0), new Vector2(0, -270), new Vector2(420, 130))
-            .Bind(welcome, nameof(WelcomePopUpController.ConnectFacebook)).GameObject;
+            .Bind(welcome, static t => t.ConnectFacebook()).GameObject;
         buttons.GameObject.SetActive(false);
         welcome.buttonsContent = buttons.GameObject;
         return welcome;

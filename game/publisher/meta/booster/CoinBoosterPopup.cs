@@ -102,9 +102,9 @@ public sealed class CoinBoosterPopup : LoadableGameobject<CoinBoosterPopup>
         Label(ribbon, "Title", "Coin Booster", 62, Platform.Core.Color.White, bold: true, shadow: true);
         Sprite(Place("Coin", panel, new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(200, 200)), Art("icons", "coin"));
         popup.description = Label(Place("Description", panel, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(720, 170)), "Text", "", 50, Ink);
-        Button(panel, "Confirm", "Watch video", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(460, 150)).Bind(popup, nameof(Confirm));
+        Button(panel, "Confirm", "Watch video", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(460, 150)).Bind(popup, static t => t.Confirm());
         var close = CloseButton(panel);
-        close.Bind(popup, nameof(Hide));
+        close.Bind(popup, static t => t.Hide());
         popup.closeGroup = close.GameObject;
         popup.animator = root.GameObject.AddComponent<Animator>();
         popup.animator.Controller = MetaAnimations.Popup;

@@ -105,7 +105,7 @@ public static class DailyChallengeScreens
         chest.GameObject.SetActive(false);
         row.chestRewardImage = chest.GameObject;
         Button(rect, "Play", Tx("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(1, 0.5f), new Vector2(-150, -10), new Vector2(240, 130))
-            .Bind(row, nameof(ChallengeUIController.Play));
+            .Bind(row, static t => t.Play());
         var mark = Place("Indicator", rect, new Vector2(1, 1), new Vector2(-36, -36), new Vector2(60, 60));
         UiKit.Panel("Face", mark, new Color(0.9f, 0.2f, 0.2f), 30, 0);
         Write(Stretch("Text", mark), "!", 40, Color.White, bold: true);
@@ -128,9 +128,9 @@ public static class DailyChallengeScreens
         Write(Place("Description", shelf, new Vector2(0.5f, 0.5f), new Vector2(0, -150), new Vector2(860, 160)),
             Tx("LABELTEXT_DAILYCHALLENGE_DESCRIPTION", "Clear board after board in one run. How far can you go today?"), 42, Ink);
         Button(shelf, "Play", Tx("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(150, 160), new Vector2(380, 150))
-            .Bind(panel, nameof(DailyChallengeScreenUIController.Play));
+            .Bind(panel, static t => t.Play());
         Button(shelf, "Back", Tx("BUTTONTEXT_BACK", "Back"), "blue", new Vector2(0.5f, 0), new Vector2(-230, 160), new Vector2(300, 140))
-            .Bind(panel, nameof(DailyChallengeScreenUIController.BackButton));
+            .Bind(panel, static t => t.BackButton());
         shelf.GameObject.SetActive(false);
         return panel;
     }
@@ -141,9 +141,9 @@ public static class DailyChallengeScreens
         var rect = Place("PlayButton", window, new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160));
         var button = rect.GameObject.AddComponent<DailyChallengeButtonUIController>();
         button.freePlayButton = Button(rect, "Free", Tx("BUTTONTEXT_PLAY", "Play"), "green", Centre, Vector2.Zero, new Vector2(480, 160))
-            .Bind(button, nameof(DailyChallengeButtonUIController.FreePlay)).GameObject;
+            .Bind(button, static t => t.FreePlay()).GameObject;
         var pay = Button(rect, "Pay", "", "orange", Centre, Vector2.Zero, new Vector2(480, 160))
-            .Bind(button, nameof(DailyChallengeButtonUIController.PayPlay)).GameObject;
+            .Bind(button, static t => t.PayPlay()).GameObject;
         var face = Place("Price", pay.GetComponent<RectTransform>()!, Centre, new Vector2(0, 4), new Vector2(400, 120));
         Sprite(Place("Coin", face, new Vector2(0.5f, 0.5f), new Vector2(-110, 0), new Vector2(90, 90)), "coin");
         button.payText = Write(Place("Amount", face, new Vector2(0.5f, 0.5f), new Vector2(50, 0), new Vector2(220, 110)), "", 70, Color.White, TextAnchor.MiddleLeft, bold: true, shadow: true);
@@ -170,13 +170,13 @@ public static class DailyChallengeScreens
         Write(heading, Tx("LABELTEXT_BOOSTERS", "Boosters"), 40, SoftInk, bold: true);
         popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -720));
         popUp.videoButton = GameplayPopUps.VideoButton(window, Tx("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
-            .Bind(popUp, nameof(DailyChallengeLevelInfoUIPopUpController.ShowVideoReward));
+            .Bind(popUp, static t => t.ShowVideoReward());
         popUp.videoButton.GameObject.SetActive(false);
         popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
         var info = Button(Place("BoosterInfoButton", heading, new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(64, 64)), "?", Art("button_blue"), 40);
-        info.Bind(popUp.boosterInfoListUIController, nameof(BoosterInfoListUIController.Show));
+        info.Bind(popUp.boosterInfoListUIController, static t => t.Show());
         popUp.dailyChallengeButton = BuildPlayButton(window);
-        CloseButton(window).Bind(popUp, nameof(DailyChallengeLevelInfoUIPopUpController.ClosePopUp));
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         if (withOffer)
         {
             // The offer stands under the window, which stands higher to make room for it while it shows.
@@ -205,7 +205,7 @@ public static class DailyChallengeScreens
         big.GameObject.SetActive(false);
         popUp.bigText = big.GameObject;
         Button(window, "Continue", Tx("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(460, 150))
-            .Bind(popUp, nameof(DailyChallengeStreakCompletedUIPopUpController.Continue));
+            .Bind(popUp, static t => t.Continue());
         return go;
     }
 
@@ -221,7 +221,7 @@ public static class DailyChallengeScreens
         Write(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(760, 160)),
             Tx("LABELTEXT_DAILYCHALLENGE_COMPLETED", "Every streak of today's challenge is done. Come back tomorrow!"), 44, Ink, bold: true);
         Button(window, "Continue", Tx("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(460, 150))
-            .Bind(popUp, nameof(DailyChallengeCompletedUIPopUpController.Continue));
+            .Bind(popUp, static t => t.Continue());
         return go;
     }
 }

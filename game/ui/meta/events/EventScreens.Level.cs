@@ -61,8 +61,8 @@ public static partial class EventScreens
         popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
         popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -720));
         Button(window, "Play", Tx("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(480, 160))
-            .Bind(popUp, nameof(EventLevelWinUIPopUpController.PlayLevel));
-        CloseButton(window).Bind(popUp, nameof(EventLevelWinUIPopUpController.CloseEvent));
+            .Bind(popUp, static t => t.PlayLevel());
+        CloseButton(window).Bind(popUp, static t => t.CloseEvent());
         return popUp.GameObject;
     }
 
@@ -76,7 +76,7 @@ public static partial class EventScreens
         popUp.bigText = big.GameObject;
         Write(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -740), new Vector2(760, 90)), Tx("LABELTEXT_EVENT_STREAK_DONE", "You won every level in a row"), 42, Ink);
         Button(window, "Continue", Tx("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(480, 160))
-            .Bind(popUp, nameof(EventCompletedUIPopUpController.Continue));
+            .Bind(popUp, static t => t.Continue());
         return popUp.GameObject;
     }
 
@@ -103,12 +103,12 @@ public static partial class EventScreens
         popUp.levelsCounter = BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -320));
         popUp.continueUIController = ContinueContent(window, -540);
         var video = GameplayPopUps.VideoButton(window, Tx("LABELTEXT_WATCH_VIDEO", "Watch a video"), new Vector2(0, 500), new Vector2(600, 130))
-            .Bind(popUp, nameof(EventNormalContinueLoseUIPopUpController.VideoContinue));
+            .Bind(popUp, static t => t.VideoContinue());
         popUp.videoObject = video.GameObject;
         popUp.buyButtonUIController = StorePopUps.BuyButton<BuyButtonUIController>(window, new Vector2(0, 330), new Vector2(480, 150), new Vector2(0.5f, 0));
         Button(window, "Decline", Tx("BUTTONTEXT_NO_THANKS", "No, thanks"), "red", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(400, 130))
-            .Bind(popUp, nameof(EventNormalContinueLoseUIPopUpController.CloseAndOpenRetryPopUp));
-        CloseButton(window).Bind(popUp, nameof(ContinueLoseUIPopUpController.Continue));
+            .Bind(popUp, static t => t.CloseAndOpenRetryPopUp());
+        CloseButton(window).Bind(popUp, static t => t.Continue());
         var economy = StorePopUps.Economy(window);
         popUp.economyUIcontroller = economy;
         popUp.economyUIController = economy;
@@ -123,8 +123,8 @@ public static partial class EventScreens
         popUp.continueUIController = ContinueContent(window, -540);
         popUp.buyButtonUIController = StorePopUps.BuyButton<BuyButtonUIController>(window, new Vector2(0, 320), new Vector2(480, 150), new Vector2(0.5f, 0));
         Button(window, "Exit", Tx("BUTTONTEXT_EXIT", "Leave"), "red", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(400, 130))
-            .Bind(popUp, nameof(EventContinueLoseUIPopUpController.CloseAndExit));
-        CloseButton(window).Bind(popUp, nameof(EventContinueLoseUIPopUpController.CloseAndExit));
+            .Bind(popUp, static t => t.CloseAndExit());
+        CloseButton(window).Bind(popUp, static t => t.CloseAndExit());
         return popUp.GameObject;
     }
 }

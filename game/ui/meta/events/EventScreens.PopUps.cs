@@ -73,8 +73,8 @@ public static partial class EventScreens
             Tx("LABELTEXT_EVENT_GOAL", "Win every level in a row to cook the dish"), 38, Ink, bold: true);
         popUp.eventsLevels = BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -890));
         Button(window, "Play", Tx("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
-            .Bind(popUp, nameof(EventScreenUIController.Play));
-        CloseButton(window).Bind(popUp, nameof(EventScreenUIController.BackButton));
+            .Bind(popUp, static t => t.Play());
+        CloseButton(window).Bind(popUp, static t => t.BackButton());
         return popUp.GameObject;
     }
 
@@ -96,8 +96,8 @@ public static partial class EventScreens
             running ? Tx("LABELTEXT_EVENT_ENDS_IN", "Ends in") : Tx("LABELTEXT_EVENT_STARTS_IN", "Starts in"), 40, SoftInk, TextAnchor.MiddleRight, bold: true);
         popUp.enventTimer = Countdown(window, "Time", new Vector2(0.5f, 0), new Vector2(145, 330), new Vector2(260, 80));
         Button(window, "Ok", running ? Tx("BUTTONTEXT_PLAY", "Play") : "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(420, 150))
-            .Bind(popUp, nameof(EventActiveUIPopUpController.ClosePopUp));
-        CloseButton(window).Bind(popUp, nameof(EventActiveUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return popUp.GameObject;
     }
 
@@ -113,14 +113,14 @@ public static partial class EventScreens
         Write(heading, Tx("LABELTEXT_BOOSTERS", "Boosters"), 40, SoftInk, bold: true);
         popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -720));
         popUp.videoButton = GameplayPopUps.VideoButton(window, Tx("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
-            .Bind(popUp, nameof(EventLevelInfoUIPopUpController.ShowVideoReward));
+            .Bind(popUp, static t => t.ShowVideoReward());
         popUp.videoButton.GameObject.SetActive(false);
         popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
         var info = Button(Place("BoosterInfoButton", heading, new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(64, 64)), "?", Art("button_blue"), 40);
-        info.Bind(popUp.boosterInfoListUIController, nameof(BoosterInfoListUIController.Show));
+        info.Bind(popUp.boosterInfoListUIController, static t => t.Show());
         Button(window, "Play", Tx("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
-            .Bind(popUp, nameof(EventLevelInfoUIPopUpController.PlayLevel));
-        CloseButton(window).Bind(popUp, nameof(EventLevelInfoUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.PlayLevel());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return popUp.GameObject;
     }
 
@@ -143,10 +143,10 @@ public static partial class EventScreens
         var face = Paint(chest, Color.Clear, hit: true);
         var tap = chest.GameObject.AddComponent<Button>();
         tap.TargetGraphic = face;
-        tap.Bind(list, nameof(ThreeStarsEventOfflineListUIController.ClaimReward));
+        tap.Bind(list, static t => t.ClaimReward());
         stars.offlineLstController = list;
         Button(shelf, "Back", Tx("BUTTONTEXT_BACK", "Back"), "blue", new Vector2(0.5f, 0), new Vector2(200, 160), new Vector2(300, 140))
-            .Bind(stars, nameof(ThreeStarsScreenUIController.BackButton));
+            .Bind(stars, static t => t.BackButton());
         shelf.GameObject.SetActive(false);
         return stars;
     }
@@ -178,7 +178,7 @@ public static partial class EventScreens
         row.completeContent = Mark(rect, "Beaten", new Vector2(1, 0.5f), new Vector2(-340, 0), Tx("LABELTEXT_BEATEN", "Beaten!"), Green, new Vector2(180, 70));
         row.completeContent.SetActive(false);
         Button(rect, "Play", Tx("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(1, 0.5f), new Vector2(-130, -5), new Vector2(200, 110))
-            .Bind(row, nameof(EventOfflineElementUIController.PlayLevel));
+            .Bind(row, static t => t.PlayLevel());
         return row;
     }
 }

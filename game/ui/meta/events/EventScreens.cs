@@ -152,7 +152,7 @@ public static partial class EventScreens
         row.completedContent = Mark(rect, "Completed", new Vector2(1, 0.5f), new Vector2(-150, 0), Tx("LABELTEXT_EVENT_COMPLETED", "Done!"), Green, new Vector2(220, 90));
         row.completedContent.SetActive(false);
         row.eventButton = Button(rect, "Play", Tx("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(1, 0.5f), new Vector2(-150, -10), new Vector2(240, 130))
-            .Bind(row, nameof(EventActiveUIController.Play)).GameObject;
+            .Bind(row, static t => t.Play()).GameObject;
         row.indicator = Mark(rect, "Indicator", new Vector2(1, 1), new Vector2(-36, -36), "!", new Color(0.9f, 0.2f, 0.2f), new Vector2(60, 60));
         row.indicator.SetActive(false);
         return row;
@@ -194,7 +194,7 @@ public static partial class EventScreens
         lockRect.GameObject.SetActive(false);
         row.lockContent = lockRect.GameObject;
         Button(rect, "Play", Tx("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(1, 0.5f), new Vector2(-150, -10), new Vector2(240, 130))
-            .Bind(row, nameof(EventStarsUIController.Play));
+            .Bind(row, static t => t.Play());
         row.indicator = Mark(rect, "Indicator", new Vector2(1, 1), new Vector2(-36, -36), "!", new Color(0.9f, 0.2f, 0.2f), new Vector2(60, 60));
         row.indicator.SetActive(false);
         return row;
@@ -224,7 +224,7 @@ public static partial class EventScreens
         var tap = rect.GameObject.AddComponent<Button>();
         tap.TargetGraphic = face;
         tap.PressedScale = 0.94f;
-        tap.Bind(button, nameof(EventUIButtonController.GoToEvent));
+        tap.Bind(button, static t => t.GoToEvent());
         rect.GameObject.SetActive(false);
         return button;
     }

@@ -22,8 +22,6 @@ public class HUDEventUIController : HUDUIController
             levelsCounterController.SetData(Run?.currentEvent?.id ?? "");
             levelsCounterController.Init(true);
         }
-        pauseButton?.GameObject.SetActive(true);
-        powerUpListUIController?.GameObject.SetActive(true);
     }
 
     /// <summary>The event's daily-challenge configuration: its own when it names none, else the named one.</summary>

@@ -21,8 +21,6 @@ public class HUDInfiniteUIController : HUDUIController
     {
         base.InitControllers();
         levelsCounterController?.Init(true);
-        pauseButton?.GameObject.SetActive(true);
-        powerUpListUIController?.GameObject.SetActive(true);
     }
 
     public override void Win()

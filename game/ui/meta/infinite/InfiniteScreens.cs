@@ -95,8 +95,8 @@ public static class InfiniteScreens
         popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
         popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -720));
         Button(window, "Play", Tx("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(480, 160))
-            .Bind(popUp, nameof(InfiniteLevelWinUIPopUpController.PlayLevel));
-        CloseButton(window).Bind(popUp, nameof(InfiniteLevelWinUIPopUpController.CloseInfinite));
+            .Bind(popUp, static t => t.PlayLevel());
+        CloseButton(window).Bind(popUp, static t => t.CloseInfinite());
         return popUp.GameObject;
     }
 

@@ -40,7 +40,7 @@ public static class LevelRewardScreens
         button.TargetGraphic = face;
         button.PressedScale = 0.94f;
         var widget = rect.GameObject.AddComponent<LevelMissionUIController>();
-        button.Bind(widget, nameof(LevelMissionUIController.OpenReward));
+        button.Bind(widget, static t => t.OpenReward());
         var picture = Place("Recipe", rect, new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(90, 90));
         widget.recipeThumbnailUIController = picture.GameObject.AddComponent<ThumbnailUIController>();
         widget.recipeThumbnailUIController.thumbnailImage = Sprite(picture, "dish");
@@ -71,8 +71,8 @@ public static class LevelRewardScreens
         Sprite(Place("Chest", window, new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(220, 220)), Art("icons", "chest"));
         popUp.text = Write(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -480), new Vector2(740, 120)), "", 46, Ink);
         Button(window, "Continue", T("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
-            .Bind(popUp, nameof(LevelMissionInProgressUIPopUpController.ClosePopUp));
-        CloseButton(window).Bind(popUp, nameof(LevelMissionInProgressUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return go;
     }
 

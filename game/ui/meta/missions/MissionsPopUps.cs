@@ -44,7 +44,7 @@ public static class MissionsPopUps
     private static string T(string key, string fallback) => HudScreen.TextOr(key, fallback);
 
     /// <summary>A popup of the kind over a backdrop: its window with the title and a close button bound to <paramref name="close"/>.</summary>
-    private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, Vector2 size, string title, string close)
+    private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, Vector2 size, string title, Action<T> close)
         where T : UIPopUpController, new()
     {
         var (go, root) = PopUpRoot(name);
@@ -60,7 +60,7 @@ public static class MissionsPopUps
     private static GameObject BuildMissions()
     {
         var (popUp, window) = Frame<MissionUIPopUpController>("MissionsPopUp", PopUpType.Missions, new Vector2(980, 1000),
-            T("LABELTEXT_MISSIONS", "Missions"), nameof(MissionUIPopUpController.ClosePopUp));
+            T("LABELTEXT_MISSIONS", "Missions"), static t => t.ClosePopUp());
         var go = popUp.GameObject;
         var area = Stretch("Body", window, 30, 40, 30, 130);
         var list = ScrollList(area, "Scroll", 18, 0);
@@ -115,7 +115,7 @@ public static class MissionsPopUps
         Write(Place("Text", row, new Vector2(0, 0.5f), new Vector2(345, 0), new Vector2(400, 120)), T("LABELTEXT_MISSION_VIDEO", "Watch a video for mission points"), 34, Ink);
         video.missionPointText = Write(Place("Points", row, new Vector2(1, 0.5f), new Vector2(-300, 0), new Vector2(120, 80)), "", 44, Orange, bold: true);
         video.claimButton = Button(row, "Watch", T("BUTTONTEXT_OPEN", "Open"), "green", new Vector2(1, 0.5f), new Vector2(-120, 0), new Vector2(200, 100))
-            .Bind(video, nameof(MissionVideoRewardUIController.PlayVideo));
+            .Bind(video, static t => t.PlayVideo());
         var collected = Stretch("Collected", row);
         Paint(collected, new Color(0.35f, 0.3f, 0.3f, 0.75f), 30, hit: true);
         Write(Place("Text", collected, new Vector2(0.5f, 0.5f), new Vector2(-120, 0), new Vector2(500, 100)), T("LABELTEXT_MISSIONS_NEWMISSIONIN", "New mission in"), 40, Color.White, bold: true);
@@ -142,7 +142,7 @@ public static class MissionsPopUps
         var counter = Place("Counter", row, new Vector2(1, 0), new Vector2(-140, 70), new Vector2(240, 110));
         mission.counterContent = counter.GameObject;
         var collect = Place("Collect", row, new Vector2(1, 0), new Vector2(-140, 70), new Vector2(240, 110));
-        mission.claimButton = UiKit.Button(collect, T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 44).Bind(mission, nameof(MissionUIController.ClaimReward));
+        mission.claimButton = UiKit.Button(collect, T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 44).Bind(mission, static t => t.ClaimReward());
         mission.collectButton = collect.GameObject;
         collect.GameObject.SetActive(false);
         if (daily)
@@ -160,12 +160,12 @@ public static class MissionsPopUps
         else
         {
             var skip = Place("Skip", counter, Centre, Vector2.Zero, new Vector2(240, 110));
-            mission.skipButton = UiKit.Button(skip, "", Art("button_purple"), 40).Bind(mission, nameof(MissionUIController.Skip));
+            mission.skipButton = UiKit.Button(skip, "", Art("button_purple"), 40).Bind(mission, static t => t.Skip());
             Write(Place("Label", skip, new Vector2(0.5f, 0.5f), new Vector2(-50, 4), new Vector2(120, 70)), T("BUTTONTEXT_SKIP", "Skip"), 36, Color.White, bold: true, shadow: true);
             Sprite(Place("Coin", skip, new Vector2(0.5f, 0.5f), new Vector2(35, 4), new Vector2(44, 44)), Art("icons", "coin"));
             mission.price = Write(Place("Price", skip, new Vector2(0.5f, 0.5f), new Vector2(85, 4), new Vector2(60, 70)), "", 34, Color.White, bold: true, shadow: true);
             var free = Place("FreeSkip", counter, Centre, Vector2.Zero, new Vector2(240, 110));
-            UiKit.Button(free, T("BUTTONTEXT_SKIP", "Skip"), Art("button_blue"), 40).Bind(mission, nameof(MissionUIController.Skip));
+            UiKit.Button(free, T("BUTTONTEXT_SKIP", "Skip"), Art("button_blue"), 40).Bind(mission, static t => t.Skip());
             mission.freeSkipButton = free.GameObject;
         }
         return mission;
@@ -193,7 +193,7 @@ public static class MissionsPopUps
         row.checkImage = Sprite(Place("Chest", rect, new Vector2(0.5f, 1), new Vector2(0, -55), new Vector2(90, 90)), Art("icons", "chest"));
         row.images = [Art("icons", "chest_bronze"), Art("icons", "chest_silver"), Art("icons", "chest_gold")];
         var collect = Place("Collect", rect, new Vector2(0.5f, 0), new Vector2(0, 35), new Vector2(200, 70));
-        row.claimButton = UiKit.Button(collect, T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 32).Bind(row, nameof(DailyRewardUIController.Collect));
+        row.claimButton = UiKit.Button(collect, T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 32).Bind(row, static t => t.Collect());
         row.collectButton = collect.GameObject;
         var timerRect = Place("Timer", rect, new Vector2(0.5f, 0), new Vector2(0, 35), new Vector2(200, 60));
         var counter = timerRect.GameObject.AddComponent<CounterUIController>();
@@ -245,7 +245,7 @@ public static class MissionsPopUps
         button.TargetGraphic = face;
         button.PressedScale = 0.94f;
         var missions = rect.GameObject.AddComponent<MetaMissionUIButtonController>();
-        button.Bind(missions, nameof(MetaMissionUIButtonController.ShowMissions));
+        button.Bind(missions, static t => t.ShowMissions());
         missions.misionImage = Sprite(Place("Chest", rect, new Vector2(0.5f, 1), new Vector2(0, -85), new Vector2(130, 130)), Art("icons", "chest"));
         Write(Place("Label", rect, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(220, 50)), T("LABELTEXT_MISSIONS", "Missions"), 36, Color.White, bold: true, shadow: true);
         var bar = Place("Bar", rect, new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(200, 50));
@@ -263,7 +263,7 @@ public static class MissionsPopUps
     private static GameObject BuildStarMission()
     {
         var (popUp, window) = Frame<StarMissionInProgressUIPopUpController>("StarMissionPopUp", PopUpType.MissionStarInProgress, new Vector2(860, 820),
-            T("LABELTEXT_STARREWARD", "Star reward"), nameof(StarMissionInProgressUIPopUpController.ClosePopUp));
+            T("LABELTEXT_STARREWARD", "Star reward"), static t => t.ClosePopUp());
         var go = popUp.GameObject;
         Sprite(Place("Chest", window, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(200, 200)), Art("icons", "chest_star"));
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 110)), "Text",
@@ -272,7 +272,7 @@ public static class MissionsPopUps
         popUp.fillBar = Bar(bar, 0, Gold);
         popUp.progressionText = Write(Stretch("Value", bar), "", 40, Color.White, bold: true, shadow: true);
         var video = GameplayPopUps.VideoButton(window, T("BUTTONTEXT_VIDEO_ADDSTAR", "Watch a video for one more star"), new Vector2(0, 120), new Vector2(680, 130))
-            .Bind(popUp, nameof(StarMissionInProgressUIPopUpController.ShowAddStarVideo));
+            .Bind(popUp, static t => t.ShowAddStarVideo());
         popUp.addStarButton = video.GameObject;
         return go;
     }
@@ -286,7 +286,7 @@ public static class MissionsPopUps
         button.TargetGraphic = face;
         button.PressedScale = 0.94f;
         var star = rect.GameObject.AddComponent<StarMissionUIController>();
-        button.Bind(star, nameof(StarMissionUIController.OpenReward));
+        button.Bind(star, static t => t.OpenReward());
         var progress = Stretch("InProgress", rect);
         Sprite(Place("Star", progress, new Vector2(0.5f, 1), new Vector2(0, -85), new Vector2(130, 130)), Art("icons", "star_yellow"));
         var bar = Place("Bar", progress, new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(200, 50));

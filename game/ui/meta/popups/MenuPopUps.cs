@@ -43,8 +43,8 @@ public static class MenuPopUps
         popUp.content = Place("Content", window, new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(760, 240)).GameObject;
         popUp.descriptionText = Label(Place("Description", window, new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(760, 230)), "Text", "", 44, Ink);
         Button(window, "Continue", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(420, 150))
-            .Bind(popUp, nameof(WhatsNewUIPopUpController.ClosePopUp));
-        CloseButton(window).Bind(popUp, nameof(WhatsNewUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return go;
     }
 
@@ -81,8 +81,8 @@ public static class MenuPopUps
         popUp.pendingChallengeText = Label(text, "Challenge",
             HudScreen.TextOr("LABELTEXT_POPUP_NOMORELEVELS", "You have played every level. New levels are coming soon!"), 44, Ink).GameObject;
         Button(window, "Continue", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(420, 150))
-            .Bind(popUp, nameof(NoMoreLevelsUIPopUpController.ContinueButton));
-        CloseButton(window).Bind(popUp, nameof(NoMoreLevelsUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.ContinueButton());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return go;
     }
 }

@@ -52,7 +52,7 @@ public static class RecipeBookScreen
         UseTriggers(popUp);
         Backdrop(root);
         var window = Window(root, new Vector2(980, 1560), HudScreen.TextOr("TITLETEXT_POPUP_RECIPEBOOK", "Recipe Book"), out _);
-        CloseButton(window).Bind(popUp, nameof(RecipeBookUIPopUpController.CloseBook));
+        CloseButton(window).Bind(popUp, static t => t.CloseBook());
 
         var bookRect = Stretch("Book", window, 50, 60, 50, 140);
         var book = bookRect.GameObject.AddComponent<Book>();
@@ -127,7 +127,7 @@ public static class RecipeBookScreen
             var button = rect.GameObject.AddComponent<Button>();
             button.TargetGraphic = hit;
             button.PressedScale = 0.97f;
-            button.Bind(row, nameof(RecipePlaceUIController.SelectPlace));
+            button.Bind(row, static t => t.SelectPlace());
             list.buttons.Add(row);
         }
         return face;
@@ -139,7 +139,7 @@ public static class RecipeBookScreen
         var head = Place("Headline", face, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(860, 110));
         var pageName = Label(head, "Name", "", 58, Orange, bold: true);
         var places = Button(face, "Places", HudScreen.TextOr("LABELTEXT_COUNTRIES", "Places"), "blue", new Vector2(0, 1), new Vector2(130, -70), new Vector2(220, 100));
-        places.Bind(page, nameof(RecipePageUIController.goToCountries));
+        places.Bind(page, static t => t.goToCountries());
         page.countriesButton = places.GameObject;
         var area = Stretch("List", face, 10, 10, 10, 140);
         var content = ScrollList(area, "Rows", 14, 0);
@@ -159,7 +159,7 @@ public static class RecipeBookScreen
         var script = face.GameObject.AddComponent<RecipeScriptUIController>();
         page.recipeScriptUIController = script;
         Button(face, "Back", HudScreen.TextOr("LABELTEXT_BACK", "Back"), "blue", new Vector2(0, 1), new Vector2(130, -70), new Vector2(220, 100))
-            .Bind(page, nameof(RecipePageUIController.GoBack));
+            .Bind(page, static t => t.GoBack());
         script.nameText = Write(Place("Name", face, new Vector2(0.5f, 1), new Vector2(90, -70), new Vector2(600, 110)), "", 60, Orange, bold: true);
         var picture = Place("Picture", face, new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(480, 480));
         script.thumbnailUIController = picture.GameObject.AddComponent<ThumbnailUIController>();
@@ -198,13 +198,13 @@ public static class RecipeBookScreen
         recipeBar.progresionText = Write(Place("Counter", progress, new Vector2(0, 0.5f), new Vector2(615, -45), new Vector2(110, 60)), "", 40, Ink, bold: true);
         // The recipe's own level map.
         Button(progress, "Cook", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0, 0.5f), new Vector2(740, -45), new Vector2(150, 90))
-            .Bind(row, nameof(RecipeUIController.OpenSaga));
+            .Bind(row, static t => t.OpenSaga());
         row.recipeProgressionUIController = recipeBar;
         row.inProgressContent = progress.GameObject;
 
         var unlocked = Stretch("Unlocked", rect);
         var view = Button(unlocked, "ViewRecipe", HudScreen.TextOr("LABELTEXT_VIEWRECIPE", "View recipe"), "green", new Vector2(0, 0.5f), new Vector2(500, -45), new Vector2(380, 90));
-        view.Bind(row, nameof(RecipeUIController.OpenRecipeScript));
+        view.Bind(row, static t => t.OpenRecipeScript());
         row.viewRecipeText = view.GameObject;
         row.unlockedContent = unlocked.GameObject;
 
@@ -235,7 +235,7 @@ public static class RecipeBookScreen
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressedScale = 0.94f;
-        button.Bind(widget, nameof(RecipeBookButtonUIController.OpenRecipeBook));
+        button.Bind(widget, static t => t.OpenRecipeBook());
         return widget;
     }
 }

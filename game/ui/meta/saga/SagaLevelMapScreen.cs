@@ -66,7 +66,7 @@ public static class SagaLevelMapScreen
         popUp.recipeImage = dish.GameObject.AddComponent<ThumbnailUIController>();
         popUp.recipeImage.thumbnailImage = Sprite(dish, "dish");
         var read = Button(Place("ReadRecipe", window, new Vector2(0.5f, 1), new Vector2(260, -420), new Vector2(150, 110)), "?", Art("button_blue"), 56);
-        read.Bind(popUp, nameof(MetaMapUIController.OpenRecipe));
+        read.Bind(popUp, static t => t.OpenRecipe());
         var bar = Place("Bar", window, new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(680, 70));
         popUp.progresionBar = Bar(bar, 0, Green);
         popUp.barInitialOffset = 0.1f;
@@ -102,9 +102,9 @@ public static class SagaLevelMapScreen
         Write(done, HudScreen.TextOr("LABELTEXT_RECIPE_COOKED", "Recipe cooked!"), 60, Orange, bold: true);
 
         popUp.playbutton = Button(window, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(110, 150), new Vector2(440, 160))
-            .Bind(popUp, nameof(MetaMapUIController.PlaySagaLevel)).GameObject;
+            .Bind(popUp, static t => t.PlaySagaLevel()).GameObject;
         popUp.backbutton = Button(window, "Back", HudScreen.TextOr("LABELTEXT_BACK", "Back"), "blue", new Vector2(0.5f, 0), new Vector2(-250, 150), new Vector2(240, 140))
-            .Bind(popUp, nameof(MetaMapUIController.CloseAndOpenRecipeBook)).GameObject;
+            .Bind(popUp, static t => t.CloseAndOpenRecipeBook()).GameObject;
         return popUp.GameObject;
     }
 
@@ -146,9 +146,9 @@ public static class SagaLevelMapScreen
         Write(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -760), new Vector2(760, 90)),
             HudScreen.TextOr("LABELTEXT_RECIPECOMPLETED", "You cooked every level of the recipe."), 42, Ink);
         Button(window, "ViewRecipe", HudScreen.TextOr("LABELTEXT_VIEWRECIPE", "View recipe"), "blue", new Vector2(0.5f, 0), new Vector2(-210, 150), new Vector2(380, 150))
-            .Bind(popUp, nameof(RecipeCompletedUIPopUpController.OpenRecipe));
+            .Bind(popUp, static t => t.OpenRecipe());
         Button(window, "Continue", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(210, 150), new Vector2(380, 150))
-            .Bind(popUp, nameof(RecipeCompletedUIPopUpController.Continue));
+            .Bind(popUp, static t => t.Continue());
         return popUp.GameObject;
     }
 }

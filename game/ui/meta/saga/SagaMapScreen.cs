@@ -98,7 +98,7 @@ public static class SagaMapScreen
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = hit;
         button.PressedScale = 0.92f;
-        button.Bind(node, nameof(MapBaseController.select));
+        button.Bind(node, static t => t.select());
         rect.GameObject.SetActive(false);
         return node;
     }

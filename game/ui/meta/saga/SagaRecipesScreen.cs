@@ -41,7 +41,7 @@ public static class SagaRecipesScreen
         headline.flags.Add(thumbnail);
         recipes.recipeHeadlineController = headline;
         Button(panel, "Back", HudScreen.TextOr("LABELTEXT_BACK", "Back"), "blue", new Vector2(0, 1), new Vector2(120, -130), new Vector2(200, 100))
-            .Bind(saga, nameof(SagaUIScreenController.GoBack));
+            .Bind(saga, static t => t.GoBack());
 
         var shelf = Stretch("Shelf", panel, 40, 20, 40, 230);
         Sprite(Stretch("Frame", shelf), "popup_panel");
@@ -55,7 +55,7 @@ public static class SagaRecipesScreen
     /// <summary>The map's button that opens the recipes of the place it shows.</summary>
     public static void BuildMapButton(RectTransform screen, SagaUIScreenController saga) =>
         Button(screen, "RecipesButton", HudScreen.TextOr("LABELTEXT_TAB_SAGA", "Recipes"), "green", new Vector2(1, 1), new Vector2(-150, -80), new Vector2(260, 110))
-            .Bind(saga, nameof(SagaUIScreenController.OpenPlaceRecipes));
+            .Bind(saga, static t => t.OpenPlaceRecipes());
 
     private static MetaRecipeUIController BuildRow()
     {
@@ -86,7 +86,7 @@ public static class SagaRecipesScreen
         Sprite(Place("Star", special, new Vector2(1, 0.5f), new Vector2(-90, -40), new Vector2(80, 80)), "star_yellow");
         row.completedSpecialContent = special.GameObject;
 
-        Press(root, hit).Bind(row, nameof(MetaRecipeUIController.Select));
+        Press(root, hit).Bind(row, static t => t.Select());
         return row;
     }
 
@@ -116,7 +116,7 @@ public static class SagaRecipesScreen
         locked.GameObject.SetActive(false);
         row.lockContent = locked.GameObject;
 
-        Press(root, hit).Bind(row, nameof(EventRecipeUIController.GoToEventScreen));
+        Press(root, hit).Bind(row, static t => t.GoToEventScreen());
         return row;
     }
 

@@ -65,9 +65,9 @@ public static class StoryPopUps
         return (panel, text);
     }
 
-    /// <summary>A lit copy of a button the story teaches, where the menu has it; a tap on it calls <paramref name="method"/>.</summary>
-    private static GameObject Lit(RectTransform root, string name, Vector2 anchor, Vector2 position, Vector2 size, string icon, string label,
-        StoryUIPopUpController popUp, string method)
+    /// <summary>A lit copy of a button the story teaches, where the menu has it; a tap on it makes <paramref name="call"/>.</summary>
+    private static GameObject Lit<T>(RectTransform root, string name, Vector2 anchor, Vector2 position, Vector2 size, string icon, string label,
+        T popUp, Action<T> call) where T : StoryUIPopUpController
     {
         var rect = Place(name, root, anchor, position, size);
         UiKit.Panel("Glow", rect, new Color(1f, 0.95f, 0.55f, 0.6f), 50, 0);
@@ -75,7 +75,7 @@ public static class StoryPopUps
         Label(Place("Label", rect, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(size.X, 56)), "Text", label, 36, Ink, bold: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.Bind(popUp, method);
+        button.Bind(popUp, call);
         Pointer(rect, new Vector2(0, size.Y / 2 + 70));
         rect.GameObject.SetActive(false);
         return rect.GameObject;
@@ -92,13 +92,13 @@ public static class StoryPopUps
     }
 
     /// <summary>A full-screen transparent button under the speech that moves the story on.</summary>
-    private static GameObject ScreenButton(RectTransform root, StoryUIPopUpController popUp, string method)
+    private static GameObject ScreenButton<T>(RectTransform root, T popUp, Action<T> call) where T : StoryUIPopUpController
     {
         var screen = Stretch("ScreenButton", root);
         var hit = Paint(screen, Color.Clear, hit: true);
         var button = screen.GameObject.AddComponent<Button>();
         button.TargetGraphic = hit;
-        button.Bind(popUp, method);
+        button.Bind(popUp, call);
         return screen.GameObject;
     }
 
@@ -118,7 +118,7 @@ public static class StoryPopUps
         popUp.textPanel = panel.GameObject;
         popUp.tutorialText = text;
         Button(window, "Next", HudScreen.TextOr("LABELTEXT_OK", "OK"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 140))
-            .Bind(popUp, nameof(StoryUIPopUpController.NextStep));
+            .Bind(popUp, static t => t.NextStep());
         popUp.stepsActions.Add(new StoryStepAction(popUp, nameof(StoryUIPopUpController.NextStep)));
         return popUp.GameObject;
     }
@@ -132,7 +132,7 @@ public static class StoryPopUps
         popUp.textPanel = panel.GameObject;
         popUp.tutorialText = text;
         Button(window, "Ok", HudScreen.TextOr("LABELTEXT_OK", "OK"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 140))
-            .Bind(popUp, nameof(StoryLevel4PopUpController.OpenLevel));
+            .Bind(popUp, static t => t.OpenLevel());
         popUp.stepsActions.Add(new StoryStepAction(popUp, nameof(StoryUIPopUpController.NextStep)));
         return popUp.GameObject;
     }
@@ -149,7 +149,7 @@ public static class StoryPopUps
         popUp.tutorialText = text;
 
         // A full-screen button that moves the book's steps on, under the bottom speech.
-        popUp.screenButton = ScreenButton(root, popUp, nameof(StoryUnlockFirstReceiptPopUpController.ScreenTapped));
+        popUp.screenButton = ScreenButton(root, popUp, static t => t.ScreenTapped());
         popUp.screenButton.SetActive(false);
 
         // The recipe-book button of the home, lit, where the home has it.
@@ -160,7 +160,7 @@ public static class StoryPopUps
             HudScreen.TextOr("TITLETEXT_POPUP_RECIPEBOOK", "Recipe Book"), 38, Ink, bold: true);
         var bookButton = book.GameObject.AddComponent<Button>();
         bookButton.TargetGraphic = bookFace;
-        bookButton.Bind(popUp, nameof(StoryUnlockFirstReceiptPopUpController.OpenRecipeBook));
+        bookButton.Bind(popUp, static t => t.OpenRecipeBook());
         popUp.bookButton = book.GameObject;
         book.GameObject.SetActive(false);
 
@@ -173,7 +173,7 @@ public static class StoryPopUps
         bottom.GameObject.SetActive(false);
 
         var play = Button(window, "Play", HudScreen.TextOr("LABELTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(420, 150));
-        play.Bind(popUp, nameof(StoryUnlockFirstReceiptPopUpController.PlayButtonStep));
+        play.Bind(popUp, static t => t.PlayButtonStep());
         popUp.playbutton = play.GameObject;
         play.GameObject.SetActive(false);
 
@@ -192,11 +192,11 @@ public static class StoryPopUps
         popUp.textPanel = panel.GameObject;
         popUp.tutorialText = text;
         var ok = Button(content, "Ok", HudScreen.TextOr("LABELTEXT_OK", "OK"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 140))
-            .Bind(popUp, nameof(StoryChallengeUIPopUpController.Final));
+            .Bind(popUp, static t => t.Final());
         popUp.finalButton = ok.GameObject;
         ok.GameObject.SetActive(false);
         popUp.challengeButton = Lit(SafeAreaAdjust.Inset(root), "ChallengeButton", new Vector2(0.5f, 0), TabPosition(3), new Vector2(216, 230),
-            "star_yellow", HudScreen.TextOr("LABELTEXT_TAB_CHALLENGE", "Challenges"), popUp, nameof(StoryChallengeUIPopUpController.OpenChallengePopUp));
+            "star_yellow", HudScreen.TextOr("LABELTEXT_TAB_CHALLENGE", "Challenges"), popUp, static t => t.OpenChallengePopUp());
         popUp.stepsActions.Add(new StoryStepAction(popUp, nameof(StoryChallengeUIPopUpController.ActivateChallengeButton)));
         return popUp.GameObject;
     }
@@ -213,7 +213,7 @@ public static class StoryPopUps
         popUp.tutorialText = text;
         // The home's missions button, lit, where the home has it (top left, under the top bar).
         popUp.missionsButton = Lit(SafeAreaAdjust.Inset(root), "MissionsButton", new Vector2(0, 1), new Vector2(150, -420), new Vector2(250, 300),
-            "chest", HudScreen.TextOr("LABELTEXT_MISSIONS", "Missions"), popUp, nameof(StoryMissionsPopUpController.OpenMissionPopUp));
+            "chest", HudScreen.TextOr("LABELTEXT_MISSIONS", "Missions"), popUp, static t => t.OpenMissionPopUp());
         var bottom = Place("BottomContent", root, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(900, 420));
         var (_, bottomText) = Speech(bottom, "Speech", Centre, Vector2.Zero);
         popUp.bottonText = bottomText;
@@ -234,9 +234,9 @@ public static class StoryPopUps
         popUp.textPanel = panel.GameObject;
         popUp.tutorialText = text;
         popUp.nextButton = Button(content, "Next", HudScreen.TextOr("LABELTEXT_OK", "OK"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 140))
-            .Bind(popUp, nameof(StorySagaCompletedPopUpController.ShowHomeButton)).GameObject;
+            .Bind(popUp, static t => t.ShowHomeButton()).GameObject;
         var home = Button(content, "Home", HudScreen.TextOr("LABELTEXT_TAB_HOME", "Home"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 140))
-            .Bind(popUp, nameof(StorySagaCompletedPopUpController.GoHome));
+            .Bind(popUp, static t => t.GoHome());
         popUp.homeButton = home.GameObject;
         home.GameObject.SetActive(false);
         popUp.stepsActions.Add(new StoryStepAction(popUp, nameof(StoryUIPopUpController.NextStep)));
@@ -253,7 +253,7 @@ public static class StoryPopUps
         popUp.backGroundTransparent = clear.GameObject;
         clear.GameObject.SetActive(false);
 
-        popUp.buttonFullScreen = ScreenButton(root, popUp, nameof(StorySagaUnlockedCompletedPopUpController.ShowPressPlay));
+        popUp.buttonFullScreen = ScreenButton(root, popUp, static t => t.ShowPressPlay());
         var window = Place("Window", root, Centre, new Vector2(0, 260), new Vector2(900, 640));
         var (panel, text) = Speech(window, "TextPanel", new Vector2(0.5f, 1), new Vector2(0, -210), popUp);
         popUp.topCharacter = panel.Transform.Find("Character")?.GameObject;
@@ -261,7 +261,7 @@ public static class StoryPopUps
         popUp.tutorialText = text;
 
         popUp.recipeBookButton = Lit(SafeAreaAdjust.Inset(root), "RecipesButton", new Vector2(0.5f, 0), TabPosition(1), new Vector2(216, 230),
-            "chest", HudScreen.TextOr("LABELTEXT_TAB_SAGA", "Recipes"), popUp, nameof(StorySagaUnlockedCompletedPopUpController.OpenRecipeBook));
+            "chest", HudScreen.TextOr("LABELTEXT_TAB_SAGA", "Recipes"), popUp, static t => t.OpenRecipeBook());
 
         // The bottom speech while the recipes tab is up: a tap on it shows the place's recipes, the next the map.
         var bottom = Place("BottomPopUp", root, new Vector2(0.5f, 0), new Vector2(0, MainMenuScreen.TabBarHeight + 230), new Vector2(900, 420));
@@ -271,7 +271,7 @@ public static class StoryPopUps
         TapHint(bottomPanel);
         var tap = bottomPanel.GameObject.AddComponent<Button>();
         tap.TargetGraphic = bottomPanel.Transform.Find("Frame")?.GameObject.GetComponent<Image>();
-        tap.Bind(popUp, nameof(StorySagaUnlockedCompletedPopUpController.BottomTapped));
+        tap.Bind(popUp, static t => t.BottomTapped());
         popUp.bottonPopUpObject = bottom.GameObject;
         bottom.GameObject.SetActive(false);
 
@@ -280,7 +280,7 @@ public static class StoryPopUps
         var playHit = Paint(play, new Color(1f, 0.95f, 0.55f, 0.35f), 50, hit: true);
         var playButton = play.GameObject.AddComponent<Button>();
         playButton.TargetGraphic = playHit;
-        playButton.Bind(popUp, nameof(StorySagaUnlockedCompletedPopUpController.PlaySagaLevel));
+        playButton.Bind(popUp, static t => t.PlaySagaLevel());
         Pointer(play, new Vector2(0, 160));
         popUp.pressPlayHand = play.GameObject;
         play.GameObject.SetActive(false);

@@ -25,7 +25,7 @@ public static class MainMenuTopScreen
         info.livesUIController = Lives(strip);
         var livesFace = info.livesUIController.GameObject.AddComponent<Button>();
         livesFace.TargetGraphic = info.livesUIController.GameObject.GetComponent<Image>();
-        livesFace.Bind(top, nameof(MainMenuTopUIController.TapLives));
+        livesFace.Bind(top, static t => t.TapLives());
 
         var coins = Pill(strip, "SoftCoins", 490, 300, Art("icons", "coin"), out var coinText, out var coinIcon);
         info.softCoinsUIController = Counter(coins, coinText);
@@ -33,16 +33,16 @@ public static class MainMenuTopScreen
         info.softCoinsUIController.counterImage = coinIcon;
         info.coinsAddedEffectController = CoinsEffect.Build();
         var store = Place("Store", coins, new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(76, 76), new Vector2(1, 0.5f));
-        IconButton(store, "plus_green").Bind(top, nameof(MainMenuTopUIController.OpenStore));
+        IconButton(store, "plus_green").Bind(top, static t => t.OpenStore());
         var coinFace = coins.GameObject.AddComponent<Button>();
         coinFace.TargetGraphic = coins.GameObject.GetComponent<Image>();
-        coinFace.Bind(top, nameof(MainMenuTopUIController.OpenStore));
+        coinFace.Bind(top, static t => t.OpenStore());
 
         var experience = Pill(strip, "Experience", 790, 230, Art("icons", "star_yellow"), out var experienceText);
         info.progressionUIController = Counter(experience, experienceText);
 
         var settings = Place("Settings", strip, new Vector2(0, 0.5f), new Vector2(1000, 0), new Vector2(110, 110));
-        IconButton(settings, "settings_gear").Bind(top, nameof(MainMenuTopUIController.OpenSetting));
+        IconButton(settings, "settings_gear").Bind(top, static t => t.OpenSetting());
         root.SetActive(false);
         return top;
     }
@@ -64,7 +64,7 @@ public static class MainMenuTopScreen
         lives.timerUIController = rect.GameObject.AddComponent<TimerUIController>();
         lives.timerUIController.counter = timer;
         var add = Place("AddLives", rect, new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(76, 76), new Vector2(1, 0.5f));
-        lives.addLivesButton = IconButton(add, "plus_green").Bind(lives, nameof(LivesUIController.AddLives));
+        lives.addLivesButton = IconButton(add, "plus_green").Bind(lives, static t => t.AddLives());
         return lives;
     }
 
@@ -119,7 +119,7 @@ public static class MainMenuTopScreen
         avatar.avatarThumbnailUIController = thumbnail;
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = skin;
-        button.Bind(avatar, nameof(AvatarUIController.TapCharacter));
+        button.Bind(avatar, static t => t.TapCharacter());
 
         var bubble = Place("Bubble", rect, new Vector2(1, 1), new Vector2(-40, 20), new Vector2(620, 200), new Vector2(1, 0));
         UiKit.Panel("Face", bubble, Color.White, 40, 10);
@@ -143,7 +143,7 @@ public static class MainMenuTopScreen
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressedScale = 0.95f;
-        button.Bind(shortcut, nameof(SagaShortcutUIButtonController.GoToSaga));
+        button.Bind(shortcut, static t => t.GoToSaga());
         rect.GameObject.SetActive(false);
         return shortcut;
     }

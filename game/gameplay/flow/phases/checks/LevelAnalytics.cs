@@ -54,7 +54,13 @@ public static class LevelAnalytics
         return amount;
     }
 
-    public static void ReviewCheck() => Log.Info("[Review] Level won; review check counted.");
+    /// <summary>A won level counts towards the rate-us prompt, which may ask at once when it is ready.</summary>
+    public static void ReviewCheck()
+    {
+        if (RateUsPopupController.instance is { IsReady: true } rateUs)
+            rateUs.ShowReviewCheck(true, 0f);
+    }
 
-    public static void AudioAdsLevelComplete(int levelIndex) => Log.Info("[AudioAds] Level complete " + levelIndex + ".");
+    /// <summary>A won level counts towards the audio ads, with the player's level index from before the win was recorded.</summary>
+    public static void AudioAdsLevelComplete(int levelIndex) => VeltrixSDK.AudioAds.AudioAdsController.instance?.OnLevelComplete(levelIndex);
 }

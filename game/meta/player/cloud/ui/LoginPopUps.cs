@@ -68,8 +68,8 @@ public static class LoginPopUps
         popUp.listenBackButtonActions = true;
         Body(window, Tx("LABELTEXT_POPUP_FACEBOOKLOGIN", "Log in to save your progress and play with your friends."), bottom: 250);
         Button(window, "Login", Tx("LABELTEXT_CONNECT", "Connect"), "blue", Bottom, new Vector2(0, 130), new Vector2(460, 150))
-            .Bind(popUp, nameof(UILoginPopUpController.Login));
-        CloseButton(window).Bind(popUp, nameof(UILoginPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.Login());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return go;
     }
 
@@ -87,8 +87,8 @@ public static class LoginPopUps
         popUp.listenBackButtonActions = true;
         Body(window, Tx("LABELTEXT_POPUP_FACEBOOKFAILED", "We could not connect to your account. Please try again later."), bottom: 250);
         Button(window, "Ok", "OK", "green", Bottom, new Vector2(0, 130), new Vector2(400, 140))
-            .Bind(popUp, nameof(MessageUIPopUpController.ClosePopUp));
-        CloseButton(window).Bind(popUp, nameof(MessageUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return go;
     }
 
@@ -97,7 +97,7 @@ public static class LoginPopUps
         var (go, window) = Frame<UILoginSuccessPopUpController>("LoginSuccessPopUp", PopUpType.LoginSuccess, Tx("TITLETEXT_POPUP_FACEBOOKSUCCESS", "Connected"), new Vector2(900, 640), out var popUp);
         Body(window, Tx("LABELTEXT_POPUP_FACEBOOKSUCCESSPROGRESS", "You are connected! Your progress is saved in your account."), bottom: 250);
         Button(window, "Ok", "OK", "green", Bottom, new Vector2(0, 130), new Vector2(400, 140))
-            .Bind(popUp, nameof(MessageUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.ClosePopUp());
         return go;
     }
 
@@ -107,8 +107,8 @@ public static class LoginPopUps
         popUp.listenBackButtonActions = true;
         Body(window, Tx("LABELTEXT_POPUP_FACEBOOKLOGOUT", "Do you want to log out? Your progress stays on this device."), bottom: 250);
         Button(window, "Logout", Tx("LABELTEXT_LOGOUT", "Log out"), "red", Bottom, new Vector2(0, 130), new Vector2(460, 150))
-            .Bind(popUp, nameof(UILogoutPopUpController.Logout));
-        CloseButton(window).Bind(popUp, nameof(MessageUIPopUpController.ClosePopUp));
+            .Bind(popUp, static t => t.Logout());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         return go;
     }
 
@@ -117,15 +117,15 @@ public static class LoginPopUps
         var (go, window) = Frame<UIPlayerDataSyncPopUpController>("SyncPopUp", PopUpType.Sync, Tx("TITTLETEXT_POPUP_FACEBOOKSYNC", "Choose Your Progress"), new Vector2(960, 1100), out var popUp);
         Body(window, Tx("LABELTEXT_POPUP_FACEBOOKSYNC", "We found saved progress in your account. Which one do you want to keep?"), top: 150, bottom: 760, size: 42);
         popUp.localPlayerDataController = RecordPanel(window, "Local", -200, Tx("LABELTEXT_POPUP_FACEBOOKSYNCCURRENT", "This device"),
-            Tx("LABELTEXT_POPUP_FACEBOOKSYNCKEEP", "Keep"), popUp, nameof(UIPlayerDataSyncPopUpController.SelectLocalData));
+            Tx("LABELTEXT_POPUP_FACEBOOKSYNCKEEP", "Keep"), popUp, static t => t.SelectLocalData());
         popUp.remotePlayerDataController = RecordPanel(window, "Remote", 200, Tx("LABELTEXT_POPUP_FACEBOOKSYNCPREVIOUS", "Saved progress"),
-            Tx("LABELTEXT_POPUP_FACEBOOKSYNCLOAD", "Load"), popUp, nameof(UIPlayerDataSyncPopUpController.SelectRemoteData));
-        CloseButton(window).Bind(popUp, nameof(UIPlayerDataSyncPopUpController.CancelSync));
+            Tx("LABELTEXT_POPUP_FACEBOOKSYNCLOAD", "Load"), popUp, static t => t.SelectRemoteData());
+        CloseButton(window).Bind(popUp, static t => t.CancelSync());
         return go;
     }
 
     /// <summary>One record's panel: its heading, level and coins, and the button that keeps it.</summary>
-    private static PlayerDataUIController RecordPanel(RectTransform window, string name, float x, string heading, string choose, UIPopUpController popUp, string method)
+    private static PlayerDataUIController RecordPanel<T>(RectTransform window, string name, float x, string heading, string choose, T popUp, Action<T> call) where T : UIPopUpController
     {
         var rect = Place(name, window, Bottom, new Vector2(x, 420), new Vector2(360, 560));
         UiKit.Panel("Face", rect, new Color(1, 1, 1, 0.6f), 28, 3);
@@ -140,7 +140,7 @@ public static class LoginPopUps
         panel.playerLevelText = Line("Level", -160, "star_yellow");
         panel.playerSoftCoinsText = Line("SoftCoins", -260, "coin");
         panel.playerHardCoinsText = Line("HardCoins", -360, "coin");
-        Button(rect, "Choose", choose, "green", Bottom, new Vector2(0, 80), new Vector2(280, 120)).Bind(popUp, method);
+        Button(rect, "Choose", choose, "green", Bottom, new Vector2(0, 80), new Vector2(280, 120)).Bind(popUp, call);
         return panel;
     }
 
@@ -150,9 +150,9 @@ public static class LoginPopUps
         var rect = Place("LoginButton", parent, anchor, position, size);
         var button = rect.GameObject.AddComponent<UILoginButtonController>();
         var login = Button(rect, "Login", Tx("LABELTEXT_CONNECT", "Connect"), "blue", Centre, Vector2.Zero, size);
-        login.Bind(button, nameof(UILoginButtonController.Login));
+        login.Bind(button, static t => t.Login());
         var logout = Button(rect, "Logout", Tx("LABELTEXT_LOGOUT", "Log out"), "red", Centre, Vector2.Zero, size);
-        logout.Bind(button, nameof(UILoginButtonController.Logout));
+        logout.Bind(button, static t => t.Logout());
         button.loginContent = login.GameObject;
         button.logoutContent = logout.GameObject;
         return button;

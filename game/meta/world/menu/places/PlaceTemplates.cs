@@ -74,7 +74,7 @@ public static class PlaceTemplates
             var button = slot.GameObject.AddComponent<Button>();
             button.TargetGraphic = face;
             button.PressedScale = 0.92f;
-            button.Bind(item, nameof(GameItem.Clicked));
+            button.Bind(item, static t => t.Clicked());
             var sparkle = Place("NewItem", slot, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(90, 90));
             Sprite(sparkle, Art("icons", "star_yellow"));
             sparkle.GameObject.SetActive(false);

@@ -12,13 +12,6 @@ public class HUDSagaUIController : HUDUIController
 {
     private static SagaTransientData? Saga => Singleton<BlackboardImpl>.instance?.transientData.saga;
 
-    protected override void InitControllers()
-    {
-        base.InitControllers();
-        pauseButton?.GameObject.SetActive(true);
-        powerUpListUIController?.GameObject.SetActive(true);
-    }
-
     public override void Win()
     {
         CancelAimTip();

@@ -40,10 +40,10 @@ public static class PlacePopUps
         popUp.placeItemSelectedUIController = panel;
         popUp.placeItemSkinUIPopUpController = skinPopUp;
         Button(window, "Upgrade", HudScreen.TextOr("BUTTONTEXT_UPGRADE", "Upgrade"), "green", new Vector2(0.5f, 0), new Vector2(-170, 150), new Vector2(320, 140))
-            .Bind(popUp, nameof(PlaceItemUIPopUpController.Upgrade));
+            .Bind(popUp, static t => t.Upgrade());
         Button(window, "ChangeSkin", HudScreen.TextOr("BUTTONTEXT_NEW_LOOK", "New look"), "blue", new Vector2(0.5f, 0), new Vector2(170, 150), new Vector2(320, 140))
-            .Bind(popUp, nameof(PlaceItemUIPopUpController.ChangeSkin));
-        CloseButton(window).Bind(popUp, nameof(PlaceItemUIPopUpController.CloseButton));
+            .Bind(popUp, static t => t.ChangeSkin());
+        CloseButton(window).Bind(popUp, static t => t.CloseButton());
         return popUp;
     }
 
@@ -62,7 +62,7 @@ public static class PlacePopUps
         list.content = content;
         list.skinPrefab = BuildSkinRow(root);
         popUp.placeItemSkinListUIController = list;
-        CloseButton(window).Bind(popUp, nameof(PlaceItemSkinUIPopUpController.CloseButton));
+        CloseButton(window).Bind(popUp, static t => t.CloseButton());
         return popUp;
     }
 
@@ -73,7 +73,7 @@ public static class PlacePopUps
         UiKit.Panel("Face", rect, new Color(1f, 0.97f, 0.9f), 30, 8).RaycastTarget = false;
         row.preview = Place("Look", rect, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(260, 240));
         Button(rect, "Choose", HudScreen.TextOr("BUTTONTEXT_CHOOSE", "Choose"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(280, 130))
-            .Bind(row, nameof(PlaceItemSkinUIController.SelectSkin));
+            .Bind(row, static t => t.SelectSkin());
         rect.GameObject.SetActive(false);
         return row;
     }
@@ -93,7 +93,7 @@ public static class PlacePopUps
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(740, 130)), "Text",
             HudScreen.TextOr("LABELTEXT_PLACE_UNLOCKED_TEXT", "A new restaurant opens its doors."), 42, Ink);
         Button(window, "Continue", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
-            .Bind(popUp, nameof(ZoneUnlockUIPopUpController.Continue));
+            .Bind(popUp, static t => t.Continue());
         return go;
     }
 }

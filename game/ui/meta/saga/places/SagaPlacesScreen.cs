@@ -24,7 +24,7 @@ public static class SagaPlacesScreen
         Sprite(head, "ribbon_button_red");
         Label(head, "Name", HudScreen.TextOr("LABELTEXT_PLACES", "Restaurants"), 62, Color.White, bold: true, shadow: true);
         Button(panel, "Back", HudScreen.TextOr("LABELTEXT_BACK", "Back"), "blue", new Vector2(0, 1), new Vector2(120, -300), new Vector2(200, 100))
-            .Bind(saga, nameof(SagaUIScreenController.GoBack));
+            .Bind(saga, static t => t.GoBack());
 
         var shelf = Stretch("Shelf", panel, 40, 20, 40, 370);
         Sprite(Stretch("Frame", shelf), "popup_panel");
@@ -39,7 +39,7 @@ public static class SagaPlacesScreen
     /// <summary>The map's button that opens the list of places.</summary>
     public static void BuildMapButton(RectTransform screen, SagaUIScreenController saga) =>
         Button(screen, "PlacesButton", HudScreen.TextOr("LABELTEXT_PLACES", "Restaurants"), "blue", new Vector2(0, 1), new Vector2(170, -80), new Vector2(300, 110))
-            .Bind(saga, nameof(SagaUIScreenController.OpenPlaces));
+            .Bind(saga, static t => t.OpenPlaces());
 
     private static MetaPlaceUIController BuildRow(RectTransform holder)
     {
@@ -70,7 +70,7 @@ public static class SagaPlacesScreen
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressedScale = 0.97f;
-        button.Bind(row, nameof(MetaPlaceUIController.Select));
+        button.Bind(row, static t => t.Select());
         rect.GameObject.SetActive(false);
         return row;
     }

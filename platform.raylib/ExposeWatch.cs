@@ -1,0 +1,145 @@
+using System.Runtime.InteropServices;
+using Platform.Diagnostics;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Tells when the X server asks the game's window to be drawn again (an expose: the window was uncovered or
+/// mapped again and what it showed is lost). The window library takes these events without passing them on, so
+/// this opens a connection of its own that selects them on the same window (the server sends them to every client
+/// that asks), the window being the one this process made. Where there is no X server, or the window cannot be
+/// found, it tells nothing. Main thread only.
+/// </summary>
+internal sealed unsafe partial class ExposeWatch : IDisposable
+{
+    private const string Library = "libX11.so.6";
+    private const int Expose = 12;
+    private const long ExposureMask = 1L << 15;
+
+    private nint _display;
+    private nuint _window;
+
+    /// <summary>Finds this process's top-level window (by its process id property) and watches it.</summary>
+    public static ExposeWatch? Open()
+    {
+        var watch = new ExposeWatch();
+        try
+        {
+            watch._display = OpenDisplay(null);
+            if (watch._display == 0)
+                return null;
+            nuint pidAtom = InternAtom(watch._display, "_NET_WM_PID", 1);
+            if (pidAtom != 0)
+                watch._window = Find(watch._display, DefaultRootWindow(watch._display), pidAtom, (ulong)Environment.ProcessId, depth: 3);
+            if (watch._window == 0)
+            {
+                watch.Dispose();
+                return null;
+            }
+            SelectInput(watch._display, watch._window, (nint)ExposureMask);
+            Flush(watch._display);
+            return watch;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Info($"[WindowHost] {Library} cannot be reached ({e.Message}); exposes go unseen.");
+            watch._display = 0;
+            return null;
+        }
+    }
+
+    /// <summary>True when the window was exposed since the last call.</summary>
+    public bool Exposed()
+    {
+        bool exposed = false;
+        var ev = stackalloc long[24];
+        while (Pending(_display) > 0)
+        {
+            NextEvent(_display, ev);
+            if (*(int*)ev == Expose)
+                exposed = true;
+        }
+        return exposed;
+    }
+
+    /// <summary>The window under <paramref name="parent"/> (a window manager puts frames between) whose process id
+    /// property is <paramref name="pid"/>.</summary>
+    private static nuint Find(nint display, nuint parent, nuint pidAtom, ulong pid, int depth)
+    {
+        if (QueryTree(display, parent, out _, out _, out nuint* children, out uint count) == 0)
+            return 0;
+        try
+        {
+            for (uint i = 0; i < count; i++)
+                if (PidOf(display, children[i], pidAtom) == pid)
+                    return children[i];
+            if (depth > 1)
+                for (uint i = 0; i < count; i++)
+                    if (Find(display, children[i], pidAtom, pid, depth - 1) is var found and not 0)
+                        return found;
+            return 0;
+        }
+        finally
+        {
+            if (children != null)
+                Free(children);
+        }
+    }
+
+    private static ulong PidOf(nint display, nuint window, nuint pidAtom)
+    {
+        const nuint Cardinal = 6;
+        if (GetWindowProperty(display, window, pidAtom, 0, 1, 0, Cardinal, out _, out int format, out nuint items, out _, out byte* data) != 0)
+            return 0;
+        try
+        {
+            return format == 32 && items == 1 && data != null ? *(ulong*)data : 0;
+        }
+        finally
+        {
+            if (data != null)
+                Free(data);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_display != 0)
+            CloseDisplay(_display);
+        _display = 0;
+    }
+
+    [LibraryImport(Library, EntryPoint = "XOpenDisplay")]
+    private static partial nint OpenDisplay(byte* name);
+
+    [LibraryImport(Library, EntryPoint = "XCloseDisplay")]
+    private static partial int CloseDisplay(nint display);
+
+    [LibraryImport(Library, EntryPoint = "XDefaultRootWindow")]
+    private static partial nuint DefaultRootWindow(nint display);
+
+    [LibraryImport(Library, EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint InternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport(Library, EntryPoint = "XQueryTree")]
+    private static partial int QueryTree(nint display, nuint window, out nuint root, out nuint parent, out nuint* children, out uint count);
+
+    [LibraryImport(Library, EntryPoint = "XGetWindowProperty")]
+    private static partial int GetWindowProperty(nint display, nuint window, nuint property, nint offset, nint length, int delete,
+        nuint type, out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out byte* data);
+
+    [LibraryImport(Library, EntryPoint = "XSelectInput")]
+    private static partial int SelectInput(nint display, nuint window, nint mask);
+
+    [LibraryImport(Library, EntryPoint = "XPending")]
+    private static partial int Pending(nint display);
+
+    [LibraryImport(Library, EntryPoint = "XNextEvent")]
+    private static partial int NextEvent(nint display, long* ev);
+
+    [LibraryImport(Library, EntryPoint = "XFlush")]
+    private static partial int Flush(nint display);
+
+    [LibraryImport(Library, EntryPoint = "XFree")]
+    private static partial int Free(void* data);
+}
