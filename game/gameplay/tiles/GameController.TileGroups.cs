@@ -4,6 +4,7 @@ namespace Vantor.Korv;
 /// The pipeline groups of the tile area, each in the game's order (the group order itself lives in
 /// GameController.Pipelines). The two tile movers of the position group and the collider systems go into the
 /// partial hooks addTileMoveSystems and addColliderSystems; the collision processing into addCollisionProcessSystems.
+/// The special tile kinds add their own systems at the TileKindSlot places, kind by kind (TileKinds).
 /// </summary>
 public partial class GameController
 {
@@ -21,9 +22,7 @@ public partial class GameController
     {
         var feature = new Feature("MatchSystems");
         feature.Add(new SpecialTilesMatchActionsSystem(contexts));
-        feature.Add(new MimeticTileMatchActionsSystem(contexts));
-        feature.Add(new MimeticV2TileNearbyMatchedSystem(contexts));
-        feature.Add(new MimeticV2TileMatchActionsSystem(contexts));
+        TileKinds.AddSystems(TileKindSlot.MatchActions, feature, contexts);
         feature.Add(new StartDelayedMatchSystem(contexts));
         feature.Add(new MatchesFinderSystem(contexts));
         feature.Add(new IslandMatchRuleSystem(contexts));
@@ -33,17 +32,10 @@ public partial class GameController
         feature.Add(new TileMatchSystem(contexts));
         feature.Add(new TileMatchActionsSystem(contexts));
         feature.Add(new TileNearbyMatchDamageSystem(contexts));
-        feature.Add(new ExplosiveTileMatchSystem(contexts));
-        feature.Add(new ButterflyTileMatchSystem(contexts));
-        feature.Add(new MoreLessTileMatchSystem(contexts));
-        feature.Add(new DestroySameColorTileMatchSystem(contexts));
-        feature.Add(new DestroyVerticalLineTileMatchSystem(contexts));
-        feature.Add(new DestroyDirectionalLineTileMatchSystem(contexts));
-        feature.Add(new DestroyLineTileMatchSystem(contexts));
-        feature.Add(new AddMovesTileMatchSystem(contexts));
+        TileKinds.AddSystems(TileKindSlot.Match, feature, contexts);
         feature.Add(new AddMovesSystem(contexts));
         feature.Add(new MulticolorTileMatchSystem(contexts));
-        feature.Add(new ChangeTileMatchSystem(contexts));
+        TileKinds.AddSystems(TileKindSlot.LateMatch, feature, contexts);
         feature.Add(new CleanMatchesFinderSystem(contexts));
         feature.Add(new IsolatedIslandFinderSystem(contexts));
         feature.Add(new ConsumeIsolatedIslandSystem(contexts));
@@ -55,16 +47,14 @@ public partial class GameController
     protected virtual Feature getTileFeature(Contexts contexts)
     {
         var feature = new Feature("TileFeature");
-        feature.Add(new ChangeDirectionalTileDirectionSystem(contexts));
-        feature.Add(new ChangeTileMoreLessAmountSystem(contexts));
-        feature.Add(new TileChangeColorSpecialActionSystem(contexts));
+        TileKinds.AddSystems(TileKindSlot.SpecialActions, feature, contexts);
         feature.Add(new TileFollowPathSystem(contexts));
         feature.Add(new TileTargetReachedSystem(contexts));
         feature.Add(new TileMoveFinishSystem(contexts));
         feature.Add(new TileFollowPathFinishSystem(contexts));
         feature.Add(new TileMatchDamageSystem(contexts));
         feature.Add(new TileNearbyMatchDamageSystem(contexts));
-        feature.Add(new TileButterflyMatchDamageSystem(contexts));
+        TileKinds.AddSystems(TileKindSlot.MatchDamage, feature, contexts);
         addTileCollectorSystems(feature, contexts);
         feature.Add(new TileCollisionSystem(contexts));
         feature.Add(new TileCreateSystem(contexts));

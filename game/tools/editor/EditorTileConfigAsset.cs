@@ -49,12 +49,7 @@ public static class EditorTileConfigAsset
     public static TileArt.Look LookOf(TileData tile)
     {
         var mark = TileArt.MarkOf(tile.type);
-        string text = mark switch
-        {
-            TileMark.Unknown => "?",
-            TileMark.Moves => TileArt.MovesText(tile.type, 0),
-            _ => "",
-        };
+        string text = mark == TileMark.None ? "" : TileArt.MarkText(tile.type, 0);
         return new TileArt.Look(TileArt.BallName(tile.type, tile.color), mark, text, 0f);
     }
 

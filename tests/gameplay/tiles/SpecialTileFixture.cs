@@ -37,19 +37,20 @@ public sealed class SpecialTileFixture : IDisposable
         }
         Contexts.gameState.ReplaceMoves(5);
         var c = Contexts;
-        _systems.Add(new SpecialTilesMatchActionsSystem(c)).Add(new MimeticTileMatchActionsSystem(c)).Add(new MimeticV2TileNearbyMatchedSystem(c))
-            .Add(new MimeticV2TileMatchActionsSystem(c)).Add(new StartDelayedMatchSystem(c)).Add(new MatchesFinderSystem(c))
+        _systems.Add(new SpecialTilesMatchActionsSystem(c));
+        TileKinds.AddSystems(TileKindSlot.MatchActions, _systems, c);
+        _systems.Add(new StartDelayedMatchSystem(c)).Add(new MatchesFinderSystem(c))
             .Add(new IslandMatchRuleSystem(c)).Add(new SpecialMatchRuleSystem(c)).Add(new NearbyMatchesFinderSystem(c))
             .Add(new TileIsolatedMatchedSystem(c)).Add(new TileMatchSystem(c)).Add(new TileMatchActionsSystem(c))
-            .Add(new TileNearbyMatchDamageSystem(c)).Add(new ExplosiveTileMatchSystem(c)).Add(new ButterflyTileMatchSystem(c))
-            .Add(new MoreLessTileMatchSystem(c)).Add(new DestroySameColorTileMatchSystem(c)).Add(new DestroyVerticalLineTileMatchSystem(c))
-            .Add(new DestroyDirectionalLineTileMatchSystem(c)).Add(new DestroyLineTileMatchSystem(c)).Add(new AddMovesTileMatchSystem(c))
-            .Add(new AddMovesSystem(c)).Add(new MulticolorTileMatchSystem(c)).Add(new ChangeTileMatchSystem(c))
-            .Add(new CleanMatchesFinderSystem(c)).Add(new IsolatedIslandFinderSystem(c)).Add(new ConsumeIsolatedIslandSystem(c))
+            .Add(new TileNearbyMatchDamageSystem(c));
+        TileKinds.AddSystems(TileKindSlot.Match, _systems, c);
+        _systems.Add(new AddMovesSystem(c)).Add(new MulticolorTileMatchSystem(c));
+        TileKinds.AddSystems(TileKindSlot.LateMatch, _systems, c);
+        _systems.Add(new CleanMatchesFinderSystem(c)).Add(new IsolatedIslandFinderSystem(c)).Add(new ConsumeIsolatedIslandSystem(c))
             .Add(new CleanNonAttachableCellsSystem(c))
-            .Add(new CellRemoveTileSystem(c))
-            .Add(new ChangeDirectionalTileDirectionSystem(c)).Add(new ChangeTileMoreLessAmountSystem(c))
-            .Add(new TileMatchDamageSystem(c)).Add(new TileNearbyMatchDamageSystem(c)).Add(new TileDetachSystem(c)).Add(new TileDestroySystem(c))
+            .Add(new CellRemoveTileSystem(c));
+        TileKinds.AddSystems(TileKindSlot.SpecialActions, _systems, c);
+        _systems.Add(new TileMatchDamageSystem(c)).Add(new TileNearbyMatchDamageSystem(c)).Add(new TileDetachSystem(c)).Add(new TileDestroySystem(c))
             .Add(new TileSwitchFallbackSystem(c))
             .Add(new TileDamageSystem(c)).Add(new DamageSystem(c)).Add(new TileDamagedSystem(c)).Add(new MulticolorTileMatchDamageSystem(c))
             .Add(new DelaySystem(c)).Add(new DestroySystem(c)).Add(new CommandConsumedSystem(c));

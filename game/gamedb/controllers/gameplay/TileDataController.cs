@@ -42,20 +42,7 @@ public partial class TileDataController : TableDataController<TileData, Row>
         return data;
     }
 
-    private static TileData Create(TileType type) => type switch
-    {
-        TileType.Explosive or TileType.ExplosivePU => new ExplosiveTileData(),
-        TileType.DestroyLine or TileType.DestroyLinePU => new DestroyLineTileData(),
-        TileType.Butterfly => new ButterflyTileData(),
-        TileType.DestroyVerticalLine or TileType.DestroyVerticalLinePU => new DestroyVerticalLineTileData(),
-        TileType.DestroyDirectionalLine => new DestroyDirectionalLineTileData(),
-        TileType.Mimetic or TileType.MimeticV2 => new MimeticTileData(),
-        TileType.DestroySameColor => new DestroyColorTileData(),
-        TileType.MoreLess => new MoreLessTileData(),
-        TileType.AddMoves => new AddMovesTileData(),
-        TileType.Change => new ChangeTileData(),
-        _ => new TileData(),
-    };
+    private static TileData Create(TileType type) => TileKinds.Of(type)?.CreateData() ?? new TileData();
 
     private static TileScoreConfigData ToScore(TileScoreConfig row) => new()
     {

@@ -34,7 +34,7 @@ public static class TileConfig
         if (tileData.damageConfig != null && !keepLayer)
             ApplyDamageFlags(tileEntity, tileData.damageConfig);
         ClearKind(tileEntity);
-        ApplyKind(tileEntity, tileData);
+        TileKinds.Of(tileData.type)?.Apply(tileEntity, tileData);
         if (multicolorData != null && tileData.color == TileColor.Multicolor)
         {
             var multicolor = Singleton<DataManagerImpl>.instance?.GetMulticolorTileData(tileData.id);
@@ -84,96 +84,16 @@ public static class TileConfig
         tile.isDamagedBySpecials = damage.isDamagedBySpecials;
     }
 
+    /// <summary>Clears what any kind may have put on a tile switched in place, before its new kind's.</summary>
     private static void ClearKind(GameEntity tile)
     {
         tile.isSpecialTile = false;
-        tile.isExplosiveTile = false;
-        tile.isDestroyLineTile = false;
-        tile.isDestroyVerticalLineTile = false;
-        tile.isButterflyTile = false;
-        tile.isDestroyDirectionalLineTile = false;
-        tile.isTileChangeDirection = false;
-        tile.isRescueTile = false;
-        tile.isBlockerTile = false;
-        tile.isMimeticTile = false;
-        tile.isMimeticV2Tile = false;
-        tile.isDestroySameColorTile = false;
-        tile.isDestroyableBlockerTile = false;
-        tile.isMoreLessTile = false;
-        tile.isAddMovesTile = false;
-        tile.isTileChange = false;
-        tile.isTileChangeColor = false;
+        TileKinds.ClearFlags(tile);
         if (tile.hasAmount)
             tile.RemoveAmount();
         if (tile.hasTileDirectionalDirection)
             tile.RemoveTileDirectionalDirection();
         if (tile.hasRange)
             tile.RemoveRange();
-    }
-
-    private static void ApplyKind(GameEntity tile, TileData data)
-    {
-        switch (data.type)
-        {
-            case TileType.Explosive or TileType.ExplosivePU:
-                tile.isExplosiveTile = tile.isSpecialTile = true;
-                tile.ReplaceRange(data.ToExplosiveTileData()?.range ?? 0f);
-                break;
-            case TileType.DestroyLine or TileType.DestroyLinePU:
-                tile.isDestroyLineTile = tile.isSpecialTile = true;
-                tile.ReplaceRange(data.ToDestroyLineTileData()?.range ?? 0f);
-                break;
-            case TileType.DestroyVerticalLine or TileType.DestroyVerticalLinePU:
-                tile.isDestroyVerticalLineTile = tile.isSpecialTile = true;
-                tile.ReplaceRange(data.ToDestroyVerticalLineTileData()?.range ?? 0f);
-                break;
-            case TileType.Butterfly:
-                tile.isButterflyTile = tile.isSpecialTile = true;
-                tile.ReplaceRange(data.ToButterflyTileData()?.range ?? 1f);
-                break;
-            case TileType.DestroyDirectionalLine:
-                tile.isDestroyDirectionalLineTile = tile.isSpecialTile = true;
-                var directional = data.ToDestroyDirectionalLineTileData();
-                tile.isTileChangeDirection = directional?.changeDirection ?? false;
-                tile.ReplaceTileDirectionalDirection(directional?.initialDirection ?? new DirectionData(), directional?.directions ?? new List<DirectionData>());
-                break;
-            case TileType.Mimetic:
-                tile.isMimeticTile = tile.isSpecialTile = true;
-                break;
-            case TileType.MimeticV2:
-                tile.isMimeticV2Tile = tile.isSpecialTile = true;
-                break;
-            case TileType.DestroySameColor:
-                tile.isDestroySameColorTile = tile.isSpecialTile = true;
-                break;
-            case TileType.MoreLess:
-                tile.isMoreLessTile = tile.isSpecialTile = true;
-                tile.ReplaceAmount(data.ToMoreLessTileData()?.amount ?? 0);
-                break;
-            case TileType.AddMoves:
-                tile.isAddMovesTile = tile.isSpecialTile = true;
-                if (data.ToAddMovesTileData() is { } addMoves)
-                    tile.ReplaceAmount(addMoves.amount);
-                break;
-            case TileType.Change:
-                tile.isTileChange = tile.isSpecialTile = true;
-                tile.ReplaceRange(data.ToChangeTileData()?.range ?? 1);
-                break;
-            case TileType.ChangeColor:
-                tile.isTileChangeColor = true;
-                break;
-            case TileType.Rescue:
-                tile.isRescueTile = true;
-                break;
-            case TileType.Blocker:
-                tile.isBlockerTile = true;
-                break;
-            case TileType.DestroyableBlocker:
-                tile.isDestroyableBlockerTile = true;
-                break;
-            case TileType.Boss:
-                tile.isSpecialTile = true;
-                break;
-        }
     }
 }

@@ -24,12 +24,7 @@ public static class TileArt
         var color = entity.tile.color;
         string ball = BallName(type, color);
         var mark = MarkOf(type);
-        string text = mark switch
-        {
-            TileMark.Unknown => "?",
-            TileMark.Moves => MovesText(type, entity.hasAmount ? entity.amount.value : 0),
-            _ => "",
-        };
+        string text = mark == TileMark.None ? "" : MarkText(type, entity.hasAmount ? entity.amount.value : 0);
         float angle = 0f;
         if (mark == TileMark.Direction && entity.hasTileDirectionalDirection && entity.tileDirectionalDirection.currentDirection is { } current)
         {
@@ -43,14 +38,12 @@ public static class TileArt
 
     public static string BallName(TileType type, TileColor color)
     {
-        if (type is TileType.Mimetic or TileType.MimeticV2 or TileType.HiddenColor)
-            return "ball_grey";
-        if (type == TileType.Boss)
-            return "ball_black";
+        if (TileKinds.Of(type)?.BallName(color) is { } own)
+            return own;
         return color switch
         {
             TileColor.Multicolor => "ball_multicolor",
-            TileColor.Any or TileColor.None or TileColor.Count => type is TileType.Blocker or TileType.DestroyableBlocker ? "ball_grey" : "ball_white",
+            TileColor.Any or TileColor.None or TileColor.Count => "ball_white",
             >= 0 and < TileColor.Count => BallNames[(int)color] ??= "ball_" + color.ToString().ToLowerInvariant(),
             _ => "ball_" + color.ToString().ToLowerInvariant(),
         };
@@ -59,31 +52,10 @@ public static class TileArt
     // Each tile asks for its ball's name every frame: one string per colour, made on first use.
     private static readonly string?[] BallNames = new string?[(int)TileColor.Count];
 
-    public static TileMark MarkOf(TileType type) => type switch
-    {
-        TileType.Explosive or TileType.ExplosivePU or TileType.BigRange01 or TileType.TriangleRange01 => TileMark.Bomb,
-        TileType.DestroyLine or TileType.DestroyLinePU => TileMark.Line,
-        TileType.DestroyVerticalLine or TileType.DestroyVerticalLinePU => TileMark.VerticalLine,
-        TileType.DestroyDirectionalLine => TileMark.Direction,
-        TileType.DestroySameColor => TileMark.SameColor,
-        TileType.Butterfly => TileMark.Butterfly,
-        TileType.ChangeColor => TileMark.ChangeColor,
-        TileType.Change => TileMark.Change,
-        TileType.Mimetic or TileType.MimeticV2 or TileType.HiddenColor => TileMark.Unknown,
-        TileType.MoreLess or TileType.AddMoves => TileMark.Moves,
-        TileType.Rescue => TileMark.Rescue,
-        TileType.Blocker or TileType.DestroyableBlocker => TileMark.Blocker,
-        TileType.Boss => TileMark.Boss,
-        _ => TileMark.None,
-    };
+    public static TileMark MarkOf(TileType type) => TileKinds.Of(type)?.Mark ?? TileMark.None;
 
-    /// <summary>"+2" or "-2" (a more-less tile shows its sign; an add-moves tile always adds).</summary>
-    public static string MovesText(TileType type, int amount)
-    {
-        if (type == TileType.AddMoves)
-            return "+" + Math.Abs(amount);
-        return amount > 0 ? "+" + amount : amount < 0 ? "-" + Math.Abs(amount) : "+-";
-    }
+    /// <summary>The text a kind's mark shows ("?", "+2", "-2" ...); empty for marks without one.</summary>
+    public static string MarkText(TileType type, int amount) => TileKinds.Of(type)?.MarkText(amount) ?? "";
 
     /// <summary>Builds the mark's objects under <paramref name="mark"/> (emptied first).</summary>
     public static void BuildMark(Transform mark, Look look)

@@ -2,7 +2,7 @@ using Platform.Core;
 
 namespace Vantor.Korv;
 
-/// <summary>The kind views some special tiles carry beside their tile view, attached by the tile's type.</summary>
+/// <summary>The kind views some special tiles carry beside their tile view, attached by the tile's kind.</summary>
 public static class TileKindViews
 {
     public const string DefaultTurn = "TurnDefault";
@@ -12,14 +12,7 @@ public static class TileKindViews
     {
         if (!entity.hasTile)
             return;
-        EngineViewController? view = entity.tile.type switch
-        {
-            TileType.DestroyDirectionalLine => tileObject.GetComponent<DestroyDirectionalGameTile>() ?? tileObject.AddComponent<DestroyDirectionalGameTile>(),
-            TileType.ChangeColor => tileObject.GetComponent<ChangeColorGameTile>() ?? tileObject.AddComponent<ChangeColorGameTile>(),
-            TileType.MimeticV2 => tileObject.GetComponent<MimeticGameTile>() ?? tileObject.AddComponent<MimeticGameTile>(),
-            TileType.DestroyableBlocker => tileObject.GetComponent<DestroyableBlockerGameTile>() ?? tileObject.AddComponent<DestroyableBlockerGameTile>(),
-            _ => null,
-        };
+        var view = TileKinds.Of(entity.tile.type)?.View(tileObject);
         view?.InitializeView(contexts, entity);
     }
 
