@@ -41,5 +41,7 @@ public class LevelBoardTests
         Assert.Contains("could not be filled", controller.abortReason);
         Assert.Equal(controller.abortReason, LevelScene.Failure());
         Assert.True(log.Contains("Incorrect grid dimensions.", LogLevel.Warning));
+        host.StepFrames(2);
+        Assert.Equal(controller.abortReason, global::Platform.Core.GameObject.FindObjectOfType<Vantor.Common.UI.LevelUnplayableUIPopUpController>()?.Reason);
     }
 }

@@ -142,6 +142,28 @@ public sealed class GameplayGameModeTests : IDisposable
         Assert.Equal(0, game.GetGroup(GameMatcher.Cell).count);
         Assert.False(Contexts.sharedInstance.gameState.hasGameResult);
         Assert.DoesNotContain(Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.GetCurrentPlayerLevels() ?? new(), r => r?.levelId == "Level_0001");
+        var popUp = GameObject.FindObjectOfType<Vantor.Common.UI.LevelUnplayableUIPopUpController>();
+        Assert.True(popUp is { IsShowed: true });
+        Assert.Equal(mode.LevelLoadError, popUp!.Reason);
+    }
+
+    [Fact]
+    public void TheRefusedLevelsPopUpLeadsBackToTheMenuAndTheLevelCostsNothing()
+    {
+        _host.Engine.Scenes.Register(GameplayGameMode.MenuSceneIndex, "Menu", _ => { });
+        string text = global::Platform.Resources.ContentRoot.Default.ReadText("levels/Level_0001.json")!;
+        OpenLevel(l => l.RequestLevelText(text.Replace("\"amount\":10", "\"amount\":-3"), "broken.json"));
+        var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        int lives = player.GetCurrentPlayerState()!.lives;
+        var popUp = GameObject.FindObjectOfType<Vantor.Common.UI.LevelUnplayableUIPopUpController>()!;
+        Assert.Equal("Back to the menu", popUp.buttonText!.Value);
+
+        popUp.Back();
+
+        Assert.True(_host.StepUntil(() => _host.Engine.Scenes.ActiveScene.BuildIndex == GameplayGameMode.MenuSceneIndex, maxFrames: 600));
+        Assert.Equal(0, _host.Engine.Preferences.GetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, -5));
+        Assert.Equal(lives, player.GetCurrentPlayerState()!.lives);
+        Assert.DoesNotContain(player.GetCurrentPlayerLevels() ?? new(), r => r?.levelId == "Level_0001");
     }
 
     [Fact]

@@ -75,6 +75,8 @@ public class LevelValidatorTests
         { "Level_0001", "cell without a place", l => Cell(l)["bp"] = null, "bdL[0].cells[0].bp", "the cell has no board position" },
         { "Level_0001", "unknown tile type", l => Cell(l)["cs"]![0]!["spr"]!["tts"] = JsonNode.Parse("[99]"), "bdL[0].cells[0].cs[0].spr.tts[0]", "the tile type 99 is no TileType" },
         { "Level_0001", "unknown available tile", l => Board(l)["scd"]!["aT"]![0]!["id"] = "TileNoSuch", "bdL[0].scd.aT[0].id", "offers the tile \"TileNoSuch\" has no Tile row" },
+        { "Level_0001", "a cell tile the board does not offer", l => Cell(l)["cs"]![0]!["spr"]!["tids"]![0] = "TileGreen", "bdL[0].cells[0].cs[0].spr.tids[0]", "spawns the tile \"TileGreen\", which is not one of the board's available tiles" },
+        { "Level_0001", "nothing to shoot", l => Board(l)["scd"]!["aT"] = JsonNode.Parse("[{\"id\":\"TileBlocker\"}]"), "bdL[0].scd.aT", "offers no tile of the Normal kind" },
         { "Level_0001", "spawn configuration without id", l => Board(l)["scd"]!["cfgs"]![0]!["id"] = "", "bdL[0].scd.cfgs[0].id", "the spawn configuration has no id" },
         // Ids of the settings and the shooter.
         { "Level_0001", "unknown stage", l => Config(l)["sId"] = "StageNoSuch", "lc.sId", "the stage \"StageNoSuch\" has no Stage row" },

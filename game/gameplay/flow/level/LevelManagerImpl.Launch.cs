@@ -77,9 +77,8 @@ public partial class LevelManagerImpl
         {
             _requestedLevelId = null;
             var level = GetLevelJson(id, false);
-            string? refusal = GetLevelRefusal(id);
-            levelLoadError = level is null ? "The level \"" + id + "\" cannot be loaded: " + (refusal ?? "there is no level text for it.") : null;
-            if (level is null && refusal is null)
+            levelLoadError = level is null ? DescribeRefusal(id) : null;
+            if (level is null && GetLevelRefusal(id) is null)
                 Debug.LogError(LogTag + levelLoadError);
             currentLevel = level;
         }

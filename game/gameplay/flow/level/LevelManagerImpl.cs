@@ -101,6 +101,10 @@ public partial class LevelManagerImpl : Common.Manager
     /// never asked for).</summary>
     public string? GetLevelRefusal(string id) => _refusals.GetValueOrDefault(id ?? "");
 
+    /// <summary>Why the level of the id cannot be played, in the words the level scene uses.</summary>
+    public string DescribeRefusal(string id) =>
+        "The level \"" + id + "\" cannot be loaded: " + (GetLevelRefusal(id) ?? "there is no level text for it.");
+
     /// <summary>Parses a level text and checks that it can be played; a broken text or a level that fails the
     /// check is logged and gives no level.</summary>
     public LevelJson? ParseLevel(string text, string source)

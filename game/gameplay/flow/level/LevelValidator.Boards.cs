@@ -60,18 +60,19 @@ public static partial class LevelValidator
             var configurationIds = new HashSet<string>(StringComparer.Ordinal);
             var groupIds = new HashSet<string>(StringComparer.Ordinal);
             var multicolorIds = new HashSet<string>(StringComparer.Ordinal);
+            var availableIds = new HashSet<string>(StringComparer.Ordinal);
             if (settings is null)
                 Add(at + ".scd", $"board \"{boardId}\" has no spawn configuration");
             else
-                Spawn(at + ".scd", boardId, settings, configurationIds, groupIds, multicolorIds);
+                Spawn(at + ".scd", boardId, settings, configurationIds, groupIds, multicolorIds, availableIds);
             if (board.bossConfig is { } boss)
                 Boss(at + ".bscd", boss);
             if (board.cells is { } cells && Size(at + ".cells", cells))
-                Cells(at + ".cells", boardId, cells, sized ? config : null, configurationIds, groupIds, multicolorIds);
+                Cells(at + ".cells", boardId, cells, sized ? config : null, configurationIds, groupIds, multicolorIds, availableIds);
         }
 
         private void Spawn(string at, string boardId, SpawnSettingsData settings, HashSet<string> configurationIds,
-            HashSet<string> groupIds, HashSet<string> multicolorIds)
+            HashSet<string> groupIds, HashSet<string> multicolorIds, HashSet<string> availableIds)
         {
             if (settings.configurations is not { Count: > 0 } configurations)
                 Add(at + ".cfgs", $"board \"{boardId}\" has no spawn configuration");
@@ -98,10 +99,15 @@ public static partial class LevelValidator
                         Add(entry, "the tile entry is empty");
                         continue;
                     }
-                    Resolve(entry + ".id", "Tile", tile.tileId, $"board \"{boardId}\" offers the tile");
+                    if (Resolve(entry + ".id", "Tile", tile.tileId, $"board \"{boardId}\" offers the tile"))
+                        availableIds.Add(tile.tileId ?? "");
                     Range(entry + ".mS", tile.maxInSession, 0, int.MaxValue, "the tile's session limit");
                     Range(entry + ".mB", tile.maxInBoard, 0, int.MaxValue, "the tile's board limit");
                 }
+                // The shooter's balls are the board's tiles of the Normal kind: without one it has nothing to shoot.
+                if (gameDB is not null && availableIds.Count > 0 && !availableIds.Any(id =>
+                        gameDB.TileTable.TryGetRow<GameDBKorv.Tile>(id, out var row) && row.typeVal == TileType.Normal))
+                    Add(at + ".aT", $"board \"{boardId}\" offers no tile of the Normal kind, so the shooter has nothing to shoot");
             }
             if (settings.multicolorConfigs is { } multicolors && Size(at + ".mcf", multicolors))
             {
@@ -186,7 +192,7 @@ public static partial class LevelValidator
         /// <summary>Cells: of a known kind, at a whole grid address of the board, each
         /// address once, with configurations that name the board's own spawn configurations, groups and colours.</summary>
         private void Cells(string at, string boardId, List<CellJson?> cells, BoardConfigData? size,
-            HashSet<string> configurationIds, HashSet<string> groupIds, HashSet<string> multicolorIds)
+            HashSet<string> configurationIds, HashSet<string> groupIds, HashSet<string> multicolorIds, HashSet<string> availableIds)
         {
             var seen = new HashSet<(int, int)>();
             for (int i = 0; i < cells.Count; i++)
@@ -239,6 +245,12 @@ public static partial class LevelValidator
                         Defined(place + ".spr.tts", rule.tileTypes, "the tile type");
                         Defined(place + ".spr.tcs", rule.tileColors, "the tile colour");
                         Ids(place + ".spr.tids", rule.tileIds, "Tile", where + " spawns the tile");
+                        // The fill takes a cell's tile from the board's available tiles, when the board names any.
+                        if (availableIds.Count > 0 && rule.tileIds is { } spawned)
+                            for (int t = 0; t < spawned.Count && t < MaxListEntries; t++)
+                                if (spawned[t] is { Length: > 0 } tileId && !availableIds.Contains(tileId)
+                                    && (gameDB is null || gameDB.TileTable.Data.ContainsKey(tileId)))
+                                    Add(At(place + ".spr.tids", t), $"{where} spawns the tile \"{tileId}\", which is not one of the board's available tiles");
                         Range(place + ".spr.mo", rule.maxOccurrences, -1, int.MaxValue, "the rule's occurrences");
                     }
                     Known(place + ".mc", configuration.multicolorConfig, multicolorIds, "the multicolour configuration");
