@@ -249,8 +249,8 @@ public sealed class MetaLayerTests : IDisposable
         _pub.Host.Step();
         Assert.False(button.IsVisible);
         CoinBoosterButton.ForcedOff = false;
-        button.muteKxBooster = OndrelSDK.Assets.DataAsset.Create<OndrelSDK.Variables.BoolVariable>();
-        button.muteKxBooster.Value = true;
+        Assert.Same(OndrelSDK.Assets.StudioAssets.Shared<OndrelSDK.Variables.BoolVariable>(OndrelSDK.Variables.SharedVariableAssets.MuteKxBooster), button.muteKxBooster);
+        button.muteKxBooster!.Value = true;
         _pub.Host.Step();
         Assert.False(button.IsVisible);
         button.muteKxBooster.Value = false;

@@ -65,6 +65,7 @@ public static class HudScreen
         animator.Controller = slide;
         animator.LogWarnings = false;
         hud.animator = animator;
+        hud.muteKxBooster = OndrelSDK.Assets.StudioAssets.Shared<OndrelSDK.Variables.BoolVariable>(OndrelSDK.Variables.SharedVariableAssets.MuteKxBooster);
 
         var top = UiKit.Place("TopBar", screen, new Vector2(0.5f, 1), TopBarIn, new Vector2(1040, 230), new Vector2(0.5f, 1));
         UiKit.Panel("Face", top, UiKit.Cream, 40);

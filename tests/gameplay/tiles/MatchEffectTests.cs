@@ -82,3 +82,26 @@ public class MatchEffectTests
         Assert.False(board.TileAt(1, 0)!.hasNearbyMatched);
     }
 }
+
+/// <summary>The level scene's big-match effect, in a level as it is played.</summary>
+public class BigMatchEffectTests
+{
+    [Fact]
+    public void ABigMatchInALevelBurstsTheSceneParticlesOnceAndEndsTheEventEntity()
+    {
+        using var host = Tests.ui.gameplay.LevelPopUps.OpenWaitingForMove();
+        var effect = global::Platform.Core.GameObject.FindObjectOfType<GameBigMatchEffect>()!;
+        var particles = Assert.IsType<BigMatchParticles>(effect.bigMatchParticles);
+        int before = host.LastFrame.Count;
+
+        var bigMatch = Contexts.sharedInstance.game.CreateEntity();
+        bigMatch.isBigMatch = true;
+        host.StepFrames(2);
+
+        Assert.Equal(0, Contexts.sharedInstance.game.GetGroup(GameMatcher.BigMatch).count);
+        Assert.True(particles.IsPlaying);
+        Assert.True(host.LastFrame.Count >= before + BigMatchParticles.SparkCount, "the sparks are drawn");
+        host.StepFrames(60);
+        Assert.False(particles.IsPlaying);
+    }
+}

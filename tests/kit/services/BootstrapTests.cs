@@ -179,4 +179,14 @@ public sealed class BootstrapTests
         Assert.Contains(errors, m => m.StartsWith("[ConfigScriptableContainer] The kit's settings \"rvLoggerSettings\" cannot be read"));
         Assert.Contains(errors, m => m.StartsWith("[ConfigScriptableContainer] The kit's settings \"singletonMonolessSettings\" cannot be read"));
     }
+
+    [Theory]
+    [InlineData("adsLoadingScreenSettings")]
+    [InlineData("loadingScreenPopupSettings")] // the key earlier settings files carry
+    public void The_loading_screen_settings_are_read_under_their_own_key_and_under_the_former_one(string key)
+    {
+        using var kit = new KitFixture("{\"configScriptable\":{\"" + key + "\":{\"timeToShow\":{\"_value\":7}}}}");
+        Assert.Equal(7, Ravelo.AdNetworks.LoadingScreenPopupSettings.Global.timeToShow._value);
+        Assert.Same(Ravelo.AdNetworks.LoadingScreenPopupSettings.Global, ConfigScriptableContainer.instance.configScriptable.adsLoadingScreenSettings);
+    }
 }

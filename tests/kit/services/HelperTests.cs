@@ -57,6 +57,56 @@ public sealed class HelperTests : IDisposable
     public void Spans_format_without_leading_zeros(int seconds, string expected) =>
         Assert.Equal(expected, TimeSpan.FromSeconds(seconds).ToStringFormatted());
 
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0f, 1f, 90f)]
+    [InlineData(-1f, 0f, 180f)]
+    [InlineData(0f, -2f, -90f)]
+    [InlineData(0f, 0f, 0f)] // the point itself: no direction
+    public void Two_d_look_angles_follow_the_direction_to_the_point(float dx, float dy, float degrees)
+    {
+        var t = new global::Platform.Core.GameObject("Looker").Transform;
+        t.Position = new Vector3(2, 3, 0);
+        Assert.Equal(degrees, t.LookAt2D_Angle(t.Position + new Vector3(dx, dy, 0)), 3);
+    }
+
+    [Fact]
+    public void Looking_at_a_point_in_the_plane_turns_about_z_at_the_given_speed()
+    {
+        var t = new global::Platform.Core.GameObject("Looker").Transform;
+        var left = new Vector3(-5, 0, 0);
+        // Up towards the point on the left is a quarter turn counter-clockwise; at most 30 degrees a call.
+        t.LookAt2D(left, 30f);
+        Assert.Equal(30f, global::Platform.Core.MathUtil.Angle(t.Rotation, Quaternion.Identity), 2);
+        for (int i = 0; i < 5; i++)
+            t.LookAt2D(left, 30f);
+        Assert.Equal(90f, t.EulerAngles.Z, 1);
+        Assert.Equal(0f, MathF.Abs(t.Up.X + 1f), 3);
+
+        t.LookRotation2D(new Vector3(0, 1, 0));
+        Assert.Equal(0f, t.Rotation.X);
+        Assert.Equal(0f, t.Rotation.Y);
+        Assert.Equal(1f, t.Rotation.Length(), 4);
+
+        // Across the ground plane: a point straight ahead needs no turn, one to the right a quarter turn.
+        var ground = new global::Platform.Core.GameObject("Walker").Transform;
+        Assert.Equal(0f, ground.AngleToLookAt(new Vector3(0, 4, 9)));
+        Assert.Equal(90f, ground.AngleToLookAt(new Vector3(9, 0, 0)), 2);
+    }
+
+    [Fact]
+    public void Settings_are_handed_over_only_to_their_own_kind()
+    {
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        object target = new RvLoggerSettings();
+        var same = new RvLoggerSettings();
+        same.CopyConvertedTo(ref target);
+        Assert.Same(same, target);
+        new SingletonMonolessSettings().CopyConvertedTo(ref target);
+        Assert.Same(same, target);
+        Assert.True(log.Contains("Settings type is invalid! (Need RvLoggerSettings)"));
+    }
+
     [Fact]
     public void Small_helpers_keep_their_rules()
     {

@@ -26,6 +26,38 @@ public sealed class TaskAndPrefsTests : IDisposable
     }
 
     [Fact]
+    public void An_extended_task_runs_once_at_a_time_and_a_stop_ends_it_where_it_stands()
+    {
+        int steps = 0;
+        IEnumerable<object?> ThreeFrames()
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        var task = new Coroutines.CoroutineExtended(ThreeFrames().GetEnumerator(), isRun: true);
+        Assert.True(task.isRunning);
+        task.Start();
+        Assert.True(log.Contains("Coroutine is running now! Can't start!"));
+        _kit.Host.StepFrames(5);
+        Assert.Equal(3, steps);
+        Assert.False(task.isRunning);
+        task.Stop();
+        Assert.True(log.Contains("Coroutine is not running! Can't stop!"));
+
+        steps = 0;
+        var stopped = new Coroutines.CoroutineExtended(ThreeFrames().GetEnumerator(), isRun: true);
+        stopped.Stop();
+        _kit.Host.StepFrames(5);
+        Assert.False(stopped.isRunning);
+        Assert.Equal(1, steps);
+        Assert.True(log.Contains("Coroutine stopped!"));
+    }
+
+    [Fact]
     public void A_queue_whose_condition_holds_runs_at_once_without_polling()
     {
         var queue = new ConditionWaitActionQueue(() => true);

@@ -92,6 +92,40 @@ public sealed class ComponentsTests : IDisposable
         Assert.Equal([false, false, true], got);
     }
 
+    [Fact]
+    public void TextListenerAndStorageKeepAVariableInTheStoreAndPassItOn()
+    {
+        _host.Engine.Preferences.SetString("name", "stored");
+        var v = new StringVariable();
+        v.Configure(defaultValue: "default");
+        v.Enable();
+        var got = new List<string>();
+        var storage = Add<StringVariablePrefStorage>(p => { p._key = "name"; p._variable = v; });
+        var listener = Add<StringVariableListener>(l => { l._variable = v; l.onChanged.AddPersistentListener(got.Add); });
+        _host.Step();
+        Assert.Equal("stored", v.Value);
+        Assert.Equal(["stored", "stored"], got);
+
+        listener.Enabled = false;
+        v.Value = "changed";
+        Assert.Equal("changed", _host.Engine.Preferences.GetString("name", ""));
+        Assert.Equal(["stored", "stored", "changed"], got);
+
+        // Gone: neither the storage nor the listener hears the variable any more.
+        EngineObject.DestroyImmediate(storage.GameObject);
+        EngineObject.DestroyImmediate(listener.GameObject);
+        v.Value = "later";
+        Assert.Equal("changed", _host.Engine.Preferences.GetString("name", ""));
+        Assert.Equal(3, got.Count);
+
+        // Nothing stored: the variable's default.
+        var fresh = new StringVariable();
+        fresh.Configure(defaultValue: "default");
+        fresh.Enable();
+        Add<StringVariablePrefStorage>(p => { p._key = "unset"; p._variable = fresh; });
+        Assert.Equal("default", fresh.Value);
+    }
+
     [Theory]
     [InlineData(null, false, false)]
     [InlineData(null, true, true)]

@@ -27,7 +27,8 @@ public sealed class HudSlideTests
     {
         host = LevelPopUps.OpenWaitingForMove(levelId);
         var hud = HUDUIController.Find()!;
-        hud.muteKxBooster = new OndrelSDK.Variables.BoolVariable();
+        // The HUD holds the shared asset that the coin-booster button reads too.
+        Assert.Same(OndrelSDK.Assets.StudioAssets.Shared<OndrelSDK.Variables.BoolVariable>(OndrelSDK.Variables.SharedVariableAssets.MuteKxBooster), hud.muteKxBooster);
         return hud;
     }
 

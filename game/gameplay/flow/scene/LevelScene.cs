@@ -37,7 +37,8 @@ public static class LevelScene
         new GameObject("InputDetector").AddComponent<InputDetector>();
 
         new GameObject("GameplayGameMode").AddComponent<TMode>();
-        new GameObject("BigMatchEffect").AddComponent<GameBigMatchEffect>();
+        var bigMatch = new GameObject("BigMatchEffect").AddComponent<GameBigMatchEffect>();
+        bigMatch.bigMatchParticles = BigMatchParticles.Create(bigMatch.Transform);
         StageScene.Build(Engine.Current);
 
         var status = new GameObject("LevelStatus");

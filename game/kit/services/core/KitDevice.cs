@@ -14,9 +14,17 @@ public static class KitDevice
         public Action Quit = () => Platform.Core.Engine.Current.Quit();
         public string PackageId = "com.hexkitchen.game";
         public string Version = "1.0";
+        public string CompanyName = "Ondrel";
         public IConsentPlatform ConsentPlatform = new LocalConsentPlatform(
             Ravelo.UserConsent.UserCentricsController.dataProviders.Select(p => (p.name, p.template)).ToList(),
             Platform.Core.Engine.Current.Preferences, Ravelo.UserConsent.UserCentricsController.IsGrantedBy);
+    }
+
+    /// <summary>The app's company, as the build names it; some privacy texts and addresses depend on it.</summary>
+    public static string CompanyName
+    {
+        get => KitRuntime.Current.Static<Box>().CompanyName;
+        set => KitRuntime.Current.Static<Box>().CompanyName = value;
     }
 
     public static ILocalNotifications Notifications

@@ -23,7 +23,9 @@ public sealed class ConfigScriptable
     public Ravelo.AdNetworks.AmazonIntergatorSettings? amazonIntergatorSettings;
     public Ravelo.AdNetworks.ServicesInitilizerSettings? servicesInitilizerSettings;
     public Ravelo.AdNetworks.EarlyIntersSettings? earlyIntersSettings;
-    public Ravelo.AdNetworks.LoadingScreenPopupSettings? loadingScreenPopupSettings;
+    /// <summary>Read from the older key "loadingScreenPopupSettings" too, which earlier settings files use.</summary>
+    [FormerKey("loadingScreenPopupSettings")]
+    public Ravelo.AdNetworks.LoadingScreenPopupSettings? adsLoadingScreenSettings;
     public VeltrixApi.VeltrixApiSettings? veltrixApiSettings;
     public Ravelo.LiveRamp.LiveRampSettings? liveRampSettings;
     public Vantor.Taliq.SandboxStoreSettings? sandboxStoreSettings;
@@ -54,4 +56,11 @@ public sealed class ConfigScriptable
     }
 
     public static void ResetLoadedConfig() => R.Configs = null;
+}
+
+/// <summary>An earlier key of a settings member, read when the text lacks the member's own key.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class FormerKeyAttribute(string key) : Attribute
+{
+    public string Key { get; } = key;
 }

@@ -60,7 +60,8 @@ public sealed class ConfigScriptableContainer
         foreach (var field in typeof(ConfigScriptable).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             // Either way the constructor runs and registers the object; the one from text wins because it is made last.
-            object value = Read(holder?[field.Name], field) ?? Activator.CreateInstance(field.FieldType)!;
+            var node = holder?[field.Name] ?? (field.GetCustomAttribute<FormerKeyAttribute>() is { } former ? holder?[former.Key] : null);
+            object value = Read(node, field) ?? Activator.CreateInstance(field.FieldType)!;
             field.SetValue(container.configScriptable, value);
         }
         S.Instance = container;

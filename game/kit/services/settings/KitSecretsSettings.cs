@@ -17,4 +17,6 @@ public sealed class KitSecretsSettings : SerializableSettings<KitSecretsSettings
     public string supportEmail = "";
     /// <summary>The studio's privacy policy, used when the remote "privacy_policy_url" is empty.</summary>
     public string privacyPolicyUrl = "";
+    /// <summary>The other studio's privacy policy, for apps of another company.</summary>
+    public string privacyPolicyUrlOther = "";
 }

@@ -238,6 +238,7 @@ public sealed class CoinBoosterButton : LoadableGameobject<CoinBoosterButton>
         booster.button = buttonComponent;
         booster.timerText = text;
         booster.arrow = arrowRect.GameObject;
+        booster.muteKxBooster = OndrelSDK.Assets.StudioAssets.Shared<BoolVariable>(SharedVariableAssets.MuteKxBooster);
         booster.animator = rect.GameObject.AddComponent<Animator>();
         booster.animator.Controller = MetaAnimations.Button;
         rect.GameObject.SetActive(true);

@@ -20,6 +20,30 @@ public static class StudioAssets
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
+    // One instance per asset path and engine: every holder of a shared asset sees the same object, as holders
+    // of one authored asset do; tests run several engines side by side, so each has its own.
+    private static readonly EngineLocal<Dictionary<string, DataAsset>> SharedByEngine = new(_ => new(StringComparer.Ordinal));
+
+    /// <summary>
+    /// The shared asset at the path: loaded on first use and handed to every later caller of the same engine.
+    /// A missing or unreadable text gives null (logged), and the next call tries again.
+    /// </summary>
+    public static T? Shared<T>(string resourcePath) where T : DataAsset
+    {
+        var shared = SharedByEngine.Of(Engine.Current);
+        if (shared.TryGetValue(resourcePath, out var found))
+        {
+            if (found is T typed)
+                return typed;
+            Vantor.Debug.LogError("[StudioAssets] \"" + resourcePath + "\" is a " + found.GetType().Name + ", not a " + typeof(T).Name + ".");
+            return null;
+        }
+        var asset = Load<T>(resourcePath);
+        if (asset is not null)
+            shared[resourcePath] = asset;
+        return asset;
+    }
+
     public static T? Load<T>(string resourcePath) where T : DataAsset
     {
         var text = Engine.Current.Resources.Load<TextAsset>(resourcePath);

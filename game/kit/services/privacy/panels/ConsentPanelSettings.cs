@@ -8,4 +8,8 @@ public sealed class ConsentPanelSettings : SerializableSettings<ConsentPanelSett
 
     /// <summary>The partners' privacy-policy addresses listed under the switches, in order.</summary>
     public string[] partnerPolicyUrls = [];
+
+    /// <summary>Where the kit's own consent panel downloads its texts: for the studio's apps, and for others'.</summary>
+    public string consentTextUrlOndrel = "";
+    public string consentTextUrlOther = "";
 }

@@ -4,17 +4,25 @@ using Platform.UI;
 
 namespace Ravelo.UserConsent;
 
-/// <summary>Opens the privacy policy: the remote "privacy_policy_url", else the studio's address from the settings.</summary>
+/// <summary>Opens the privacy policy: the remote "privacy_policy_url", else the default address of the app's company
+/// (the studio's for its own apps, the other studio's otherwise; both from the settings).</summary>
 public sealed class PrivacyPolicyClickable : Behaviour
 {
     public const string REMOTE_POLICY_KEY = "privacy_policy_url";
 
     private FirebaseRemoteCachedValue<string>? policyUrl;
 
-    private static string DefaultPolicy => SerializableSettings<KitSecretsSettings>.i.privacyPolicyUrl;
+    /// <summary>Whether the app is one of the studio's own, which picks the default address.</summary>
+    public bool IsOndrel;
+
+    public static string ONDREL_POLICY => SerializableSettings<KitSecretsSettings>.i.privacyPolicyUrl;
+    public static string BRISVALE_POLICY => SerializableSettings<KitSecretsSettings>.i.privacyPolicyUrlOther;
+
+    private string DefaultPolicy => IsOndrel ? ONDREL_POLICY : BRISVALE_POLICY;
 
     protected override void Start()
     {
+        IsOndrel = GDPRConsentProvider.IsOndrelApp;
         policyUrl = new FirebaseRemoteCachedValue<string>(REMOTE_POLICY_KEY, DefaultPolicy);
         GetComponent<Button>()?.OnClick.AddListener(Open);
     }
