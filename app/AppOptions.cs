@@ -78,7 +78,8 @@ public sealed class AppOptions
             error = "--level and --level-file exclude each other";
         if (error is null && o.Editor && (o.Level is not null || o.LevelFile is not null || o.AutoPlay))
             error = "--editor excludes --level, --level-file and --autoplay";
-        if (error is null && o.AutoPlay && o.Level is null && o.LevelFile is null)
+        // In the window, --autoplay without a level plays every level the player opens; headless it needs one.
+        if (error is null && o.AutoPlay && o.Headless && o.Level is null && o.LevelFile is null)
             error = "--autoplay needs a level";
         return o;
     }

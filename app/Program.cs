@@ -26,16 +26,29 @@ public static class Program
             return AutoPlay(options, dataFolder);
         if (options.Headless)
         {
-            using var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true);
-            if (!RequestLevel(options) || !LoadFirstScene(host.Engine, FirstScene(options)))
-                return 2;
-            int ran = host.Run(options.Frames == 0 ? 60 : options.Frames);
-            Log.Info($"[App] Ran {ran} frames headless.");
+            Platform.Storage.PreferenceStore prefs;
+            string? failure;
+            string level;
+            using (var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true))
+            {
+                prefs = host.Engine.Preferences;
+                if (!RequestLevel(options) || !LoadFirstScene(host.Engine, FirstScene(options)))
+                    return 2;
+                int ran = host.Run(options.Frames == 0 ? 60 : options.Frames);
+                Log.Info($"[App] Ran {ran} frames headless.");
+                failure = Vantor.Korv.LevelScene.Failure();
+                level = LevelName(options);
+            }
             // A level that could not be played has logged why; the run fails, with the reason at its end.
-            if (Vantor.Korv.LevelScene.Failure() is not { } failure)
+            if (failure is not null)
+            {
+                PrintFailure(level, failure);
+                return 2;
+            }
+            if (NotSaved(prefs) is not { } problem)
                 return 0;
-            PrintFailure(LevelName(options), failure);
-            return 2;
+            Console.Error.WriteLine(problem);
+            return ProgressNotSavedExit;
         }
 
         using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, ProcessWide = true });
@@ -44,11 +57,17 @@ public static class Program
         Vantor.Common.UI.HUDUIController.ShowLevelInfoOnStart = !options.AutoPlay && FirstScene(options) == Vantor.Korv.LevelScene.BuildIndex;
         if (!RequestLevel(options) || !LoadFirstScene(boot.Engine, FirstScene(options)))
             return 2;
-        // --autoplay in the window plays the level where it can be watched; the level stays open at its end.
+        // --autoplay in the window plays the level where it can be watched; the level stays open at its end. Without
+        // a level it plays each level the player opens, a new player for each.
         var player = options.AutoPlay ? new Vantor.Korv.AutoPlayer(Contexts.sharedInstance) : null;
+        bool everyLevel = options.Level is null && options.LevelFile is null;
         new WindowHost(boot.Engine, boot.Renderer, new WindowOptions
         {
-            AfterFrame = player is null ? null : () => player.Update(),
+            AfterFrame = player is null ? null : () =>
+            {
+                if (player.Update() is not null && everyLevel && !Contexts.sharedInstance.gameState.hasGameResult)
+                    player = new Vantor.Korv.AutoPlayer(Contexts.sharedInstance);
+            },
             Width = options.Width,
             Height = options.Height,
             Frames = options.Frames,
@@ -58,15 +77,26 @@ public static class Program
         return 0;
     }
 
+    /// <summary>A headless run whose progress could not all be saved exits with this code.</summary>
+    public const int ProgressNotSavedExit = 3;
+
+    /// <summary>What the run's last line says when the last save failed (what changed since is lost), else null.
+    /// Read after the host is disposed: the quit makes the run's last save.</summary>
+    private static string? NotSaved(Platform.Storage.PreferenceStore prefs) =>
+        prefs.SaveError is { } reason ? "progress not saved: " + reason : null;
+
     /// <summary>Plays the level with the aiming player; prints "ID: won, ..." or "ID: lost, ..." as the last line
-    /// (exit 0), or why the level cannot be played (exit 2).</summary>
+    /// (exit 0), or why the level cannot be played (exit 2). When the progress could not be saved the line says
+    /// so after the result and the exit code is 3.</summary>
     private static int AutoPlay(AppOptions options, string dataFolder)
     {
         string? outcome;
         string level;
         bool failed;
+        Platform.Storage.PreferenceStore prefs;
         using (var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true))
         {
+            prefs = host.Engine.Preferences;
             if (!RequestLevel(options) || !LoadFirstScene(host.Engine, FirstScene(options)))
                 return 2;
             var player = new Vantor.Korv.AutoPlayer(Contexts.sharedInstance);
@@ -99,9 +129,12 @@ public static class Program
             PrintFailure(level, outcome ?? "");
             return 2;
         }
+        var notSaved = NotSaved(prefs);
+        if (notSaved is not null)
+            outcome += "; " + notSaved;
         Console.Out.Flush();
         Console.WriteLine(outcome);
-        return 0;
+        return notSaved is not null ? ProgressNotSavedExit : 0;
     }
 
     /// <summary>The end of a headless run whose level cannot be played: the reason, then "LEVEL: cannot be played".</summary>

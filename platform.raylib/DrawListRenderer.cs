@@ -19,6 +19,9 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
 
     private readonly List<Uploaded> _owned = new();
     private float _height;
+    // The first commands of a frame that hold still, drawn once (see StaticBase) and copied where a frame is redrawn.
+    private RenderTexture2D _base;
+    private bool _hasBase;
 
     /// <summary>Draws the whole frame over what the target holds.</summary>
     public void Draw(DrawList list, int height)
@@ -27,15 +30,54 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         DrawRange(list.Commands, 0, list.Commands.Count, null);
     }
 
+    /// <summary>Draws the first <paramref name="count"/> commands of <paramref name="list"/> over the background into
+    /// the picture kept of them, made at the frame's size. Call it outside a frame's drawing.</summary>
+    public void DrawBase(DrawList list, int count, int width, int height, RColor background)
+    {
+        if (!_hasBase || _base.Texture.Width != width || _base.Texture.Height != height)
+        {
+            DropBase();
+            _base = LoadColorTarget(width, height);
+            Raylib_cs.Raylib.SetTextureFilter(_base.Texture, TextureFilter.Point);
+            _hasBase = true;
+        }
+        _height = height;
+        Raylib_cs.Raylib.BeginTextureMode(_base);
+        Raylib_cs.Raylib.ClearBackground(background);
+        DrawRange(list.Commands, 0, count, null);
+        Raylib_cs.Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws the whole frame: the kept picture of its first <paramref name="baseCount"/> commands
+    /// (<see cref="DrawBase"/>), then the commands after them.</summary>
+    public void DrawOverBase(DrawList list, int height, int baseCount)
+    {
+        _height = height;
+        CopyBase([new PixelRect(0, 0, _base.Texture.Width, _base.Texture.Height)]);
+        DrawRange(list.Commands, baseCount, list.Commands.Count, null);
+    }
+
     /// <summary>Redraws <paramref name="regions"/> of a target that holds the last frame: each is cleared to the
     /// frame's background and drawn over, clipped to it, by the commands whose <paramref name="bounds"/> meet it.
+    /// With a kept picture of the first <paramref name="baseCount"/> commands, the regions are copied from it
+    /// instead and only the commands after those are drawn over them.
     /// The regions must not overlap (a pixel drawn twice would blend twice). An opaque background is laid as a
     /// quad in the same batch as the commands drawn over it (the software renderer clears a clipped part of the
     /// target by a draw of its own, with a change of state either side).</summary>
-    public void DrawRegions(DrawList list, int height, RColor background, IReadOnlyList<PixelRect> regions, IReadOnlyList<PixelRect> bounds)
+    public void DrawRegions(DrawList list, int height, RColor background, IReadOnlyList<PixelRect> regions, IReadOnlyList<PixelRect> bounds, int baseCount = 0)
     {
         _height = height;
         var commands = list.Commands;
+        if (baseCount > 0)
+        {
+            CopyBase(regions);
+            foreach (var region in regions)
+            {
+                Scissor(region);
+                DrawRange(commands, baseCount, commands.Count, region, bounds);
+            }
+            return;
+        }
         foreach (var region in regions)
         {
             Scissor(region);
@@ -80,6 +122,45 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         }
         if (clipping)
             Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    /// <summary>Copies <paramref name="rects"/> of the kept picture into the same place of the target, pixel for
+    /// pixel: unblended, sampled at the texels' centres, one batch for all.</summary>
+    private void CopyBase(IReadOnlyList<PixelRect> rects)
+    {
+        float w = _base.Texture.Width, h = _base.Texture.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(_base.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Normal3f(0, 0, 1);
+        foreach (var r in rects)
+        {
+            // The picture's rows run from the bottom, as the rectangles' do; the target's y from the top.
+            // Counter-clockwise on screen: top left, bottom left, bottom right, top right.
+            CopyVertex(r.X0, r.Y1, w, h);
+            CopyVertex(r.X0, r.Y0, w, h);
+            CopyVertex(r.X1, r.Y0, w, h);
+            CopyVertex(r.X1, r.Y1, w, h);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableColorBlend();
+    }
+
+    private void CopyVertex(int x, int y, float w, float h)
+    {
+        Rlgl.TexCoord2f(x / w, y / h);
+        Rlgl.Vertex2f(x, _height - y);
+    }
+
+    private void DropBase()
+    {
+        if (_hasBase)
+            Raylib_cs.Raylib.UnloadRenderTexture(_base);
+        _hasBase = false;
     }
 
     /// <summary>A command's clip rectangle (origin bottom left) as whole pixels: the left and bottom edges
@@ -275,6 +356,7 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
 
     public void Dispose()
     {
+        DropBase();
         foreach (var t in _owned)
             Raylib_cs.Raylib.UnloadTexture(t.Texture);
         _owned.Clear();

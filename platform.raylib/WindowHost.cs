@@ -39,6 +39,7 @@ public sealed class WindowHost
     private bool _showsParts;
     private bool _direct;
     private readonly ChangedRegions _regions = new();
+    private readonly StaticBase _base = new();
     private int _frameW, _frameH, _offsetX, _offsetY, _windowW, _windowH;
     private bool _focused;
     private bool _pressed;
@@ -270,13 +271,18 @@ public sealed class WindowHost
         bool partial = !swapped && _regions.Plan(frame, _frameW, _frameH, TextMeasure.Current);
         if (swapped)
             _regions.Invalidate();
+        if (_base.Plan(frame, _frameW, _frameH))
+            DrawFrame(() => drawer.DrawBase(frame, _base.Count, _frameW, _frameH, ToRay(frame.Background)));
+        int baseCount = _base.Count;
         _stats?.Redrawn(partial ? _regions.Share : 1);
         if (_direct)
             Raylib_cs.Raylib.BeginDrawing();
         else
             Raylib_cs.Raylib.BeginTextureMode(_target);
         if (partial)
-            DrawFrame(() => drawer.DrawRegions(frame, _frameH, ToRay(frame.Background), _regions.Regions, _regions.Bounds));
+            DrawFrame(() => drawer.DrawRegions(frame, _frameH, ToRay(frame.Background), _regions.Regions, _regions.Bounds, baseCount));
+        else if (baseCount > 0)
+            DrawFrame(() => drawer.DrawOverBase(frame, _frameH, baseCount));
         else
         {
             Raylib_cs.Raylib.ClearBackground(ToRay(frame.Background));
@@ -341,6 +347,7 @@ public sealed class WindowHost
             // A frame that fails to draw is shown as far as it got; the game goes on, and the next frame is drawn
             // whole. Reported once.
             _regions.Invalidate();
+            _base.Invalidate();
             if (!_drawFailureReported)
                 Log.Exception(e, "[WindowHost] Drawing the frame failed: " + e.Message);
             _drawFailureReported = true;

@@ -3,6 +3,7 @@ using Platform.Diagnostics;
 using Platform.Drawing;
 using Platform.Hosting;
 using Platform.Randomness;
+using Platform.Storage;
 
 namespace HexKitchen.Boot;
 
@@ -26,8 +27,11 @@ public sealed class GameBoot : IDisposable
         if (options.ProcessWide)
         {
             AddSink(new ConsoleLogSink());
-            AddSink(new FileLogSink(Path.Combine(options.DataFolder, LogFileName)));
+            AddFileSink(Path.Combine(options.DataFolder, LogFileName));
         }
+        // Before anything writes there: the halves of saves that a kill or a crash cut short.
+        foreach (var leftover in AtomicFile.RemoveLeftovers(options.DataFolder))
+            Log.Info($"[Boot] Removed {leftover}, left by a save that was cut short.");
         Engine = new Engine(new EngineOptions
         {
             DataFolder = options.DataFolder,
@@ -36,6 +40,9 @@ public sealed class GameBoot : IDisposable
             Random = new SeededRandom(Seed),
             Global = options.ProcessWide,
         });
+        // The player is told once, in the window, when progress cannot be kept; the first save tells whether it can.
+        Vantor.Common.UI.SaveProblemNotice.Install(Engine);
+        Engine.Preferences.CheckWritable();
         Renderer = new RenderHook();
         Engine.AddHook(Renderer);
         PlatformServices.Install(Engine);
@@ -60,6 +67,20 @@ public sealed class GameBoot : IDisposable
 
     /// <summary>The seed of <see cref="Engine"/>'s random source.</summary>
     public long Seed { get; }
+
+    /// <summary>A data folder that cannot be written still starts the game: the log then goes to the console
+    /// only, where warnings and errors reach standard error.</summary>
+    private void AddFileSink(string path)
+    {
+        try
+        {
+            AddSink(new FileLogSink(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[Boot] The log file \"{path}\" cannot be written ({e.Message}); the log goes to standard error only.");
+        }
+    }
 
     private void AddSink(ILogSink sink)
     {

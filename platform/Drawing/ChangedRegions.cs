@@ -16,10 +16,12 @@ public sealed class ChangedRegions
     private const int Margin = 2;
 
     /// <summary>Regions closer than this are redrawn as one: each costs a pass over the commands.</summary>
-    private const int Gap = 8;
+    public int Gap { get; init; } = 8;
 
-    /// <summary>More regions than this are merged into the one around them all.</summary>
-    private const int MostRegions = 12;
+    /// <summary>More regions than this are merged, two at a time, the two whose rectangle around them adds the
+    /// fewest pixels first: each region costs a pass over the commands and a draw call per run of them, and a
+    /// rectangle around things far apart (tiles falling across the board) redraws all that lies between.</summary>
+    public int MostRegions { get; init; } = 24;
 
     private List<DrawCommand> _last = new(), _next = new();
     private List<int> _lastHashes = new(), _nextHashes = new();
@@ -124,7 +126,8 @@ public sealed class ChangedRegions
                     j++;
                 }
             }
-            if (area > most)
+            // The sum counts pixels covered twice over (a thing's old and new place); merged, they may be few enough.
+            if (area > most && (area = Merge()) > most)
                 return false;
         }
         area = Merge();
@@ -160,8 +163,36 @@ public sealed class ChangedRegions
         area += r.Area;
     }
 
-    /// <summary>Merges regions that meet or nearly meet until none do; the total area after.</summary>
+    /// <summary>Merges regions that meet or nearly meet until none do, and while there are more than
+    /// <see cref="MostRegions"/>, the two that cost the least to merge; the total area after.</summary>
     private long Merge()
+    {
+        while (true)
+        {
+            MergeNear();
+            if (_regions.Count <= MostRegions)
+                break;
+            int first = 0, second = 1;
+            long least = long.MaxValue;
+            for (int a = 0; a < _regions.Count; a++)
+                for (int b = a + 1; b < _regions.Count; b++)
+                {
+                    long added = _regions[a].Union(_regions[b]).Area - _regions[a].Area - _regions[b].Area;
+                    if (added < least)
+                        (least, first, second) = (added, a, b);
+                }
+            _regions[first] = _regions[first].Union(_regions[second]);
+            _regions.RemoveAt(second);
+        }
+        long area = 0;
+        foreach (var r in _regions)
+            area += r.Area;
+        return area;
+    }
+
+    /// <summary>Merges regions that meet or nearly meet until none do (a rectangle grown by a merge may then meet
+    /// another), so the regions never overlap.</summary>
+    private void MergeNear()
     {
         bool merged = true;
         while (merged)
@@ -177,19 +208,7 @@ public sealed class ChangedRegions
                     merged = true;
                     break;
                 }
-            if (!merged && _regions.Count > MostRegions)
-            {
-                var all = _regions[0];
-                foreach (var r in _regions)
-                    all = all.Union(r);
-                _regions.Clear();
-                _regions.Add(all);
-            }
         }
-        long area = 0;
-        foreach (var r in _regions)
-            area += r.Area;
-        return area;
     }
 
     private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;

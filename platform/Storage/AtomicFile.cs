@@ -11,6 +11,52 @@ namespace Platform.Storage;
 /// </summary>
 public static class AtomicFile
 {
+    private const string TemporaryMark = ".tmp-";
+
+    /// <summary>
+    /// Deletes the temporary files that writes cut short by a crash or a kill left below
+    /// <paramref name="folder"/> (a name ending in ".tmp-" and 32 hexadecimal digits); returns their paths.
+    /// Call at start, before anything writes there. A file that cannot be deleted is skipped.
+    /// </summary>
+    public static IReadOnlyList<string> RemoveLeftovers(string folder)
+    {
+        var removed = new List<string>();
+        if (!Directory.Exists(folder))
+            return removed;
+        IEnumerable<string> candidates;
+        try
+        {
+            candidates = Directory.EnumerateFiles(folder, "*" + TemporaryMark + "*", SearchOption.AllDirectories).ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return removed;
+        }
+        foreach (var file in candidates)
+        {
+            if (!IsTemporary(Path.GetFileName(file)))
+                continue;
+            try
+            {
+                File.Delete(file);
+                removed.Add(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+        return removed;
+    }
+
+    private static bool IsTemporary(string name)
+    {
+        int at = name.LastIndexOf(TemporaryMark, StringComparison.Ordinal);
+        if (at <= 0)
+            return false;
+        var id = name.AsSpan(at + TemporaryMark.Length);
+        return id.Length == 32 && !id.ContainsAnyExcept("0123456789abcdef");
+    }
+
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var copy = bytes.ToArray();
@@ -22,7 +68,11 @@ public static class AtomicFile
 
     /// <summary>Writes what <paramref name="write"/> puts into the stream. <paramref name="beforeReplace"/> runs once
     /// the temporary file is complete and flushed, just before the rename (tests fail it to act out a crash).</summary>
-    public static void Write(string path, Action<Stream> write, Action? beforeReplace = null)
+    public static void Write(string path, Action<Stream> write, Action? beforeReplace = null) => Write(path, write, beforeReplace, null);
+
+    /// <summary>As <see cref="Write(string, Action{Stream}, Action?)"/>; <paramref name="open"/> opens the temporary
+    /// file in place of a plain file stream (tests watch what is done to it).</summary>
+    internal static void Write(string path, Action<Stream> write, Action? beforeReplace, Func<string, FileStream>? open)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(write);
@@ -30,10 +80,10 @@ public static class AtomicFile
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-        var temporary = full + ".tmp-" + Guid.NewGuid().ToString("N");
+        var temporary = full + TemporaryMark + Guid.NewGuid().ToString("N");
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = open?.Invoke(temporary) ?? new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);

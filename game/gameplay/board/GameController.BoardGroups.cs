@@ -27,8 +27,6 @@ public partial class GameController
 
     protected virtual Feature getCameraFeature(Contexts contexts) => new CameraFeature(contexts, "CameraSystem");
 
-    partial void addBoardPositionSystem(Feature group, Contexts contexts) => group.Add(new BoardPositionSystem(contexts));
-
     protected virtual Feature getTileEffectFeature(Contexts contexts)
     {
         var feature = new Feature("TileEffectFeature");

@@ -27,7 +27,7 @@ public partial class GameController
         feature.Add(new ShooterCheckPathSystem(contexts));
         feature.Add(new ShooterPreparePendingShooterTilesSystem(contexts));
         feature.Add(new ShootPartyTimeTilesDelaySystem(contexts));
-        addImpulseSystem(feature, contexts);
+        GameplayModules.AddSystems(PipelineSlot.Impulse, feature, contexts);
         feature.Add(new ShooterShootSystem(contexts));
         return feature;
     }
@@ -51,6 +51,4 @@ public partial class GameController
         return feature;
     }
 
-    /// <summary>The impulse system of the tile physics, between the bonus shots and the shot.</summary>
-    partial void addImpulseSystem(Feature group, Contexts contexts);
 }

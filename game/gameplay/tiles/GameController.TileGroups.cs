@@ -55,7 +55,7 @@ public partial class GameController
         feature.Add(new TileMatchDamageSystem(contexts));
         feature.Add(new TileNearbyMatchDamageSystem(contexts));
         TileKinds.AddSystems(TileKindSlot.MatchDamage, feature, contexts);
-        addTileCollectorSystems(feature, contexts);
+        GameplayModules.AddSystems(PipelineSlot.TileCollectors, feature, contexts);
         feature.Add(new TileCollisionSystem(contexts));
         feature.Add(new TileCreateSystem(contexts));
         feature.Add(new TileAttachSystem(contexts));
@@ -86,7 +86,6 @@ public partial class GameController
     }
 
     /// <summary>The stage's tile collector and collect systems, before the tile collision system.</summary>
-    partial void addTileCollectorSystems(Feature group, Contexts contexts);
 
     protected virtual Feature getPhysicsFeature(Contexts contexts) => new PhysicsFeature(contexts, "PhysicsSystems");
 }

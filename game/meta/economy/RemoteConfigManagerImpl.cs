@@ -3,26 +3,58 @@ using Vantor.Common;
 namespace Vantor.Taliq;
 
 /// <summary>
-/// The remote configuration service, so far only what the framework reads: the loaded record, if any.
-/// Fetching, caching and A/B groups belong to the economy and live services.
+/// The game's remote configuration: the document shipped with the app, and, when the data folder's service
+/// addresses name one ("remoteConfigUrl"), the remote document downloaded over it, its A/B group document, the
+/// version sync that decides which one is in force, the saved copy ("local_config"), the special offers and their
+/// banner images (RemoteConfigManagerImpl.Download.cs). It answers the per-level overrides, the event and video
+/// switches, the remote texts and the offers. Main thread only.
 /// </summary>
 public partial class RemoteConfigManagerImpl : Manager
 {
-    /// <summary>The configuration in force is known (raised by every initialisation).</summary>
+    /// <summary>The configuration in force is known (raised by every initialisation, after a download when there is one).</summary>
     public static event Action<RemoteConfigData>? OnConfigDataLoaded;
+
+    /// <summary>The local document was taken (inside the start call).</summary>
+    public static event Action<RemoteConfigData>? OnLocalDataLoaded;
+
+    /// <summary>A remote document was synced and saved; the argument is the document in force.</summary>
+    public static event Action<RemoteConfigData>? OnRemoteDataLoaded;
 
     /// <summary>The configuration names a newer version of the app (forced update, store address).</summary>
     public static event Action<bool, string>? OnRemoteVersionNewer;
 
     private RemoteConfigData? _loaded;
 
-    /// <summary>No remote address is given, so the record already held (none offline) is the configuration in
-    /// force; it is announced at once.</summary>
+    /// <summary>The document shipped with the app (a default document when there is none); kept from the first start.</summary>
+    public RemoteConfigData? localData;
+
+    /// <summary>The document in force has been announced.</summary>
+    public bool IsLoaded { get; set; }
+
+    /// <summary>
+    /// Takes the local document and announces it, or, with a remote address, starts the download whose end
+    /// announces the document in force. A record a test or tool set before is kept as the local one.
+    /// </summary>
     protected override void InitActions(bool forceInit)
     {
         base.InitActions(forceInit);
-        _loaded ??= LoadShipped();
+        IsLoaded = false;
+        localData ??= LoadShipped() ?? new RemoteConfigData();
+        OnLocalDataLoaded?.Invoke(localData);
         GameMode.RemoteConfigIdText = GetRemoteconfigId;
+        var url = Ravelo.ServiceAddresses.Current.remoteConfigUrl;
+        if (string.IsNullOrWhiteSpace(url))
+        {
+            _loaded = localData;
+            Announce();
+            return;
+        }
+        StartCoroutine(loadAndSyncRemoteData(url.Trim()));
+    }
+
+    private void Announce()
+    {
+        IsLoaded = true;
         OnConfigDataLoaded?.Invoke(ConfigData);
     }
 
@@ -104,6 +136,40 @@ public partial class RemoteConfigManagerImpl : Manager
         return stageId;
     }
 
+    /// <summary>The difficulty the levels section gives the level; -1 without a section or an entry for it.</summary>
+    public int GetRemoteLevelDifficulty(string levelId) =>
+        ConfigData.levels?.levelList?.FirstOrDefault(e => e is not null && e.id == levelId) is { } entry ? entry.difficulty : -1;
+
+    /// <summary>The win conditions the levels section gives the level, when the game database holds every one of
+    /// them (each missing id is logged); none otherwise, and the level keeps its own.</summary>
+    public List<Vantor.Korv.LevelWinConditionData>? GetRemoteWinConditionLevelsConfig(string levelId) =>
+        Checked(Entry(levelId)?.winConditions, c => c.id, id => Singleton<Vantor.Korv.DataManagerImpl>.instance?.GetWinConditionData(id) is not null,
+            "[RemoteConfigManagerImpl] Remote win condition ID: ");
+
+    /// <summary>The lose conditions the levels section gives the level, under the same rule as the win conditions.</summary>
+    public List<Vantor.Korv.LevelLoseConditionData>? GetRemoteLoseConditionLevelsConfig(string levelId) =>
+        Checked(Entry(levelId)?.loseConditions, c => c.id, id => Singleton<Vantor.Korv.DataManagerImpl>.instance?.GetLoseConditionData(id) is not null,
+            "[RemoteConfigManagerImpl] Remote Lose condition ID: ");
+
+    private RemoteLevelsConfigData.RemoteLevelConfigData? Entry(string levelId) =>
+        ConfigData.levels?.levelList?.FirstOrDefault(e => e is not null && e.id == levelId);
+
+    private static List<T>? Checked<T>(List<T>? list, Func<T, string?> id, Func<string, bool> known, string error) where T : class
+    {
+        if (list is not { Count: > 0 })
+            return null;
+        bool all = true;
+        foreach (var condition in list)
+        {
+            var name = condition is null ? null : id(condition);
+            if (name is not null && known(name))
+                continue;
+            Debug.LogError(error + name + " is not in the GameDB. Check remote config file and fix it");
+            all = false;
+        }
+        return all ? list : null;
+    }
+
     /// <summary>The rewarded-video switches of the loaded record, or null while it has none.</summary>
     /// <summary>A special-offer list from the remote configuration; none while nothing downloads one.</summary>
     public RemoteSpecialOfferData? remoteSpecialOffers;
@@ -112,6 +178,6 @@ public partial class RemoteConfigManagerImpl : Manager
 
     public VideoRewardConfigData? GetRemoteVideoRewardConfigData() => ConfigData.videoReward?.videoRewardConfig;
 
-    /// <summary>Takes a loaded record (from the fetch, or from a test).</summary>
-    public void SetLoadedConfig(RemoteConfigData? data) => _loaded = data;
+    /// <summary>Takes a record as the local document and the one in force (a test's or a tool's).</summary>
+    public void SetLoadedConfig(RemoteConfigData? data) => (_loaded, localData) = (data, data);
 }

@@ -1,4 +1,5 @@
 using Vantor.Common.Data;
+using Vantor.Korv;
 
 namespace Vantor.Taliq;
 
@@ -35,6 +36,24 @@ public class RecipeData : DBData
         tileCollectorConfigDataList = tileCollectorConfigDataList is null ? new()
             : tileCollectorConfigDataList.Where(c => c is not null).Select(c => c.Clone()).ToList(),
     };
+
+    /// <summary>The atlas of the recipe book's dish pictures.</summary>
+    public const string RecipeBookAtlas = "recipeBook_01";
+
+    /// <summary>The recipe's picture where a screen asks for one of its thumbnails: that one when the recipe has
+    /// it, else its first other picture, else the recipe book's dish named after the recipe ("food_artichoke"), so
+    /// no recipe is shown with another's picture.</summary>
+    public ThumbnailData Picture(ThumbnailData? wanted)
+    {
+        static bool Has(ThumbnailData? picture) => picture is { id.Length: > 0 };
+        if (Has(wanted))
+            return wanted!;
+        var pictures = thumbnailConfigData;
+        foreach (var other in new[] { pictures?.defaultThumbnail, pictures?.sagaThumbnail, pictures?.rescueThumbnail, pictures?.levelInfoThumbnail })
+            if (Has(other))
+                return other!;
+        return new ThumbnailData("food_" + (id ?? "").ToLowerInvariant()) { atlas = new AtlasData { id = RecipeBookAtlas } };
+    }
 
     /// <summary>The recipe keys a design-time chooser offers, or null without a game database.</summary>
     public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetRecipes()?.Where(r => r is not null).Select(r => r!.id).ToArray();

@@ -36,7 +36,7 @@ public static class TestProfiles
         var updater = Singleton<UpdaterManagerImpl>.instance;
         updater?.Init(false);
         var tweak = new TweaksPopUp.TweakPlayerData { currentLevelIndex = level - 1, currentLevelId = levels[level - 1].levelId };
-        var record = TweaksPopUp.OnDefaultMap(() => updater?.TweakedPlayer(tweak));
+        var record = updater?.TweakedPlayer(tweak);
         return record == null ? null : new TextAsset(id, Encoding.UTF8.GetBytes(RecordJson.Serialize(record)));
     }
 }

@@ -109,41 +109,8 @@ public partial class TweaksPopUp : UIPopUpController
             sagasCompleted = new List<string>(completedSagasIds),
             eventSagasCompleted = new List<string>(completedEventSagasIds),
         };
-        OnDefaultMap(() =>
-        {
-            Singleton<UpdaterManagerImpl>.instance?.TweakPlayer(tweak);
-            return true;
-        });
+        Singleton<UpdaterManagerImpl>.instance?.TweakPlayer(tweak);
         Close(false);
-    }
-
-    /// <summary>Runs <paramref name="build"/> with the player manager's world reading the maps of the map manager.
-    /// The player manager's world answers no map until the meta world installs one; the tweak builder then
-    /// reads the default map from the map manager.</summary>
-    public static T? OnDefaultMap<T>(Func<T?> build)
-    {
-        var players = Singleton<PlayerManagerImpl>.instance;
-        var world = players?.World;
-        if (players != null && world != null && world.GetType() == typeof(PlayerWorld))
-            players.World = new MapWorld();
-        try
-        {
-            return build();
-        }
-        finally
-        {
-            if (players != null && world != null)
-                players.World = world;
-        }
-    }
-
-    /// <summary>The plain world with the maps and their places of the map manager.</summary>
-    private sealed class MapWorld : PlayerWorld
-    {
-        public override List<MapLevelData>? GetAllMapLevels(string mapId) => Singleton<MapManagerImpl>.instance?.GetAllMapLevels(mapId);
-
-        public override string GetMapLevelPlace(string mapId, string levelId) =>
-            Singleton<MapManagerImpl>.instance?.GetMapLevelPlace(mapId, levelId)?.placeId ?? "";
     }
 
     public void cleanSagas()

@@ -8,7 +8,7 @@ namespace Vantor.Common.UI;
 
 /// <summary>
 /// Builds the menu's screens with the interface kit: the home tab (title, the kitchen's dish of the day and the
-/// Play button with the level to play), the four other tab panels and the bottom tab bar of five tabs.
+/// Play button with the level to play), the four other tabs' screens and the bottom tab bar of five tabs.
 /// </summary>
 public static class MainMenuScreen
 {
@@ -43,7 +43,7 @@ public static class MainMenuScreen
         bar.storeController = StoreScreen.Build(TabBarHeight);
         bar.sagaController = SagaMapScreen.Build(TabBarHeight);
         bar.challenges = EventScreens.BuildTab(TabBarHeight);
-        bar.socialController = Panel("SocialPanel", "LABELTEXT_TAB_SOCIAL", "Friends");
+        bar.socialController = FriendsScreen.Build();
 
         var strip = Place("Bar", barScreen, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1080, TabBarHeight), new Vector2(0.5f, 0));
         UiKit.Panel("Face", strip, Cream, 0, 10);
@@ -109,22 +109,6 @@ public static class MainMenuScreen
         button.PressedScale = 0.94f;
         button.Bind(home, static t => t.Play());
         return rect.GameObject;
-    }
-
-    /// <summary>A tab panel of a later part of the menu: its title and a line saying it is not open yet.</summary>
-    private static MenuTabScreenController Panel(string name, string key, string title)
-    {
-        var (root, screen) = Screen(name, 5);
-        screen = SafeAreaAdjust.Inset(screen);
-        var panel = root.AddComponent<MenuTabScreenController>();
-        var window = Place("Window", screen, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(900, 700));
-        Sprite(Stretch("Frame", window), "popup_panel");
-        var ribbon = Place("Ribbon", window, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(700, 130));
-        Sprite(ribbon, "ribbon_button_red");
-        Label(ribbon, "Title", HudScreen.TextOr(key, title), 62, Color.White, bold: true, shadow: true);
-        Body(window, HudScreen.TextOr("LABELTEXT_COMING_SOON", "Opening soon in this kitchen."), 180, 120);
-        root.SetActive(false);
-        return panel;
     }
 
     /// <summary>A tab's label shrinks to fit its tab rather than run over the next one.</summary>

@@ -33,6 +33,21 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void TheAutosaveWritesAChangeWithinASecondAndNotMoreOften()
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("coins", 1);
+        store.AutoSave(100.0);
+        Assert.Equal(1, new PreferenceStore(FilePath).GetInt("coins"));
+
+        store.SetInt("coins", 2);
+        store.AutoSave(100.5);
+        Assert.Equal(1, new PreferenceStore(FilePath).GetInt("coins"));
+        store.AutoSave(101.0);
+        Assert.Equal(2, new PreferenceStore(FilePath).GetInt("coins"));
+    }
+
+    [Fact]
     public void ACrashBeforeTheRenameLeavesTheOldFile()
     {
         var store = new PreferenceStore(FilePath);
@@ -103,5 +118,117 @@ public class PreferenceStoreTests : IDisposable
         var again = new PreferenceStore(FilePath);
         Assert.Equal(0.5f, again.GetFloat("volume"));
         Assert.Equal(3, again.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("{\"int\": null}", "its int is null")]
+    [InlineData("{\"string\": null}", "its string is null")]
+    [InlineData("{\"int\": \"abc\"}", "\"abc\" is not a valid int")]
+    [InlineData("{\"int\": 1.5}", "1.5 is not a valid int")]
+    [InlineData("{\"float\": \"x\"}", "\"x\" is not a valid float")]
+    [InlineData("{\"long\": 1}", "unknown kind \"long\"")]
+    [InlineData("{\"int\": 1, \"string\": \"a\"}", "more than one value")]
+    [InlineData("{}", "no value")]
+    [InlineData("7", "not an object")]
+    public void AnEntryThatCannotBeReadIsNamedAndSetAsideAndTheOthersAreKept(string bad, string reason)
+    {
+        Directory.CreateDirectory(_folder);
+        var text = "{\"coins\": {\"int\": 150}, \"bad\": " + bad + ", \"name\": {\"string\": \"Zoë\"}}";
+        File.WriteAllText(FilePath, text);
+        using var log = Log.Capture();
+
+        var store = new PreferenceStore(FilePath);
+
+        Assert.Equal((150, "Zoë", false), (store.GetInt("coins"), store.GetString("name"), store.HasKey("bad")));
+        var error = Assert.Single(log.Messages(LogLevel.Error));
+        Assert.Contains("could not be read: \"bad\" (" + reason + ")", error);
+        Assert.Contains("The other 2 entries were read.", error);
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(_folder, "prefs.json.corrupt-*"))));
+
+        // The next save writes what was read; then the file loads without a word.
+        store.Save();
+        using var again = Log.Capture();
+        Assert.Equal(150, new PreferenceStore(FilePath).GetInt("coins"));
+        Assert.Empty(again.Messages(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("{\"coins\": {\"int\": 150}, \"lives\": {\"int\": 5}, \"name\": {\"string\": \"Zo", "whatever follows the last entry read")]
+    [InlineData("{\"coins\": {\"int\": 150}, \"lives\": {\"int\": 5}} and more", "whatever follows the last entry read")]
+    [InlineData("{\"coins\": {\"int\": 150}, \"name\": {\"int\": 1}, \"lives\": {\"int\": 5}, \"name\": {\"int\": 2}}", "\"name\" (given more than once)")]
+    public void ACutOrRepeatedFileKeepsWhatItCanRead(string text, string named)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(FilePath, text);
+        using var log = Log.Capture();
+
+        var store = new PreferenceStore(FilePath);
+
+        Assert.Equal((150, 5, false), (store.GetInt("coins"), store.GetInt("lives"), store.HasKey("name")));
+        Assert.Contains(named, Assert.Single(log.Messages(LogLevel.Error)));
+        Assert.Single(Directory.GetFiles(_folder, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void AFailedSaveIsReportedOnceKeepsTheValuesAndIsTriedAgain()
+    {
+        // A file where the folder should be: no one, not even root, can save there.
+        Directory.CreateDirectory(_folder);
+        var blocked = Path.Combine(_folder, "blocked");
+        File.WriteAllText(blocked, "");
+        var store = new PreferenceStore(Path.Combine(blocked, "prefs.json"));
+        var told = new List<string>();
+        store.SaveFailed += told.Add;
+        using var log = Log.Capture();
+
+        Assert.False(store.CheckWritable());
+        store.SetInt("coins", 7);
+        store.Save();
+        store.AutoSave(10.0);
+        store.AutoSave(12.0);
+        Assert.Equal((3, 7, false), (store.FailedSaves, store.GetInt("coins"), store.HasSaved));
+        Assert.NotNull(store.SaveError);
+        Assert.Single(told);
+        Assert.Single(log.Messages(LogLevel.Error), m => m.StartsWith("[PreferenceStore] Could not save"));
+
+        // The autosave waits longer after a failure; once the folder can be written, the values land.
+        File.Delete(blocked);
+        store.AutoSave(14.0);
+        Assert.Equal(3, store.FailedSaves);
+        store.AutoSave(15.0);
+        Assert.Equal((null, true), (store.SaveError, store.HasSaved));
+        Assert.True(log.Contains("is saved again (3 saves had failed)", LogLevel.Info));
+        Assert.Equal(7, new PreferenceStore(store.FilePath).GetInt("coins"));
+
+        // A failure after saving worked again is a new one, told again.
+        File.Delete(store.FilePath);
+        Directory.CreateDirectory(store.FilePath);
+        store.SetInt("coins", 8);
+        store.Save();
+        Assert.Equal(2, told.Count);
+    }
+
+    [Fact]
+    public void AFileThatCanBeNeitherReadNorMovedAsideIsNeverReplaced()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(FilePath, "not json");
+        global::Platform.Core.WallClock.Set(() => new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+        try
+        {
+            // What stands in the way of the move: a folder under the name it would be moved to.
+            Directory.CreateDirectory(FilePath + ".corrupt-20260501-120000-000");
+            using var log = Log.Capture();
+            var store = new PreferenceStore(FilePath);
+            Assert.True(log.Contains("nor moved aside", LogLevel.Error));
+            store.SetInt("coins", 1);
+            store.Save();
+            Assert.Contains("not replaced", store.SaveError);
+            Assert.Equal("not json", File.ReadAllText(FilePath));
+        }
+        finally
+        {
+            global::Platform.Core.WallClock.Set(null);
+        }
     }
 }

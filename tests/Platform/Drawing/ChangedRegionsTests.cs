@@ -101,6 +101,44 @@ public class ChangedRegionsTests
     }
 
     [Fact]
+    public void TilesFallingFarApartAreRedrawnWhereTheyAreNotAllThatLiesBetween()
+    {
+        // Thirty tiles, each in a column of its own, fall 6 pixels: sixty small changes across the whole board.
+        DrawList Falling(float drop)
+        {
+            var list = new DrawList();
+            list.Rect(new RectF(0, 0, W, H), new Color(0.9f, 0.8f, 0.7f));
+            for (int i = 0; i < 30; i++)
+                list.Circle(new Vector2(20 + i % 6 * 100, 80 + i / 6 * 190 - drop), 14, Color.White, order: 10);
+            list.Sort();
+            return list;
+        }
+        var regions = Planned(Falling(0));
+        Assert.True(regions.Plan(Falling(6), W, H, Text));
+        Assert.InRange(regions.Regions.Count, 1, regions.MostRegions);
+        Assert.True(In(regions.Regions, new Vector2(20, 80)));
+        Assert.True(In(regions.Regions, new Vector2(520, 840)));
+        Assert.False(In(regions.Regions, new Vector2(270, 460)), "the board between the tiles is redrawn");
+        Assert.InRange(regions.Share, 0.01f, 0.3f);
+    }
+
+    [Fact]
+    public void ALargeThingMovedALittleIsRedrawnInPartThoughItsOldAndNewPlacesSumToMoreThanPays()
+    {
+        DrawList Panel(float x)
+        {
+            var list = new DrawList();
+            list.Rect(new RectF(0, 0, W, H), new Color(0.9f, 0.8f, 0.7f));
+            list.Rect(new RectF(x, 100, 440, 620), Color.White, order: 10);   // over half the frame
+            list.Sort();
+            return list;
+        }
+        var regions = Planned(Panel(40));
+        Assert.True(regions.Plan(Panel(44), W, H, Text));
+        Assert.InRange(regions.Share, 0.5f, 0.6f);
+    }
+
+    [Fact]
     public void NewPixelsInASpritesTextureAreAChange()
     {
         var icon = new Sprite(new global::Platform.Drawing.Texture2D(2, 2, "icon"), new RectF(0, 0, 2, 2), new Vector2(0.5f, 0.5f));

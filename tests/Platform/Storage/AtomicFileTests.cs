@@ -65,4 +65,51 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Contains(contents, c => c.AsSpan().SequenceEqual(written));
         Assert.Empty(Leftovers());
     }
+
+    [Fact]
+    public void LeftoversOfCutShortWritesAreRemovedAndNothingElse()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "gamedb", "live"));
+        string[] leftovers =
+        [
+            Path.Combine(_folder, "prefs.json.tmp-0123456789abcdef0123456789abcdef"),
+            Path.Combine(_folder, "gamedb", "live", "Game.gamedb.tmp-ffffffffffffffffffffffffffffffff"),
+        ];
+        string[] kept =
+        [
+            Path.Combine(_folder, "prefs.json"),
+            Path.Combine(_folder, "notes.tmp-1234"),
+            Path.Combine(_folder, "prefs.json.tmp-0123456789ABCDEF0123456789ABCDEF"),
+            Path.Combine(_folder, ".tmp-0123456789abcdef0123456789abcdef"),
+        ];
+        foreach (var file in leftovers.Concat(kept))
+            File.WriteAllText(file, "x");
+
+        Assert.Equal(leftovers.Order(), AtomicFile.RemoveLeftovers(_folder).Order());
+        Assert.All(leftovers, f => Assert.False(File.Exists(f)));
+        Assert.All(kept, f => Assert.True(File.Exists(f)));
+        Assert.Empty(AtomicFile.RemoveLeftovers(Path.Combine(_folder, "missing")));
+    }
+
+    private sealed class WatchedStream(string path) : FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None)
+    {
+        public bool ToDisk { get; private set; }
+
+        public override void Flush(bool flushToDisk)
+        {
+            ToDisk |= flushToDisk;
+            base.Flush(flushToDisk);
+        }
+    }
+
+    [Fact]
+    public void TheContentReachesTheDiskBeforeItReplacesTheFile()
+    {
+        var path = Path.Combine(_folder, "prefs.json");
+        WatchedStream? stream = null;
+        bool flushedBeforeRename = false;
+        AtomicFile.Write(path, s => s.Write([1, 2]), () => flushedBeforeRename = stream!.ToDisk, p => stream = new WatchedStream(p));
+        Assert.True(flushedBeforeRename);
+        Assert.Equal([1, 2], File.ReadAllBytes(path));
+    }
 }

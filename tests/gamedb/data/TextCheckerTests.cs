@@ -55,6 +55,7 @@ public sealed partial class TextCheckerTests : IDisposable
         { "a text with a stray brace", "Texts[LABELTEXT_UNLOCK_AT]: \"Unlocks at level {0\" is not a valid format text" },
         { "a goal description without text", "Texts[LABELTEXT_WC_NOWHERE]: no English text in localization/en.json (WinCondition[clean_board].description)" },
         { "a tutorial text without text", "Texts[LABELTEXT_TUTORIAL_NOWHERE]: no English text in localization/en.json (LevelTutorial[Level_0001].tutorialText)" },
+        { "a booster name that is no key", "Texts[Butterflies]: no English text in localization/en.json (Booster[Booster5Butterflies].gameName)" },
         { "a code key without text", "Texts[LABELTEXT_FROM_CODE]: no English text in localization/en.json (named by code)" },
         { "no English file", "Texts: no English texts at localization/en.json" },
         { "a loading tip without a key", "Tip[tip_aim].text: no text key; the game would show an empty text" },
@@ -86,6 +87,9 @@ public sealed partial class TextCheckerTests : IDisposable
                 break;
             case "a power-up without a name":
                 game = ShippedTexts.Edit(game, t => t["PowerUp"]!["ExplosivePowerUp"]!["name"] = null);
+                break;
+            case "a booster name that is no key":
+                game = ShippedTexts.Edit(game, t => t["Booster"]!["Booster5Butterflies"]!["gameName"] = "Butterflies");
                 break;
             case "a tutorial text without text":
                 game = ShippedTexts.Edit(game, t => t["LevelTutorial"]!["Level_0001"]!["tutorialText"] = "LABELTEXT_TUTORIAL_NOWHERE");

@@ -175,6 +175,39 @@ public sealed class RemoteUpdateTests : IDisposable
     }
 
     [Fact]
+    public void AnAnswerThatDoesNotImportKeepsTheGoodCacheForTheNextStart()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(CacheFile())!);
+        var good = BinaryGameDB.Serialize(Newer, Key, Salt)!;
+        File.WriteAllBytes(CacheFile(), good);
+        Deploy("/unusable.bin", 0, """{"tables": {}}""");
+
+        var result = Update();
+
+        Assert.Contains("does not import; the cached update is kept", result.UpdateError!.Message);
+        Assert.Equal((null, -1, true), (result.ImportError, result.Revision, result.Imported));
+        Assert.Equal(["fresh"], _db.ItemTable.Data.Keys);
+        Assert.Single(_importThreads);
+        Assert.Equal(good, File.ReadAllBytes(CacheFile()));
+
+        // Without a final import the answer is still checked before it may replace the cache.
+        var handle = _db.ImportFromServer(_server.Address, _server.Address, "u", "live", Original, _cache, Key, Salt, null, null);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (_logger.Lines.Count(l => l.Contains("does not import")) < 2 && DateTime.UtcNow < deadline)
+        {
+            handle.Update();
+            _mainThread.Drain();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(good, File.ReadAllBytes(CacheFile()));
+
+        _answer = _ => """{"success": false}""";
+        Assert.Null(Update().UpdateError);
+        Assert.Equal(Utils.GetChecksum(Encoding.UTF8.GetBytes(Newer)), Fields(_server.Requests.Last())["checksum"]);
+        Assert.Equal(["fresh"], _db.ItemTable.Data.Keys);
+    }
+
+    [Fact]
     public void CacheThatDoesNotImportIsDeleted()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(CacheFile())!);

@@ -48,6 +48,28 @@ public class BoardServiceTests
     }
 
     [Fact]
+    public void TilesDestroyedEarlierInTheFrameAreLeftOutOfTheDistanceOrder()
+    {
+        // A destroy-line tile's row: the cells still link a tile destroyed before the line acts.
+        using var fixture = new BoardFixture();
+        GameEntity At(float x)
+        {
+            var entity = fixture.Game.CreateEntity();
+            entity.AddPosition(new Vector3(x, 0, 0));
+            return entity;
+        }
+        var line = At(0);
+        var near = At(1);
+        var gone = At(-0.5f);
+        var far = At(-2);
+        gone.Destroy();
+
+        Assert.Equal(new[] { near, far }, fixture.Service.OrderEntitiesByDistance(new() { far, gone, near }, line));
+        line.Destroy();
+        Assert.Equal(new[] { far, near }, fixture.Service.OrderEntitiesByDistance(new() { far, gone, near }, line));
+    }
+
+    [Fact]
     public void BoardTilesAreFoundByBoardTypeAndColour()
     {
         using var fixture = new BoardFixture();

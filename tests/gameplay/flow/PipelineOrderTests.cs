@@ -76,6 +76,33 @@ public class PipelineOrderTests
     }
 
     [Fact]
+    public void EveryPlaceOfTheAreasIsFilledByOneModuleAndTheGameInitKeepsItsOrder()
+    {
+        using var host = new HeadlessHost();
+        var contexts = new Contexts();
+        foreach (var slot in Enum.GetValues<PipelineSlot>())
+        {
+            var filling = GameplayModules.All.Where(m =>
+            {
+                var group = new Feature("Place");
+                m.AddSystems(slot, group, contexts);
+                return group.members.Count > 0;
+            });
+            Assert.Single(filling);
+        }
+
+        var controller = new GameObject("GameController").AddComponent<BuildingController>();
+        controller.Build(contexts);
+        Assert.Equal(new[]
+        {
+            "BoardInitializeSystem", "NextBoardInitializeSystem", "BoundInitializeSystem", "ShooterInitializeSystem", "ShooterRefreshSystem",
+            "StageInitializeSystem", "StageCreateSystem", "StageActivateSystem", "StageDestroySystem", "ConditionsCreateSystem",
+            "ConditionsInitializeSystem", "HudInitializeSystem", "CharacterInitializeSystem", "CameraInitializeSystem", "CameraAdjustSystem",
+            "MissionCheckSystem",
+        }, controller.frameGroups.Single(g => g.name == "GameInitSystems").members.Select(m => m.GetType().Name));
+    }
+
+    [Fact]
     public void ARestartReusesTheBuiltPipelinesAndServices()
     {
         using var host = new HeadlessHost();

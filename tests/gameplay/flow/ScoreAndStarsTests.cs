@@ -63,4 +63,23 @@ public sealed class ScoreAndStarsTests
         Assert.Null(score.CreateScoreEntity(null, -3));
         Assert.NotNull(score.CreateScoreEntity(null, 1));
     }
+
+    [Theory]
+    [InlineData(false, null, 7f, 7f)]
+    [InlineData(true, null, 14f, 14f)]
+    [InlineData(false, 5f, 7f, 5f)]
+    [InlineData(true, 5f, 10f, 10f)]
+    public void ACollectedTileIsWorthItsConfiguredScoreOrTwiceItsOwnWhenPointsAreDoubled(bool doublePoints, float? own, float worth, float kept)
+    {
+        using var host = new HeadlessHost();
+        var score = Singleton<ScoreManagerImpl>.instance!;
+        score.scoreConfig = new ScoreConfigData { tileCollectedScore = 7 };
+        var tile = Contexts.sharedInstance.game.CreateEntity();
+        if (own is { } amount)
+            tile.AddTileScore(amount);
+
+        Assert.Equal(worth, score.getTileCollectedScore(tile, doublePoints));
+        score.AddTileCollectedScore(tile, doublePoints);
+        Assert.Equal(kept, tile.tileScore.amount);
+    }
 }

@@ -13,8 +13,12 @@ namespace Tests.gameplay.tiles;
 [Collection(SharedContextsCollection.Name)]
 public class LevelSceneShotTests
 {
-    [Fact]
-    public void TheMovePhaseMatchesTheLandedShotAndDropsWhatHungFromIt()
+    [Theory]
+    // One yellow hangs from the reds.
+    [InlineData(new[] { " ^ ^ ^ ^", ". R R B B", " Y . . .", ". . . . ." }, 1)]
+    // A group of five hangs from them: it is dropped once, in the move phase, not again by the island phase.
+    [InlineData(new[] { " ^ ^ ^ ^", ". R R B B", " Y Y . .", ". Y Y . .", " Y . . ." }, 5)]
+    public void TheMovePhaseMatchesTheLandedShotAndDropsWhatHungFromIt(string[] rows, int hanging)
     {
         using var host = new HeadlessHost();
         Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
@@ -23,7 +27,7 @@ public class LevelSceneShotTests
         var levels = Singleton<LevelManagerImpl>.instance!;
         levels.Init(true);
         var level = LevelJsonSerializer.DeepCopy(levels.GetLevelJson("Level_0001", false)!);
-        level.boardDataList[0] = BoardPlayFixture.Board(new[] { " ^ ^ ^ ^", ". R R B B", " Y . . .", ". . . . ." });
+        level.boardDataList[0] = BoardPlayFixture.Board(rows);
         levels.RequestLevelText(LevelJsonSerializer.Serialize(level), "test");
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
         Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
@@ -43,11 +47,14 @@ public class LevelSceneShotTests
         game.CreateTileAttachCommand(shot, cell);
         var busy = game.GetGroup(Matcher<GameEntity>.AnyOf(GameMatcher.NotReady, GameMatcher.Matched, GameMatcher.TileMatch));
         Assert.True(host.StepUntil(() => state.stats.totalBubblesSimple > 0 && busy.count == 0));
+        // The turn runs on through the island phase to the next wait for a move.
+        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(state) == "WaitForMove"));
 
         bool Holds(int x, int y) => board.GetGameEntityFromPosition(new System.Numerics.Vector2(x, y))!.hasAttached;
         Assert.False(Holds(-1, 1) || Holds(0, 1) || Holds(1, 1), "the three reds are gone");
         Assert.False(Holds(0, 2), "the yellow that hung from them fell");
         Assert.True(Holds(2, 1) && Holds(3, 1), "the blues stay");
-        Assert.Equal((3f, 1f), (state.stats.totalBubblesSimple, state.stats.totalBubblesFallen));
+        // The level's statistics count each fallen tile once.
+        Assert.Equal((3f, (float)hanging), (state.stats.totalBubblesSimple, state.stats.totalBubblesFallen));
     }
 }

@@ -74,6 +74,18 @@ public class TileConfigTests
     }
 
     [Fact]
+    public void TheShippedExtraMovesTileGivesMovesAndShowsThem()
+    {
+        using var host = new HeadlessHost();
+        Vantor.Singleton<DataManagerImpl>.instance!.Init(true);
+        var data = Vantor.Singleton<DataManagerImpl>.instance!.GetTileData("TileAddMoves1").ToAddMovesTileData();
+        Assert.NotNull(data);
+        var tile = Configure(data!);
+        Assert.True(tile.amount.value > 0);
+        Assert.Equal("+" + tile.amount.value, TileKinds.Of(TileType.AddMoves)!.MarkText(tile.amount.value));
+    }
+
+    [Fact]
     public void IdentityHealthAndMatchFlagsComeFromTheRecord()
     {
         var data = new TileData { id = "TileBlue", color = TileColor.Blue, health = 2 };

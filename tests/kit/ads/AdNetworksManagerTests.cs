@@ -48,7 +48,9 @@ public sealed class AdNetworksManagerTests
         // A second request within half a second is dropped without an answer.
         f.Manager.ShowRewardedVideo(f.Answers.Add);
         Assert.True(f.Manager.IsShowingRewarded());
+        Assert.True(Ravelo.IosCompabilityController.IsAudioStopped);
         Assert.True(f.Host.StepUntil(() => f.Answers.Count == 2, 120));
+        Assert.False(Ravelo.IosCompabilityController.IsAudioStopped);
         f.Host.StepFrames(30);
         Assert.Equal([false, true], f.Answers);
         // Right after a watched video no other full-screen ad may start.

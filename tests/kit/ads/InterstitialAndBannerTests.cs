@@ -85,12 +85,15 @@ public sealed class InterstitialAndBannerTests
         Assert.True(f.Manager.IsInterstitialLoaded());
         f.Manager.ShowInterstitial(() => called++, "", "standardInter");
         Assert.True(f.Manager.IsShowingInterstitial());
+        // The game's audio is held while the ad plays and comes back when it is hidden.
+        Assert.True(Ravelo.IosCompabilityController.IsAudioStopped);
         f.Host.StepFrames(3);
         Assert.Equal(2, called);
         Assert.Equal(1, f.Manager.interstitial!.CounterShow.ValueSession);
         Assert.True(IntervalsSettings.isShowedOnce);
         Assert.True(f.Host.StepUntil(() => f.Network.Showing is null, 200));
         Assert.True(f.Host.StepUntil(() => f.Manager.IsInterstitialLoaded(), 10));
+        Assert.False(Ravelo.IosCompabilityController.IsAudioStopped);
         // Right after the ad the normal delay applies; no other full-screen ad for 3 s either.
         Assert.False(f.Manager.IsCanShowAds);
         f.Manager.ShowInterstitial(() => called++, "", "");

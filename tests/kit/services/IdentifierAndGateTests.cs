@@ -1,3 +1,5 @@
+using System.Numerics;
+using Platform.Core;
 using Platform.Net;
 using Platform.Services;
 using Ravelo;
@@ -88,21 +90,24 @@ public sealed class IdentifierAndGateTests
         Assert.NotEqual("0000-0000", Start("0000-0000"));
     }
 
-    private static KitFixture StartGate(LoopbackServer api, FakeReachability net, LocalNativeDialogs dialogs, bool skip = false,
+    private static KitFixture StartGate(LoopbackServer api, FakeReachability net, LocalNativeDialogs? dialogs, bool skip = false,
         string? supportEmail = null) => StartGate(api.Url, net, dialogs, skip, supportEmail);
 
-    private static KitFixture StartGate(string apiUrl, FakeReachability net, LocalNativeDialogs dialogs, bool skip = false,
+    /// <param name="dialogs">null: the game's own, drawn dialogs.</param>
+    private static KitFixture StartGate(string apiUrl, FakeReachability net, LocalNativeDialogs? dialogs, bool skip = false,
         string? supportEmail = null)
     {
         var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + apiUrl + "\"" +
                                  """},"userConsentSettings":{"isForceGdprSet":true,"isForceCaliforniaSet":true}}}""");
         KitNet.Reachability = net;
-        KitDevice.Dialogs = dialogs;
+        if (dialogs is not null)
+            KitDevice.Dialogs = dialogs;
         if (skip)
             ((LocalRemoteConfigService)VendorServices.RemoteConfig).SetValue("vpn_check_skip", "true");
         if (supportEmail is not null)
             ((LocalRemoteConfigService)VendorServices.RemoteConfig).SetValue("customer_support_email", supportEmail);
-        KitDevice.Quit = () => dialogs.Shown.Add(new NativeDialog("quit", "", [], () => { }));
+        if (dialogs is not null)
+            KitDevice.Quit = () => dialogs.Shown.Add(new NativeDialog("quit", "", [], () => { }));
         AppInit.InitializeServices([typeof(FirebaseRemoteConfigController), typeof(MobileNativePopupsController), typeof(UserIdController),
             typeof(MainThreadDispatcher), typeof(VpnCheckerController), typeof(UserConsentController), typeof(FirebaseInitializer)]);
         Assert.True(kit.StepUntilReal(() => ConsentRequirements.IsReady, 0.1f, 200));
@@ -133,6 +138,77 @@ public sealed class IdentifierAndGateTests
         Assert.Equal(!passed, gate.vpnCheckerPanel!.Panel!.ActiveSelf);
         Assert.Equal(passed ? 0f : 1f, gate.vpnCheckerPanel.Alpha);
         Assert.Equal(dialog, dialogs.Open.SingleOrDefault()?.Message);
+    }
+
+    private static void Tap(KitFixture kit, float x, float y)
+    {
+        var at = new Vector2(kit.Engine.Screen.Size.X * x, kit.Engine.Screen.Size.Y * y);
+        kit.Engine.Input.QueuePointer(new PointerEvent(0, PointerPhase.Down, at, 0));
+        kit.Host.StepFrames(2);
+        kit.Engine.Input.QueuePointer(new PointerEvent(0, PointerPhase.Up, at, 0));
+        kit.Host.StepFrames(2);
+    }
+
+    private static List<string> Texts(KitFixture kit) =>
+        kit.Host.LastFrame.Commands.Where(c => c.Kind == global::Platform.Drawing.DrawKind.Text).Select(c => c.Text ?? "").ToList();
+
+    [Fact]
+    public void The_account_gate_is_drawn_holds_against_taps_and_lets_the_player_only_write_to_support_or_quit()
+    {
+        using var api = new LoopbackServer("""{"isValidUser":false}""");
+        using var kit = StartGate(api, new FakeReachability("eth0"), null, supportEmail: "help@studio.example");
+        var dialogs = (DrawnNativeDialogs)KitDevice.Dialogs;
+        int quits = 0;
+        KitDevice.Quit = () => quits++;
+        var urls = new LoggingUrlOpener();
+        VendorServices.Install(kit.Engine, urls: urls);
+        var gate = VpnCheckerController.instance!;
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+        kit.Host.StepFrames(20, 0.05f);
+        Assert.Contains("Contact support", Texts(kit));
+        Assert.Contains("Quit", Texts(kit));
+
+        // Taps on the veil, the window and where the menu's buttons would be change nothing.
+        foreach (var (x, y) in new[] { (0.5f, 0.1f), (0.5f, 0.5f), (0.5f, 0.85f), (0.05f, 0.95f) })
+            Tap(kit, x, y);
+        kit.Host.StepFrames(20, 0.05f);
+        Assert.Single(api.Heads);
+        Assert.True(gate.PanelWanted);
+        Assert.False(gate.isTestPassed);
+        Assert.Single(dialogs.Open);
+
+        dialogs.ButtonOf("Contact support").OnClick.Invoke();
+        Assert.Empty(dialogs.Open);
+        Assert.StartsWith("mailto:help%40studio.example?subject=", Assert.Single(urls.Opened));
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+        Assert.StartsWith("It looks like", dialogs.Open[0].Message);
+        dialogs.ButtonOf("Quit").OnClick.Invoke();
+        Assert.Equal(1, quits);
+        Assert.True(gate.PanelWanted);
+    }
+
+    [Theory]
+    [InlineData("not a verdict", 200)]
+    [InlineData("", 503)]
+    public void A_failed_or_garbled_verdict_shows_the_drawn_connection_dialog_whose_ok_asks_again_while_the_overlay_holds(string body, int status)
+    {
+        using var api = new LoopbackServer([body, """{"isValidUser":true}"""], status, 200);
+        using var kit = StartGate(api, new FakeReachability("eth0"), null);
+        var dialogs = (DrawnNativeDialogs)KitDevice.Dialogs;
+        var gate = VpnCheckerController.instance!;
+        bool adsMayStart = false;
+        gate.ExecuteWhenInited(() => adsMayStart = true);
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+        Assert.Equal(Ravelo.VpnChecker.VpnCheckerPopups._MSG_TIMEOUT, dialogs.Open[0].Message);
+        Assert.True(gate.PanelWanted);
+
+        dialogs.ButtonOf("Ok").OnClick.Invoke();
+        // Until the new verdict is in, the overlay stays.
+        Assert.True(gate.PanelWanted);
+        Assert.True(kit.StepUntilReal(() => gate.isTestPassed, 0.1f));
+        Assert.False(gate.PanelWanted);
+        Assert.True(kit.StepUntilReal(() => adsMayStart, 0.1f, 20));
+        Assert.Empty(dialogs.Open);
     }
 
     [Fact]

@@ -6,20 +6,24 @@ namespace Tests.kit.services;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 (port chosen by the system) that answers each request with the next
-/// scripted status (the last one repeats) and records the request head. Stops when disposed.
+/// scripted status and body (the last one of each repeats) and records the request head. Stops when disposed.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly int[] _statuses;
-    private readonly string _body;
+    private readonly string[] _bodies;
     private readonly List<string> _heads = new();
     private readonly CancellationTokenSource _stop = new();
 
-    public LoopbackServer(string body, params int[] statuses)
+    public LoopbackServer(string body, params int[] statuses) : this([body], statuses)
+    {
+    }
+
+    public LoopbackServer(string[] bodies, params int[] statuses)
     {
         _statuses = statuses.Length == 0 ? [200] : statuses;
-        _body = body;
+        _bodies = bodies.Length == 0 ? [""] : bodies;
         _listener.Start();
         _ = Task.Run(ServeAsync);
     }
@@ -50,12 +54,14 @@ public sealed class LoopbackServer : IDisposable
                     head.Append(Encoding.ASCII.GetString(buffer, 0, n));
                 }
                 int status;
+                string text;
                 lock (_heads)
                 {
                     _heads.Add(head.ToString());
                     status = _statuses[Math.Min(_heads.Count - 1, _statuses.Length - 1)];
+                    text = _bodies[Math.Min(_heads.Count - 1, _bodies.Length - 1)];
                 }
-                var body = Encoding.UTF8.GetBytes(_body);
+                var body = Encoding.UTF8.GetBytes(text);
                 var answer = "HTTP/1.1 " + status + " X\r\nContent-Length: " + body.Length + "\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
                 await stream.WriteAsync(body);

@@ -91,6 +91,70 @@ public class PlayerLevelTests
         Assert.Equal(before + starProgress, f.Manager.GetPlayerCurrentStarMission("PlayerLocal")?.progression ?? 0);
     }
 
+    public record Result(string Name, Action<PlayerManagerImpl> Play, string LevelId, int Stars, float Score, int TimesPlayed)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Result> LaterLevelResults => new()
+    {
+        new("a better replay of the second level", m => m.AddLevelCompletedToCurrentPlayer("Level_0002", 900, 3, false), "Level_0002", 3, 900, 1),
+        new("a loss on the second level with a better score", m => m.AddLevelFailedToCurrentPlayer("Level_0002", 800, 2, false, false), "Level_0002", 2, 800, 2),
+        new("a first loss on the third level", m => m.AddLevelFailedToCurrentPlayer("Level_0003", 100, 1, false, false), "Level_0003", 0, 0, 1),
+    };
+
+    [Theory]
+    [MemberData(nameof(LaterLevelResults))]
+    public void AResultIsWrittenOnItsOwnLevelsEntryAndNoOther(Result result)
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0001", 500, 1, false);
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0002", 300, 1, false);
+
+        result.Play(f.Manager);
+
+        var entry = f.Manager.GetCurrentPlayerLevelData(result.LevelId)!;
+        Assert.Equal((result.Stars, result.Score, result.TimesPlayed), (entry.stars, entry.score, entry.timesPlayed));
+        var first = f.Manager.GetCurrentPlayerLevelData("Level_0001")!;
+        Assert.Equal((1, 500f, 1, true), (first.stars, first.score, first.timesPlayed, first.isCompleted));
+        Assert.Single(f.Current.levels!, l => l.levelId == result.LevelId);
+    }
+
+    public record SavedChange(string Name, Action<PlayerManagerImpl> Change, Func<PlayerData, object> Read, object Expected)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<SavedChange> SavedChanges => new()
+    {
+        new("a better replay", m => m.AddLevelCompletedToCurrentPlayer("Level_0001", 900, 3, true), p => p.levels![0].stars, 3),
+        new("a loss that costs a life", m => m.AddLevelFailedToCurrentPlayer("Level_0002", 0, 0, true, true), p => p.state!.lives, 2),
+        new("a loss on an extra map", m => m.AddExtraMapLevelToPlayer("PlayerLocal", "MapBrownie", "Level_0001", false, true, true), p => p.state!.lives, 2),
+        new("lives added", m => m.AddLivesToCurrentPlayer(1, false, true), p => p.state!.lives, 4),
+        new("a life removed", m => m.RemoveLivesFromCurrentPlayer(1, true, 0), p => p.state!.lives, 2),
+        new("lives filled", m => m.FillCurrentPlayerLives(true), p => p.state!.lives, 5),
+        new("infinite lives", m => m.AddInfiniteLivestoCurrentPlayer(600, true), p => p.state!.hasInfiniteLives, true),
+        new("the rate prompt answered", m => m.SetCurrentPlayerAskedForRate(true), p => p.state!.rateAppCancelled, true),
+    };
+
+    /// <summary>An operation asked to save writes the record: the next start (which reads the stored text
+    /// again) has the change.</summary>
+    [Theory]
+    [MemberData(nameof(SavedChanges))]
+    public void AChangeAskedToBeSavedIsThereAfterTheNextStart(SavedChange change)
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Current.state!.lives = 3;
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0001", 500, 1, true);
+
+        change.Change(f.Manager);
+        f.Manager.Init(true);
+
+        Assert.Equal(change.Expected, change.Read(f.Current));
+    }
+
     [Fact]
     public void LevelMissionsUnlockTheirRecipeAndStarMissionsCarryTheSurplus()
     {

@@ -60,6 +60,49 @@ public class PlayerLivesTests
             Assert.Equal(0, s.extraLives);
     }
 
+    private static void Fill(PlayerFixture f, string how)
+    {
+        switch (how)
+        {
+            case "lives added up to the maximum":
+                f.Manager.AddLivesToCurrentPlayer(2, false, false);
+                break;
+            case "lives refilled":
+                f.Manager.RefillLivesToCurrentPlayer(false);
+                break;
+            default: // infinite lives that ran out
+                f.Manager.AddInfiniteLivestoCurrentPlayer(600, false);
+                f.Now = T.AddSeconds(601);
+                f.Manager.Checkers.OfType<PlayerLivesChecker>().Single().Refresh();
+                break;
+        }
+    }
+
+    /// <summary>Full lives leave no refill under way: the next lost life is counted from its own time, so it
+    /// comes back one interval later and not at once.</summary>
+    [Theory]
+    [InlineData("lives added up to the maximum")]
+    [InlineData("lives refilled")]
+    [InlineData("infinite lives that ran out")]
+    public void OnceLivesAreFullALostLifeRefillsOneIntervalAfterItsLoss(string how)
+    {
+        using var f = Fixture(3, stamp: T.AddMinutes(-10).ToFileTimeUtc());
+        Fill(f, how);
+        var s = f.Current.state!;
+        Assert.Equal((5, -1L), (s.lives, s.lastLostLiveTimeStamp));
+
+        var lost = f.Now;
+        f.Manager.RemoveLivesFromCurrentPlayer(1, false, 0);
+        Assert.Equal(lost.ToFileTimeUtc(), s.lastLostLiveTimeStamp);
+        var checker = f.Manager.Checkers.OfType<PlayerLivesChecker>().Single();
+        f.Now = lost.AddSeconds(1799);
+        checker.Refresh();
+        Assert.Equal(4, s.lives);
+        f.Now = lost.AddSeconds(1801);
+        checker.Refresh();
+        Assert.Equal(5, s.lives);
+    }
+
     [Fact]
     public void LivesRefillAsWallClockTimePasses()
     {

@@ -91,6 +91,9 @@ public class PlayerManagerTests
     [Theory]
     [InlineData("PlayerLocal_data", "{\"id\": \"PlayerLocal\", \"state\": ")]
     [InlineData("PlayerLocal_data", "[1, 2]")]
+    [InlineData("PlayerLocal_data", "{}")]
+    [InlineData("PlayerLocal_data", "{\"id\": \"PlayerLocal\"}")]
+    [InlineData("PlayerLocal_data", "{\"id\": \"PlayerLocal\", \"economy\": {\"softCoins\": 0}, \"state\": {}}")]
     [InlineData("PlayerRemote_data", "{\"state\": {\"lives\": \"many\"}}")]
     public void AnUnreadableSaveIsKeptAsideAndTheGameStarts(string key, string bad)
     {
@@ -100,7 +103,9 @@ public class PlayerManagerTests
         f.Manager.Init(true);
 
         Assert.Equal("PlayerLocal", f.Manager.currentPlayerId);
-        Assert.NotNull(f.Manager.GetCurrentPlayerData());
+        // The player starts as a new player would, and is told so once.
+        Assert.Equal(f.Manager.GetPlayerDBData("PlayerLocal")!.economy!.softCoins, f.Current.economy!.softCoins);
+        Assert.True(Vantor.Common.UI.SaveProblemNotice.WasTold(f.Host.Engine, Vantor.Common.UI.SaveProblemNotice.Kind.ProgressUnreadable));
         Assert.Equal(bad, f.Prefs.GetString(key + PlayerManagerImpl.UNREADABLE_DATA_SUFFIX));
         Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("[PlayerManagerImpl] The saved player data under \"" + key + "\" could not be read"));
 
@@ -128,5 +133,81 @@ public class PlayerManagerTests
         f.Manager.SetCurrentPlayerVersion(new Version(1, 4, 2, 0), saveOnFinish: true);
         Assert.Equal(new Version(1, 4, 2, 0), f.Manager.GetCurrentPlayerVersion());
         Assert.Equal("1.4.2.0", PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data")).gameVersion);
+    }
+
+    /// <summary>A saved player with two won levels and 300 coins, as the text stored under its key.</summary>
+    private static string TwoLevelsWon(PlayerFixture f)
+    {
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0001", 500, 3, false);
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0002", 400, 2, false);
+        f.Current.economy!.softCoins = 300;
+        f.Manager.SaveCurrentPlayerData(false);
+        return f.Prefs.GetString("PlayerLocal_data");
+    }
+
+    private static PlayerFixture Reloaded(string saved, Action<System.Text.Json.Nodes.JsonObject> damage, out List<string> warnings)
+    {
+        var record = System.Text.Json.Nodes.JsonNode.Parse(saved)!.AsObject();
+        damage(record);
+        var f = new PlayerFixture(init: false);
+        f.Prefs.SetString("PlayerLocal_data", record.ToJsonString());
+        using var log = Log.Capture();
+        f.Manager.Init(true);
+        Assert.Empty(log.Messages(LogLevel.Error));
+        warnings = log.Messages(LogLevel.Warning).Where(m => m.StartsWith("[PlayerManagerImpl] The saved player data under \"PlayerLocal_data\" was mended: ")).ToList();
+        return f;
+    }
+
+    public record Damage(string Name, Action<System.Text.Json.Nodes.JsonObject> Apply, Func<PlayerData, object> Read, object Expected, string Logged)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Damage> Damages => new()
+    {
+        new("a null economy takes the new player's coins", r => r["economy"] = null, p => p.economy!.softCoins, 1000, "economy was null and takes the new player's"),
+        new("a null state takes the new player's lives", r => r["state"] = null, p => p.state!.lives, 5, "state was null"),
+        new("null coins take the constructed default", r => r["economy"]!["softCoins"] = null, p => p.economy!.softCoins, 0, "economy.softCoins was null"),
+        new("a null level entry is left out", r => r["levels"]!.AsArray().Insert(0, null), p => p.levels!.Count(l => l.isCompleted), 2, "levels[0] was null and is left out"),
+        new("lives below zero become zero", r => r["state"]!["lives"] = -100, p => p.state!.lives, 0, "state.lives -100 becomes 0"),
+        new("lives above the maximum become the maximum", r => r["state"]!["lives"] = 99999, p => p.state!.lives, 5, "state.lives 99999 becomes 5"),
+        new("a maximum above the game's comes down to it", r => r["state"]!["maxLives"] = 40, p => p.state!.maxLives, 5, "state.maxLives 40 becomes 5"),
+        new("coins below zero become zero", r => r["economy"]!["softCoins"] = -500, p => p.economy!.softCoins, 0, "economy.softCoins -500 becomes 0"),
+        new("more than three stars become three", r => r["levels"]![0]!["stars"] = 7, p => p.levels![0].stars, 3, "levels[0].stars 7 becomes 3"),
+        new("a negative score becomes zero", r => r["levels"]![1]!["score"] = -1, p => p.levels![1].score, 0f, "levels[1].score -1 becomes 0"),
+        new("a negative amount becomes zero", r => r["powerUps"]![0]!["amount"] = -3, p => p.powerUps![0].amount, 0, "powerUps[0].amount -3 becomes 0"),
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void DamagedPartsOfASaveTakeTheirDefaultsAndTheRestIsKept(Damage damage)
+    {
+        string saved;
+        using (var before = new PlayerFixture())
+            saved = TwoLevelsWon(before);
+
+        using var f = Reloaded(saved, damage.Apply, out var warnings);
+
+        Assert.Equal(damage.Expected, damage.Read(f.Current));
+        Assert.Contains(damage.Logged, Assert.Single(warnings));
+        // What the damage did not touch is the player's own, and nobody was told of a new game.
+        Assert.Equal(["Level_0001", "Level_0002"], f.Current.levels!.Where(l => l.isCompleted).Select(l => l.levelId));
+        Assert.False(f.Prefs.HasKey("PlayerLocal_data" + PlayerManagerImpl.UNREADABLE_DATA_SUFFIX));
+        Assert.False(Vantor.Common.UI.SaveProblemNotice.WasTold(f.Host.Engine, Vantor.Common.UI.SaveProblemNotice.Kind.ProgressUnreadable));
+    }
+
+    [Fact]
+    public void AnUnreadableCloudCopyOverAGoodLocalSaveTellsNothing()
+    {
+        string saved;
+        using (var before = new PlayerFixture())
+            saved = TwoLevelsWon(before);
+        using var f = new PlayerFixture(init: false);
+        f.Prefs.SetString("PlayerLocal_data", saved);
+        f.Prefs.SetString("PlayerRemote_data", "{}");
+        f.Manager.Init(true);
+        Assert.Equal(("PlayerLocal", 300), (f.Manager.currentPlayerId, f.Current.economy!.softCoins));
+        Assert.True(f.Prefs.HasKey("PlayerRemote_data" + PlayerManagerImpl.UNREADABLE_DATA_SUFFIX));
+        Assert.False(Vantor.Common.UI.SaveProblemNotice.WasTold(f.Host.Engine, Vantor.Common.UI.SaveProblemNotice.Kind.ProgressUnreadable));
     }
 }

@@ -58,16 +58,19 @@ public sealed class LevelGameModeTests
         Assert.Equal(0, PopUpManagerImpl.Current!.PendingShowCount);
     }
 
-    /// <summary>Won, then Next: the next level has its pause button and power-up bar again, and the won level's
-    /// party bunting has gone from the stage.</summary>
+    /// <summary>Won, then Next: the win moved the player on along the main map, and the next level has its pause
+    /// button and power-up bar again, and the won level's party bunting has gone from the stage.</summary>
     [Fact]
     public void TheLevelAfterAWinHasItsPauseButtonAndPowerUpsAndNoPartyBunting()
     {
         using var host = OpenWithInfo("Level_0001");
+        using var log = global::Platform.Diagnostics.Log.Capture();
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
         host.Press(Shown<LevelInfoUIPopUpController>()!.GameObject, "Play");
         var player = new AutoPlayer(Contexts.sharedInstance);
         Assert.True(host.StepUntil(() => { player.Update(); return Shown<WinLevelUIPopUpController>() is not null; }, 60 * 60 * 3));
+        Assert.Equal("Level_0002", Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.GetCurrentPlayerProgression()!.currentLevelId);
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("no more levels", StringComparison.Ordinal));
         var hud = HUDUIController.Find()!;
         Assert.False(hud.pauseButton!.GameObject.ActiveSelf);
         var bunting = GameObject.Find("PartyTimeDecoration")!.GetComponent<GameStagePartyTimeEffect>()!.effect!;

@@ -159,6 +159,16 @@ public sealed class MenuPopUpTests
         Assert.True(shortcut.GameObject.ActiveInHierarchy);
         Assert.Equal(recipe.id, shortcut.recipeId);
         Assert.Equal(Texts.Get(Singleton<RecipeManagerImpl>.instance!.GetRecipeData(recipe.id)!.name), shortcut.recipeText!.Value);
+        // Each recipe shows its own dish, also one without a picture of its own in the data.
+        var picture = shortcut.recipeImage!.thumbnailImage!.OverrideSprite;
+        Assert.NotNull(picture);
+        recipe.state = ContentState.Locked;
+        var other = Players.GetCurrentPlayerData()!.places![0]!.recipes![2]!;
+        other.state = ContentState.Available;
+        home.Init(true);
+        Assert.Equal(other.id, shortcut.recipeId);
+        Assert.NotNull(shortcut.recipeImage.thumbnailImage.OverrideSprite);
+        Assert.NotSame(picture, shortcut.recipeImage.thumbnailImage.OverrideSprite);
         host.Press(home.GameObject, "SagaShortcut");
         Assert.True(Mode.mainMenuButtonsUiController!.sagaController!.GameObject.ActiveSelf);
     }

@@ -137,6 +137,10 @@ public sealed class TopBarTests
         host.Press(Mode.mainMenuTopController.GameObject, "Lives");
         Assert.True(host.StepUntil(() => popUps.Queue.Any(p => p is FillLivesUIPopUpController { IsShowed: true }), 60));
         Assert.DoesNotContain(popUps.Queue, p => p is FullLivesUIPopUpController);
+        // With lives left it offers a refill: the player is not out of lives.
+        var fill = popUps.Queue.OfType<FillLivesUIPopUpController>().First();
+        Assert.Equal("Refill Lives", fill.titleText!.Value);
+        Assert.DoesNotContain("out of lives", fill.messageText!.Value, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

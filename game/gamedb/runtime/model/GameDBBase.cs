@@ -68,6 +68,10 @@ public partial class GameDBBase
     public Exception? Import(string? jsonData, IReadOnlyCollection<string>? columImportList, bool notify) =>
         m_internal.Import(jsonData, columImportList, notify);
 
+    /// <summary>The error an import of the text would return, or null; the database is not changed.</summary>
+    internal Exception? CheckImport(string? jsonData, IReadOnlyCollection<string>? columImportList) =>
+        m_internal.CheckImport(jsonData, columImportList);
+
     public TableBase RegisterTable(TableBase table)
     {
         Tables.Add(table.Name, table);

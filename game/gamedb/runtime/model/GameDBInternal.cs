@@ -58,6 +58,21 @@ public class GameDBInternal : IGameDB
         return error;
     }
 
+    /// <summary>Whether the text would import (with the same columns), without changing the database or
+    /// notifying: the error an import would return, or null.</summary>
+    public Exception? CheckImport(string? jsonData, IReadOnlyCollection<string>? columnImportList)
+    {
+        try
+        {
+            GameDBSerializer.DeserializeData(m_tables, jsonData, columnImportList);
+            return null;
+        }
+        catch (Exception e)
+        {
+            return e;
+        }
+    }
+
     /// <exception cref="NotImplementedException">Always: data comes in only through <see cref="Import"/>.</exception>
     public void Load(string path) => throw new NotImplementedException("Only Import is supported for runtime dbs");
 

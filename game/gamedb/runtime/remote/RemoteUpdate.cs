@@ -47,21 +47,26 @@ internal sealed class RemoteUpdate
         }
     }
 
+    // A new text replaces the cached one only once it is known to import: a well-formed answer that the
+    // database cannot take must not cost the good update in the cache.
     private void Finish(Exception? error, string? text, int revision)
     {
-        string result = Held;
+        string? fresh = null;
         if (error is null && text is not null)
         {
             try
             {
-                result = revision == 0 ? text : JsonPatch.Patch(Held, text);
-                StoreCache(result);
+                fresh = revision == 0 ? text : JsonPatch.Patch(Held, text);
             }
             catch (Exception e)
             {
                 error = e;
-                result = Held;
             }
+        }
+        if (fresh is not null && _db.CheckImport(fresh, _columns) is { } unusable)
+        {
+            error = NotImported(unusable);
+            fresh = null;
         }
         if (error is not null)
         {
@@ -70,12 +75,19 @@ internal sealed class RemoteUpdate
         }
         if (!_importAtEnd)
         {
+            if (fresh is not null)
+                StoreCache(fresh);
             _onComplete?.Invoke(new RemoteUpdateResult(error, null, revision, false));
             return;
         }
-        var importError = _db.Import(result, _columns, true);
+        var importError = _db.Import(fresh ?? Held, _columns, true);
+        if (fresh is not null && importError is null)
+            StoreCache(fresh);
         _onComplete?.Invoke(new RemoteUpdateResult(error, importError, revision, true));
     }
+
+    private static RemoteUpdateException NotImported(Exception cause) =>
+        new("downloaded gamedb does not import; the cached update is kept: " + cause.Message, cause);
 
     private void StoreCache(string text)
     {

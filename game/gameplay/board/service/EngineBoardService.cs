@@ -176,15 +176,25 @@ public partial class EngineBoardService : IBoardService
     public List<TileColor>? GetTileColorConfiguration(List<TileMulticolorConfigData?>? configs) =>
         Manager?.GetTileColorConfiguration(configs);
 
+    /// <summary>The entities nearest first (ties keep their order). A cell may still link a tile destroyed
+    /// earlier in the frame: entities without a position are left out, as nothing can reach them; a source
+    /// without one leaves the order as it was.</summary>
     public List<GameEntity> OrderEntitiesByDistance(List<GameEntity>? entitiesToOrder, GameEntity source)
     {
         var result = new List<GameEntity>();
         if (entitiesToOrder == null)
             return result;
+        if (source == null || !source.hasPosition)
+        {
+            result.AddRange(entitiesToOrder.Where(e => e != null && e.hasPosition));
+            return result;
+        }
         var from = source.position.value;
         var distances = new List<float>();
         foreach (var entity in entitiesToOrder)
         {
+            if (entity == null || !entity.hasPosition)
+                continue;
             float distance = Vector3.Distance(entity.position.value, from);
             int at = distances.FindIndex(d => d > distance);
             if (at < 0)

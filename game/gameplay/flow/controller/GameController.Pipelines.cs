@@ -6,11 +6,12 @@ namespace Vantor.Korv;
 /// The two pipelines of the level. This file declares the order of the groups (one place, checked by a test);
 /// each group is built by one virtual builder so that the meta-game's controllers can replace single groups.
 /// Where the systems of the other areas go:
-/// - board, cells, layers, stage, camera, character and gameplay effects: the builders and hooks in
-///   game/gameplay/board/GameController.BoardGroups.cs and GameInitFeature.Board.cs;
-/// - tiles, matching, spawning, damage and tile physics: game/gameplay/tiles/GameController.TileGroups.cs;
-/// - shooter and gameplay sounds: game/gameplay/shooter/GameController.ShooterGroups.cs;
-/// - boosters and power-ups: the builders below, until that area has its own file.
+/// - the whole groups of an area: its builders (board, cells, layers, camera and effects in
+///   game/gameplay/board/GameController.BoardGroups.cs; tiles, matching, spawning and damage in
+///   game/gameplay/tiles/GameController.TileGroups.cs; shooter and sounds, boosters, power-ups in game/gameplay/shooter);
+/// - an area's systems inside another's group: its module file (BoardModule, StageModule, ShooterModule, BossModule,
+///   TileMovementModule, CollisionsModule, ConditionsModule, StoriesModule, listed in GameplayModules), at the
+///   PipelineSlot places the groups keep; the special tile kinds at the TileKindSlot places (TileKinds).
 /// Add a system to the group (and at the place in it) that the game's order gives; never add a group here.
 /// </summary>
 public partial class GameController
@@ -43,7 +44,7 @@ public partial class GameController
         var fixedTick = new Feature("FixedTick");
         fixedTick.Add(new FixedTickUpdateSystem(contexts));
         var collisions = new Feature("CollisionSystems");
-        addCollisionProcessSystems(collisions, contexts);
+        GameplayModules.AddSystems(PipelineSlot.CollisionProcess, collisions, contexts);
         var systems = new Systems();
         foreach (var group in new[] { fixedTick, collisions, getPhysicsFeature(contexts) })
         {
@@ -182,7 +183,7 @@ public partial class GameController
     protected virtual Feature getStateFeature(Contexts contexts)
     {
         var feature = new Feature("StateFeature");
-        addColliderSystems(feature, contexts);
+        GameplayModules.AddSystems(PipelineSlot.Colliders, feature, contexts);
         feature.Add(new DelaySystem(contexts));
         feature.Add(new LifeTimeSystem(contexts));
         return feature;
@@ -191,10 +192,10 @@ public partial class GameController
     protected virtual Feature getPositionFeature(Contexts contexts)
     {
         var feature = new Feature("PositionSystems");
-        addTileMoveSystems(feature, contexts);
+        GameplayModules.AddSystems(PipelineSlot.TileMovers, feature, contexts);
         feature.Add(new MoveSystem(contexts));
         feature.Add(new AccelerateSystem(contexts));
-        addBoardPositionSystem(feature, contexts);
+        GameplayModules.AddSystems(PipelineSlot.BoardPosition, feature, contexts);
         feature.Add(new UpdatePositionSystem(contexts));
         feature.Add(new EntityPositionUpdateSystem(contexts));
         feature.Add(new ReachTargetSystem(contexts));
@@ -222,16 +223,4 @@ public partial class GameController
         feature.Add(new CommandConsumedSystem(contexts));
         return feature;
     }
-
-    /// <summary>The collision processing of the fixed step (contacts of tiles, stage and bounds).</summary>
-    partial void addCollisionProcessSystems(Feature group, Contexts contexts);
-
-    /// <summary>The collider systems at the head of the state group.</summary>
-    partial void addColliderSystems(Feature group, Contexts contexts);
-
-    /// <summary>The two tile movers at the head of the position group.</summary>
-    partial void addTileMoveSystems(Feature group, Contexts contexts);
-
-    /// <summary>The board position system, fifth in the position group.</summary>
-    partial void addBoardPositionSystem(Feature group, Contexts contexts);
 }

@@ -2,33 +2,18 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// The one-shot initialisation systems of a level, in the game's order: board, next board and bounds; shooter;
-/// stage; conditions; HUD; character and camera; missions check. Each area fills its hook in its own folder.
+/// stage; conditions; HUD; character and camera; missions check. Each area fills its place from its module.
 /// </summary>
-public partial class GameInitFeature : Feature
+public class GameInitFeature : Feature
 {
     public GameInitFeature(Contexts contexts, string name) : base(name)
     {
-        addBoardInitSystems(contexts);
-        addShooterInitSystems(contexts);
-        addStageInitSystems(contexts);
-        addConditionInitSystems(contexts);
+        GameplayModules.AddSystems(PipelineSlot.BoardInit, this, contexts);
+        GameplayModules.AddSystems(PipelineSlot.ShooterInit, this, contexts);
+        GameplayModules.AddSystems(PipelineSlot.StageInit, this, contexts);
+        GameplayModules.AddSystems(PipelineSlot.ConditionInit, this, contexts);
         Add(new HudInitializeSystem(contexts));
-        addCharacterAndCameraInitSystems(contexts);
+        GameplayModules.AddSystems(PipelineSlot.CharacterAndCameraInit, this, contexts);
         Add(new MissionCheckSystem(contexts));
     }
-
-    /// <summary>BoardInitializeSystem, NextBoardInitializeSystem, BoundInitializeSystem.</summary>
-    partial void addBoardInitSystems(Contexts contexts);
-
-    /// <summary>ShooterInitializeSystem, ShooterRefreshSystem.</summary>
-    partial void addShooterInitSystems(Contexts contexts);
-
-    /// <summary>StageInitializeSystem, StageCreateSystem, StageActivateSystem, StageDestroySystem.</summary>
-    partial void addStageInitSystems(Contexts contexts);
-
-    /// <summary>ConditionsCreateSystem, ConditionsInitializeSystem.</summary>
-    partial void addConditionInitSystems(Contexts contexts);
-
-    /// <summary>CharacterInitializeSystem, CameraInitializeSystem, CameraAdjustSystem.</summary>
-    partial void addCharacterAndCameraInitSystems(Contexts contexts);
 }

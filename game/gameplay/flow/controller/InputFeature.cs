@@ -1,7 +1,7 @@
 namespace Vantor.Korv;
 
 /// <summary>The level's touch input and the shooter's input listeners.</summary>
-public partial class InputFeature : Feature
+public class InputFeature : Feature
 {
     public InputFeature(Contexts contexts, string name) : base(name)
     {
@@ -11,9 +11,6 @@ public partial class InputFeature : Feature
         {
             isCoinBoosterPopupActive = static () => Veltrix.Meta.CoinBoosterPopup.IsActive || Veltrix.Meta.CoinBoosterConfirmationPopup.IsActive,
         });
-        addShooterInputListeners(contexts);
+        GameplayModules.AddSystems(PipelineSlot.ShooterInput, this, contexts);
     }
-
-    /// <summary>The shooter's aim, shoot and tap input listeners.</summary>
-    partial void addShooterInputListeners(Contexts contexts);
 }

@@ -29,8 +29,12 @@ public sealed class EngineLevelService : ILevelService
         entity.ReplaceView(view);
         entity.ReplacePosition(System.Numerics.Vector3.Zero);
         var config = data.levelConfig ?? new LevelConfig();
+        // The remote configuration may give the level other conditions (a list naming an unknown one is refused whole).
+        var remote = Singleton<Vantor.Taliq.RemoteConfigManagerImpl>.instance;
+        var wins = remote?.GetRemoteWinConditionLevelsConfig(data.id) ?? config.winConditions;
+        var loses = remote?.GetRemoteLoseConditionLevelsConfig(data.id) ?? config.loseConditions;
         entity.ReplaceLevelConfig(config.stageId, config.characterId, config.shooterId, config.matchConfigId, config.totalMoves,
-            config.shooterPosition, config.stagePosition, config.winConditions, config.loseConditions, config.powerUps,
+            config.shooterPosition, config.stagePosition, wins, loses, config.powerUps,
             config.rechargablePowerUp);
         return entity;
     }

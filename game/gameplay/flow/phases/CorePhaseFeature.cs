@@ -1,7 +1,7 @@
 namespace Vantor.Korv;
 
 /// <summary>The phases of the shot cycle, presentation, end of level and turn outcome checks, in the game's order.</summary>
-public partial class CorePhaseFeature : Feature
+public class CorePhaseFeature : Feature
 {
     public CorePhaseFeature(Contexts contexts, string name) : base(name)
     {
@@ -21,7 +21,7 @@ public partial class CorePhaseFeature : Feature
         Add(new ShowExplosiveBoosterFinishedPhaseLogicSystem(contexts));
         Add(new ShowMovesBoosterPhaseLogicSystem(contexts));
         Add(new ShowMovesBoosterFinishedPhaseLogicSystem(contexts));
-        addStorySystems(contexts);
+        GameplayModules.AddSystems(PipelineSlot.Stories, this, contexts);
         Add(new ShowLevelTutorialPhaseLogicSystem(contexts));
         Add(new ShowLevelTutorialFinishedPhaseLogicSystem(contexts));
         Add(new FreePowerUpPhaseLogicSystem(contexts));
@@ -59,7 +59,4 @@ public partial class CorePhaseFeature : Feature
         Add(new PartyTimeFinishedPhaseLogicSystem(contexts));
         Add(new WaitStageTilesPhaseLogicSystem(contexts));
     }
-
-    /// <summary>The story phase and its twin, between the boosters and the level tutorial.</summary>
-    partial void addStorySystems(Contexts contexts);
 }

@@ -1,7 +1,7 @@
 namespace Vantor.Korv;
 
 /// <summary>The setup phases of a level (board, stage, camera, shooter, conditions, goals), in the game's order.</summary>
-public partial class SetupPhaseFeature : Feature
+public class SetupPhaseFeature : Feature
 {
     public SetupPhaseFeature(Contexts contexts, string name) : base(name)
     {
@@ -19,7 +19,7 @@ public partial class SetupPhaseFeature : Feature
         Add(new SetupCameraFinishedPhaseLogicSystem(contexts));
         Add(new SetupStagePhaseLogicSystem(contexts));
         Add(new SetupStageFinishedPhaseLogicSystem(contexts));
-        addBossSetupSystem(contexts);
+        GameplayModules.AddSystems(PipelineSlot.BossSetup, this, contexts);
         Add(new SetupCharacterPhaseLogicSystem(contexts));
         Add(new SetupCharacterFinishedPhaseLogicSystem(contexts));
         Add(new CreateConditionsPhaseLogicSystem(contexts));
@@ -31,7 +31,4 @@ public partial class SetupPhaseFeature : Feature
         Add(new PreloadEffectsPhaseLogicSystem(contexts));
         Add(new SetupFinishedPhaseLogicSystem(contexts));
     }
-
-    /// <summary>The boss area's "SetupBoss" phase, between the stage and the character.</summary>
-    partial void addBossSetupSystem(Contexts contexts);
 }

@@ -2,8 +2,13 @@ using Platform.Ecs;
 
 namespace Vantor.Korv;
 
-/// <summary>Initialises (and so links) a view that was given to its entity uninitialised.</summary>
-public sealed class ViewLinkingSystem : ReactiveSystem<GameEntity>
+/// <summary>
+/// Initialises (and so links) a view that was given to its entity uninitialised. Views given before the
+/// pipeline existed (the scene's own objects, such as the board bounds, which activate as the scene is built)
+/// were added before this system's collector, so the pipeline's initialisation links those: whatever the order
+/// in which the scene and the level's systems start, every view ends up linked to its entity.
+/// </summary>
+public sealed class ViewLinkingSystem : ReactiveSystem<GameEntity>, IInitializeSystem
 {
     private readonly Contexts _contexts;
 
@@ -17,10 +22,21 @@ public sealed class ViewLinkingSystem : ReactiveSystem<GameEntity>
 
     protected override bool Filter(GameEntity entity) => true;
 
+    public void Initialize()
+    {
+        foreach (var entity in _contexts.game.GetGroup(GameMatcher.View).GetEntities())
+            Link(entity);
+    }
+
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var entity in entities)
-            if (entity.hasView && entity.view.instance is { IsInitialized: false } view)
-                view.InitializeView(_contexts, entity);
+            Link(entity);
+    }
+
+    private void Link(GameEntity entity)
+    {
+        if (entity.hasView && entity.view.instance is { IsInitialized: false } view)
+            view.InitializeView(_contexts, entity);
     }
 }

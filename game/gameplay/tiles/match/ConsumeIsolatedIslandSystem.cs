@@ -3,8 +3,8 @@ using Platform.Ecs;
 namespace Vantor.Korv;
 
 /// <summary>
-/// Consumes each island without an anchor: every tile in it gets a fatal isolated-match command, so it falls
-/// or is destroyed. Releases the level board afterwards.
+/// Consumes each island without an anchor: every tile in it not already dropped gets a fatal isolated-match
+/// command, so it falls or is destroyed, and counts once among the fallen. Releases the level board afterwards.
 /// </summary>
 public sealed class ConsumeIsolatedIslandSystem : ReactiveSystem<GameEntity>
 {
@@ -37,7 +37,7 @@ public sealed class ConsumeIsolatedIslandSystem : ReactiveSystem<GameEntity>
                 foreach (var cell in island.cells ?? new List<GameEntity>())
                 {
                     var tile = ActiveBoard.TileOn(cell);
-                    if (tile == null)
+                    if (tile == null || tile.isIsolatedMatched)
                         continue;
                     _game.CreateTileIsolatedMatchedCommand(tile, island.sourceTileId ?? "", island.sourcePosition, IslandDamage, delay);
                     if (stats != null)

@@ -55,8 +55,10 @@ public sealed class IsolatedIslandFinderSystem : ReactiveSystem<GameEntity>, ICl
         var unheld = new List<GameEntity>();
         foreach (var cell in _notVisitedCells.GetEntities(_buffer))
         {
+            // A tile of an island dropped earlier (its match is over, it has yet to leave its cell) is not
+            // dropped again: it would be counted twice among the fallen.
             var tile = ActiveBoard.TileOn(cell);
-            if (tile != null && !tile.hasMatched)
+            if (tile != null && !tile.hasMatched && !tile.isIsolatedMatched)
                 unheld.Add(cell);
         }
 

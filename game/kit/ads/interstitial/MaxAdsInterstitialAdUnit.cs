@@ -181,6 +181,7 @@ public sealed class MaxAdsInterstitialAdUnit : AdUnit<SettingInterstitial>, IInt
         status = AdStatus.SHOWING;
         timeShow = Now;
         foreach (var l in OnStartShowing.Listeners) l();
+        IosCompabilityController.StopAudio();
         if (string.IsNullOrEmpty(placement))
         {
             Log("Show inter");
@@ -245,6 +246,7 @@ public sealed class MaxAdsInterstitialAdUnit : AdUnit<SettingInterstitial>, IInt
         if (!Mine(id))
             return;
         Log("event: Failed to display!");
+        IosCompabilityController.StartAudio();
         Log(string.Format(CultureInfo.InvariantCulture, "ErrorInfo: code={0} message={1} medCode={2} medMesg={3} fail={4}", error.Code, error.Message,
             error.MediatedCode, error.MediatedMessage, ""));
         status = AdStatus.NOT_LOADED;
@@ -277,6 +279,7 @@ public sealed class MaxAdsInterstitialAdUnit : AdUnit<SettingInterstitial>, IInt
         if (!Mine(id))
             return;
         Log("event: HIDDEN ADS AT ");
+        IosCompabilityController.StartAudio();
         status = AdStatus.NOT_LOADED;
         Load();
     }

@@ -154,6 +154,7 @@ public sealed class MaxAdsInterstitialMultiAdUnit : AdUnit<SettingInterstitial>,
             AdsIntervals.secondsAfterLastAds, AdsIntervals.secondsAfterRewarded, rewarded?.Status ?? AdStatus.NOT_INITIALIZED));
         status = AdStatus.SHOWING;
         foreach (var l in OnStartShowing.Listeners) l();
+        IosCompabilityController.StopAudio();
         if (string.IsNullOrEmpty(placement))
         {
             Log("Show inter.");
@@ -208,6 +209,7 @@ public sealed class MaxAdsInterstitialMultiAdUnit : AdUnit<SettingInterstitial>,
     private void OnDisplayFailed()
     {
         Log("event: Failed to display!");
+        IosCompabilityController.StartAudio();
         status = AdStatus.NOT_LOADED;
         Load();
     }
@@ -237,6 +239,7 @@ public sealed class MaxAdsInterstitialMultiAdUnit : AdUnit<SettingInterstitial>,
         if (!Mine(id))
             return;
         Log("event: HIDDEN ADS AT ");
+        IosCompabilityController.StartAudio();
         status = AdStatus.NOT_LOADED;
         Load();
     }

@@ -94,6 +94,7 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         if (_network?.IsRewardedAdReady(Identifier) == true)
         {
             OnStartShowing?.Invoke();
+            IosCompabilityController.StopAudio();
             _network.ShowRewardedAd(Identifier, string.IsNullOrEmpty(placement) ? null : placement);
         }
         else
@@ -146,6 +147,8 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         if (!Mine(id))
             return;
         Log("OnRewardedAdFailedToDisplayEvent error: " + error);
+        // The audio stopped for the video comes back however it ends, not only after a reward.
+        IosCompabilityController.StartAudio();
         status = AdStatus.NOT_LOADED;
         CallbackCall(false);
         Load();
@@ -157,6 +160,7 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
             return;
         status = AdStatus.NOT_LOADED;
         Log("OnRewardedAdHiddenEvent");
+        IosCompabilityController.StartAudio();
         CallbackCall(_isReward);
         Load();
     }
@@ -168,5 +172,6 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         Log("Rewarded " + id + "  " + Identifier + " " + Mine(id));
         _isReward = true;
         _counterRewards.Add();
+        IosCompabilityController.StartAudio();
     }
 }

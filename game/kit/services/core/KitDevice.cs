@@ -9,7 +9,7 @@ public static class KitDevice
     {
         public ILocalNotifications Notifications = new LocalNotificationService();
         public IIdentifierPlugin Identifiers = new LocalIdentifierPlugin();
-        public INativeDialogs Dialogs = new LocalNativeDialogs();
+        public INativeDialogs Dialogs = new DrawnNativeDialogs();
         public IInAppReview Review = new LocalInAppReview();
         public Action Quit = () => Platform.Core.Engine.Current.Quit();
         public string PackageId = "com.hexkitchen.game";
@@ -47,6 +47,7 @@ public static class KitDevice
         set => KitRuntime.Current.Static<Box>().Identifiers = value;
     }
 
+    /// <summary>The native dialogs: drawn in the game's window unless a test installs others.</summary>
     public static INativeDialogs Dialogs
     {
         get => KitRuntime.Current.Static<Box>().Dialogs;

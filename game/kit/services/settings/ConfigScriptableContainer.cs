@@ -37,9 +37,16 @@ public sealed class ConfigScriptableContainer
         if (text is null)
         {
             Log.Error("[ConfigScriptableContainer] The kit's settings resource \"" + PATH_JSON_RES + "\" is missing; the built-in defaults are used.");
-            return FromJson("{}");
+            return WithServiceAddresses(FromJson("{}"));
         }
-        return FromJson(text.Text);
+        return WithServiceAddresses(FromJson(text.Text));
+    }
+
+    /// <summary>The data folder's service addresses (<see cref="ServiceAddresses"/>) over the build's.</summary>
+    private static ConfigScriptableContainer WithServiceAddresses(ConfigScriptableContainer container)
+    {
+        ServiceAddresses.Current.ApplyTo(container.configScriptable);
+        return container;
     }
 
     /// <summary>A container built from <paramref name="text"/>; every settings class gets exactly one object, its

@@ -13,6 +13,8 @@ public sealed class KitSecretsSettings : SerializableSettings<KitSecretsSettings
     public string passDefault = "";
     public string key = "";
     public string apiBaseUrlDefault = "";
+    /// <summary>The base address of the account and VPN verdict; empty: the publisher API's.</summary>
+    public string vpnCheckBaseUrl = "";
     /// <summary>The studio's support address, used when the remote "customer_support_email" is empty.</summary>
     public string supportEmail = "";
     /// <summary>The studio's privacy policy, used when the remote "privacy_policy_url" is empty.</summary>

@@ -63,35 +63,43 @@ public partial class PlayerManagerImpl
 
     /// <summary>
     /// Installs the stored record of the current player: a stored cloud copy first, else the local save. A text
-    /// that cannot be read is logged and kept under its key plus <see cref="UNREADABLE_DATA_SUFFIX"/>, and the
-    /// next source (the local save, then the defaults) is used, so nothing the player had is thrown away.
+    /// that cannot be read (not a record, or a record without its fields) is logged and kept under its key plus
+    /// <see cref="UNREADABLE_DATA_SUFFIX"/>, and the next source (the local save, then the defaults) is used, so
+    /// nothing the player had is thrown away; when the player is left with the new player's record they are
+    /// told so once, in the window. Null parts and values out of range are mended and logged.
     /// </summary>
     public void LoadCurrentPlayerData()
     {
-        if (TryLoadStored(REMOTE_PLAYER_ID))
+        bool setAside = false;
+        if (TryLoadStored(REMOTE_PLAYER_ID, ref setAside))
             return;
-        if (currentPlayerId != REMOTE_PLAYER_ID)
-            TryLoadStored(currentPlayerId);
-        else
-            TryLoadStored(currentPlayerId = LOCAL_PLAYER_ID);
+        bool loaded = currentPlayerId != REMOTE_PLAYER_ID
+            ? TryLoadStored(currentPlayerId, ref setAside)
+            : TryLoadStored(currentPlayerId = LOCAL_PLAYER_ID, ref setAside);
+        if (setAside && !loaded && Platform.Core.Engine.CurrentOrNull is { } engine)
+            Vantor.Common.UI.SaveProblemNotice.Tell(engine, Vantor.Common.UI.SaveProblemNotice.Kind.ProgressUnreadable);
     }
 
-    private bool TryLoadStored(string playerId)
+    private bool TryLoadStored(string playerId, ref bool setAside)
     {
         var key = DataKey(playerId);
         var text = Preferences.GetString(key, "");
         if (string.IsNullOrEmpty(text))
             return false;
         PlayerData record;
+        var repairs = new List<string>();
         try
         {
-            record = PlayerDataJson.FromLocalJson(text);
+            record = PlayerRecordRepair.Read(text, NewPlayer(playerId), repairs);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             KeepUnreadable(key, text, e.Message);
+            setAside = true;
             return false;
         }
+        if (repairs.Count > 0)
+            Debug.LogWarning(LogTag + "The saved player data under \"" + key + "\" was mended: " + string.Join("; ", repairs) + ".");
         if (playerId == REMOTE_PLAYER_ID)
             currentPlayerId = REMOTE_PLAYER_ID;
         if (players is null)
@@ -100,6 +108,11 @@ public partial class PlayerManagerImpl
         players[currentPlayerId] = record;
         return true;
     }
+
+    /// <summary>What a new player of this id starts with: the default copied in from the game database (the local
+    /// player's for an id it has no row of), every part present. Read before the stored record replaces it.</summary>
+    private PlayerData NewPlayer(string playerId) =>
+        players?.GetValueOrDefault(playerId) ?? players?.GetValueOrDefault(LOCAL_PLAYER_ID) ?? CompleteParts(new PlayerData { id = playerId });
 
     private void KeepUnreadable(string key, string text, string reason)
     {

@@ -5,12 +5,14 @@ namespace Vantor.Taliq;
 /// <summary>
 /// What the player manager asks of the meta world: mission chains, maps and places, the rewarded-video
 /// counters and the star rewards. The missions are answered from the game data, the meta rewards and the daily
-/// quest by their managers, the recipes' maps by the map manager; the main map answers nothing and the other hooks do nothing until the meta world derives
-/// from this class and installs itself on the manager.
+/// quest by their managers, the maps and their places by the map manager; the other hooks do nothing until the
+/// meta world derives from this class and installs itself on the manager.
 /// </summary>
 public class PlayerWorld
 {
     private static Vantor.Korv.DataManagerImpl? Data => Singleton<Vantor.Korv.DataManagerImpl>.instance;
+
+    private static MapManagerImpl? Maps => Singleton<MapManagerImpl>.instance;
 
     public virtual MissionLevelData? GetFirstLevelMissionData() => GetLevelMissionDataByIndex(0);
 
@@ -40,21 +42,23 @@ public class PlayerWorld
 
     public virtual string GetCurrentMapId() => "MapDefault";
 
-    public virtual MapLevelData? GetFirstLevel(string mapId) => null;
+    /// <summary>The map's first level, from the map manager.</summary>
+    public virtual MapLevelData? GetFirstLevel(string mapId) => Maps?.GetFirstLevel(mapId);
 
-    public virtual MapLevelData? GetDefaultMapNextLevel(string mapId, string levelId) => null;
+    /// <summary>The level after this one on the main map (the next map's first after a map's last), from the map manager.</summary>
+    public virtual MapLevelData? GetDefaultMapNextLevel(string mapId, string levelId) => Maps?.GetDefaultMapNextLevel(mapId, levelId);
 
     /// <summary>The level after this one on a recipe's map, from the map manager.</summary>
     public virtual MapLevelData? GetExtraMapNextLevel(string mapId, string levelId) => Singleton<MapManagerImpl>.instance?.GetExtraMapNextLevel(mapId, levelId);
 
-    /// <summary>Every level of the map, place by place; null when the map is unknown.</summary>
-    public virtual List<MapLevelData>? GetAllMapLevels(string mapId) => null;
+    /// <summary>Every level of the map, place by place, from the map manager; null when the map is unknown.</summary>
+    public virtual List<MapLevelData>? GetAllMapLevels(string mapId) => Maps?.GetAllMapLevels(mapId);
 
     /// <summary>Every level of a recipe's map: the map's levels as this world knows them, else the map manager's.</summary>
     public virtual List<MapLevelData>? GetExtraMapLevels(string mapId) => GetAllMapLevels(mapId) ?? Singleton<MapManagerImpl>.instance?.GetAllMapLevels(mapId);
 
-    /// <summary>The place of the map holding the level; empty when there is none.</summary>
-    public virtual string GetMapLevelPlace(string mapId, string levelId) => "";
+    /// <summary>The place of the map holding the level, from the map manager; empty when there is none.</summary>
+    public virtual string GetMapLevelPlace(string mapId, string levelId) => Maps?.GetMapLevelPlace(mapId, levelId)?.placeId ?? "";
 
     public virtual MetaMissionData? GetMetaMissionData(string id) =>
         string.IsNullOrEmpty(id) ? null : Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetMissionData(id);

@@ -244,8 +244,8 @@ public class MapManagerImpl : Common.Manager
         return remote >= 0 ? remote : level.difficulty;
     }
 
-    /// <summary>The remote level overrides answer "no override" until the remote configuration serves them.</summary>
-    protected virtual int RemoteLevelDifficulty(string levelId) => -1;
+    /// <summary>The remote configuration's difficulty for the level; -1 for none.</summary>
+    protected virtual int RemoteLevelDifficulty(string levelId) => Singleton<RemoteConfigManagerImpl>.instance?.GetRemoteLevelDifficulty(levelId) ?? -1;
 
     /// <summary>The place definition of the main-map place that holds the level, or none.</summary>
     public PlaceData? GetPlaceData(string levelId)

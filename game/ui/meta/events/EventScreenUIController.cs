@@ -56,7 +56,7 @@ public class EventScreenUIController : UIPopUpController
         {
             if (recipeImage != null)
             {
-                recipeImage.SetData(recipe.thumbnailConfigData?.sagaThumbnail);
+                recipeImage.SetData(recipe.Picture(recipe.thumbnailConfigData?.sagaThumbnail));
                 recipeImage.Init(true);
             }
             if (recipeText != null)

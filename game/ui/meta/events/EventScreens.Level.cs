@@ -39,12 +39,12 @@ public static partial class EventScreens
         });
     }
 
-    /// <summary>The event level's HUD: the gameplay HUD with the streak counter under its score bar.</summary>
+    /// <summary>The event level's HUD: the gameplay HUD with the streak counter above the power-ups, in the same safe
+    /// area, so that both rise together over the ad banner.</summary>
     public static HUDUIController BuildEventHud()
     {
         var hud = HudScreen.Build<HUDEventUIController>();
-        var screen = hud.GameObject.GetComponent<RectTransform>()!;
-        var strip = Place("EventStrip", screen, new Vector2(0.5f, 0), new Vector2(0, 290), new Vector2(700, 130));
+        var strip = Place("EventStrip", HudScreen.SafeArea(hud), new Vector2(0.5f, 0), new Vector2(0, 290), new Vector2(700, 130));
         UiKit.Panel("Face", strip, new Color(1, 1, 1, 0.55f), 60, 0);
         hud.levelsCounterController = BuildCounter(strip, Centre, Vector2.Zero);
         return hud;

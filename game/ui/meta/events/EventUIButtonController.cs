@@ -65,7 +65,7 @@ public class EventUIButtonController : UIController
         {
             if (Singleton<RecipeManagerImpl>.instance?.GetRecipeData(_evenData.recipeId) is { } recipe && recipeImage != null)
             {
-                recipeImage.SetData(recipe.thumbnailConfigData?.rescueThumbnail);
+                recipeImage.SetData(recipe.Picture(recipe.thumbnailConfigData?.rescueThumbnail));
                 recipeImage.Init(true);
             }
             EventTexts.Show(icon, _evenData.imageData.iconThumbnailId);

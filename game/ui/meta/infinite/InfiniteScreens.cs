@@ -23,7 +23,7 @@ public static class InfiniteScreens
     private const float CounterBand = 170;
     private static readonly Vector2 StripIn = new(0, 290), StripOut = new(0, -300);
     /// <summary>The HUD's slide, the streak's strip going out below the power-ups.</summary>
-    private static readonly Platform.Animation.AnimatorController Slide = HudScreen.BuildSlideController(("StreakStrip", StripIn, StripOut));
+    private static readonly Platform.Animation.AnimatorController Slide = HudScreen.BuildSlideController((SafeAreaAdjust.InsetName + "/StreakStrip", StripIn, StripOut));
 
     private static string Tx(string key, string fallback) => HudScreen.TextOr(key, fallback);
 
@@ -45,12 +45,12 @@ public static class InfiniteScreens
         });
     }
 
-    /// <summary>The run's HUD: the gameplay HUD with the streak's marks above the power-ups.</summary>
+    /// <summary>The run's HUD: the gameplay HUD with the streak's marks above the power-ups, in the same safe area,
+    /// so that both rise together over the ad banner.</summary>
     public static HUDUIController BuildInfiniteHud()
     {
         var hud = HudScreen.Build<HUDInfiniteUIController>(Slide);
-        var screen = hud.GameObject.GetComponent<RectTransform>()!;
-        var strip = Place("StreakStrip", screen, new Vector2(0.5f, 0), StripIn, new Vector2(700, 130));
+        var strip = Place("StreakStrip", HudScreen.SafeArea(hud), new Vector2(0.5f, 0), StripIn, new Vector2(700, 130));
         UiKit.Panel("Face", strip, new Color(1, 1, 1, 0.55f), 60, 0);
         hud.levelsCounterController = BuildCounter(strip, Centre, Vector2.Zero);
         return hud;

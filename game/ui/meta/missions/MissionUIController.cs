@@ -140,10 +140,11 @@ public class MissionUIController : UIController
             misionImage.OverrideSprite = MissionArt(thumbnail);
         if (freeSkipButton != null && skipButton != null && price != null)
         {
-            bool free = (Players?.GetCurrentPlayerState()?.missionsSkipped ?? 0) < 1;
-            skipButton.GameObject.SetActive(!free);
-            freeSkipButton.SetActive(free);
-            price.Value = GetSkippedPrice().ToString(CultureInfo.InvariantCulture);
+            // The plain button only for a skip that costs nothing: a skip that is charged shows its price.
+            int cost = GetSkippedPrice();
+            skipButton.GameObject.SetActive(cost > 0);
+            freeSkipButton.SetActive(cost <= 0);
+            price.Value = cost.ToString(CultureInfo.InvariantCulture);
         }
         if (progressionText != null && progresionBarImage != null)
         {

@@ -47,7 +47,7 @@ public class EventRecipeUIController : UIController
             return;
         if (recipeImage != null)
         {
-            recipeImage.SetData(recipe.thumbnailConfigData?.defaultThumbnail);
+            recipeImage.SetData(recipe.Picture(recipe.thumbnailConfigData?.defaultThumbnail));
             recipeImage.Init(true);
         }
         if (recipeName != null)

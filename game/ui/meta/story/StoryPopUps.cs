@@ -169,6 +169,10 @@ public static class StoryPopUps
         popUp.bottonText = bottomText;
         popUp.bottonCharacter = bottomPanel.Transform.Find("Cook")?.GameObject;
         TapHint(bottomPanel);
+        // The speech covers the full-screen button where it stands: a tap on it moves the steps on too.
+        var tap = bottomPanel.GameObject.AddComponent<Button>();
+        tap.TargetGraphic = bottomPanel.Transform.Find("Frame")?.GameObject.GetComponent<Image>();
+        tap.Bind(popUp, static t => t.BottomTapped());
         popUp.bottonPopUpObject = bottom.GameObject;
         bottom.GameObject.SetActive(false);
 

@@ -158,7 +158,7 @@ public class StorySagaUnlockedCompletedPopUpController : StoryUIPopUpController
         }
         var maps = Singleton<MapManagerImpl>.instance;
         if (maps?.GetMapLevelPlace(TUTORIAL_MAP_ID, LevelToPlay) is { } mapPlace
-            && Singleton<DataManagerImpl>.instance?.GetPlaceData(mapPlace.placeId) is { } place)
+            && Singleton<DataManagerImpl>.instance?.GetPlaceData(mapPlace.placeId) is { zoneTrigger.Length: > 0 } place)
             Singleton<SoundManagerImpl>.instance?.PlaySound(place.zoneTrigger);
         MenuMode?.SetChangingScene();
         _goToSaga = true;

@@ -108,6 +108,14 @@ public class StoryUnlockFirstReceiptPopUpController : StoryUIPopUpController
         }
     }
 
+    /// <summary>A tap on the bottom speech ("Tap to continue"), which stands over the full-screen button: the same
+    /// step, while that button takes taps.</summary>
+    public void BottomTapped()
+    {
+        if (screenButton is { ActiveSelf: true })
+            ScreenTapped();
+    }
+
     public void PlayButtonStep()
     {
         TakeStep();

@@ -31,7 +31,7 @@ public class SagaShortcutUIButtonController : UIController
             recipeText.Value = Texts.Get(recipe.name);
         if (recipeImage != null)
         {
-            recipeImage.SetData(recipe.thumbnailConfigData?.rescueThumbnail);
+            recipeImage.SetData(recipe.Picture(recipe.thumbnailConfigData?.rescueThumbnail));
             recipeImage.Init(true);
         }
     }

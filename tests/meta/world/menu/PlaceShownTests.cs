@@ -56,9 +56,12 @@ public sealed class PlaceShownTests
         Assert.Equal("ChangePlace", PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState));
         Assert.Equal("Paris", popUp!.placeNameText!.Value);
 
+        using var log = global::Platform.Diagnostics.Log.Capture();
         host.Press(popUp.GameObject, "Continue");
         popUp.BackButtonActions();
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        // A place without a zone sound plays none, and says nothing of it.
+        Assert.DoesNotContain(log.Entries, e => e.Level >= global::Platform.Diagnostics.LogLevel.Error);
         Assert.False(place.isChangePlace);
         Assert.Equal("", PlaceUnlock.PendingPlaceId);
         Assert.DoesNotContain(MetaGame.GetEntities(), e => e.isPlaceChangeFinish && !e.isDestroyed);

@@ -106,8 +106,12 @@ public sealed class MissionsPopUpTests
         var row = popUp.cachedMissions[1];
         string skipped = row.data!.id;
         ScrollToMissions(host, popUp);
+        // Also the day's first skip is charged, so it shows its price.
+        Assert.True(row.skipButton!.GameObject.ActiveSelf);
+        Assert.False(row.freeSkipButton!.ActiveSelf);
+        Assert.Equal("10", row.price!.Value);
 
-        host.Press(row.GameObject, "FreeSkip");
+        host.Press(row.GameObject, "Skip");
         Assert.True(host.StepUntil(() => !MissionUIPopUpController.ChangingMissionPopUp && row.data!.id != skipped, 300));
         host.StepFrames(40);
 
@@ -128,7 +132,7 @@ public sealed class MissionsPopUpTests
         string held = popUp.cachedMissions[0].data!.id;
         ScrollToMissions(host, popUp);
 
-        host.Press(popUp.cachedMissions[0].GameObject, "FreeSkip");
+        host.Press(popUp.cachedMissions[0].GameObject, "Skip");
         Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<NotEnoughCoinsUIPopUpController>().Any(p => p.IsShowed), 120));
         Assert.Equal(held, Player.missions!.metaMissions![0].id);
         Assert.Equal(5, Player.economy.softCoins);

@@ -114,9 +114,10 @@ public sealed class StoryPopUpTests
         // The input is off while the book opens.
         host.StepFrames(200);
         Assert.True(story.bottonPopUpObject!.ActiveInHierarchy);
+        // The bottom speech says "Tap to continue": a tap on it moves the steps on as one beside it does.
         for (int tap = 0; tap < 3; tap++)
         {
-            host.Press(story.GameObject, "ScreenButton");
+            host.Press(story.GameObject, tap == 0 ? "Speech" : "ScreenButton");
             host.StepFrames(30);
         }
         Assert.True(host.StepUntil(() => Shown<RecipeBookUIPopUpController>() is null, 120));

@@ -19,16 +19,24 @@ public sealed class ShowStoryPhaseLogicSystem : PhaseLogicSystem
 
     public override string key => "ShowStory";
 
-    /// <summary>The story the scene shows now: in the saga level its gameplay story, in the menu its other story, of
-    /// the player's current level, when it was never shown; none anywhere else.</summary>
+    /// <summary>The story the scene shows now: in the saga level its gameplay story (when the level played is the
+    /// player's current one), in the menu its other story, of the player's current level, when it was never shown;
+    /// none anywhere else.</summary>
     public static StoryData? StoryToTell(int scene)
     {
         if (scene != SagaSceneIndex && scene != MenuSceneIndex)
             return null;
         string levelId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
-        // A player who has won no level yet has no current level on record: in a level it is the one played.
-        if (levelId.Length == 0 && scene == SagaSceneIndex)
-            levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
+        if (scene == SagaSceneIndex)
+        {
+            // A player who has won no level yet has no current level on record: in a level it is the one played.
+            // Another level played (a level file, a level picked again) tells not the current level's story.
+            string played = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
+            if (levelId.Length == 0)
+                levelId = played;
+            else if (levelId != played)
+                return null;
+        }
         var story = Singleton<StoryManagerImpl>.instance?.GetStoryDataLevel(levelId, scene == SagaSceneIndex);
         return story is not null && Engine.Current.Preferences.GetInt(story.id) == 0 ? story : null;
     }

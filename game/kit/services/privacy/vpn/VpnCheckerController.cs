@@ -17,6 +17,7 @@ public sealed class VpnCheckerController : SingletonMonoless<VpnCheckerControlle
     public VpnCheckerPanel? vpnCheckerPanel;
     public bool IsInitialized;
     private ConditionWaitActionQueue? _waitedActionsQueue;
+    private bool _held;
 
     /// <summary>Whether the blocking overlay is due; the window's overlay follows it.</summary>
     public bool PanelWanted { get; private set; }
@@ -25,7 +26,11 @@ public sealed class VpnCheckerController : SingletonMonoless<VpnCheckerControlle
 
     public bool GetIsTestPassed() => request!.DataRetrieved is { isValidUser: true };
 
-    public bool GetPanelState() => request?.DataRetrieved is { isValidUser: false };
+    /// <summary>
+    /// Whether the overlay is due: a verdict that did not pass, and also, once a verdict failed or a request got no
+    /// verdict, every moment until a verdict passes (while the request is asked again, so no tap slips past it).
+    /// </summary>
+    public bool GetPanelState() => request?.DataRetrieved is { isValidUser: false } || (_held && !isTestPassed);
 
     public void ExecuteWhenInited(Action action) =>
         (_waitedActionsQueue ??= new ConditionWaitActionQueue(() => isTestPassed)).InvokeOnReady(action);
@@ -33,7 +38,12 @@ public sealed class VpnCheckerController : SingletonMonoless<VpnCheckerControlle
     internal override void OnFirstFrame()
     {
         vpnCheckerPanel = VpnCheckerPanel.Load(true);
-        request = new VpnCheckerRequest(Check, () => popups!.ShowConnection());
+        request = new VpnCheckerRequest(Check, () =>
+        {
+            _held = true;
+            SetPanel();
+            popups!.ShowConnection();
+        });
         popups = new VpnCheckerPopups(TryAgainClick);
         IsInitialized = true;
         StartCoroutine(WaitAndCheck());
@@ -66,9 +76,11 @@ public sealed class VpnCheckerController : SingletonMonoless<VpnCheckerControlle
         }
         if (GetIsTestPassed())
         {
+            _held = false;
             SetPanel();
             return;
         }
+        _held = true;
         if (request.LastVpnDetectStatus)
             popups.ShowVpn();
         else

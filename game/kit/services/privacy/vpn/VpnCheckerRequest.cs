@@ -30,10 +30,13 @@ public sealed class VpnCheckerRequest
 
     private bool _uncheckedLogged;
 
+    /// <summary>Where the verdict is asked: its own address when one is set, else the publisher API's.</summary>
+    private static string BaseUrl => SerializableSettings<KitSecretsSettings>.i.vpnCheckBaseUrl is { Length: > 0 } own ? own : UrlBuilder.ApiBaseUrl;
+
     public void Send()
     {
         // A build without the publisher's API address has no one to ask: the player is let in unchecked.
-        if (!KitNet.IsSendable(UrlBuilder.ApiBaseUrl))
+        if (!KitNet.IsSendable(BaseUrl))
         {
             if (!_uncheckedLogged)
                 Platform.Diagnostics.Log.Warning("[VpnCheckerController] No publisher API address is configured; play is not gated.");
@@ -65,7 +68,7 @@ public sealed class VpnCheckerRequest
         bool found = VpnDetector.IsVpnDetected();
         vdValue = found && !skip;
         isVpnDetected = LastVpnDetectStatus = found;
-        new RvWebRequest(UrlBuilder.Build("get/sanityCheck", parameters), OnReply, () =>
+        new RvWebRequest(UrlBuilder.Build(BaseUrl, "get/sanityCheck", parameters), OnReply, () =>
             {
                 IsRetrievingData = false;
                 _callbackError();

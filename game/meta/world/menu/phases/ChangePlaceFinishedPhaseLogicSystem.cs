@@ -17,7 +17,7 @@ public sealed class ChangePlaceFinishedPhaseLogicSystem : MetaGameCommandFinishe
             return;
         animator.SetTrigger(GamePlace.TransitionTrigger);
         place.isChangePlace = false;
-        if (place.hasPlace && Singleton<DataManagerImpl>.instance?.GetPlaceData(place.place.id) is { } data)
+        if (place.hasPlace && Singleton<DataManagerImpl>.instance?.GetPlaceData(place.place.id) is { zoneTrigger.Length: > 0 } data)
             Singleton<Common.SoundManagerImpl>.instance?.PlaySound(data.zoneTrigger);
         PlaceUnlock.Clear();
     }

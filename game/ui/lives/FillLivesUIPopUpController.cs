@@ -88,8 +88,20 @@ public class FillLivesUIPopUpController : UIPopUpController
         economyUIController?.Init(true);
     }
 
+    /// <summary>The title and the message: out of lives, or (with lives left, opened from the lives counter) a
+    /// refill of the lives missing.</summary>
+    public Platform.UI.Text? titleText;
+    public Platform.UI.Text? messageText;
+
     private void InitLives()
     {
+        bool livesLeft = (playerStateData?.lives ?? 0) > 0;
+        if (titleText != null)
+            titleText.Value = livesLeft ? HudScreen.TextOr("TITLETEXT_POPUP_REFILLLIVES", "Refill Lives")
+                : HudScreen.TextOr("TITLETEXT_POPUP_BUYLIVES", "Out of Lives");
+        if (messageText != null)
+            messageText.Value = livesLeft ? HudScreen.TextOr("LABELTEXT_POPUP_REFILLLIVES", "Refill your lives now and keep playing!")
+                : HudScreen.TextOr("LABELTEXT_POPUP_BUYLIVES", "You are out of lives. Refill them now and keep playing!");
         if (playerStateData is null || livesUIController == null)
             return;
         livesUIController.SetData(playerStateData);

@@ -242,9 +242,10 @@ public static class StorePopUps
     private static GameObject BuildFillLives(bool video)
     {
         var (popUp, window) = Frame<FillLivesUIPopUpController>(video ? "FillLivesVideoPopUp" : "FillLivesPopUp", video ? PopUpType.FillLivesVideo : PopUpType.FillLives,
-            HudScreen.TextOr("TITLETEXT_POPUP_BUYLIVES", "Out of Lives"), new Vector2(920, video ? 1220 : 1060));
+            HudScreen.TextOr("TITLETEXT_POPUP_BUYLIVES", "Out of Lives"), new Vector2(920, video ? 1220 : 1060), out var title);
+        popUp.titleText = title;
         popUp.livesUIController = Lives(window, new Vector2(0, -310));
-        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -620), new Vector2(760, 170)), "Text",
+        popUp.messageText = Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -620), new Vector2(760, 170)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_BUYLIVES", "You are out of lives. Refill them now and keep playing!"), 44, Ink);
         if (video)
             GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_FILLLIVES", "Watch a video to refill your lives"), new Vector2(0, 320), new Vector2(760, 130))

@@ -118,6 +118,10 @@ public static class HudScreen
         return hud;
     }
 
+    /// <summary>The HUD's safe area, where its power-up bar stands: what goes beside the bar goes in it too.</summary>
+    public static RectTransform SafeArea(HUDUIController hud) =>
+        RectTransform.Of(hud.powerUpListUIController!.GameObject.Transform.Parent!.GameObject);
+
     private static readonly Color StarUnlit = new(1, 1, 1, 0.6f);
 
     /// <summary>A star mark's two states: lit gold ("completed") and unlit ("reset", the state it starts in).</summary>

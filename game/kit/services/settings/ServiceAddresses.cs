@@ -1,0 +1,83 @@
+using System.Text.Json;
+using Platform.Core;
+using Platform.Diagnostics;
+using Ravelo.UserConsent;
+
+namespace Ravelo;
+
+/// <summary>
+/// The addresses of the services the game talks to, settable by a player or tester in one file of the data folder,
+/// "services.json": {"publisherApiUrl": …, "vpnCheckUrl": …, "userApiUrl": …, "ipRegionUrl": …, "remoteConfigUrl": …}.
+/// A member that is absent or empty keeps the address of the build's settings (content/Configs.json); the remote
+/// settings may still change the publisher's address ("kx_api_base_url"). Only http and https addresses are sent.
+/// A file that cannot be read is logged and changes nothing. Read once per engine, when the kit's settings load.
+/// </summary>
+public sealed class ServiceAddresses
+{
+    public const string FileName = "services.json";
+
+    /// <summary>The publisher's games API (score reports, the game key, status, ad-unit ids).</summary>
+    public string publisherApiUrl { get; set; } = "";
+
+    /// <summary>The base address of the account and VPN verdict ("get/sanityCheck"); empty: the publisher's games API.</summary>
+    public string vpnCheckUrl { get; set; } = "";
+
+    /// <summary>The publisher's user API, which tells the consent region.</summary>
+    public string userApiUrl { get; set; } = "";
+
+    /// <summary>The IP-region service that answers whether the player is in California.</summary>
+    public string ipRegionUrl { get; set; } = "";
+
+    /// <summary>The game's remote configuration document; empty: the document shipped with the game is used as it is.</summary>
+    public string remoteConfigUrl { get; set; } = "";
+
+    private sealed class Slot
+    {
+        public ServiceAddresses? Value;
+    }
+
+    /// <summary>The running engine's addresses, read from its data folder on first use (a test may set others).</summary>
+    public static ServiceAddresses Current
+    {
+        get
+        {
+            var slot = KitRuntime.Current.Static<Slot>();
+            return slot.Value ??= Read(Path.Combine(Engine.Current.DataFolder, FileName));
+        }
+        set => KitRuntime.Current.Static<Slot>().Value = value;
+    }
+
+    /// <summary>The file's addresses; none set when it is missing, and none (logged) when it cannot be read.</summary>
+    public static ServiceAddresses Read(string path)
+    {
+        if (!File.Exists(path))
+            return new ServiceAddresses();
+        try
+        {
+            var read = JsonSerializer.Deserialize<ServiceAddresses>(File.ReadAllText(path),
+                new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (read is null)
+                throw new JsonException("the file holds null");
+            Log.Info("[ServiceAddresses] Service addresses read from " + FileName + ".");
+            return read;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error("[ServiceAddresses] " + path + " cannot be read (" + e.Message + "); the built-in service addresses are used.");
+            return new ServiceAddresses();
+        }
+    }
+
+    /// <summary>Puts the addresses the file sets into the kit's settings.</summary>
+    internal void ApplyTo(ConfigScriptable settings)
+    {
+        var secrets = settings.kitSecretsSettings ??= new KitSecretsSettings();
+        var consent = settings.userConsentSettings ??= new UserConsentSettings();
+        secrets.apiBaseUrlDefault = Or(publisherApiUrl, secrets.apiBaseUrlDefault);
+        secrets.vpnCheckBaseUrl = Or(vpnCheckUrl, secrets.vpnCheckBaseUrl);
+        consent.userApiBaseUrl = Or(userApiUrl, consent.userApiBaseUrl);
+        consent.ipRegionUrl = Or(ipRegionUrl, consent.ipRegionUrl);
+    }
+
+    private static string Or(string? set, string built) => string.IsNullOrWhiteSpace(set) ? built : set.Trim().TrimEnd('/');
+}

@@ -1,0 +1,268 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+using Platform.Core;
+using Platform.Net;
+using Platform.Storage;
+using Vantor.Common;
+using Ravelo;
+
+namespace Vantor.Taliq;
+
+/// <summary>
+/// The download of the remote document: the document itself, the A/B group document that serves the player's
+/// groups, the version sync, the saved copy, the special offers and their banner images. A download that fails,
+/// times out (<see cref="ConnectionTimeout"/> seconds of game time) or does not read as a document leaves the local
+/// document in force; the sync, the save and the announcements then run on it.
+/// </summary>
+public partial class RemoteConfigManagerImpl
+{
+    /// <summary>Seconds a download may take.</summary>
+    public const float ConnectionTimeout = 5f;
+
+    /// <summary>The preference key of the document in force, written after every sync of a remote document.</summary>
+    public const string PREFS_LOCAL_CONFIG = "local_config";
+
+    /// <summary>The document being downloaded and synced; becomes the one in force at the announcement.</summary>
+    private RemoteConfigData? _remoteData;
+
+    private string LogTag => "[" + GetType().Name + "] ";
+
+    private IEnumerator loadAndSyncRemoteData(string remoteUrl)
+    {
+        _remoteData = null;
+        yield return loadRemoteDataCoroutine(remoteUrl);
+        if (_remoteData is not null)
+        {
+            if (getABTestUrl(_remoteData) is { Length: > 0 } groupUrl)
+                yield return loadRemoteDataCoroutine(groupUrl);
+            sync();
+            if (_remoteData.specialOfferEnable)
+                StartCoroutine(loadSpecialOffers(_remoteData.specialOffersUrl));
+            saveRemoteData();
+            _loaded = _remoteData;
+            OnRemoteDataLoaded?.Invoke(_remoteData);
+        }
+        else
+        {
+            _loaded = localData;
+        }
+        Announce();
+    }
+
+    /// <summary>GETs <paramref name="url"/> and hands on the response, or null when it took <see cref="ConnectionTimeout"/>
+    /// seconds or more (game time, or real time with <paramref name="realTime"/>); the seconds waited go with it.</summary>
+    private static IEnumerator Fetch(string url, bool realTime, Action<WebResponse?, float> done)
+    {
+        var handle = KitNet.Http.Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(ConnectionTimeout)));
+        float elapsed = 0f;
+        while (!handle.IsDone && elapsed < ConnectionTimeout)
+        {
+            yield return null;
+            elapsed += realTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        }
+        if (!handle.IsDone)
+        {
+            handle.Abort();
+            done(null, elapsed);
+            yield break;
+        }
+        done(handle.Response, elapsed);
+    }
+
+    /// <summary>GETs <paramref name="url"/> within the time-out; the text, or null (logged) on a failure.</summary>
+    private IEnumerator Get(string url, Action<string?> done, string what)
+    {
+        WebResponse? response = null;
+        yield return Fetch(url, false, (r, _) => response = r);
+        if (response is not { IsSuccess: true })
+        {
+            Debug.LogError(LogTag + "Unable to get " + what + " from " + KitNet.SafeForLog(url) + ". Error: " + (response?.Error ?? "Connection Timeout"));
+            done(null);
+            yield break;
+        }
+        done(response.Text);
+    }
+
+    /// <summary>Downloads a document into <see cref="_remoteData"/>; an empty answer changes nothing, a failure or a text
+    /// that is not a document puts the local document in its place.</summary>
+    private IEnumerator loadRemoteDataCoroutine(string remoteUrl)
+    {
+        if (string.IsNullOrEmpty(remoteUrl))
+            yield break;
+        string? text = null;
+        bool failed = false;
+        yield return Get(remoteUrl, t => (text, failed) = (t, t is null), "remote data");
+        if (!failed && text!.Length > 0)
+        {
+            try
+            {
+                _remoteData = JsonSerializer.Deserialize<RemoteConfigData>(text, Korv.LevelJsonSerializer.Options)
+                             ?? throw new JsonException("the document is null");
+                yield break;
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                Debug.LogError(LogTag + "The remote data from " + KitNet.SafeForLog(remoteUrl) + " is not a configuration document: " + e.Message);
+                failed = true;
+            }
+        }
+        if (!failed)
+            yield break;
+        if (localData is not null)
+        {
+            Debug.LogWarning(LogTag + "Using local data.");
+            _remoteData = localData;
+        }
+        else
+        {
+            Debug.LogWarning(LogTag + "Unable to get local data. Using default.");
+        }
+    }
+
+    /// <summary>Puts the newer document in force: the remote one when its version is greater and the app is not
+    /// older than its minimum version, else the local one.</summary>
+    private void sync()
+    {
+        _remoteData ??= new RemoteConfigData();
+        if (localData is null)
+        {
+            Debug.Log(LogTag + "There is no local config data. Saving remote config data.");
+            return;
+        }
+        if (ReferenceEquals(_remoteData, localData))
+            return;
+        int local = VersionNumber(localData.version), remote = VersionNumber(_remoteData.version);
+        if (local == remote)
+        {
+            Debug.Log(LogTag + "Local Config Data is up-to-date.");
+            _remoteData = localData;
+        }
+        else if (local > remote)
+        {
+            Debug.Log(LogTag + "Local config data is newer. Ignoring remote data");
+            _remoteData = localData;
+        }
+        else if (DottedVersion(_remoteData.minVersion) is { } min && DottedVersion(ApplicationVersion.Text) is { } app && min > app)
+        {
+            OnRemoteVersionNewer?.Invoke(_remoteData.forceUpdate, _remoteData.androidStoreUrl);
+            Debug.Log(LogTag + "Remote config Min Version is newer than current app version. Ignoring remote data.");
+            _remoteData = localData;
+        }
+        else
+        {
+            Debug.Log(LogTag + "Remote config data is newer. syncing data...");
+        }
+    }
+
+    private int VersionNumber(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return 0;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number))
+            return number;
+        Debug.LogError(LogTag + "The configuration version \"" + text + "\" is not a whole number; it counts as 0.");
+        return 0;
+    }
+
+    private Version? DottedVersion(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+        if (Version.TryParse(text, out var version))
+            return version;
+        Debug.LogError(LogTag + "\"" + text + "\" is not a version number.");
+        return null;
+    }
+
+    private void saveRemoteData()
+    {
+        if (_remoteData is null)
+            return;
+        var prefs = Engine.Current.Preferences;
+        prefs.SetString(PREFS_LOCAL_CONFIG, JsonSerializer.Serialize(_remoteData, Korv.LevelJsonSerializer.Options));
+        prefs.Save();
+    }
+
+    private IEnumerator loadSpecialOffers(string specialOffersUrl)
+    {
+        if (string.IsNullOrEmpty(specialOffersUrl))
+            yield break;
+        string? text = null;
+        yield return Get(specialOffersUrl, t => text = t, "special offers");
+        if (string.IsNullOrEmpty(text) || RemoteSpecialOfferData.Parse(text) is not { } offers)
+            yield break;
+        remoteSpecialOffers = offers;
+        if (offers.specialOffers.Count > 0)
+            yield return loadSpecialOffersBanners(offers);
+    }
+
+    private IEnumerator loadSpecialOffersBanners(RemoteSpecialOfferData offers)
+    {
+        foreach (var offer in offers.specialOffers)
+            foreach (var placement in offer.placements ?? [])
+                if (!string.IsNullOrEmpty(placement?.bannerUrl))
+                    yield return downloadImage(placement.bannerUrl, _ => { });
+        yield return null;
+    }
+
+    /// <summary>The folder of the banner cache: the data folder, the application id, again the application id and "bannerImages".</summary>
+    public static string BANNER_FOLDER_PATH => Path.Combine(Engine.Current.DataFolder, KitDevice.PackageId, KitDevice.PackageId, "bannerImages");
+
+    /// <summary>The cache's file for an address: its last path part, kept to a plain file name.</summary>
+    public static string? BannerFileName(string url)
+    {
+        var path = Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.AbsolutePath : url;
+        var name = Path.GetFileName(path.TrimEnd('/'));
+        // A name that is empty, a dot name or holds a separator would leave the cache folder.
+        return name.Length == 0 || name is "." or ".." || name.IndexOfAny(['/', '\\']) >= 0 ? null : name;
+    }
+
+    /// <summary>Downloads a banner into the cache and hands its bytes on; null when it is cached already, the
+    /// address names no file, or the download failed (logged).</summary>
+    public IEnumerator downloadImage(string url, Action<byte[]?> done)
+    {
+        if (BannerFileName(url) is not { } name)
+        {
+            done(null);
+            yield break;
+        }
+        var file = Path.Combine(BANNER_FOLDER_PATH, name);
+        if (File.Exists(file))
+        {
+            done(null);
+            yield break;
+        }
+        WebResponse? response = null;
+        float elapsed = 0f;
+        yield return Fetch(url, true, (r, waited) => (response, elapsed) = (r, waited));
+        if (response is null)
+        {
+            Debug.LogError(LogTag + "Unable to get banner from " + KitNet.SafeForLog(url) + ". Error: Connection Timeout " +
+                           ConnectionTimeout.ToString(CultureInfo.InvariantCulture) + " " + elapsed.ToString(CultureInfo.InvariantCulture));
+            done(null);
+            yield break;
+        }
+        if (!response.IsSuccess)
+        {
+            Debug.LogError(LogTag + "Unable to get banner from " + KitNet.SafeForLog(url) + ". Error: " + response.Error);
+            done(null);
+            yield break;
+        }
+        if (response.Data.Length == 0)
+        {
+            done(null);
+            yield break;
+        }
+        Directory.CreateDirectory(BANNER_FOLDER_PATH);
+        AtomicFile.WriteAllBytes(file, response.Data);
+        done(response.Data);
+    }
+
+    /// <summary>A cached banner's bytes, or null when it is not cached.</summary>
+    public byte[]? getTextureFromFileName(string fileName)
+    {
+        var file = BannerFileName(fileName) is { } name ? Path.Combine(BANNER_FOLDER_PATH, name) : null;
+        return file is not null && File.Exists(file) ? File.ReadAllBytes(file) : null;
+    }
+}

@@ -1,0 +1,98 @@
+using Platform.Core;
+
+namespace Platform.Drawing;
+
+/// <summary>
+/// Finds the start of a frame's draw list that has held still (the background, the shelves, a board that waits
+/// under a popup), so a backend keeps it drawn in a picture of its own and copies that picture where it redraws,
+/// drawing over it only the commands after it: a redrawn pixel then costs one copy and what moves, not every
+/// layer under it again. The start is the longest run of commands, from the first, that every one of the last
+/// <see cref="Settle"/> drawn frames left unchanged (the commands in order, their sprites' texture versions, the
+/// background and the frame's size); it is given up at once when one of its commands changes, and taken again
+/// only once a run has held that long, so a busy list costs no more than one redraw of it every
+/// <see cref="Settle"/> frames. Main thread only.
+/// </summary>
+public sealed class StaticBase
+{
+    private readonly List<DrawCommand> _last = new();
+    private readonly List<int> _versions = new();
+    private readonly int[] _held;
+    private int _filled, _next;
+    private Color _background;
+    private int _width, _height;
+    private bool _valid;
+
+    public StaticBase(int settle = 20)
+    {
+        Settle = settle;
+        _held = new int[settle];
+    }
+
+    /// <summary>Drawn frames a run must hold for before it is kept.</summary>
+    public int Settle { get; }
+
+    /// <summary>Fewer commands than this are not worth a picture of their own.</summary>
+    public int Fewest { get; init; } = 2;
+
+    /// <summary>Commands at the start of the planned frame that the kept picture holds; 0 for none.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>
+    /// Plans the drawing of <paramref name="frame"/> (call it for every frame drawn). True: the picture must be
+    /// drawn afresh, of the first <see cref="Count"/> commands, before the frame is drawn over it; false: the
+    /// picture kept holds them already (or there is none, <see cref="Count"/> 0).
+    /// </summary>
+    public bool Plan(DrawList frame, int width, int height)
+    {
+        var commands = frame.Commands;
+        int held = 0;
+        bool compared = _valid && width == _width && height == _height && frame.Background == _background;
+        if (compared)
+        {
+            int n = Math.Min(commands.Count, _last.Count);
+            while (held < n && FrameGate.Same(commands[held], _last[held]) && VersionOf(commands[held]) == _versions[held])
+                held++;
+        }
+        _last.Clear();
+        _versions.Clear();
+        foreach (var c in commands)
+        {
+            _last.Add(c);
+            _versions.Add(VersionOf(c));
+        }
+        _background = frame.Background;
+        _width = width;
+        _height = height;
+        _valid = true;
+        if (!compared || held < Count)
+        {
+            // Nothing to compare with, or a command of the picture changed: it is given up, and a run must hold
+            // anew, from this frame on, before one is kept.
+            Count = 0;
+            _filled = 0;
+            return false;
+        }
+        _held[_next] = held;
+        _next = (_next + 1) % Settle;
+        _filled = Math.Min(_filled + 1, Settle);
+        if (_filled < Settle)
+            return false;
+        int run = int.MaxValue;
+        foreach (int h in _held)
+            run = Math.Min(run, h);
+        if (run < Fewest || run <= Count)
+            return false;
+        Count = run;
+        return true;
+    }
+
+    /// <summary>The kept picture is lost or no longer wanted: none until a run has held again.</summary>
+    public void Invalidate()
+    {
+        _valid = false;
+        Count = 0;
+        _filled = 0;
+    }
+
+    private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+
+namespace Tests.Platform.Drawing;
+
+public class StaticBaseTests
+{
+    private const int W = 540, H = 960, Settle = 5;
+
+    private static readonly Sprite Shelf = new(new global::Platform.Drawing.Texture2D(2, 2, "shelf"), new RectF(0, 0, 2, 2), new Vector2(0.5f, 0.5f));
+
+    /// <summary>A background, a shelf sprite, three board tiles (the second at <paramref name="tile"/>) and a shot
+    /// at <paramref name="shot"/>, in list order.</summary>
+    private static DrawList Frame(float shot, float tile = 100, Color? background = null)
+    {
+        var list = new DrawList();
+        if (background is { } b)
+            list.Background = b;
+        list.Rect(new RectF(0, 0, W, H), new Color(0.9f, 0.8f, 0.7f), order: -100);
+        list.Sprite(Shelf, new RectF(0, 200, W, 40), Color.White, order: -20);
+        list.Circle(new Vector2(50, 600), 22, Color.White, order: 10);
+        list.Circle(new Vector2(tile, 600), 22, Color.White, order: 10);
+        list.Circle(new Vector2(150, 600), 22, Color.White, order: 10);
+        list.Circle(new Vector2(270, shot), 22, Color.Black, order: 20);
+        list.Sort();
+        return list;
+    }
+
+    /// <summary>Plans frames with the shot moving on; what each plan returned.</summary>
+    private static List<bool> Moving(StaticBase still, int frames, int from = 0, float tile = 100)
+    {
+        var rebuilt = new List<bool>();
+        for (int i = 0; i < frames; i++)
+            rebuilt.Add(still.Plan(Frame(300 + 10 * (from + i), tile), W, H));
+        return rebuilt;
+    }
+
+    [Fact]
+    public void WhatHeldStillForLongEnoughIsKeptDrawnOnceAndTheMovingShotIsNot()
+    {
+        var still = new StaticBase(Settle);
+        var rebuilt = Moving(still, Settle + 10);
+        Assert.Equal(Settle, rebuilt.IndexOf(true));   // the first frame has nothing to be compared with
+        Assert.Single(rebuilt, r => r);
+        Assert.Equal(5, still.Count);   // everything but the shot
+    }
+
+    [Fact]
+    public void AChangeInsideTheKeptStartGivesItUpAtOnceAndItIsTakenAgainOnlyOnceItHasHeld()
+    {
+        var still = new StaticBase(Settle);
+        Moving(still, Settle + 1);
+        Assert.Equal(5, still.Count);
+        Assert.False(still.Plan(Frame(400, tile: 104), W, H));   // the second tile moved
+        Assert.Equal(0, still.Count);
+        var rebuilt = Moving(still, Settle + 3, from: 11, tile: 104);
+        Assert.Equal(Settle - 1, rebuilt.IndexOf(true));
+        Assert.Equal(5, still.Count);
+    }
+
+    [Fact]
+    public void ABusyStartKeepsOnlyWhatEveryRecentFrameLeftAlone()
+    {
+        var still = new StaticBase(Settle);
+        for (int i = 0; i < Settle * 3; i++)
+            still.Plan(Frame(300 + i, tile: 100 + i % 2), W, H);   // the second tile shakes
+        Assert.Equal(3, still.Count);   // background, shelf, first tile
+    }
+
+    public static TheoryData<string, Func<DrawList>, int, int> Losses => new()
+    {
+        { "a new background", () => Frame(500, background: Color.Black), W, H },
+        { "a new size", () => Frame(500), W + 1, H },
+        { "new pixels in a sprite's texture", () => { Shelf.Texture.Apply(); return Frame(500); }, W, H },
+    };
+
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void ANewBackgroundSizeOrTextureGivesTheKeptStartUp(string what, Func<DrawList> next, int width, int height)
+    {
+        var still = new StaticBase(Settle);
+        Moving(still, Settle + 1);
+        Assert.Equal(5, still.Count);
+        Assert.False(still.Plan(next(), width, height), what);
+        Assert.Equal(0, still.Count);
+    }
+
+    [Fact]
+    public void ALostPictureIsTakenAgainOnlyOnceARunHasHeld()
+    {
+        var still = new StaticBase(Settle);
+        Moving(still, Settle);
+        still.Invalidate();
+        Assert.Equal(0, still.Count);
+        Assert.Equal(Settle, Moving(still, Settle + 2, from: 20).IndexOf(true));
+    }
+}
