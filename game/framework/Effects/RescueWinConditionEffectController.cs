@@ -16,9 +16,14 @@ public class RescueWinConditionEffectController : DefaultWinConditionEffectContr
             recipeSprite.Sprite = getRecipeSprite();
     }
 
-    public virtual Sprite? getRecipeSprite()
+    public virtual Sprite? getRecipeSprite() => RecipeSprite(EffectTargets.CurrentLevel?.Invoke());
+
+    /// <summary>
+    /// The picture of the recipe a level rescues: one of its recipes at random, else the current event's; its
+    /// coal picture in a coal level. Null without a level, a recipe or a picture.
+    /// </summary>
+    public static Sprite? RecipeSprite(LevelData? level)
     {
-        var level = EffectTargets.CurrentLevel?.Invoke();
         if (level == null)
             return null;
         RecipeData? recipe = level.recipesList is { Count: > 0 } recipes

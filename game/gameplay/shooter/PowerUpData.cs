@@ -15,4 +15,18 @@ public class PowerUpData : DBDataResource, IEnumeration
     public PowerUpSoundConfigData soundConfig = new();
 
     public virtual string[]? getItemIds() => Editor.EditorHelper.getPowerUpIds();
+
+    /// <summary>The copy the level editor's marker keeps: its own id, path and pictures; the kind, sounds and
+    /// texts shared. The shot tile is not copied.</summary>
+    public virtual PowerUpData Clone() => new()
+    {
+        id = id,
+        resourcePath = resourcePath,
+        thumbnail = thumbnail?.Clone(),
+        lockedThumbnail = lockedThumbnail?.Clone(),
+        type = type,
+        soundConfig = soundConfig,
+        name = name,
+        description = description,
+    };
 }

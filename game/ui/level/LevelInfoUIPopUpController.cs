@@ -369,7 +369,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         bool removed = false;
         foreach (var (chosen, type) in new[] { (meta.useBoosterButterfly, BoosterType.Butterfly), (meta.useBoosterExplosive, BoosterType.Explosive), (meta.useBoosterMoves, BoosterType.Moves) })
         {
-            if (!chosen || BoosterRecords.Last(type) is not { } booster || (levelBoosters?.Contains(booster.id) ?? false) || booster.id == freeBooster)
+            if (!chosen || BoosterManager.instance?.GetBoosterDataByType(type) is not { } booster || (levelBoosters?.Contains(booster.id) ?? false) || booster.id == freeBooster)
                 continue;
             players.RemoveBoosterFromCurrentPlayer(booster.id, 1, false);
             removed = true;

@@ -115,7 +115,7 @@ public class PowerUpListUIController : UIController
         var tile = game.shooterEntity.shooterInventory.inventory.FirstOrDefault(t => t is { isPowerUpTile: true });
         if (tile is null)
             return null;
-        return Korv.EnginePowerUpService.GetPowerUpDataByTile(tile.hasTile ? tile.tile.id : null)?.id ?? "";
+        return Korv.PowerUpManager.instance?.GetPowerUpDataByTile(tile.hasTile ? tile.tile.id : null)?.id ?? "";
     }
 
     private void Rebuild()

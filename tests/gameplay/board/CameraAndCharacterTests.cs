@@ -84,6 +84,40 @@ public class CameraAndCharacterTests
     }
 
     [Fact]
+    public void TheCameraGroupClearsAnAdjustRequestTheGameInitGroupLeftUnconsumed()
+    {
+        using var fixture = new BoardFixture();
+        var systems = new CameraFeature(fixture.Contexts);
+        var left = fixture.Game.CreateEntity();
+        left.AddCameraAdjust(false);
+        var consumed = fixture.Game.CreateEntity();
+        consumed.AddCameraAdjust(false);
+        consumed.isConsumed = true;
+
+        systems.Execute();
+
+        Assert.True(left.isConsumed && left.isDestroyed);
+        Assert.False(consumed.isDestroyed);
+    }
+
+    [Fact]
+    public void TheEngineCameraControllerReadsAndWritesTheMainCamera()
+    {
+        using var host = new HeadlessHost();
+        var main = new GameObject("Main") { Tag = "MainCamera" }.AddComponent<global::Platform.Drawing.Camera>();
+        main.FieldOfView = 50f;
+        ICameraController controller = new GameObject("Controller").AddComponent<EngineCameraController>();
+
+        Assert.Equal(50f, controller.FieldOfView);
+        controller.FieldOfView = 42f;
+        Assert.Equal(42f, main.FieldOfView);
+        Assert.Equal(main.Aspect, controller.Aspect);
+        controller.Aspect = 0.5f;
+        Assert.Equal(0.5f, controller.Aspect);
+        Assert.Null(controller.Entity);
+    }
+
+    [Fact]
     public void WithoutCameraTheInitialiseCommandIsStillCleared()
     {
         using var fixture = new BoardFixture();

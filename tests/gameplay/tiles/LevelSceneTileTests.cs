@@ -51,4 +51,39 @@ public class LevelSceneTileTests
         Assert.Contains(frame, c => c.Sprite?.Name == "bomb");
         Assert.Contains(frame, c => c.Text == "?");
     }
+
+    [Fact]
+    public void TheExplosiveDirectionalAndRescueTilesCarryTheViewsOfTheirKinds()
+    {
+        using var host = Tests.gameplay.board.LevelSceneRun.OpenFixture("SpecialTilesLevel.json");
+        GameTile? Of(TileType type) => GameObject.FindObjectsOfType<GameTile>(true)
+            .FirstOrDefault(t => t.linkedEntity is { hasTile: true, isBoardElement: true } tile && tile.tile.type == type);
+        Assert.True(host.StepUntil(() => Of(TileType.Explosive) != null));
+        host.StepFrames(2);
+
+        var bomb = Assert.IsType<ExplosiveGameTile>(Of(TileType.Explosive));
+        var arrow = Assert.IsType<DestroyDirectionalLineGameTile>(Of(TileType.DestroyDirectionalLine));
+        Assert.IsType<GameTile>(Of(TileType.Normal));
+        Assert.NotNull(Of(TileType.Rescue)!.GameObject.GetComponent<RescueGameTile>());
+
+        // The bomb of row 2 holds its fuse's loop for 2 x 0.3 s after it starts, then runs it.
+        var fuse = Assert.IsType<TileAnimatorController>(bomb.animatorController);
+        Assert.Equal(2, (int)bomb.linkedEntity!.boardPosition.value.Y);
+        Assert.True(fuse.loopPeriod > 0f);
+        Assert.False(fuse.Enabled);
+        host.StepFrames(24);
+        Assert.False(fuse.Enabled);
+        host.StepFrames(24);
+        Assert.True(fuse.Enabled);
+
+        // A directional tile that has landed turns no more.
+        var tile = arrow.linkedEntity!;
+        var animator = Assert.IsType<TileAnimatorController>(tile.animator.instance);
+        Assert.True(animator.IsActive);
+        tile.isLanded = true;
+        host.StepFrames(1);
+        tile.isLanded = false;
+        host.StepFrames(1);
+        Assert.False(animator.IsActive);
+    }
 }

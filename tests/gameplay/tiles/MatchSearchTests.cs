@@ -85,4 +85,109 @@ public class MatchSearchTests
         finder.Execute();
         Assert.Equal(hit, board.Game.GetGroup(GameMatcher.TileMatch).count == 1);
     }
+    /// <summary>One judgement of the match search: may the neighbour join a match grown from the source? The
+    /// board is " S N M": the source, its neighbour and a third tile that stands for the match's origin.</summary>
+    public record Judgement(string Name, Action<GameEntity, GameEntity, GameEntity> Arrange, bool Expected, bool BySource = false,
+        bool ByNeighbours = false, bool FromThird = false)
+    {
+        public override string ToString() => Name;
+    }
+
+    private static void Plain(GameEntity tile) => tile.isMatchedByColor = false;
+
+    private static void Colours(GameEntity tile, params TileColor[] colours)
+    {
+        tile.ReplaceTile(tile.tile.id, tile.tile.type, TileColor.Multicolor, tile.tile.velocityModifier, tile.tile.effectConfig, tile.tile.soundConfig);
+        tile.AddMulticolor(colours.ToList(), false, "");
+    }
+
+    private static void Kind(GameEntity tile, TileType type, TileColor color) =>
+        tile.ReplaceTile(tile.tile.id, type, color, tile.tile.velocityModifier, tile.tile.effectConfig, tile.tile.soundConfig);
+
+    public static TheoryData<Judgement> Judgements => new()
+    {
+        new("the same colour joins", (s, n, m) => { }, true),
+        new("another colour does not", (s, n, m) => Kind(n, TileType.Normal, TileColor.Blue), false),
+        new("a tile matched only by type joins one of its type whatever the colour",
+            (s, n, m) => { Plain(n); n.isMatchedByType = true; Kind(n, TileType.Normal, TileColor.Blue); }, true),
+        new("a tile matched only by type does not join one of another type",
+            (s, n, m) => { Plain(n); n.isMatchedByType = true; Kind(n, TileType.Blocker, TileColor.Red); }, false),
+        new("a tile matched by type and colour needs both", (s, n, m) => { Plain(n); n.isMatchedByTypeAndColor = true; }, true),
+        new("a tile matched by type and colour refuses another colour",
+            (s, n, m) => { Plain(n); n.isMatchedByTypeAndColor = true; Kind(n, TileType.Normal, TileColor.Blue); }, false),
+        new("a tile matched by type and colour refuses another type",
+            (s, n, m) => { Plain(n); n.isMatchedByTypeAndColor = true; Kind(n, TileType.Blocker, TileColor.Red); }, false),
+        new("a neighbour matched by anything joins", (s, n, m) => { Kind(n, TileType.Normal, TileColor.Blue); n.isMatchedByAny = true; }, true),
+        new("a source matched by anything takes any neighbour", (s, n, m) => { Kind(n, TileType.Normal, TileColor.Blue); s.isMatchedByAny = true; }, true),
+        new("a tile matched by source joins where the source may", (s, n, m) => { Plain(n); n.isMatchedBySource = true; }, true, BySource: true),
+        new("a tile matched by source stays out where it may not", (s, n, m) => { Plain(n); n.isMatchedBySource = true; }, false),
+        new("a tile matched by neighbours joins when they are asked for", (s, n, m) => { Plain(n); n.isMatchedByNeighbours = true; }, true, ByNeighbours: true),
+        new("a tile matched by neighbours stays out otherwise", (s, n, m) => { Plain(n); n.isMatchedByNeighbours = true; }, false),
+        new("a tile already matched never joins", (s, n, m) => n.AddMatched("", 1), false),
+        new("a multicolour neighbour holding the source's colour joins", (s, n, m) => Colours(n, TileColor.Green, TileColor.Red), true),
+        new("a multicolour neighbour without it does not", (s, n, m) => Colours(n, TileColor.Green, TileColor.Blue), false),
+        new("a multicolour source takes a neighbour of one of its colours", (s, n, m) => Colours(s, TileColor.Blue, TileColor.Red), true),
+        new("a multicolour source refuses a neighbour of none of them", (s, n, m) => Colours(s, TileColor.Blue, TileColor.Green), false),
+        new("a multicolour source from a plain origin takes the origin's colour",
+            (s, n, m) => Colours(s, TileColor.Blue, TileColor.Red), true, FromThird: true),
+        new("a multicolour source from a plain origin refuses another colour",
+            (s, n, m) => { Colours(s, TileColor.Blue, TileColor.Red); Kind(m, TileType.Normal, TileColor.Blue); }, false, FromThird: true),
+        new("two multicolour tiles from a plain origin share its colour",
+            (s, n, m) => { Colours(s, TileColor.Red, TileColor.Blue); Colours(n, TileColor.Green, TileColor.Red); }, true, FromThird: true),
+        new("two multicolour tiles from a plain origin without its colour do not",
+            (s, n, m) => { Colours(s, TileColor.Green, TileColor.Blue); Colours(n, TileColor.Green, TileColor.Blue); }, false, FromThird: true),
+        new("two multicolour tiles from a multicolour origin share a colour of all three",
+            (s, n, m) => { Colours(s, TileColor.Red, TileColor.Blue); Colours(n, TileColor.Blue); Colours(m, TileColor.Blue, TileColor.Yellow); }, true, FromThird: true),
+        new("two multicolour tiles whose shared colour the origin lacks do not",
+            (s, n, m) => { Colours(s, TileColor.Red, TileColor.Blue); Colours(n, TileColor.Blue); Colours(m, TileColor.Red, TileColor.Yellow); }, false, FromThird: true),
+        new("a butterfly's target colour held by both joins them",
+            (s, n, m) =>
+            {
+                Colours(s, TileColor.Red, TileColor.Blue);
+                Colours(n, TileColor.Blue, TileColor.Green);
+                Colours(m, TileColor.Yellow);
+                m.AddButterflyTarget(TileColor.Blue, "TileBlue");
+            }, true, FromThird: true),
+    };
+
+    [Theory]
+    [MemberData(nameof(Judgements))]
+    public void TheRulesOfWhoJoinsAMatch(Judgement judgement)
+    {
+        using var board = new TileBoardFixture(" R R R", ". . . .");
+        var (source, neighbour, third) = (board.TileAt(0, 0)!, board.TileAt(1, 0)!, board.TileAt(2, 0)!);
+        judgement.Arrange(source, neighbour, third);
+        var finder = new EngineMatchesFinderService(board.Contexts);
+        var origin = judgement.FromThird ? board.Cell(2, 0) : board.Cell(0, 0);
+
+        Assert.Equal(judgement.Expected, finder.isCellMatched(board.Cell(1, 0), board.Cell(0, 0), origin, judgement.BySource, judgement.ByNeighbours));
+        if (third.hasButterflyTarget)
+            Assert.True(source.hasButterflyTarget && neighbour.hasButterflyTarget);
+    }
+
+    [Fact]
+    public void NothingAboveTheVisibleRowsJoinsAndNothingJoinsAnEmptyCell()
+    {
+        using var board = new TileBoardFixture(" R R R", ". R . .");
+        var finder = new EngineMatchesFinderService(board.Contexts);
+        Assert.True(finder.isCellMatched(board.Cell(1, 0), board.Cell(0, 0), board.Cell(0, 0), false, false));
+        Assert.False(finder.isCellMatched(board.Cell(-1, 1), board.Cell(0, 0), board.Cell(0, 0), false, false));
+        Assert.False(finder.isCellMatched(board.Cell(0, 0), board.Cell(-1, 1), board.Cell(0, 0), false, false));
+        Assert.False(finder.isCellMatched(null, board.Cell(0, 0), board.Cell(0, 0), false, false));
+
+        board.BoardEntity.ReplaceCurrentVisibleRow(0);
+        Assert.False(finder.isCellMatched(board.Cell(1, 0), board.Cell(0, 0), board.Cell(0, 0), false, false));
+    }
+
+    [Fact]
+    public void TheNeighboursOfACellLeaveOutThoseAlreadyInTheMatch()
+    {
+        using var board = new TileBoardFixture(" R R R", ". R . .");
+        var finder = new EngineMatchesFinderService(board.Contexts);
+        var all = finder.getFilteredNeighbours(board.Cell(0, 0), 1, null, true);
+        var rest = finder.getFilteredNeighbours(board.Cell(0, 0), 1, [board.Cell(1, 0)], true);
+        Assert.Contains(board.Cell(1, 0), all);
+        Assert.Equal(all.Where(c => c != board.Cell(1, 0)), rest);
+        Assert.Equal(all.Count(c => !c.isEmpty), finder.getFilteredNeighbours(board.Cell(0, 0), 1, null, false).Count);
+    }
 }

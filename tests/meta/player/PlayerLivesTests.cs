@@ -78,6 +78,22 @@ public class PlayerLivesTests
         }
     }
 
+    [Theory]
+    [InlineData("lives added up to the maximum")]
+    [InlineData("lives refilled")]
+    [InlineData("infinite lives")]
+    public void FullLivesStopTheRefillWithoutTheLivesCheckersHelp(string how)
+    {
+        // The lives checker would also mend a stamp it hears of; the manager must not leave one to mend.
+        using var f = Fixture(3, stamp: T.AddMinutes(-10).ToFileTimeUtc());
+        f.Manager.Checkers.OfType<PlayerLivesChecker>().Single().Enabled = false;
+        if (how == "infinite lives")
+            f.Manager.AddInfiniteLivestoCurrentPlayer(600, false);
+        else
+            Fill(f, how);
+        Assert.Equal((5, -1L), (f.Current.state!.lives, f.Current.state.lastLostLiveTimeStamp));
+    }
+
     /// <summary>Full lives leave no refill under way: the next lost life is counted from its own time, so it
     /// comes back one interval later and not at once.</summary>
     [Theory]

@@ -9,5 +9,6 @@ public sealed class CameraFeature : Feature
         Add(new CameraMoveSystem(contexts));
         Add(new CameraTargetReachedSystem(contexts));
         Add(new CameraMoveFinishSystem(contexts));
+        Add(new CameraShakeSystem(contexts));
     }
 }

@@ -11,7 +11,7 @@ public sealed class ApplyMovesBoosterActionsSystem : ApplyBoosterSystem
 
     protected override void Apply()
     {
-        if (BoosterRecords.Last(BoosterType.Moves) is not { } record)
+        if (BoosterManager.instance?.GetBoosterDataByType(BoosterType.Moves) is not { } record)
             return;
         var state = _contexts.gameState;
         state.ReplaceMoves((state.hasMoves ? state.moves.count : 0) + record.amount);

@@ -39,7 +39,7 @@ public abstract class ShowBoosterSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         var game = _contexts.game;
-        if (BoosterRecords.Last(_type) is not { } record)
+        if (BoosterManager.instance?.GetBoosterDataByType(_type) is not { } record)
             return;
         var (effectDelay, actionsDelay) = Delays(entities[0]);
         var note = game.CreateEntity();

@@ -36,7 +36,7 @@ public sealed class PowerUpAttachedSystem : ReactiveSystem<GameEntity>
 
     private static void ConsumeStock(GameContext game, string tileId)
     {
-        if (EnginePowerUpService.GetPowerUpDataByTile(tileId) is not { } record)
+        if (PowerUpManager.instance?.GetPowerUpDataByTile(tileId) is not { } record)
             return;
         var level = game.hasLevel && game.levelEntity.hasLevelConfig ? game.levelEntity.levelConfig : null;
         if (level?.powerUps is { } free && free.Contains(record.id))

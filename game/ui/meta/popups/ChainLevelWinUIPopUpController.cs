@@ -38,7 +38,7 @@ public abstract class ChainLevelWinUIPopUpController : ChainLevelPopUpController
         if (levelJson is null)
             return;
         playCloseSound = false;
-        BoosterRecords.TakeChosen(levelJson.levelConfig?.boosters, "", false);
+        BoosterManager.instance?.TakeChosen(levelJson.levelConfig?.boosters, "", false);
         changeLevel = true;
         Close(false);
     }

@@ -21,7 +21,7 @@ public sealed class ShowButterflyBoosterPhaseLogicSystem : PhaseLogicSystem
         {
             chosen.useBoosterButterfly = false;
             chosen.freeBoosterUsed = "";
-            if (BoosterRecords.Last(BoosterType.Butterfly) is { } record)
+            if (BoosterManager.instance?.GetBoosterDataByType(BoosterType.Butterfly) is { } record)
             {
                 var entity = _contexts.game.CreateEntity();
                 entity.AddLifeTime(record.showLifetime);

@@ -21,7 +21,7 @@ public sealed class ShowExplosiveBoosterPhaseLogicSystem : PhaseLogicSystem
         {
             chosen.useBoosterExplosive = false;
             chosen.freeBoosterUsed = "";
-            if (BoosterRecords.Last(BoosterType.Explosive) is { } record)
+            if (BoosterManager.instance?.GetBoosterDataByType(BoosterType.Explosive) is { } record)
             {
                 var entity = _contexts.game.CreateEntity();
                 entity.AddLifeTime(record.showLifetime);

@@ -21,7 +21,7 @@ public sealed class ShowMovesBoosterPhaseLogicSystem : PhaseLogicSystem
         {
             chosen.useBoosterMoves = false;
             chosen.freeBoosterUsed = "";
-            if (BoosterRecords.Last(BoosterType.Moves) is { } record)
+            if (BoosterManager.instance?.GetBoosterDataByType(BoosterType.Moves) is { } record)
             {
                 var entity = _contexts.game.CreateEntity();
                 entity.AddLifeTime(record.showLifetime);

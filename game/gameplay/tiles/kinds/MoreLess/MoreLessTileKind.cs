@@ -32,6 +32,8 @@ public sealed class MoreLessTileKind : TileKind
 
     public override TileMark Mark => TileMark.Moves;
 
+    public override EngineViewController? View(GameObject tileObject) => ViewOn<MoreLessGameTile>(tileObject);
+
     /// <summary>"+2" or "-2": the tile shows its sign ("+-" while it has no amount).</summary>
     public override string MarkText(int amount) => amount > 0 ? "+" + amount : amount < 0 ? "-" + Math.Abs(amount) : "+-";
 
