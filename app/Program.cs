@@ -59,14 +59,14 @@ public static class Program
             return 2;
         // --autoplay in the window plays the level where it can be watched; the level stays open at its end. Without
         // a level it plays each level the player opens, a new player for each.
-        var player = options.AutoPlay ? new Vantor.Korv.AutoPlayer(Contexts.sharedInstance) : null;
         bool everyLevel = options.Level is null && options.LevelFile is null;
+        var player = options.AutoPlay ? new Vantor.Korv.AutoPlayer(Contexts.sharedInstance, everyLevel) : null;
         new WindowHost(boot.Engine, boot.Renderer, new WindowOptions
         {
             AfterFrame = player is null ? null : () =>
             {
-                if (player.Update() is not null && everyLevel && !Contexts.sharedInstance.gameState.hasGameResult)
-                    player = new Vantor.Korv.AutoPlayer(Contexts.sharedInstance);
+                if (player.Update() is not null && everyLevel)
+                    player = new Vantor.Korv.AutoPlayer(Contexts.sharedInstance, playsOnInTheScene: true);
             },
             Width = options.Width,
             Height = options.Height,

@@ -42,6 +42,83 @@ public class LevelGenTests
         Assert.Throws<FormatException>(() => RecipeMaps.Parse("MapOnly PlaceSpain\n"));
     }
 
+    private static JsonNode Tables() => JsonNode.Parse(File.ReadAllText(Path.Combine(Root(), "content", "gamedb", "GameDB.json")))!["tables"]!;
+
+    [Fact]
+    public void EveryPlannedLevelHasItsLevelRowAndEveryLevelRowWithAFileIsPlanned()
+    {
+        var plans = Plan();
+        var rows = Tables()["Level"]!.AsObject();
+        foreach (var plan in plans)
+        {
+            var row = rows[plan.Id];
+            Assert.True(row is not null, $"{plan.Id} is planned but has no Level row");
+            Assert.Equal(("levels/", "default"), ((string?)row!["resourcePath"], (string?)row["gameMode"]));
+            Assert.True(int.TryParse((string?)row["gameName"], out int number) && number > 0, $"{plan.Id}: its display name is not a number");
+            if (plan.IsSaga)
+                Assert.Equal(plan.Number, number);
+        }
+        var planned = plans.Select(p => p.Id).ToHashSet();
+        Assert.All(rows.Where(r => !string.IsNullOrEmpty((string?)r.Value!["resourcePath"])), r => Assert.Contains(r.Key, planned));
+        // Every challenge and event row of the table is planned.
+        Assert.Equal(126, planned.Count(id => id.StartsWith("LevelC", StringComparison.Ordinal)));
+        Assert.Equal(60, planned.Count(id => id.StartsWith("LevelE", StringComparison.Ordinal)));
+        Assert.All(rows.Where(r => r.Key.StartsWith("LevelC", StringComparison.Ordinal) || r.Key.StartsWith("LevelE", StringComparison.Ordinal)),
+            r => Assert.Contains(r.Key, planned));
+        Assert.Contains("Level_0061MimeticTutorial", planned);
+    }
+
+    [Fact]
+    public void EveryRecipeOfAPlaceCooksOnItsOwnMapOfItsThreeNumberedLevels()
+    {
+        var tables = Tables();
+        var maps = RecipeMaps.Parse(File.ReadAllText(Path.Combine(Root(), "tools", "LevelGen", "recipemaps.txt")));
+        var byMap = maps.ToDictionary(m => m.Id);
+        var recipes = tables["Recipe"]!.AsObject();
+        var rows = tables["Level"]!.AsObject();
+        var paged = tables["RecipePage"]!.AsObject().SelectMany(p => p.Value!["recipeList"]!.AsArray().Select(r => ((string)r!, p.Key))).ToList();
+        Assert.Equal(27, paged.Count);
+        foreach (var (recipe, place) in paged)
+        {
+            string mapId = (string?)recipes[recipe]!["mapId"] ?? "";
+            Assert.True(byMap.TryGetValue(mapId, out var map), $"{recipe} has no recipe map");
+            Assert.Equal(place, map!.PlaceId);
+            // LevelC, the place's number, the recipe's, the level's: one place a number, one recipe of it a number.
+            var match = System.Text.RegularExpressions.Regex.Match(map.Levels[0], @"^LevelC(\d{3})_R(\d{2})_01$");
+            Assert.True(match.Success, $"{mapId} starts with {map.Levels[0]}");
+            Assert.Equal(new[] { 1, 2, 3 }.Select(n => $"LevelC{match.Groups[1].Value}_R{match.Groups[2].Value}_{n:00}"), map.Levels);
+            Assert.All(map.Levels, id => Assert.Equal(recipe, (string?)rows[id]!["recipesList"]![0]));
+            Assert.False(string.IsNullOrEmpty((string?)recipes[recipe]!["product"]), $"{recipe} has no product");
+        }
+        // Each challenge level stands on one map, and each place's recipes share its number.
+        var levels = maps.SelectMany(m => m.Levels).ToList();
+        Assert.Equal(levels.Count, levels.Distinct().Count());
+        Assert.Equal(126, levels.Count(id => id.StartsWith("LevelC", StringComparison.Ordinal)));
+        Assert.All(maps.GroupBy(m => m.PlaceId), place => Assert.Single(place.Select(m => m.Levels[0][..9]).Distinct()));
+        // The recipe-map story teaches the spaghetti's map on its first level.
+        Assert.Equal(Vantor.Common.UI.StorySagaUnlockedCompletedPopUpController.TUTORIAL_LEVEL_ID,
+            byMap[Vantor.Common.UI.StorySagaUnlockedCompletedPopUpController.TUTORIAL_MAP_ID].Levels[0]);
+    }
+
+    [Fact]
+    public void ALevelOffTheSagaHasALayoutOfItsOwnAndTheSagasLayoutsStay()
+    {
+        var saga = LevelPlan.Parse("Level_0001 8 4 RBY clean_board 10 60\n").Single();
+        var challenge = saga with { Id = "LevelC001_R01_01" };
+        var tutorial = LevelPlan.Parse("Level_0061MimeticTutorial 9 5 RBYG clean_board 20 66 mimic=4 at=61\n").Single();
+        Assert.Equal((1, true), (saga.Seed, saga.IsSaga));
+        Assert.False(challenge.IsSaga);
+        Assert.False(tutorial.IsSaga);
+        Assert.Equal(61, tutorial.Feature(LevelPlan.CurvePlaceFeature));
+        string Cells(LevelPlan plan) => JsonNode.Parse(LevelWriter.Write(plan))!["bdL"]![0]!["cells"]!.ToJsonString();
+        Assert.NotEqual(Cells(saga), Cells(challenge));
+        Assert.Equal(Cells(challenge), Cells(challenge with { }));
+        Assert.Equal(challenge.Seed, (challenge with { Moves = 40 }).Seed);
+        // The place on the curve changes nothing in the file.
+        Assert.Equal(LevelWriter.Write(tutorial).Replace("Level_0061MimeticTutorial", "X", StringComparison.Ordinal),
+            LevelWriter.Write(tutorial with { Features = tutorial.Features.Where(f => f.Key != "at").ToDictionary() }).Replace("Level_0061MimeticTutorial", "X", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ALevelHasItsPlannedBoardWithHooksUnderTheCeilingAndOnlyPlannedColours()
     {
@@ -168,6 +245,8 @@ public class LevelGenTests
     [InlineData("Level_0001 0 3 RB clean_board 20 50\n", "plan line 1")]
     [InlineData("Level_0001 8 3 RB clean_board 20 101\n", "plan line 1")]
     [InlineData("Level 8 3 RB clean_board 20 50\n", "plan line 1")]
+    [InlineData("Level_00-1 8 3 RB clean_board 20 50\n", "plan line 1")]
+    [InlineData("Level_0001 8 3 RB clean_board 20 50 at=1000\n", "plan line 1: unknown or repeated feature")]
     [InlineData("Level_0001 10 9 RB clean_board 20 50 shape=1\n", "plan line 1: shape=1 (inverted pyramid) needs at most 8 rows")]
     [InlineData("Level_0001 10 7 RB clear_all_cols 20 50\n", "plan line 1: the column goal clear_all_cols needs at most 6 rows")]
     [InlineData("Level_0001 8 3 RB clean_board 20 50\nLevel_0001 8 3 RB clean_board 20 50\n", "plan line 2: level Level_0001 is planned twice")]

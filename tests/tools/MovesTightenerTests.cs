@@ -77,6 +77,28 @@ public class MovesTightenerTests
     }
 
     [Fact]
+    public void ALevelOffTheSagaSitsOnTheCurveBesideItsSagaLevelAndOnlyTheMatchedLevelsAreSet()
+    {
+        string plan = Plan
+            + "LevelC001_R01_01   8   3   RB   clean_board   30  77  at=3\n"
+            + "LevelE001_01       8   3   RB   clean_board   30  77  at=2\n";
+        var progress = MovesTightener.Progress(Tools.LevelGen.LevelPlan.Parse(plan));
+        // The saga's three lines keep their places; the others take their saga level's.
+        Assert.Equal([0, 0.5, 1, 1, 0.5], new[] { "Level_0001", "Level_0002", "Level_0003", "LevelC001_R01_01", "LevelE001_01" }.Select(id => progress[id]));
+        Assert.Equal(MovesTightener.Progress(Tools.LevelGen.LevelPlan.Parse(Plan))["Level_0002"], progress["Level_0002"]);
+
+        string Signature(string level) => MovesTightener.Signatures(plan).Single(l => l.Level == level).Signature;
+        var plays = new[] { "Level_0001", "LevelC001_R01_01" }
+            .SelectMany(level => Enumerable.Range(1, 3).Select(seed => new ProbePlay(level, Signature(level), seed, true, MovesTightener.ProbeMoves - 3, MovesTightener.ProbeMoves - 3)));
+        var text = MovesTightener.Tighten(plan, plays, out var chosen, out var problems, new System.Text.RegularExpressions.Regex("^LevelC"));
+        // The challenge level is set at the saga's end (2.5 moves left wanted), the saga's lines are left alone.
+        Assert.Empty(problems);
+        Assert.Equal("LevelC001_R01_01", Assert.Single(chosen).Level);
+        Assert.Equal(5, chosen[0].Moves);
+        Assert.Equal(Plan.TrimEnd('\n').Split('\n'), text.Split('\n').Take(4));
+    }
+
+    [Fact]
     public void PlaysOfALineWhoseBoardChangedAreStaleButAChangeOfMovesIsNot()
     {
         var plays = Enumerable.Range(1, 2).SelectMany(s => new[] { Play("Level_0001", s, 5), Play("Level_0002", s, 6), Play("Level_0003", s, 7) }).ToList();

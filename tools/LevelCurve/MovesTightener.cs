@@ -159,7 +159,9 @@ public static class MovesTightener
     /// into the plan's MOVES column, keeping the rest of each line (the column's alignment where it fits).
     /// Levels it cannot set keep their moves and are named in <paramref name="problems"/>.
     /// </summary>
-    public static string Tighten(string planText, IEnumerable<ProbePlay> plays, out List<TightenedLevel> chosen, out List<string> problems)
+    /// <param name="only">When given, only the levels it matches are set; the others keep their moves unnamed.</param>
+    public static string Tighten(string planText, IEnumerable<ProbePlay> plays, out List<TightenedLevel> chosen, out List<string> problems,
+        System.Text.RegularExpressions.Regex? only = null)
     {
         var plans = LevelPlan.Parse(planText);
         var signatures = Signatures(planText).ToDictionary(l => l.Level, l => l.Signature);
@@ -167,11 +169,14 @@ public static class MovesTightener
         var moves = new Dictionary<string, int>(StringComparer.Ordinal);
         chosen = new List<TightenedLevel>();
         problems = new List<string>();
+        var progressOf = Progress(plans);
         for (int i = 0; i < plans.Count; i++)
         {
             var plan = plans[i];
+            if (only is not null && !only.IsMatch(plan.Id))
+                continue;
             var mine = byLevel.TryGetValue(plan.Id, out var all) ? all.Where(p => p.Signature == signatures[plan.Id]).ToList() : new List<ProbePlay>();
-            double progress = plans.Count == 1 ? 0 : (double)i / (plans.Count - 1);
+            double progress = progressOf[plan.Id];
             bool longLevel = plan.Feature("boss") > 0 || plan.Feature("boards") > 1;
             var level = mine.Count == 0 ? null : Choose(plan.Id, mine, progress, longLevel);
             if (mine.Count == 0)
@@ -184,6 +189,27 @@ public static class MovesTightener
             moves[plan.Id] = level.Moves;
         }
         return WriteMoves(planText, moves);
+    }
+
+    /// <summary>
+    /// Where each level of the plan sits on the saga's curve, from 0 (the first level) to 1 (the last): a saga level
+    /// by its place among the saga's lines, a level off the main map (at=N) at the place of the saga level N it is
+    /// met beside, so the recipe maps and the events tighten with the saga and leave its curve as it was.
+    /// </summary>
+    public static Dictionary<string, double> Progress(IReadOnlyList<LevelPlan> plans)
+    {
+        var saga = plans.Where(p => p.Feature(LevelPlan.CurvePlaceFeature) == 0).ToList();
+        var progress = new Dictionary<string, double>(StringComparer.Ordinal);
+        for (int i = 0; i < saga.Count; i++)
+            progress[saga[i].Id] = saga.Count == 1 ? 0 : (double)i / (saga.Count - 1);
+        var byNumber = saga.Where(p => p.IsSaga).GroupBy(p => p.Number).ToDictionary(g => g.Key, g => progress[g.First().Id]);
+        int last = byNumber.Count == 0 ? 1 : byNumber.Keys.Max();
+        foreach (var plan in plans.Where(p => p.Feature(LevelPlan.CurvePlaceFeature) > 0))
+        {
+            int at = plan.Feature(LevelPlan.CurvePlaceFeature);
+            progress[plan.Id] = byNumber.TryGetValue(at, out double p) ? p : Math.Clamp((double)(at - 1) / Math.Max(1, last - 1), 0, 1);
+        }
+        return progress;
     }
 
     /// <summary>The plan with the MOVES field of the named levels replaced; other lines and fields stay as they are.</summary>

@@ -6,12 +6,12 @@ namespace Tools.LevelCurve;
 /// The steps of tighten.sh, which sets the saga's moves (<see cref="MovesTightener"/>):
 /// <c>stale PLAN PLAYS SEEDS</c> prints "LEVEL SIGNATURE" for each level whose probe plays are missing or stale;
 /// <c>probe-plan PLAN</c> prints the plan with the probe's generous moves on every line;
-/// <c>tighten PLAN PLAYS [PREDICTED]</c> writes the chosen moves into the plan and the curve they predict into
-/// PREDICTED (and fails when a level could not be set).
+/// <c>tighten PLAN PLAYS [PREDICTED [ONLY]]</c> writes the chosen moves into the plan and the curve they predict into
+/// PREDICTED (and fails when a level could not be set); ONLY, a regular expression, sets only the levels it matches.
 /// </summary>
 public static class Program
 {
-    private const string Usage = "usage: LevelCurve TABLE [OUT.png] | stale PLAN PLAYS SEEDS | probe-plan PLAN | tighten PLAN PLAYS [PREDICTED]";
+    private const string Usage = "usage: LevelCurve TABLE [OUT.png] | stale PLAN PLAYS SEEDS | probe-plan PLAN | tighten PLAN PLAYS [PREDICTED [ONLY]]";
 
     public static int Main(string[] args)
     {
@@ -29,11 +29,12 @@ public static class Program
                     Console.Write(MovesTightener.WriteMoves(text,
                         MovesTightener.Signatures(text).ToDictionary(l => l.Level, _ => MovesTightener.ProbeMoves)));
                     return 0;
-                case ["tighten", var plan, var plays, ..] when args.Length <= 4:
-                    var tightened = MovesTightener.Tighten(File.ReadAllText(plan), ReadPlays(plays), out var chosen, out var problems);
+                case ["tighten", var plan, var plays, ..] when args.Length <= 5:
+                    var only = args.Length == 5 ? new System.Text.RegularExpressions.Regex(args[4], System.Text.RegularExpressions.RegexOptions.CultureInvariant) : null;
+                    var tightened = MovesTightener.Tighten(File.ReadAllText(plan), ReadPlays(plays), out var chosen, out var problems, only);
                     File.WriteAllText(plan, tightened);
                     int seedCount = MovesTightener.ParsePlays(File.ReadAllText(plays)).Select(p => p.Seed).DefaultIfEmpty(0).Max();
-                    if (args.Length == 4)
+                    if (args.Length >= 4)
                         File.WriteAllText(args[3], MovesTightener.CurveText(chosen, seedCount));
                     foreach (var problem in problems)
                         Console.Error.WriteLine("LevelCurve: " + problem);

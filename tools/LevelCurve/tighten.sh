@@ -11,7 +11,8 @@
 # 3. Regenerate content/levels, replay all levels on the same seeds (measure.sh, into level-curve.txt beside
 #    PLAYS) and print the levels whose replay differs from the prediction.
 # JOBS plays run at once (default 8). REPLAY=changed replays only the levels whose plan line this run changed
-# or probed (the other rows of the measured table are then missing).
+# or probed (the other rows of the measured table are then missing). ONLY (an extended regular expression on
+# the level ids, e.g. '^Level(C|E)') probes and sets only the levels it matches; the others keep their moves.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 seeds="${1:-5}"
@@ -27,7 +28,7 @@ work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 touch "$plays"
 
-$curve stale "$plan" "$plays" "$seeds" > "$work/stale"
+$curve stale "$plan" "$plays" "$seeds" | awk -v only="${ONLY:-.}" '$1 ~ only' > "$work/stale"
 if [ -s "$work/stale" ]; then
   echo "probing $(wc -l < "$work/stale") level(s) on $seeds seeds with 99 moves"
   # A copy of the Release app whose content has the probe's levels.
@@ -54,7 +55,7 @@ fi
 
 status=0
 cp "$plan" "$work/plan.before"
-$curve tighten "$plan" "$plays" "$predicted" || status=$?
+$curve tighten "$plan" "$plays" "$predicted" ${ONLY:+"$ONLY"} || status=$?
 dotnet run --project tools/LevelGen >/dev/null
 replay=""
 if [ "${REPLAY:-all}" = changed ]; then

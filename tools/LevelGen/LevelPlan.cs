@@ -24,8 +24,15 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
     {
         "blocker", "golem", "hidden", "hook", "countdown", "golemopen",
         "line", "vline", "bomb", "colour", "fly", "addmoves", "change", "stone", "crate", "mimic", "arrow", "spin", "rescue", "rainbow",
-        "shape", "boards", "boss", "singlepot", "powerup",
+        "shape", "boards", "boss", "singlepot", "powerup", "at",
     };
+
+    /// <summary>
+    /// The saga level a level off the main map is met beside (at=N): a recipe map's level is met when its recipe
+    /// opens, an event's level by a player of that saga level. It places the level on the saga's curve (its moves
+    /// are set for that place) and changes nothing in the file.
+    /// </summary>
+    public const string CurvePlaceFeature = "at";
 
     /// <summary>
     /// The power-ups a level may give for free, by the plan's powerup=N: 1 the bomb, 2 the row line, 3 the column
@@ -52,8 +59,31 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
 
     public int Feature(string name) => Features.TryGetValue(name, out int n) ? n : 0;
 
-    /// <summary>The saga number of the level: the digits after the last underscore.</summary>
-    public int Number => int.Parse(Id[(Id.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture);
+    /// <summary>The saga number of the level: the digits after the last underscore; 0 for a level whose id does
+    /// not end in digits.</summary>
+    public int Number => int.TryParse(Id[(Id.LastIndexOf('_') + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : 0;
+
+    /// <summary>A level of the saga ("Level_" and its number); the recipe maps', the events' and the tutorials'
+    /// levels are not.</summary>
+    public bool IsSaga => Id.StartsWith("Level_", StringComparison.Ordinal) && Id.Length > 6 && Id[6..].All(char.IsAsciiDigit);
+
+    /// <summary>
+    /// The number the level's layout is drawn from: a saga level's own number (so the saga's files never change),
+    /// any other level a number made from its whole id, far from the saga's, so that the recipe maps' levels
+    /// (whose ids end in 01 to 03) do not repeat the first saga levels' layouts.
+    /// </summary>
+    public int Seed
+    {
+        get
+        {
+            if (IsSaga)
+                return Number;
+            uint hash = 2166136261;
+            foreach (char c in Id)
+                hash = (hash ^ c) * 16777619;
+            return 1000 + (int)(hash % 200000);
+        }
+    }
 
     /// <summary>The plan's levels in order; a malformed line throws with its line number.</summary>
     public static List<LevelPlan> Parse(string text)
@@ -72,8 +102,7 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
             string Error() => $"plan line {i + 1}: expected ID COLUMNS ROWS COLOURS GOAL MOVES CLUSTER [FEATURE=N ...], got \"{lines[i].Trim()}\"";
             if (f.Length < 7 || !Int(f[1], 1, 12, out int columns) || !Int(f[2], 1, 30, out int rows)
                 || f[3].Length == 0 || f[3].Any(c => !ColourLetters.Contains(c)) || f[3].Distinct().Count() != f[3].Length
-                || !Int(f[5], 1, 99, out int moves) || !Int(f[6], 0, 100, out int cluster) || f[0].LastIndexOf('_') < 0
-                || !int.TryParse(f[0][(f[0].LastIndexOf('_') + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                || !Int(f[5], 1, 99, out int moves) || !Int(f[6], 0, 100, out int cluster) || !ValidId(f[0]))
                 throw new FormatException(Error());
             string goal = f[4];
             int amount = 0;
@@ -88,7 +117,8 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
             foreach (var token in f.Skip(7))
             {
                 int eq = token.IndexOf('=');
-                if (eq <= 0 || !FeatureNames.Contains(token[..eq]) || !Int(token[(eq + 1)..], 1, 99, out int n) || !features.TryAdd(token[..eq], n))
+                int most = token[..Math.Max(0, eq)] == CurvePlaceFeature ? 999 : 99;
+                if (eq <= 0 || !FeatureNames.Contains(token[..eq]) || !Int(token[(eq + 1)..], 1, most, out int n) || !features.TryAdd(token[..eq], n))
                     throw new FormatException($"plan line {i + 1}: unknown or repeated feature \"{token}\"");
                 features[token[..eq]] = n;
             }
@@ -107,6 +137,11 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
         }
         return plans;
     }
+
+    /// <summary>A level id is a file name: letters, digits and underscores, with an underscore after its first
+    /// letters ("Level_0001", "LevelC001_R01_01", "Level_0061MimeticTutorial").</summary>
+    private static bool ValidId(string id) =>
+        id.IndexOf('_') > 0 && id.IndexOf('_') < id.Length - 1 && id.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
 
     private static bool Int(string text, int min, int max, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;

@@ -84,7 +84,7 @@ public static class LevelWriter
 
     private static string Board(LevelPlan plan, int index, out int tiles, out int topCells)
     {
-        var random = new Random(plan.Number * 7919 + 17 + index * 104729);
+        var random = new Random(plan.Seed * 7919 + 17 + index * 104729);
         int shape = plan.Feature("shape");
         var colours = new Dictionary<(int X, int Y), char>();
         var order = new List<(int X, int Y)>();

@@ -99,4 +99,32 @@ public partial class DataManagerImpl
 
     public MetaRewardCategoryType GetMetaRewardSystemCategoryType(MetaRewardSystem system) =>
         gameDB is not null && gameDB.MetaRewardSystemTable.TryGetByKey(system, out var row) ? row.categoryTypeVal : default;
+
+    /// <summary>The save-data updater entry of the version: the first whose version id is that one; null without
+    /// the updater asset or such an entry.</summary>
+    public VersionUpdaterData.UpdaterData? GetUpdaterData(string id)
+    {
+        if (LoadUpdaterAsset()?.data is not { Count: > 0 } entries)
+            return null;
+        return entries.FirstOrDefault(e => e is not null && !string.IsNullOrEmpty(e.versionId) && e.versionId == id);
+    }
+
+    /// <summary>The version ids of the save-data updaters in list order (duplicates kept), "No Versions" when
+    /// none has one, null without the updater asset. Unused assets are dropped first; the editor asks for it
+    /// while the list is edited, never in play.</summary>
+    public string[]? getUpdaterVersionsId()
+    {
+        Platform.Core.Engine.Current.Resources.UnloadUnusedAssets();
+        GC.Collect();
+        var asset = LoadUpdaterAsset();
+        if (asset is null)
+            return null;
+        var ids = (asset.data ?? []).Where(e => e is not null && !string.IsNullOrEmpty(e.versionId)).Select(e => e.versionId).ToArray();
+        return ids.Length == 0 ? ["No Versions"] : ids;
+    }
+
+    // The updater manager serves the asset (the shipped registry, or what a tool registered in its place), so it
+    // is made first when nothing has asked for it yet.
+    private static VersionUpdaterData? LoadUpdaterAsset() =>
+        UpdaterManager.instance is null ? null : Platform.Core.Engine.Current.Resources.Load<VersionUpdaterData>(UpdaterManagerImpl.UPDATER_RESOURCE_PATH);
 }

@@ -37,9 +37,28 @@ public sealed class AutoPlayer
     /// read anyway (a minute of play).</summary>
     public const int WinSettleFrames = 60 * 60;
 
-    public AutoPlayer(Contexts contexts)
+    /// <param name="playsOnInTheScene">The player plays the levels a scene runs one after the other (a recipe map's
+    /// or an event's, in the window): a result the game state holds when it starts belongs to a level played
+    /// before, and a won level whose scene has moved on to the next level (its turns gone) is read at once.</param>
+    public AutoPlayer(Contexts contexts, bool playsOnInTheScene = false)
     {
         _contexts = contexts;
+        _playsOn = playsOnInTheScene;
+        _oldResult = playsOnInTheScene && contexts.gameState.hasGameResult;
+    }
+
+    private readonly bool _playsOn;
+    private bool _oldResult;
+
+    private bool HasResult
+    {
+        get
+        {
+            var state = _contexts.gameState;
+            if (_oldResult && !state.hasGameResult)
+                _oldResult = false;
+            return state.hasGameResult && !_oldResult;
+        }
     }
 
     /// <summary>Why the level stalled, once it has; the result then counts it as lost.</summary>
@@ -62,11 +81,11 @@ public sealed class AutoPlayer
         // left are fired in the party time, so the score and stars are final only then. The moves left are those
         // the win came with.
         if (_framesSinceWin >= 0)
-            return state.hasGameResult || ++_framesSinceWin > WinSettleFrames ? Result(true, _movesAtWin) : null;
+            return HasResult || _playsOn && !state.hasTurn || ++_framesSinceWin > WinSettleFrames ? Result(true, _movesAtWin) : null;
         if (Outcome() is { } won)
         {
             int moves = state.hasMoves ? state.moves.count : 0;
-            if (!won || state.hasGameResult)
+            if (!won || HasResult)
                 return Result(won, moves);
             (_movesAtWin, _framesSinceWin) = (moves, 0);
             return null;
@@ -259,17 +278,18 @@ public sealed class AutoPlayer
     private bool? Outcome()
     {
         var state = _contexts.gameState;
-        if (state.hasGameResult)
+        if (HasResult)
             return state.gameResult.won;
         if (!state.hasTurn || !state.hasGameplayGameMode)
             return null;
         string turn = state.turn.id;
         var mode = state.gameplayGameMode;
-        if (!string.IsNullOrEmpty(mode.winTurn) && turn == mode.winTurn)
-            return true;
-        if (!string.IsNullOrEmpty(mode.loseTurn) && turn == mode.loseTurn)
-            return false;
-        return null;
+        bool? outcome = !string.IsNullOrEmpty(mode.winTurn) && turn == mode.winTurn ? true
+            : !string.IsNullOrEmpty(mode.loseTurn) && turn == mode.loseTurn ? false : null;
+        // This level is decided: from now on the result the game state holds is its own.
+        if (outcome is not null)
+            _oldResult = false;
+        return outcome;
     }
 
     private AutoPlayResult Result(bool won, int movesLeft)

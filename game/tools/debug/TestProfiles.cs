@@ -33,7 +33,7 @@ public static class TestProfiles
         var levels = maps?.GetAllMapLevels(TweaksPopUp.MAP_DEFAULT);
         if (levels == null || level > levels.Count || string.IsNullOrEmpty(levels[level - 1]?.levelId))
             return null;
-        var updater = Singleton<UpdaterManagerImpl>.instance;
+        var updater = UpdaterManager.instance;
         updater?.Init(false);
         var tweak = new TweaksPopUp.TweakPlayerData { currentLevelIndex = level - 1, currentLevelId = levels[level - 1].levelId };
         var record = updater?.TweakedPlayer(tweak);

@@ -109,7 +109,7 @@ public partial class TweaksPopUp : UIPopUpController
             sagasCompleted = new List<string>(completedSagasIds),
             eventSagasCompleted = new List<string>(completedEventSagasIds),
         };
-        Singleton<UpdaterManagerImpl>.instance?.TweakPlayer(tweak);
+        UpdaterManager.instance?.TweakPlayer(tweak);
         Close(false);
     }
 

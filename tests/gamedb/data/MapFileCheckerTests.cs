@@ -30,6 +30,8 @@ public sealed class MapFileCheckerTests : IDisposable
         { "{\"pl\":[]}", "Map[MapDefault]: the map has no places" },
         { "{\"pl\":[{\"pId\":\"PlaceSpain\",\"lvls\":[{\"lId\":\"Level_9999\"}]}]}", "Map[MapDefault]: the place \"PlaceSpain\" lists the level \"Level_9999\", which has no Level row" },
         { "{\"pl\":[{\"pId\":\"PlaceSpain\",\"lvls\":[{\"lId\":\"Level_0001\"}]}]}", "Level[Level_0002]: the level ships but no map lists it" },
+        // The level has its row but its file is missing from the content folder.
+        { "{\"pl\":[{\"pId\":\"PlaceSpain\",\"lvls\":[{\"lId\":\"Level_0001\"}]}]}", "Map[MapDefault]: the place \"PlaceSpain\" lists the level \"Level_0001\", which has no level file at \"levels/Level_0001\"" },
     };
 
     [Theory]
@@ -43,5 +45,21 @@ public sealed class MapFileCheckerTests : IDisposable
         var problems = MapFileChecker.Check(Game(), new ContentRoot(_folder));
 
         Assert.Contains(problems, p => p.StartsWith(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AShippedEventsLevelIsReachedAndOneWithoutItsFileIsNamed()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "remote"));
+        Directory.CreateDirectory(Path.Combine(_folder, "levels"));
+        File.Copy(Path.Combine(ContentRoot.Default.Folder, "levels", "LevelE001_01.json"), Path.Combine(_folder, "levels", "LevelE001_01.json"));
+        File.WriteAllText(Path.Combine(_folder, "remote", "RemoteConfig.json"),
+            "{\"e\":{\"l\":[{\"id\":\"EventX\",\"t\":0,\"lDUL\":{\"lvl\":[\"content://levels/LevelE001_01.json\",\"content://levels/LevelE001_02.json\"]}}]}}");
+
+        var problems = MapFileChecker.Check(Game(), new ContentRoot(_folder));
+
+        Assert.DoesNotContain(problems, p => p.StartsWith("Level[LevelE001_01]", StringComparison.Ordinal));
+        Assert.Contains("Event[EventX]: the level \"content://levels/LevelE001_02.json\" has no level file", problems);
+        Assert.Contains(problems, p => p.StartsWith("Level[LevelE001_02]: the level ships but no map lists it", StringComparison.Ordinal));
     }
 }

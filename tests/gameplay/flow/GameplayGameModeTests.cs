@@ -199,9 +199,9 @@ public sealed class GameplayGameModeTests : IDisposable
     public void AnUnknownLevelIdGivesOneError()
     {
         using var log = Log.Capture();
-        OpenLevel(l => l.RequestLevel("LevelE001_01"));
+        OpenLevel(l => l.RequestLevel("LevelDeprecated_0011"));
 
-        Assert.Equal("The level \"LevelE001_01\" cannot be loaded: there is no level text for it.", LevelScene.Failure());
+        Assert.Equal("The level \"LevelDeprecated_0011\" cannot be loaded: there is no level text for it.", LevelScene.Failure());
         Assert.Single(log.Messages(LogLevel.Error));
     }
 

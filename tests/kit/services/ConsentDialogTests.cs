@@ -104,3 +104,66 @@ public sealed class ConsentDialogTests
     public void An_answer_grants_advertising_partners_by_the_ads_switch_and_the_rest_by_analytics(string service, bool ads, bool analytics, bool granted) =>
         Assert.Equal(granted, UserCentricsController.IsGrantedBy((service, ""), new ConsentAnswer(ads, analytics)));
 }
+
+/// <summary>The tracking pre-prompt: the publisher names a design, which shows with the remote body and completes when closed.</summary>
+[Collection(KitCollection.Name)]
+public sealed class PreAttPromptTests
+{
+    private static PreATTView Design(string name)
+    {
+        var go = new GameObject("PreAtt" + name);
+        go.AddComponent<global::Platform.UI.CanvasGroup>();
+        var view = go.AddComponent<PreATTView>();
+        view.attVariantName = name;
+        view.description = new GameObject("Body").AddComponent<global::Platform.UI.Text>();
+        view.description.Value = "own text";
+        go.SetActive(false);
+        return view;
+    }
+
+    [Theory]
+    [InlineData("""{"userId":"u","configurationId":"B"}""", "B")]
+    [InlineData("""{"userId":"u","configurationId":"Z"}""", null)] // no such design: completes at once
+    public void The_configured_design_shows_and_completes_when_closed(string reply, string? shown)
+    {
+        using var api = new LoopbackServer(reply);
+        using var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + api.Url + "\"}}}");
+        AppInit.InitializeServices([typeof(MainThreadDispatcher), typeof(FirebaseInitializer)]);
+        var pre = PreATT.instance!;
+        pre.designs = [Design("A"), Design("B")];
+        pre.VendorId = "vendor-1";
+        int completed = 0;
+        pre.Show(() => completed++);
+        Assert.True(kit.StepUntilReal(() => api.Heads.Count == 1 && (completed == 1 || pre.designs.Any(d => d.GameObject.ActiveSelf)), 0.1f, 200));
+        Assert.StartsWith("GET /ios/att-consent-configuration?packageId=", api.Heads[0]);
+        var view = pre.designs.FirstOrDefault(d => d.GameObject.ActiveSelf);
+        Assert.Equal(shown, view?.attVariantName);
+        if (view is null)
+        {
+            Assert.Equal(1, completed);
+            return;
+        }
+        Assert.Equal(PreATT.PRECONSENT_BODY_DEFAULT, view.description!.Value);
+        kit.Host.StepFrames(40, 0.05f);
+        Assert.Equal(0, completed);
+        view.Hide();
+        kit.Host.StepFrames(40, 0.05f);
+        Assert.Equal(1, completed);
+        Assert.False(view.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_vendor_identifier_nothing_is_asked_and_nothing_completes()
+    {
+        using var api = new LoopbackServer("{}");
+        using var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + api.Url + "\"}}}");
+        AppInit.InitializeServices([typeof(MainThreadDispatcher), typeof(FirebaseInitializer)]);
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        int completed = 0;
+        PreATT.instance!.Show(() => completed++);
+        kit.StepUntilReal(() => log.Contains("appSetId empty"), 0.1f, 100);
+        Assert.True(log.Contains("appSetId empty"));
+        Assert.Empty(api.Heads);
+        Assert.Equal(0, completed);
+    }
+}

@@ -143,4 +143,19 @@ public class UpdaterTests
         Assert.Equal((first.id, -3, false), (entry.missionId, entry.progression, entry.isCompleted));
         Assert.Equal(first.id, f.Current.progression!.currentStarMission);
     }
+
+    [Fact]
+    public void TheEditorsVersionChoiceListsTheShippedUpdatersThroughTheMetaDataManager()
+    {
+        var (f, _) = Start();
+        using var _f = f;
+        var shipped = VersionUpdaterData.CreateShipped().data.Select(d => d.versionId).Where(v => v.Length > 0).ToArray();
+        // The attribute an editor reads makes an empty registry and asks it; the ids come from the shipped asset.
+        var choice = new Vantor.Korv.EnumType(typeof(VersionUpdaterData), refresh: true);
+        Assert.Equal(shipped, choice.Items);
+        var data = Singleton<DataManagerImpl>.instance!;
+        Assert.Equal("0.4.0", data.GetUpdaterData("0.4.0")!.versionId);
+        Assert.Null(data.GetUpdaterData("9.9.9"));
+        Assert.Same(UpdaterManager.instance, Singleton<UpdaterManagerImpl>.instance);
+    }
 }

@@ -53,8 +53,9 @@ public sealed class MapManagerTests
         Assert.Equal(Id(1), main[0].levelId);
         Assert.Equal(Id(11), maps.GetNextLevel(MapManagerImpl.DEFAULT_MAP, Id(10))!.levelId);
         Assert.Equal(MapManagerImpl.DEFAULT_MAP, maps.GetMapIdByLevelId(Id(14)));
-        // A level that a recipe's map plays again is answered by the later map of the table.
-        Assert.Equal("MapRatatouille", maps.GetMapIdByLevelId(Id(11)));
+        // A recipe's map holds its own levels; the saga's are on the main map only.
+        Assert.Equal(MapManagerImpl.DEFAULT_MAP, maps.GetMapIdByLevelId(Id(11)));
+        Assert.Equal("MapRatatouille", maps.GetMapIdByLevelId("LevelC003_R01_01"));
         Assert.Null(maps.GetMapIdByLevelId("Level_9999"));
         Assert.Null(maps.GetAllMapLevels("NoSuchMap"));
     }

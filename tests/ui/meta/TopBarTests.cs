@@ -19,6 +19,9 @@ public sealed class TopBarTests
 
     private static string Shown(CounterUIController? counter) => counter!.counterText!.Value;
 
+    private static global::Platform.Core.RectF Bounds(GameObject go) =>
+        global::Platform.UI.RectTransformUtility.ScreenBounds(go.GetComponent<global::Platform.UI.RectTransform>()!, null);
+
     private static HeadlessHost OpenMenu()
     {
         var host = MenuRun.Open(MenuScene.BuildIndex);
@@ -134,6 +137,12 @@ public sealed class TopBarTests
 
         Players.RemoveLivesFromCurrentPlayer(1, true, 0);
         host.StepFrames(75);
+        // The add-lives button shows beside the lives, clear of the coin's icon.
+        var add = Mode.mainMenuTopController.playerInfoUIController!.livesUIController!.addLivesButton!;
+        Assert.True(add.GameObject.ActiveInHierarchy);
+        var addBounds = Bounds(add.GameObject);
+        var coin = Bounds(Mode.mainMenuTopController.playerInfoUIController.softCoinsUIController!.counterImage!.GameObject);
+        Assert.True(addBounds.XMax <= coin.XMin, "The add-lives button " + addBounds + " stands under the coin " + coin + ".");
         host.Press(Mode.mainMenuTopController.GameObject, "Lives");
         Assert.True(host.StepUntil(() => popUps.Queue.Any(p => p is FillLivesUIPopUpController { IsShowed: true }), 60));
         Assert.DoesNotContain(popUps.Queue, p => p is FullLivesUIPopUpController);

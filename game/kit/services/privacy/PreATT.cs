@@ -15,6 +15,9 @@ public sealed class PreATT : SingletonMono<PreATT>
     public const string PRECONSENT_BODY = "pre_consent_body";
     public const string PRECONSENT_BODY_DEFAULT = "Please give consent on the next page in order to enjoy the full benefits of Veltrix";
 
+    /// <summary>The pre-prompt's designs, one of which the publisher's configuration names.</summary>
+    public List<PreATTView> designs = new();
+
     private FirebaseRemoteCachedValue<string>? preAttText;
     private Action? callbackOnCompleteOrNull;
     private readonly KitEvent<Action<string>> _onAttStatus = new(_ => { });
@@ -35,12 +38,75 @@ public sealed class PreATT : SingletonMono<PreATT>
         if (callbackOnCompleteOrNull is not null)
             Log.Error("[PreAtt][Show] callback is already assigned");
         callbackOnCompleteOrNull = onComplete;
-        FirebaseInitializer.ExecuteOnReady(() =>
-        {
-            if (string.IsNullOrEmpty(VendorId))
-                Log.Info("appSetId empty");
-        });
+        FirebaseInitializer.ExecuteOnReady(DownloadConfiguration);
     }
+
+    private void DownloadConfiguration()
+    {
+        if (string.IsNullOrEmpty(VendorId))
+        {
+            Log.Info("appSetId empty");
+            return;
+        }
+        new RvWebRequest(UrlBuilder.Build("ios/att-consent-configuration", Query()), OnConfigurationDownloadSuccess, () =>
+            {
+                Log.Info("[OnConfigurationDownloadFail] request failed!");
+                Complete();
+            })
+            .WithAuth()
+            .Run();
+    }
+
+    private void OnConfigurationDownloadSuccess(string reply)
+    {
+        if (string.IsNullOrEmpty(reply))
+        {
+            Log.Info("[OnConfigurationDownloadSuccess] empty server response!");
+            return;
+        }
+        PreAttConfigurationResponse? response = null;
+        try
+        {
+            response = JsonSerializer.Deserialize<PreAttConfigurationResponse>(reply, Json);
+        }
+        catch (JsonException e)
+        {
+            Log.Error("[PreATT] The pre-prompt configuration cannot be read: " + e.Message);
+        }
+        ShowVariant(response?.configurationId ?? "");
+    }
+
+    /// <summary>Shows the design of that name with the remote body, or completes at once when there is none.</summary>
+    public void ShowVariant(string name)
+    {
+        var view = GetViewOrNull(name);
+        if (view == null)
+        {
+            Complete();
+            return;
+        }
+        view.SetText(PreAttText);
+        view.Show(Complete);
+    }
+
+    private PreATTView? GetViewOrNull(string name)
+    {
+        if (designs.Count == 0)
+        {
+            Log.Error("[PreATT][GetViewOrNull] design is empty");
+            return null;
+        }
+        return designs.FirstOrDefault(d => d != null && d.attVariantName == name);
+    }
+
+    private void Complete()
+    {
+        var done = callbackOnCompleteOrNull;
+        callbackOnCompleteOrNull = null;
+        done?.Invoke();
+    }
+
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     private List<KeyValuePair<string, string?>> Query() =>
         [new("packageId", KitDevice.PackageId), new("gameVersion", KitDevice.Version), new("idfv", VendorId)];
@@ -51,7 +117,7 @@ public sealed class PreATT : SingletonMono<PreATT>
         if (prefs.GetInt(PLAYER_PREFS_REPORT_STATUS_KEY, 0) == 1)
             return;
         var name = status.ToString();
-        var body = JsonSerializer.Serialize(new Dictionary<string, string> { ["status"] = name });
+        var body = JsonSerializer.Serialize(new PreAttTrackConsentPostRequestData { status = name }, Json);
         foreach (var l in _onAttStatus.Listeners) l(name);
         new RvWebRequest(UrlBuilder.Build("ios/track-consent", Query()), _ =>
             {

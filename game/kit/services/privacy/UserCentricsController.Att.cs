@@ -31,4 +31,14 @@ public sealed partial class UserCentricsController
     public bool IsAttAllowed => AttStatus == AttStatus.AUTHORIZED;
 
     public bool IsNeedAtt => AttStatus == AttStatus.NOT_DETERMINED;
+
+    /// <summary>The texts of the system's tracking dialog as <see cref="SetMessagesData"/> last copied them.</summary>
+    public (string English, IReadOnlyList<string> Localized) TrackingDialogMessages { get; private set; } = ("", []);
+
+    /// <summary>Copies the tracking dialog's English text and its translations from the settings into the dialog's own.</summary>
+    public void SetMessagesData()
+    {
+        var settings = SerializableSettings<UsercentricsSettings>.i;
+        TrackingDialogMessages = (settings.EnglishDefaultMessage, settings.LocalizationMessages.ToList());
+    }
 }

@@ -165,7 +165,7 @@ public class AuthenticationManagerImpl : Manager
     {
         bool send = sendData || string.IsNullOrEmpty(record.gameVersion) || record.gameVersion != ApplicationVersion.Text;
         savePlayerData(record);
-        Singleton<UpdaterManagerImpl>.instance?.UpdaterVersion(record, false);
+        UpdaterManager.instance?.UpdaterVersion(record, false);
         if (Players is { } players)
         {
             players.World.SyncPlayerEvents(record);
@@ -225,7 +225,7 @@ public class AuthenticationManagerImpl : Manager
             players.SetUserID("");
             Remote?.SetUserId(null);
             players.Init(true);
-            Singleton<UpdaterManagerImpl>.instance?.restoreSagas(players.GetCurrentPlayerData(), true);
+            UpdaterManager.instance?.restoreSagas(players.GetCurrentPlayerData(), true);
         }
         OnLogoutSuccess?.Invoke();
     }

@@ -5,7 +5,8 @@ public class VersionUpdaterData : Vantor.Korv.IEnumeration
 {
     public List<UpdaterData> data = new();
 
-    public string[] getItemIds() => data.Where(d => !string.IsNullOrEmpty(d.versionId)).Select(d => d.versionId).DefaultIfEmpty("No Versions").ToArray();
+    /// <summary>The version ids an editor offers: the meta-game data manager's list of the shipped updaters.</summary>
+    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.getUpdaterVersionsId();
 
     public class UpdaterData
     {

@@ -173,15 +173,25 @@ public class MapManagerImpl : Common.Manager
         var ids = completed?.ToList();
         if (levels is not { Count: > 0 } || ids is not { Count: > 0 })
             return null;
-        var data = Singleton<Korv.DataManagerImpl>.instance;
         int highest = -1;
         foreach (string id in ids)
-        {
-            if (data?.GetLevelData(id) is { } row && int.TryParse(row.gameName, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int number))
+            if (LevelNumber(id) is { } number)
                 highest = Math.Max(highest, number);
-        }
-        return highest >= 0 && highest < levels.Count ? levels[highest] : null;
+        if (highest < 0)
+            return null;
+        // The level numbered one more; on a map whose positions and numbers part (a tutorial level shares its
+        // saga level's number), position N would be a level already won, or the last one over again.
+        if (levels.FirstOrDefault(l => l is not null && LevelNumber(l.levelId) == highest + 1) is { } numbered)
+            return numbered;
+        if (levels.Any(l => l is not null && LevelNumber(l.levelId) >= highest))
+            return null;
+        return highest < levels.Count ? levels[highest] : null;
     }
+
+    private static int? LevelNumber(string? levelId) =>
+        Singleton<Korv.DataManagerImpl>.instance?.GetLevelData(levelId ?? "") is { } row
+        && int.TryParse(row.gameName, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int number)
+            ? number : null;
 
     /// <summary>The place whose levels hold the level; the last such place in map order.</summary>
     public MapPlaceData? GetMapLevelPlace(string mapId, string levelId)

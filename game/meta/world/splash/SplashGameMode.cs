@@ -105,7 +105,7 @@ public class SplashGameMode : Common.GameMode
         yield return WaitForEndOfFrame.Instance;
         Step("MetaMissions", () => Singleton<MetaMissionManagerImpl>.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
-        Step("Updaters", () => Singleton<UpdaterManagerImpl>.instance?.Init(true));
+        Step("Updaters", () => UpdaterManager.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
         Step("PopUpsAgain", () => Singleton<PopUpManagerImpl>.instance?.Init(false));
         yield return WaitForEndOfFrame.Instance;
@@ -157,7 +157,7 @@ public class SplashGameMode : Common.GameMode
         string? userId = players?.GetUserID();
         string? version = players?.GetCurrentPlayerVersionString();
         if (string.IsNullOrEmpty(userId) && (string.IsNullOrEmpty(version) || version != ApplicationVersion.Text))
-            Singleton<UpdaterManagerImpl>.instance?.UpdaterVersion(null, true);
+            UpdaterManager.instance?.UpdaterVersion(null, true);
         if (splashController != null)
             splashController.isReadyToFinish = true;
         if (Engine.Current.Preferences.GetInt(PREF_USER_FIRST_TIME, -1) == 0)

@@ -50,7 +50,8 @@ public static class MainMenuTopScreen
     /// <summary>The heart with the lives on it, the time to the next life and the add-lives button.</summary>
     private static LivesUIController Lives(RectTransform strip)
     {
-        var rect = Pill(strip, "Lives", 200, 320, Art("icons", "heart_red"), out var timeText, out var heart);
+        // Clear of the coins' pill and its big icon, so the add-lives button never stands under the coin.
+        var rect = Pill(strip, "Lives", 180, 290, Art("icons", "heart_red"), out var timeText, out var heart);
         var lives = rect.GameObject.AddComponent<LivesUIController>();
         lives.livesImage = heart;
         var count = heart.GameObject.AddComponent<CounterUIController>();

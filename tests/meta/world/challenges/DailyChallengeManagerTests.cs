@@ -16,7 +16,7 @@ public sealed class DailyChallengeManagerTests
     {
         var maps = Singleton<MapManagerImpl>.instance!;
         maps.Init(true);
-        // The main map's levels in order (its last one is named "Level_276").
+        // The main map's 277 levels in order (the saga's 276 and the mimic tile's tutorial; the last one is named "Level_276").
         foreach (var level in maps.GetAllMapLevels(MapManagerImpl.DEFAULT_MAP)!.Take(completed))
             f.Manager.AddLevelCompletedToCurrentPlayer(level.levelId, 1000, 3, false);
         var manager = Singleton<DailyChallengeManagerImpl>.instance!;
@@ -167,7 +167,7 @@ public sealed class DailyChallengeManagerTests
     [InlineData(69, "Medium")]
     [InlineData(160, "Advanced")]
     // The whole map done: the end-game challenge.
-    [InlineData(276, "EndGame")]
+    [InlineData(277, "EndGame")]
     public void TheDailyResetChoosesTheConfigurationOfThePlayersLevelNotTheFirstOrdinaryOne(int completed, string expected)
     {
         using var f = new PlayerFixture();

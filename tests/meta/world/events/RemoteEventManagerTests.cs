@@ -170,11 +170,14 @@ public sealed class RemoteEventManagerTests
         f.Manager.Init(true);
         Assert.True(f.Host.StepUntil(() => before < 0, 900));
 
+        // The running streak event plays the first event's levels: five opening levels, then four rounds of five.
         var gameEvent = Assert.Single(f.Manager.GetActiveEvents()!);
-        Assert.Equal(3, gameEvent.levelsList.Count);
+        string[] levels = [.. Enumerable.Range(1, 5).Select(n => $"LevelE001_{n:00}"),
+            .. Enumerable.Range(1, 4).SelectMany(r => Enumerable.Range(1, 5).Select(n => $"LevelE001_R{r:00}_{n:00}"))];
+        Assert.Equal(levels, gameEvent.levelsList.Select(l => l.id));
         Assert.All(gameEvent.levelsList, l => Assert.True(l.boardDataList.Count > 0));
         Assert.True(Singleton<Vantor.Taliq.DataManagerImpl>.instance!.GetRecipeData(gameEvent.recipeId) is not null);
-        Assert.Equal(3, gameEvent.dailyChallengeData!.streaks[0].levelsAmount);
+        Assert.Equal(levels.Length, gameEvent.dailyChallengeData!.streaks[0].levelsAmount);
         Assert.Equal(3, f.Manager.GetActiveThreeStarEvent()!.levelAmount);
         Assert.True(f.Manager.config!.enable);
     }

@@ -63,9 +63,9 @@ public sealed class EventMenuTests : IDisposable
         Assert.Equal(1, host.Engine.Preferences.GetInt(EventId + "_Show", 0));
         Assert.Equal(0, Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
         Assert.Same(screen.EventData, Singleton<BlackboardImpl>.instance!.transientData.events.currentEvent);
-        // The streak's three marks: the first to play.
+        // The streak's first marks, as many as the screen has: the first to play.
         var marks = screen.eventsLevels!.states.Where(m => m!.GameObject.ActiveSelf).ToList();
-        Assert.Equal(3, marks.Count);
+        Assert.Equal(5, marks.Count);
         Assert.True(marks[0]!.availableState!.ActiveSelf);
         Assert.True(marks[2]!.lockedState!.ActiveSelf);
     }
@@ -112,7 +112,7 @@ public sealed class EventMenuTests : IDisposable
         host.Press(Shown<EventScreenUIController>()!.GameObject, "Play");
         Assert.True(host.StepUntil(() => Shown<EventLevelInfoUIPopUpController>() is not null, 120));
         var info = Shown<EventLevelInfoUIPopUpController>()!;
-        Assert.Equal("Level_0008", info.data.levelId);
+        Assert.Equal("LevelE001_01", info.data.levelId);
         Assert.Equal("Pizza", info.levelName!.Value);
         Assert.False(string.IsNullOrEmpty(info.goalsText!.Value));
         host.StepFrames(30);

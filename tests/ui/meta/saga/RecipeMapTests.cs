@@ -71,7 +71,7 @@ public sealed class RecipeMapTests
         var blackboard = Singleton<BlackboardImpl>.instance!.transientData.saga;
         Assert.Equal(("MapPaella", "Paella"), (blackboard.selectedMapId, blackboard.selectedRecipeId));
 
-        string[] levels = ["Level_0003", "Level_0004", "Level_0005"];
+        string[] levels = ["LevelC002_R01_01", "LevelC002_R01_02", "LevelC002_R01_03"];
         for (int won = 1; won <= 3; won++)
         {
             WaitForMove(host);
@@ -113,11 +113,25 @@ public sealed class RecipeMapTests
         }
 
         // The whole map: no Play, the bar fills to the end, the map celebrates and closes by itself.
+        int coins = Players.GetCurrentPlayerEconomy()!.softCoins;
         Assert.True(map.isCompleted);
         Assert.False(map.playbutton!.ActiveSelf);
         Assert.Equal(ContentState.Complete, Players.GetCurrentPlayerRecipeState("Paella"));
         Assert.True(host.StepUntil(() => map.particles!.ActiveSelf, 200));
         Assert.Equal(1f, map.progresionBar!.FillAmount, 3);
+
+        // The completed map pays its recipe: a saga reward of coins (and loot), the recipe itself shown with it;
+        // closing the reward leaves for the menu.
+        Assert.True(host.StepUntil(() => Shown<RewardUIPopUpController>() is not null, 600));
+        var reward = Shown<RewardUIPopUpController>()!;
+        var contents = reward._data!.product!.productContent;
+        Assert.StartsWith("r_saga_T1_", reward._data.rewardId, StringComparison.Ordinal);
+        Assert.Contains(contents, c => c.productId == "p_softCoin" && c.amount >= 100);
+        Assert.Contains(contents, c => c.productId == "p_recipe_paella" && c.amount == 1);
+        Assert.True(Players.GetCurrentPlayerEconomy()!.softCoins >= coins + 100);
+        Assert.Equal(SagaScene.BuildIndex, host.ActiveScene());
+        host.StepFrames(60);
+        host.Press(reward.GameObject, "Collect");
         Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex, 900));
 
         // Back in the menu the saga opens on the recipe's place with the recipe-completed popup.
@@ -147,7 +161,7 @@ public sealed class RecipeMapTests
         var saga = Singleton<BlackboardImpl>.instance!.transientData.saga;
         (saga.selectedMapId, saga.selectedRecipeId) = ("MapPaella", "Paella");
         var manager = Singleton<LevelManagerImpl>.instance!;
-        manager.currentLevel = LevelJsonSerializer.DeepCopy(manager.GetLevelJson("Level_0003", false)!);
+        manager.currentLevel = LevelJsonSerializer.DeepCopy(manager.GetLevelJson("LevelC002_R01_01", false)!);
         HUDUIController.ShowLevelInfoOnStart = false;
         host.Engine.Scenes.LoadSceneAsync(SagaScene.BuildIndex);
         WaitForMove(host);
@@ -161,13 +175,13 @@ public sealed class RecipeMapTests
         int lives = Players.GetCurrentPlayerState()!.lives;
         Contexts.sharedInstance.game.CreateLevelLoseCommand();
         host.StepFrames(5);
-        var record = Players.GetCurrentPlayerExtraMapLevelData("Level_0003", "MapPaella")!;
+        var record = Players.GetCurrentPlayerExtraMapLevelData("LevelC002_R01_01", "MapPaella")!;
         Assert.Equal((1, false), (record.timesPlayed, record.isCompleted));
         Assert.Equal(lives - 1, Players.GetCurrentPlayerState()!.lives);
         Assert.Equal(0, RecipeBarUIController.Progress(Paella).Completed);
         // The retry asks for the recipe's own level info, which plays the level again in its scene.
         host.StepFrames(60);
-        LevelInfoUIPopUpController.ShowToPlayAgain("Level_0003");
+        LevelInfoUIPopUpController.ShowToPlayAgain("LevelC002_R01_01");
         Assert.True(host.StepUntil(() => Shown<SagaLevelInfoUIPopUpController>() is not null, 120));
         var retry = Shown<SagaLevelInfoUIPopUpController>()!;
         Assert.True(retry.SagaData!.isRestarting);
@@ -181,11 +195,11 @@ public sealed class RecipeMapTests
         int lives = Players.GetCurrentPlayerState()!.lives;
         var mode = Assert.IsType<SagaGameplayGameMode>(PhaseFlow.GameMode);
         mode.QuitLevel();
-        Assert.Null(Players.GetCurrentPlayerExtraMapLevelData("Level_0003", "MapPaella"));
+        Assert.Null(Players.GetCurrentPlayerExtraMapLevelData("LevelC002_R01_01", "MapPaella"));
         mode.SetChangingScene();
         mode.QuitLevel();
         Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex, 900));
-        Assert.Equal(1, Players.GetCurrentPlayerExtraMapLevelData("Level_0003", "MapPaella")!.timesPlayed);
+        Assert.Equal(1, Players.GetCurrentPlayerExtraMapLevelData("LevelC002_R01_01", "MapPaella")!.timesPlayed);
         Assert.Equal(lives - 1, Players.GetCurrentPlayerState()!.lives);
         Assert.Equal(0, host.Engine.Preferences.GetInt(GameplayGameMode.PREF_SHOW_NEXT_LEVEL, -1));
     }

@@ -222,9 +222,9 @@ public sealed class MenuStoryTests
         host.Press(story.GameObject, "PressPlay");
         var blackboard = Singleton<BlackboardImpl>.instance!.transientData.saga;
         Assert.Equal(("MapSpaghetti", "Spaghetti"), (blackboard.selectedMapId, blackboard.selectedRecipeId));
-        Assert.Equal("Level_0024", story.LevelToPlay);
+        Assert.Equal("LevelC001_R01_01", story.LevelToPlay);
         Assert.True(host.StepUntil(() => host.ActiveScene() == MetaGameGameMode.SagaLevelSceneIndex, 900));
-        Assert.Equal("Level_0024", Singleton<LevelManagerImpl>.instance!.GetCurrentLevelId());
+        Assert.Equal("LevelC001_R01_01", Singleton<LevelManagerImpl>.instance!.GetCurrentLevelId());
     }
 
     [Fact]

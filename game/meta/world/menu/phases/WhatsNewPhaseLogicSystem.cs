@@ -24,7 +24,7 @@ public sealed class WhatsNewPhaseLogicSystem : MenuPhaseLogicSystem
         string version = ApplicationVersion.Text;
         var preferences = Engine.Current.Preferences;
         string shown = preferences.GetString(PREF_WHATS_NEW_VERSION, "");
-        var entry = Singleton<UpdaterManagerImpl>.instance?.GetUpdaterData(version);
+        var entry = Singleton<DataManagerImpl>.instance?.GetUpdaterData(version);
         if (entry is not null && shown != version && entry.enabled && entry.needWhatsNew && isMinLevelToShowWhatsNew(entry.whatsNew, version))
         {
             preferences.SetString(PREF_WHATS_NEW_VERSION, version);
