@@ -27,6 +27,8 @@ public static class Program
         if (options.Headless)
         {
             Platform.Storage.PreferenceStore prefs;
+            string? failure;
+            string level;
             using (var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true))
             {
                 prefs = host.Engine.Preferences;
@@ -34,9 +36,14 @@ public static class Program
                     return 2;
                 int ran = host.Run(options.Frames == 0 ? 60 : options.Frames);
                 Log.Info($"[App] Ran {ran} frames headless.");
-                // A level that could not be played has logged why; the run fails.
-                if (LevelFailed())
-                    return 2;
+                failure = Vantor.Korv.LevelScene.Failure();
+                level = LevelName(options);
+            }
+            // A level that could not be played has logged why; the run fails, with the reason at its end.
+            if (failure is not null)
+            {
+                PrintFailure(level, failure);
+                return 2;
             }
             if (NotSaved(prefs) is not { } problem)
                 return 0;
@@ -84,6 +91,7 @@ public static class Program
     private static int AutoPlay(AppOptions options, string dataFolder)
     {
         string? outcome;
+        string level;
         bool failed;
         Platform.Storage.PreferenceStore prefs;
         using (var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true))
@@ -101,6 +109,7 @@ public static class Program
             }
             string id = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.id ?? options.Level ?? options.LevelFile ?? "";
             failed = LevelFailed();
+            level = LevelName(options);
             if (failed)
                 outcome = Vantor.Korv.LevelScene.Failure();
             else
@@ -115,13 +124,32 @@ public static class Program
                 outcome = result.Describe(id);
             }
         }
+        if (failed)
+        {
+            PrintFailure(level, outcome ?? "");
+            return 2;
+        }
         var notSaved = NotSaved(prefs);
         if (notSaved is not null)
             outcome += "; " + notSaved;
         Console.Out.Flush();
         Console.WriteLine(outcome);
-        return failed ? 2 : notSaved is not null ? ProgressNotSavedExit : 0;
+        return notSaved is not null ? ProgressNotSavedExit : 0;
     }
+
+    /// <summary>The end of a headless run whose level cannot be played: the reason, then "LEVEL: cannot be played".</summary>
+    private static void PrintFailure(string level, string reason)
+    {
+        Console.Error.Flush();
+        Console.Out.Flush();
+        Console.WriteLine(reason.ReplaceLineEndings(" "));
+        Console.WriteLine(level + ": cannot be played");
+    }
+
+    /// <summary>The id of the level played, else the level or file asked for.</summary>
+    private static string LevelName(AppOptions options) =>
+        Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.id is { Length: > 0 } id ? id
+            : options.Level ?? options.LevelFile ?? "the level";
 
     /// <summary>Thirty minutes of play at 60 frames a second: far more than any level's moves take.</summary>
     private const int AutoPlayFrameLimit = 60 * 60 * 30;
@@ -147,17 +175,14 @@ public static class Program
             levels?.RequestLevel(id);
         else if (options.LevelFile is { } path)
         {
-            string text;
-            try
+            // The level manager reads the file (never more of it than a level may hold) and checks it; a file it
+            // refuses opens the level scene on the reason, which a headless run prints before it fails.
+            if (levels is null)
             {
-                text = File.ReadAllText(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Log.Error($"[App] The level file {path} cannot be read: {e.Message}");
+                Log.Error($"[App] The level file {path} cannot be played: there is no level manager.");
                 return false;
             }
-            levels?.RequestLevelText(text, path);
+            levels.RequestLevelFile(path);
         }
         return true;
     }

@@ -42,6 +42,22 @@ public sealed class ContentRoot
 
     public bool Exists(string relativePath) => Resolve(relativePath) is { } file && File.Exists(file);
 
+    /// <summary>The length of a shipped file in bytes; null when it is missing or the path is refused.</summary>
+    public long? Size(string relativePath)
+    {
+        if (Resolve(relativePath) is not { } file)
+            return null;
+        try
+        {
+            var info = new FileInfo(file);
+            return info.Exists ? info.Length : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The text of a shipped file, or null (logged) when it is missing or the path is refused.</summary>
     public string? ReadText(string relativePath)
     {

@@ -66,6 +66,19 @@ public sealed class ResourceStore
         return null;
     }
 
+    /// <summary>The size in bytes of the content file a text load of the path would read, so a caller can refuse
+    /// a text too long for it before it is read; null when no content file is there (a resolver may still serve one).</summary>
+    public long? TextSize(string path)
+    {
+        path = Normalise(path);
+        if (!ContentRoot.IsSafeRelativePath(path))
+            return null;
+        foreach (var ext in TextExtensions)
+            if (_content.Size(path + ext) is { } size)
+                return size;
+        return null;
+    }
+
     /// <summary>Loads on a later frame; <see cref="ResourceRequest.Asset"/> holds the result when done.</summary>
     public ResourceRequest LoadAsync<T>(string path) where T : class
     {

@@ -22,7 +22,8 @@ public class CellJson
     };
 }
 
-/// <summary>The stored form of a board position: {"v": {"x": column, "y": row}}; other members are ignored.</summary>
+/// <summary>The stored form of a board position: {"v": {"x": column, "y": row}}; other members are ignored, absent
+/// ones are 0, and a value of another type than the form's does not parse.</summary>
 public sealed class BoardPositionJsonConverter : JsonConverter<BoardPositionComponent>
 {
     public override BoardPositionComponent? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -31,14 +32,25 @@ public sealed class BoardPositionJsonConverter : JsonConverter<BoardPositionComp
             return null;
         using var document = JsonDocument.ParseValue(ref reader);
         var result = new BoardPositionComponent();
-        if (document.RootElement.ValueKind == JsonValueKind.Object
-            && document.RootElement.TryGetProperty("v", out var v) && v.ValueKind == JsonValueKind.Object)
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException("A board position must be an object, not " + document.RootElement.ValueKind + ".");
+        if (document.RootElement.TryGetProperty("v", out var v))
+        {
+            if (v.ValueKind != JsonValueKind.Object)
+                throw new JsonException("A board position's \"v\" must be an object, not " + v.ValueKind + ".");
             result.value = new Vector2(Axis(v, "x"), Axis(v, "y"));
+        }
         return result;
     }
 
-    private static float Axis(JsonElement vector, string name) =>
-        vector.TryGetProperty(name, out var axis) && axis.ValueKind == JsonValueKind.Number ? axis.GetSingle() : 0f;
+    private static float Axis(JsonElement vector, string name)
+    {
+        if (!vector.TryGetProperty(name, out var axis))
+            return 0f;
+        if (axis.ValueKind != JsonValueKind.Number || !axis.TryGetSingle(out float value) || !float.IsFinite(value))
+            throw new JsonException("A board position's \"" + name + "\" must be a number, not " + axis + ".");
+        return value;
+    }
 
     public override void Write(Utf8JsonWriter writer, BoardPositionComponent value, JsonSerializerOptions options)
     {

@@ -104,13 +104,15 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         base.InitControllers();
         if (levelId.Length == 0)
             levelId = LevelId;
-        var level = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false);
+        var levels = Singleton<Korv.LevelManagerImpl>.instance;
+        var level = levels?.GetLevelJson(levelId, false);
         if (data is not null)
             data.levelJson = level;
+        bool refused = level is null && levels?.GetLevelRefusal(levelId) is not null;
         if (titleText != null)
-            titleText.Value = level is null ? levelId + " (NOT FOUND) " : LevelTitle(levelId);
+            titleText.Value = level is null && !refused ? levelId + " (NOT FOUND) " : LevelTitle(levelId);
         if (goalsText != null)
-            goalsText.Value = level is null ? "" : GoalsOf(level);
+            goalsText.Value = refused ? "This level cannot be played." : level is null ? "" : GoalsOf(level);
         // A level never played has no record: no stars, and nothing to warn about.
         ShowStars(Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerLevels()?.FirstOrDefault(l => l?.levelId == levelId)?.stars ?? 0);
         if (level is not null && boosterListUIController != null)
@@ -382,9 +384,15 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         if (!visible && _isGoingToGameplay)
         {
             _isGoingToGameplay = false;
-            var level = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false);
+            var levels = Singleton<Korv.LevelManagerImpl>.instance;
+            var level = levels?.GetLevelJson(levelId, false);
             data = null;
-            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.GoToGameplay(level is null ? null : Korv.LevelJsonSerializer.DeepCopy(level));
+            if (level is null)
+            {
+                LevelUnplayableUIPopUpController.Open(levels?.DescribeRefusal(levelId) ?? "");
+                return;
+            }
+            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.GoToGameplay(Korv.LevelJsonSerializer.DeepCopy(level));
             return;
         }
         if (!visible && _isChangingScene)

@@ -118,10 +118,13 @@ public class SagaLevelInfoUIPopUpController : LevelInfoUIPopUpController
 
     public override void PlayLevel()
     {
-        var level = Singleton<LevelManagerImpl>.instance?.GetLevelJson(levelId, false);
+        var levels = Singleton<LevelManagerImpl>.instance;
+        var level = levels?.GetLevelJson(levelId, false);
         if (level is null || _sagaData is null)
         {
             Close(false);
+            if (level is null)
+                LevelUnplayableUIPopUpController.Open(levels?.DescribeRefusal(levelId) ?? "");
             return;
         }
         if ((Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerState()?.lives ?? 1) < 1)

@@ -42,7 +42,7 @@ public class GoalMarkerEffectTests
     [Fact]
     public void AColumnGoalMarksItsTopCellsAndAMarkGoesWithItsCellsGoalMark()
     {
-        using var host = LevelSceneRun.Open("Level_0001", text => text.Replace("\"clean_board\"", "\"clear_all_cols\""));
+        using var host = LevelSceneRun.Open("Level_0001", text => text.Replace("\"clean_board\",\"amount\":0", "\"clear_all_cols\",\"amount\":3"));
         var game = Contexts.sharedInstance.game;
         var state = Contexts.sharedInstance.gameState;
         Assert.True(host.StepUntil(() => state is { hasCurrentPhase: true } && state.currentPhase.id == "WaitForMove", 1200));

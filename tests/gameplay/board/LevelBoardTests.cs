@@ -31,11 +31,17 @@ public class LevelBoardTests
     public void ABoardThatCannotBeFilledEndsTheLevel()
     {
         using var log = Log.Capture();
-        using var host = LevelSceneRun.Open("Level_0001", text => System.Text.RegularExpressions.Regex.Replace(text, "\"c\":\\d+", "\"c\":0"));
+        // A level with no columns is refused when it loads; one whose board loses them once it plays stands for a
+        // board that cannot be filled in play.
+        using var host = LevelSceneRun.Open("Level_0001");
+        Singleton<LevelManagerImpl>.instance!.currentLevel!.boardDataList[0].config!.columns = 0;
         var controller = GameController.Current!;
         host.StepUntil(() => controller.abortReason != null, 120);
 
         Assert.Contains("could not be filled", controller.abortReason);
+        Assert.Equal(controller.abortReason, LevelScene.Failure());
         Assert.True(log.Contains("Incorrect grid dimensions.", LogLevel.Warning));
+        host.StepFrames(2);
+        Assert.Equal(controller.abortReason, global::Platform.Core.GameObject.FindObjectOfType<Vantor.Common.UI.LevelUnplayableUIPopUpController>()?.Reason);
     }
 }

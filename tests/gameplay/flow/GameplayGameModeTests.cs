@@ -105,7 +105,7 @@ public sealed class GameplayGameModeTests : IDisposable
     [Fact]
     public void ALevelWithoutARowPlaysTheDefaultTuningSet()
     {
-        var mode = OpenLevel(l => l.RequestLevelText("{\"id\":\"Test_0001\",\"bdL\":[{\"bId\":\"b\"}]}", "test"));
+        var mode = OpenLevel(l => l.RequestLevelText(LevelTexts.Playable("Test_0001"), "test"));
 
         Assert.Equal("default", mode.gameController!.gameConfigId);
         Assert.Equal("default", Contexts.sharedInstance.gameState.gameConfig.data.id);
@@ -116,12 +116,54 @@ public sealed class GameplayGameModeTests : IDisposable
     {
         var mode = OpenLevel(l => l.RequestLevelText("{\"id\":\"Test_0002\"}", "test"));
 
-        Assert.Equal("The level \"Test_0002\" has no boards.", mode.LevelLoadError);
+        Assert.StartsWith("The level file test cannot be loaded: Level[Test_0002]: bdL: the level has no boards", mode.LevelLoadError);
         Assert.Equal(mode.LevelLoadError, LevelScene.Failure());
         Assert.False(mode.gameController!.isStarted);
         Assert.True(mode.isGameStopped());
         _host.StepFrames(2);
-        Assert.Equal("The level \"Test_0002\" has no boards.", StatusLine());
+        Assert.Equal(LevelStatusView.Wrap(mode.LevelLoadError!, 40), StatusLine());
+    }
+
+    [Theory]
+    [InlineData("\"wC\":[{\"id\":\"clean_board\",\"amount\":0,\"boardId\":\"Board_0\"}]", "\"wC\":[]", "lc.wC: the level has no win condition")]
+    [InlineData("\"lC\":[{\"id\":\"moves\",\"amount\":10}]", "\"lC\":[{\"id\":\"moves\",\"amount\":-3}]", "lc.lC[0].amount: the level gives -3 moves")]
+    [InlineData("\"c\":8", "\"c\":100000", "bdL[0].bcd.c: the board's columns is 100000")]
+    public void ARefusedLevelIsNeverBuiltPlayedWonNorSaved(string from, string to, string reason)
+    {
+        string text = global::Platform.Resources.ContentRoot.Default.ReadText("levels/Level_0001.json")!;
+        Assert.Contains(from, text);
+        var mode = OpenLevel(l => l.RequestLevelText(text.Replace(from, to), "broken.json"));
+        _host.StepFrames(60);
+
+        Assert.Contains("Level[Level_0001]: " + reason, mode.LevelLoadError);
+        Assert.Equal(mode.LevelLoadError, LevelScene.Failure());
+        Assert.False(mode.gameController!.isStarted);
+        var game = Contexts.sharedInstance.game;
+        Assert.Equal(0, game.GetGroup(GameMatcher.Cell).count);
+        Assert.False(Contexts.sharedInstance.gameState.hasGameResult);
+        Assert.DoesNotContain(Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.GetCurrentPlayerLevels() ?? new(), r => r?.levelId == "Level_0001");
+        var popUp = GameObject.FindObjectOfType<Vantor.Common.UI.LevelUnplayableUIPopUpController>();
+        Assert.True(popUp is { IsShowed: true });
+        Assert.Equal(mode.LevelLoadError, popUp!.Reason);
+    }
+
+    [Fact]
+    public void TheRefusedLevelsPopUpLeadsBackToTheMenuAndTheLevelCostsNothing()
+    {
+        _host.Engine.Scenes.Register(GameplayGameMode.MenuSceneIndex, "Menu", _ => { });
+        string text = global::Platform.Resources.ContentRoot.Default.ReadText("levels/Level_0001.json")!;
+        OpenLevel(l => l.RequestLevelText(text.Replace("\"amount\":10", "\"amount\":-3"), "broken.json"));
+        var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        int lives = player.GetCurrentPlayerState()!.lives;
+        var popUp = GameObject.FindObjectOfType<Vantor.Common.UI.LevelUnplayableUIPopUpController>()!;
+        Assert.Equal("Back to the menu", popUp.buttonText!.Value);
+
+        popUp.Back();
+
+        Assert.True(_host.StepUntil(() => _host.Engine.Scenes.ActiveScene.BuildIndex == GameplayGameMode.MenuSceneIndex, maxFrames: 600));
+        Assert.Equal(0, _host.Engine.Preferences.GetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, -5));
+        Assert.Equal(lives, player.GetCurrentPlayerState()!.lives);
+        Assert.DoesNotContain(player.GetCurrentPlayerLevels() ?? new(), r => r?.levelId == "Level_0001");
     }
 
     [Fact]

@@ -73,6 +73,9 @@ public class LevelFileTests
     [InlineData("{\"lc\":{\"mxM\":\"many\"}}")]
     [InlineData("{\"lc\":{\"mxM\":2.5}}")]
     [InlineData("{\"t\":\"Nothing\"}")]
+    [InlineData("{\"bdL\":[{\"cells\":[{\"bp\":\"x\"}]}]}")]
+    [InlineData("{\"bdL\":[{\"cells\":[{\"bp\":{\"v\":[]}}]}]}")]
+    [InlineData("{\"bdL\":[{\"cells\":[{\"bp\":{\"v\":{\"x\":true,\"y\":1}}}]}]}")]
     public void ABrokenTextFailsToParse(string text) =>
         Assert.ThrowsAny<JsonException>(() =>
         {

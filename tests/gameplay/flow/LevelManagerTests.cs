@@ -92,7 +92,7 @@ public sealed class LevelManagerTests : IDisposable
     [Fact]
     public void ALevelFileIsPlayedUnderTheIdItNames()
     {
-        _levels.RequestLevelText("{\"id\":\"Test_0001\",\"bdL\":[{\"bId\":\"b\"}]}", "test.json");
+        _levels.RequestLevelText(LevelTexts.Playable("Test_0001"), "test.json");
 
         var run = _levels.BeginLevelRun()!;
 

@@ -95,6 +95,27 @@ public partial class GameplayGameMode
         Singleton<Common.SoundManagerImpl>.instance?.PlayMenuMusic();
     }
 
+    /// <summary>
+    /// Leaves a level that cannot be played (refused when it loaded, or stopped because its data failed in play)
+    /// for the menu. Nothing is recorded for it and no life is taken; it no longer counts as in progress.
+    /// Without a menu scene (a run opened on the level alone) there is nowhere to go and nothing happens.
+    /// </summary>
+    public virtual void LeaveUnplayableLevel()
+    {
+        var preferences = Engine.Current.Preferences;
+        preferences.SetInt(PREF_LEVEL_IN_PROGRESS, 0);
+        preferences.SetString(PREF_START_LEVEL_TIME, "");
+        LevelNeighbours.ResetContinues();
+        if (!Engine.Current.Scenes.IsRegistered(MenuSceneIndex))
+            return;
+        isQuitingLevel = true;
+        if (gameController != null)
+            gameController.SwtichScene(MenuSceneIndex);
+        else
+            Singleton<Common.LoadingManagerImpl>.instance?.SwitchScene(MenuSceneIndex, false);
+        Singleton<Common.SoundManagerImpl>.instance?.PlayMenuMusic();
+    }
+
     /// <summary>Leaves for the menu while a scene change was asked for: the game counts as abandoned and the
     /// level as failed.</summary>
     public virtual void QuitLevel()

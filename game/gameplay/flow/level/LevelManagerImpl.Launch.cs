@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Vantor.Korv;
 
 public partial class LevelManagerImpl
 {
     private string? _requestedLevelId;
     private (string Text, string Source)? _requestedLevelText;
+    private (string Source, string Reason)? _refusedLevelFile;
 
     /// <summary>Why the last requested level could not be had; null when it could (or nothing was requested).</summary>
     public string? levelLoadError { get; private set; }
@@ -13,6 +16,7 @@ public partial class LevelManagerImpl
     {
         _requestedLevelId = levelId;
         _requestedLevelText = null;
+        _refusedLevelFile = null;
     }
 
     /// <summary>Asks for a level given as text (a level file) to be the next one played; its id is read from the text.</summary>
@@ -20,20 +24,70 @@ public partial class LevelManagerImpl
     {
         _requestedLevelText = (text, source);
         _requestedLevelId = null;
+        _refusedLevelFile = null;
+    }
+
+    /// <summary>
+    /// Asks for the level in a file to be the next one played. A file longer than a level may be is refused
+    /// without being read whole, as is one that cannot be read; the level scene then says why.
+    /// </summary>
+    public void RequestLevelFile(string path)
+    {
+        if (ReadLevelFile(path, out string text) is { } error)
+        {
+            _requestedLevelId = null;
+            _requestedLevelText = null;
+            _refusedLevelFile = (path, error);
+            return;
+        }
+        RequestLevelText(text, path);
+    }
+
+    /// <summary>Reads a level file of at most <see cref="LevelValidator.MaxFileBytes"/> bytes; null when it was read,
+    /// else why not. Reading stops after the limit, so a huge file (or an endless one) is never read whole.</summary>
+    public static string? ReadLevelFile(string path, out string text)
+    {
+        text = "";
+        try
+        {
+            using var stream = File.OpenRead(path);
+            if (stream.CanSeek && LevelValidator.RefuseSize(stream.Length) is { } tooLong)
+                return tooLong + ".";
+            var buffer = new byte[LevelValidator.MaxFileBytes + 1];
+            int read = 0, got;
+            while (read < buffer.Length && (got = stream.Read(buffer, read, buffer.Length - read)) > 0)
+                read += got;
+            if (read > LevelValidator.MaxFileBytes)
+                return string.Create(CultureInfo.InvariantCulture, $"the level text is longer than {LevelValidator.MaxFileBytes} bytes, the most that is read.");
+            text = new System.Text.UTF8Encoding(false).GetString(buffer, 0, read).TrimStart('\uFEFF');
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return "it cannot be read: " + e.Message;
+        }
     }
 
     /// <summary>Turns a pending request into the current level; a request that cannot be met leaves no current
-    /// level and one error in the log.</summary>
+    /// level, one error in the log and the reason in <see cref="levelLoadError"/>, which is cleared when nothing
+    /// was requested.</summary>
     private void ResolveRequest()
     {
         if (_requestedLevelId is { } id)
         {
             _requestedLevelId = null;
             var level = GetLevelJson(id, false);
-            levelLoadError = level is null ? "The level \"" + id + "\" cannot be loaded: " + (lastParseError ?? "there is no level text for it.") : null;
-            if (level is null && lastParseError is null)
+            levelLoadError = level is null ? DescribeRefusal(id) : null;
+            if (level is null && GetLevelRefusal(id) is null)
                 Debug.LogError(LogTag + levelLoadError);
             currentLevel = level;
+        }
+        else if (_refusedLevelFile is { } refused)
+        {
+            _refusedLevelFile = null;
+            levelLoadError = "The level file " + refused.Source + " cannot be loaded: " + refused.Reason;
+            Debug.LogError(LogTag + levelLoadError);
+            currentLevel = null;
         }
         else if (_requestedLevelText is { } request)
         {
@@ -52,5 +106,7 @@ public partial class LevelManagerImpl
                 AddLevelJson(level);
             currentLevel = level;
         }
+        else
+            levelLoadError = null;
     }
 }

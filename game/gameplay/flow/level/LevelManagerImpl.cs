@@ -53,19 +53,29 @@ public partial class LevelManagerImpl : Common.Manager
 
     public LoseConditionData? GetLoseConditionData(string id) => string.IsNullOrEmpty(id) ? null : Data?.GetLoseConditionData(id);
 
-    /// <summary>The text at the row's resource path followed by the id; empty without a row or a resource. The
-    /// resource layer refuses paths that leave the content root.</summary>
+    /// <summary>The text at the row's resource path followed by the id; empty without a row or a resource, and for
+    /// a text longer than a level may be, which is not read (<see cref="lastParseError"/> says why). The resource
+    /// layer refuses paths that leave the content root.</summary>
     public string GetLevelString(string id)
     {
+        lastParseError = null;
         var row = GetLevelData(id);
         if (row is null)
             return "";
-        return Engine.Current.Resources.Load<TextAsset>(row.resourcePath + id)?.Text ?? "";
+        var resources = Engine.Current.Resources;
+        if (resources.TextSize(row.resourcePath + id) is { } size && LevelValidator.RefuseSize(size) is { } tooLong)
+        {
+            lastParseError = tooLong + ".";
+            Debug.LogError(LogTag + "The level \"" + id + "\" cannot be loaded: " + lastParseError);
+            return "";
+        }
+        return resources.Load<TextAsset>(row.resourcePath + id)?.Text ?? "";
     }
 
     /// <summary>
-    /// The cached level of the id, read and parsed on first request (or when forced). A missing text and a text
-    /// that does not parse are both cached as no level; the parse failure is logged as an error.
+    /// The cached level of the id, read, parsed and checked on first request (or when forced). A missing text, a
+    /// text that does not parse and a level that fails the check are all cached as no level, with the reason
+    /// kept (<see cref="GetLevelRefusal"/>) and logged as an error.
     /// </summary>
     public LevelJson? GetLevelJson(string id, bool forceLoad)
     {
@@ -73,18 +83,37 @@ public partial class LevelManagerImpl : Common.Manager
         id ??= "";
         if (!forceLoad && levelJsons.TryGetValue(id, out var cached))
             return cached;
-        var level = ParseLevel(GetLevelString(id), id);
+        string text = GetLevelString(id);
+        var level = lastParseError is null ? ParseLevel(text, id) : null;
+        if (level is not null && level.id != id)
+            level = Refuse(id, "the level text names the id \"" + level.id + "\".");
         levelJsons[id] = level;
+        if (lastParseError is null)
+            _refusals.Remove(id);
+        else
+            _refusals[id] = lastParseError;
         return level;
     }
 
-    /// <summary>Parses a level text; a broken text is logged and gives no level.</summary>
+    private readonly Dictionary<string, string> _refusals = new(StringComparer.Ordinal);
+
+    /// <summary>Why the level of the id could not be had when it was last loaded; null when it could (or was
+    /// never asked for).</summary>
+    public string? GetLevelRefusal(string id) => _refusals.GetValueOrDefault(id ?? "");
+
+    /// <summary>Why the level of the id cannot be played, in the words the level scene uses.</summary>
+    public string DescribeRefusal(string id) =>
+        "The level \"" + id + "\" cannot be loaded: " + (GetLevelRefusal(id) ?? "there is no level text for it.");
+
+    /// <summary>Parses a level text and checks that it can be played; a broken text or a level that fails the
+    /// check is logged and gives no level.</summary>
     public LevelJson? ParseLevel(string text, string source)
     {
         lastParseError = null;
+        LevelJson? level;
         try
         {
-            return LevelJsonSerializer.Parse(text);
+            level = LevelJsonSerializer.Parse(text);
         }
         catch (JsonException e)
         {
@@ -92,9 +121,32 @@ public partial class LevelManagerImpl : Common.Manager
             Debug.LogError(LogTag + "The level " + source + " does not parse: " + e.Message);
             return null;
         }
+        if (level is null)
+            return null;
+        var problems = LevelValidator.Validate(level, Data?.GameDB);
+        if (problems.Count == 0)
+            return level;
+        return Refuse(source, Reason(string.IsNullOrEmpty(level.id) ? source : level.id, problems));
     }
 
-    /// <summary>Why the last parse failed; null after a parse that succeeded.</summary>
+    /// <summary>The first problem is the reason given; the others go to the log as warnings.</summary>
+    private string Reason(string? levelId, List<LevelProblem> problems)
+    {
+        for (int i = 1; i < problems.Count; i++)
+            Debug.LogWarning(LogTag + LevelValidator.Describe(levelId, problems[i]));
+        return LevelValidator.Describe(levelId, problems[0]) + (problems.Count > 1
+            ? string.Create(CultureInfo.InvariantCulture, $" ({problems.Count - 1} more in the log)") : "") + ".";
+    }
+
+    /// <summary>Gives no level for a reason, logged as an error.</summary>
+    private LevelJson? Refuse(string source, string reason)
+    {
+        lastParseError = reason;
+        Debug.LogError(LogTag + "The level " + source + " cannot be played: " + reason);
+        return null;
+    }
+
+    /// <summary>Why the last load failed; null after one that succeeded.</summary>
     protected string? lastParseError;
 
     /// <summary>Puts a level read elsewhere (a level file) into the cache under its id, replacing the entry.</summary>
@@ -135,7 +187,16 @@ public partial class LevelManagerImpl : Common.Manager
         levelJsons ??= new();
         if (!levelJsons.TryGetValue(current.id ?? "", out var source) || source is null)
         {
+            // A level handed over directly (not loaded here) passes the same check before it is played.
             source = LevelJsonSerializer.DeepCopy(current);
+            var problems = LevelValidator.Validate(source, Data?.GameDB);
+            if (problems.Count > 0)
+            {
+                Refuse(current.id ?? "", Reason(current.id, problems));
+                levelLoadError = "The level \"" + current.id + "\" cannot be loaded: " + lastParseError;
+                currentLevel = null;
+                return null;
+            }
             levelJsons[current.id ?? ""] = source;
         }
         currentLevel = LevelJsonSerializer.DeepCopy(source);

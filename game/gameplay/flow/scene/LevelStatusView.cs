@@ -4,7 +4,8 @@ using Platform.Drawing;
 namespace Vantor.Korv;
 
 /// <summary>The level scene's status line: empty while the level plays, otherwise why it cannot be played or
-/// why it stopped, so the reason stays on screen.</summary>
+/// why it stopped, so the reason stays on screen; the reason also opens the popup that says the level cannot be
+/// played and leads back to the menu.</summary>
 public sealed class LevelStatusView : Behaviour
 {
     private TextRenderer? _text;
@@ -27,6 +28,8 @@ public sealed class LevelStatusView : Behaviour
             return;
         _shown = described;
         _text.Text = Wrap(described, 40);
+        if (described.Length > 0)
+            Common.UI.LevelUnplayableUIPopUpController.Open(described);
     }
 
     /// <summary>Breaks a long text into lines of at most <paramref name="width"/> characters at spaces, so an

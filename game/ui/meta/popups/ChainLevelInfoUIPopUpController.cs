@@ -75,6 +75,11 @@ public abstract class ChainLevelInfoUIPopUpController : ChainLevelPopUpControlle
         if (!_isGoingToGameplay || visible)
             return;
         _isGoingToGameplay = false;
+        if (cloneLevelJson is null)
+        {
+            LevelUnplayableUIPopUpController.Open(Singleton<LevelManagerImpl>.instance?.DescribeRefusal(Data.levelId) ?? "");
+            return;
+        }
         GoToGameplay(cloneLevelJson);
         cloneLevelJson = null;
     }

@@ -103,20 +103,6 @@ public class BossLevelTests
     }
 
     [Fact]
-    public void ABoardNamingAnUnknownBossSaysSoAndItsBossTileStaysWithoutZonesAndView()
-    {
-        using var log = global::Platform.Diagnostics.Log.Capture();
-        using var host = Open(level => level["bdL"]![0]!["bscd"]!["id"] = "NoSuchBoss");
-        var game = Contexts.sharedInstance.game;
-        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) == "WaitForMove"));
-        var boss = Boss(game);
-        Assert.Equal("NoSuchBoss", boss.bossTile.id);
-        Assert.False(boss.hasBossTileDamageZones);
-        Assert.Equal(0, game.GetGroup(GameMatcher.BossGameView).count);
-        Assert.Contains(log.Entries, e => e.Message.Contains("[BossGameTileController] The board names the boss \"NoSuchBoss\", which has no row"));
-    }
-
-    [Fact]
     public void TheBossCellAnchorsItsIslandAlsoWhenTheLevelFileDoesNotMakeItAHook()
     {
         using var host = Open(level =>

@@ -1,0 +1,186 @@
+using System.Text.Json.Nodes;
+using Platform.Resources;
+using Tests.gamedb.data;
+using Vantor.Korv;
+
+namespace Tests.gameplay.flow;
+
+/// <summary>
+/// The check every level passes before it is played, on broken copies of a shipped level and of the fixtures:
+/// each broken file is refused with the field it names and why.
+/// </summary>
+public class LevelValidatorTests
+{
+    private static readonly Lazy<GameDBKorv.GameDB> Shipped = new(() =>
+    {
+        var db = new GameDBKorv.GameDB("gameDB");
+        Assert.Null(db.Import(ShippedTexts.Game, notify: false));
+        return db;
+    });
+
+    private static JsonObject Load(string source) => JsonNode.Parse(source.EndsWith(".json", StringComparison.Ordinal)
+        ? File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", source))
+        : ContentRoot.Default.ReadText("levels/" + source + ".json")!)!.AsObject();
+
+    private static JsonObject Config(JsonObject level) => level["lc"]!.AsObject();
+    private static JsonObject Board(JsonObject level, int index = 0) => level["bdL"]![index]!.AsObject();
+    private static JsonObject Cell(JsonObject level, int index = 0) => Board(level)["cells"]![index]!.AsObject();
+
+    public static TheoryData<string, string, Action<JsonObject>, string, string> Broken() => new()
+    {
+        // Goals: none, unknown, on a board the level does not have, asking for nothing, a board without one.
+        { "Level_0001", "no goal", l => Config(l)["wC"] = new JsonArray(), "lc.wC", "the level has no win condition" },
+        { "Level_0001", "goal list null", l => Config(l)["wC"] = null, "lc.wC", "the level has no win condition" },
+        { "Level_0001", "unknown goal", l => Config(l)["wC"]![0]!["id"] = "no_such_goal", "lc.wC[0].id", "the win condition \"no_such_goal\" has no WinCondition row" },
+        { "Level_0001", "goal on an unknown board", l => Config(l)["wC"]![0]!["boardId"] = "Elsewhere", "lc.wC[0].boardId", "is on the board \"Elsewhere\", which the level does not have" },
+        { "Level_0001", "counting goal of nothing", l => Config(l)["wC"] = JsonNode.Parse("[{\"id\":\"match_any\",\"amount\":0,\"boardId\":\"Board_0\"}]"), "lc.wC[0].amount", "it must be at least 1" },
+        { "Level_0001", "negative clean-board counter", l => Config(l)["wC"]![0]!["amount"] = -4, "lc.wC[0].amount", "the amount is -4" },
+        { "Level_0001", "column goal beyond the top row", l => Config(l)["wC"] = JsonNode.Parse("[{\"id\":\"clear_all_cols\",\"amount\":40,\"boardId\":\"Board_0\"}]"), "lc.wC[0].amount", "asks for 40 marked top cells; the board has 9" },
+        { "MultiBoardLevel.json", "a board without a goal", l => Config(l)["wC"]!.AsArray().RemoveAt(1), "bdL[1].bId", "the board \"Board_1\" has no win condition" },
+        // Lose conditions and moves: none, unknown, negative, huge.
+        { "Level_0001", "no lose condition", l => Config(l)["lC"] = new JsonArray(), "lc.lC", "nothing ends it" },
+        { "Level_0001", "unknown lose condition", l => Config(l)["lC"]![0]!["id"] = "no_such_lose", "lc.lC[0].id", "the lose condition \"no_such_lose\" has no LoseCondition row" },
+        { "Level_0001", "negative moves", l => Config(l)["lC"]![0]!["amount"] = -3, "lc.lC[0].amount", "the level gives -3 moves" },
+        { "Level_0001", "moves without end", l => Config(l)["lC"]![0]!["amount"] = 2_000_000_000, "lc.lC[0].amount", "at most 9999 are allowed" },
+        { "Level_0001", "negative move total", l => Config(l)["mxM"] = -1, "lc.mxM", "the move total is -1" },
+        // Missing records.
+        { "Level_0001", "no id", l => l.Remove("id"), "id", "the file names no level id" },
+        { "Level_0001", "no settings", l => l["lc"] = null, "lc", "the level has no settings" },
+        { "Level_0001", "no shooter settings", l => l["sd"] = null, "sd", "the level has no shooter settings" },
+        { "Level_0001", "no boards", l => l.Remove("bdL"), "bdL", "the level has no boards" },
+        { "Level_0001", "an empty board", l => l["bdL"]!.AsArray().Add(null), "bdL[1]", "the board is empty" },
+        { "Level_0001", "no spawn data", l => Board(l).Remove("scd"), "bdL[0].scd.cfgs", "board \"Board_0\" has no spawn configuration" },
+        { "Level_0001", "null spawn data", l => Board(l)["scd"] = null, "bdL[0].scd", "board \"Board_0\" has no spawn configuration" },
+        { "Level_0001", "no board size", l => Board(l)["bcd"] = null, "bdL[0].bcd", "board \"Board_0\" has no size" },
+        { "Level_0001", "a cell without configurations", l => Cell(l)["cs"] = null, "bdL[0].cells[0].cs", "has no configuration list" },
+        // Boards: ids and sizes.
+        { "Level_0001", "missing board id", l => Board(l).Remove("bId"), "bdL[0].bId", "a board has no id" },
+        { "Level_0001", "duplicate boards", l => l["bdL"]!.AsArray().Add(Board(l).DeepClone()), "bdL[1].bId", "the board id \"Board_0\" is used twice" },
+        { "Level_0001", "negative rows", l => Board(l)["bcd"]!["r"] = -2, "bdL[0].bcd.r", "the board's rows is -2; it must be at least 1" },
+        { "Level_0001", "100,000 columns", l => Board(l)["bcd"]!["c"] = 100_000, "bdL[0].bcd.c", "the board's columns is 100000; at most 32 are allowed" },
+        { "Level_0001", "no columns", l => Board(l)["bcd"]!["c"] = 0, "bdL[0].bcd.c", "it must be at least 1" },
+        { "Level_0001", "many extra rows", l => Board(l)["bcd"]!["xr"] = 5000, "bdL[0].bcd.xr", "at most 20 are allowed" },
+        { "Level_0001", "no visible rows", l => Board(l)["bcd"]!["vr"] = 0, "bdL[0].bcd.vr", "it must be at least 1" },
+        { "Level_0001", "unknown board type", l => Board(l)["bcd"]!["bT"] = 7, "bdL[0].bcd.bT", "the board type 7 is no BoardType" },
+        { "Level_0001", "too many boards", l => { for (int i = 0; i < 9; i++) { var b = Board(l).DeepClone(); b["bId"] = "B" + i; l["bdL"]!.AsArray().Add(b); } }, "bdL", "at most 8 are allowed" },
+        // Cells: kind, tiles, layers, place.
+        { "Level_0001", "unknown cell kind", l => Cell(l)["id"] = "CellNoSuch", "bdL[0].cells[0].id", "is of the cell kind \"CellNoSuch\" has no Cell row" },
+        { "Level_0001", "unknown tile", l => Cell(l)["cs"]![0]!["spr"]!["tids"]![0] = "TileNoSuch", "bdL[0].cells[0].cs[0].spr.tids[0]", "spawns the tile \"TileNoSuch\" has no Tile row" },
+        { "Level_0001", "unknown layers", l => Cell(l)["cs"]![0]!["lc"] = "IceLayer", "bdL[0].cells[0].cs[0].lc", "brings the layers \"IceLayer\" has no CellLayerConfig row" },
+        { "Level_0001", "unknown spawn configuration", l => Cell(l)["cs"]![0]!["cId"] = "Other", "bdL[0].cells[0].cs[0].cId", "the spawn configuration \"Other\" is not one of the board's" },
+        { "Level_0001", "unknown spawn group", l => Cell(l)["cs"]![0]!["gsp"] = JsonNode.Parse("{\"gId\":\"G\"}"), "bdL[0].cells[0].cs[0].gsp.gId", "the spawn group \"G\" is not one of the board's" },
+        { "Level_0001", "cell outside the board", l => Cell(l)["bp"]!["v"]!["x"] = 40, "bdL[0].cells[0].bp", "lies outside the board" },
+        { "Level_0001", "cell between addresses", l => Cell(l)["bp"]!["v"]!["y"] = 1.5, "bdL[0].cells[0].bp", "is not a grid address" },
+        { "Level_0001", "cell twice", l => Board(l)["cells"]!.AsArray().Add(Cell(l).DeepClone()), "bdL[0].cells[26].bp", "is given twice" },
+        { "Level_0001", "cell without a place", l => Cell(l)["bp"] = null, "bdL[0].cells[0].bp", "the cell has no board position" },
+        { "Level_0001", "unknown tile type", l => Cell(l)["cs"]![0]!["spr"]!["tts"] = JsonNode.Parse("[99]"), "bdL[0].cells[0].cs[0].spr.tts[0]", "the tile type 99 is no TileType" },
+        { "Level_0001", "unknown available tile", l => Board(l)["scd"]!["aT"]![0]!["id"] = "TileNoSuch", "bdL[0].scd.aT[0].id", "offers the tile \"TileNoSuch\" has no Tile row" },
+        { "Level_0001", "a cell tile the board does not offer", l => Cell(l)["cs"]![0]!["spr"]!["tids"]![0] = "TileGreen", "bdL[0].cells[0].cs[0].spr.tids[0]", "spawns the tile \"TileGreen\", which is not one of the board's available tiles" },
+        { "Level_0001", "nothing to shoot", l => Board(l)["scd"]!["aT"] = JsonNode.Parse("[{\"id\":\"TileBlocker\"}]"), "bdL[0].scd.aT", "offers no tile of the Normal kind" },
+        { "Level_0001", "spawn configuration without id", l => Board(l)["scd"]!["cfgs"]![0]!["id"] = "", "bdL[0].scd.cfgs[0].id", "the spawn configuration has no id" },
+        // Ids of the settings and the shooter.
+        { "Level_0001", "unknown stage", l => Config(l)["sId"] = "StageNoSuch", "lc.sId", "the stage \"StageNoSuch\" has no Stage row" },
+        { "Level_0001", "unknown character", l => Config(l)["cId"] = "Nobody", "lc.cId", "the character \"Nobody\" has no Character row" },
+        { "Level_0001", "unknown shooter", l => Config(l)["shId"] = "ShooterNoSuch", "lc.shId", "the shooter \"ShooterNoSuch\" has no Shooter row" },
+        { "Level_0001", "unknown match configuration", l => Config(l)["mcId"] = "Strict", "lc.mcId", "the match configuration \"Strict\" has no MatchConfig row" },
+        { "Level_0001", "unknown aim", l => l["sd"]!["aId"] = "AimNoSuch", "sd.aId", "the aim \"AimNoSuch\" has no Aim row" },
+        { "Level_0001", "unknown power-up", l => Config(l)["pU"] = JsonNode.Parse("[\"Laser\"]"), "lc.pU[0]", "the power-up \"Laser\" has no PowerUp row" },
+        { "Level_0001", "unknown booster", l => Config(l)["bT"] = JsonNode.Parse("[\"Rocket\"]"), "lc.bT[0]", "the booster \"Rocket\" has no Booster row" },
+        { "Level_0001", "unknown recharging power-up", l => Config(l)["rPu"]![0]!["id"] = "Laser", "lc.rPu[0].id", "has no PowerUpRechargable row" },
+        { "Level_0001", "recharging power-up of no capacity", l => Config(l)["rPu"]![0]!["c"] = 0, "lc.rPu[0].c", "the capacity is 0" },
+        { "Level_0001", "no balls", l => l["sd"]!["mBs"] = 0, "sd.mBs", "the shooter's smallest ball count is 0" },
+        { "Level_0001", "fewer largest than smallest balls", l => l["sd"]!["mxbs"] = 1, "sd.mxbs", "it must be at least 2" },
+        { "Level_0001", "aim angle beyond the wall", l => l["sd"]!["mAn"] = 120, "sd.mAn", "the smallest aim angle is 120" },
+        { "Level_0001", "unknown shooter colour", l => l["sd"]!["rls"]![0]!["tcs"] = JsonNode.Parse("[-5]"), "sd.rls[0].tcs[0]", "the tile colour -5 is no TileColor" },
+        { "Level_0001", "shooter far away", l => Config(l)["shP"]!["y"] = 1e30, "lc.shP", "lies more than 1000 from the origin" },
+        { "Level_0001", "stars that do not rise", l => Config(l)["sTb"] = 5, "lc.sTa", "the star scores 130, 5, 390 do not rise" },
+        { "Level_0001", "negative star", l => Config(l)["sTa"] = -1, "lc.sTa", "the score of one star is -1" },
+        // Boss boards.
+        { "BossLevel.json", "unknown boss", l => Board(l)["bscd"]!["id"] = "NoSuchBoss", "bdL[0].bscd.id", "the boss \"NoSuchBoss\" has no Boss row" },
+        { "BossLevel.json", "boss that never attacks", l => Board(l)["bscd"]!["mba"] = 0, "bdL[0].bscd.mba", "it must be at least 1" },
+        { "BossLevel.json", "unknown boss tile", l => Board(l)["bscd"]!["tbc"]![0]!["ti"] = "TileNoSuch", "bdL[0].bscd.tbc[0].ti", "the boss tile \"TileNoSuch\" has no Tile row" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void ABrokenLevelIsRefusedNamingTheFieldAndWhy(string source, string what, Action<JsonObject> breakIt, string path, string reason)
+    {
+        Assert.NotNull(what);
+        var level = Load(source);
+        breakIt(level);
+
+        var problems = LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), Shipped.Value);
+
+        Assert.Contains(problems, p => p.Path == path && p.Reason.Contains(reason, StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string> Fixtures() => new(Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "fixtures"), "*.json").Select(Path.GetFileName)!);
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void EveryFixtureLevelThatTheTestsPlayPassesTheCheck(string fixture)
+    {
+        var problems = LevelValidator.Validate(LevelJsonSerializer.Parse(Load(fixture).ToJsonString()), Shipped.Value);
+        Assert.Empty(problems.Select(p => p.ToString()));
+    }
+
+    [Fact]
+    public void ProblemsAreNamedWithTheLevelTheFieldAndTheReason()
+    {
+        var level = Load("Level_0001");
+        Config(level)["wC"] = new JsonArray();
+
+        var problem = Assert.Single(LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), Shipped.Value));
+
+        Assert.Equal("Level[Level_0001]: lc.wC: the level has no win condition", LevelValidator.Describe("Level_0001", problem));
+    }
+
+    [Fact]
+    public void WithoutADatabaseOnlyTheShapeOfTheLevelIsChecked()
+    {
+        var level = Load("Level_0001");
+        Config(level)["sId"] = "StageNoSuch";
+        Assert.Empty(LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), null));
+
+        Board(level)["bcd"]!["c"] = 100_000;
+        Assert.Contains(LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), null), p => p.Path == "bdL[0].bcd.c");
+    }
+
+    [Theory]
+    [InlineData(50L * 1024 * 1024)]
+    [InlineData(LevelValidator.MaxFileBytes + 1L)]
+    public void AFileLongerThanALevelMayBeIsRefusedUnread(long length)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "hexkitchen-levelsize-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string file = Path.Combine(folder, "huge.json");
+            using (var stream = new FileStream(file, FileMode.CreateNew))
+                stream.SetLength(length);
+
+            Assert.Contains($"the level text is {length} bytes; at most {LevelValidator.MaxFileBytes} are read", LevelManagerImpl.ReadLevelFile(file, out string text));
+            Assert.Equal("", text);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AnEndlessFileIsReadNoFurtherThanTheLimit()
+    {
+        if (!File.Exists("/dev/zero"))
+            return;
+        Assert.Contains("longer than", LevelManagerImpl.ReadLevelFile("/dev/zero", out _));
+    }
+
+    [Fact]
+    public void ALevelFileWithinTheLimitIsReadWhole()
+    {
+        string file = Path.Combine(AppContext.BaseDirectory, "fixtures", "OneShotLevel.json");
+        Assert.Null(LevelManagerImpl.ReadLevelFile(file, out string text));
+        Assert.Equal(File.ReadAllText(file), text);
+    }
+}
