@@ -64,7 +64,7 @@ public class WelcomePopUpController : UIPopUpController
         var blackboard = Singleton<BlackboardImpl>.instance;
         if (blackboard != null)
             blackboard.transientData.gameplay.isLevelCompleted = false;
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         if (players != null)
             players.Results.isLevelCompleted = false;
         preferences.SetInt(AuthenticationManagerImpl.PREF_MAP_SHOWN, 1);
@@ -97,7 +97,7 @@ public class WelcomePopUpController : UIPopUpController
             return;
         }
         levels.currentLevel = level;
-        if (Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevelData(levelId) is { timesPlayed: <= 0 })
+        if (PlayerManager.instance?.GetCurrentPlayerLevelData(levelId) is { timesPlayed: <= 0 })
             PopUpServices.TrackFTUEInteraction?.Invoke("StartLevel" + levelId);
         SwitchScene(LevelSceneIndex);
         Singleton<SoundManagerImpl>.instance?.PlayGamePlayMusic();
