@@ -96,6 +96,27 @@ public sealed class StoreScreenTests
     }
 
     [Fact]
+    public void TheFreeCoinsPackIsOfferedOnlyOnceItsVideoMayBeShown()
+    {
+        var (host, store) = OpenStore();
+        using var _ = host;
+        // The store-coins video waits for three levels played: a new player is not offered it.
+        Assert.False(Entry(store, "pp_iap_coins1").GameObject.ActiveSelf);
+        Assert.True(Entry(store, "pp_iap_coins2").GameObject.ActiveSelf);
+        var levels = Player.levels!;
+        for (int i = 1; i <= 3; i++)
+            levels.Add(new PlayerLevelData { levelId = "Level_000" + i, isCompleted = true, stars = 1 });
+
+        host.Press(TabBar.GameObject, "StoreTab");
+        host.StepFrames(10);
+        host.Press(TabBar.GameObject, "StoreTab");
+        host.StepFrames(10);
+
+        Assert.True(store.GameObject.ActiveInHierarchy);
+        Assert.True(Entry(store, "pp_iap_coins1").GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void BuyingWithCoinsTakesTheCoinsGrantsTheContentAndThanksThePlayer()
     {
         var (host, store) = OpenStore();
