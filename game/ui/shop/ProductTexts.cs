@@ -1,0 +1,23 @@
+using System.Globalization;
+using Vantor.Taliq;
+
+namespace Vantor.Common.UI;
+
+/// <summary>How a product is named to the player: its localised name, and an amount with it ("3 Bombs", "1 Bomb").</summary>
+public static class ProductTexts
+{
+    /// <summary>Suffix of the key whose text names one of a product ("LABELTEXT_MOVES_ONE" beside "LABELTEXT_MOVES").</summary>
+    public const string OneSuffix = "_ONE";
+
+    /// <summary>The product's localised name; its name as written when the game has no text for it.</summary>
+    public static string Name(ProductData? product) => HudScreen.TextOr(product?.gameName ?? "", product?.gameName ?? "");
+
+    /// <summary>The amount and the name; one of a product takes the name's singular text when there is one.</summary>
+    public static string AmountAndName(int amount, ProductData product)
+    {
+        string key = product.gameName ?? "";
+        if (amount == 1 && key.Length > 0 && (key + OneSuffix).Localize() is { Length: > 0 } one)
+            return "1 " + one;
+        return amount.ToString(CultureInfo.InvariantCulture) + " " + Name(product);
+    }
+}
