@@ -67,6 +67,7 @@ public sealed class RewardPopUpTests
     [InlineData("p_move", 1, "1 Move")]
     [InlineData("p_powerUpExplosive", 2, "2 Bombs")]
     [InlineData("p_softCoin", 100, "100 Coins")]
+    [InlineData("p_live", 0, "All Lives")]
     public void AProductIsNamedWithItsAmountInTheNumberItIsGiven(string productId, int amount, string expected)
     {
         using var player = new PlayerFixture();

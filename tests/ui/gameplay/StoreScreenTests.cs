@@ -76,6 +76,9 @@ public sealed class StoreScreenTests
         var welcome = list.productPacks.Single(p => p.productPackId == "pp_iap_welcomepack_001");
         Assert.Equal(["+2000", "+2", "+2"], welcome.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
         Assert.Equal("2.99$", welcome.buyButtonUIController!.counterUIController!.counterText!.Value);
+        // The refill gives every missing life (its amount is 0): it says so rather than "+0".
+        var refill = list.productPacks.Single(p => p.productPackId == "pp_live");
+        Assert.Equal(["All"], refill.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
     }
 
     [Fact]
