@@ -13,14 +13,14 @@ public sealed class StoreOfferTests
     internal static MainMenuButtonsUIController TabBar => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
 
     internal static PlayerSpecialOfferStateData State(string id) =>
-        Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerSpecialoffers()!.specialOffers!.Single(s => s.specialOfferId == id);
+        PlayerManager.instance!.GetCurrentPlayerSpecialoffers()!.specialOffers!.Single(s => s.specialOfferId == id);
 
     [Fact]
     public void TheStoreTabShowsItsOffersBelowThePacksAndAnOfferBoughtWithCoinsIsGranted()
     {
         using var host = MenuRun.Open(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        var player = Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+        var player = PlayerManager.instance!.GetCurrentPlayerData()!;
         player.economy!.softCoins = 1000;
         host.Press(TabBar.GameObject, "StoreTab");
         host.StepFrames(10);
@@ -72,7 +72,7 @@ public sealed class StoreOfferTests
         Assert.True(info.specialOfferController.GameObject.ActiveInHierarchy);
         Assert.True(info.window!.AnchoredPosition.Y > 0);
         // Showing it starts the cycle of lost levels again.
-        Assert.Equal(0, Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerSpecialoffers()!.levelLoseCycle);
+        Assert.Equal(0, PlayerManager.instance!.GetCurrentPlayerSpecialoffers()!.levelLoseCycle);
 
         info.ClosePopUp();
         host.StepFrames(60);

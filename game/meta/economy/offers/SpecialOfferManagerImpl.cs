@@ -16,7 +16,7 @@ public class SpecialOfferManagerImpl : Common.Manager
     public PlayerOfferTiers playerTier;
     public SpecialOfferConfigData? config;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     public override void Init(bool forceInit)
     {

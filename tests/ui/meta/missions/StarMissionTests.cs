@@ -14,7 +14,7 @@ public sealed class StarMissionTests
 {
     private static MetaGameGameMode Mode => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
 
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static HeadlessHost OpenMenuAfterWins(int stars)
     {
