@@ -131,4 +131,37 @@ public sealed class StoryPopUpTests
         // The story's phase is over and the menu's opening goes on.
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id is { } phase && phase != "ShowStory", 600));
     }
+
+    [Fact]
+    public void TheBoostersStoryComesBeforeTheLevelOfTheFirstBoosterAndItsOkOpensThatLevelsInfo()
+    {
+        // Twelve levels won bring the first booster: the menu's opening tells the boosters' story on level 13.
+        var host = MenuRun.Open(SplashScene.BuildIndex, e =>
+        {
+            e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1);
+            e.Preferences.SetInt("booster_story", 0);
+        });
+        using var _ = host;
+        var reports = new List<string>();
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
+        var players = PlayerManager.instance!;
+        for (int n = 1; n <= 12; n++)
+            players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4"), 1000, 3, n == 12);
+        host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Play");
+        Assert.True(host.StepUntil(() => Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is not null, 900));
+        PopUpServices.TrackFTUEInteraction = reports.Add;
+        Assert.True(host.StepUntil(() => Shown<StoryBoosterPopUpController>() is not null, 900));
+        var story = Shown<StoryBoosterPopUpController>()!;
+        Assert.Equal(1, host.Engine.Preferences.GetInt("booster_story"));
+        host.StepFrames(30);
+        Assert.Equal("Boosters give you a head start. Pick one before you play!", story.tutorialText!.Value);
+        Assert.Equal("ShowStory", Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id);
+
+        host.Press(story.GameObject, "Ok");
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is { } info && info.data?.levelId == "Level_0013", 120));
+        Assert.False(story.IsShowed);
+        Assert.False(story.backGround!.ActiveSelf);
+        Assert.Contains("StoryClose_booster_story", reports);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id is { } phase && phase != "ShowStory", 600));
+    }
 }
