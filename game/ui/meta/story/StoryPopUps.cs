@@ -126,32 +126,28 @@ public static class StoryPopUps
         return popUp.GameObject;
     }
 
-    private static GameObject BuildLevel()
+    /// <summary>The cook's speech over a veil with an OK under it that makes <paramref name="ok"/>; the veil is returned.</summary>
+    private static (T PopUp, GameObject Veil) SpeechWithOk<T>(string name, Action<T> ok) where T : StoryUIPopUpController, new()
     {
-        var (popUp, root) = Root<StoryLevel4PopUpController>("StoryLevelPopUp");
-        Backdrop(root, 0.55f);
+        var (popUp, root) = Root<T>(name);
+        var veil = Backdrop(root, 0.55f).GameObject;
         var window = Place("Window", root, Centre, new Vector2(0, 120), new Vector2(900, 640));
         var (panel, text) = Speech(window, "Speech", new Vector2(0.5f, 1), new Vector2(0, -210), popUp);
         popUp.textPanel = panel.GameObject;
         popUp.tutorialText = text;
         Button(window, "Ok", HudScreen.TextOr("LABELTEXT_OK", "OK"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 140))
-            .Bind(popUp, static t => t.OpenLevel());
+            .Bind(popUp, ok);
         popUp.stepsActions.Add(new StoryStepAction(popUp, nameof(StoryUIPopUpController.NextStep)));
-        return popUp.GameObject;
+        return (popUp, veil);
     }
+
+    private static GameObject BuildLevel() => SpeechWithOk<StoryLevel4PopUpController>("StoryLevelPopUp", static t => t.OpenLevel()).PopUp.GameObject;
 
     /// <summary>The boosters' story: the cook's word, and an OK that opens the level's information with its boosters.</summary>
     private static GameObject BuildBooster()
     {
-        var (popUp, root) = Root<StoryBoosterPopUpController>("StoryBoosterPopUp");
-        popUp.backGround = Backdrop(root, 0.55f).GameObject;
-        var window = Place("Window", root, Centre, new Vector2(0, 120), new Vector2(900, 640));
-        var (panel, text) = Speech(window, "Speech", new Vector2(0.5f, 1), new Vector2(0, -210), popUp);
-        popUp.textPanel = panel.GameObject;
-        popUp.tutorialText = text;
-        Button(window, "Ok", HudScreen.TextOr("LABELTEXT_OK", "OK"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 140))
-            .Bind(popUp, static t => t.OpenLevelPopUp());
-        popUp.stepsActions.Add(new StoryStepAction(popUp, nameof(StoryUIPopUpController.NextStep)));
+        var (popUp, veil) = SpeechWithOk<StoryBoosterPopUpController>("StoryBoosterPopUp", static t => t.OpenLevelPopUp());
+        popUp.backGround = veil;
         return popUp.GameObject;
     }
 
