@@ -25,7 +25,7 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
     protected override void LoadControllers()
     {
         base.LoadControllers();
-        playerSettingData = Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerSettings();
+        playerSettingData = Taliq.PlayerManager.instance?.GetCurrentPlayerSettings();
     }
 
     protected override void InitControllers()
@@ -66,7 +66,7 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
 
     public override void CloseActions()
     {
-        Singleton<Taliq.PlayerManagerImpl>.instance?.SaveCurrentPlayerData(false);
+        Taliq.PlayerManager.instance?.SaveCurrentPlayerData(false);
         if (!showingPopUp)
             pauseGame(false);
         showingPopUp = false;

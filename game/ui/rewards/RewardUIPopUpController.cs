@@ -266,7 +266,7 @@ public partial class RewardUIPopUpController : UIPopUpController
         if (_data is null || _videoRewardShowed)
             return false;
         var reward = string.IsNullOrEmpty(_data.rewardId) ? null : Singleton<DataManagerImpl>.instance?.GetMetaRewardData(_data.rewardId);
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         if (reward is not null)
             _videoReward = videos?.GetDoubleVideoRewardData(reward.type, reward.system);
         return _videoReward is not null && videos is not null && videos.CanShowVideoReward(_videoReward);

@@ -29,7 +29,7 @@ public class ProductPackUIController : UIController
 
     protected override void InitControllers()
     {
-        if (data is null || (data.isPersistent && Singleton<PlayerManagerImpl>.instance is { } players && players.GetPlayerInventoryItem(players.currentPlayerId, data.id) is not null))
+        if (data is null || (data.isPersistent && PlayerManager.instance is { } players && players.GetPlayerInventoryItem(players.currentPlayerId, data.id) is not null))
         {
             GameObject.SetActive(false);
             return;

@@ -89,7 +89,7 @@ public sealed class RewardPopUpTests
     {
         using var host = MenuRun.Open(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        var player = Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+        var player = PlayerManager.instance!.GetCurrentPlayerData()!;
         double coins = player.economy!.softCoins;
         var store = Singleton<StoreManagerImpl>.instance!;
 
@@ -124,7 +124,7 @@ public sealed class RewardPopUpTests
         using var player = new PlayerFixture(DoublingGame());
         var network = new LocalAdNetwork { VideoSeconds = 1f, EndCardSeconds = 0.5f };
         AdNetwork.Install(player.Host.Engine, network);
-        var videos = Singleton<VideoRewardManagerImpl>.instance!;
+        var videos = VideoRewardManager.instance!;
         videos.Init(true);
         videos.configData!.enableVideoDoubleReward = true;
         string rewardId = JsonNode.Parse(ShippedTexts.Game)!["tables"]!["MetaReward"]!.AsObject().First().Key;

@@ -22,7 +22,7 @@ public sealed class StoreScreenTests
     {
         var host = MenuRun.Open(Vantor.Taliq.MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!.economy!.softCoins = coins;
+        PlayerManager.instance!.GetCurrentPlayerData()!.economy!.softCoins = coins;
         host.Press(TabBar.GameObject, "StoreTab");
         host.StepFrames(10);
         var store = (StoreUIController)TabBar.storeController!;
@@ -33,7 +33,7 @@ public sealed class StoreScreenTests
     private static ProductPackUIController Entry(StoreUIController store, string productId) =>
         store.productPackListUIController!.productPacks.Single(p => p.productPackId == productId);
 
-    private static PlayerData Player => Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+    private static PlayerData Player => PlayerManager.instance!.GetCurrentPlayerData()!;
 
     private static int Booster(string id) => Player.boosters!.Single(b => b.boosterId == id).amount;
 
