@@ -41,9 +41,13 @@ public sealed class GoalEffectTests
         RescueWinConditionEffectController? token = null;
         Assert.True(host.StepUntil(() => (token = GameObject.FindObjectOfType<RescueWinConditionEffectController>()) is { IsInitialized: true }));
         Assert.Equal(left - 1, goal.amount.value);
-        // The token shows the level's dish and rises from the freed tile.
+        // The token shows the level's dish and goes from the freed tile to hover over the middle of the board.
         Assert.NotNull(token!.recipeSprite!.Sprite);
-        AssertNear(from + new Vector3(0, 1.2f, 0), token.standByTargetPosition);
+        AssertNear(from, token.startingPosition);
+        var shooter = EffectTargets.ShooterPosition()!.Value;
+        AssertNear(new Vector3(shooter.X, shooter.Y / 2, from.Z), token.standByTargetPosition);
+        Assert.True(host.StepUntil(() => Vector3.Distance(token.objectToAnimate!.Position, token.standByTargetPosition) < 1e-4f, 60));
+        Assert.False(token.IsStarted);
         Assert.True(host.StepUntil(() => token.IsStarted, 120));
         AssertNear(EffectTargets.ToWorld(widget, token.Transform.Position.Z), token.targetPosition);
         Assert.True(host.StepUntil(() => token.IsFinished, 120));

@@ -157,8 +157,8 @@ public static class EffectTemplates
     public const float GoalFlightTime = 0.7f;
 
     /// <summary>
-    /// The rescued dish: a cream plate with the dish's picture that rises from the freed tile, hovers a moment and
-    /// swings into the rescue goal's widget.
+    /// The rescued dish: a cream plate with the dish's picture that goes from the freed tile to the middle of the
+    /// board, hovers a moment and swings into the rescue goal's widget.
     /// </summary>
     private static GameObject BuildRescueToken()
     {
@@ -181,9 +181,10 @@ public static class EffectTemplates
         effect.objectToAnimate = token.Transform;
         effect.recipeSprite = dish;
         effect.winConditionIds = [RESCUE_GOAL_ID];
-        effect.standByPositionOffset = new Vector3(0f, 1.2f, 0f);
+        // It hovers over the middle of the board, clear of the HUD's bars, where the player sees the dish.
+        effect.standByOnBoardCenterPosition = true;
         effect.standByTime = 0.5f;
-        effect.standByMovementConfig = new() { movementCurve = new() { curve = AnimationCurve.EaseInOut(0, 0, 1, 1), timeMultiplier = 0.4f } };
+        effect.standByMovementConfig = new() { movementCurve = new() { curve = AnimationCurve.EaseInOut(0, 0, 1, 1), timeMultiplier = 0.5f } };
         effect.delayToHideAfterFinish = 0.3f;
         effect.movementConfigurations = [GoalFlight(1.4f), GoalFlight(-1.4f)];
         return go;
