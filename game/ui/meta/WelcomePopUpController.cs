@@ -104,7 +104,7 @@ public class WelcomePopUpController : UIPopUpController
     }
 
     /// <summary>The settings button.</summary>
-    public virtual void OpenSettings() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Settings, null, false, false, true);
+    public virtual void OpenSettings() => SettingsPopUpLayout.Row.Show(forceInit: true);
 
     public virtual void SwitchScene(int sceneToGo) => Singleton<LoadingManagerImpl>.instance?.SwitchScene(sceneToGo, false);
 }

@@ -261,7 +261,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         if (!canShowRateApp)
             return;
         Engine.Current.Preferences.SetString(PREF_ASKED_ON_LEVEL, currentLevelId);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.RateApp, null, false, false, true);
+        RateAppPopUpLayout.Row.Show(forceInit: true);
     }
 
     public bool mustShowLevelInfo()

@@ -72,5 +72,5 @@ public class MainMenuTopUIController : UIScreenController
             lives?.AddLives();
     }
 
-    public virtual void OpenSetting() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Settings, null, false, false, true);
+    public virtual void OpenSetting() => SettingsPopUpLayout.Row.Show(forceInit: true);
 }

@@ -66,6 +66,19 @@ public sealed class StarMissionTests
     }
 
     [Fact]
+    public void TheStarChestsRewardOffersItsDoublingVideoWithTheShippedData()
+    {
+        using var host = OpenMenuAfterWins(12);
+        host.Press(Mode.mainMenuController!.GameObject, "StarMissionButton");
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<RewardUIPopUpController>().Any(p => p.IsShowed), 120));
+
+        // After its result the reward popup offers the video that doubles the chest's coins.
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<DoubleRewardUIPopUpController>().Any(p => p.IsShowed), 400));
+        var video = GameObject.FindObjectsOfType<DoubleRewardUIPopUpController>().First(p => p.IsShowed)._data;
+        Assert.Equal((DubleVideoRewardRequisites.StarMissionDoubleCoins, 3), (Assert.IsType<DoubleVideoRewardData>(video).requisites, video!.maxPerDay));
+    }
+
+    [Fact]
     public void TheStarsOfALevelJustWonFlyInAndCountUpBeforeTheMenuGoesOn()
     {
         using var host = OpenMenuAfterWins(6);

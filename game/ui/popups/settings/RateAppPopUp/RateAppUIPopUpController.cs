@@ -54,7 +54,7 @@ public class RateAppUIPopUpController : UIPopUpController
 
     public void SendEmail(int stars)
     {
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.SendComment, stars, true, true, false);
+        SendCommentPopUpLayout.Row.Show(stars, true, true, false);
         Close(false);
     }
 

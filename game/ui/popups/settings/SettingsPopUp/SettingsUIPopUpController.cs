@@ -128,7 +128,7 @@ public class SettingsUIPopUpController : UIPopUpController
 
     public void ShowCredits() => creditsUIPopUp?.Show();
 
-    public void OpenCredits() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Credits, null, false, false, false);
+    public void OpenCredits() => CreditsPopUpLayout.Row.Show();
 
     public void ShowAchievements() { }
 }
