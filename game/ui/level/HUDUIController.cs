@@ -184,9 +184,9 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         var videos = Taliq.VideoRewardManager.instance;
         var row = videos?.GetContinueVideoRewardData();
         if (row is not null && videos!.CanShowVideoReward(row))
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.ContinueVideo, row, true, false, true);
+            ContinueVideoPopUpLayout.Row.Show(row, true, false, true);
         else
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Continue, null, true, false, true);
+            ContinuePopUpLayout.Row.Show(true, false, true);
     }
 
     public virtual void Lose()

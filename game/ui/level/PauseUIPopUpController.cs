@@ -32,7 +32,7 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
     {
         base.InitControllers();
         if (titleText != null)
-            titleText.Value = LevelTitle(LevelId);
+            titleText.Value = PauseTitle(LevelId);
         if (playerSettingData is null)
             return;
         if (soundSettingsUIController != null)
@@ -48,6 +48,17 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
     }
 
     public override void Refresh() => soundSettingsUIController?.Refresh();
+
+    /// <summary>"Level 7"; in an event level the event's dish, as its info popup names it: an event plays copies
+    /// of saga levels, whose numbers mean nothing in the event.</summary>
+    public static string PauseTitle(string levelId)
+    {
+        if (Engine.Current.Scenes.ActiveScene?.BuildIndex == EventLevelSceneIndex
+            && Singleton<Taliq.BlackboardImpl>.instance?.transientData.events.currentEvent?.recipeId is { Length: > 0 } recipeId
+            && Singleton<Taliq.RecipeManagerImpl>.instance?.GetRecipeData(recipeId) is { } recipe)
+            return EventTexts.Text(recipe.name);
+        return LevelTitle(levelId);
+    }
 
     public override void Close(bool clearQueue)
     {
@@ -106,7 +117,7 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
         showingPopUp = true;
         Close(false);
         var message = Singleton<Taliq.MessageManagerImpl>.instance?.GetMessageData(ConfirmGameplayUIPopUpController.RESTART_LEVEL_MESSAGE);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.ConfirmationGameplay,
+        ConfirmationGameplayPopUpLayout.Row.Show(
             new ConfirmGameplayUIPopUpController.GameplayMessagePopUpData(message, true, false), false, false, true);
     }
 }

@@ -124,7 +124,7 @@ public class HomeUIController : UIScreenController
     public virtual void ShowPlayButtonAnimation() => playButtonUIController?.ChangeLevel();
 
     /// <summary>The full-lives popup.</summary>
-    public virtual void ShowInfiniteLives() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.InfiniteLives, null, false, false, true);
+    public virtual void ShowInfiniteLives() => FullLivesPopUpLayout.Row.Show(forceInit: true);
 
     /// <summary>The Play button.</summary>
     public virtual void Play() => Play(_player?.progression?.lastCompleteLevel?.levelId ?? "", true);

@@ -4,4 +4,6 @@ namespace Vantor.Common.UI;
 public enum PopUpArea
 {
     Settings,
+    Shop,
+    Lives,
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Platform.Core;
 using Vantor.Taliq;
 
@@ -281,8 +280,7 @@ public partial class RewardUIPopUpController : UIPopUpController
         if (Singleton<StoreManagerImpl>.instance?.GetProductData(item.productId) is not { } product)
             return;
         animator?.SetTrigger("in");
-        string name = HudScreen.TextOr(product.gameName ?? "", product.gameName ?? "");
-        string text = RewardContentUIController.isAmountVisible(product) ? item.amount.ToString(CultureInfo.InvariantCulture) + " " + name : name;
+        string text = RewardContentUIController.isAmountVisible(product) ? ProductTexts.AmountAndName(item.amount, product) : ProductTexts.Name(product);
         productCard.SetData(text, product.thumbnail, product, "");
         productCard.useFormatX = false;
         productCard.Init(true);

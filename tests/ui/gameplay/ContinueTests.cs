@@ -134,13 +134,14 @@ public sealed class ContinueTests
                 new ProductContentData { productId = "p_move", amount = 3 },
                 new ProductContentData { productId = "p_hardCoin", amount = 100 },
                 new ProductContentData { productId = "p_move", amount = 7 },
+                new ProductContentData { productId = "p_move", amount = 1 },
             ],
         });
 
         widget.Init(true);
-        Assert.Equal(["3 Moves", "7 Moves"], widget.Items.Select(i => i.nameText!.Value));
+        Assert.Equal(["3 Moves", "7 Moves", "1 Move"], widget.Items.Select(i => i.nameText!.Value));
         // Initialising again leaves only the new items.
         widget.Init(true);
-        Assert.Equal(2, widget.Items.Count());
+        Assert.Equal(3, widget.Items.Count());
     }
 }

@@ -61,6 +61,22 @@ public sealed class RewardPopUpTests
         Assert.True(RewardUIPopUpController.directOpen);
     }
 
+    [Theory]
+    [InlineData("p_boosterMoves", 1, "1 Extra-moves booster")]
+    [InlineData("p_boosterMoves", 3, "3 Extra-moves boosters")]
+    [InlineData("p_move", 1, "1 Move")]
+    [InlineData("p_powerUpExplosive", 2, "2 Bombs")]
+    [InlineData("p_softCoin", 100, "100 Coins")]
+    [InlineData("p_live", 0, "All Lives")]
+    public void AProductIsNamedWithItsAmountInTheNumberItIsGiven(string productId, int amount, string expected)
+    {
+        using var player = new PlayerFixture();
+        var store = Singleton<StoreManagerImpl>.instance!;
+        store.Init(true);
+
+        Assert.Equal(expected, ProductTexts.AmountAndName(amount, store.GetProductData(productId)!));
+    }
+
     [Fact]
     public void InsideALevelTheResultWaitsForItsButtonAndTheBackKeyDoesNothing()
     {

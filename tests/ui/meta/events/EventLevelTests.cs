@@ -127,6 +127,18 @@ public sealed class EventLevelTests
     }
 
     [Fact]
+    public void AnEventLevelsPauseIsTitledWithTheEventsDishAndOffersNoRestart()
+    {
+        var (host, _) = OpenEventLevel();
+        using var __ = host;
+        HUDUIController.Find()!.Pause();
+        Assert.True(host.StepUntil(() => Shown<PauseUIPopUpController>() is not null, 120));
+        var pause = Shown<PauseUIPopUpController>()!;
+        Assert.Equal("Pizza", pause.titleText!.Value);
+        Assert.False(pause.restartButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void QuittingAnEventLevelRecordsNoFailureAndLeavesTheProgressAsItWas()
     {
         var (host, _) = OpenEventLevel();
