@@ -6,10 +6,24 @@ using Vantor.Korv;
 
 namespace Tests.gameplay.flow;
 
-/// <summary>The shipped level of the one-column goal, in the level scene with its real pipelines.</summary>
+/// <summary>The shipped levels that bring in a goal or a board feature, in the level scene with its real pipelines.</summary>
 [Collection(SharedContextsCollection.Name)]
-public class ColumnGoalLevelTests
+public class SagaMechanicLevelTests
 {
+    [Fact]
+    public void TheSpawnGroupLevelFillsEachGroupWithOneTileAndNoTwoGroupsWithTheSame()
+    {
+        using var host = LevelSceneRun.Open("Level_0053");
+        var state = Contexts.sharedInstance.gameState;
+        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(state) == "WaitForMove"));
+        var groups = Contexts.sharedInstance.game.GetGroup(GameMatcher.GroupSpawn).GetEntities()
+            .GroupBy(cell => cell.groupSpawn.data.groupId!)
+            .ToDictionary(g => g.Key, g => g.Select(cell => cell.attached.entity.tile.id).Distinct().ToList());
+        Assert.Equal(new[] { "Group1", "Group2", "Group3" }, groups.Keys.Order(StringComparer.Ordinal));
+        Assert.All(groups.Values, ids => Assert.Single(ids));
+        Assert.Equal(3, groups.Values.Select(ids => ids[0]).Distinct().Count());
+    }
+
     [Fact]
     public void TheOneColumnLevelMarksOnlyItsColumnsTopCellAndIsWonWhenThatCellEmpties()
     {
