@@ -193,7 +193,7 @@ public class PersistentDraggalbleButton : Behaviour
         });
     }
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     /// <summary>Leaves the running level one move (not zero); nothing without a level.</summary>
     public void SetBubblesTo1()
@@ -288,7 +288,7 @@ public class PersistentDraggalbleButton : Behaviour
     /// <summary>Switches the rewarded videos' test failure; the entry turns green while it is on.</summary>
     public void SwitchAdFailureTest(Image entry)
     {
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         if (videos == null)
             return;
         bool on = !videos.testMode;

@@ -37,7 +37,7 @@ public class BoosterUIController : UIController
 
     public virtual void SetData(bool canShowFreeBooster) => _canShowFreeBooster = canShowFreeBooster;
 
-    protected static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    protected static PlayerManagerImpl? Players => PlayerManager.instance;
 
     protected override void BindEvents()
     {

@@ -138,7 +138,7 @@ public class ConfirmGameplayUIPopUpController : UIPopUpController
     {
         LevelNeighbours.TrackGameAbandoned();
         string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
-        Singleton<PlayerManagerImpl>.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
+        PlayerManager.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
         Close(false);
         GameMode?.gameController?.Clean();
         LevelInfoUIPopUpController.ShowToPlayAgain(levelId);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.Core;
 using Vantor.Taliq;
 
@@ -40,7 +39,7 @@ public class ContinueLoseUIController : UIController
             item.Transform.LocalPosition = System.Numerics.Vector3.Zero;
             item.Transform.LocalScale = System.Numerics.Vector3.One;
             // The line's own amount: every line used to read 5 whatever it held.
-            string amount = entry.amount.ToString(CultureInfo.InvariantCulture) + " " + HudScreen.TextOr(product.gameName ?? "", product.gameName ?? "");
+            string amount = ProductTexts.AmountAndName(entry.amount, product);
             item.SetData(amount, thumbnail, product, "");
             item.Init(true);
         }

@@ -22,7 +22,7 @@ public class ContinueVideoLoseUIPopUpController : UIPopUpController
 
     protected static ContinueManagerImpl? Continues => Singleton<ContinueManagerImpl>.instance;
 
-    protected static VideoRewardManagerImpl? Videos => Singleton<VideoRewardManagerImpl>.instance;
+    protected static VideoRewardManagerImpl? Videos => VideoRewardManager.instance;
 
     public override void setData(object? data)
     {

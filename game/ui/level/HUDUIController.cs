@@ -97,7 +97,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         }
         if (powerUpListUIController != null)
         {
-            powerUpListUIController.data = Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerPowerUps();
+            powerUpListUIController.data = Taliq.PlayerManager.instance?.GetCurrentPlayerPowerUps();
             powerUpListUIController.Init(true);
         }
         boostersShowUIController?.Init(true);
@@ -169,7 +169,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
     public virtual void Win()
     {
         CancelAimTip();
-        var videos = Singleton<Taliq.VideoRewardManagerImpl>.instance;
+        var videos = Taliq.VideoRewardManager.instance;
         int stars = (int)(Singleton<Korv.ScoreManagerImpl>.instance?.CurrentStars ?? 0);
         var row = videos?.GetAddStarVideoRewardData(stars);
         if (row is not null && videos!.CanShowVideoReward(row))
@@ -181,7 +181,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
     /// <summary>The continue offer: with the continue video when one may be shown now, else bought with coins only.</summary>
     public virtual void ShowContinuePopUp()
     {
-        var videos = Singleton<Taliq.VideoRewardManagerImpl>.instance;
+        var videos = Taliq.VideoRewardManager.instance;
         var row = videos?.GetContinueVideoRewardData();
         if (row is not null && videos!.CanShowVideoReward(row))
             Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.ContinueVideo, row, true, false, true);

@@ -51,14 +51,14 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     private float _fullWindowHeight = -1;
 
     /// <summary>The data of the popup that opens a level: with the start-level video when one may be shown.</summary>
-    public static LevelInfoPopUpData StartData(string levelId) => WithVideo(levelId, Singleton<VideoRewardManagerImpl>.instance?.GetStartLevelVideoRewardData());
+    public static LevelInfoPopUpData StartData(string levelId) => WithVideo(levelId, VideoRewardManager.instance?.GetStartLevelVideoRewardData());
 
     /// <summary>The data of the popup that plays a lost level again: with the retry video when one may be shown.</summary>
-    public static LevelInfoPopUpData RetryData(string levelId) => WithVideo(levelId, Singleton<VideoRewardManagerImpl>.instance?.GetRetryVideoRewardData());
+    public static LevelInfoPopUpData RetryData(string levelId) => WithVideo(levelId, VideoRewardManager.instance?.GetRetryVideoRewardData());
 
     private static LevelInfoPopUpData WithVideo(string levelId, VideoRewardData? video)
     {
-        bool showVideo = video is not null && Singleton<VideoRewardManagerImpl>.instance!.CanShowVideoReward(video);
+        bool showVideo = video is not null && VideoRewardManager.instance!.CanShowVideoReward(video);
         return new LevelInfoPopUpData(levelId, null, CanShowPreLevelOffer(), showVideo, video?.id ?? "");
     }
 
@@ -114,7 +114,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         if (goalsText != null)
             goalsText.Value = refused ? "This level cannot be played." : level is null ? "" : GoalsOf(level);
         // A level never played has no record: no stars, and nothing to warn about.
-        ShowStars(Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerLevels()?.FirstOrDefault(l => l?.levelId == levelId)?.stars ?? 0);
+        ShowStars(Taliq.PlayerManager.instance?.GetCurrentPlayerLevels()?.FirstOrDefault(l => l?.levelId == levelId)?.stars ?? 0);
         if (level is not null && boosterListUIController != null)
         {
             boosterListUIController.canShowFreeBooster = canShowFreeBooster();
@@ -168,7 +168,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         specialOfferController.GameObject.SetActive(true);
         specialOfferController.SetData(new List<SpecialOfferData> { offer }, Placement.PreLevel);
         specialOfferController.Init(true);
-        var players = Singleton<Taliq.PlayerManagerImpl>.instance;
+        var players = Taliq.PlayerManager.instance;
         players?.ResetCycleSpecialOffers(players.currentPlayerId, false);
     }
 
@@ -186,7 +186,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     {
         if (data is not { videoId.Length: > 0 } || Singleton<Taliq.DataManagerImpl>.instance?.GetVideoRewardData(data.videoId) is not { } row)
             return;
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         playingVideo = true;
         videos?.ShowLevelInfoVideoReward(row);
         // The spacing of the kind shown here starts again: the start-level one in the menu, the retry one in a level.
@@ -213,7 +213,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// Returns that booster; null when the player has none unlocked.</summary>
     public static string? GrantVideoBooster(string videoId, BoosterListUIController? boosterList)
     {
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         players?.AddVideoRewardToPlayer(videoId);
         switch (Singleton<Taliq.DataManagerImpl>.instance?.GetVideoRewardData(videoId))
         {
@@ -245,7 +245,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             && Engine.Current.Scenes.ActiveScene.BuildIndex == SagaLevelInfoUIPopUpController.SagaLevelSceneIndex
             && Singleton<PopUpManagerImpl>.instance is { } manager && manager.HasPopUp(PopUpType.SagaLevelInfo))
             return SagaLevelInfoUIPopUpController.ShowToPlayAgain(levelId, saga.selectedMapId, saga.selectedRecipeId);
-        string mapId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
+        string mapId = PlayerManager.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
         bool difficult = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
         var data = RetryData(levelId);
         var popUps = Singleton<PopUpManagerImpl>.instance;
@@ -289,7 +289,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public virtual void PlayLevel()
     {
         // Without a life the player gets the lives popup instead, which brings this one back when it closes.
-        if ((Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerState()?.lives ?? 1) < 1)
+        if ((PlayerManager.instance?.GetCurrentPlayerState()?.lives ?? 1) < 1)
         {
             Close(false);
             ShowAddLivesPopUp();
@@ -327,8 +327,8 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// <summary>A level played again from the menu counts for the three-star event when it is won.</summary>
     private void MarkReplay()
     {
-        bool replay = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevelData(levelId) is { isCompleted: true };
-        if (Singleton<PlayerManagerImpl>.instance is { } players)
+        bool replay = PlayerManager.instance?.GetCurrentPlayerLevelData(levelId) is { isCompleted: true };
+        if (PlayerManager.instance is { } players)
             players.Results.isStarEventLevel = replay;
         if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
             meta.isStarEventLevel = replay;
@@ -364,7 +364,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// (<paramref name="levelBoosters"/>) and the video's free one; saves once when something was taken and asked to.</summary>
     public static void TakeChosenBoosters(List<string>? levelBoosters, string freeBooster, bool saveOnFinish)
     {
-        if (Singleton<BlackboardImpl>.instance?.transientData.meta is not { } meta || Singleton<PlayerManagerImpl>.instance is not { } players)
+        if (Singleton<BlackboardImpl>.instance?.transientData.meta is not { } meta || PlayerManager.instance is not { } players)
             return;
         bool removed = false;
         foreach (var (chosen, type) in new[] { (meta.useBoosterButterfly, BoosterType.Butterfly), (meta.useBoosterExplosive, BoosterType.Explosive), (meta.useBoosterMoves, BoosterType.Moves) })

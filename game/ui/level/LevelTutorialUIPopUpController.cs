@@ -86,7 +86,7 @@ public class LevelTutorialUIPopUpController : UIPopUpController
 
     /// <summary>The player's record of the current level shows no finished play yet.</summary>
     private static bool IsFirstPlay() =>
-        Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerLevels()?.FirstOrDefault(l => l?.levelId == CurrentLevelId) is { timesPlayed: < 1 };
+        Taliq.PlayerManager.instance?.GetCurrentPlayerLevels()?.FirstOrDefault(l => l?.levelId == CurrentLevelId) is { timesPlayed: < 1 };
 
     protected override void Update()
     {

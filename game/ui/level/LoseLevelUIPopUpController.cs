@@ -24,7 +24,7 @@ public class LoseLevelUIPopUpController : LevelEndUIPopUpController
         Platform.Core.Engine.Current.Preferences.SetInt(Korv.GameplayGameMode.PREF_SHOW_NEXT_LEVEL, 0);
         _losing = true;
         GameMode?.SetChangingScene();
-        Singleton<Taliq.VideoRewardManagerImpl>.instance?.ShowInterstitial();
+        Taliq.VideoRewardManager.instance?.ShowInterstitial();
         Close(false);
     }
 

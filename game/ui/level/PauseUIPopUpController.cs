@@ -25,14 +25,14 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
     protected override void LoadControllers()
     {
         base.LoadControllers();
-        playerSettingData = Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerSettings();
+        playerSettingData = Taliq.PlayerManager.instance?.GetCurrentPlayerSettings();
     }
 
     protected override void InitControllers()
     {
         base.InitControllers();
         if (titleText != null)
-            titleText.Value = LevelTitle(LevelId);
+            titleText.Value = PauseTitle(LevelId);
         if (playerSettingData is null)
             return;
         if (soundSettingsUIController != null)
@@ -48,6 +48,17 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
     }
 
     public override void Refresh() => soundSettingsUIController?.Refresh();
+
+    /// <summary>"Level 7"; in an event level the event's dish, as its info popup names it: an event plays copies
+    /// of saga levels, whose numbers mean nothing in the event.</summary>
+    public static string PauseTitle(string levelId)
+    {
+        if (Engine.Current.Scenes.ActiveScene?.BuildIndex == EventLevelSceneIndex
+            && Singleton<Taliq.BlackboardImpl>.instance?.transientData.events.currentEvent?.recipeId is { Length: > 0 } recipeId
+            && Singleton<Taliq.RecipeManagerImpl>.instance?.GetRecipeData(recipeId) is { } recipe)
+            return EventTexts.Text(recipe.name);
+        return LevelTitle(levelId);
+    }
 
     public override void Close(bool clearQueue)
     {
@@ -66,7 +77,7 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
 
     public override void CloseActions()
     {
-        Singleton<Taliq.PlayerManagerImpl>.instance?.SaveCurrentPlayerData(false);
+        Taliq.PlayerManager.instance?.SaveCurrentPlayerData(false);
         if (!showingPopUp)
             pauseGame(false);
         showingPopUp = false;

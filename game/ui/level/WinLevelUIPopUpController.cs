@@ -38,7 +38,7 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
     }
 
     /// <summary>The video button.</summary>
-    public virtual void ShowAddStarsVideoReward() => Singleton<Taliq.VideoRewardManagerImpl>.instance?.ShowAddStarsVideoReward(_videoRewardData);
+    public virtual void ShowAddStarsVideoReward() => Taliq.VideoRewardManager.instance?.ShowAddStarsVideoReward(_videoRewardData);
 
     /// <summary>The held row's video was watched: its stars count for the star mission and the level, and the
     /// button cannot be used again.</summary>
@@ -46,7 +46,7 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
     {
         if (string.IsNullOrEmpty(videoRewardId) || _videoRewardData is null || videoRewardId != _videoRewardData.id)
             return;
-        var players = Singleton<Taliq.PlayerManagerImpl>.instance;
+        var players = Taliq.PlayerManager.instance;
         players?.AddVideoRewardToPlayer(videoRewardId);
         players?.AddCurrentPlayerStarMissionProgression(_videoRewardData.starsToAdd, false);
         players?.AddCurrentPlayerLastCompletedLevelStars(_videoRewardData.starsToAdd, true);
@@ -77,7 +77,7 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
         }
         GameMode?.SetChangingScene();
         _isGoingToMain = true;
-        Singleton<Taliq.VideoRewardManagerImpl>.instance?.ShowInterstitial();
+        Taliq.VideoRewardManager.instance?.ShowInterstitial();
         Close(false);
     }
 

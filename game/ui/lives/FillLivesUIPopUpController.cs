@@ -43,7 +43,7 @@ public class FillLivesUIPopUpController : UIPopUpController
     /// <summary>The fill-lives video that fits the player's lives when it may be shown now, else none.</summary>
     public static VideoRewardData? VideoToOffer()
     {
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         var video = videos?.GetFillLivesVideoRewardData();
         return video is not null && videos!.CanShowVideoReward(video) ? video : null;
     }
@@ -70,7 +70,7 @@ public class FillLivesUIPopUpController : UIPopUpController
     protected override void LoadData()
     {
         base.LoadData();
-        playerStateData = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerState();
+        playerStateData = PlayerManager.instance?.GetCurrentPlayerState();
         productData = Singleton<StoreManagerImpl>.instance?.GetProductData(productId);
     }
 
@@ -117,14 +117,14 @@ public class FillLivesUIPopUpController : UIPopUpController
 
     /// <summary>The video button: the data's fill-lives video through the rewarded-video rules (none without data,
     /// which the rules refuse with the video-error popup).</summary>
-    public virtual void RefillByVideo() => Singleton<VideoRewardManagerImpl>.instance?.ShowFillLivesVideoReward(_data?.videoRewardData);
+    public virtual void RefillByVideo() => VideoRewardManager.instance?.ShowFillLivesVideoReward(_data?.videoRewardData);
 
     /// <summary>The video grant: all lives back, then the popup closes.</summary>
     public virtual void OnVideoRewardComplete(string videoRewardId)
     {
         if (string.IsNullOrEmpty(videoRewardId) || _data?.videoRewardData is not { } video || video.id != videoRewardId)
             return;
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         players?.AddVideoRewardToPlayer(videoRewardId);
         players?.RefillLivesToCurrentPlayer(true);
         Close(false);

@@ -79,7 +79,7 @@ public class HomeUIController : UIScreenController
     protected override void LoadControllers()
     {
         base.LoadControllers();
-        _player = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
+        _player = PlayerManager.instance?.GetCurrentPlayerData();
     }
 
     /// <summary>The home widgets of this build: the play button, the saga shortcut, the event button, the cook (with
@@ -137,7 +137,7 @@ public class HomeUIController : UIScreenController
             popUps?.ShowForcedPopUp(PopUpType.LevelInfo, new LevelInfoPopUpData(levelId, null, false, false, ""), false, false);
             return;
         }
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         var maps = Singleton<MapManagerImpl>.instance;
         var levelData = players?.GetCurrentPlayerLevelData(levelId);
         string mapId = maps?.GetCurrentMapId() ?? "";

@@ -30,7 +30,7 @@ public class NotEnoughCoinsUIPopUpController : UIPopUpController
         base.InitControllers();
         economyUIController?.Init(true);
         // Offered only while the coins video may be shown.
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         _videoRewardData ??= videos?.GetCoinsStoreVideoRewardData();
         videoButton?.GameObject.SetActive(videos is not null && videos.CanShowVideoReward(_videoRewardData));
     }
@@ -58,7 +58,7 @@ public class NotEnoughCoinsUIPopUpController : UIPopUpController
     /// <summary>The video button: the store-coins video, through the rewarded-video rules.</summary>
     public virtual void GetCoinsVideo()
     {
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         _videoRewardData ??= videos?.GetCoinsStoreVideoRewardData();
         videos?.ShowAddCoinsStoreVideoReward(_videoRewardData);
     }

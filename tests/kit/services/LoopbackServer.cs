@@ -12,7 +12,7 @@ public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly int[] _statuses;
-    private readonly string[] _bodies;
+    private readonly byte[][] _bodies;
     private readonly List<string> _heads = new();
     private readonly CancellationTokenSource _stop = new();
 
@@ -20,10 +20,15 @@ public sealed class LoopbackServer : IDisposable
     {
     }
 
-    public LoopbackServer(string[] bodies, params int[] statuses)
+    public LoopbackServer(string[] bodies, params int[] statuses) : this(bodies.Select(Encoding.UTF8.GetBytes).ToArray(), statuses)
+    {
+    }
+
+    /// <summary>A server answering raw bytes (an image, say).</summary>
+    public LoopbackServer(byte[][] bodies, params int[] statuses)
     {
         _statuses = statuses.Length == 0 ? [200] : statuses;
-        _bodies = bodies.Length == 0 ? [""] : bodies;
+        _bodies = bodies.Length == 0 ? [[]] : bodies;
         _listener.Start();
         _ = Task.Run(ServeAsync);
     }
@@ -54,14 +59,13 @@ public sealed class LoopbackServer : IDisposable
                     head.Append(Encoding.ASCII.GetString(buffer, 0, n));
                 }
                 int status;
-                string text;
+                byte[] body;
                 lock (_heads)
                 {
                     _heads.Add(head.ToString());
                     status = _statuses[Math.Min(_heads.Count - 1, _statuses.Length - 1)];
-                    text = _bodies[Math.Min(_heads.Count - 1, _bodies.Length - 1)];
+                    body = _bodies[Math.Min(_heads.Count - 1, _bodies.Length - 1)];
                 }
-                var body = Encoding.UTF8.GetBytes(text);
                 var answer = "HTTP/1.1 " + status + " X\r\nContent-Length: " + body.Length + "\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
                 await stream.WriteAsync(body);

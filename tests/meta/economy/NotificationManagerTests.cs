@@ -150,7 +150,7 @@ public sealed class NotificationManagerTests
         Assert.Equal(f.Now.AddHours(48), Fire(LocalNotificationType.EventPreview));
         Assert.Equal(f.Now.AddHours(72 - 48), Fire(LocalNotificationType.EventFinish));
         Assert.Equal(f.Now.AddHours(72 - 24), Fire(LocalNotificationType.EventFinishing));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         players.AddCurrentPlayerEvent("Live", false);
         players.GetCurrentPlayerEvent("Live")!.completed = true;
         Assert.Null(Fire(LocalNotificationType.EventFinish));

@@ -88,7 +88,7 @@ public partial class GameplayGameMode
             return;
         }
         isQuitingLevel = true;
-        string placeId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrenPlaceId() ?? "";
+        string placeId = PlayerManager.instance?.GetCurrentPlayerCurrenPlaceId() ?? "";
         if (placeId.Length > 0 && Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetPlaceData(placeId) is { zoneTrigger.Length: > 0 } place)
             Singleton<Common.SoundManagerImpl>.instance?.PlaySound(place.zoneTrigger);
         gameController.SwtichScene(MenuSceneIndex);
@@ -132,7 +132,7 @@ public partial class GameplayGameMode
     protected virtual void RecordQuitLevel()
     {
         string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
-        Singleton<PlayerManagerImpl>.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
+        PlayerManager.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
     }
 
     /// <summary>The setup is over: the restart flag goes and the started notification is raised.</summary>

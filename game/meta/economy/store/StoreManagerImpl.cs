@@ -30,7 +30,7 @@ public partial class StoreManagerImpl : Common.Manager
 
     protected static string LogTag => "[" + nameof(StoreManagerImpl) + "] ";
 
-    protected static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    protected static PlayerManagerImpl? Players => PlayerManager.instance;
 
     protected static DataManagerImpl? Data => Singleton<DataManagerImpl>.instance;
 
@@ -267,6 +267,6 @@ public partial class StoreManagerImpl : Common.Manager
         string transactionId = (Players?.currentPlayerId ?? "") + productId
             + WallClock.UtcNow.ToString("D", System.Globalization.CultureInfo.CurrentCulture);
         Debug.Log(LogTag + "Purchase " + transactionId);
-        Singleton<AnalyticsManagerImpl>.instance?.TrackStoreBuySuccess(GetProductData(productId), "", "", "", transactionId);
+        AnalyticsManager.instance?.TrackStoreBuySuccess(GetProductData(productId), "", "", "", transactionId);
     }
 }

@@ -138,14 +138,14 @@ public class PlayerWorld
     /// <summary>Grants a store product (the store manager's grant) and saves when asked.</summary>
     public virtual void ApplyProduct(ProductData product, bool saveOnFinish) { }
 
-    public virtual void TrackSocialConnect(string socialPlatform) => Singleton<AnalyticsManagerImpl>.instance?.TrackSocialConnect(socialPlatform);
+    public virtual void TrackSocialConnect(string socialPlatform) => AnalyticsManager.instance?.TrackSocialConnect(socialPlatform);
 
     /// <summary>Restarts the menu game mode when one is current, so it shows the current record.</summary>
     public virtual void RestartMenu() { }
 
     /// <summary>A level was completed or failed: the rewarded videos count it for their spacing.</summary>
-    public virtual void LevelPlayed() => Singleton<VideoRewardManagerImpl>.instance?.LevelPlayed();
+    public virtual void LevelPlayed() => VideoRewardManager.instance?.LevelPlayed();
 
     /// <summary>A level was failed.</summary>
-    public virtual void LevelLoosed() => Singleton<VideoRewardManagerImpl>.instance?.LevelLoosed();
+    public virtual void LevelLoosed() => VideoRewardManager.instance?.LevelLoosed();
 }

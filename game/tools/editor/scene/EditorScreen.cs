@@ -341,7 +341,7 @@ public class EditorScreen : Behaviour
 
     private void ShowPalette()
     {
-        var tiles = Singleton<EditorTileConfigManagerImpl>.instance;
+        var tiles = EditorTileConfigManager.instance;
         tiles?.Init(false);
         for (int slot = 0; slot < _palette.Count; slot++)
         {

@@ -21,12 +21,12 @@ public class DailyChallengeButtonUIController : UIController
     public VideoRewardData? videoPlay;
     public PlayerDailyChallenge? playerChallenge;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     protected override void LoadData()
     {
         base.LoadData();
-        videoPlay = Singleton<VideoRewardManagerImpl>.instance?.GetStartLevelVideoRewardData();
+        videoPlay = VideoRewardManager.instance?.GetStartLevelVideoRewardData();
         playerChallenge = Players?.GetCurrentPlayerDailyChallengeData();
     }
 
@@ -98,7 +98,7 @@ public class DailyChallengeButtonUIController : UIController
             ShowAddLivesPopUp();
             return;
         }
-        if (videoPlay is null || Singleton<VideoRewardManagerImpl>.instance is not { } videos)
+        if (videoPlay is null || VideoRewardManager.instance is not { } videos)
             return;
         videos.continueVideoShowed = false;
         videos.ShowVideoReward(videoPlay);

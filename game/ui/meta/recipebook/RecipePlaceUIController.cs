@@ -63,7 +63,7 @@ public class RecipePlaceUIController : UIController
         if (recipeCounter != null)
         {
             var ids = page.recipes ?? new();
-            var unlocked = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.recipes?.recipes;
+            var unlocked = PlayerManager.instance?.GetCurrentPlayerData()?.recipes?.recipes;
             int have = unlocked is null ? 0 : ids.Count(id => !string.IsNullOrEmpty(id) && unlocked.Contains(id!));
             recipeCounter.Value = ids.Count == 0 ? ""
                 : string.Format(CultureInfo.InvariantCulture, RECIPE_COUNTER_FORMAT, have, ids.Count);

@@ -36,7 +36,7 @@ public class SagaUIScreenController : UIScreenController
 
     public MetaRecipesUIScreenController.MetaRecipesPopUpData? MetaRecipesData => _metaRecipesData;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     protected override void BindEvents()
     {

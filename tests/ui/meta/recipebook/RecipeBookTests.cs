@@ -13,7 +13,7 @@ namespace Tests.ui.meta.recipebook;
 /// states, a recipe's script page, and the rows' state changes.</summary>
 public sealed class RecipeBookTests
 {
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static RecipeBookUIPopUpController? Book() =>
         GameObject.FindObjectsOfType<RecipeBookUIPopUpController>().FirstOrDefault(p => p.IsShowed);

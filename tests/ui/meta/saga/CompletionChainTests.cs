@@ -11,7 +11,7 @@ namespace Tests.ui.meta.saga;
 /// reward paid once and its coins flying into the top bar where it can be seen.</summary>
 public sealed class CompletionChainTests
 {
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static MetaGameGameMode Mode => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
 

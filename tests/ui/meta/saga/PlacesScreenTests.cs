@@ -16,7 +16,7 @@ public sealed class PlacesScreenTests
     {
         var host = MenuRun.Open(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        arrange(Singleton<PlayerManagerImpl>.instance!);
+        arrange(PlayerManager.instance!);
         var bar = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
         host.Press(bar.GameObject, "SagaTab");
         var saga = Assert.IsType<SagaUIScreenController>(bar.sagaController);

@@ -12,7 +12,7 @@ namespace Tests.ui.meta.saga;
 /// unlocks them with their states, progress and prices, and back to the map.</summary>
 public sealed class SagaRecipesTests
 {
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static (HeadlessHost Host, SagaUIScreenController Saga) OpenSaga(int levelsWon)
     {

@@ -30,7 +30,7 @@ public class MetaPlacesUIScreenController : Common.UI.UIScreenController
     public static MetaPlacePopUpData BuildData() => new()
     {
         places = (Singleton<DataManagerImpl>.instance?.GetPlaceMetasData() ?? new()).OfType<PlaceMetaData>().OrderBy(p => p.minLevelIndex).ToList(),
-        playerPlaces = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerPlacesMeta() ?? new(),
+        playerPlaces = PlayerManager.instance?.GetCurrentPlayerPlacesMeta() ?? new(),
     };
 
     public void SetData(MetaPlacePopUpData popUpData, bool completed) => _data = popUpData;

@@ -54,7 +54,7 @@ public class RateAppUIPopUpController : UIPopUpController
 
     public void SendEmail(int stars)
     {
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.SendComment, stars, true, true, false);
+        SendCommentPopUpLayout.Row.Show(stars, true, true, false);
         Close(false);
     }
 
@@ -65,14 +65,14 @@ public class RateAppUIPopUpController : UIPopUpController
             Debug.LogWarning("Unable to open URL, invalid OS");
         else
             PopUpServices.OpenUrl(url);
-        Singleton<PlayerManagerImpl>.instance?.SetCurrentPlayerAskedForRate(false);
+        PlayerManager.instance?.SetCurrentPlayerAskedForRate(false);
         GrantRateReward();
         Close(false);
     }
 
     public void Cancel()
     {
-        Singleton<PlayerManagerImpl>.instance?.SetCurrentPlayerAskedForRate(true);
+        PlayerManager.instance?.SetCurrentPlayerAskedForRate(true);
         Close(false);
     }
 
@@ -85,7 +85,7 @@ public class RateAppUIPopUpController : UIPopUpController
     }
 
     /// <summary>The rating goes to the analytics layer.</summary>
-    public static void TrackRateApp(string comment, int stars) => Singleton<Taliq.AnalyticsManagerImpl>.instance?.TrackRateApp(comment, stars);
+    public static void TrackRateApp(string comment, int stars) => Taliq.AnalyticsManager.instance?.TrackRateApp(comment, stars);
 
     /// <summary>The rating reward: granted and shown; nothing when the game has no such product.</summary>
     public static void GrantRateReward()

@@ -34,7 +34,7 @@ public class SendCommentUIPopUpController : UIPopUpController
     public void SendEmail()
     {
         RateAppUIPopUpController.TrackRateApp(_comment, _stars);
-        Singleton<PlayerManagerImpl>.instance?.SetCurrentPlayerAskedForRate(false);
+        PlayerManager.instance?.SetCurrentPlayerAskedForRate(false);
         rated = true;
         Close(false);
     }

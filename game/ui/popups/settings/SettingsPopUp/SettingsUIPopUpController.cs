@@ -47,7 +47,7 @@ public class SettingsUIPopUpController : UIPopUpController
     {
         if (_playerSettingsData is not null)
             return;
-        _playerSettingsData = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerSettings();
+        _playerSettingsData = PlayerManager.instance?.GetCurrentPlayerSettings();
         Refresh();
     }
 
@@ -84,7 +84,7 @@ public class SettingsUIPopUpController : UIPopUpController
     {
         if (versionText != null && Version.TryParse(ApplicationVersion.Text, out var version))
             versionText.Value = string.Format(CultureInfo.InvariantCulture, VERSION_FORMAT, version);
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         string userId = players?.GetCurrentPlayerData()?.remoteUserId ?? "";
         if (userId.Length == 0)
             userId = Singleton<FacebookManager>.instance?.FacebookId() ?? "";
@@ -112,7 +112,7 @@ public class SettingsUIPopUpController : UIPopUpController
     /// <summary>Saves what the switches changed.</summary>
     public override void CloseActions()
     {
-        Singleton<PlayerManagerImpl>.instance?.SaveCurrentPlayerData(true);
+        PlayerManager.instance?.SaveCurrentPlayerData(true);
         base.CloseActions();
     }
 
@@ -128,7 +128,7 @@ public class SettingsUIPopUpController : UIPopUpController
 
     public void ShowCredits() => creditsUIPopUp?.Show();
 
-    public void OpenCredits() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Credits, null, false, false, false);
+    public void OpenCredits() => CreditsPopUpLayout.Row.Show();
 
     public void ShowAchievements() { }
 }

@@ -13,7 +13,7 @@ public class LanguageSelectionUIPopUpController : UIPopUpController
     protected override void LoadControllers()
     {
         base.LoadControllers();
-        playerSettingsData = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerSettings();
+        playerSettingsData = PlayerManager.instance?.GetCurrentPlayerSettings();
     }
 
     protected override void InitControllers()

@@ -16,7 +16,7 @@ public abstract class SettingsSwitchUIController : UIController
     protected override void LoadControllers()
     {
         base.LoadControllers();
-        data ??= Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerSettings();
+        data ??= Taliq.PlayerManager.instance?.GetCurrentPlayerSettings();
     }
 
     protected override void InitControllers()
