@@ -5,44 +5,16 @@ using static Vantor.Common.UI.UiKit;
 
 namespace Vantor.Common.UI;
 
-/// <summary>The templates of the reward popup (the popup kind every grant is shown with) and of the offer of
-/// the video that doubles a reward.</summary>
-public static class RewardPopUps
+/// <summary>The reward popup: the chest over the result panel, one panel per size of reward, each with a top and a
+/// bottom line.</summary>
+public static class RewardPopUpLayout
 {
-    public const string Reward = "UI/Rewards/RewardPopUp";
-    public const string DoubleReward = "UI/Rewards/DoubleRewardPopUp";
+    /// <summary>Opened with what is granted.</summary>
+    public static readonly PopUpRow<RewardUIPopUpController, Taliq.MetaRewardResultData> Row = new(PopUpArea.Rewards, PopUpType.OpenReward, "RewardPopUp", "UI/Rewards/RewardPopUp", Build);
 
-    public static void Install(Engine engine)
+    private static GameObject Build()
     {
-        var resources = engine.Resources;
-        if (!resources.HasTemplate(Reward))
-        {
-            resources.RegisterTemplate(Reward, BuildReward);
-            resources.RegisterTemplate(DoubleReward, BuildDoubleReward);
-        }
-        GameplayPopUps.AddRecords(Records());
-    }
-
-    public static List<PopUpData> Records() => new()
-    {
-        new() { id = "RewardPopUp", popUpType = PopUpType.OpenReward, resourcePath = Reward },
-        new() { id = "DoubleRewardPopUp", popUpType = PopUpType.DoubleReward, resourcePath = DoubleReward },
-    };
-
-    private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, string title, Vector2 size) where T : UIPopUpController, new()
-    {
-        var (go, root) = PopUpRoot(name, 110);
-        var popUp = go.AddComponent<T>();
-        popUp.popUpType = kind;
-        UseTriggers(popUp);
-        Backdrop(root);
-        return (popUp, Window(root, size, title, out _));
-    }
-
-    /// <summary>The chest over the result panel: one panel per size of reward, each with a top and a bottom line.</summary>
-    private static GameObject BuildReward()
-    {
-        var (popUp, window) = Frame<RewardUIPopUpController>("RewardPopUp", PopUpType.OpenReward, HudScreen.TextOr("LABELTEXT_REWARD", "Reward"),
+        var (popUp, window) = RewardPopUps.Frame<RewardUIPopUpController>("RewardPopUp", PopUpType.OpenReward, HudScreen.TextOr("LABELTEXT_REWARD", "Reward"),
             new Vector2(960, 1240));
         popUp.chestController = Chest(window, new Vector2(0, -300), new Vector2(260, 260));
         var card = Engine.Current.Resources.Load<GameObject>(StorePopUps.ProductItem)?.GetComponent<ProductUIController>();
@@ -109,19 +81,5 @@ public static class RewardPopUps
         row.ChildControlWidth = false;
         row.Spacing = 10;
         return line;
-    }
-
-    private static GameObject BuildDoubleReward()
-    {
-        var (popUp, window) = Frame<DoubleRewardUIPopUpController>("DoubleRewardPopUp", PopUpType.DoubleReward,
-            HudScreen.TextOr("TITLETEXT_POPUP_DOUBLE_REWARD", "Double it!"), new Vector2(860, 820));
-        Sprite(Place("Coin", window, new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(160, 160)), Art("icons", "coin"));
-        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 120)), "Text",
-            HudScreen.TextOr("LABELTEXT_POPUP_DOUBLE_REWARD", "Watch a video to double your coins."), 46, Ink);
-        GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_DOUBLE", "Double the coins"), new Vector2(0, 290), new Vector2(640, 130))
-            .Bind(popUp, static t => t.ShowVideo());
-        Button(window, "Decline", HudScreen.TextOr("BUTTONTEXT_NO_THANKS", "No, thanks"), "red", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 130))
-            .Bind(popUp, static t => t.DirectClose());
-        return popUp.GameObject;
     }
 }

@@ -183,7 +183,7 @@ public partial class RewardUIPopUpController : UIPopUpController
                 if (CanOfferDoubling())
                 {
                     _videoRewardShowed = true;
-                    Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.DoubleReward, _videoReward, false, false, false);
+                    DoubleRewardPopUpLayout.Row.Show(_videoReward, false, false, false);
                 }
                 else
                 {
