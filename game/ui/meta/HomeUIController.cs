@@ -53,7 +53,7 @@ public class HomeUIController : UIScreenController
         Listen<PlayerBoosterData>(h => PlayerManagerImpl.OnBoosterDataChanged += h, h => PlayerManagerImpl.OnBoosterDataChanged -= h, _ =>
         {
             if (_levelInfoShowed)
-                PopUps?.ShowPopUp(PopUpType.LevelInfo, null, false, false, false);
+                LevelInfoPopUpLayout.Row.Show(null);
         });
         Listen<UIPopUpController>(h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, handleOnPopUpShowed);
         Listen<UIPopUpController>(h => UIPopUpController.OnClosed += h, h => UIPopUpController.OnClosed -= h, handleOnPopUpClosed);
@@ -134,7 +134,7 @@ public class HomeUIController : UIScreenController
         var popUps = PopUps;
         if (!checkIsCompleted)
         {
-            popUps?.ShowForcedPopUp(PopUpType.LevelInfo, new LevelInfoPopUpData(levelId, null, false, false, ""), false, false);
+            LevelInfoPopUpLayout.Row.ShowForced(new LevelInfoPopUpData(levelId, null, false, false, ""));
             return;
         }
         var players = PlayerManager.instance;
