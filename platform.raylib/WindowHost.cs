@@ -38,7 +38,7 @@ public sealed class WindowHost
     private bool _hasTarget;
     private bool _showsParts;
     private bool _direct;
-    private readonly ChangedRegions _regions = new() { MostRegions = int.TryParse(Environment.GetEnvironmentVariable("PERF_REGIONS"), out var pr) ? pr : 24 };
+    private readonly ChangedRegions _regions = new();
     private readonly StaticBase _base = new();
     private int _frameW, _frameH, _offsetX, _offsetY, _windowW, _windowH;
     private bool _focused;
@@ -300,15 +300,7 @@ public sealed class WindowHost
         {
             // Shown without a swap, so the back buffer still holds this frame when the next is drawn over it.
             Rlgl.DrawRenderBatchActive();
-            if (partial && Environment.GetEnvironmentVariable("PERF_SHOWONE") == "1")
-            {
-                var all = _regions.Regions.Count > 0 ? _regions.Regions[0] : default;
-                foreach (var r in _regions.Regions)
-                    all = all.Union(r);
-                if (!all.IsEmpty)
-                    GlxSubBuffer.Show(all.X0, all.Y0, all.Width, all.Height);
-            }
-            else if (partial)
+            if (partial)
                 foreach (var r in _regions.Regions)
                     GlxSubBuffer.Show(r.X0, r.Y0, r.Width, r.Height);
             else

@@ -8,10 +8,9 @@ namespace Platform.Drawing;
 /// drawing over it only the commands after it: a redrawn pixel then costs one copy and what moves, not every
 /// layer under it again. The start is the longest run of commands, from the first, that every one of the last
 /// <see cref="Settle"/> drawn frames left unchanged (the commands in order, their sprites' texture versions, the
-/// background and the frame's size). When one of its commands changes it is cut back at once to the start before
-/// that command that held as long (none when that is too short), and it grows again only once a longer run has
-/// held that long, so a busy list costs no more than two redraws of it every <see cref="Settle"/> frames. Main
-/// thread only.
+/// background and the frame's size); it is given up at once when one of its commands changes, and taken again
+/// only once a run has held that long, so a busy list costs no more than one redraw of it every
+/// <see cref="Settle"/> frames. Main thread only.
 /// </summary>
 public sealed class StaticBase
 {
@@ -65,41 +64,26 @@ public sealed class StaticBase
         _width = width;
         _height = height;
         _valid = true;
-        if (!compared)
+        if (!compared || held < Count)
         {
-            // Nothing to compare with: a run must hold anew, from this frame on, before one is kept.
+            // Nothing to compare with, or a command of the picture changed: it is given up, and a run must hold
+            // anew, from this frame on, before one is kept.
             Count = 0;
-            _filled = _next = 0;
+            _filled = 0;
             return false;
         }
         _held[_next] = held;
         _next = (_next + 1) % Settle;
         _filled = Math.Min(_filled + 1, Settle);
-        if (held < Count)
-        {
-            // A command of the picture changed: it is given up, and the part before that command which every
-            // recent frame left alone (the background and shelves, when a tile moved) takes its place at once,
-            // rather than every layer being drawn again under each redrawn pixel until a run has held anew.
-            int kept = Run();
-            Count = kept >= Fewest ? kept : 0;
-            return Count > 0;
-        }
         if (_filled < Settle)
             return false;
-        int run = Run();
+        int run = int.MaxValue;
+        foreach (int h in _held)
+            run = Math.Min(run, h);
         if (run < Fewest || run <= Count)
             return false;
         Count = run;
         return true;
-    }
-
-    /// <summary>The shortest start that every frame kept in the window left unchanged.</summary>
-    private int Run()
-    {
-        int run = int.MaxValue;
-        for (int k = 0; k < _filled; k++)
-            run = Math.Min(run, _held[k]);
-        return run;
     }
 
     /// <summary>The kept picture is lost or no longer wanted: none until a run has held again.</summary>
@@ -107,7 +91,7 @@ public sealed class StaticBase
     {
         _valid = false;
         Count = 0;
-        _filled = _next = 0;
+        _filled = 0;
     }
 
     private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;

@@ -10,14 +10,14 @@ public class StaticBaseTests
 
     private static readonly Sprite Shelf = new(new global::Platform.Drawing.Texture2D(2, 2, "shelf"), new RectF(0, 0, 2, 2), new Vector2(0.5f, 0.5f));
 
-    /// <summary>A backdrop, a shelf sprite, three board tiles (the second at <paramref name="tile"/>) and a shot
+    /// <summary>A background, a shelf sprite, three board tiles (the second at <paramref name="tile"/>) and a shot
     /// at <paramref name="shot"/>, in list order.</summary>
-    private static DrawList Frame(float shot, float tile = 100, Color? background = null, Color? backdrop = null)
+    private static DrawList Frame(float shot, float tile = 100, Color? background = null)
     {
         var list = new DrawList();
         if (background is { } b)
             list.Background = b;
-        list.Rect(new RectF(0, 0, W, H), backdrop ?? new Color(0.9f, 0.8f, 0.7f), order: -100);
+        list.Rect(new RectF(0, 0, W, H), new Color(0.9f, 0.8f, 0.7f), order: -100);
         list.Sprite(Shelf, new RectF(0, 200, W, 40), Color.White, order: -20);
         list.Circle(new Vector2(50, 600), 22, Color.White, order: 10);
         list.Circle(new Vector2(tile, 600), 22, Color.White, order: 10);
@@ -28,11 +28,11 @@ public class StaticBaseTests
     }
 
     /// <summary>Plans frames with the shot moving on; what each plan returned.</summary>
-    private static List<bool> Moving(StaticBase still, int frames, int from = 0, float tile = 100, Color? backdrop = null)
+    private static List<bool> Moving(StaticBase still, int frames, int from = 0, float tile = 100)
     {
         var rebuilt = new List<bool>();
         for (int i = 0; i < frames; i++)
-            rebuilt.Add(still.Plan(Frame(300 + 10 * (from + i), tile, backdrop: backdrop), W, H));
+            rebuilt.Add(still.Plan(Frame(300 + 10 * (from + i), tile), W, H));
         return rebuilt;
     }
 
@@ -47,28 +47,16 @@ public class StaticBaseTests
     }
 
     [Fact]
-    public void AChangeInsideTheKeptStartCutsItBackAtOnceToWhatHeldBeforeItAndItGrowsAgainOnlyOnceItHasHeld()
+    public void AChangeInsideTheKeptStartGivesItUpAtOnceAndItIsTakenAgainOnlyOnceItHasHeld()
     {
         var still = new StaticBase(Settle);
         Moving(still, Settle + 1);
         Assert.Equal(5, still.Count);
-        Assert.True(still.Plan(Frame(400, tile: 104), W, H));   // the second tile moved: drawn afresh without it
-        Assert.Equal(3, still.Count);   // background, shelf, first tile
+        Assert.False(still.Plan(Frame(400, tile: 104), W, H));   // the second tile moved
+        Assert.Equal(0, still.Count);
         var rebuilt = Moving(still, Settle + 3, from: 11, tile: 104);
         Assert.Equal(Settle - 1, rebuilt.IndexOf(true));
-        Assert.Single(rebuilt, r => r);
         Assert.Equal(5, still.Count);
-    }
-
-    [Fact]
-    public void AChangeAtTheVeryStartLeavesNoPictureUntilARunHasHeldAgain()
-    {
-        var still = new StaticBase(Settle);
-        Moving(still, Settle + 1);
-        var dusk = new Color(0.2f, 0.3f, 0.4f);
-        Assert.False(still.Plan(Frame(400, backdrop: dusk), W, H));
-        Assert.Equal(0, still.Count);
-        Assert.Equal(Settle - 1, Moving(still, Settle + 2, from: 11, backdrop: dusk).IndexOf(true));
     }
 
     [Fact]
