@@ -17,6 +17,20 @@ public sealed class LocalAudioAdView : Behaviour
     private float _time;
     private Image? _ring;
     private bool _done;
+    private RectTransform? _icon;
+    private Vector2 _offset;
+    private bool _atBottom;
+
+    private static readonly EngineLocal<System.Runtime.CompilerServices.StrongBox<Func<float>?>> Clearances =
+        new(static _ => new System.Runtime.CompilerServices.StrongBox<Func<float>?>());
+
+    /// <summary>Screen pixels at the bottom of the screen that an icon placed at the bottom stands above: the
+    /// game's bottom bar (a tab bar) while it shows. Per engine; none unless the game sets it.</summary>
+    public static Func<float>? BottomClearance
+    {
+        get => Clearances.Current?.Value;
+        set => Clearances.Of(Engine.Current).Value = value;
+    }
 
     /// <summary>Raised once, when the ad has played or was removed.</summary>
     public event Action? Closed;
@@ -55,6 +69,10 @@ public sealed class LocalAudioAdView : Behaviour
         // Clear of the screen edge (and of a banner there) by a margin.
         var offset = new Vector2((0.5f - anchor.X) * 2 * 12 * d + offsetX * d, (0.5f - anchor.Y) * 2 * 70 * d + offsetY * d);
         var icon = RectTransform.Create("Icon", root).Set(anchor, anchor, anchor, offset, new Vector2(s, s));
+        _icon = icon;
+        _offset = offset;
+        _atBottom = anchor.Y == 0;
+        KeepClear();
         _ring = icon.GameObject.AddComponent<Image>();
         _ring.Color = new Color(0.45f, 0.3f, 0.85f);
         _ring.CornerRadius = s / 2;
@@ -73,10 +91,23 @@ public sealed class LocalAudioAdView : Behaviour
         text.RaycastTarget = false;
     }
 
+    /// <summary>A bottom icon stands above the game's bottom bar, followed every frame (the bar comes and goes with
+    /// its scene while the ad plays).</summary>
+    private void KeepClear()
+    {
+        if (_icon == null || !_atBottom)
+            return;
+        float clearance = BottomClearance?.Invoke() ?? 0;
+        var wanted = _offset + new Vector2(0, MathF.Max(0, clearance));
+        if (_icon.AnchoredPosition != wanted)
+            _icon.AnchoredPosition = wanted;
+    }
+
     protected override void Update()
     {
         if (_done)
             return;
+        KeepClear();
         _time += Time.UnscaledDeltaTime;
         if (_ring != null)
             _ring.Color = Color.Lerp(new Color(0.45f, 0.3f, 0.85f), new Color(1f, 0.78f, 0.23f), 0.5f + 0.5f * MathF.Sin(_time * 4));

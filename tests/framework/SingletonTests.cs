@@ -118,6 +118,12 @@ namespace Tests.framework
             Assert.NotSame(first, again);
         }
 
+        /// <summary>What a companion may hold beside its accessor: the player manager's keeps the signed-in user's key.</summary>
+        private static readonly Dictionary<Type, string[]> CompanionMembers = new()
+        {
+            [typeof(Vantor.Taliq.PlayerManager)] = [nameof(Vantor.Taliq.PlayerManager.PREF_USER_ID)],
+        };
+
         [Fact]
         public void EveryServiceHasItsEmptyCompanionOfTheSameName()
         {
@@ -131,9 +137,10 @@ namespace Tests.framework
                 var companion = game.GetType(impl.FullName![..^"Impl".Length]);
                 Assert.True(companion is not null, impl.FullName + " has no companion");
                 Assert.Equal(typeof(Singleton<>).MakeGenericType(impl), companion!.BaseType);
-                Assert.DoesNotContain(companion.GetMembers(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
-                    | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly),
-                    m => m is not System.Reflection.ConstructorInfo);
+                var members = companion.GetMembers(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
+                    | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly)
+                    .Where(m => m is not System.Reflection.ConstructorInfo).Select(m => m.Name).Order();
+                Assert.Equal(CompanionMembers.GetValueOrDefault(companion, []), members);
             }
         }
     }

@@ -92,7 +92,7 @@ public partial class SoundManagerImpl : Manager
     {
         if (!IsInitialized)
             Init(true);
-        var placeId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrenPlaceId() ?? "";
+        var placeId = PlayerManager.instance?.GetCurrentPlayerCurrenPlaceId() ?? "";
         if (placeId.Length == 0 || testingForceZone)
             return;
         var zone = PlaceZone is not null
@@ -105,7 +105,7 @@ public partial class SoundManagerImpl : Manager
     protected override void Start()
     {
         Singleton<SoundManagerImpl>.instance?.Init(true);
-        var settings = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerSettings();
+        var settings = PlayerManager.instance?.GetCurrentPlayerSettings();
         if (settings is not null)
         {
             isMutedMusic = !settings.musicEnabled;

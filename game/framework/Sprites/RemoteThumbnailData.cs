@@ -1,17 +1,19 @@
+using System.Text.Json.Serialization;
+
 namespace Vantor.Korv;
 
 /// <summary>One downloadable thumbnail of the remote configuration.</summary>
 public class RemoteThumbnailData
 {
     /// <summary>The thumbnail id; also the cache file's name, so only plain file names are used.</summary>
-    public string id = "";
+    [JsonPropertyName("id")] public string id = "";
     /// <summary>Thumbnail to show until the download is available.</summary>
-    public string localId = "";
-    public string url = "";
+    [JsonPropertyName("lid")] public string localId = "";
+    [JsonPropertyName("u")] public string url = "";
     /// <summary>Lowercase hexadecimal MD5 of the current image file.</summary>
-    public string eTag = "";
+    [JsonPropertyName("e")] public string eTag = "";
     /// <summary>When true, a thumbnail of the game database keeps priority over this entry.</summary>
-    public bool dontOverride;
+    [JsonPropertyName("dow")] public bool dontOverride;
 
     public RemoteThumbnailData Clone() => new()
     {

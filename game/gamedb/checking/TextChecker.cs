@@ -6,7 +6,7 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// Checks that every text key the game shows has an English text: the rows of the localisation key table, the
-/// text keys that gameplay rows hold as plain text (goal descriptions, level tutorials, booster names) and the keys that code
+/// text keys that gameplay rows hold as plain text (goal descriptions, level tutorials, booster and product names) and the keys that code
 /// names. English is the fallback language, so a key without an English text reaches the player as the key itself.
 /// </summary>
 public static class TextChecker
@@ -20,6 +20,7 @@ public static class TextChecker
         ("WinCondition", "uncompleted_message"),
         ("LevelTutorial", "tutorialText"),
         ("Booster", "gameName"),
+        ("Product", "gameName"),
     ];
 
     /// <summary>Fields whose text the game shows for every row: a row without a key there shows an empty text

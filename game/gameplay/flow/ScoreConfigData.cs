@@ -1,26 +1,27 @@
+using System.Text.Json.Serialization;
 using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
 public class ScoreConfigData : DBData
 {
-    public float isolatedIslandConsumedScore;
-    public float levelCompletedScore;
-    public float matchConsumedScore;
-    public float partyTimeTileScore;
-    public float partyTimeTileBase;
-    public float partyTimeTileMultiplierMin;
-    public float partyTimeTileMultiplierMax;
-    public float powerUpUsedScore;
-    public float scoreMultiplier = 1;
-    public float tileCollectedScore;
-    public float tileDestroyedScore;
-    public float tileIsolatedMatchedScore;
-    public float tileIsolatedMatchedBase;
-    public float tileIsolatedMatchedMultiplierMin;
-    public float tileIsolatedMatchedMultiplierMax;
-    public float tileMatchedScore;
-    public float winConditionCompletedScore;
+    [JsonPropertyName("iICS")] public float isolatedIslandConsumedScore;
+    [JsonPropertyName("lCS")] public float levelCompletedScore;
+    [JsonPropertyName("mCS")] public float matchConsumedScore;
+    [JsonPropertyName("pTTS")] public float partyTimeTileScore;
+    [JsonPropertyName("pTTB")] public float partyTimeTileBase;
+    [JsonPropertyName("pTTMM")] public float partyTimeTileMultiplierMin;
+    [JsonPropertyName("pTTMMx")] public float partyTimeTileMultiplierMax;
+    [JsonPropertyName("pUUS")] public float powerUpUsedScore;
+    [JsonPropertyName("sM")] public float scoreMultiplier = 1;
+    [JsonPropertyName("tCS")] public float tileCollectedScore;
+    [JsonPropertyName("tDS")] public float tileDestroyedScore;
+    [JsonPropertyName("tIMS")] public float tileIsolatedMatchedScore;
+    [JsonPropertyName("tIMB")] public float tileIsolatedMatchedBase;
+    [JsonPropertyName("tIMMM")] public float tileIsolatedMatchedMultiplierMin;
+    [JsonPropertyName("tIMMMx")] public float tileIsolatedMatchedMultiplierMax;
+    [JsonPropertyName("tMS")] public float tileMatchedScore;
+    [JsonPropertyName("wCCS")] public float winConditionCompletedScore;
 
     public ScoreConfigData Clone() => (ScoreConfigData)MemberwiseClone();
 }

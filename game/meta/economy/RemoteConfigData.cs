@@ -16,8 +16,10 @@ public class RemoteConfigData
     [System.Text.Json.Serialization.JsonPropertyName("aSt")] public string androidStoreUrl = "";
     [System.Text.Json.Serialization.JsonPropertyName("iSt")] public string iosStoreUrl = "";
     [System.Text.Json.Serialization.JsonPropertyName("e")] public RemoteEventsConfigData? events;
-    public RemoteLocalizationData? remoteLocalization;
-    public RemoteThumbnailsConfigData? thumbnails;
+    /// <summary>A gameplay tuning record; nothing reads it.</summary>
+    [System.Text.Json.Serialization.JsonPropertyName("g")] public RemoteGameConfigData? game;
+    [System.Text.Json.Serialization.JsonPropertyName("loc")] public RemoteLocalizationData? remoteLocalization;
+    [System.Text.Json.Serialization.JsonPropertyName("t")] public RemoteThumbnailsConfigData? thumbnails;
     [System.Text.Json.Serialization.JsonPropertyName("l")] public RemoteLevelsConfigData? levels;
     [System.Text.Json.Serialization.JsonPropertyName("vR")] public RemoteVideoRewardConfigData? videoReward;
     [System.Text.Json.Serialization.JsonPropertyName("r")] public RemoteRecipesConfigData? recipes;

@@ -39,7 +39,7 @@ public partial class RemoteConfigManagerImpl
 
     /// <summary>The current player's stored choices; none without a player or A/B record.</summary>
     public List<ABTestConfigFileTestGroupData>? getPlayerGroups() =>
-        Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerABTestData()?.groups;
+        PlayerManager.instance?.GetCurrentPlayerABTestData()?.groups;
 
     /// <summary>One fresh draw per test, by weight. Tests that cannot be drawn (no id, no groups, a weight below
     /// zero or not a number) are logged and passed over.</summary>
@@ -127,7 +127,7 @@ public partial class RemoteConfigManagerImpl
     /// <summary>Keeps the choices in the current player record and saves it (with the remote sync).</summary>
     public void saveABTestGroups(List<ABTestConfigFileTestGroupData> groups)
     {
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         var player = players?.GetCurrentPlayerData();
         if (players is null || player is null)
         {

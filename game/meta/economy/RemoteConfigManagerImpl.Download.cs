@@ -259,6 +259,54 @@ public partial class RemoteConfigManagerImpl
         done(response.Data);
     }
 
+    /// <summary>The banners read from the cache in this run, by file name (null: the cached file was no image).</summary>
+    private readonly Dictionary<string, Platform.Drawing.Sprite?> _bannerSprites = new(StringComparer.Ordinal);
+
+    /// <summary>The banners whose download this run started, by file name: each is tried once.</summary>
+    private readonly HashSet<string> _bannerDownloads = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The banner of an address as a sprite over the whole image, pivot at its bottom left: read once from the cache
+    /// and kept. Not cached yet, its download into the cache starts (once a run) and a later call finds it; null
+    /// meanwhile, for an address that names no file, and for a cached file that is no image (logged and removed
+    /// from the cache, so the next run downloads it again).
+    /// </summary>
+    public Platform.Drawing.Sprite? GetBannerSprite(string url)
+    {
+        if (BannerFileName(url) is not { } name)
+            return null;
+        if (_bannerSprites.TryGetValue(name, out var known))
+            return known;
+        if (getTextureFromFileName(name) is not { } bytes)
+        {
+            if (_bannerDownloads.Add(name) && Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+                StartCoroutine(downloadImage(url, _ => { }));
+            return null;
+        }
+        Platform.Drawing.Sprite? sprite = null;
+        if (Platform.Drawing.ImageDecoder.Decode(bytes, name, out var error) is { } texture)
+            sprite = new Platform.Drawing.Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), System.Numerics.Vector2.Zero, 100f, name);
+        else
+        {
+            Debug.LogWarning(LogTag + "The cached banner " + name + " is not shown and is removed: " + error + ".");
+            TryDelete(Path.Combine(BANNER_FOLDER_PATH, name));
+        }
+        _bannerSprites[name] = sprite;
+        return sprite;
+    }
+
+    private void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning(LogTag + "Unable to remove " + Path.GetFileName(file) + " from the banner cache: " + e.Message);
+        }
+    }
+
     /// <summary>A cached banner's bytes, or null when it is not cached.</summary>
     public byte[]? getTextureFromFileName(string fileName)
     {

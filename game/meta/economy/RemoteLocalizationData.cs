@@ -1,20 +1,22 @@
+using System.Text.Json.Serialization;
+
 namespace Vantor.Taliq;
 
 /// <summary>Replacement texts per localisation key carried by the remote configuration.</summary>
 public class RemoteLocalizationData
 {
-    public List<RemoteLocalizedKeyData>? keys = new();
+    [JsonPropertyName("kLs")] public List<RemoteLocalizedKeyData>? keys = new();
 
     public class RemoteLocalizedKeyData
     {
-        public string key = "";
+        [JsonPropertyName("k")] public string key = "";
         /// <summary>When true, a text the game ships for the key keeps priority over this entry.</summary>
-        public bool dontOverrideKey;
-        public string english = "";
-        public string spanish = "";
-        public string german = "";
-        public string portuguese = "";
-        public string italian = "";
-        public string french = "";
+        [JsonPropertyName("dov")] public bool dontOverrideKey;
+        [JsonPropertyName("en")] public string english = "";
+        [JsonPropertyName("es")] public string spanish = "";
+        [JsonPropertyName("gr")] public string german = "";
+        [JsonPropertyName("pt")] public string portuguese = "";
+        [JsonPropertyName("it")] public string italian = "";
+        [JsonPropertyName("fr")] public string french = "";
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Vantor.Korv;
 
 namespace Vantor.Taliq;
@@ -5,7 +6,7 @@ namespace Vantor.Taliq;
 /// <summary>The remote configuration's downloadable thumbnails.</summary>
 public class RemoteThumbnailsConfigData
 {
-    public List<RemoteThumbnailData>? thumbnails = new();
+    [JsonPropertyName("t")] public List<RemoteThumbnailData>? thumbnails = new();
 
     /// <summary>The first entry whose id equals <paramref name="thumbnailId"/> exactly; null for an empty id or no match.</summary>
     public RemoteThumbnailData? GetThumbnailData(string? thumbnailId)

@@ -54,7 +54,7 @@ public class PlayerSelectionElementController : UIController
             Debug.LogError("[" + GetType().Name + "] The profile " + _data + " cannot be read: " + e.Message);
             return;
         }
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         if (record == null || players == null)
             return;
         players.SetCurrentPlayerData(record);

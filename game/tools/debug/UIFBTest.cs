@@ -15,7 +15,7 @@ public class UIFBTest : Behaviour
     private const string LogTag = "[UIFBTest]";
 
     private static RemoteDBManagerImpl? Remote => Singleton<RemoteDBManagerImpl>.instance;
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     protected override void OnEnable()
     {

@@ -32,7 +32,7 @@ public class EditorCell : Behaviour, IEditorGO
         Singleton<DataManagerImpl>.instance?.Init(false);
         var boards = Singleton<BoardManagerImpl>.instance;
         boards?.Init(true);
-        Singleton<EditorTileConfigManagerImpl>.instance?.Init(true);
+        EditorTileConfigManager.instance?.Init(true);
         Data ??= new CellJson();
         ShownTile = null;
         var row = boards?.GetCellData(Data.id);
@@ -263,7 +263,7 @@ public class EditorCell : Behaviour, IEditorGO
         var colors = boards.GetTileColorConfiguration(new List<TileMulticolorConfigData?> { found });
         if (colors is not { Count: > 0 } || tile.GetComponentInChildren<SpriteRenderer>() is not { } renderer)
             return;
-        if (Singleton<EditorTileConfigManagerImpl>.instance?.GetTileMulticolorMaterial(tileId, colors) is { } art)
+        if (EditorTileConfigManager.instance?.GetTileMulticolorMaterial(tileId, colors) is { } art)
             renderer.Sprite = art;
     }
 

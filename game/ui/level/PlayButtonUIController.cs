@@ -42,7 +42,7 @@ public class PlayButtonUIController : UIController
 
     public PlayButtonState State { get; private set; } = PlayButtonState.ReadyToPlay;
 
-    private static Taliq.PlayerManagerImpl? Players => Singleton<Taliq.PlayerManagerImpl>.instance;
+    private static Taliq.PlayerManagerImpl? Players => Taliq.PlayerManager.instance;
 
     protected override void LoadData()
     {

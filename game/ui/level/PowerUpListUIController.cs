@@ -80,7 +80,7 @@ public class PowerUpListUIController : UIController
         if (powerUp.amount <= 0 && !free)
         {
             if (phase == WaitForMovePhase && RefillPackOf(powerUp.powerUpId) is { } pack)
-                Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddPowerUp, pack, false, false, true);
+                AddPowerUpPopUpLayout.Row.Show(pack, false, false, true);
             return;
         }
         if (loaded is not null)

@@ -57,7 +57,7 @@ public class SagaLevelInfoUIPopUpController : LevelInfoUIPopUpController
     public static UIPopUpController? Launch(string mapId, string levelId, string recipeId, bool nextLevel)
     {
         bool offer = CanShowPreLevelOffer();
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         var video = videos?.GetStartLevelVideoRewardData();
         bool showVideo = video is not null && videos!.CanShowVideoReward(video);
         var data = new LevelInfoSagaData(levelId, null, mapId, recipeId, false, nextLevel, offer, showVideo, video?.id ?? "");
@@ -68,7 +68,7 @@ public class SagaLevelInfoUIPopUpController : LevelInfoUIPopUpController
     public static UIPopUpController? ShowToPlayAgain(string levelId, string mapId, string recipeId)
     {
         bool offer = CanShowPreLevelOffer();
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         var video = videos?.GetRetryVideoRewardData();
         bool showVideo = video is not null && videos!.CanShowVideoReward(video);
         var data = new LevelInfoSagaData(levelId, null, mapId, recipeId, true, false, offer, showVideo, video?.id ?? "");
@@ -89,7 +89,7 @@ public class SagaLevelInfoUIPopUpController : LevelInfoUIPopUpController
     {
         _sagaData ??= new LevelInfoSagaData("", null, "", "", false, false, false, false, "");
         if (_sagaData.levelId.Length == 0)
-            _sagaData.levelId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+            _sagaData.levelId = PlayerManager.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
         levelId = _sagaData.levelId;
         base.InitControllers();
         _sagaData.levelJson = data?.levelJson;
@@ -127,7 +127,7 @@ public class SagaLevelInfoUIPopUpController : LevelInfoUIPopUpController
                 LevelUnplayableUIPopUpController.Open(levels?.DescribeRefusal(levelId) ?? "");
             return;
         }
-        if ((Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerState()?.lives ?? 1) < 1)
+        if ((PlayerManager.instance?.GetCurrentPlayerState()?.lives ?? 1) < 1)
         {
             Close(false);
             ShowAddLivesPopUp();

@@ -35,7 +35,7 @@ public class LivesUIController : UIController
         Refresh();
     }
 
-    protected override void LoadData() => _data = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerState();
+    protected override void LoadData() => _data = PlayerManager.instance?.GetCurrentPlayerState();
 
     protected override void InitControllers()
     {

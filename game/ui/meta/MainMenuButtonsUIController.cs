@@ -40,6 +40,37 @@ public class MainMenuButtonsUIController : UIScreenController
     public SliderButtonUIController? recipeButton;
     public SectionName previousTab = SectionName.Home;
 
+    /// <summary>The bar under the tabs: an audio ad's icon at the bottom of the screen stands above it.</summary>
+    public Platform.UI.RectTransform? tabStrip;
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Platform.Ads.LocalAudioAdView.BottomClearance = TabStripTop;
+    }
+
+    protected override void UnBindEvents()
+    {
+        base.UnBindEvents();
+        Platform.Ads.LocalAudioAdView.BottomClearance = null;
+    }
+
+    /// <summary>The top of the tab strip and of what stands out of it (the raised tab), in screen pixels above the
+    /// bottom of the screen; 0 without a strip.</summary>
+    public float TabStripTop()
+    {
+        if (tabStrip == null || IsDestroyed || !tabStrip.GameObject.ActiveInHierarchy)
+            return 0;
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        float top = 0;
+        foreach (var rect in tabStrip.GetComponentsInChildren<Platform.UI.RectTransform>())
+        {
+            rect.GetWorldCorners(corners);
+            top = MathF.Max(top, corners[1].Y);
+        }
+        return top;
+    }
+
     protected override void Awake()
     {
         base.Awake();

@@ -47,6 +47,7 @@ public static class MainMenuScreen
 
         var strip = Place("Bar", barScreen, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1080, TabBarHeight), new Vector2(0.5f, 0));
         UiKit.Panel("Face", strip, Cream, 0, 10);
+        bar.tabStrip = strip;
         for (int i = 0; i < Tabs.Length; i++)
         {
             var tab = Tabs[i];

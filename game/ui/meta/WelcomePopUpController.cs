@@ -64,7 +64,7 @@ public class WelcomePopUpController : UIPopUpController
         var blackboard = Singleton<BlackboardImpl>.instance;
         if (blackboard != null)
             blackboard.transientData.gameplay.isLevelCompleted = false;
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         if (players != null)
             players.Results.isLevelCompleted = false;
         preferences.SetInt(AuthenticationManagerImpl.PREF_MAP_SHOWN, 1);
@@ -97,14 +97,14 @@ public class WelcomePopUpController : UIPopUpController
             return;
         }
         levels.currentLevel = level;
-        if (Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevelData(levelId) is { timesPlayed: <= 0 })
+        if (PlayerManager.instance?.GetCurrentPlayerLevelData(levelId) is { timesPlayed: <= 0 })
             PopUpServices.TrackFTUEInteraction?.Invoke("StartLevel" + levelId);
         SwitchScene(LevelSceneIndex);
         Singleton<SoundManagerImpl>.instance?.PlayGamePlayMusic();
     }
 
     /// <summary>The settings button.</summary>
-    public virtual void OpenSettings() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Settings, null, false, false, true);
+    public virtual void OpenSettings() => SettingsPopUpLayout.Row.Show(forceInit: true);
 
     public virtual void SwitchScene(int sceneToGo) => Singleton<LoadingManagerImpl>.instance?.SwitchScene(sceneToGo, false);
 }

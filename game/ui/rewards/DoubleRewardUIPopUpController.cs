@@ -34,7 +34,7 @@ public class DoubleRewardUIPopUpController : UIPopUpController
         if (_data is null)
             return;
         OnShowVideoReward?.Invoke();
-        Singleton<VideoRewardManagerImpl>.instance?.ShowDoubleVideoReward(_data);
+        VideoRewardManager.instance?.ShowDoubleVideoReward(_data);
         Close(false);
     }
 

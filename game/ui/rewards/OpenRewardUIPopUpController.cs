@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Platform.Core;
 using Vantor.Taliq;
@@ -124,7 +123,7 @@ public class OpenRewardUIPopUpController : UIPopUpController
     }
 
     private static string CardText(ProductContentData item, ProductData product) =>
-        item.amount.ToString(CultureInfo.InvariantCulture) + " " + HudScreen.TextOr(product.gameName ?? "", product.gameName ?? "");
+        ProductTexts.AmountAndName(item.amount, product);
 
     protected virtual void ShowResume()
     {

@@ -30,7 +30,7 @@ public partial class RewardUIPopUpController
             if (product is ProductSoftCoinData)
             {
                 // The coins granted before the video come off and the doubled amount goes on, saved.
-                Singleton<PlayerManagerImpl>.instance?.RemoveMoneyFromCurrentPlayer(item.amount, 0, false);
+                PlayerManager.instance?.RemoveMoneyFromCurrentPlayer(item.amount, 0, false);
                 item.amount *= 2;
                 store?.ApplyItemContent(item, true);
                 coinsToAdd = item.amount;

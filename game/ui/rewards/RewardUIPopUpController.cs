@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Platform.Core;
 using Vantor.Taliq;
 
@@ -266,7 +265,7 @@ public partial class RewardUIPopUpController : UIPopUpController
         if (_data is null || _videoRewardShowed)
             return false;
         var reward = string.IsNullOrEmpty(_data.rewardId) ? null : Singleton<DataManagerImpl>.instance?.GetMetaRewardData(_data.rewardId);
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         if (reward is not null)
             _videoReward = videos?.GetDoubleVideoRewardData(reward.type, reward.system);
         return _videoReward is not null && videos is not null && videos.CanShowVideoReward(_videoReward);
@@ -281,8 +280,7 @@ public partial class RewardUIPopUpController : UIPopUpController
         if (Singleton<StoreManagerImpl>.instance?.GetProductData(item.productId) is not { } product)
             return;
         animator?.SetTrigger("in");
-        string name = HudScreen.TextOr(product.gameName ?? "", product.gameName ?? "");
-        string text = RewardContentUIController.isAmountVisible(product) ? item.amount.ToString(CultureInfo.InvariantCulture) + " " + name : name;
+        string text = RewardContentUIController.isAmountVisible(product) ? ProductTexts.AmountAndName(item.amount, product) : ProductTexts.Name(product);
         productCard.SetData(text, product.thumbnail, product, "");
         productCard.useFormatX = false;
         productCard.Init(true);

@@ -7,5 +7,5 @@ public class StartLevelVideoRewardUIController : VideoRewardOfferUIController<St
 {
     protected override List<string>? Boosters => _data?.boosters;
 
-    public override void ClaimReward() => Singleton<VideoRewardManagerImpl>.instance?.ShowLevelInfoVideoReward(_data);
+    public override void ClaimReward() => VideoRewardManager.instance?.ShowLevelInfoVideoReward(_data);
 }

@@ -117,7 +117,7 @@ public class BuyButtonUIController : UIController
                 VideoRewardManagerImpl_OnVideoRewardComplete);
             _videoFailedSubscription = Listen<string?>(h => VideoRewardManagerImpl.OnVideoRewardFailed += h, h => VideoRewardManagerImpl.OnVideoRewardFailed -= h,
                 VideoRewardManagerImpl_OnVideoRewardFailed);
-            var videos = Singleton<VideoRewardManagerImpl>.instance;
+            var videos = VideoRewardManager.instance;
             _videoRewardData = videos?.GetCoinsStoreVideoRewardData();
             videos?.ShowAddCoinsStoreVideoReward(_videoRewardData);
             return;
@@ -168,14 +168,14 @@ public class BuyButtonUIController : UIController
             return;
         _purchaseSubscription?.Dispose();
         _purchaseSubscription = null;
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         foreach (var offerId in OffersShowing(productId))
             players?.SetSpecialOfferToCurrentPlayer(offerId, PlayerSpecialOfferState.Bought, true);
     }
 
     /// <summary>The special offers of the current player whose chosen product is the given one.</summary>
     public static List<string> OffersShowing(string productId) =>
-        Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerSpecialoffers()?.specialOffers?
+        PlayerManager.instance?.GetCurrentPlayerSpecialoffers()?.specialOffers?
             .Where(o => o is not null && o.productId == productId && !string.IsNullOrEmpty(o.specialOfferId))
             .Select(o => o.specialOfferId!).ToList() ?? new();
 

@@ -24,7 +24,7 @@ public class EconomyUIController : UIController
         Listen<int>(h => PlayerManagerImpl.OnSoftCoinsEconomyChanged += h, h => PlayerManagerImpl.OnSoftCoinsEconomyChanged -= h, _ => Refresh());
     }
 
-    protected override void LoadControllers() => data = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
+    protected override void LoadControllers() => data = PlayerManager.instance?.GetCurrentPlayerData();
 
     protected override void InitControllers()
     {

@@ -80,6 +80,8 @@ public static class OfferPopUps
         UiKit.Panel("Border", rect, Gold, 40, 8);
         Paint(Stretch("Face", rect, 8), Cream, 34);
         entry.banner = Sprite(Place("Banner", rect, new Vector2(0, 1), new Vector2(110, -110), new Vector2(170, 170)), Art("icons", "chest"));
+        // A downloaded banner keeps its proportions inside the square.
+        entry.banner.PreserveAspect = true;
         var badge = Place("Badge", rect, new Vector2(1, 1), new Vector2(-110, -40), new Vector2(190, 64));
         UiKit.Panel("Face", badge, new Color(0.86f, 0.25f, 0.25f), 32, 4);
         Write(Stretch("Text", badge), HudScreen.TextOr("LABELTEXT_OFFER", "Offer"), 36, Color.White, bold: true, shadow: true);

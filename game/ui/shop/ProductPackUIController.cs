@@ -6,7 +6,8 @@ namespace Vantor.Common.UI;
 
 /// <summary>One store product that bundles others: its name, description, price and buy button, and one slot
 /// per content line. Hidden when there is no product, when a persistent product is already owned, or when its
-/// in-app row can be paid in no way (no video, no soft currency, a negative real price).</summary>
+/// in-app row can be paid in no way (no video, no soft currency, a negative real price), and while a product paid
+/// only by a video cannot have its video (too few levels played, the day's cap reached, no ads).</summary>
 public class ProductPackUIController : UIController
 {
     public string productPackId = "";
@@ -29,7 +30,7 @@ public class ProductPackUIController : UIController
 
     protected override void InitControllers()
     {
-        if (data is null || (data.isPersistent && Singleton<PlayerManagerImpl>.instance is { } players && players.GetPlayerInventoryItem(players.currentPlayerId, data.id) is not null))
+        if (data is null || (data.isPersistent && PlayerManager.instance is { } players && players.GetPlayerInventoryItem(players.currentPlayerId, data.id) is not null))
         {
             GameObject.SetActive(false);
             return;
@@ -60,7 +61,7 @@ public class ProductPackUIController : UIController
 
     public override void Refresh()
     {
-        if (data is null || IsUnpayable(data))
+        if (data is null || IsUnpayable(data) || !VideoMayBeShown(data))
         {
             GameObject.SetActive(false);
             return;
@@ -76,6 +77,16 @@ public class ProductPackUIController : UIController
     /// <summary>An in-app row that allows no video, no soft currency and has a negative real price.</summary>
     public static bool IsUnpayable(ProductData product) =>
         product.inappData is { canUnlockByRewardedVideo: false, useSoftCurrency: false, realPrice: < 0 };
+
+    /// <summary>False for a product that only a video pays while the store-coins video may not be shown: a tap
+    /// would only answer that there is no video.</summary>
+    public static bool VideoMayBeShown(ProductData product)
+    {
+        if (!BuyButtonUIController.HasInAppRow(product) || product.inappData is not { canUnlockByRewardedVideo: true })
+            return true;
+        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        return videos is not null && videos.CanShowVideoReward(videos.GetCoinsStoreVideoRewardData());
+    }
 
     public static UICounterType getProductCounterType(ProductData? product)
     {

@@ -76,11 +76,14 @@ public class ProductUIController : UIController
         }
     }
 
-    /// <summary>"+5"; an infinite-lives amount is seconds, shown in hours or, below one hour, in minutes.</summary>
+    /// <summary>"+5"; an infinite-lives amount is seconds, shown in hours or, below one hour, in minutes; a refill
+    /// of every life (amount 0) reads "All".</summary>
     private string AmountText()
     {
         if (amount.Length == 0)
             return "";
+        if (product is not null && amount == "0" && ProductTexts.IsRefill(product))
+            return ProductTexts.RefillText;
         if (product?.id == INFINITE_LIVES_PRODUCT_ID && float.TryParse(amount, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
         {
             float hours = seconds / 3600f;

@@ -52,7 +52,7 @@ public static class StoreOffers
     }
 
     private static bool Bought(string offerId) =>
-        Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerSpecialOfferStateData(offerId) is { state: PlayerSpecialOfferState.Bought };
+        PlayerManager.instance?.GetCurrentPlayerSpecialOfferStateData(offerId) is { state: PlayerSpecialOfferState.Bought };
 
     /// <summary>A list that stands in a scrolling column takes the height of its entries.</summary>
     public static void Fit(StoreSpecialOfferProductListUIController? list)

@@ -21,7 +21,7 @@ public class StoreProductInfoUIPopUpController : UIPopUpController
     protected override void LoadControllers()
     {
         base.LoadControllers();
-        _playerData = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
+        _playerData = PlayerManager.instance?.GetCurrentPlayerData();
     }
 
     protected override void InitControllers()

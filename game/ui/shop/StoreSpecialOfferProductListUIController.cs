@@ -24,7 +24,7 @@ public class StoreSpecialOfferProductListUIController : UIController
     /// <summary>The widgets placed by the last refresh.</summary>
     public List<StoreSpecialOfferProductUIController> placed = new();
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     public virtual void SetData(List<SpecialOfferData>? offers, Placement placement)
     {

@@ -158,6 +158,6 @@ public class StoreSpecialOfferProductUIController : UIController
         string storeProductId = state.productId;
         string id = GetInAppId(data?.inAppData);
         if (id.Length > 0 && storeProductId == id && specialOfferData is not null)
-            Singleton<PlayerManagerImpl>.instance?.SetSpecialOfferToCurrentPlayer(specialOfferData.id, PlayerSpecialOfferState.Bought, true);
+            PlayerManager.instance?.SetSpecialOfferToCurrentPlayer(specialOfferData.id, PlayerSpecialOfferState.Bought, true);
     }
 }

@@ -38,7 +38,7 @@ public class StoreUIController : UIScreenController
     protected override void LoadControllers()
     {
         base.LoadControllers();
-        _playerData = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
+        _playerData = PlayerManager.instance?.GetCurrentPlayerData();
     }
 
     protected override void InitControllers()

@@ -207,7 +207,7 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void TheZoneComesFromThePlayersPlaceUnlessForced()
     {
-        Singleton<PlayerManagerImpl>.instance!.CurrentPlaceId = "place1";
+        PlayerManager.instance!.CurrentPlaceId = "place1";
         _sound.PlaceZone = id => id == "place1" ? "Tokyo" : null;
         _sound.Init(false);
         Assert.Equal("Tokyo", _sound.state);

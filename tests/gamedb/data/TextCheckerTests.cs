@@ -56,6 +56,7 @@ public sealed partial class TextCheckerTests : IDisposable
         { "a goal description without text", "Texts[LABELTEXT_WC_NOWHERE]: no English text in localization/en.json (WinCondition[clean_board].description)" },
         { "a tutorial text without text", "Texts[LABELTEXT_TUTORIAL_NOWHERE]: no English text in localization/en.json (LevelTutorial[Level_0001].tutorialText)" },
         { "a booster name that is no key", "Texts[Butterflies]: no English text in localization/en.json (Booster[Booster5Butterflies].gameName)" },
+        { "a product name that is no key", "Texts[Moves]: no English text in localization/en.json (Product[p_move].gameName)" },
         { "a code key without text", "Texts[LABELTEXT_FROM_CODE]: no English text in localization/en.json (named by code)" },
         { "no English file", "Texts: no English texts at localization/en.json" },
         { "a loading tip without a key", "Tip[tip_aim].text: no text key; the game would show an empty text" },
@@ -90,6 +91,9 @@ public sealed partial class TextCheckerTests : IDisposable
                 break;
             case "a booster name that is no key":
                 game = ShippedTexts.Edit(game, t => t["Booster"]!["Booster5Butterflies"]!["gameName"] = "Butterflies");
+                break;
+            case "a product name that is no key":
+                game = ShippedTexts.Edit(game, t => t["Product"]!["p_move"]!["gameName"] = "Moves");
                 break;
             case "a tutorial text without text":
                 game = ShippedTexts.Edit(game, t => t["LevelTutorial"]!["Level_0001"]!["tutorialText"] = "LABELTEXT_TUTORIAL_NOWHERE");

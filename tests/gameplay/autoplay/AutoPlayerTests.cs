@@ -60,7 +60,7 @@ public class AutoPlayerTests
         var player = new AutoPlayer(Contexts.sharedInstance);
         var state = Contexts.sharedInstance.gameState;
         AutoPlayResult? result = null;
-        var players = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        var players = Vantor.Taliq.PlayerManager.instance!;
         int Stock() => players.GetCurrentPlayerPowerUps()!.Single(p => p.powerUpId == "ExplosivePowerUp").amount;
         bool offered = false;
         Assert.True(host.StepUntil(() =>

@@ -136,7 +136,7 @@ public sealed class EffectTests : IDisposable
         meta.GameDBJson = new global::Platform.Resources.TextAsset("GameDB", ShippedTexts.Game);
         meta.LogicDBJson = new global::Platform.Resources.TextAsset("LogicDB", ShippedTexts.Logic);
         meta.Init(false);
-        var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        var player = Vantor.Taliq.PlayerManager.instance!;
         player.Init(true);
         player.AddPowerUpToCurrentPlayer("ExplosivePowerUp", 1, false);
         player.AddPowerUpToCurrentPlayer("DestroyLinePowerUp", 1, false);

@@ -44,7 +44,7 @@ public sealed class GameplayGameModeTests : IDisposable
 
         // The level asked for the player's record (its level, power-ups, HUD) only once the record was loaded.
         Assert.DoesNotContain(log.Messages(LogLevel.Warning), m => m.Contains("[PlayerManagerImpl]", StringComparison.Ordinal));
-        var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        var player = Vantor.Taliq.PlayerManager.instance!;
         Assert.NotNull(player.GetCurrentPlayerData());
         Assert.Equal("Level_0001", Contexts.sharedInstance.game.level.levelId);
 
@@ -141,7 +141,7 @@ public sealed class GameplayGameModeTests : IDisposable
         var game = Contexts.sharedInstance.game;
         Assert.Equal(0, game.GetGroup(GameMatcher.Cell).count);
         Assert.False(Contexts.sharedInstance.gameState.hasGameResult);
-        Assert.DoesNotContain(Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.GetCurrentPlayerLevels() ?? new(), r => r?.levelId == "Level_0001");
+        Assert.DoesNotContain(Vantor.Taliq.PlayerManager.instance!.GetCurrentPlayerLevels() ?? new(), r => r?.levelId == "Level_0001");
         var popUp = GameObject.FindObjectOfType<Vantor.Common.UI.LevelUnplayableUIPopUpController>();
         Assert.True(popUp is { IsShowed: true });
         Assert.Equal(mode.LevelLoadError, popUp!.Reason);
@@ -153,7 +153,7 @@ public sealed class GameplayGameModeTests : IDisposable
         _host.Engine.Scenes.Register(GameplayGameMode.MenuSceneIndex, "Menu", _ => { });
         string text = global::Platform.Resources.ContentRoot.Default.ReadText("levels/Level_0001.json")!;
         OpenLevel(l => l.RequestLevelText(text.Replace("\"amount\":10", "\"amount\":-3"), "broken.json"));
-        var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        var player = Vantor.Taliq.PlayerManager.instance!;
         int lives = player.GetCurrentPlayerState()!.lives;
         var popUp = GameObject.FindObjectOfType<Vantor.Common.UI.LevelUnplayableUIPopUpController>()!;
         Assert.Equal("Back to the menu", popUp.buttonText!.Value);

@@ -42,7 +42,7 @@ internal sealed class LevelFlowFixture : IDisposable
         meta.GameDBJson = new TextAsset("GameDB", ShippedTexts.Game);
         meta.LogicDBJson = new TextAsset("LogicDB", ShippedTexts.Logic);
         meta.Init(false);
-        Player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        Player = Vantor.Taliq.PlayerManager.instance!;
         Player.Init(true);
         var levels = Singleton<LevelManagerImpl>.instance!;
         levels.Init(true);

@@ -12,18 +12,27 @@ public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly int[] _statuses;
-    private readonly string[] _bodies;
+    private readonly byte[][] _bodies;
     private readonly List<string> _heads = new();
     private readonly CancellationTokenSource _stop = new();
+    private readonly List<TcpClient> _held = new();
+
+    /// <summary>How many of the first requests get no answer at all (their connections are held open until disposal).</summary>
+    public int Unanswered { get; init; }
 
     public LoopbackServer(string body, params int[] statuses) : this([body], statuses)
     {
     }
 
-    public LoopbackServer(string[] bodies, params int[] statuses)
+    public LoopbackServer(string[] bodies, params int[] statuses) : this(bodies.Select(Encoding.UTF8.GetBytes).ToArray(), statuses)
+    {
+    }
+
+    /// <summary>A server answering raw bytes (an image, say).</summary>
+    public LoopbackServer(byte[][] bodies, params int[] statuses)
     {
         _statuses = statuses.Length == 0 ? [200] : statuses;
-        _bodies = bodies.Length == 0 ? [""] : bodies;
+        _bodies = bodies.Length == 0 ? [[]] : bodies;
         _listener.Start();
         _ = Task.Run(ServeAsync);
     }
@@ -42,7 +51,8 @@ public sealed class LoopbackServer : IDisposable
             TcpClient client;
             try { client = await _listener.AcceptTcpClientAsync(_stop.Token); }
             catch (Exception) { return; }
-            using (client)
+            bool hold = false;
+            try
             {
                 var stream = client.GetStream();
                 var head = new StringBuilder();
@@ -54,17 +64,28 @@ public sealed class LoopbackServer : IDisposable
                     head.Append(Encoding.ASCII.GetString(buffer, 0, n));
                 }
                 int status;
-                string text;
+                byte[] body;
                 lock (_heads)
                 {
                     _heads.Add(head.ToString());
+                    hold = _heads.Count <= Unanswered;
                     status = _statuses[Math.Min(_heads.Count - 1, _statuses.Length - 1)];
-                    text = _bodies[Math.Min(_heads.Count - 1, _bodies.Length - 1)];
+                    body = _bodies[Math.Min(_heads.Count - 1, _bodies.Length - 1)];
                 }
-                var body = Encoding.UTF8.GetBytes(text);
+                if (hold)
+                {
+                    lock (_held)
+                        _held.Add(client);
+                    continue;
+                }
                 var answer = "HTTP/1.1 " + status + " X\r\nContent-Length: " + body.Length + "\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
                 await stream.WriteAsync(body);
+            }
+            finally
+            {
+                if (!hold)
+                    client.Dispose();
             }
         }
     }
@@ -73,5 +94,8 @@ public sealed class LoopbackServer : IDisposable
     {
         _stop.Cancel();
         _listener.Stop();
+        lock (_held)
+            foreach (var client in _held)
+                client.Dispose();
     }
 }

@@ -37,7 +37,7 @@ public sealed class ABTestGroupTests
             Players.Init(true);
         }
 
-        public PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+        public PlayerManagerImpl Players => PlayerManager.instance!;
         public RemoteConfigManagerImpl Remote => Singleton<RemoteConfigManagerImpl>.instance!;
 
         public void Dispose() => Host.Dispose();

@@ -14,7 +14,7 @@ internal static class OfferMenu
     {
         var host = MenuRun.Open(SplashScene.BuildIndex, e => e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1));
         Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         for (int n = 1; n <= won; n++)
             players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("0000", CultureInfo.InvariantCulture), 1000, 3, false);
         for (int n = 0; n < lost; n++)

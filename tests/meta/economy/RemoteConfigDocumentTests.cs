@@ -30,6 +30,44 @@ public sealed class RemoteConfigDocumentTests
     }
 
     [Fact]
+    public void TheTuningTextsAndThumbnailSectionsAreReadFromTheirShortKeysAndWrittenBackUnderThem()
+    {
+        const string text = """
+            {"g":{"gC":{"id":"remote","sTV":31.5,"sMAC":4,"sGP":false,"g":{"x":0,"y":-9.5,"z":0},"dZO":{"x":1,"y":2,"z":3},
+                        "pTEId":"fx_party","tRR":6,"bMMA":9,"mIe":false,"lSo":12,"sOEn":true,"aD":0.25,
+                        "sC":{"id":"score","mCS":10,"sM":2.5,"wCCS":500,"tIMMMx":7}}},
+             "loc":{"kLs":[{"k":"HELLO","dov":true,"en":"Hello","es":"Hola","gr":"Hallo","pt":"Ola","it":"Ciao","fr":"Salut"}]},
+             "t":{"t":[{"id":"banner_a","lid":"ui_banner","u":"https://cdn/a.png","e":"abc","dow":true}]}}
+            """;
+        var data = JsonSerializer.Deserialize<RemoteConfigData>(text, LevelJsonSerializer.Options)!;
+        AssertSections(data);
+        // The manager saves the document in force in this form: the copy read back holds the same values.
+        AssertSections(JsonSerializer.Deserialize<RemoteConfigData>(JsonSerializer.Serialize(data, LevelJsonSerializer.Options), LevelJsonSerializer.Options)!);
+
+        var bare = JsonSerializer.Deserialize<RemoteConfigData>("""{"g":{"gC":{}}}""", LevelJsonSerializer.Options)!;
+        var defaults = new GameConfigData();
+        Assert.Equal((defaults.showGoalsPopUp, defaults.goalsPopUpTime, defaults.tileReboundRange, 1f),
+            (bare.game!.gameConfig!.showGoalsPopUp, bare.game.gameConfig.goalsPopUpTime, bare.game.gameConfig.tileReboundRange, bare.game.gameConfig.scoreConfig.scoreMultiplier));
+        Assert.Null(JsonSerializer.Deserialize<RemoteConfigData>("{}", LevelJsonSerializer.Options)!.game);
+
+        static void AssertSections(RemoteConfigData data)
+        {
+            var tuning = data.game!.gameConfig!;
+            Assert.Equal(("remote", 31.5f, 4, false), (tuning.id, tuning.shooterTileVelocity, tuning.shooterMaxAimCollisions, tuning.showGoalsPopUp));
+            Assert.Equal((new System.Numerics.Vector3(0, -9.5f, 0), new System.Numerics.Vector3(1, 2, 3)), (tuning.gravity, tuning.deadZoneOffset));
+            Assert.Equal(("fx_party", 6, 9, false, 12, true, 0.25f),
+                (tuning.partyTimeEffectId, tuning.tileReboundRange, tuning.bigMatchMinAmount, tuning.missionsEnabled, tuning.levelToUnlockSpecialOffers, tuning.specialOfferEnable, tuning.aimDelay));
+            Assert.Equal(("score", 10f, 2.5f, 500f, 7f),
+                (tuning.scoreConfig.id, tuning.scoreConfig.matchConsumedScore, tuning.scoreConfig.scoreMultiplier, tuning.scoreConfig.winConditionCompletedScore, tuning.scoreConfig.tileIsolatedMatchedMultiplierMax));
+            var key = Assert.Single(data.remoteLocalization!.keys!);
+            Assert.Equal(("HELLO", true, "Hello", "Hola", "Hallo", "Ola", "Ciao", "Salut"),
+                (key.key, key.dontOverrideKey, key.english, key.spanish, key.german, key.portuguese, key.italian, key.french));
+            var thumb = data.thumbnails!.GetThumbnailData("banner_a")!;
+            Assert.Equal(("ui_banner", "https://cdn/a.png", "abc", true), (thumb.localId, thumb.url, thumb.eTag, thumb.dontOverride));
+        }
+    }
+
+    [Fact]
     public void TheShippedDocumentHasItsVersion()
     {
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", RemoteConfigManagerImpl.ShippedPath));

@@ -28,7 +28,7 @@ public sealed class RemoteConfigDownloadTests
             data.LogicDBJson = new TextAsset("LogicDB", ShippedTexts.Logic);
             data.Init(false);
             Singleton<Vantor.Korv.DataManagerImpl>.instance!.Init(true);
-            Singleton<PlayerManagerImpl>.instance!.Init(true);
+            PlayerManager.instance!.Init(true);
             void On(Action<Action<RemoteConfigData>> add, Action<Action<RemoteConfigData>> remove, string name) =>
                 _subscriptions.Add(Subscription.To<RemoteConfigData>(Host.Engine, h => add(h), h => remove(h), d => Heard.Add(name + " " + d.version)));
             On(h => RemoteConfigManagerImpl.OnLocalDataLoaded += h, h => RemoteConfigManagerImpl.OnLocalDataLoaded -= h, "local");
@@ -107,7 +107,7 @@ public sealed class RemoteConfigDownloadTests
         Assert.True(start.StepUntilLoaded());
         // The group file's address is the document's own; this server answers every address with its next text.
         Assert.Equal("B", start.Remote.GetRemoteconfigId());
-        Assert.Equal("T:B", string.Join(",", Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!.abTest!.groups!.Select(g => g.testId + ":" + g.groupId)));
+        Assert.Equal("T:B", string.Join(",", PlayerManager.instance!.GetCurrentPlayerData()!.abTest!.groups!.Select(g => g.testId + ":" + g.groupId)));
     }
 
     [Fact]

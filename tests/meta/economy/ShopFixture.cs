@@ -31,7 +31,7 @@ internal sealed class ShopFixture : IDisposable
         data.GameDBJson = new TextAsset("GameDB", ShippedTexts.Game);
         data.LogicDBJson = new TextAsset("LogicDB", ShippedTexts.Logic);
         data.Init(false);
-        Singleton<PlayerManagerImpl>.instance!.Init(true);
+        PlayerManager.instance!.Init(true);
         Store = Singleton<StoreManagerImpl>.instance!;
         Store.Init(true);
         if (sandbox)
@@ -50,7 +50,7 @@ internal sealed class ShopFixture : IDisposable
     public StoreManagerImpl Store { get; }
     public ShopManagerImpl Shop { get; }
 
-    public int Coins => Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!.economy!.softCoins;
+    public int Coins => PlayerManager.instance!.GetCurrentPlayerData()!.economy!.softCoins;
 
     /// <summary>Buys the product through the store and steps until the sandbox's card asks.</summary>
     public SandboxPurchaseCard BuyUntilAsked(string productId)

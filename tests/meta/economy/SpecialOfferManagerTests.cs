@@ -23,14 +23,14 @@ public sealed class SpecialOfferManagerTests
 
     private static void Win(int levels)
     {
-        var player = Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+        var player = PlayerManager.instance!.GetCurrentPlayerData()!;
         for (int i = 1; i <= levels; i++)
             player.levels!.Add(new PlayerLevelData { levelId = "Level_" + i.ToString("D4", CultureInfo.InvariantCulture), isCompleted = true });
     }
 
     private static SpecialOfferManagerImpl Offers => Singleton<SpecialOfferManagerImpl>.instance!;
 
-    private static PlayerSpecialOfferData Record => Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerSpecialoffers()!;
+    private static PlayerSpecialOfferData Record => PlayerManager.instance!.GetCurrentPlayerSpecialoffers()!;
 
     /// <summary>A table offer (the player record knows it) with the test's window, dates and tiers.</summary>
     private static SpecialOfferData Offer(string minLevel = "", string maxLevel = "", long start = 0, long end = 0, PlayerOfferTiers[]? tiers = null,
@@ -160,7 +160,7 @@ public sealed class SpecialOfferManagerTests
         var entry = Assert.Single(popUp.specialOfferController!.placed);
         Assert.Equal("so_welcomepack_001", entry.specialOfferData!.id);
         Assert.Equal(PlayerSpecialOfferState.Shown, Record.specialOffers!.Single(s => s.specialOfferId == "so_welcomepack_001").state);
-        var player = Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+        var player = PlayerManager.instance!.GetCurrentPlayerData()!;
         int bombs = player.boosters!.Single(b => b.boosterId == "Booster5Explosives").amount;
 
         entry.buyButton!.Purchase();

@@ -36,7 +36,7 @@ public sealed class VideoRewardManagerTests
             Network.Outcome = outcome;
             Player = new PlayerFixture(game ?? Game());
             AdNetwork.Install(Player.Host.Engine, Network);
-            Videos = Singleton<VideoRewardManagerImpl>.instance!;
+            Videos = VideoRewardManager.instance!;
             Videos.Init(true);
             _complete = global::Platform.Core.Subscription.To<string>(Player.Host.Engine, h => VideoRewardManagerImpl.OnVideoRewardComplete += h,
                 h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, Completed.Add);

@@ -77,7 +77,7 @@ public sealed class LoginPopUpSceneTests
         host.Press(ShownFailure()!.GameObject, "Ok");
         host.StepFrames(30);
 
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         var local = players.GetCurrentPlayerData()!;
         var cloud = local.Clone();
         cloud.economy!.softCoins = 4321;

@@ -20,7 +20,7 @@ internal sealed class PlayerFixture : IDisposable
         Data.GameDBJson = new TextAsset("GameDB", gameText ?? ShippedTexts.Game);
         Data.LogicDBJson = new TextAsset("LogicDB", ShippedTexts.Logic);
         Data.Init(false);
-        Manager = Singleton<PlayerManagerImpl>.instance!;
+        Manager = PlayerManager.instance!;
         if (init)
             Manager.Init(true);
     }

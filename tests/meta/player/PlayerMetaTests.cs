@@ -183,7 +183,7 @@ public class PlayerMetaTests
     private sealed class EventWorld : PlayerWorld
     {
         public readonly List<int> Scores = new();
-        public override void SyncPlayerEvents(PlayerData player) => Vantor.Singleton<PlayerManagerImpl>.instance!.AddEvent(player, "ev1", false);
+        public override void SyncPlayerEvents(PlayerData player) => PlayerManager.instance!.AddEvent(player, "ev1", false);
         public override void SubmitScoreAmount(int amount) => Scores.Add(amount);
         public override (string start, string end) GetThreeStarsEventDates() => ("2026-03-01", "2026-03-20");
         public override List<PlayerThreeStarsEventData.ThreeStarsEventLevel> GenerateSelectedLevels(bool online) => [new() { levelId = "Level_0001" }];

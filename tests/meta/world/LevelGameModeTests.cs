@@ -69,7 +69,7 @@ public sealed class LevelGameModeTests
         host.Press(Shown<LevelInfoUIPopUpController>()!.GameObject, "Play");
         var player = new AutoPlayer(Contexts.sharedInstance);
         Assert.True(host.StepUntil(() => { player.Update(); return Shown<WinLevelUIPopUpController>() is not null; }, 60 * 60 * 3));
-        Assert.Equal("Level_0002", Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.GetCurrentPlayerProgression()!.currentLevelId);
+        Assert.Equal("Level_0002", Vantor.Taliq.PlayerManager.instance!.GetCurrentPlayerProgression()!.currentLevelId);
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("no more levels", StringComparison.Ordinal));
         var hud = HUDUIController.Find()!;
         Assert.False(hud.pauseButton!.GameObject.ActiveSelf);

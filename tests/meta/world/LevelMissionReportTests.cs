@@ -41,14 +41,14 @@ public sealed class LevelMissionReportTests
         data.GameDBJson = new TextAsset("GameDB", Game());
         data.LogicDBJson = new TextAsset("LogicDB", ShippedTexts.Logic);
         data.Init(true);
-        Singleton<PlayerManagerImpl>.instance!.Init(false);
+        PlayerManager.instance!.Init(false);
         Singleton<MetaMissionManagerImpl>.instance!.Init(true);
     }
 
     private static PlayerMetaMissionData Hold(string missionId)
     {
         var record = new PlayerMetaMissionData { id = missionId, tierId = missionId };
-        Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!.missions!.metaMissions!.Add(record);
+        PlayerManager.instance!.GetCurrentPlayerData()!.missions!.metaMissions!.Add(record);
         return record;
     }
 
@@ -113,7 +113,7 @@ public sealed class LevelMissionReportTests
         UseMissionData();
         var powerUps = Hold("Use_PowerUps_3");
         var boosters = Hold("Use_Boosters_3");
-        Singleton<PlayerManagerImpl>.instance!.AddPowerUpToCurrentPlayer(PowerUpId, 3, false);
+        PlayerManager.instance!.AddPowerUpToCurrentPlayer(PowerUpId, 3, false);
         Tests.gameplay.shooter.powerups.PowerUpStockTests.ShootPowerUp(attaches, levelGivesIt);
 
         Assert.Equal(progress, powerUps.tokenProgression);

@@ -13,7 +13,7 @@ public sealed class MapManagerTests
     private static MapManagerImpl Open()
     {
         Singleton<DataManagerImpl>.instance!.Init(false);
-        Singleton<PlayerManagerImpl>.instance!.Init(false);
+        PlayerManager.instance!.Init(false);
         var maps = Singleton<MapManagerImpl>.instance!;
         maps.Init(true);
         // Level 2 is listed in two places: the later one counts.
@@ -67,7 +67,7 @@ public sealed class MapManagerTests
     {
         using var host = new HeadlessHost();
         var maps = Open();
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         for (int n = 1; n <= completed; n++)
             players.AddLevelCompletedToCurrentPlayer(Id(n), 100, 1, false);
 

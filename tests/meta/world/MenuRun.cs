@@ -45,7 +45,7 @@ internal static class MenuRun
         preferences.SetString(WhatsNewPhaseLogicSystem.PREF_WHATS_NEW_VERSION, ApplicationVersion.Shipped);
         before?.Invoke(host.Engine);
         SplashSkip.LoadScene(host.Engine, MenuScene.BuildIndex);
-        var players = Vantor.Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         for (int n = 1; n <= completed; n++)
             players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("0000"), 1000 + n, 2, n == completed);
         return host;

@@ -61,8 +61,8 @@ public sealed class MenuSceneTests
     public void TheCooksTextForTheCurrentLevelIsSaidOncePerDevice()
     {
         using var host = OpenMenu();
-        Singleton<PlayerManagerImpl>.instance!.AddLevelCompletedToCurrentPlayer("Level_0001", 1000, 3, true);
-        Assert.Equal("Level_0002", Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerCurrentLevelId());
+        PlayerManager.instance!.AddLevelCompletedToCurrentPlayer("Level_0001", 1000, 3, true);
+        Assert.Equal("Level_0002", PlayerManager.instance!.GetCurrentPlayerCurrentLevelId());
         using var log = Log.Capture();
         for (int run = 0; run < 2; run++)
         {
@@ -105,7 +105,7 @@ public sealed class MenuSceneTests
         var preferences = host.Engine.Preferences;
         preferences.SetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, kind);
         preferences.SetString(GameplayGameMode.PREF_START_LEVEL_TIME, time);
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         int lives = players.GetCurrentPlayerState()!.lives;
 
         using var log = Log.Capture();

@@ -18,7 +18,7 @@ public sealed class MenuVideoTests
     {
         using var host = MenuRun.Open(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         for (int i = 1; i <= played; i++)
             players.AddLevelCompletedToCurrentPlayer("Level_" + i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), 1000, 2, i == played);
         var home = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuController!;

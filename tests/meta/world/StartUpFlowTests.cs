@@ -83,7 +83,7 @@ public sealed class StartUpFlowTests
     public void APlayerWhoReachedTheMenuGoesFromTheSplashToTheMenuAndFromItsPlayIntoTheLevel()
     {
         using var host = OpenSplash(e => e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         players.AddLevelCompletedToCurrentPlayer("Level_0001", 1000, 3, false);
         players.AddLevelCompletedToCurrentPlayer("Level_0002", 1000, 2, true);
         host.Press(Splash().welcomePopUp!.GameObject, "Play");
@@ -118,7 +118,7 @@ public sealed class StartUpFlowTests
     public void APlayerWhoCompletedALevelButNeverReachedTheMenuGoesToTheMenu()
     {
         using var host = OpenSplash();
-        Singleton<PlayerManagerImpl>.instance!.AddLevelCompletedToCurrentPlayer("Level_0001", 1000, 3, true);
+        PlayerManager.instance!.AddLevelCompletedToCurrentPlayer("Level_0001", 1000, 3, true);
         host.Press(Splash().welcomePopUp!.GameObject, "Play");
         // The welcome screen writes 1 on its way; the menu writes it again when it starts.
         Assert.Equal(1, host.Engine.Preferences.GetInt(SplashGameMode.PREF_USER_FIRST_TIME, -1));

@@ -86,7 +86,7 @@ public sealed class DebugScreenTests
             data.GameDBJson = new TextAsset("GameDB", Tests.gamedb.data.ShippedTexts.Game);
             data.LogicDBJson = new TextAsset("LogicDB", Tests.gamedb.data.ShippedTexts.Logic);
             data.Init(false);
-            Manager = Singleton<PlayerManagerImpl>.instance!;
+            Manager = PlayerManager.instance!;
             Manager.Init(true);
         }
 

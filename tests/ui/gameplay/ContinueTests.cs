@@ -18,7 +18,7 @@ public sealed class ContinueTests
         var host = LevelSceneRun.Open("Level_0001", text => System.Text.RegularExpressions.Regex.Replace(text,
             "\"lC\":\\[\\{\"id\":\"moves\",\"amount\":\\d+\\}\\]", "\"lC\":[{\"id\":\"moves\",\"amount\":1}]"));
         if (coins >= 0)
-            Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerEconomy()!.softCoins = coins;
+            PlayerManager.instance!.GetCurrentPlayerEconomy()!.softCoins = coins;
         var contexts = Contexts.sharedInstance;
         Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(contexts.gameState) == "WaitForMove", 600));
         var target = contexts.game.shooterEntity.position.value + new Vector3(0.3f, 8f, 0f);
@@ -32,7 +32,7 @@ public sealed class ContinueTests
     private static T? Shown<T>() where T : UIPopUpController =>
         GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
 
-    private static int Coins => Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerEconomy()!.softCoins;
+    private static int Coins => PlayerManager.instance!.GetCurrentPlayerEconomy()!.softCoins;
 
     private static bool WaitingForMove => PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) == "WaitForMove";
 
@@ -87,7 +87,7 @@ public sealed class ContinueTests
     public void ALevelLostAfterTheDeclinedContinueCostsOneLifeAlsoThroughTheLosePopupsRetry()
     {
         using var host = LoseTheLastMove();
-        var lives = Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerState()!;
+        var lives = PlayerManager.instance!.GetCurrentPlayerState()!;
         Assert.Equal(5, lives.lives);
         Shown<ContinueLoseUIPopUpController>()!.Continue();
         Assert.True(host.StepUntil(() => Shown<LoseLevelUIPopUpController>() is not null, 1200), "The lose popup never showed.");
@@ -134,13 +134,14 @@ public sealed class ContinueTests
                 new ProductContentData { productId = "p_move", amount = 3 },
                 new ProductContentData { productId = "p_hardCoin", amount = 100 },
                 new ProductContentData { productId = "p_move", amount = 7 },
+                new ProductContentData { productId = "p_move", amount = 1 },
             ],
         });
 
         widget.Init(true);
-        Assert.Equal(["3 Moves", "7 Moves"], widget.Items.Select(i => i.nameText!.Value));
+        Assert.Equal(["3 Moves", "7 Moves", "1 Move"], widget.Items.Select(i => i.nameText!.Value));
         // Initialising again leaves only the new items.
         widget.Init(true);
-        Assert.Equal(2, widget.Items.Count());
+        Assert.Equal(3, widget.Items.Count());
     }
 }

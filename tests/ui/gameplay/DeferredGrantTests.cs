@@ -22,7 +22,7 @@ public sealed class DeferredGrantTests
             PurchasingStore.Install(engine, sandbox);
         });
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         var popUps = Singleton<PopUpManagerImpl>.instance!;
         var info = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuTopController!.playerInfoUIController!;
         int coins = players.GetCurrentPlayerData()!.economy!.softCoins;

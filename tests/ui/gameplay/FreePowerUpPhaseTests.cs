@@ -19,7 +19,7 @@ public sealed class FreePowerUpPhaseTests
 
     private static string Phase() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id ?? "";
 
-    private static Vantor.Taliq.PlayerManagerImpl Players => Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+    private static Vantor.Taliq.PlayerManagerImpl Players => Vantor.Taliq.PlayerManager.instance!;
 
     private static int Stock(string id) => Players.GetPlayerPowerUp(Players.currentPlayerId, id)!.amount;
 

@@ -73,7 +73,7 @@ public sealed class LevelPlayPopUpTests
         using var host = OpenWaitingForMove();
         var steps = new List<string>();
         PopUpServices.TrackFTUEInteraction = steps.Add;
-        var players = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        var players = Vantor.Taliq.PlayerManager.instance!;
         var record = players.GetCurrentPlayerLevelData("Level_0001");
         if (record is null)
         {

@@ -35,7 +35,7 @@ public sealed class LevelShopTests
     private static BoosterUIController Booster(string id) =>
         Shown<LevelInfoUIPopUpController>()!.boosterListUIController!.boosters.Single(b => b.boosterId == id);
 
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static int Stock(string id) => Players.GetPlayerBooster(Players.currentPlayerId, id)!.amount;
 

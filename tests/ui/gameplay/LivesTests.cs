@@ -10,9 +10,9 @@ namespace Tests.ui.gameplay;
 /// <summary>Lives before a level: the info popup's play needs one, the fill-lives popup sells them.</summary>
 public sealed class LivesTests
 {
-    private static PlayerStateData State => Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerState()!;
+    private static PlayerStateData State => PlayerManager.instance!.GetCurrentPlayerState()!;
 
-    private static int SoftCoins => Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!.economy!.softCoins;
+    private static int SoftCoins => PlayerManager.instance!.GetCurrentPlayerData()!.economy!.softCoins;
 
     [Fact]
     public void ANewPlayerHasLivesToPlayWithAndEachLostLevelCostsOne()
@@ -23,7 +23,7 @@ public sealed class LivesTests
         Assert.True(State.timeBetweenLives > 0);
 
         HUDUIController.Find()!.Lose();
-        Singleton<PlayerManagerImpl>.instance!.AddLevelFailedToCurrentPlayer("Level_0001", 0, 0, true, true);
+        PlayerManager.instance!.AddLevelFailedToCurrentPlayer("Level_0001", 0, 0, true, true);
         Assert.Equal(4, State.lives);
     }
 
@@ -32,7 +32,7 @@ public sealed class LivesTests
     {
         using var host = OpenWithInfo();
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
-        Singleton<PlayerManagerImpl>.instance!.RemoveLivesFromCurrentPlayer(5, true, 0);
+        PlayerManager.instance!.RemoveLivesFromCurrentPlayer(5, true, 0);
         Assert.Equal(0, State.lives);
         int coins = SoftCoins;
 
@@ -67,7 +67,7 @@ public sealed class LivesTests
     {
         using var host = Tests.meta.world.MenuRun.Open(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(Tests.meta.world.MenuRun.MenuRests, 600));
-        Singleton<PlayerManagerImpl>.instance!.RemoveLivesFromCurrentPlayer(5, true, 0);
+        PlayerManager.instance!.RemoveLivesFromCurrentPlayer(5, true, 0);
         Tests.meta.world.MenuRun.Press(host, Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuController!.GameObject, "Play");
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 300));
         host.StepFrames(30);

@@ -77,7 +77,7 @@ public sealed class PauseAndSettingsTests
         Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == Vantor.Taliq.MenuScene.BuildIndex
             && Contexts.sharedInstance.gameState.hasMetagameGameMode, 900));
         Assert.False(Contexts.sharedInstance.gameState.hasGameplayGameMode);
-        Assert.Equal(1, Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.GetCurrentPlayerLevelData("Level_0001")?.timesPlayed);
+        Assert.Equal(1, Vantor.Taliq.PlayerManager.instance!.GetCurrentPlayerLevelData("Level_0001")?.timesPlayed);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class PauseAndSettingsTests
     {
         Singleton<DataManagerImpl>.instance!.Init(true);
         Singleton<Vantor.Taliq.DataManagerImpl>.instance!.Init(false);
-        Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.Init(false);
+        Vantor.Taliq.PlayerManager.instance!.Init(false);
         Singleton<LevelManagerImpl>.instance!.Init(true);
         Singleton<Vantor.Taliq.MapManagerImpl>.instance!.Init(true);
         var go = new GameObject("PlayButton");
@@ -163,7 +163,7 @@ public sealed class PauseAndSettingsTests
     {
         using var host = new HeadlessHost();
         var button = PlayButton();
-        var results = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.Results;
+        var results = Vantor.Taliq.PlayerManager.instance!.Results;
         results.isLevelCompleted = true;
         results.completedLevelId = "Level_0012";
         results.nextLevelId = "Level_0013";
@@ -207,7 +207,7 @@ public sealed class PauseAndSettingsTests
     {
         using var host = new HeadlessHost();
         var button = PlayButton();
-        var players = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        var players = Vantor.Taliq.PlayerManager.instance!;
         string last = Singleton<Vantor.Taliq.MapManagerImpl>.instance!.GetLastLevel(Vantor.Taliq.MapManagerImpl.DEFAULT_MAP)!.levelId;
         players.AddLevelCompletedToCurrentPlayer(last, 100, 3, false);
         players.Results.isLevelCompleted = false;

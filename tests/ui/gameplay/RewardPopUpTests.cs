@@ -61,6 +61,22 @@ public sealed class RewardPopUpTests
         Assert.True(RewardUIPopUpController.directOpen);
     }
 
+    [Theory]
+    [InlineData("p_boosterMoves", 1, "1 Extra-moves booster")]
+    [InlineData("p_boosterMoves", 3, "3 Extra-moves boosters")]
+    [InlineData("p_move", 1, "1 Move")]
+    [InlineData("p_powerUpExplosive", 2, "2 Bombs")]
+    [InlineData("p_softCoin", 100, "100 Coins")]
+    [InlineData("p_live", 0, "All Lives")]
+    public void AProductIsNamedWithItsAmountInTheNumberItIsGiven(string productId, int amount, string expected)
+    {
+        using var player = new PlayerFixture();
+        var store = Singleton<StoreManagerImpl>.instance!;
+        store.Init(true);
+
+        Assert.Equal(expected, ProductTexts.AmountAndName(amount, store.GetProductData(productId)!));
+    }
+
     [Fact]
     public void InsideALevelTheResultWaitsForItsButtonAndTheBackKeyDoesNothing()
     {
@@ -89,7 +105,7 @@ public sealed class RewardPopUpTests
     {
         using var host = MenuRun.Open(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        var player = Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+        var player = PlayerManager.instance!.GetCurrentPlayerData()!;
         double coins = player.economy!.softCoins;
         var store = Singleton<StoreManagerImpl>.instance!;
 
@@ -124,7 +140,7 @@ public sealed class RewardPopUpTests
         using var player = new PlayerFixture(DoublingGame());
         var network = new LocalAdNetwork { VideoSeconds = 1f, EndCardSeconds = 0.5f };
         AdNetwork.Install(player.Host.Engine, network);
-        var videos = Singleton<VideoRewardManagerImpl>.instance!;
+        var videos = VideoRewardManager.instance!;
         videos.Init(true);
         videos.configData!.enableVideoDoubleReward = true;
         string rewardId = JsonNode.Parse(ShippedTexts.Game)!["tables"]!["MetaReward"]!.AsObject().First().Key;

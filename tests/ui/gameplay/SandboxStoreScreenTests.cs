@@ -13,7 +13,7 @@ public sealed class SandboxStoreScreenTests
 {
     private static MainMenuButtonsUIController TabBar => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
 
-    private static PlayerData Player => Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+    private static PlayerData Player => PlayerManager.instance!.GetCurrentPlayerData()!;
 
     [Fact]
     public void ARealMoneyPackOfTheStoreTabIsBoughtOnTheTestCardAndShownInTheRewardPopup()

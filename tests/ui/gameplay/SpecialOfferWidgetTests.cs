@@ -92,7 +92,7 @@ public sealed class SpecialOfferWidgetTests
     public void AStoreOfferBoughtWithCoinsIsGrantedOnceAndAPlatformPurchaseOfItsBundleKeepsItBought()
     {
         using var host = OpenMenu();
-        var player = Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+        var player = PlayerManager.instance!.GetCurrentPlayerData()!;
         player.economy!.softCoins = 1000;
         host.Press(TabBar.GameObject, "StoreTab");
         host.StepFrames(10);

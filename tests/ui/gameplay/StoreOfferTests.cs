@@ -13,14 +13,14 @@ public sealed class StoreOfferTests
     internal static MainMenuButtonsUIController TabBar => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
 
     internal static PlayerSpecialOfferStateData State(string id) =>
-        Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerSpecialoffers()!.specialOffers!.Single(s => s.specialOfferId == id);
+        PlayerManager.instance!.GetCurrentPlayerSpecialoffers()!.specialOffers!.Single(s => s.specialOfferId == id);
 
     [Fact]
     public void TheStoreTabShowsItsOffersBelowThePacksAndAnOfferBoughtWithCoinsIsGranted()
     {
         using var host = MenuRun.Open(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        var player = Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+        var player = PlayerManager.instance!.GetCurrentPlayerData()!;
         player.economy!.softCoins = 1000;
         host.Press(TabBar.GameObject, "StoreTab");
         host.StepFrames(10);
@@ -53,6 +53,45 @@ public sealed class StoreOfferTests
     }
 
     [Fact]
+    public void AnOfferWithABannerShowsItOnceItIsDownloadedAndACachedFileThatIsNoImageIsDroppedForThePicture()
+    {
+        var banner = new global::Platform.Drawing.Texture2D(64, 24, "banner");
+        using var server = new Tests.kit.services.LoopbackServer([global::Platform.Art.PngEncoder.Encode(banner)]);
+        using var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        var offers = Singleton<SpecialOfferManagerImpl>.instance!;
+        offers.GetOfferplacementConfig("so_valuepack_001", Placement.Store)!.bannerUrl = server.Url + "/banners/value.png";
+        // The other offer's banner is in the cache already, but it is no image.
+        offers.GetOfferplacementConfig("so_bombpack_001", Placement.Store)!.bannerUrl = server.Url + "/banners/broken.png";
+        Directory.CreateDirectory(RemoteConfigManagerImpl.BANNER_FOLDER_PATH);
+        var broken = Path.Combine(RemoteConfigManagerImpl.BANNER_FOLDER_PATH, "broken.png");
+        File.WriteAllText(broken, "<html>not found</html>");
+        using var log = global::Platform.Diagnostics.Log.Capture();
+
+        host.Press(TabBar.GameObject, "StoreTab");
+        host.StepFrames(10);
+        var store = (StoreUIController)TabBar.storeController!;
+        var entry = store.specialOffersListUIController!.placed[0];
+        var picture = entry.banner!.Sprite;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (Singleton<RemoteConfigManagerImpl>.instance!.getTextureFromFileName("value.png") is null && wall.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            host.Step(0.02f);
+            Thread.Sleep(1);
+        }
+        StoreOffers.Refresh(store.specialOffersListUIController);
+
+        var shown = entry.banner.Sprite!;
+        Assert.NotSame(picture, shown);
+        Assert.Equal((64f, 24f, System.Numerics.Vector2.Zero), (shown.Rect.Width, shown.Rect.Height, shown.Pivot));
+        Assert.Single(server.Heads);
+        var oneTime = store.oneTimeOffersListUIController!.placed[0];
+        Assert.Same(picture!.Texture, oneTime.banner!.Sprite!.Texture);
+        Assert.False(File.Exists(broken));
+        Assert.True(log.Contains("broken.png is not shown"));
+    }
+
+    [Fact]
     public void AfterALostLevelTheLevelInfoOffersTheCycleOfferOnceUnderItsWindow()
     {
         using var host = Tests.meta.economy.OfferMenu.Open(won: 2, lost: 1);
@@ -72,7 +111,7 @@ public sealed class StoreOfferTests
         Assert.True(info.specialOfferController.GameObject.ActiveInHierarchy);
         Assert.True(info.window!.AnchoredPosition.Y > 0);
         // Showing it starts the cycle of lost levels again.
-        Assert.Equal(0, Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerSpecialoffers()!.levelLoseCycle);
+        Assert.Equal(0, PlayerManager.instance!.GetCurrentPlayerSpecialoffers()!.levelLoseCycle);
 
         info.ClosePopUp();
         host.StepFrames(60);

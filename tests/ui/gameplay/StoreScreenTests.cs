@@ -22,7 +22,7 @@ public sealed class StoreScreenTests
     {
         var host = MenuRun.Open(Vantor.Taliq.MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!.economy!.softCoins = coins;
+        PlayerManager.instance!.GetCurrentPlayerData()!.economy!.softCoins = coins;
         host.Press(TabBar.GameObject, "StoreTab");
         host.StepFrames(10);
         var store = (StoreUIController)TabBar.storeController!;
@@ -33,7 +33,7 @@ public sealed class StoreScreenTests
     private static ProductPackUIController Entry(StoreUIController store, string productId) =>
         store.productPackListUIController!.productPacks.Single(p => p.productPackId == productId);
 
-    private static PlayerData Player => Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!;
+    private static PlayerData Player => PlayerManager.instance!.GetCurrentPlayerData()!;
 
     private static int Booster(string id) => Player.boosters!.Single(b => b.boosterId == id).amount;
 
@@ -76,6 +76,9 @@ public sealed class StoreScreenTests
         var welcome = list.productPacks.Single(p => p.productPackId == "pp_iap_welcomepack_001");
         Assert.Equal(["+2000", "+2", "+2"], welcome.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
         Assert.Equal("2.99$", welcome.buyButtonUIController!.counterUIController!.counterText!.Value);
+        // The refill gives every missing life (its amount is 0): it says so rather than "+0".
+        var refill = list.productPacks.Single(p => p.productPackId == "pp_live");
+        Assert.Equal(["All"], refill.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
     }
 
     [Fact]
@@ -93,6 +96,27 @@ public sealed class StoreScreenTests
         host.StepFrames(10);
         Assert.False(store.GameObject.ActiveInHierarchy);
         Assert.True(TabBar.homeController.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheFreeCoinsPackIsOfferedOnlyOnceItsVideoMayBeShown()
+    {
+        var (host, store) = OpenStore();
+        using var _ = host;
+        // The store-coins video waits for three levels played: a new player is not offered it.
+        Assert.False(Entry(store, "pp_iap_coins1").GameObject.ActiveSelf);
+        Assert.True(Entry(store, "pp_iap_coins2").GameObject.ActiveSelf);
+        var levels = Player.levels!;
+        for (int i = 1; i <= 3; i++)
+            levels.Add(new PlayerLevelData { levelId = "Level_000" + i, isCompleted = true, stars = 1 });
+
+        host.Press(TabBar.GameObject, "StoreTab");
+        host.StepFrames(10);
+        host.Press(TabBar.GameObject, "StoreTab");
+        host.StepFrames(10);
+
+        Assert.True(store.GameObject.ActiveInHierarchy);
+        Assert.True(Entry(store, "pp_iap_coins1").GameObject.ActiveSelf);
     }
 
     [Fact]

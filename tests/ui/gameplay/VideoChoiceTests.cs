@@ -16,7 +16,7 @@ namespace Tests.ui.gameplay;
 /// <summary>The rewarded-video choices of the level's popups, played through the local ad network's video.</summary>
 public sealed class VideoChoiceTests
 {
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static LocalAdNetwork Network => (LocalAdNetwork)AdNetwork.Current;
 
@@ -74,7 +74,7 @@ public sealed class VideoChoiceTests
         Assert.Equal(1000, Players.GetCurrentPlayerEconomy()!.softCoins);
         Assert.Equal("pc_continue01", Singleton<ContinueManagerImpl>.instance!.GetCurrentContinueProductData()!.id);
         // One continue video per level: the next continue is bought with coins.
-        var videos = Singleton<VideoRewardManagerImpl>.instance!;
+        var videos = VideoRewardManager.instance!;
         Assert.False(videos.CanShowVideoReward(videos.GetContinueVideoRewardData()));
     }
 
@@ -104,7 +104,7 @@ public sealed class VideoChoiceTests
         Assert.False(win.videoButton!.Interactable);
         Assert.Equal(1, Players.GetCurrentPlayerData()!.videoRewards!.Single(v => v.videoRewardId == "OneStarEarn").timesPlayed);
         // A video the rules refuse opens the video-error popup over the level.
-        var videos = Singleton<VideoRewardManagerImpl>.instance!;
+        var videos = VideoRewardManager.instance!;
         videos.configData!.enableVideoAddStars = false;
         win.ShowAddStarsVideoReward();
         Assert.True(host.StepUntil(() => Shown<VideoErrorUIPopUpController>() is not null, 120));
@@ -121,7 +121,7 @@ public sealed class VideoChoiceTests
     {
         using var host = OpenWaitingForMove();
         HavePlayedALevel();
-        var videos = Singleton<VideoRewardManagerImpl>.instance!;
+        var videos = VideoRewardManager.instance!;
         videos.LevelLoosed();
         foreach (var booster in Players.GetCurrentPlayerBoosters()!)
             booster.isUnlocked = booster.boosterId == "Booster5Explosives";
@@ -211,7 +211,7 @@ public sealed class VideoChoiceTests
         });
         using var f = new PlayerFixture(game);
         Singleton<StoreManagerImpl>.instance!.Init(true);
-        Singleton<VideoRewardManagerImpl>.instance!.Init(true);
+        VideoRewardManager.instance!.Init(true);
         f.Host.StepFrames(5);
         var bought = new List<string>();
         using var purchases = Subscription.To<string>(f.Host.Engine, h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, bought.Add);

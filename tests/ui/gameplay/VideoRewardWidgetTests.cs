@@ -19,7 +19,7 @@ public sealed class VideoRewardWidgetTests
         using var f = new PlayerFixture(Game());
         var network = new LocalAdNetwork { VideoSeconds = 0.5f, EndCardSeconds = 0.1f };
         AdNetwork.Install(f.Host.Engine, network);
-        var videos = Singleton<VideoRewardManagerImpl>.instance!;
+        var videos = VideoRewardManager.instance!;
         videos.Init(true);
         f.Host.StepFrames(5);
         int collected = 0;

@@ -15,7 +15,7 @@ public sealed class TopBarTests
 
     private static PlayerInfoUIController Info => Mode.mainMenuTopController!.playerInfoUIController!;
 
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static string Shown(CounterUIController? counter) => counter!.counterText!.Value;
 

@@ -12,7 +12,7 @@ public partial class BoardManagerImpl
     /// when the configuration does not list the id.</summary>
     public GameObject? GetNewEditorGameTile(string? tileId)
     {
-        var entry = Singleton<EditorTileConfigManagerImpl>.instance?.GetEditorTileData(tileId);
+        var entry = EditorTileConfigManager.instance?.GetEditorTileData(tileId);
         if (entry == null)
             return null;
         GameObject tile;

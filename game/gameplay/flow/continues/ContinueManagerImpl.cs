@@ -24,7 +24,7 @@ public class ContinueManagerImpl : Common.Manager
     /// <summary>Whether the player has a record of the level; the player record by default. A new player has no
     /// records at all, which is not worth a warning on every level start.</summary>
     public Func<string, bool> hasPlayerLevel =
-        levelId => Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevels()?.Any(l => l?.levelId == levelId) == true;
+        levelId => PlayerManager.instance?.GetCurrentPlayerLevels()?.Any(l => l?.levelId == levelId) == true;
 
     protected override void LoadData() => InitContinueSets();
 

@@ -34,13 +34,13 @@ public partial class GameplayGameMode
     public virtual void ShowGoals()
     {
         string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
-        var kind = hasStory(levelId) ? PopUpType.StoryGoals : PopUpType.Goals;
+        var goals = hasStory(levelId) ? GoalsPopUpLayout.StoryRow : GoalsPopUpLayout.Row;
         // Initialised at every showing: a restarted or next level shows its own goals.
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(kind, null, false, false, true);
+        goals.Show(forceInit: true);
     }
 
     public virtual void ShowTutorial(LevelTutorialData data) =>
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Tutorial, data, false, false, true);
+        TutorialPopUpLayout.Row.Show(data, false, false, true);
 
     public virtual void ShowContinueLevel() { }
 
@@ -88,7 +88,7 @@ public partial class GameplayGameMode
             return;
         }
         isQuitingLevel = true;
-        string placeId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrenPlaceId() ?? "";
+        string placeId = PlayerManager.instance?.GetCurrentPlayerCurrenPlaceId() ?? "";
         if (placeId.Length > 0 && Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetPlaceData(placeId) is { zoneTrigger.Length: > 0 } place)
             Singleton<Common.SoundManagerImpl>.instance?.PlaySound(place.zoneTrigger);
         gameController.SwtichScene(MenuSceneIndex);
@@ -132,7 +132,7 @@ public partial class GameplayGameMode
     protected virtual void RecordQuitLevel()
     {
         string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
-        Singleton<PlayerManagerImpl>.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
+        PlayerManager.instance?.AddLevelFailedToCurrentPlayer(levelId, -1, -1, true, true);
     }
 
     /// <summary>The setup is over: the restart flag goes and the started notification is raised.</summary>

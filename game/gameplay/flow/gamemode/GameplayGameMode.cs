@@ -64,7 +64,7 @@ public partial class GameplayGameMode : Common.GameMode
         var meta = Singleton<Taliq.DataManagerImpl>.instance;
         Singleton<DataManagerImpl>.instance?.Init(true);
         meta?.Init(false);
-        Singleton<Taliq.PlayerManagerImpl>.instance?.Init(false);
+        Taliq.PlayerManager.instance?.Init(false);
     }
 
     /// <summary>The board, stage and character managers, with force.</summary>

@@ -7,7 +7,7 @@ namespace Vantor.Korv;
 /// </summary>
 public static class LevelNeighbours
 {
-    private static Vantor.Taliq.AnalyticsManagerImpl? Analytics => Vantor.Singleton<Vantor.Taliq.AnalyticsManagerImpl>.instance;
+    private static Vantor.Taliq.AnalyticsManagerImpl? Analytics => Vantor.Taliq.AnalyticsManager.instance;
 
     public static void TrackGameWin() => Analytics?.TrackGameWin();
 

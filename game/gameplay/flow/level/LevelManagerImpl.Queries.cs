@@ -38,7 +38,7 @@ public partial class LevelManagerImpl
     {
         if (string.IsNullOrEmpty(levelId))
             return false;
-        return Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevels()
+        return PlayerManager.instance?.GetCurrentPlayerLevels()
             ?.Any(l => l is not null && l.levelId == levelId && l.timesPlayed > 0 && l.isCompleted) == true;
     }
 
@@ -49,7 +49,7 @@ public partial class LevelManagerImpl
 
     public bool isLastLevelCompleted()
     {
-        var last = Singleton<PlayerManagerImpl>.instance?.GetLastCurrentPlayerLevelDataCompleted();
+        var last = PlayerManager.instance?.GetLastCurrentPlayerLevelDataCompleted();
         var lastOfMap = Singleton<MapManagerImpl>.instance?.GetLastLevel(MapManagerImpl.DEFAULT_MAP);
         return last is { isCompleted: true } && lastOfMap is not null && last.levelId == lastOfMap.levelId;
     }

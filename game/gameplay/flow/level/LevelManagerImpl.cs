@@ -220,7 +220,7 @@ public partial class LevelManagerImpl : Common.Manager
         bool inMenu = Engine.Current.Scenes.ActiveScene.Name.Contains("MetaGame", StringComparison.Ordinal);
         if (inMenu && currentLevel is { id.Length: > 0 })
         {
-            var last = Singleton<PlayerManagerImpl>.instance?.GetLastCurrentPlayerLevelDataCompleted();
+            var last = PlayerManager.instance?.GetLastCurrentPlayerLevelDataCompleted();
             if (last is null || last.levelId != currentLevel.id)
                 return currentLevel.id;
             string next = NextNumberedId(last.levelId);
@@ -229,7 +229,7 @@ public partial class LevelManagerImpl : Common.Manager
         if (!inMenu && currentLevel is { id.Length: > 0 })
             return currentLevel.id;
         var map = Singleton<MapManagerImpl>.instance;
-        string mapId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentMapId() ?? "";
+        string mapId = PlayerManager.instance?.GetCurrentPlayerCurrentMapId() ?? "";
         return map?.GetFirstLevel(mapId)?.levelId ?? "";
     }
 

@@ -45,7 +45,7 @@ public class BoosterManagerImpl : Manager
     /// asked. True when one was taken.</summary>
     public bool TakeChosen(IReadOnlyCollection<string>? levelBoosters, string freeBooster, bool saveEach)
     {
-        if (Singleton<Vantor.Taliq.BlackboardImpl>.instance?.transientData.meta is not { } meta || Singleton<Vantor.Taliq.PlayerManagerImpl>.instance is not { } players)
+        if (Singleton<Vantor.Taliq.BlackboardImpl>.instance?.transientData.meta is not { } meta || Vantor.Taliq.PlayerManager.instance is not { } players)
             return false;
         bool removed = false;
         foreach (var (chosen, type) in new[] { (meta.useBoosterButterfly, BoosterType.Butterfly), (meta.useBoosterExplosive, BoosterType.Explosive), (meta.useBoosterMoves, BoosterType.Moves) })

@@ -41,7 +41,7 @@ public sealed class PowerUpAttachedSystem : ReactiveSystem<GameEntity>
         var level = game.hasLevel && game.levelEntity.hasLevelConfig ? game.levelEntity.levelConfig : null;
         if (level?.powerUps is { } free && free.Contains(record.id))
             return;
-        Singleton<Vantor.Taliq.PlayerManagerImpl>.instance?.RemovePowerUpToCurrentPlayer(record.id, 1, true);
+        Vantor.Taliq.PlayerManager.instance?.RemovePowerUpToCurrentPlayer(record.id, 1, true);
         LevelAnalytics.TrackPowerUpUsed(record.id);
     }
 }

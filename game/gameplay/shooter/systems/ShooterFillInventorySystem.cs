@@ -56,7 +56,7 @@ public sealed class ShooterFillInventorySystem : ReactiveSystem<GameEntity>
                     addSingleTile(shooter, rule);
             }
             // The rewarded-video manager decides whether a mid-game interstitial shows (its preset's intervals).
-            Vantor.Singleton<Vantor.Taliq.VideoRewardManagerImpl>.instance?.ShowMidgameInterstitial();
+            Vantor.Taliq.VideoRewardManager.instance?.ShowMidgameInterstitial();
         }
         else if (normal > moves)
             removeInventoryTiles(inventory, normal - moves);

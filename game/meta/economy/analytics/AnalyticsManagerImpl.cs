@@ -82,7 +82,7 @@ public class AnalyticsManagerImpl : Common.Manager
     /// <summary>Counts the player's first-time-user step (not saved here), then reports it.</summary>
     public void TrackFTUEInteraction(string step)
     {
-        if (Singleton<PlayerManagerImpl>.instance is { } players)
+        if (PlayerManager.instance is { } players)
             players.AddPlayerFtueSteps(players.currentPlayerId, false);
         ForEach(c => c.TrackFTUEInteraction(step));
     }

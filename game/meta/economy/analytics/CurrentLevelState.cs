@@ -41,7 +41,7 @@ public class CurrentLevelState
 
     private static LevelManagerImpl? Levels => Singleton<LevelManagerImpl>.instance;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     private static StatsComponent? Stats => Contexts.sharedInstance.gameState?.statsEntity?.stats;
 

@@ -18,7 +18,7 @@ public class EconomyState
     /// <summary>The first refresh after a new record counts the whole balances as collected.</summary>
     public void UpdateEconomy()
     {
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         if (players?.GetCurrentPlayerState() is { } state)
         {
             float stored = lives;

@@ -5,7 +5,7 @@ public sealed class EngineAnalyticsService : IAnalyticsService
 {
     public EngineAnalyticsService(Contexts contexts) { }
 
-    private static AnalyticsManagerImpl? Analytics => Singleton<AnalyticsManagerImpl>.instance;
+    private static AnalyticsManagerImpl? Analytics => AnalyticsManager.instance;
 
     public void UpdateGameState() => Analytics?.UpdateGameState();
 

@@ -6,7 +6,7 @@ namespace Vantor.Taliq;
 
 public partial class FirebaseAnalyticsController
 {
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     /// <summary>What every event carries: the player's balances, the build, the place in the game, the
     /// configuration group and the meta missions.</summary>

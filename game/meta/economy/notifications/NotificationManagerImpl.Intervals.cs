@@ -6,7 +6,7 @@ namespace Vantor.Taliq;
 /// means the row is not planned.</summary>
 public partial class NotificationManagerImpl
 {
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     private static DateTime Now => WallClock.UtcNow;
 

@@ -16,7 +16,7 @@ public class SpecialOfferManagerImpl : Common.Manager
     public PlayerOfferTiers playerTier;
     public SpecialOfferConfigData? config;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     public override void Init(bool forceInit)
     {
@@ -153,12 +153,14 @@ public class SpecialOfferManagerImpl : Common.Manager
     public SpecialOfferData.SpecialOfferPlacementConfig? GetOfferplacementConfig(string offerId, Placement placement) =>
         GetSpecialOffer(offerId)?.placements.FirstOrDefault(p => p.placement == placement);
 
-    /// <summary>The atlas sprite of the placement's thumbnail. Banner pictures are not downloaded: the game
-    /// fetches nothing from the network.</summary>
+    /// <summary>The picture of the offer for a placement: its downloaded banner (from the banner cache; one not yet
+    /// cached is fetched for a later call), else the atlas sprite of the placement's thumbnail.</summary>
     public Platform.Drawing.Sprite? GetSpecialOfferImage(string offerId, Placement placement)
     {
         if (GetOfferplacementConfig(offerId, placement) is not { } config)
             return null;
+        if (!string.IsNullOrEmpty(config.bannerUrl) && Singleton<RemoteConfigManagerImpl>.instance?.GetBannerSprite(config.bannerUrl) is { } banner)
+            return banner;
         var thumbnail = config.thumbnailConfig;
         return string.IsNullOrEmpty(thumbnail.spriteId) ? null : Singleton<SpriteProviderImpl>.instance?.GetAtlasSprite(thumbnail.atlasId, thumbnail.spriteId);
     }

@@ -59,7 +59,7 @@ public partial class ShopManagerImpl : Common.Manager, IStoreListener
         InitializePurchasing();
     }
 
-    protected override void LoadData() => playerData = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
+    protected override void LoadData() => playerData = PlayerManager.instance?.GetCurrentPlayerData();
 
     public void InitializePurchasing()
     {

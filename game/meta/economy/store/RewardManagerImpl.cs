@@ -80,7 +80,7 @@ public class RewardManagerImpl : Common.Manager
     private static void Add(ProductRewardData? reward)
     {
         if (reward is not null)
-            Singleton<PlayerManagerImpl>.instance?.AddRewardToCurrentPlayer(reward, false);
+            PlayerManager.instance?.AddRewardToCurrentPlayer(reward, false);
     }
 
     /// <summary>Grants the reward's contents at once.</summary>

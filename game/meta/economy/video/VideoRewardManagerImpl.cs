@@ -46,7 +46,7 @@ public partial class VideoRewardManagerImpl : Manager
 
     protected static DataManagerImpl? Data => Singleton<DataManagerImpl>.instance;
 
-    protected static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    protected static PlayerManagerImpl? Players => PlayerManager.instance;
 
     /// <summary>The adapter's test switch (the developer menu's "videos fail").</summary>
     public bool testMode => adsManager?.TestFail ?? false;

@@ -23,7 +23,7 @@ public abstract class PlayerCheckerController : Controller
     protected override void LoadData()
     {
         base.LoadData();
-        _data = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
+        _data = PlayerManager.instance?.GetCurrentPlayerData();
     }
 
     protected override void BindEvents()

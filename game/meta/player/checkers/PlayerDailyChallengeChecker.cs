@@ -35,7 +35,7 @@ public class PlayerDailyChallengeChecker : PlayerCheckerController
 
     public override void Refresh()
     {
-        if (_data?.dailyChallenge is not { lastFreeTime: > 0 } challenge || Singleton<PlayerManagerImpl>.instance is not { } manager)
+        if (_data?.dailyChallenge is not { lastFreeTime: > 0 } challenge || PlayerManager.instance is not { } manager)
             return;
         if (currentPlayerDailyChallenge is null
             || (!string.IsNullOrEmpty(challenge.currentDailyChallengeConfigId) && challenge.currentDailyChallengeConfigId != currentPlayerDailyChallenge.id))

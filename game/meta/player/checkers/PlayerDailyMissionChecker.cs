@@ -51,7 +51,7 @@ public class PlayerDailyMissionChecker : PlayerCheckerController
         var today = WallClock.Now.Date;
         if (Stamps.FromTicks(quest.startedTimestamp) < today)
         {
-            Singleton<PlayerManagerImpl>.instance?.World.GenerateDailyQuestMission();
+            PlayerManager.instance?.World.GenerateDailyQuestMission();
             foreach (var callback in OnPlayerDailyMissionTimerReset.ToArray())
                 callback(_data);
             return;

@@ -25,7 +25,7 @@ public class PlayerDailyRewardChecker : PlayerCheckerController
             return;
         }
         var player = _data;
-        Singleton<PlayerManagerImpl>.instance?.ResetCurrentPlayerDailyRewards(true);
+        PlayerManager.instance?.ResetCurrentPlayerDailyRewards(true);
         OnPlayerDailyRewardReset?.Invoke(player);
     }
 }

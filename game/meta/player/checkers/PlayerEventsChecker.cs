@@ -25,7 +25,7 @@ public class PlayerEventsChecker : PlayerCheckerController
 
     public override void Refresh()
     {
-        if (_data is not { } player || Singleton<PlayerManagerImpl>.instance is not { } manager)
+        if (_data is not { } player || PlayerManager.instance is not { } manager)
             return;
         var now = WallClock.UtcNow;
         foreach (var entry in player.events?.ToArray() ?? [])

@@ -59,7 +59,7 @@ public class PlayerLivesChecker : PlayerCheckerController
                     // A stamp from a damaged save can be centuries old; more lives than that only fill up.
                     int count = (int)Math.Min(Math.Floor(quotient), MaxRefillAtOnce);
                     if (count >= 1)
-                        Singleton<PlayerManagerImpl>.instance?.AddLivesToCurrentPlayer(count, false, true);
+                        PlayerManager.instance?.AddLivesToCurrentPlayer(count, false, true);
                 }
                 reported = interval - elapsed;
                 if (reported <= 0 || _data.state!.hasInfiniteLives)
@@ -72,7 +72,7 @@ public class PlayerLivesChecker : PlayerCheckerController
         if (left > 0)
             NotifyOnPlayerInfiniteLivesTimerChanged(left);
         else
-            Singleton<PlayerManagerImpl>.instance?.EndInfiniteLivestoCurrentPlayer(false);
+            PlayerManager.instance?.EndInfiniteLivestoCurrentPlayer(false);
     }
 
     private int getTimeBetweenLivesInSeconds() => _data?.state?.timeBetweenLives ?? 0;

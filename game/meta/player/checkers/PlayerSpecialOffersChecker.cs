@@ -12,7 +12,7 @@ public class PlayerSpecialOffersChecker : PlayerCheckerController
 
     public override void Refresh()
     {
-        if (_data?.specialOffers?.specialOffers is not { Count: > 0 } offers || Singleton<PlayerManagerImpl>.instance is not { } manager)
+        if (_data?.specialOffers?.specialOffers is not { Count: > 0 } offers || PlayerManager.instance is not { } manager)
             return;
         var player = _data;
         var now = WallClock.UtcNow;

@@ -29,7 +29,7 @@ public class PlayerVideoRewardChecker : PlayerCheckerController
             }
             else
             {
-                Singleton<PlayerManagerImpl>.instance?.RestorePlayerVideoReward(entry.videoRewardId, false);
+                PlayerManager.instance?.RestorePlayerVideoReward(entry.videoRewardId, false);
                 OnPlayerVideoRewardTimeChanged?.Invoke(player, entry.videoRewardId);
             }
         }

@@ -30,7 +30,7 @@ public class AuthenticationManagerImpl : Manager
 
     private string LogTag => "[" + GetType().Name + "] ";
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
     private static RemoteDBManagerImpl? Remote => Singleton<RemoteDBManagerImpl>.instance;
     private static FacebookManager? Provider => Singleton<FacebookManager>.instance;
 

@@ -138,7 +138,7 @@ public class RemoteDBManagerImpl : Behaviour
             Debug.LogError(LogTag + "Unable to send player data: NULL player data.");
             return;
         }
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         var item = new RemoteUserData { id = GetUserId() ?? "" };
         long now = WallClock.Now.Ticks;
         item.updateTimestamp = now;
@@ -165,7 +165,7 @@ public class RemoteDBManagerImpl : Behaviour
             return;
         if (userData is null)
         {
-            SendPlayerData(Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData());
+            SendPlayerData(PlayerManager.instance?.GetCurrentPlayerData());
             return;
         }
         Debug.LogWarning(LogTag + "Controller SetUserData (" + userId + " -- " + userData + "): " + Now);

@@ -182,9 +182,9 @@ public partial class PlayerManagerImpl
 
     public void SaveCurrentPlayerData(bool syncRemote) => SavePlayerData(currentPlayerId, syncRemote);
 
-    public string? GetUserID() => Preferences.HasKey(PREF_USER_ID) ? Preferences.GetString(PREF_USER_ID) : null;
+    public string? GetUserID() => Preferences.HasKey(PlayerManager.PREF_USER_ID) ? Preferences.GetString(PlayerManager.PREF_USER_ID) : null;
 
-    public void SetUserID(string userId) => Preferences.SetString(PREF_USER_ID, userId ?? "");
+    public void SetUserID(string userId) => Preferences.SetString(PlayerManager.PREF_USER_ID, userId ?? "");
 
     public PlayerABTestData? GetPlayerABTestData(string playerId) => GetPlayerData(playerId)?.abTest;
 

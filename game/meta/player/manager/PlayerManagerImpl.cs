@@ -16,9 +16,6 @@ public partial class PlayerManagerImpl : Manager
     public const string LOCAL_PLAYER_DATA_FORMAT = "{0}_data";
     public const string PREF_NEED_TO_UPDATE_PLAYER = "pre_need_to_update_player";
 
-    /// <summary>Preference key of the signed-in social user's id.</summary>
-    public const string PREF_USER_ID = "pref_user_id";
-
     /// <summary>Suffix of the preference key under which a stored record that could not be read is kept.</summary>
     public const string UNREADABLE_DATA_SUFFIX = "_unreadable";
 

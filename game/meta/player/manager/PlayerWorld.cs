@@ -73,6 +73,11 @@ public class PlayerWorld
     public virtual void AddStarMetaReward() =>
         Singleton<MetaRewardManagerImpl>.instance?.AddMetaRewardToCurrentPlayer(MetaRewardSystem.Star, -1, MetaRewardType.Default);
 
+    /// <summary>Adds a random pending challenge reward to the current player, the reward of a completed place, which
+    /// the saga pays once the place's last recipe-completed popup has gone.</summary>
+    public virtual void AddPlaceCompletedMetaReward() =>
+        Singleton<MetaRewardManagerImpl>.instance?.AddMetaRewardToCurrentPlayer(MetaRewardSystem.Challenge, -1, MetaRewardType.Default);
+
     /// <summary>The member name of the offer's requirement type; null for an offer the game does not know.</summary>
     public virtual string? GetSpecialOfferRequeriment(string specialOfferId) =>
         Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GameDB is { } db && db.SpecialOfferTable.TryGetByKey(specialOfferId, out var row)
@@ -138,14 +143,14 @@ public class PlayerWorld
     /// <summary>Grants a store product (the store manager's grant) and saves when asked.</summary>
     public virtual void ApplyProduct(ProductData product, bool saveOnFinish) { }
 
-    public virtual void TrackSocialConnect(string socialPlatform) => Singleton<AnalyticsManagerImpl>.instance?.TrackSocialConnect(socialPlatform);
+    public virtual void TrackSocialConnect(string socialPlatform) => AnalyticsManager.instance?.TrackSocialConnect(socialPlatform);
 
     /// <summary>Restarts the menu game mode when one is current, so it shows the current record.</summary>
     public virtual void RestartMenu() { }
 
     /// <summary>A level was completed or failed: the rewarded videos count it for their spacing.</summary>
-    public virtual void LevelPlayed() => Singleton<VideoRewardManagerImpl>.instance?.LevelPlayed();
+    public virtual void LevelPlayed() => VideoRewardManager.instance?.LevelPlayed();
 
     /// <summary>A level was failed.</summary>
-    public virtual void LevelLoosed() => Singleton<VideoRewardManagerImpl>.instance?.LevelLoosed();
+    public virtual void LevelLoosed() => VideoRewardManager.instance?.LevelLoosed();
 }

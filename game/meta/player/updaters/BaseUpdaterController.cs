@@ -26,7 +26,7 @@ public partial class BaseUpdaterController : IUpdaterController
 
     public VersionUpdaterData.UpdaterData? Data => _data;
 
-    protected static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    protected static PlayerManagerImpl? Players => PlayerManager.instance;
 
     public virtual void Init(VersionUpdaterData.UpdaterData? data)
     {

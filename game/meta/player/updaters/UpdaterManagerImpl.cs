@@ -18,7 +18,7 @@ public partial class UpdaterManagerImpl : Manager
 
     private string LogTag => "[" + GetType().Name + "] ";
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     /// <summary>Serves the shipped registry; a tool or test may register another resolver after this.</summary>
     protected override void Awake()

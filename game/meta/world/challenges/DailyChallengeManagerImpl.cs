@@ -25,7 +25,7 @@ public class DailyChallengeManagerImpl : Common.Manager
     /// <summary>The log prefix; the messages bring their own closing bracket.</summary>
     private string LogTag => "[" + GetType().Name;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     protected override void LoadData()
     {

@@ -57,7 +57,7 @@ public partial class RemoteEventManagerImpl
         if (EventOnDate(entry, GameEventPreviousDays))
         {
             _activeGameEvents!.Add(record);
-            Singleton<PlayerManagerImpl>.instance?.AddCurrentPlayerEvent(record.id, false);
+            PlayerManager.instance?.AddCurrentPlayerEvent(record.id, false);
         }
     }
 

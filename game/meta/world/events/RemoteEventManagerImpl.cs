@@ -113,7 +113,7 @@ public partial class RemoteEventManagerImpl : Common.Manager
             return false;
         if (!(Singleton<RemoteConfigManagerImpl>.instance?.EventsEnable() ?? false) || !config.enable)
             return false;
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         int index = players?.GetPlayerCurrentLevelIndex(players.currentPlayerId) ?? 0;
         return index >= GetMinLevelToUnlockEvents();
     }
@@ -121,7 +121,7 @@ public partial class RemoteEventManagerImpl : Common.Manager
     /// <summary>Gives the player a record of every active streak event it lacks, without saving.</summary>
     public void SyncPlayerEvents(PlayerData player)
     {
-        if (GetActiveEvents() is not { } events || Singleton<PlayerManagerImpl>.instance is not { } players)
+        if (GetActiveEvents() is not { } events || PlayerManager.instance is not { } players)
             return;
         foreach (var gameEvent in events)
             if (players.GetPlayerEvent(player, gameEvent.id) is null)
@@ -136,7 +136,7 @@ public partial class RemoteEventManagerImpl : Common.Manager
         var run = new EventTransientData();
         if (blackboard is not null)
             blackboard.transientData.events = run;
-        Singleton<PlayerManagerImpl>.instance?.ResetCurrentPlayerEvent(gameEvent.id, true);
+        PlayerManager.instance?.ResetCurrentPlayerEvent(gameEvent.id, true);
         run.currentEvent = gameEvent;
         if (Singleton<Korv.LevelManagerImpl>.instance is { } levels)
             levels.currentLevel = GetEventNextLevelId(gameEvent);
@@ -148,7 +148,7 @@ public partial class RemoteEventManagerImpl : Common.Manager
     {
         if (eventData is null)
             return null;
-        var entry = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerEvent(eventData.id);
+        var entry = PlayerManager.instance?.GetCurrentPlayerEvent(eventData.id);
         if (entry is null)
             return null;
         int streak = entry.currentStreakLevels;

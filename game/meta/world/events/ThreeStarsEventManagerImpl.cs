@@ -50,7 +50,7 @@ public class ThreeStarsEventManagerImpl : Common.Manager
         Listen(h => IRemoteDBController.OnUsersFetchFailed += h, h => IRemoteDBController.OnUsersFetchFailed -= h, HandleUsersFetchFailed);
     }
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     public ThreeStarsGameEventData? GetActiveEvent() => Singleton<RemoteEventManagerImpl>.instance?.GetActiveThreeStarEvent();
 

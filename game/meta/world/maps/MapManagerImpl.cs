@@ -33,7 +33,7 @@ public class MapManagerImpl : Common.Manager
     /// <summary>The current player's map, or the default map's id when the player has none.</summary>
     public string? GetCurrentMapId()
     {
-        string? id = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentMapId();
+        string? id = PlayerManager.instance?.GetCurrentPlayerCurrentMapId();
         if (!string.IsNullOrEmpty(id))
             return id;
         return GetMapData(DEFAULT_MAP)?.id;
@@ -158,12 +158,12 @@ public class MapManagerImpl : Common.Manager
     /// <summary>The next level on the main map; without one, the level after the highest level number the player
     /// has completed, when the map has that many levels.</summary>
     public MapLevelData? GetDefaultMapNextLevel(string mapId, string levelId) =>
-        GetNextLevel(mapId, levelId) ?? AfterHighestCompleted(mapId, Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevels()?
+        GetNextLevel(mapId, levelId) ?? AfterHighestCompleted(mapId, PlayerManager.instance?.GetCurrentPlayerLevels()?
             .Where(l => l is { isCompleted: true }).Select(l => l!.levelId));
 
     /// <summary>The same on an extra map, from the player's record of that map; null without one.</summary>
     public MapLevelData? GetExtraMapNextLevel(string mapId, string levelId) =>
-        GetNextLevel(mapId, levelId) ?? (Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerExtraMapLevelsData(mapId) is { } record
+        GetNextLevel(mapId, levelId) ?? (PlayerManager.instance?.GetCurrentPlayerExtraMapLevelsData(mapId) is { } record
             ? AfterHighestCompleted(mapId, record.levels?.Where(l => l is { isCompleted: true }).Select(l => l!.levelId))
             : null);
 

@@ -45,11 +45,11 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
-        Singleton<AnalyticsManagerImpl>.instance?.Init(false);
+        AnalyticsManager.instance?.Init(false);
         Singleton<DataManagerImpl>.instance?.Init(true);
         Singleton<RemoteConfigManagerImpl>.instance?.Init(false);
         Singleton<LocalizationManagerImpl>.instance?.Init(false);
-        Singleton<PlayerManagerImpl>.instance?.Init(true);
+        PlayerManager.instance?.Init(true);
         Singleton<MapManagerImpl>.instance?.Init(true);
         Singleton<PlaceManagerImpl>.instance?.Init(true);
         Singleton<ItemManagerImpl>.instance?.Init(true);
@@ -62,7 +62,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<TipManagerImpl>.instance?.Init(false);
         Singleton<Common.SoundManagerImpl>.instance?.Init(false);
         Singleton<PopUpManagerImpl>.instance?.Init(false);
-        Singleton<VideoRewardManagerImpl>.instance?.Init(false);
+        VideoRewardManager.instance?.Init(false);
         Singleton<MetaMissionManagerImpl>.instance?.Init(true);
         Singleton<MissionManagerImpl>.instance?.Init(true);
         Singleton<SpecialOfferManagerImpl>.instance?.Init(true);
@@ -130,7 +130,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         if (levels != null)
             levels.currentLevel = level;
         string id = level?.id ?? "";
-        if (trackFirstPlay && Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevelData(id) is not { timesPlayed: > 0 })
+        if (trackFirstPlay && PlayerManager.instance?.GetCurrentPlayerLevelData(id) is not { timesPlayed: > 0 })
             PopUpServices.TrackFTUEInteraction?.Invoke("StartLevel" + id);
         // The level was chosen behind its info popup here: in the level scene it plays at once.
         HUDUIController.ShowLevelInfoOnStart = false;
@@ -195,7 +195,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
             Debug.LogWarning("[" + GetType().Name + "] The start time of the level left running, \"" + time + "\", is not a number.");
             stamp = 0;
         }
-        if (Singleton<PlayerManagerImpl>.instance is { } players)
+        if (PlayerManager.instance is { } players)
         {
             if (kind >= 2)
                 players.AddPlayerDailyChallengeLose(players.currentPlayerId, true, stamp);
@@ -250,7 +250,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     private IEnumerator showStarsCoroutine()
     {
         yield return new WaitForSeconds(1.5f);
-        if (Singleton<PlayerManagerImpl>.instance?.Results.isLevelCompleted ?? false)
+        if (PlayerManager.instance?.Results.isLevelCompleted ?? false)
             Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddStars, null, false, false, true);
     }
 
@@ -261,14 +261,14 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         if (!canShowRateApp)
             return;
         Engine.Current.Preferences.SetString(PREF_ASKED_ON_LEVEL, currentLevelId);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.RateApp, null, false, false, true);
+        RateAppPopUpLayout.Row.Show(forceInit: true);
     }
 
     public bool mustShowLevelInfo()
     {
         if (Engine.Current.Preferences.GetInt(PREF_SHOW_NEXT_LEVEL, 0) == 0)
             return false;
-        string id = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+        string id = PlayerManager.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
         return !(Singleton<Korv.LevelManagerImpl>.instance?.IsLevelCompleted(id) ?? false);
     }
 

@@ -23,7 +23,7 @@ public class MetaMissionManagerImpl : Common.Manager
 
     protected static DataManagerImpl? Data => Singleton<DataManagerImpl>.instance;
 
-    protected static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    protected static PlayerManagerImpl? Players => PlayerManager.instance;
 
     protected override void LoadControllers()
     {

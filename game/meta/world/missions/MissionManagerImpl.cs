@@ -59,7 +59,7 @@ public class MissionManagerImpl : Common.Manager
     public MissionStarData? GetStarMissionData(int index)
     {
         initMissionsData();
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         var current = players?.GetPlayerCurrentStarMission(players.currentPlayerId);
         if (current is not null && GetStarMissionData(current.missionId) is { } definition
             && (definition.repetitions == -1 || current.timesPlayed < definition.repetitions))

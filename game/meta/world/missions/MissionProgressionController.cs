@@ -9,7 +9,7 @@ namespace Vantor.Taliq;
 /// </summary>
 public abstract class MissionProgressionController : Behaviour
 {
-    protected static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    protected static PlayerManagerImpl? Players => PlayerManager.instance;
 
     protected override void OnEnable() => BindEvents();
 

@@ -38,7 +38,7 @@ public class EventGameplayGameMode : ChainedLevelGameMode
     {
         base.WinActions();
         if (Run?.currentEvent is { } gameEvent)
-            Singleton<PlayerManagerImpl>.instance?.AddCurrentPlayerCurrentEventProgression(gameEvent.id, true);
+            PlayerManager.instance?.AddCurrentPlayerCurrentEventProgression(gameEvent.id, true);
         MoveOnToNextLevel();
         isNextLevel = false;
     }

@@ -35,10 +35,10 @@ public class GameplayGameMode : Korv.GameplayGameMode
     {
         Singleton<RemoteConfigManagerImpl>.instance?.Init(false);
         base.InitControllers();
-        Singleton<PlayerManagerImpl>.instance?.Init(false);
+        PlayerManager.instance?.Init(false);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<ShopManagerImpl>.instance?.Init(false);
-        Singleton<VideoRewardManagerImpl>.instance?.Init(false);
+        VideoRewardManager.instance?.Init(false);
         Singleton<ContinueManagerImpl>.instance?.Init(true);
     }
 
@@ -50,7 +50,7 @@ public class GameplayGameMode : Korv.GameplayGameMode
         Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpDismissed += h, h => PopUpManagerImpl.OnPopUpDismissed -= h, p => HandleOnPopUpDismissed(p));
     }
 
-    public override List<string>? GetCurrentPlayerActivePowerUps() => Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerActivePowerUps();
+    public override List<string>? GetCurrentPlayerActivePowerUps() => PlayerManager.instance?.GetCurrentPlayerActivePowerUps();
 
     public override void Win()
     {

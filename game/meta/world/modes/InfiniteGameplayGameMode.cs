@@ -61,7 +61,7 @@ public class InfiniteGameplayGameMode : ChainedLevelGameMode
     /// <summary>Leaving the run counts as a lost run (a life goes).</summary>
     protected override void RecordQuitLevel()
     {
-        if (Singleton<PlayerManagerImpl>.instance is { } players)
+        if (PlayerManager.instance is { } players)
             players.AddPlayerDailyChallengeLose(players.currentPlayerId, true, 0);
     }
 

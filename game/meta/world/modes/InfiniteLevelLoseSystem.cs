@@ -14,7 +14,7 @@ public sealed class InfiniteLevelLoseSystem : ChainedLevelResultSystem
     protected override void Record(Korv.GameplayGameMode? mode)
     {
         mode?.Lose();
-        if (Singleton<PlayerManagerImpl>.instance is not { } players)
+        if (PlayerManager.instance is not { } players)
             return;
         if (mode is EventGameplayGameMode)
             players.RemoveLivesFromCurrentPlayer(1, true, 0);

@@ -13,7 +13,7 @@ public sealed class InfiniteLevelWinSystem : ChainedLevelResultSystem
 
     protected override void Record(Korv.GameplayGameMode? mode)
     {
-        if (mode is not EventGameplayGameMode && Singleton<PlayerManagerImpl>.instance is { } players)
+        if (mode is not EventGameplayGameMode && PlayerManager.instance is { } players)
             players.AddPlayerDailyChallengeWin(players.currentPlayerId, true);
         mode?.Win();
     }

@@ -23,7 +23,7 @@ public class SagaGameplayGameMode : ChainedLevelGameMode
 
     private static List<MapLevelData>? MapLevels => Singleton<MapManagerImpl>.instance?.GetAllMapLevels(Saga?.selectedMapId ?? "");
 
-    private static PlayerExtraMapLevelsData? Record => Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerExtraMapLevelsData(Saga?.selectedMapId ?? "");
+    private static PlayerExtraMapLevelsData? Record => PlayerManager.instance?.GetCurrentPlayerExtraMapLevelsData(Saga?.selectedMapId ?? "");
 
     /// <summary>True without a record of the map, without levels, or when every level of the map is completed.</summary>
     public bool isSagaCompleted()
@@ -57,7 +57,7 @@ public class SagaGameplayGameMode : ChainedLevelGameMode
     protected override void RecordQuitLevel()
     {
         string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
-        Singleton<PlayerManagerImpl>.instance?.AddExtraMapLevelToCurrentPlayer(Saga?.selectedMapId ?? "", levelId, false, true);
+        PlayerManager.instance?.AddExtraMapLevelToCurrentPlayer(Saga?.selectedMapId ?? "", levelId, false, true);
     }
 
     protected override bool IsLevelInfo(PopUpType kind) => kind is PopUpType.SagaLevelInfo or PopUpType.SagaLevelInfoOfferAndVideo;

@@ -14,7 +14,7 @@ public sealed class SagaLevelWinSystem : ChainedLevelResultSystem
     protected override void Record(Korv.GameplayGameMode? mode)
     {
         string levelId = LevelId();
-        Singleton<PlayerManagerImpl>.instance?.AddExtraMapLevelToCurrentPlayer(SagaLevels.SelectedMapId, levelId, true, true);
+        PlayerManager.instance?.AddExtraMapLevelToCurrentPlayer(SagaLevels.SelectedMapId, levelId, true, true);
         if (ScoreCode(levelId) is { } amount)
             LevelAnalytics.SubmitScoreReport(amount);
         mode?.Win();
@@ -36,7 +36,7 @@ public sealed class SagaLevelLoseSystem : ChainedLevelResultSystem
     protected override void Record(Korv.GameplayGameMode? mode)
     {
         mode?.Lose();
-        Singleton<PlayerManagerImpl>.instance?.AddExtraMapLevelToCurrentPlayer(SagaLevels.SelectedMapId, LevelId(), false, true);
+        PlayerManager.instance?.AddExtraMapLevelToCurrentPlayer(SagaLevels.SelectedMapId, LevelId(), false, true);
     }
 }
 

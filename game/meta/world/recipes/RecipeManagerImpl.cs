@@ -227,7 +227,7 @@ public class RecipeManagerImpl : Common.Manager
     /// <summary>The first recipe, over the current player's places in their stored order, that is available to play; empty when there is none.</summary>
     public string GetNextRecipeSagaToComplete()
     {
-        var places = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.places;
+        var places = PlayerManager.instance?.GetCurrentPlayerData()?.places;
         if (places is null)
             return "";
         foreach (var place in places)

@@ -31,7 +31,7 @@ public class MetaRewardManagerImpl : Common.Manager
 
     protected static DataManagerImpl? Data => Singleton<DataManagerImpl>.instance;
 
-    protected static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    protected static PlayerManagerImpl? Players => PlayerManager.instance;
 
     public MetaRewardData? GetMetaRewardData(string id) => string.IsNullOrEmpty(id) ? null : Data?.GetMetaRewardData(id)?.Clone();
 

@@ -86,12 +86,12 @@ public class SplashGameMode : Common.GameMode
     private IEnumerator initManagers()
     {
         Step("Blackboard", () => Singleton<BlackboardImpl>.instance?.Init());
-        Step("Analytics", () => Singleton<AnalyticsManagerImpl>.instance?.Init(false));
+        Step("Analytics", () => AnalyticsManager.instance?.Init(false));
         yield return WaitForEndOfFrame.Instance;
         // The meta-game data manager is reached first, so the gameplay accessor finds it and both share one import.
         Step("Data", () => Singleton<DataManagerImpl>.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
-        Step("Player", () => Singleton<PlayerManagerImpl>.instance?.Init(true));
+        Step("Player", () => PlayerManager.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
         Step("Localization", () => Singleton<LocalizationManagerImpl>.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
@@ -153,7 +153,7 @@ public class SplashGameMode : Common.GameMode
     protected override void FinishActions()
     {
         base.FinishActions();
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         string? userId = players?.GetUserID();
         string? version = players?.GetCurrentPlayerVersionString();
         if (string.IsNullOrEmpty(userId) && (string.IsNullOrEmpty(version) || version != ApplicationVersion.Text))

@@ -19,7 +19,7 @@ public static class SplashSkip
         }
         Singleton<BlackboardImpl>.instance?.Init();
         Singleton<DataManagerImpl>.instance?.Init(true);
-        Singleton<PlayerManagerImpl>.instance?.Init(true);
+        PlayerManager.instance?.Init(true);
         Singleton<RemoteConfigManagerImpl>.instance?.Init(true);
         Subscription? loaded = null;
         loaded = Subscription.To(engine, h => RemoteEventManagerImpl.OnEventsDataLoaded += h, h => RemoteEventManagerImpl.OnEventsDataLoaded -= h, () =>

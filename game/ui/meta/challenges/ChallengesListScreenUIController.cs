@@ -53,7 +53,7 @@ public class ChallengesListScreenUIController : UIScreenController
     {
         if (challengeTemplate == null)
             return;
-        if (Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData()?.dailyChallenge is { currentDailyChallengeConfigId.Length: > 0 } record)
+        if (PlayerManager.instance?.GetCurrentPlayerData()?.dailyChallenge is { currentDailyChallengeConfigId.Length: > 0 } record)
         {
             challengeLockedObject?.SetActive(false);
             var row = Row(challengeTemplate)!;

@@ -21,12 +21,12 @@ public class DailyChallengeButtonUIController : UIController
     public VideoRewardData? videoPlay;
     public PlayerDailyChallenge? playerChallenge;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     protected override void LoadData()
     {
         base.LoadData();
-        videoPlay = Singleton<VideoRewardManagerImpl>.instance?.GetStartLevelVideoRewardData();
+        videoPlay = VideoRewardManager.instance?.GetStartLevelVideoRewardData();
         playerChallenge = Players?.GetCurrentPlayerDailyChallengeData();
     }
 
@@ -86,7 +86,7 @@ public class DailyChallengeButtonUIController : UIController
             return;
         }
         ClosePopUp();
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.NotEnoughCoins, null, false, false, false);
+        NotEnoughCoinsPopUpLayout.Row.Show();
     }
 
     /// <summary>A play by video: the start-level video is shown. No shipped tier prices a play by video, so its
@@ -98,7 +98,7 @@ public class DailyChallengeButtonUIController : UIController
             ShowAddLivesPopUp();
             return;
         }
-        if (videoPlay is null || Singleton<VideoRewardManagerImpl>.instance is not { } videos)
+        if (videoPlay is null || VideoRewardManager.instance is not { } videos)
             return;
         videos.continueVideoShowed = false;
         videos.ShowVideoReward(videoPlay);

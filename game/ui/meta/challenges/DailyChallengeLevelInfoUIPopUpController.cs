@@ -160,10 +160,10 @@ public class DailyChallengeLevelInfoUIPopUpController : ChainLevelInfoUIPopUpCon
         if (!IsShowed || data.levelJson is null)
             return;
         checkBoostersSelected(false);
-        if (Singleton<PlayerManagerImpl>.instance is { } players)
+        if (PlayerManager.instance is { } players)
             players.AddPlayerDailyChallengePlay(players.currentPlayerId, true);
         Debug.Log("[" + GetType().Name + "] Endless run started on " + data.levelId + ".");
-        Singleton<AnalyticsManagerImpl>.instance?.TrackInfiniteMode();
+        AnalyticsManager.instance?.TrackInfiniteMode();
         cloneLevelJson = data.levelJson.Clone();
         Close(true);
         if (!InMenu)

@@ -18,7 +18,7 @@ public class DailyChallengeScreenUIController : UIScreenController
         if (Singleton<BlackboardImpl>.instance is { } blackboard)
             blackboard.transientData.infinite.currentLevel = levelId;
         bool showOffer = LevelInfoUIPopUpController.CanShowPreLevelOffer();
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         var video = videos?.GetStartLevelVideoRewardData();
         bool showVideo = video is not null && videos!.CanShowVideoReward(video);
         var kind = showOffer && showVideo ? PopUpType.InfiniteLevelInfoOfferAndVideo : PopUpType.InfiniteLevelInfo;

@@ -27,7 +27,7 @@ public class DailyChallengeStreakCompletedUIPopUpController : UIPopUpController
     /// <summary>The popup's button.</summary>
     public void Continue()
     {
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         var popUps = Singleton<PopUpManagerImpl>.instance;
         Close(false);
         if (players?.GetCurrentPlayerDailyChallengeData()?.rewardResult is { rewardId.Length: > 0 } reward)

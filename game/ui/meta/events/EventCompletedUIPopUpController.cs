@@ -48,7 +48,7 @@ public class EventCompletedUIPopUpController : UIPopUpController
                 rewardShown = true;
             }
         }
-        Singleton<PlayerManagerImpl>.instance?.CompleteCurrentPlayerEvent(gameEvent.id, gameEvent.recipeId, true);
+        PlayerManager.instance?.CompleteCurrentPlayerEvent(gameEvent.id, gameEvent.recipeId, true);
         // The reward popup leads back to the menu; without one the game mode does.
         if (!rewardShown)
             (Korv.PhaseFlow.GameMode as EventGameplayGameMode)?.EventCompleted();

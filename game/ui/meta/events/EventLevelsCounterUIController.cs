@@ -65,7 +65,7 @@ public class EventLevelsCounterUIController : UIController
             return own.streaks.FirstOrDefault(s => s is not null && s.index == 0);
         if (own is not null && record.currentStreakLevels < 1)
             return null;
-        return Singleton<PlayerManagerImpl>.instance?.World.GetStreakData(gameEvent.dailyChallengeId, 0);
+        return PlayerManager.instance?.World.GetStreakData(gameEvent.dailyChallengeId, 0);
     }
 
     public void fillBar()

@@ -17,7 +17,7 @@ public class EventNormalContinueLoseUIPopUpController : ContinueLoseUIPopUpContr
     public EconomyUIController? economyUIController;
     public GameObject? videoObject;
 
-    private static VideoRewardManagerImpl? Videos => Singleton<VideoRewardManagerImpl>.instance;
+    private static VideoRewardManagerImpl? Videos => VideoRewardManager.instance;
 
     protected override void BindEvents()
     {

@@ -44,7 +44,7 @@ public class EventOfflineElementUIController : UIController
             FillComponent();
     }
 
-    private static PlayerLevelData? Record(string levelId) => Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevelData(levelId);
+    private static PlayerLevelData? Record(string levelId) => PlayerManager.instance?.GetCurrentPlayerLevelData(levelId);
 
     private void ShowName()
     {

@@ -31,7 +31,7 @@ public static class EventTexts
     }
 
     public static PlayerEventData? PlayerEvent(string? eventId) =>
-        string.IsNullOrEmpty(eventId) ? null : Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerEvent(eventId);
+        string.IsNullOrEmpty(eventId) ? null : PlayerManager.instance?.GetCurrentPlayerEvent(eventId);
 
     /// <summary>The event has started and not ended.</summary>
     public static bool IsRunning(GameEventData? gameEvent) =>

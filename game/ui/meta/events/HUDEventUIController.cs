@@ -28,7 +28,7 @@ public class HUDEventUIController : HUDUIController
     public static DailyChallengeConfigData? ChallengeConfig(GameEventData gameEvent) =>
         gameEvent.dailyChallengeData is { } own && string.IsNullOrEmpty(gameEvent.dailyChallengeId)
             ? own
-            : Singleton<PlayerManagerImpl>.instance?.World.GetDailyChallengeConfigDataById(gameEvent.dailyChallengeId);
+            : PlayerManager.instance?.World.GetDailyChallengeConfigDataById(gameEvent.dailyChallengeId);
 
     public override void Win()
     {

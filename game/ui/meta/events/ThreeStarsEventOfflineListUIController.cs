@@ -104,10 +104,10 @@ public class ThreeStarsEventOfflineListUIController : UIController
     {
         if (claim || Record() is not { starsCompleted: true, starsClaimed: false })
             return;
-        Singleton<PlayerManagerImpl>.instance?.SetClaimedToCurrentEventCurrentPlayer(false, false);
+        PlayerManager.instance?.SetClaimedToCurrentEventCurrentPlayer(false, false);
         claim = true;
         var result = Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(MetaRewardSystem.StarEvent, -1, MetaRewardType.Default);
-        Singleton<AnalyticsManagerImpl>.instance?.TrackRewardCollected(result, "WeeklyEventOfflineReward");
+        AnalyticsManager.instance?.TrackRewardCollected(result, "WeeklyEventOfflineReward");
         if (result is not null && Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.OpenReward))
             popUps.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
         if (animator != null)

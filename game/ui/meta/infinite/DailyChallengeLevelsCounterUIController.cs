@@ -18,7 +18,7 @@ public class DailyChallengeLevelsCounterUIController : UIController
     public float timeToPlayAnimation = 0.8f;
     public List<DailyChallengeLevelStateUIController?> states = new();
 
-    private static PlayerDailyChallenge? Record => Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerDailyChallengeData();
+    private static PlayerDailyChallenge? Record => PlayerManager.instance?.GetCurrentPlayerDailyChallengeData();
 
     protected override void OnEnable()
     {

@@ -28,7 +28,7 @@ public class HUDInfiniteUIController : HUDUIController
         CancelAimTip();
         // The won level already counts: the marks show it while the next popup comes in.
         levelsCounterController?.Refresh();
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         var popUps = Singleton<PopUpManagerImpl>.instance;
         if (players is null || !players.hasPlayerDailyChallengeReward(players.currentPlayerId))
             popUps?.ShowPopUp(PopUpType.InfiniteWinLevel, CurrentLevelId, true, true, true);
@@ -46,7 +46,7 @@ public class HUDInfiniteUIController : HUDUIController
 
     public override void ShowContinuePopUp()
     {
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         var row = videos?.GetContinueVideoRewardData();
         if (row is not null && videos!.CanShowVideoReward(row))
             Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.InfiniteVideoContinue, row, true, false, true);

@@ -35,7 +35,7 @@ public class InfiniteLevelWinUIPopUpController : ChainLevelWinUIPopUpController
     public void CloseInfinite()
     {
         PhaseFlow.GameMode?.SetChangingScene();
-        if (Singleton<PlayerManagerImpl>.instance is { } players)
+        if (PlayerManager.instance is { } players)
             players.AddPlayerDailyChallengeLose(players.currentPlayerId, true, 0);
         changeScene = true;
         Close(false);

@@ -33,7 +33,7 @@ public class AddStarsUIPopUpController : UIPopUpController
     {
         base.LoadControllers();
         IsShowed = false;
-        _data = Singleton<PlayerManagerImpl>.instance?.GetLastCurrenPlayerLevelComplete();
+        _data = PlayerManager.instance?.GetLastCurrenPlayerLevelComplete();
     }
 
     public override void ShowActions()

@@ -38,7 +38,7 @@ public class DailyRewardUIController : UIController
     public PlayerStateData? playerState;
     public bool _isUnlockedInit;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     public virtual void SetData(PlayerDailyRewardData? record, bool isUnlocked)
     {

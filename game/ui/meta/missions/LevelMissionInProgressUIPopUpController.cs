@@ -22,7 +22,7 @@ public class LevelMissionInProgressUIPopUpController : UIPopUpController
     protected override void LoadData()
     {
         base.LoadData();
-        if (_data is not null || Singleton<PlayerManagerImpl>.instance is not { } players)
+        if (_data is not null || PlayerManager.instance is not { } players)
             return;
         if (players.GetPlayerCurrentLevelMission(players.currentPlayerId) is { missionId.Length: > 0 } current)
             _data = Singleton<MissionManagerImpl>.instance?.GetLevelMissionData(current.missionId);

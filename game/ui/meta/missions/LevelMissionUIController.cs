@@ -30,7 +30,7 @@ public class LevelMissionUIController : UIController
     public MissionLevelData? lastMissionCompleteData;
     public ChestState currentState;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     private static string RecipeUnlockedId => Singleton<BlackboardImpl>.instance?.transientData.meta.recipeUnlockedId ?? "";
 

@@ -18,7 +18,7 @@ public class MetaMissionUIButtonController : UIController
     public bool _showBadge;
     public bool _showingPopUp;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     public virtual void SetData(MissionBigChestData? chest) => chestData = chest;
 

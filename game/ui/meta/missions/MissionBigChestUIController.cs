@@ -52,7 +52,7 @@ public class MissionBigChestUIController : UIController
     public int pointsToAdd;
     public float currentAddPointsTime;
 
-    private static PlayerStateData? CurrentState => Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerState();
+    private static PlayerStateData? CurrentState => PlayerManager.instance?.GetCurrentPlayerState();
 
     public virtual void SetData(MissionBigChestDataUIController? data)
     {

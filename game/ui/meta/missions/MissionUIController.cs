@@ -62,7 +62,7 @@ public class MissionUIController : UIController
         _onDailyReset = _ => Refresh();
     }
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     private static MetaMissionManagerImpl? Missions => Singleton<MetaMissionManagerImpl>.instance;
 
@@ -224,13 +224,13 @@ public class MissionUIController : UIController
         int cost = GetSkippedPrice();
         if ((players?.GetCurrentPlayerData()?.economy?.softCoins ?? 0) < cost)
         {
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.NotEnoughCoins, null, false, false, false);
+            NotEnoughCoinsPopUpLayout.Row.Show();
             return;
         }
         players?.AddMoneyToCurrentPlayer(-cost, 0, false);
         StartCoroutine(skipSequence(mission.id));
         PopUpServices.TrackFTUEInteraction?.Invoke("MissionSkip_" + mission.id);
-        Singleton<AnalyticsManagerImpl>.instance?.TrackAchievementSkip(mission.id);
+        AnalyticsManager.instance?.TrackAchievementSkip(mission.id);
     }
 
     private IEnumerator skipSequence(string missionId)
@@ -257,7 +257,7 @@ public class MissionUIController : UIController
         Fire(COMPLETED_TRIGGER);
         string id = held.id;
         PopUpServices.TrackFTUEInteraction?.Invoke("MissionEnd_" + id);
-        Singleton<AnalyticsManagerImpl>.instance?.TrackAchievementEnd(id);
+        AnalyticsManager.instance?.TrackAchievementEnd(id);
         var players = Players;
         if (Missions?.GetMetaMissionData(id) is not { } mission || mission.missionTiers.FirstOrDefault() is not { } first || players is null)
             return;

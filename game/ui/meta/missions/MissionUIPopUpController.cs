@@ -50,7 +50,7 @@ public class MissionUIPopUpController : UIPopUpController
     public float startBarFillDelay = 1.5f;
     public RectTransform? scroll;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     public override void setData(object? data) { }
 
@@ -167,7 +167,7 @@ public class MissionUIPopUpController : UIPopUpController
     {
         if (missionVideoRewardUIController == null)
             return;
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         var record = videos?.GetMissionVideoRewardData();
         missionVideoRewardUIController.GameObject.SetActive(true);
         missionVideoRewardUIController.SetData(record, videos?.CanShowVideoReward(record) ?? false, Players?.CanShowVideoRewardMission() ?? false);

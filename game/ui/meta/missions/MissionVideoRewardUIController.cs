@@ -72,7 +72,7 @@ public class MissionVideoRewardUIController : UIController
     public virtual void PlayVideo()
     {
         if (_data is not null && !MissionUIPopUpController.ChangingMissionPopUp)
-            Singleton<VideoRewardManagerImpl>.instance?.ShowMissionVideoReward(_data);
+            VideoRewardManager.instance?.ShowMissionVideoReward(_data);
     }
 
     protected virtual void OnVideoRewardComplete(string videoRewardId)
@@ -81,7 +81,7 @@ public class MissionVideoRewardUIController : UIController
             return;
         if (claimButton != null)
             claimButton.Interactable = false;
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         players?.AddCurrentPlayerMissionsPoints(_data.missionPoints, false);
         players?.SetShowVideoRewardMissionTime(true);
         OnMissionVideoRewardShowed?.Invoke(_data.missionPoints, Transform);

@@ -34,11 +34,11 @@ public class StarMissionInProgressUIPopUpController : UIPopUpController
     protected override void LoadData()
     {
         base.LoadData();
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         _playerMissionData = players?.GetPlayerCurrentStarMission(players.currentPlayerId);
         if (_playerMissionData is not null && _data is null)
             _data = Singleton<MissionManagerImpl>.instance?.GetStarMissionData(_playerMissionData.missionId);
-        _videoRewardData = Singleton<VideoRewardManagerImpl>.instance?.GetAddStarVideoRewardData(3);
+        _videoRewardData = VideoRewardManager.instance?.GetAddStarVideoRewardData(3);
     }
 
     protected override void InitControllers()
@@ -57,7 +57,7 @@ public class StarMissionInProgressUIPopUpController : UIPopUpController
             if (fillBar != null)
                 fillBar.FillAmount = _data.amount > 0 ? Math.Clamp((float)_playerMissionData.progression / _data.amount, 0f, 1f) : 0f;
         }
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         addStarButton?.SetActive(_videoRewardData is not null && videos is not null && videos.CanShowVideoReward(_videoRewardData));
     }
 
@@ -80,7 +80,7 @@ public class StarMissionInProgressUIPopUpController : UIPopUpController
     public virtual void ShowAddStarVideo()
     {
         if (_videoRewardData is not null)
-            Singleton<VideoRewardManagerImpl>.instance?.ShowAddStarsVideoReward(_videoRewardData);
+            VideoRewardManager.instance?.ShowAddStarsVideoReward(_videoRewardData);
     }
 
     protected virtual void OnVideoRewardComplete(string videoRewardId)
@@ -88,7 +88,7 @@ public class StarMissionInProgressUIPopUpController : UIPopUpController
         if (string.IsNullOrEmpty(videoRewardId) || _videoRewardData is null || videoRewardId != _videoRewardData.id)
             return;
         Close(false);
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         players?.AddVideoRewardToPlayer(videoRewardId);
         players?.AddCurrentPlayerStarMissionProgression(_videoRewardData.starsToAdd, true);
         var popUps = Singleton<PopUpManagerImpl>.instance;

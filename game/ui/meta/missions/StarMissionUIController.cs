@@ -39,7 +39,7 @@ public class StarMissionUIController : UIController
     public int realStars;
     public int totalStars;
 
-    private static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     protected override void LoadData()
     {

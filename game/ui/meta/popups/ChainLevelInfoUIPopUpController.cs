@@ -41,7 +41,7 @@ public abstract class ChainLevelInfoUIPopUpController : ChainLevelPopUpControlle
     protected void LoadVideo()
     {
         var data = Data;
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         if (videos?.GetStartLevelVideoRewardData() is { } video)
         {
             data.videoId = video.id;
@@ -93,7 +93,7 @@ public abstract class ChainLevelInfoUIPopUpController : ChainLevelPopUpControlle
 
     public void ShowVideoReward()
     {
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         string videoId = Data.videoId;
         if (videoId.Length == 0 || Singleton<DataManagerImpl>.instance?.GetVideoRewardData(videoId) is not { } record || videos is null || !videos.CanShowVideoReward(record))
             return;

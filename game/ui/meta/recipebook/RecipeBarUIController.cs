@@ -47,7 +47,7 @@ public class RecipeBarUIController : UIController
     {
         if (recipe is null || string.IsNullOrEmpty(recipe.mapId))
             return (0, 0);
-        var record = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerExtraMapLevelsData(recipe.mapId);
+        var record = PlayerManager.instance?.GetCurrentPlayerExtraMapLevelsData(recipe.mapId);
         int completed = record?.levels?.Count(l => l is not null && l.isCompleted) ?? 0;
         int maximum = record?.levels is { Count: > 0 } ? MaxLevels : 0;
         return (completed, maximum);

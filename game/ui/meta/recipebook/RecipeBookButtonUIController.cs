@@ -39,7 +39,7 @@ public class RecipeBookButtonUIController : UIController
     {
         base.LoadData();
         recipeUnlocked = !string.IsNullOrEmpty(Singleton<BlackboardImpl>.instance?.transientData.meta.recipeUnlockedId);
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         currentPlayerLevelMission = players?.GetPlayerCurrentLevelMission(players.currentPlayerId)
             ?? players?.GetCurrentPlayerData()?.missions?.lastLevelMissionComplete;
     }

@@ -66,7 +66,7 @@ public class RecipeListUIController : UIController
     /// flies into its row.</summary>
     public RecipeState GetRecipeState(string id)
     {
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         if (players is null || !players.isRecipeUnlocked(id))
             return RecipeState.Locked;
         var recipe = Singleton<RecipeManagerImpl>.instance?.GetRecipeData(id);

@@ -74,7 +74,7 @@ public class RecipeScriptUIController : UIPopUpController
         base.Close(clearQueue);
         var preferences = Engine.Current.Preferences;
         if (preferences.GetInt(COMPLETE_TUTORIAL_ID, 0) != 0
-            || Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCompletedRecipes() is not { Count: 1 })
+            || PlayerManager.instance?.GetCurrentPlayerCompletedRecipes() is not { Count: 1 })
             return;
         preferences.SetInt(COMPLETE_TUTORIAL_ID, 1);
         var story = Singleton<StoryManagerImpl>.instance?.GetStoryData(SagaCompletedStoryId);

@@ -24,7 +24,7 @@ public class EventRecipeUIController : UIController
     public void SetData(GameEventData gameEvent)
     {
         _data = gameEvent;
-        _playerEventData = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerEvent(gameEvent.id);
+        _playerEventData = PlayerManager.instance?.GetCurrentPlayerEvent(gameEvent.id);
     }
 
     protected override void InitControllers()

@@ -38,7 +38,7 @@ public class MapBaseController : UIController
     protected override void LoadControllers()
     {
         base.LoadControllers();
-        playerLevel = levelId.Length == 0 ? null : Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerLevelData(levelId);
+        playerLevel = levelId.Length == 0 ? null : PlayerManager.instance?.GetCurrentPlayerLevelData(levelId);
     }
 
     protected override void InitControllers()

@@ -37,7 +37,7 @@ public class MapController : UIController
     /// <summary>The player's current level; a record that has none yet (no level played) starts on the map's first level.</summary>
     public static string CurrentLevelId()
     {
-        string id = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+        string id = PlayerManager.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
         if (id.Length > 0)
             return id;
         return Maps?.GetFirstLevel(Maps.GetCurrentMapId() ?? "")?.levelId ?? "";
@@ -47,7 +47,7 @@ public class MapController : UIController
     /// level, else the map's first place.</summary>
     public static string CurrentPlaceId(string mapId)
     {
-        string id = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrenPlaceId() ?? "";
+        string id = PlayerManager.instance?.GetCurrentPlayerCurrenPlaceId() ?? "";
         if (id.Length > 0)
             return id;
         return Maps?.GetMapLevelPlace(mapId, CurrentLevelId())?.placeId ?? Maps?.GetAllMapPlaces(mapId)?.FirstOrDefault()?.placeId ?? "";

@@ -61,7 +61,7 @@ public class MetaRecipeUIController : UIController
     protected override void InitControllers()
     {
         base.InitControllers();
-        if (_data?.recipe?.thumbnailConfigData?.defaultThumbnail is { } picture && recipeImage != null)
+        if (_data?.recipe?.Picture(_data.recipe.thumbnailConfigData?.defaultThumbnail) is { } picture && recipeImage != null)
         {
             recipeImage.SetData(picture);
             recipeImage.Init(true);
@@ -118,7 +118,7 @@ public class MetaRecipeUIController : UIController
         if (string.IsNullOrEmpty(recipe.mapId))
             return "";
         int total = Singleton<MapManagerImpl>.instance?.GetAllMapLevels(recipe.mapId)?.Count ?? 0;
-        int done = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerExtraMapLevelsData(recipe.mapId)?.levels?.Count(l => l is not null && l.isCompleted) ?? 0;
+        int done = PlayerManager.instance?.GetCurrentPlayerExtraMapLevelsData(recipe.mapId)?.levels?.Count(l => l is not null && l.isCompleted) ?? 0;
         if (playerRecipe?.state == ContentState.Complete || done > total)
             done = total;
         done = Math.Max(done, 0);

@@ -110,7 +110,7 @@ public class MetaRecipesUIScreenController : UIScreenController
                 continue;
             AddRow(recipe, entry.unlockLevelIndex, false, checkRecipeCompleted);
         }
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         foreach (var entry in sorted)
         {
             if (data?.GetRecipeData(entry.recipeId) is { isEventRecipe: true } recipe && elementPrefab != null && (players?.isRecipeUnlocked(recipe.id) ?? false))
@@ -125,7 +125,7 @@ public class MetaRecipesUIScreenController : UIScreenController
         var events = Singleton<RemoteEventManagerImpl>.instance;
         if (elementEventPrefab == null || container == null || events is null || !events.IsEventsEnable() || events.GetActiveEvents() is not { } active)
             return;
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         foreach (var gameEvent in active)
         {
             if (string.IsNullOrEmpty(gameEvent.recipeId) || !recipeIds.Contains(gameEvent.recipeId)

@@ -35,7 +35,7 @@ public class FriendsTabUIController : MenuTabScreenController
         if (leaderboardUIController is null)
             return;
         leaderboardUIController.Clean();
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         if (players?.GetCurrentPlayerData() is not { } player || leaderboardUIController.AddRow() is not { } row)
             return;
         if (row.nameText != null)

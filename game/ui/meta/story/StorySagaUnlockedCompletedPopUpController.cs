@@ -172,7 +172,7 @@ public class StorySagaUnlockedCompletedPopUpController : StoryUIPopUpController
         var levels = Singleton<MapManagerImpl>.instance?.GetAllMapLevels(TUTORIAL_MAP_ID);
         if (levels is null || levels.Count == 0 || levels.Any(l => l?.levelId == TUTORIAL_LEVEL_ID))
             return TUTORIAL_LEVEL_ID;
-        var record = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerExtraMapLevelsData(TUTORIAL_MAP_ID);
+        var record = PlayerManager.instance?.GetCurrentPlayerExtraMapLevelsData(TUTORIAL_MAP_ID);
         var next = levels.FirstOrDefault(l => l is not null && record?.isCompleted(l.levelId) != true) ?? levels.FirstOrDefault(l => l is not null);
         return next?.levelId ?? TUTORIAL_LEVEL_ID;
     }

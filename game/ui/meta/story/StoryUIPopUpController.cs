@@ -129,7 +129,7 @@ public class StoryUIPopUpController : UIPopUpController
 
     protected static void SetShown(GameObject? part, bool shown) => part?.SetActive(shown);
 
-    protected static string CurrentLevelId => Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+    protected static string CurrentLevelId => PlayerManager.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
 
     protected static MetaGameGameMode? MenuMode => Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode;
 

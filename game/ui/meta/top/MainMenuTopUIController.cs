@@ -46,7 +46,7 @@ public class MainMenuTopUIController : UIScreenController
     protected override void LoadControllers()
     {
         base.LoadControllers();
-        player = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerData();
+        player = PlayerManager.instance?.GetCurrentPlayerData();
     }
 
     protected override void InitControllers()
@@ -65,12 +65,12 @@ public class MainMenuTopUIController : UIScreenController
     public virtual void TapLives()
     {
         var lives = playerInfoUIController?.livesUIController;
-        var state = player?.state ?? Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerState();
+        var state = player?.state ?? PlayerManager.instance?.GetCurrentPlayerState();
         if (state is null || state.hasInfiniteLives || state.lives >= state.maxLives)
             Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.mainMenuController?.ShowInfiniteLives();
         else
             lives?.AddLives();
     }
 
-    public virtual void OpenSetting() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Settings, null, false, false, true);
+    public virtual void OpenSetting() => SettingsPopUpLayout.Row.Show(forceInit: true);
 }

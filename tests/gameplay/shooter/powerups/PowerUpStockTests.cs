@@ -30,7 +30,7 @@ public class PowerUpStockTests
         meta.GameDBJson = new TextAsset("GameDB", ShippedTexts.Game);
         meta.LogicDBJson = new TextAsset("LogicDB", ShippedTexts.Logic);
         meta.Init(false);
-        var player = Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!;
+        var player = Vantor.Taliq.PlayerManager.instance!;
         player.Init(true);
         player.AddPowerUpToCurrentPlayer(PowerUpId, 3 - Stock(player), false);
         Assert.Equal(3, Stock(player));

@@ -59,7 +59,7 @@ public sealed class AnalyticsTests
         Assert.Equal("GameLevel", start["userLocation"]);
         Assert.Equal("0", start["aiPlayer"]);
 
-        var snapshot = ((FirebaseAnalyticsController)Singleton<AnalyticsManagerImpl>.instance!.eventsControllers![0]).gameState!.currentlevelState!;
+        var snapshot = ((FirebaseAnalyticsController)AnalyticsManager.instance!.eventsControllers![0]).gameState!.currentlevelState!;
         var player = new AutoPlayer(Contexts.sharedInstance);
         Assert.True(host.StepUntil(() => { player.Update(); return events.Events.Any(e => e.Name == "level_complete"); }, 60 * 60 * 3));
         // The snapshot, refreshed after each shot, measured the filled board at the first and saw it cleared.
@@ -93,13 +93,13 @@ public sealed class AnalyticsTests
         var recorder = new Recorder();
         VendorServices.Install(fixture.Host.Engine, analytics: recorder);
         StorePopUps.Install(fixture.Host.Engine);
-        Singleton<AnalyticsManagerImpl>.instance!.Init(true);
+        AnalyticsManager.instance!.Init(true);
         var store = Singleton<StoreManagerImpl>.instance!;
         store.Init(true);
         store.BuyItem("pp_boosterBomb");
         var bought = recorder.Single("store_buy_success");
         Assert.Equal("pp_boosterBomb", bought["productId"]);
-        Assert.StartsWith(Singleton<PlayerManagerImpl>.instance!.currentPlayerId + "pp_boosterBomb", bought["transactionId"]);
+        Assert.StartsWith(PlayerManager.instance!.currentPlayerId + "pp_boosterBomb", bought["transactionId"]);
         Assert.Equal("500", bought["softCoinsPrice"]);
     }
 
@@ -109,9 +109,9 @@ public sealed class AnalyticsTests
         using var fixture = new PlayerFixture();
         var recorder = new Recorder();
         VendorServices.Install(fixture.Host.Engine, analytics: recorder);
-        var analytics = Singleton<AnalyticsManagerImpl>.instance!;
+        var analytics = AnalyticsManager.instance!;
         analytics.Init(true);
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         int steps = players.GetCurrentPlayerData()!.ftueSteps;
         PopUpServices.TrackFTUEInteraction!("WelcomePopUp");
         analytics.TrackFTUEInteraction("WelcomePopUp");
@@ -177,7 +177,7 @@ public sealed class AnalyticsTests
     public void TheEconomySnapshotCountsTheFirstBalancesAsCollectedThenSpendingAsNegativeAndGainsAsCollected()
     {
         using var fixture = new PlayerFixture();
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         var economy = players.GetCurrentPlayerEconomy()!;
         int start = economy.softCoins;
         var state = new EconomyState();
@@ -230,7 +230,7 @@ public sealed class AnalyticsTests
         var events = new Recorder();
         using var host = Tests.meta.world.MenuRun.Open(MenuScene.BuildIndex, engine => VendorServices.Install(engine, analytics: events));
         Assert.True(host.StepUntil(Tests.meta.world.MenuRun.MenuRests, 600));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         var player = players.GetCurrentPlayerData()!;
         for (int i = 1; i <= 4; i++)
             player.levels!.Add(new PlayerLevelData { levelId = $"Level_{i:0000}", isCompleted = true, timesPlayed = 1 });

@@ -14,7 +14,7 @@ public sealed class ItemUpgradeTests
 
     private static ItemManagerImpl Items => Singleton<ItemManagerImpl>.instance!;
 
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static HeadlessHost RestingMenu()
     {

@@ -42,7 +42,7 @@ public sealed class PlaceShownTests
     {
         using var host = MenuRun.Open(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         for (int n = 1; n <= 10; n++)
             players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), 1000, 3, n == 10);
         Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.Restart();

@@ -18,7 +18,7 @@ public sealed class DailyChallengeMenuTests
 
     private static ChallengesScreenUIController Tab => (ChallengesScreenUIController)Menu.mainMenuButtonsUiController!.challenges!;
 
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static string Id(int n) => "Level_" + n.ToString("D4", CultureInfo.InvariantCulture);
 

@@ -16,7 +16,7 @@ namespace Tests.ui.meta.challenges;
 /// completion leads back to the menu. Event levels keep out of the daily challenge's record.</summary>
 public sealed class DailyChallengeRunTests
 {
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     /// <summary>The run on a one-shot level whose challenge pays a shipped reward after one won level, with a
     /// second streak when asked.</summary>

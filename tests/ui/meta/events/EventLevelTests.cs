@@ -41,7 +41,7 @@ public sealed class EventLevelTests
             dailyChallengeData = new DailyChallengeConfigData { streaks = [new DailyChallengeStreakData { index = 0, levelsAmount = 3 }] },
         };
         Singleton<Vantor.Taliq.DataManagerImpl>.instance!.Init(true);
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         players.Init(true);
         players.AddCurrentPlayerEvent(EventId, false);
         Singleton<BlackboardImpl>.instance!.Init();
@@ -62,7 +62,7 @@ public sealed class EventLevelTests
     {
         var (host, gameEvent) = OpenEventLevel();
         using var _ = host;
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         Assert.IsType<EventGameController>(GameController.Current);
         Assert.IsType<HUDEventUIController>(HUDUIController.Find());
         int coins = players.GetCurrentPlayerEconomy()!.softCoins;
@@ -107,7 +107,7 @@ public sealed class EventLevelTests
     {
         var (host, _) = OpenEventLevel("");
         using var __ = host;
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         for (int won = 1; won <= 3; won++)
         {
             ShootUp(host);
@@ -127,11 +127,23 @@ public sealed class EventLevelTests
     }
 
     [Fact]
+    public void AnEventLevelsPauseIsTitledWithTheEventsDishAndOffersNoRestart()
+    {
+        var (host, _) = OpenEventLevel();
+        using var __ = host;
+        HUDUIController.Find()!.Pause();
+        Assert.True(host.StepUntil(() => Shown<PauseUIPopUpController>() is not null, 120));
+        var pause = Shown<PauseUIPopUpController>()!;
+        Assert.Equal("Pizza", pause.titleText!.Value);
+        Assert.False(pause.restartButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void QuittingAnEventLevelRecordsNoFailureAndLeavesTheProgressAsItWas()
     {
         var (host, _) = OpenEventLevel();
         using var __ = host;
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         int lives = players.GetCurrentPlayerState()!.lives;
         var mode = (EventGameplayGameMode)PhaseFlow.GameMode!;
         mode.SetChangingScene();
@@ -157,6 +169,6 @@ public sealed class EventLevelTests
         host.StepFrames(30);
         host.Press(popUp.GameObject, "Confirm");
         Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
-        Assert.Equal(0, Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
+        Assert.Equal(0, PlayerManager.instance!.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
     }
 }

@@ -33,7 +33,7 @@ public sealed class EventMenuTests : IDisposable
             before?.Invoke(e);
         });
         Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         for (int n = 1; n <= completed; n++)
             players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("0000"), 1000 + n, n % 3 + 1, n == completed);
         host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Play");
@@ -53,7 +53,7 @@ public sealed class EventMenuTests : IDisposable
         // The opening waits on the announcement.
         host.StepFrames(60);
         Assert.False(MenuRun.MenuRests());
-        Singleton<PlayerManagerImpl>.instance!.AddCurrentPlayerCurrentEventProgression(EventId, false);
+        PlayerManager.instance!.AddCurrentPlayerCurrentEventProgression(EventId, false);
 
         host.Press(announcement.GameObject, "Ok");
         Assert.True(host.StepUntil(() => Shown<EventScreenUIController>() is not null && MenuRun.MenuRests(), 600));
@@ -61,7 +61,7 @@ public sealed class EventMenuTests : IDisposable
         Assert.Equal(EventId, screen.EventData!.id);
         Assert.True(Menu.mainMenuButtonsUiController!.challengeButton!.active);
         Assert.Equal(1, host.Engine.Preferences.GetInt(EventId + "_Show", 0));
-        Assert.Equal(0, Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
+        Assert.Equal(0, PlayerManager.instance!.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
         Assert.Same(screen.EventData, Singleton<BlackboardImpl>.instance!.transientData.events.currentEvent);
         // The streak's first marks, as many as the screen has: the first to play.
         var marks = screen.eventsLevels!.states.Where(m => m!.GameObject.ActiveSelf).ToList();
@@ -169,7 +169,7 @@ public sealed class EventMenuTests : IDisposable
         Assert.Empty(list.content!.GameObject.GetComponentsInChildren<EventActiveUIController>());
         var placeholder = Assert.Single(list.content!.GameObject.GetComponentsInChildren<EventThreeStarsEmptyUIController>());
         Assert.Equal("Unlocks at level 6", placeholder.text!.Value);
-        Assert.Null(Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerThreeStarsEvent());
+        Assert.Null(PlayerManager.instance!.GetCurrentPlayerThreeStarsEvent());
     }
 
     [Fact]
@@ -209,7 +209,7 @@ public sealed class EventMenuTests : IDisposable
     {
         using var host = OpenMenu(8, e => e.Preferences.SetInt(EventId + "_Show", 1));
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         var entry = Singleton<ThreeStarsEventManagerImpl>.instance!.GetActiveThreesStarsEvent()!.selectedLevels![0];
         var level = players.GetCurrentPlayerData()!.levels!.First(l => l!.levelId == entry.levelId)!;
         // What a won replay leaves: the stored result before it, the better one in the record, the entry beaten.

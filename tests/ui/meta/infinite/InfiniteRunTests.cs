@@ -17,7 +17,7 @@ public sealed class InfiniteRunTests
 
     private static InfiniteTransientData Run => Singleton<BlackboardImpl>.instance!.transientData.infinite;
 
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     /// <summary>
     /// The run's scene on its first level, a copy of the one-shot fixture under the id "Level_0001" (moves as

@@ -13,7 +13,7 @@ public sealed class LevelRewardTests
 {
     private static MetaGameGameMode Mode => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
 
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static HeadlessHost OpenHome(int levelsWon, Action<Engine>? before = null)
     {

@@ -13,7 +13,7 @@ public sealed class MissionsPopUpTests
 {
     private static MetaGameGameMode Mode => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
 
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static PlayerData Player => Players.GetCurrentPlayerData()!;
 

@@ -14,7 +14,7 @@ public sealed class StarMissionTests
 {
     private static MetaGameGameMode Mode => Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
 
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static HeadlessHost OpenMenuAfterWins(int stars)
     {
@@ -63,6 +63,19 @@ public sealed class StarMissionTests
         host.StepFrames(150);
         Assert.Equal(ChestState.InProgress, Chest.currentState);
         Assert.Equal("2 / 15", Chest.missionText!.Value);
+    }
+
+    [Fact]
+    public void TheStarChestsRewardOffersItsDoublingVideoWithTheShippedData()
+    {
+        using var host = OpenMenuAfterWins(12);
+        host.Press(Mode.mainMenuController!.GameObject, "StarMissionButton");
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<RewardUIPopUpController>().Any(p => p.IsShowed), 120));
+
+        // After its result the reward popup offers the video that doubles the chest's coins.
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<DoubleRewardUIPopUpController>().Any(p => p.IsShowed), 400));
+        var video = GameObject.FindObjectsOfType<DoubleRewardUIPopUpController>().First(p => p.IsShowed)._data;
+        Assert.Equal((DubleVideoRewardRequisites.StarMissionDoubleCoins, 3), (Assert.IsType<DoubleVideoRewardData>(video).requisites, video!.maxPerDay));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ namespace Tests.ui.meta.saga;
 /// back in the menu.</summary>
 public sealed class RecipeMapTests
 {
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     private static RecipeData Paella => Singleton<Vantor.Taliq.DataManagerImpl>.instance!.GetRecipeData("Paella")!;
 

@@ -85,7 +85,7 @@ public sealed class SagaEventRecipeTests : IDisposable
         Assert.Empty(saga.metaRecipesUIScreenController!.EventRows);
         Assert.Equal(2, saga.metaRecipesUIScreenController.Rows.Count);
 
-        Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerEvent(EventId)!.completed = true;
+        PlayerManager.instance!.GetCurrentPlayerEvent(EventId)!.completed = true;
         saga.HandlePlaceSelected(Rome, null);
         host.StepFrames(5);
         Assert.Empty(saga.metaRecipesUIScreenController.EventRows);

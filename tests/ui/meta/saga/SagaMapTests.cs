@@ -16,7 +16,7 @@ public sealed class SagaMapTests
 
     private static T? Shown<T>() where T : UIPopUpController => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.IsShowed);
 
-    private static PlayerManagerImpl Players => Singleton<PlayerManagerImpl>.instance!;
+    private static PlayerManagerImpl Players => PlayerManager.instance!;
 
     /// <summary>The menu at rest with the player's record arranged, then its saga tab opened.</summary>
     private static (HeadlessHost Host, MapController Map) OpenSaga(Action<PlayerManagerImpl> arrange)

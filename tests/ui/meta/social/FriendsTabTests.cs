@@ -15,7 +15,7 @@ public sealed class FriendsTabTests
     {
         using var host = MenuRun.Open(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         players.AddLevelCompletedToCurrentPlayer("Level_0001", 1000, 3, false);
         players.AddLevelCompletedToCurrentPlayer("Level_0002", 1000, 2, true);
         var bar = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;

@@ -92,7 +92,7 @@ public sealed class StoryPopUpTests
         using var _ = host;
         var reports = new List<string>();
         Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         for (int n = 1; n <= 5; n++)
             players.AddLevelCompletedToCurrentPlayer("Level_000" + n, 1000, 3, n == 5);
         host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Play");

@@ -102,7 +102,7 @@ public sealed class MenuStoryTests
             e.Preferences.SetInt(storyId, 0);
         }, host);
         Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         for (int n = 1; n <= levelsWon; n++)
             players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), 1000, 3, n == levelsWon);
         host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Play");
@@ -185,7 +185,7 @@ public sealed class MenuStoryTests
         Assert.True(host.StepUntil(() => !story.IsShowed, 60));
         Assert.True(host.StepUntil(() => CurrentPhase != "ShowStory", 120));
         // The missions the menu handed out at this level are in the popup.
-        Assert.NotEmpty(Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!.missions!.metaMissions!);
+        Assert.NotEmpty(PlayerManager.instance!.GetCurrentPlayerData()!.missions!.metaMissions!);
     }
 
     [Fact]
@@ -232,7 +232,7 @@ public sealed class MenuStoryTests
     {
         using var host = MenuRun.Open(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 900));
-        var players = Singleton<PlayerManagerImpl>.instance!;
+        var players = PlayerManager.instance!;
         for (int n = 1; n <= 8; n++)
             players.AddLevelCompletedToCurrentPlayer("Level_000" + n, 1000, 3, n == 8);
         var story = Singleton<StoryManagerImpl>.instance!.GetStoryData("sagaCompleted_story")!;

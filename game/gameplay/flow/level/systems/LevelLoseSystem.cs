@@ -25,7 +25,7 @@ public sealed class LevelLoseSystem : ReactiveSystem<GameEntity>
         PhaseFlow.GameMode?.Lose();
         var score = Singleton<ScoreManagerImpl>.instance;
         string levelId = _contexts.game.hasLevel ? _contexts.game.level.levelId : "";
-        Singleton<PlayerManagerImpl>.instance?.AddLevelFailedToCurrentPlayer(levelId, score?.CurrentScore ?? 0, (int)(score?.CurrentStars ?? 0), true, true);
+        PlayerManager.instance?.AddLevelFailedToCurrentPlayer(levelId, score?.CurrentScore ?? 0, (int)(score?.CurrentStars ?? 0), true, true);
         _contexts.game.CreateLevelFinishCommand();
         entities[0].isConsumed = true;
     }

@@ -28,7 +28,7 @@ public static class LevelPowerUps
         // The player's own unlocked power-ups that the level does not give: they come from the stock, which pays
         // for each one shot.
         var made = new HashSet<string>(config?.powerUps ?? new List<string>());
-        foreach (var owned in Singleton<Taliq.PlayerManagerImpl>.instance?.GetCurrentPlayerPowerUps() ?? new List<Taliq.PlayerPowerUpData>())
+        foreach (var owned in Taliq.PlayerManager.instance?.GetCurrentPlayerPowerUps() ?? new List<Taliq.PlayerPowerUpData>())
         {
             if (owned is null || owned.locked || string.IsNullOrEmpty(owned.powerUpId) || !made.Add(owned.powerUpId))
                 continue;

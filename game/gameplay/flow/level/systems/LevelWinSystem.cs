@@ -26,7 +26,7 @@ public sealed class LevelWinSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         _contexts.gameState.ReplaceGameResult(true);
-        var player = Singleton<PlayerManagerImpl>.instance;
+        var player = PlayerManager.instance;
         int levelIndex = player?.GetCurrentPlayerCurrentLevelIndex() ?? 0;
         PhaseFlow.GameMode?.Win();
         var preferences = Engine.Current.Preferences;

@@ -31,7 +31,7 @@ public static class LevelAnalytics
     public static void TrackPowerUpUsed(string powerUpId)
     {
         Log.Info("[Analytics] Power-up used " + powerUpId + ".");
-        Vantor.Singleton<Vantor.Taliq.AnalyticsManagerImpl>.instance?.TrackPowerUpUsed(powerUpId);
+        Vantor.Taliq.AnalyticsManager.instance?.TrackPowerUpUsed(powerUpId);
     }
 
     /// <summary>The publisher's score report of a won level: no score, the amount stars + 100.</summary>

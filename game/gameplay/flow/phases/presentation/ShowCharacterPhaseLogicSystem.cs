@@ -19,7 +19,7 @@ public sealed class ShowCharacterPhaseLogicSystem : PhaseLogicSystem
     {
         if (Singleton<GameManagerImpl>.instance?.CurrentGameMode is { } mode && mode is not GameplayGameMode)
         {
-            string levelId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+            string levelId = PlayerManager.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
             var story = Singleton<StoryManagerImpl>.instance?.GetStoryDataLevel(levelId, false);
             var preferences = Engine.Current.Preferences;
             if (story is not null && preferences.GetInt(story.id) == 1)

@@ -26,7 +26,7 @@ public sealed class ShowStoryPhaseLogicSystem : PhaseLogicSystem
     {
         if (scene != SagaSceneIndex && scene != MenuSceneIndex)
             return null;
-        string levelId = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+        string levelId = PlayerManager.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
         if (scene == SagaSceneIndex)
         {
             // A player who has won no level yet has no current level on record: in a level it is the one played.

@@ -122,8 +122,8 @@ public sealed class ConsentDialog : Behaviour
         var top = new Vector2(0.5f, 1);
         UiKit.Label(UiKit.Place("Main", window, top, new Vector2(0, -380), new Vector2(880, 420)), "Text", MainText, 38, UiKit.Ink,
             TextAnchor.MiddleLeft);
-        AnalyticsToggle = Choice(window, "Analytics", "Analytics", TextAnalyticsPartners, -680);
-        AdsToggle = Choice(window, "Ads", "Personalised ads", TextAdsPartners, -850);
+        AnalyticsToggle = Choice(window, "Analytics", "Analytics", TextAnalyticsPartners, -680).Toggle;
+        AdsToggle = Choice(window, "Ads", "Personalised ads", TextAdsPartners, -850).Toggle;
         if (links.Count > 0)
             LinkList(window, links);
         RefuseButton = UiKit.Button(window, "Refuse", "Refuse", "red", new Vector2(0.5f, 0), new Vector2(-220, 130), new Vector2(400, 150));
@@ -135,14 +135,13 @@ public sealed class ConsentDialog : Behaviour
     }
 
     /// <summary>One switch row: the purpose in bold with its switch, the partners it covers beneath.</summary>
-    private static Toggle Choice(RectTransform window, string name, string label, string partners, float y)
+    internal static (Toggle Toggle, Text Partners) Choice(RectTransform window, string name, string label, string partners, float y)
     {
         var row = UiKit.Place(name, window, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(880, 156));
         UiKit.Paint(row, new Color(1, 1, 1, 0.45f), 20);
         UiKit.Label(UiKit.Stretch("Label", row, 24, 86, 190, 10), "Text", label, 46, UiKit.Ink, TextAnchor.MiddleLeft, bold: true);
-        UiKit.Label(UiKit.Stretch("Partners", row, 24, 8, 190, 74), "Text", partners, 32, UiKit.SoftInk, TextAnchor.MiddleLeft);
-        var toggle = UiKit.Switch(UiKit.Stretch("SwitchArea", row, 0, 0, 24, 0), "Switch", true);
-        return toggle;
+        var text = UiKit.Label(UiKit.Stretch("Partners", row, 24, 8, 190, 74), "Text", partners, 32, UiKit.SoftInk, TextAnchor.MiddleLeft);
+        return (UiKit.Switch(UiKit.Stretch("SwitchArea", row, 0, 0, 24, 0), "Switch", true), text);
     }
 
     /// <summary>The partner-link lines in a short scrolling list; a line that is an address opens it.</summary>

@@ -105,8 +105,8 @@ public sealed class GDPRPanel : Behaviour
         var panel = go.AddComponent<GDPRPanel>();
         var top = new Vector2(0.5f, 1);
         panel._textMain = UiKit.Label(UiKit.Place("Main", window, top, new Vector2(0, -380), new Vector2(880, 420)), "Text", "", 38, UiKit.Ink, TextAnchor.MiddleLeft);
-        (panel._toggleAnalytics, panel._textAnalytics) = Choice(window, "Analytics", "Analytics", -680);
-        (panel._toggleAds, panel._textAds) = Choice(window, "Ads", "Personalised ads", -850);
+        (panel._toggleAnalytics, panel._textAnalytics) = ConsentDialog.Choice(window, "Analytics", "Analytics", "", -680);
+        (panel._toggleAds, panel._textAds) = ConsentDialog.Choice(window, "Ads", "Personalised ads", "", -850);
         var area = UiKit.Place("Links", window, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(880, 200));
         panel._rectTransformParent = UiKit.ScrollList(area, "List", 4, 4);
         var line = UiKit.Row(panel._rectTransformParent, "Line", 50);
@@ -118,15 +118,6 @@ public sealed class GDPRPanel : Behaviour
         UiKit.Button(window, "Accept", "Accept", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150)).OnClick.AddListener(panel.Accept);
         go.SetActive(false);
         return panel;
-    }
-
-    private static (Toggle, Text) Choice(RectTransform window, string name, string label, float y)
-    {
-        var row = UiKit.Place(name, window, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(880, 156));
-        UiKit.Paint(row, new Color(1, 1, 1, 0.45f), 20);
-        UiKit.Label(UiKit.Stretch("Label", row, 24, 86, 190, 10), "Text", label, 46, UiKit.Ink, TextAnchor.MiddleLeft, bold: true);
-        var partners = UiKit.Label(UiKit.Stretch("Partners", row, 24, 8, 190, 74), "Text", "", 32, UiKit.SoftInk, TextAnchor.MiddleLeft);
-        return (UiKit.Switch(UiKit.Stretch("SwitchArea", row, 0, 0, 24, 0), "Switch", true), partners);
     }
 }
 

@@ -22,7 +22,7 @@ public class PlayerDataUIController : UIController
     {
         if (_data is null)
             return;
-        var world = Singleton<PlayerManagerImpl>.instance?.World ?? new PlayerWorld();
+        var world = PlayerManager.instance?.World ?? new PlayerWorld();
         int highest = 0;
         foreach (var level in _data.levels ?? [])
         {

@@ -57,7 +57,7 @@ public class UILogginInPopUpController : UIPopUpController
     protected virtual void handleOnLoginSyncSuccess()
     {
         StopTask();
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         players?.World.TrackSocialConnect("FACEBOOK");
         if (players?.GetCurrentPlayerData() is { rewards.facebookRewarded: false }
             && Singleton<DataManagerImpl>.instance?.GetProductData(FACEBOOK_LOGIN_PRODUCT) is { } product)

@@ -12,7 +12,7 @@ public class UILoginSuccessPopUpController : MessageUIPopUpController
     {
         base.Close(clearQueue);
         if (Engine.Current.Scenes.ActiveScene.BuildIndex != 0)
-            Singleton<PlayerManagerImpl>.instance?.World.RestartMenu();
+            PlayerManager.instance?.World.RestartMenu();
         else
             OnLoginSuccessClosed?.Invoke();
     }

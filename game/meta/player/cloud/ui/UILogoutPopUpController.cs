@@ -47,6 +47,6 @@ public class UILogoutPopUpController : MessageUIPopUpController
         _logginOut = false;
         StopTask();
         Close(false);
-        Singleton<PlayerManagerImpl>.instance?.World.RestartMenu();
+        PlayerManager.instance?.World.RestartMenu();
     }
 }

@@ -30,7 +30,7 @@ public abstract class ItemCommandSystem : ReactiveSystem<MetaGameEntity>
 
     protected abstract void OnCommand(MetaGameEntity command);
 
-    protected static PlayerManagerImpl? Players => Singleton<PlayerManagerImpl>.instance;
+    protected static PlayerManagerImpl? Players => PlayerManager.instance;
 
     protected static string CurrentPlayerId => Players?.currentPlayerId ?? "";
 

@@ -21,7 +21,7 @@ public sealed class ItemPendingUnlockFinishedSystem : ReactiveSystem<MetaGameEnt
                 continue;
             item.ChangeItemState(PlayerItemState.WaitingForUpgrade);
             if (item.hasItem)
-                Singleton<PlayerManagerImpl>.instance?.RemovePendingItemUnlock(pending.playerId, item.item.id, false);
+                PlayerManager.instance?.RemovePendingItemUnlock(pending.playerId, item.item.id, false);
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class ItemPendingUnlockStartSystem : ReactiveSystem<MetaGameEntity
 
     protected override void Execute(List<MetaGameEntity> entities)
     {
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         foreach (var entity in entities)
         {
             var pending = entity.itemPendingUnlock;

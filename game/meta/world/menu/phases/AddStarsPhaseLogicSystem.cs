@@ -18,7 +18,7 @@ public sealed class AddStarsPhaseLogicSystem : MenuPhaseLogicSystem
 
     protected override void OnPhase(GameStateEntity phaseEntity)
     {
-        bool completed = Singleton<PlayerManagerImpl>.instance?.Results.isLevelCompleted ?? false;
+        bool completed = PlayerManager.instance?.Results.isLevelCompleted ?? false;
         bool waiting = Engine.Current.Preferences.GetInt(PREF_STAR_REWARD_ALREADY_SHOWED, -1) >= 1;
         if (completed && !waiting && Singleton<PopUpManagerImpl>.instance?.HasPopUp(PopUpType.AddStars) == true && MenuPhases.GameMode is { } mode)
             mode.ShowStars();

@@ -12,7 +12,7 @@ public sealed class ChangeLevelPhaseLogicSystem : MenuPhaseLogicSystem
 
     protected override void OnPhase(GameStateEntity phaseEntity)
     {
-        if (Singleton<PlayerManagerImpl>.instance?.Results is { isLevelCompleted: true } results)
+        if (PlayerManager.instance?.Results is { isLevelCompleted: true } results)
         {
             results.isLevelCompleted = false;
             if (Singleton<BlackboardImpl>.instance is { } blackboard)

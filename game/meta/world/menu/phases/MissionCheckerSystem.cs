@@ -30,7 +30,7 @@ public sealed class MissionCheckerSystem : ReactiveSystem<MetaGameEntity>
 
     public static void GrantPendingUnlocks()
     {
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         if (players?.GetCurrentPlayerPendingUnlocks() is not { Count: > 0 } pending)
             return;
         var data = Singleton<Vantor.Taliq.DataManagerImpl>.instance;

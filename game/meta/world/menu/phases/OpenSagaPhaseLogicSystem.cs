@@ -16,7 +16,7 @@ public sealed class OpenSagaPhaseLogicSystem : MenuPhaseLogicSystem
         var data = Singleton<BlackboardImpl>.instance?.transientData;
         // The player manager keeps the recipe it completed in its level results, which the menu's blackboard
         // reset does not clear; the blackboard's own field would be empty by now.
-        var results = Singleton<PlayerManagerImpl>.instance?.Results;
+        var results = PlayerManager.instance?.Results;
         if (data is not null && data.saga.completedRecipeId.Length == 0 && results is { completedRecipeId.Length: > 0 })
         {
             data.saga.completedRecipeId = results.completedRecipeId;

@@ -15,7 +15,7 @@ public sealed class OpenStarEventPhaseLogicSystem : MenuPhaseLogicSystem
         if (Singleton<BlackboardImpl>.instance?.transientData is { } data)
         {
             // The player manager records the won replay in its share of the level results.
-            if (Singleton<PlayerManagerImpl>.instance?.Results is { } results)
+            if (PlayerManager.instance?.Results is { } results)
             {
                 if (results.isStarEventLevelCompleted)
                 {

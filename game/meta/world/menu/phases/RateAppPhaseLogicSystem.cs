@@ -14,7 +14,7 @@ public sealed class RateAppPhaseLogicSystem : MenuPhaseLogicSystem
 
     protected override void OnPhase(GameStateEntity phaseEntity)
     {
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         string level = players?.GetCurrentPlayerCurrentLevelId() ?? "";
         bool cancelled = players?.GetCurrentPlayerState()?.rateAppCancelled ?? false;
         string asked = Engine.Current.Preferences.GetString(MetaGameGameMode.PREF_ASKED_ON_LEVEL, "");

@@ -17,7 +17,7 @@ public sealed class ShowTarnelTextPhaseLogicSystem : MenuPhaseLogicSystem
 
     protected override void OnPhase(GameStateEntity phaseEntity)
     {
-        string level = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+        string level = PlayerManager.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
         var preferences = Engine.Current.Preferences;
         foreach (var text in Singleton<DataManagerImpl>.instance?.GetTarnelText() ?? new())
         {

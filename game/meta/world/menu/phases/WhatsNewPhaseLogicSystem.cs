@@ -40,7 +40,7 @@ public sealed class WhatsNewPhaseLogicSystem : MenuPhaseLogicSystem
             || string.IsNullOrEmpty(data.minLevelToShow) || Singleton<Korv.LevelManagerImpl>.instance?.GetLevelData(data.minLevelToShow) is not { } level)
             return false;
         int minimum = int.TryParse(level.gameName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
-        int current = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerCurrentLevelIndex() ?? 1;
+        int current = PlayerManager.instance?.GetCurrentPlayerCurrentLevelIndex() ?? 1;
         if (minimum >= 0 && current >= minimum)
             return true;
         Engine.Current.Preferences.SetString(PREF_WHATS_NEW_VERSION, version);

@@ -9,7 +9,7 @@ public static class PlaceUnlock
     {
         get
         {
-            var fromResults = Singleton<PlayerManagerImpl>.instance?.Results.placeUnlockedId;
+            var fromResults = PlayerManager.instance?.Results.placeUnlockedId;
             if (!string.IsNullOrEmpty(fromResults))
                 return fromResults;
             return Singleton<BlackboardImpl>.instance?.transientData.meta.placeUnlockedId ?? "";
@@ -20,7 +20,7 @@ public static class PlaceUnlock
     /// current level's place has just been opened and waits for its unlock sequence.</summary>
     public static void CheckLevelCompleted()
     {
-        if (Singleton<PlayerManagerImpl>.instance is not { Results.isLevelCompleted: true } players || PendingPlaceId.Length > 0)
+        if (PlayerManager.instance is not { Results.isLevelCompleted: true } players || PendingPlaceId.Length > 0)
             return;
         string won = PlaceManagerImpl.GetLevelPlaceId(players.Results.completedLevelId);
         string current = Singleton<PlaceManagerImpl>.instance?.GetCurrentPlaceId() ?? "";
@@ -31,7 +31,7 @@ public static class PlaceUnlock
     /// <summary>The unlock sequence has been shown: neither record holds the place any more.</summary>
     public static void Clear()
     {
-        if (Singleton<PlayerManagerImpl>.instance is { } players)
+        if (PlayerManager.instance is { } players)
             players.Results.placeUnlockedId = "";
         if (Singleton<BlackboardImpl>.instance is { } blackboard)
             blackboard.transientData.meta.placeUnlockedId = "";

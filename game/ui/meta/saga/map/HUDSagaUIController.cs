@@ -17,7 +17,7 @@ public class HUDSagaUIController : HUDUIController
         CancelAimTip();
         string mapId = Saga?.selectedMapId ?? "";
         var data = new MetaMapUIController.MetaMapUIData(Singleton<MapManagerImpl>.instance?.GetAllMapLevels(mapId),
-            Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerExtraMapLevelsData(mapId), Saga?.selectedRecipeId ?? "", true, false);
+            PlayerManager.instance?.GetCurrentPlayerExtraMapLevelsData(mapId), Saga?.selectedRecipeId ?? "", true, false);
         MetaMapUIController.Open(data, false);
     }
 

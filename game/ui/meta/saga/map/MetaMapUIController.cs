@@ -35,7 +35,7 @@ public class MetaMapUIController : UIPopUpController
         /// <summary>The data of the recipe's map as the player's record holds it now.</summary>
         public static MetaMapUIData Of(RecipeData recipe, bool checkLevelCompleted, bool startFilled) =>
             new(Singleton<MapManagerImpl>.instance?.GetAllMapLevels(recipe.mapId ?? ""),
-                Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerExtraMapLevelsData(recipe.mapId ?? ""),
+                PlayerManager.instance?.GetCurrentPlayerExtraMapLevelsData(recipe.mapId ?? ""),
                 recipe.id, checkLevelCompleted, startFilled);
 
         /// <summary>The popup kind that shows this map: the one-level map for a single level.</summary>
@@ -181,7 +181,7 @@ public class MetaMapUIController : UIPopUpController
         if (id.Length == 0)
             id = Singleton<BlackboardImpl>.instance?.transientData.saga.selectedRecipeId ?? "";
         if (id.Length == 0 && _data?.playerLevels is { } record)
-            id = Singleton<PlayerManagerImpl>.instance?.GetCurretPlayerRecipeDataByMapId(record.mapId)?.id ?? "";
+            id = PlayerManager.instance?.GetCurretPlayerRecipeDataByMapId(record.mapId)?.id ?? "";
         if (id.Length > 0 && Singleton<DataManagerImpl>.instance?.GetRecipeData(id) is { } recipe)
             return recipe;
         Debug.LogError("[" + GetType().Name + "] something wrong is happening here Dear developer, Recipe CAN'T be null");
@@ -194,7 +194,7 @@ public class MetaMapUIController : UIPopUpController
             return;
         if (tileText != null)
             tileText.Value = HudScreen.TextOr(recipe.name, recipe.name);
-        if (recipe.thumbnailConfigData?.sagaThumbnail is { } thumbnail && recipeImage != null)
+        if (recipe.Picture(recipe.thumbnailConfigData?.sagaThumbnail) is { } thumbnail && recipeImage != null)
         {
             recipeImage.SetData(thumbnail);
             recipeImage.Init(true);
@@ -206,7 +206,7 @@ public class MetaMapUIController : UIPopUpController
             progresionBar.FillAmount = finalFillAmount;
             return;
         }
-        var record = Singleton<PlayerManagerImpl>.instance?.GetCurrentPlayerExtraMapLevelsData(recipe.mapId ?? "");
+        var record = PlayerManager.instance?.GetCurrentPlayerExtraMapLevelsData(recipe.mapId ?? "");
         int count = record?.levels?.Count(l => l is not null && l.isCompleted) ?? 0;
         if (count == 0)
         {
@@ -347,7 +347,7 @@ public class MetaMapUIController : UIPopUpController
         preferences.SetString(Korv.GameplayGameMode.PREF_START_LEVEL_TIME, "");
         preferences.SetString(RecipeBookUIPopUpController.PREF_RECIPE_COLLECTED, recipe.id);
         var result = Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(MetaRewardSystem.Saga, -1, MetaRewardType.Default);
-        Singleton<AnalyticsManagerImpl>.instance?.TrackRewardCollected(result, "SagaCompleted");
+        AnalyticsManager.instance?.TrackRewardCollected(result, "SagaCompleted");
         if (result is null)
             return false;
         if (result.product is { } product)

@@ -17,7 +17,7 @@ public class PlaceItemUIPopUpController : UIPopUpController
 
     public void SetItem(string itemId, GameObject? itemGO)
     {
-        var players = Singleton<PlayerManagerImpl>.instance;
+        var players = PlayerManager.instance;
         _data = players?.GetPlayerItem(players.currentPlayerId, itemId);
         _itemGO = itemGO;
         if (IsInitialized)

@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+using Vantor.Korv;
+
+namespace Vantor.Taliq;
+
+/// <summary>The configuration's gameplay tuning section (key "g"): one tuning record under its short keys; nothing reads it yet.</summary>
+public class RemoteGameConfigData
+{
+    [JsonPropertyName("gC")] public GameConfigData? gameConfig;
+}

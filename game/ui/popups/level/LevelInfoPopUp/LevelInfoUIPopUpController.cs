@@ -1,0 +1,411 @@
+using Platform.Core;
+using Vantor.Korv;
+using Vantor.Taliq;
+
+namespace Vantor.Common.UI;
+
+/// <summary>The level's info before play: its number, its goals, the stars the player has earned on it and the
+/// pre-level boosters to take into it. While it shows the level takes no input. Play charges the chosen
+/// boosters and hands the level to the player; a level that must take the boosters in, or that was cleaned
+/// for a restart, starts again once the popup has gone.</summary>
+public class LevelInfoUIPopUpController : LevelEndUIPopUpController
+{
+    /// <summary>The data with which a screen opens the popup.</summary>
+    public class LevelInfoPopUpData
+    {
+        public string levelId;
+        public LevelJson? levelJson;
+        public bool showOffer;
+        public bool showVideo;
+        public string videoId;
+
+        public LevelInfoPopUpData(string levelId, LevelJson? levelJson, bool showOffer, bool showVideo, string videoId)
+        {
+            this.levelId = levelId ?? "";
+            this.levelJson = levelJson;
+            this.showOffer = showOffer;
+            this.showVideo = showVideo;
+            this.videoId = videoId ?? "";
+        }
+    }
+
+    public string levelId = "";
+    public LevelInfoPopUpData? data;
+    public BoosterListUIController? boosterListUIController;
+    public BoosterInfoListUIController? boosterInfoListUIController;
+    public string freeBooster = "";
+    protected bool _isRestarting;
+    protected bool _isGoingToGameplay;
+    protected bool _isChangingScene;
+
+    /// <summary>The rewarded-video button that grants a free booster.</summary>
+    public Platform.UI.Button? videoButton;
+
+    /// <summary>A video started from this popup is playing.</summary>
+    public bool playingVideo;
+
+    /// <summary>The popup's window and the height of its video row: without a video offered the window closes
+    /// over the row, so no empty strip is left where the button would be.</summary>
+    public Platform.UI.RectTransform? window;
+    public float videoRowHeight;
+    private float _fullWindowHeight = -1;
+
+    /// <summary>The data of the popup that opens a level: with the start-level video when one may be shown.</summary>
+    public static LevelInfoPopUpData StartData(string levelId) => WithVideo(levelId, VideoRewardManager.instance?.GetStartLevelVideoRewardData());
+
+    /// <summary>The data of the popup that plays a lost level again: with the retry video when one may be shown.</summary>
+    public static LevelInfoPopUpData RetryData(string levelId) => WithVideo(levelId, VideoRewardManager.instance?.GetRetryVideoRewardData());
+
+    private static LevelInfoPopUpData WithVideo(string levelId, VideoRewardData? video)
+    {
+        bool showVideo = video is not null && VideoRewardManager.instance!.CanShowVideoReward(video);
+        return new LevelInfoPopUpData(levelId, null, CanShowPreLevelOffer(), showVideo, video?.id ?? "");
+    }
+
+    /// <summary>Whether a pre-level special offer may be shown before the level.</summary>
+    public static bool CanShowPreLevelOffer()
+    {
+        if (Singleton<SpecialOfferManagerImpl>.instance is not { } offers)
+            return false;
+        offers.Init(false);
+        return offers.canShowSpecialOffersInPlacement(Placement.PreLevel);
+    }
+
+    /// <summary>The pre-level offer under the window; the window moves up to make room for it.</summary>
+    public StoreSpecialOfferProductListUIController? specialOfferController;
+    public float offerRowHeight;
+
+    /// <summary>Set when the popup holds the level's set-up paused behind it; play lets it go on.</summary>
+    public bool pausesLevel;
+
+    public override void setData(object? data)
+    {
+        if (data is string id)
+        {
+            levelId = id;
+            this.data = null;
+        }
+        else if (data is LevelInfoPopUpData info)
+        {
+            this.data = info;
+            levelId = info.levelId;
+        }
+    }
+
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Refresh());
+        Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, OnVideoRewardComplete);
+    }
+
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        if (levelId.Length == 0)
+            levelId = LevelId;
+        var levels = Singleton<Korv.LevelManagerImpl>.instance;
+        var level = levels?.GetLevelJson(levelId, false);
+        if (data is not null)
+            data.levelJson = level;
+        bool refused = level is null && levels?.GetLevelRefusal(levelId) is not null;
+        if (titleText != null)
+            titleText.Value = level is null && !refused ? levelId + " (NOT FOUND) " : LevelTitle(levelId);
+        if (goalsText != null)
+            goalsText.Value = refused ? "This level cannot be played." : level is null ? "" : GoalsOf(level);
+        // A level never played has no record: no stars, and nothing to warn about.
+        ShowStars(Taliq.PlayerManager.instance?.GetCurrentPlayerLevels()?.FirstOrDefault(l => l?.levelId == levelId)?.stars ?? 0);
+        if (level is not null && boosterListUIController != null)
+        {
+            boosterListUIController.canShowFreeBooster = canShowFreeBooster();
+            boosterListUIController.Init(true);
+        }
+        if (level is not null)
+            boosterInfoListUIController?.Init(true);
+        if (videoButton != null)
+        {
+            bool showVideo = data?.showVideo ?? false;
+            videoButton.GameObject.SetActive(showVideo);
+            videoButton.Interactable = showVideo;
+            FitWindow(showVideo);
+        }
+        InitOfferArea(level is not null && (data?.showOffer ?? false));
+    }
+
+    private void InitOfferArea(bool showOffer)
+    {
+        if (specialOfferController == null)
+            return;
+        specialOfferController.GameObject.SetActive(showOffer);
+        foreach (var child in specialOfferController.Transform.Children.ToList())
+            EngineObject.DestroyImmediate(child.GameObject);
+        specialOfferController.placed.Clear();
+        if (window != null && offerRowHeight > 0)
+        {
+            float y = showOffer ? offerRowHeight / 2 : 0;
+            window.AnchoredPosition = new System.Numerics.Vector2(window.AnchoredPosition.X, y);
+            if (specialOfferController.GetComponent<Platform.UI.RectTransform>() is { } area)
+                area.AnchoredPosition = new System.Numerics.Vector2(0, y - window.SizeDelta.Y / 2 - offerRowHeight / 2);
+        }
+        if (showOffer)
+            InitSpecialOffers(Singleton<SpecialOfferManagerImpl>.instance?.GetSpecialOffersForTypeAndPlacement(Placement.PreLevel, OfferType.CYCLE));
+    }
+
+    /// <summary>The first valid cycle offer that may be shown; showing it starts the player's lost-level cycle again.</summary>
+    public virtual void InitSpecialOffers(List<SpecialOfferData>? offers)
+    {
+        if (specialOfferController == null)
+            return;
+        var manager = Singleton<SpecialOfferManagerImpl>.instance;
+        var valid = manager?.CheckValidOffers(offers) ?? new();
+        if (valid.Count == 0)
+        {
+            specialOfferController.GameObject.SetActive(false);
+            return;
+        }
+        if (valid.FirstOrDefault(manager!.CanShowOffer) is not { } offer)
+            return;
+        specialOfferController.GameObject.SetActive(true);
+        specialOfferController.SetData(new List<SpecialOfferData> { offer }, Placement.PreLevel);
+        specialOfferController.Init(true);
+        var players = Taliq.PlayerManager.instance;
+        players?.ResetCycleSpecialOffers(players.currentPlayerId, false);
+    }
+
+    private void FitWindow(bool withVideo)
+    {
+        if (window == null || videoRowHeight <= 0)
+            return;
+        if (_fullWindowHeight < 0)
+            _fullWindowHeight = window.SizeDelta.Y;
+        window.SizeDelta = new System.Numerics.Vector2(window.SizeDelta.X, _fullWindowHeight - (withVideo ? 0 : videoRowHeight));
+    }
+
+    /// <summary>The video button: the free-booster video of the data, through the rewarded-video rules.</summary>
+    public virtual void ShowVideoReward()
+    {
+        if (data is not { videoId.Length: > 0 } || Singleton<Taliq.DataManagerImpl>.instance?.GetVideoRewardData(data.videoId) is not { } row)
+            return;
+        var videos = VideoRewardManager.instance;
+        playingVideo = true;
+        videos?.ShowLevelInfoVideoReward(row);
+        // The spacing of the kind shown here starts again: the start-level one in the menu, the retry one in a level.
+        if (Engine.Current.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex)
+            videos?.ResetPrelevel();
+        else
+            videos?.ResetRetry();
+    }
+
+    /// <summary>This popup's video was watched: the player is credited with it, its cool-down starts and one of the
+    /// player's unlocked boosters, drawn at random, is selected for free.</summary>
+    protected virtual void OnVideoRewardComplete(string videoId)
+    {
+        if (string.IsNullOrEmpty(videoId) || data is null || videoId != data.videoId || !playingVideo)
+            return;
+        playingVideo = false;
+        if (videoButton != null)
+            videoButton.Interactable = false;
+        freeBooster = GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
+    }
+
+    /// <summary>A free-booster video of a level info was watched: the player is credited with it, the cool-down of
+    /// its kind starts and one of the player's unlocked boosters, drawn at random, is selected in the list for free.
+    /// Returns that booster; null when the player has none unlocked.</summary>
+    public static string? GrantVideoBooster(string videoId, BoosterListUIController? boosterList)
+    {
+        var players = PlayerManager.instance;
+        players?.AddVideoRewardToPlayer(videoId);
+        switch (Singleton<Taliq.DataManagerImpl>.instance?.GetVideoRewardData(videoId))
+        {
+            case RetryVideoRewardData:
+                VideoRewardManagerImpl.WriteVideoTime(VideoRewardManagerImpl.PREF_BOOSTER_VIDEO);
+                break;
+            case StartLevelVideoRewardData:
+                VideoRewardManagerImpl.WriteVideoTime(VideoRewardManagerImpl.PREF_PRELEVEL_VIDEO);
+                break;
+        }
+        var unlocked = players?.GetCurrentPlayerBoosters()?.Where(b => b is { isUnlocked: true }).Select(b => b!.boosterId).ToList() ?? new();
+        if (unlocked.Count == 0)
+            return null;
+        string booster = unlocked[Platform.Randomness.RandomSource.Current.Range(0, unlocked.Count)];
+        boosterList?.VideoSelect(booster);
+        if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
+            meta.freeBoosterUsed = booster;
+        return booster;
+    }
+
+    public virtual bool canShowFreeBooster() => true;
+
+    /// <summary>Opens the info popup of a level that was cleaned to be played again, with the retry video when one
+    /// may be shown: its play restarts the level. There are no special offers yet.</summary>
+    public static UIPopUpController? ShowToPlayAgain(string levelId)
+    {
+        // A recipe's level is played again through its own info popup.
+        if (Singleton<BlackboardImpl>.instance?.transientData.saga is { selectedMapId.Length: > 0, selectedRecipeId.Length: > 0 } saga
+            && Engine.Current.Scenes.ActiveScene.BuildIndex == SagaLevelInfoUIPopUpController.SagaLevelSceneIndex
+            && Singleton<PopUpManagerImpl>.instance is { } manager && manager.HasPopUp(PopUpType.SagaLevelInfo))
+            return SagaLevelInfoUIPopUpController.ShowToPlayAgain(levelId, saga.selectedMapId, saga.selectedRecipeId);
+        string mapId = PlayerManager.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
+        bool difficult = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
+        var data = RetryData(levelId);
+        var popUps = Singleton<PopUpManagerImpl>.instance;
+        // A build without the hard level's own popup shows the plain one.
+        var kind = difficult && popUps is not null && popUps.HasPopUp(PopUpType.LevelInfoHard) ? PopUpType.LevelInfoHard : PopUpType.LevelInfo;
+        return popUps?.ShowPopUp(kind, data, false, false, true);
+    }
+
+    public override void Refresh() => boosterListUIController?.Refresh();
+
+    /// <summary>The goals in words, one a line: the goal's own text where its record has one ("Defeat the boss: 3"),
+    /// else its kind ("Clean board", "Destroy tiles: 12").</summary>
+    public static string GoalsOf(Korv.LevelJson level)
+    {
+        var manager = Singleton<Korv.LevelManagerImpl>.instance;
+        var lines = new List<string>();
+        foreach (var goal in level.levelConfig?.winConditions ?? new())
+        {
+            string name = WinConditionUIController.NameOf(goal.id, manager?.GetWinConditionData(goal.id));
+            lines.Add(goal.amount > 0 ? name + ": " + goal.amount : name);
+        }
+        return string.Join("\n", lines);
+    }
+
+    public override void ShowActions()
+    {
+        base.ShowActions();
+        Contexts.sharedInstance.gameState.ChangeInputState(false);
+    }
+
+    public override void CloseActions()
+    {
+        freeBooster = "";
+        playingVideo = false;
+        base.CloseActions();
+    }
+
+    /// <summary>The play button: the chosen boosters are charged and the popup closes. The level goes on: its
+    /// paused set-up resumes (and turns the input on itself), or, when it already waits for a move, it takes
+    /// input at once; or it starts again when it was cleaned for a restart or must take the boosters in.</summary>
+    public virtual void PlayLevel()
+    {
+        // Without a life the player gets the lives popup instead, which brings this one back when it closes.
+        if ((PlayerManager.instance?.GetCurrentPlayerState()?.lives ?? 1) < 1)
+        {
+            Close(false);
+            ShowAddLivesPopUp();
+            return;
+        }
+        // A level whose set-up waits behind the popup takes the chosen boosters in when it goes on; one that
+        // already runs, or was cleaned for a restart, starts again.
+        bool restart = !pausesLevel && (data is not null || AnyBoosterChosen());
+        checkBoostersSelected(true);
+        // In the menu the popup leaves for the level scene once it has gone.
+        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is { } menu)
+        {
+            MarkReplay();
+            _isGoingToGameplay = true;
+            menu.SetChangingScene();
+            Close(false);
+            return;
+        }
+        _isRestarting = restart;
+        Close(false);
+        if (restart)
+            return;
+        var state = Contexts.sharedInstance.gameState;
+        if (pausesLevel)
+        {
+            pausesLevel = false;
+            state.CreateGameModePauseCommand(false);
+            // A lives popup in between took the HUD out; the level goes on without the restart that brings it in.
+            HUDUIController.Find()?.ComeBackIn();
+        }
+        if (state.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId)
+            state.ChangeInputState(true);
+    }
+
+    /// <summary>A level played again from the menu counts for the three-star event when it is won.</summary>
+    private void MarkReplay()
+    {
+        bool replay = PlayerManager.instance?.GetCurrentPlayerLevelData(levelId) is { isCompleted: true };
+        if (PlayerManager.instance is { } players)
+            players.Results.isStarEventLevel = replay;
+        if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
+            meta.isStarEventLevel = replay;
+    }
+
+    /// <summary>The close button: in the menu the popup only closes and the player stays; over a level the player
+    /// leaves it for the menu once the popup has gone.</summary>
+    public virtual void ClosePopUp()
+    {
+        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is null && GameMode is { } mode)
+        {
+            _isChangingScene = true;
+            mode.SetChangingScene();
+            mode.SetQuitingLevel(true);
+        }
+        Close(false);
+    }
+
+    /// <summary>The fill-lives popup, asked to open this popup again when it closes.</summary>
+    public virtual void ShowAddLivesPopUp() => FillLivesUIPopUpController.Open(FillLivesUIPopUpController.VideoToOffer(), true, popUpType);
+
+    private static bool AnyBoosterChosen() =>
+        Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta && (meta.useBoosterMoves || meta.useBoosterButterfly || meta.useBoosterExplosive);
+
+    /// <summary>Takes one of each chosen booster from the player, except those the level gives and the video's
+    /// free one; saves once when something was taken.</summary>
+    public virtual void checkBoostersSelected(bool saveOnFinish)
+    {
+        TakeChosenBoosters(Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false)?.levelConfig?.boosters, freeBooster, saveOnFinish);
+    }
+
+    /// <summary>Takes one of each booster chosen on the blackboard from the player, except those the level gives
+    /// (<paramref name="levelBoosters"/>) and the video's free one; saves once when something was taken and asked to.</summary>
+    public static void TakeChosenBoosters(List<string>? levelBoosters, string freeBooster, bool saveOnFinish)
+    {
+        if (Singleton<BlackboardImpl>.instance?.transientData.meta is not { } meta || PlayerManager.instance is not { } players)
+            return;
+        bool removed = false;
+        foreach (var (chosen, type) in new[] { (meta.useBoosterButterfly, BoosterType.Butterfly), (meta.useBoosterExplosive, BoosterType.Explosive), (meta.useBoosterMoves, BoosterType.Moves) })
+        {
+            if (!chosen || BoosterManager.instance?.GetBoosterDataByType(type) is not { } booster || (levelBoosters?.Contains(booster.id) ?? false) || booster.id == freeBooster)
+                continue;
+            players.RemoveBoosterFromCurrentPlayer(booster.id, 1, false);
+            removed = true;
+        }
+        if (removed && saveOnFinish)
+            players.SaveCurrentPlayerData(true);
+    }
+
+    protected override void changeVisibility(bool visible)
+    {
+        base.changeVisibility(visible);
+        if (!visible && _isGoingToGameplay)
+        {
+            _isGoingToGameplay = false;
+            var levels = Singleton<Korv.LevelManagerImpl>.instance;
+            var level = levels?.GetLevelJson(levelId, false);
+            data = null;
+            if (level is null)
+            {
+                LevelUnplayableUIPopUpController.Open(levels?.DescribeRefusal(levelId) ?? "");
+                return;
+            }
+            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.GoToGameplay(Korv.LevelJsonSerializer.DeepCopy(level));
+            return;
+        }
+        if (!visible && _isChangingScene)
+        {
+            _isChangingScene = false;
+            data = null;
+            GameMode?.GoToMainMenu();
+            return;
+        }
+        if (visible || !_isRestarting)
+            return;
+        _isRestarting = false;
+        data = null;
+        GameMode?.Restart();
+    }
+}

@@ -1,0 +1,59 @@
+using Vantor.Taliq;
+
+namespace Vantor.Common.UI;
+
+/// <summary>The comment after a low rating: the comment and the stars go to the analytics layer; once sent, the
+/// rating reward is granted when the popup disappears. Closing without sending grants nothing. The interface
+/// kit has no text input, so the comment stays empty.</summary>
+public class SendCommentUIPopUpController : UIPopUpController
+{
+    public const string rewardId = RateAppUIPopUpController.rewardId;
+
+    public int _stars;
+    public string _comment = "";
+    public bool rated;
+
+    public override void setData(object? data)
+    {
+        if (data is int stars)
+            _stars = stars;
+    }
+
+    public override void ShowActions()
+    {
+        Singleton<SoundManagerImpl>.instance?.PlayUIAppearSound();
+        base.ShowActions();
+    }
+
+    public void SetCommentText(string? text)
+    {
+        if (!string.IsNullOrEmpty(text))
+            _comment = text;
+    }
+
+    public void SendEmail()
+    {
+        RateAppUIPopUpController.TrackRateApp(_comment, _stars);
+        PlayerManager.instance?.SetCurrentPlayerAskedForRate(false);
+        rated = true;
+        Close(false);
+    }
+
+    public void ClosePopUp() => Close(false);
+
+    protected override void changeVisibility(bool visible)
+    {
+        base.changeVisibility(visible);
+        if (!visible && rated)
+        {
+            rated = false;
+            RateAppUIPopUpController.GrantRateReward();
+        }
+    }
+
+    public override void Close(bool clearQueue)
+    {
+        Singleton<SoundManagerImpl>.instance?.PlayCloseSound();
+        base.Close(clearQueue);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Vantor.Taliq;
+
+namespace Vantor.Common.UI;
+
+/// <summary>How a product is named to the player: its localised name, and an amount with it ("3 Bombs", "1 Bomb").</summary>
+public static class ProductTexts
+{
+    /// <summary>Suffix of the key whose text names one of a product ("LABELTEXT_MOVES_ONE" beside "LABELTEXT_MOVES").</summary>
+    public const string OneSuffix = "_ONE";
+
+    public const string RefillKey = "LABELTEXT_REFILL_ALL";
+
+    /// <summary>Lives given as amount 0: the store fills every life up, however many are missing.</summary>
+    public static bool IsRefill(ProductData product) => product is ProductLiveData { isInfinite: false };
+
+    /// <summary>What a refill of every life gives, in place of its amount 0.</summary>
+    public static string RefillText => HudScreen.TextOr(RefillKey, "All");
+
+    /// <summary>The product's localised name; its name as written when the game has no text for it.</summary>
+    public static string Name(ProductData? product) => HudScreen.TextOr(product?.gameName ?? "", product?.gameName ?? "");
+
+    /// <summary>The amount and the name; one of a product takes the name's singular text when there is one.</summary>
+    public static string AmountAndName(int amount, ProductData product)
+    {
+        if (amount == 0 && IsRefill(product))
+            return RefillText + " " + Name(product);
+        string key = product.gameName ?? "";
+        if (amount == 1 && key.Length > 0 && (key + OneSuffix).Localize() is { Length: > 0 } one)
+            return "1 " + one;
+        return amount.ToString(CultureInfo.InvariantCulture) + " " + Name(product);
+    }
+}
