@@ -18,7 +18,7 @@ public sealed class LevelPlayPopUpTests
         Assert.True(host.StepUntil(() => Shown<GoalsUIPopUpController>() is not null, 600));
         var goals = Shown<GoalsUIPopUpController>()!;
         Assert.Equal("Level 1", goals.levelText!.Value);
-        var widget = Assert.Single(goals.winConditionListUIController!.winConditionControllerList);
+        var widget = Assert.IsType<CleanBoardWinConditionUIController>(Assert.Single(goals.winConditionListUIController!.winConditionControllerList));
         Assert.Equal("Clean board", widget.kindText!.Value);
 
         // Shown for its three seconds of game time (60 frames a second), then it closes itself.
