@@ -130,7 +130,8 @@ public sealed class LevelPlayPopUpTests
         Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.powerUps.Add("DestroyLinePowerUp");
         var list = HUDUIController.Find()!.powerUpListUIController!;
         list.Refresh();
-        var (powerUp, button, amount) = list.buttons.Single(b => b.PowerUp.powerUpId == "DestroyLinePowerUp");
+        var hudButton = list.ButtonOf("DestroyLinePowerUp")!;
+        var (powerUp, button, amount) = (hudButton.data!, hudButton.button!, hudButton.amountText!);
         Assert.Equal(0, powerUp.amount);
         Assert.Equal("0", amount.Value);
         // Before: none left, so the tap offers the refill.
