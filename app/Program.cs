@@ -52,6 +52,8 @@ public static class Program
         }
 
         using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, ProcessWide = true });
+        // In the window the planned local notifications reach the desktop's notifications, where it has them.
+        Ravelo.KitDevice.Notifications = Platform.Services.DesktopNotificationService.ForThisDesktop(boot.Engine, "Hex Kitchen");
         // A level opened from the command line waits behind its info popup (the menu's Play shows it on the way
         // from the menu); the autoplayer plays at once.
         Vantor.Common.UI.HUDUIController.ShowLevelInfoOnStart = !options.AutoPlay && FirstScene(options) == Vantor.Korv.LevelScene.BuildIndex;

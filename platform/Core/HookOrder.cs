@@ -22,6 +22,9 @@ public static class HookOrder
     /// <summary>After late update: the offline remote configuration looks for a changed settings file.</summary>
     public const int RemoteConfigPoll = 800;
 
+    /// <summary>After late update: the desktop's notifications hand on the planned ones whose time has come.</summary>
+    public const int DesktopNotifications = 850;
+
     /// <summary>After late update: lays out the canvases with what the behaviours changed this frame.</summary>
     public const int UILayout = 900;
 

@@ -114,6 +114,32 @@ public sealed class MetaLayerTests : IDisposable
         Assert.True(meta.IsIntersGranted());
     }
 
+    private sealed class Events : global::Platform.Services.IAnalyticsService
+    {
+        public readonly List<(string Name, string Parameters)> Logged = new();
+        public void SetUserProperty(string name, string value) { }
+        public void SetUserId(string userId) { }
+        public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, string>> parameters) =>
+            Logged.Add((name, string.Join(";", parameters.Select(p => p.Key + "=" + p.Value))));
+    }
+
+    [Fact]
+    public void A_confirmed_offer_reaches_analytics_through_the_kits_logger_once_the_cloud_services_are_ready()
+    {
+        var events = new Events();
+        global::Platform.Services.VendorServices.Install(_pub.Host.Engine, analytics: events);
+        var meta = StartMeta();
+        Ravelo.FirebaseServices.FirebaseInitializer.IsFirebaseInitialized = false;
+        meta.CoinBoosterPopup.Show();
+        meta.CoinBoosterPopup.Confirm();
+        _pub.Host.StepFrames(3);
+        Assert.DoesNotContain(events.Logged, e => e.Name == "Booster_Clicked");
+
+        Ravelo.FirebaseServices.FirebaseInitializer.IsFirebaseInitialized = true;
+        _pub.Host.StepFrames(3);
+        Assert.Single(events.Logged, e => e == ("Booster_Clicked", "parameters=30,600"));
+    }
+
     [Theory]
     [InlineData("""{"parameters":""}""")]
     [InlineData("""{"parameters":"30,0"}""")]

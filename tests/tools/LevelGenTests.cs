@@ -77,7 +77,9 @@ public class LevelGenTests
         var recipes = tables["Recipe"]!.AsObject();
         var rows = tables["Level"]!.AsObject();
         var paged = tables["RecipePage"]!.AsObject().SelectMany(p => p.Value!["recipeList"]!.AsArray().Select(r => ((string)r!, p.Key))).ToList();
-        Assert.Equal(27, paged.Count);
+        // Every recipe map's recipe is on its place's page, once: the book and the saga reach them all.
+        Assert.Equal(maps.Count, paged.Count);
+        Assert.Equal(paged.Count, paged.Select(p => p.Item1).Distinct().Count());
         foreach (var (recipe, place) in paged)
         {
             string mapId = (string?)recipes[recipe]!["mapId"] ?? "";
@@ -89,7 +91,15 @@ public class LevelGenTests
             Assert.Equal(new[] { 1, 2, 3 }.Select(n => $"LevelC{match.Groups[1].Value}_R{match.Groups[2].Value}_{n:00}"), map.Levels);
             Assert.All(map.Levels, id => Assert.Equal(recipe, (string?)rows[id]!["recipesList"]![0]));
             Assert.False(string.IsNullOrEmpty((string?)recipes[recipe]!["product"]), $"{recipe} has no product");
+            // The place's own list holds the page's recipes, so its record counts them and completes with them.
+            Assert.Contains(recipe, tables["PlaceMeta"]![place]!["recipes"]!.AsArray().Select(r => (string?)r));
         }
+        // A level mission of the saga unlocks each of them, the chain's levels rising with its index.
+        var missions = tables["MissionLevel"]!.AsObject().Select(m => (Level: m.Key, Index: (int)m.Value!["index"]!, Recipe: (string?)m.Value["recipeUnlocked"]))
+            .OrderBy(m => m.Index).ToList();
+        Assert.Equal(Enumerable.Range(0, missions.Count), missions.Select(m => m.Index));
+        Assert.Equal(missions.Select(m => m.Level).Order(StringComparer.Ordinal), missions.Select(m => m.Level));
+        Assert.Equal(paged.Select(p => p.Item1).Order(StringComparer.Ordinal), missions.Where(m => m.Recipe is not null).Select(m => m.Recipe!).Order(StringComparer.Ordinal));
         // Each challenge level stands on one map, and each place's recipes share its number.
         var levels = maps.SelectMany(m => m.Levels).ToList();
         Assert.Equal(levels.Count, levels.Distinct().Count());

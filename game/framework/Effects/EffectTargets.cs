@@ -23,8 +23,8 @@ public static class EffectTargets
         public Action<GameObject>? StarArrived;
         public Func<IReadOnlyList<string>, GameObject?>? GoalWidget;
         public Func<Vector3?> ShooterPosition = DefaultShooterPosition;
-        public Func<LevelData?>? CurrentLevel;
-        public Func<RecipeData?>? CurrentEventRecipe;
+        public Func<LevelData?>? CurrentLevel = DefaultCurrentLevel;
+        public Func<RecipeData?>? CurrentEventRecipe = DefaultCurrentEventRecipe;
     }
 
     private static readonly EngineLocal<EngineHooks> Hooks = new(static _ => new EngineHooks());
@@ -78,19 +78,27 @@ public static class EffectTargets
         set => Hooks.Of(Engine.Current).ShooterPosition = value;
     }
 
-    /// <summary>The level being played, or nothing.</summary>
+    /// <summary>The level being played, or nothing; by default the level manager's current level.</summary>
     public static Func<LevelData?>? CurrentLevel
     {
         get => Entries.CurrentLevel;
         set => Hooks.Of(Engine.Current).CurrentLevel = value;
     }
 
-    /// <summary>The recipe of the live event being played, or nothing outside an event.</summary>
+    /// <summary>The recipe of the live event being played, or nothing outside an event; by default the recipe of
+    /// the blackboard's current event.</summary>
     public static Func<RecipeData?>? CurrentEventRecipe
     {
         get => Entries.CurrentEventRecipe;
         set => Hooks.Of(Engine.Current).CurrentEventRecipe = value;
     }
+
+    private static LevelData? DefaultCurrentLevel() => Singleton<LevelManagerImpl>.instance?.GetCurrentLevelData();
+
+    private static RecipeData? DefaultCurrentEventRecipe() =>
+        Singleton<BlackboardImpl>.instance?.transientData.events.currentEvent?.recipeId is { Length: > 0 } recipeId
+            ? Singleton<RecipeManagerImpl>.instance?.GetRecipeData(recipeId)
+            : null;
 
     private static Vector3? DefaultShooterPosition()
     {

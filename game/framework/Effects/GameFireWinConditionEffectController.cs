@@ -22,13 +22,21 @@ public class GameFireWinConditionEffectController : Behaviour
     public bool isStarted;
     public bool isFinished;
 
+    private Coroutine? _finishing;
+
     protected override void OnEnable()
     {
         if (animator == null)
             animator = GetComponentInChildren<Animator>(includeInactive: true);
         ComputeTargets();
+        if (isStarted && !isFinished && _finishing == null)
+            // Switched off before its stand-by ran out (a made effect waits switched off until it plays): the
+            // engine dropped the wait with it, so the stand-by starts again from here.
+            _finishing = StartCoroutine(FinishLater());
         StartEffect();
     }
+
+    protected override void OnDisable() => _finishing = null;
 
     private void ComputeTargets()
     {
@@ -49,12 +57,13 @@ public class GameFireWinConditionEffectController : Behaviour
             animator.SetTrigger(inTriggerName);
         else
             Vantor.Debug.LogWarning("[" + GetType().Name + "] Unable to start 'in' animation on effect: " + GameObject.Name);
-        StartCoroutine(FinishLater());
+        _finishing = StartCoroutine(FinishLater());
     }
 
     private IEnumerator FinishLater()
     {
         yield return new WaitForSeconds(standByTime);
+        _finishing = null;
         Finish();
     }
 

@@ -16,18 +16,19 @@ public class RescueWinConditionEffectController : DefaultWinConditionEffectContr
             recipeSprite.Sprite = getRecipeSprite();
     }
 
-    public virtual Sprite? getRecipeSprite() => RecipeSprite(EffectTargets.CurrentLevel?.Invoke());
+    public virtual Sprite? getRecipeSprite() => RecipeSprite(EffectTargets.CurrentLevel?.Invoke(), CosmeticRandom.Current);
 
     /// <summary>
-    /// The picture of the recipe a level rescues: one of its recipes at random, else the current event's; its
-    /// coal picture in a coal level. Null without a level, a recipe or a picture.
+    /// The picture of the recipe a level rescues: one of its recipes at random (from <paramref name="random"/>,
+    /// by default the running stream), else the current event's; its coal picture in a coal level. Null without a
+    /// level, a recipe or a picture.
     /// </summary>
-    public static Sprite? RecipeSprite(LevelData? level)
+    public static Sprite? RecipeSprite(LevelData? level, IRandomSource? random = null)
     {
         if (level == null)
             return null;
         RecipeData? recipe = level.recipesList is { Count: > 0 } recipes
-            ? recipes[RandomSource.Current.Next(recipes.Count)]
+            ? recipes[(random ?? RandomSource.Current).Next(recipes.Count)]
             : EffectTargets.CurrentEventRecipe?.Invoke();
         var pictures = recipe?.thumbnailConfigData;
         if (pictures == null)

@@ -114,10 +114,10 @@ public sealed class AutoPlayer
             return null;
         }
         var game = _contexts.game;
-        if (game.shooterEntity is not { hasPosition: true } shooter || ShooterQueries.Selected(game) is not { hasTile: true } && !HasBall(shooter))
+        if (!ShooterQueries.HasBallToShoot(game))
             return null;
         _framesSinceMove = 0;
-        var origin = shooter.position.value;
+        var origin = game.shooterEntity.position.value;
         if (_pendingShot is { } shot)
         {
             _contexts.input.CreateEntity().AddShootInput(shot, 0);

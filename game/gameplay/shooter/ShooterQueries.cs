@@ -54,6 +54,12 @@ public static class ShooterQueries
     public static GameEntity? Selected(GameContext context) =>
         context.hasSelectedEntity ? context.selectedEntity.e : null;
 
+    /// <summary>The shooter stands on the board with a ball to shoot: its selected tile or the first of its
+    /// queue.</summary>
+    public static bool HasBallToShoot(GameContext context) =>
+        context.shooterEntity is { hasPosition: true } shooter
+        && (Selected(context) is { hasTile: true } || shooter.hasShooterInventory && shooter.shooterInventory.inventory.Count > 0);
+
     /// <summary>Sets or replaces the shooter's selected tile.</summary>
     public static void Select(GameEntity? shooter, GameEntity? selected)
     {

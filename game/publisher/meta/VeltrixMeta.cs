@@ -134,8 +134,9 @@ public sealed class VeltrixMeta : SingletonMonoless<VeltrixMeta>
             early.TimerPaused = false;
     }, ConfirmationTime);
 
+    /// <summary>The confirmed offer goes to analytics through the kit's event logger, which waits for the cloud services.</summary>
     public void SendBoosterAnalyticsEvent() =>
-        VendorServices.Analytics.LogEvent("Booster_Clicked", [new("parameters", coinBoosterHandler.Parameters)]);
+        FirebaseLogger.SubmitCustomStats(new Dictionary<string, string> { ["parameters"] = coinBoosterHandler.Parameters ?? "" }, "Booster_Clicked");
 
     /// <summary>An ads-allowed condition: no interstitial while the offer or the confirmation is open.</summary>
     public bool IsIntersGranted() => !CoinBoosterPopup.IsActive && !CoinBoosterConfirmationPopup.IsActive;

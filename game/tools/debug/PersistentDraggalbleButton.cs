@@ -125,6 +125,7 @@ public class PersistentDraggalbleButton : Behaviour
         CreateMenuButton("Reload databases", content, _ => new GameObject("TestDB").AddComponent<TestDB>(), Yellow);
         CreateMenuButton("Social login test", content, _ => ShowSocialTest(), Yellow);
         CreateMenuButton("Play a level", content, _ => { menuPanel?.SetActive(false); DebugPopUps.ShowSelectLevel(); }, Yellow);
+        CreateMenuButton("Goal effect test (in a level)", content, _ => ToggleGoalEffectTest(), Yellow);
         menuPanel.SetActive(false);
     }
 
@@ -196,6 +197,28 @@ public class PersistentDraggalbleButton : Behaviour
     private static PlayerManagerImpl? Players => PlayerManager.instance;
 
     /// <summary>Leaves the running level one move (not zero); nothing without a level.</summary>
+    /// <summary>
+    /// The goal effects' test token in a running level: the first use puts it on the shooter, from where it flies
+    /// to its test point at once and is then held; each later use switches its hold off (it flies again half a
+    /// second later) or on again. Nothing outside a level.
+    /// </summary>
+    public static TestWinConditionEffectController? ToggleGoalEffectTest()
+    {
+        if (Vantor.Korv.GameController.Current is not { isStarted: true })
+            return null;
+        if (GameObject.FindObjectOfType<TestWinConditionEffectController>() is { } test)
+        {
+            test.testEnabled = !test.testEnabled;
+            return test;
+        }
+        Vantor.Korv.EffectTemplates.Register(Engine.Current.Resources);
+        if (Engine.Current.Resources.Load<GameObject>(Vantor.Korv.EffectTemplates.GOAL_TEST_PATH) is not { } template)
+            return null;
+        var token = Instantiate(template);
+        token.Transform.Position = EffectTargets.ShooterPosition() ?? System.Numerics.Vector3.Zero;
+        return token.GetComponent<TestWinConditionEffectController>();
+    }
+
     public void SetBubblesTo1()
     {
         var moves = Contexts.sharedInstance.gameState.movesEntity;

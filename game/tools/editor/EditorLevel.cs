@@ -133,15 +133,22 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
 
     /// <summary>The level with the edited board put back in its place in the board list (appended when the
     /// list has no board of its id; left out while the board has no id).</summary>
-    public LevelJson GetLevelJson()
+    public LevelJson GetLevelJson() => WithEditedBoard(new LevelJson
     {
-        var level = new LevelJson
-        {
-            id = Data.id,
-            levelConfig = Data.levelConfig,
-            shooterConfig = Data.shooterConfig,
-            boardDataList = Data.boardDataList,
-        };
+        id = Data.id,
+        levelConfig = Data.levelConfig,
+        shooterConfig = Data.shooterConfig,
+        boardDataList = Data.boardDataList,
+    });
+
+    /// <summary>What the game's level check (the one every level passes when it loads) finds wrong with the level
+    /// as edited, on a copy, so that checking changes nothing of <see cref="Data"/>; empty when the game would
+    /// play it.</summary>
+    public List<LevelProblem> GameProblems() =>
+        LevelValidator.Validate(WithEditedBoard(LevelJsonSerializer.DeepCopy(Data)), Singleton<DataManagerImpl>.instance?.GameDB);
+
+    private LevelJson WithEditedBoard(LevelJson level)
+    {
         var board = GetComponentInChildren<EditorBoard>(true);
         var edited = board?.GetBoardData();
         if (edited == null || string.IsNullOrEmpty(edited.boardId))
@@ -193,8 +200,10 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
     public static bool IsSafeId(string? id) =>
         !string.IsNullOrEmpty(id) && id[0] != '.' && id.IndexOfAny(new[] { '/', '\\', ':' }) < 0 && !id.Any(char.IsControl);
 
-    /// <summary>The four checks of the parts built (a part not built passes).</summary>
-    public bool CheckLevelConfiguration()
+    /// <summary>The four checks of the parts built (a part not built passes), then the game's own level check.</summary>
+    public bool CheckLevelConfiguration() => CheckParts() && GameProblems().Count == 0;
+
+    private bool CheckParts()
     {
         var board = GetComponentInChildren<EditorBoard>(true);
         var stage = GetComponentInChildren<EditorStage>(true);

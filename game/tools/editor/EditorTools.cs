@@ -174,7 +174,11 @@ public static class EditorTools
         return shooter.hasRightConfiguration;
     }
 
-    /// <summary>What the level check found wrong, part by part; empty when the level is set up right.</summary>
+    /// <summary>How many of the game check's problems the status line names.</summary>
+    private const int GameProblemsShown = 3;
+
+    /// <summary>What the level check found wrong, part by part, then what the game's level check refuses (by the
+    /// field's path in the file); empty when the level is set up right.</summary>
     public static List<string> Problems(EditorLevel level)
     {
         var problems = new List<string>();
@@ -204,6 +208,10 @@ public static class EditorTools
             problems.Add("shooter rules");
         if (level.GetComponentInChildren<EditorCharacter>() is { hasRightConfiguration: false })
             problems.Add("character");
+        var game = level.GameProblems();
+        problems.AddRange(game.Take(GameProblemsShown).Select(p => p.ToString()));
+        if (game.Count > GameProblemsShown)
+            problems.Add(string.Create(CultureInfo.InvariantCulture, $"{game.Count - GameProblemsShown} more the game refuses"));
         return problems;
     }
 }

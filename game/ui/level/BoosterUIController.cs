@@ -144,7 +144,7 @@ public class BoosterUIController : UIController
         }
         Singleton<SoundManagerImpl>.instance?.PlayCloseSound();
         // Over the level info rather than dismissing it: nothing would bring a dismissed one back.
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddBooster, productPackId, false, false, true);
+        AddBoosterPopUpLayout.Row.Show(productPackId, false, false, true);
     }
 
     /// <summary>Selected as granted by a video: fixed until the next initialisation, without the add-more offer.</summary>

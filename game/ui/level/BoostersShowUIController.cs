@@ -21,16 +21,16 @@ public class BoostersShowUIController : UIController, IShowBoosterListener
     {
         if (string.IsNullOrEmpty(id) || Singleton<Korv.DataManagerImpl>.instance?.GetBoosterData(id) is not { } booster)
             return;
-        var (kind, sound) = booster.type switch
+        var (banner, sound) = booster.type switch
         {
-            BoosterType.Moves => (PopUpType.BoosterMovesShow, MOVES_BOOSTER_SHOW_SOUND_TRIGGER),
-            BoosterType.Butterfly => (PopUpType.BoosterButterflyShow, BUTTERFLY_BOOSTER_SHOW_SOUND_TRIGGER),
-            BoosterType.Explosive => (PopUpType.BoosterBombShow, EXPLOSIVE_BOOSTER_SHOW_SOUND_TRIGGER),
-            _ => (PopUpType.Main, ""),
+            BoosterType.Moves => (BoosterShowPopUpLayout.Moves, MOVES_BOOSTER_SHOW_SOUND_TRIGGER),
+            BoosterType.Butterfly => (BoosterShowPopUpLayout.Butterfly, BUTTERFLY_BOOSTER_SHOW_SOUND_TRIGGER),
+            BoosterType.Explosive => (BoosterShowPopUpLayout.Bomb, EXPLOSIVE_BOOSTER_SHOW_SOUND_TRIGGER),
+            _ => ((PopUpRow<AutoHideUIPopUpController>?)null, ""),
         };
-        if (sound.Length == 0)
+        if (banner is null)
             return;
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(kind, null, false, false, false);
+        banner.Show();
         Singleton<SoundManagerImpl>.instance?.PlaySound(sound);
     }
 }

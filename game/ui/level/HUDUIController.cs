@@ -141,7 +141,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         _levelInfoPending = false;
         // Shown at once, also just after another popup's close (the next level after a win), so it is known to
         // hold the level: a popup shown late would find the level let go and restart it on play.
-        var popUp = Singleton<PopUpManagerImpl>.instance?.ShowForcedPopUp(PopUpType.LevelInfo, LevelInfoUIPopUpController.StartData(_levelInfoShownFor));
+        var popUp = LevelInfoPopUpLayout.Row.ShowForced(LevelInfoUIPopUpController.StartData(_levelInfoShownFor));
         if (popUp is LevelInfoUIPopUpController info)
             info.pausesLevel = true;
         else
@@ -151,7 +151,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
     /// <summary>The party-time banner over the bonus shots; the pause button and the power-ups go for the rest of the level.</summary>
     public virtual void PartyTime()
     {
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.PartyTime, null, true, false, false);
+        WinBannerPopUpLayout.PartyTime.Show(true);
         CancelAimTip();
         pauseButton?.GameObject.SetActive(false);
         powerUpListUIController?.GameObject.SetActive(false);
@@ -160,7 +160,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
     /// <summary>The "you did it" banner as the won level's closing starts; the pause button goes.</summary>
     public virtual void YouDidIt()
     {
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.YouDidIt, null, true, false, false);
+        WinBannerPopUpLayout.YouDidIt.Show(true);
         pauseButton?.GameObject.SetActive(false);
         CancelAimTip();
     }
@@ -173,9 +173,9 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         int stars = (int)(Singleton<Korv.ScoreManagerImpl>.instance?.CurrentStars ?? 0);
         var row = videos?.GetAddStarVideoRewardData(stars);
         if (row is not null && videos!.CanShowVideoReward(row))
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.WinLevelVideo, row, true, true, true);
+            WinLevelPopUpLayout.VideoRow.Show(row, true, true, true);
         else
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.WinLevel, null, true, true, true);
+            WinLevelPopUpLayout.Row.Show(true, true, true);
     }
 
     /// <summary>The continue offer: with the continue video when one may be shown now, else bought with coins only.</summary>
@@ -184,14 +184,14 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         var videos = Taliq.VideoRewardManager.instance;
         var row = videos?.GetContinueVideoRewardData();
         if (row is not null && videos!.CanShowVideoReward(row))
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.ContinueVideo, row, true, false, true);
+            ContinueVideoPopUpLayout.Row.Show(row, true, false, true);
         else
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Continue, null, true, false, true);
+            ContinuePopUpLayout.Row.Show(true, false, true);
     }
 
     public virtual void Lose()
     {
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LoseLevel, null, true, false, true);
+        LoseLevelPopUpLayout.Row.Show(true, false, true);
         CancelAimTip();
     }
 
@@ -241,7 +241,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         var state = Contexts.sharedInstance.gameState;
         if (state.currentPhaseEntity?.currentPhase.id == GameDBKorvLogic.PhaseSchema.KeyFreePowerUp)
             return;
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Pause, null, false, false, true);
+        PausePopUpLayout.Row.Show(forceInit: true);
         CancelAimTip();
     }
 

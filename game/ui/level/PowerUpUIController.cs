@@ -129,7 +129,7 @@ public class PowerUpUIController : UIController, IShooterRemoveTileListener
         {
             string pack = powerUpProductPackId.Length > 0 ? powerUpProductPackId : PowerUpListUIController.RefillPackOf(record.powerUpId) ?? "";
             if (phase == PowerUpListUIController.WaitForMovePhase && pack.Length > 0)
-                Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddPowerUp, pack, false, false, true);
+                AddPowerUpPopUpLayout.Row.Show(pack, false, false, true);
             return;
         }
         if (loaded is not null)

@@ -66,6 +66,27 @@ public class WinConditionListHUDUIController : UIController
 
     protected override void InitControllers() => InitializeWinConditions();
 
+    private Func<IReadOnlyList<string>, GameObject?>? _goalWidget;
+
+    /// <summary>While enabled, the goal effects fly into these widgets.</summary>
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Taliq.EffectTargets.GoalWidget = _goalWidget ??= GoalWidget;
+    }
+
+    protected override void UnBindEvents()
+    {
+        if (Taliq.EffectTargets.GoalWidget == _goalWidget)
+            Taliq.EffectTargets.GoalWidget = null;
+        base.UnBindEvents();
+    }
+
+    /// <summary>The shown widget of the first goal whose row key is in <paramref name="winConditionIds"/>.</summary>
+    public GameObject? GoalWidget(IReadOnlyList<string> winConditionIds) =>
+        widgets.FirstOrDefault(w => w.GameObject.ActiveSelf && w.winConditionEntity is { hasWinCondition: true } goal
+                                    && winConditionIds.Contains(goal.winCondition.id))?.GameObject;
+
     /// <summary>Goals made or activated after the initialisation (a board change, a late set-up) get their widgets.</summary>
     protected override void LateUpdate()
     {

@@ -53,7 +53,7 @@ public class HomeUIController : UIScreenController
         Listen<PlayerBoosterData>(h => PlayerManagerImpl.OnBoosterDataChanged += h, h => PlayerManagerImpl.OnBoosterDataChanged -= h, _ =>
         {
             if (_levelInfoShowed)
-                PopUps?.ShowPopUp(PopUpType.LevelInfo, null, false, false, false);
+                LevelInfoPopUpLayout.Row.Show(null);
         });
         Listen<UIPopUpController>(h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, handleOnPopUpShowed);
         Listen<UIPopUpController>(h => UIPopUpController.OnClosed += h, h => UIPopUpController.OnClosed -= h, handleOnPopUpClosed);
@@ -124,7 +124,7 @@ public class HomeUIController : UIScreenController
     public virtual void ShowPlayButtonAnimation() => playButtonUIController?.ChangeLevel();
 
     /// <summary>The full-lives popup.</summary>
-    public virtual void ShowInfiniteLives() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.InfiniteLives, null, false, false, true);
+    public virtual void ShowInfiniteLives() => FullLivesPopUpLayout.Row.Show(forceInit: true);
 
     /// <summary>The Play button.</summary>
     public virtual void Play() => Play(_player?.progression?.lastCompleteLevel?.levelId ?? "", true);
@@ -134,7 +134,7 @@ public class HomeUIController : UIScreenController
         var popUps = PopUps;
         if (!checkIsCompleted)
         {
-            popUps?.ShowForcedPopUp(PopUpType.LevelInfo, new LevelInfoPopUpData(levelId, null, false, false, ""), false, false);
+            LevelInfoPopUpLayout.Row.ShowForced(new LevelInfoPopUpData(levelId, null, false, false, ""));
             return;
         }
         var players = PlayerManager.instance;

@@ -16,13 +16,14 @@ public static class PopUpCatalogue
 
     public static IEnumerable<PopUpRow> Of(PopUpArea area) => All.Where(r => r.Area == area);
 
-    /// <summary>Registers the area's templates in the engine and hands its rows to the popup manager.</summary>
-    public static void Install(Engine engine, PopUpArea area)
+    /// <summary>Registers the area's templates in the engine and hands its rows, and any <paramref name="others"/>,
+    /// to the popup manager.</summary>
+    public static void Install(Engine engine, PopUpArea area, IEnumerable<PopUpData>? others = null)
     {
         var rows = Of(area).ToList();
         foreach (var row in rows)
             row.Register(engine);
-        GameplayPopUps.AddRecords(rows.Select(r => r.Record()));
+        GameplayPopUps.AddRecords(rows.Select(r => r.Record()).Concat(others ?? []));
     }
 
     private static PopUpRow[] Find() =>

@@ -34,7 +34,7 @@ public partial class HookOrderTests
         var running = Table().OrderBy(e => e.Value).ToArray();
         Assert.Equal(running, documented);
         Assert.Equal(
-            ["ResourceLoads", "Gestures", "Physics", "UIEvents", "RemoteConfigPoll", "UILayout", "Render", "Audio"],
+            ["ResourceLoads", "Gestures", "Physics", "UIEvents", "RemoteConfigPoll", "DesktopNotifications", "UILayout", "Render", "Audio"],
             running.Select(e => e.Name));
     }
 

@@ -44,4 +44,67 @@ public class LevelBoardTests
         host.StepFrames(2);
         Assert.Equal(controller.abortReason, global::Platform.Core.GameObject.FindObjectOfType<Vantor.Common.UI.LevelUnplayableUIPopUpController>()?.Reason);
     }
+
+    public static TheoryData<string, Action<Contexts>, string> Stalls() => new()
+    {
+        { "input never comes back", c => c.gameState.ReplaceInputState(false), "stuck in the phase \"WaitForMove\"" },
+        { "the shooter runs dry", c => EmptyShooter(c.game), "the shooter has no ball to shoot" },
+    };
+
+    /// <summary>Takes the shooter's balls away, as a shooter that can no longer be loaded.</summary>
+    private static void EmptyShooter(GameContext game)
+    {
+        var shooter = game.shooterEntity;
+        if (ShooterQueries.Selected(game) is { } selected)
+            selected.Destroy();
+        if (shooter.hasSelectedEntity)
+            shooter.RemoveSelectedEntity();
+        if (game.hasSelectedEntity)
+            game.RemoveSelectedEntity();
+        shooter.shooterInventory.inventory.Clear();
+    }
+
+    [Theory]
+    [MemberData(nameof(Stalls))]
+    public void ALevelThatCanNoLongerEndInPlayEndsAsOneThatCannotBePlayed(string what, Action<Contexts> stall, string reason)
+    {
+        using var log = Log.Capture();
+        using var host = LevelSceneRun.Open("Level_0001");
+        var controller = GameController.Current!;
+        var contexts = Contexts.sharedInstance;
+        Assert.True(host.StepUntil(() => LevelStallGuard.PlayerCanShoot(contexts), 1200), what);
+        // A player who takes their time is never cut off.
+        host.StepFrames(60 * 70);
+        Assert.Null(controller.abortReason);
+
+        stall(contexts);
+        host.StepUntil(() => controller.abortReason != null, 60 * 70);
+
+        Assert.Contains(reason, controller.abortReason);
+        Assert.StartsWith("[LevelStallGuard] The level has not let the player shoot for 60 s", controller.abortReason);
+        Assert.Equal(controller.abortReason, LevelScene.Failure());
+        Assert.False(contexts.gameState.hasGameResult);
+        Assert.DoesNotContain(Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.GetCurrentPlayerLevels() ?? new(), r => r?.levelId == "Level_0001");
+        host.StepFrames(2);
+        Assert.Equal(controller.abortReason, global::Platform.Core.GameObject.FindObjectOfType<Vantor.Common.UI.LevelUnplayableUIPopUpController>()?.Reason);
+    }
+
+    [Fact]
+    public void ALevelThePlayerHoldsInAPopUpIsNotEnded()
+    {
+        using var host = LevelSceneRun.Open("Level_0001");
+        var controller = GameController.Current!;
+        var contexts = Contexts.sharedInstance;
+        Assert.True(host.StepUntil(() => LevelStallGuard.PlayerCanShoot(contexts), 1200));
+        var popUps = Singleton<Vantor.Common.UI.PopUpManagerImpl>.instance!;
+        popUps.ShowPopUp(Vantor.Common.UI.PopUpType.Pause, null, false, false, true);
+        contexts.gameState.ReplaceInputState(false);
+
+        host.StepFrames(60 * 90);
+        Assert.Null(controller.abortReason);
+
+        // Once the popup is gone nothing holds the level any more.
+        popUps.ClearAllQueue();
+        Assert.True(host.StepUntil(() => controller.abortReason != null, 60 * 62));
+    }
 }

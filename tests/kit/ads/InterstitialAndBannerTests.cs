@@ -232,6 +232,27 @@ public sealed class InterstitialAndBannerTests
     }
 
     [Fact]
+    public void AsShippedInterstitialsRotateTwoUnitsCountDownFirstAndAreAskedForOnTheReturnToTheGame()
+    {
+        using var f = new Fixture();
+        f.Start(Ravelo.SerializableSettings<AdnetworksSettings>.i.settings!);
+        var unit = Assert.IsType<MaxAdsInterstitialMultiAdUnit>(f.Manager.interstitial);
+        Assert.Equal(["interstitial-local", "interstitial-backup"], unit.Rotator!.loaders.Select(l => l.Identifier));
+        Assert.NotNull(f.Manager.onboarding);
+        f.Seconds(95);
+
+        // Leaving the game and coming back asks for the standard interstitial, which counts down before it shows.
+        f.Host.Engine.SetFocus(false);
+        f.Seconds(1);
+        f.Host.Engine.SetFocus(true);
+        var popup = LoadingScreenPopup.instance!;
+        Assert.True(f.Host.StepUntil(() => popup.State, 60));
+        Assert.Empty(f.Network.InterstitialShows);
+        Assert.True(f.Host.StepUntil(() => f.Network.InterstitialShows.Count == 1, 4 * 60));
+        Assert.Equal("interstitial-local", f.Network.InterstitialShows[0].AdUnitId);
+    }
+
+    [Fact]
     public void TheAdBreakCountsDownAndFailsWhenTheUnitNeverLoads()
     {
         using var f = new Fixture();

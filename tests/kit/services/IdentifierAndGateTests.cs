@@ -212,6 +212,34 @@ public sealed class IdentifierAndGateTests
     }
 
     [Fact]
+    public void A_verdict_that_does_not_come_within_ten_seconds_of_game_time_shows_the_connection_dialog_and_ok_asks_again()
+    {
+        using var api = new LoopbackServer(["", """{"isValidUser":true}"""]) { Unanswered = 1 };
+        using var kit = StartGate(api, new FakeReachability("eth0"), null);
+        var dialogs = (DrawnNativeDialogs)KitDevice.Dialogs;
+        var gate = VpnCheckerController.instance!;
+        bool adsMayStart = false;
+        gate.ExecuteWhenInited(() => adsMayStart = true);
+        Assert.True(kit.StepUntilReal(() => api.Heads.Count == 1, 0.1f));
+
+        // Nine seconds of the stepped clock pass in no time on the wall: still waiting for the verdict.
+        for (int i = 0; i < 90; i++)
+            kit.Host.Step(0.1f);
+        Assert.Empty(dialogs.Open);
+        Assert.False(gate.isTestPassed);
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f, 30));
+        Assert.Equal(Ravelo.VpnChecker.VpnCheckerPopups._MSG_TIMEOUT, dialogs.Open[0].Message);
+        Assert.True(gate.PanelWanted);
+        Assert.False(adsMayStart);
+
+        dialogs.ButtonOf("Ok").OnClick.Invoke();
+        Assert.True(kit.StepUntilReal(() => gate.isTestPassed, 0.1f));
+        Assert.Equal(2, api.Heads.Count);
+        Assert.False(gate.PanelWanted);
+        Assert.True(kit.StepUntilReal(() => adsMayStart, 0.1f, 20));
+    }
+
+    [Fact]
     public void Trying_again_without_a_vpn_asks_for_a_new_verdict()
     {
         using var api = new LoopbackServer("""{"isValidUser":false}""");

@@ -15,6 +15,10 @@ public sealed class LoopbackServer : IDisposable
     private readonly byte[][] _bodies;
     private readonly List<string> _heads = new();
     private readonly CancellationTokenSource _stop = new();
+    private readonly List<TcpClient> _held = new();
+
+    /// <summary>How many of the first requests get no answer at all (their connections are held open until disposal).</summary>
+    public int Unanswered { get; init; }
 
     public LoopbackServer(string body, params int[] statuses) : this([body], statuses)
     {
@@ -47,7 +51,8 @@ public sealed class LoopbackServer : IDisposable
             TcpClient client;
             try { client = await _listener.AcceptTcpClientAsync(_stop.Token); }
             catch (Exception) { return; }
-            using (client)
+            bool hold = false;
+            try
             {
                 var stream = client.GetStream();
                 var head = new StringBuilder();
@@ -63,12 +68,24 @@ public sealed class LoopbackServer : IDisposable
                 lock (_heads)
                 {
                     _heads.Add(head.ToString());
+                    hold = _heads.Count <= Unanswered;
                     status = _statuses[Math.Min(_heads.Count - 1, _statuses.Length - 1)];
                     body = _bodies[Math.Min(_heads.Count - 1, _bodies.Length - 1)];
+                }
+                if (hold)
+                {
+                    lock (_held)
+                        _held.Add(client);
+                    continue;
                 }
                 var answer = "HTTP/1.1 " + status + " X\r\nContent-Length: " + body.Length + "\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
                 await stream.WriteAsync(body);
+            }
+            finally
+            {
+                if (!hold)
+                    client.Dispose();
             }
         }
     }
@@ -77,5 +94,8 @@ public sealed class LoopbackServer : IDisposable
     {
         _stop.Cancel();
         _listener.Stop();
+        lock (_held)
+            foreach (var client in _held)
+                client.Dispose();
     }
 }

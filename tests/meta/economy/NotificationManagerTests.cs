@@ -177,6 +177,63 @@ public sealed class NotificationManagerTests
         Assert.Empty(p.Device.Scheduled);
     }
 
+    [Fact]
+    public void OnADesktopWithNotificationsAReminderPlannedWhileAwayIsShownWhenItsTimeComesOnceAndACancelledOneNever()
+    {
+        using var p = new Planner(Day.AddHours(12), WithOneReminder(), init: false);
+        var shown = new List<(string Title, string Text)>();
+        bool answer = true;
+        var desktop = new DesktopNotificationService((title, text) =>
+        {
+            shown.Add((title, text));
+            return answer;
+        });
+        p.Fixture.Host.Engine.AddHook(desktop);
+        Ravelo.KitDevice.Notifications = desktop;
+        p.Manager.Init(false);
+        p.Fixture.Host.Step();
+
+        p.Fixture.Host.Engine.SetFocus(false);
+        p.Fixture.Now = Day.AddHours(12.9);
+        p.Fixture.Host.StepFrames(90);
+        Assert.Empty(shown);
+        p.Fixture.Now = Day.AddHours(13);
+        p.Fixture.Host.StepFrames(90);
+        Assert.Equal([("Kitchen", "Come back")], shown);
+        p.Fixture.Host.StepFrames(90);
+        Assert.Single(shown);
+
+        // Back in the game before the next one is due: it is cancelled and never shown.
+        p.Fixture.Host.Engine.SetFocus(true);
+        p.Fixture.Host.Engine.SetFocus(false);
+        p.Fixture.Host.Engine.SetFocus(true);
+        p.Fixture.Now = Day.AddHours(20);
+        p.Fixture.Host.StepFrames(90);
+        Assert.Single(shown);
+
+        // A desktop that refuses one is told of no later one.
+        answer = false;
+        p.Fixture.Host.Engine.SetFocus(false);
+        p.Fixture.Now = Day.AddHours(22);
+        p.Fixture.Host.StepFrames(90);
+        p.Fixture.Host.Engine.SetFocus(true);
+        p.Fixture.Host.Engine.SetFocus(false);
+        p.Fixture.Now = Day.AddHours(24);
+        p.Fixture.Host.StepFrames(90);
+        Assert.Equal(2, shown.Count);
+    }
+
+    [Theory]
+    [InlineData("Kitchen", "'Kitchen'")]
+    [InlineData("Chef's 'best' \\ dish", "'Chef\\'s \\'best\\' \\\\ dish'")]
+    [InlineData("two\nlines', 'x", "'two lines\\', \\'x'")]
+    public void TextsGoToTheSessionBusAsOneQuotedLiteralEach(string text, string literal)
+    {
+        Assert.Equal(literal, DesktopNotificationService.Quoted(text));
+        var arguments = DesktopNotificationService.GdbusNotifyArguments("Hex Kitchen", text, "body");
+        Assert.Equal(["'Hex Kitchen'", "0", "''", literal, "'body'", "[]", "{}", "-1"], arguments.TakeLast(8));
+    }
+
     [Theory]
     [InlineData(false, NotificationPermissionStatus.Allowed)]
     [InlineData(true, NotificationPermissionStatus.Denied)]

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Platform.Core;
 using Platform.Diagnostics;
+using Vantor;
 using Vantor.Korv;
 using Vantor.Korv.Editor;
 
@@ -187,6 +188,35 @@ public sealed class EditorLevelTests
         Assert.NotNull(level.GetComponentInChildren<EditorShooter>());
         level.Data.shooterConfig.rules[0].maxOccurrences = 3;
         Assert.False(level.CheckLevelConfiguration());
+    }
+
+    public static TheoryData<string, Action<EditorLevel>, string> RefusedByTheGame() => new()
+    {
+        { "no goal", l => l.Data.levelConfig.winConditions.Clear(), "lc.wC: the level has no win condition" },
+        { "negative moves", l => l.Data.levelConfig.loseConditions[0].amount = -3, "lc.lC[0].amount: the level gives -3 moves" },
+        // Edits on the board being shown count, not only the record the level was opened with.
+        { "100 columns", l => Board(l).Data!.config!.columns = 100, "bdL[0].bcd.c: the board's columns is 100; at most 32 are allowed" },
+        { "unknown tile", l => Board(l).CellAt(2, 2)!.Data!.configurations![0]!.spawnRule = new SpawnRuleData { tileIds = ["TileNoSuch"] },
+            "spawns the tile \"TileNoSuch\" has no Tile row" },
+    };
+
+    private static EditorBoard Board(EditorLevel level) => level.GetComponentInChildren<EditorBoard>()!;
+
+    [Theory]
+    [MemberData(nameof(RefusedByTheGame))]
+    public void TheEditorsCheckRefusesWhatTheGameRefusesWithTheSameReason(string what, Action<EditorLevel> breakIt, string reason)
+    {
+        using var fixture = new EditorFixture();
+        var level = fixture.Open("Level_0001");
+        Assert.True(level.CheckLevelConfiguration(), what);
+        breakIt(level);
+
+        Assert.False(level.CheckLevelConfiguration(), what);
+        Assert.Contains(EditorTools.Problems(level), p => p.Contains(reason, StringComparison.Ordinal));
+        // The game, loading the file the editor would save, refuses it for the same reason.
+        using var log = Log.Capture();
+        Assert.Null(Singleton<LevelManagerImpl>.instance!.ParseLevel(LevelJsonSerializer.Serialize(level.GetLevelJson()), "saved"));
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains(reason, StringComparison.Ordinal));
     }
 
     [Fact]

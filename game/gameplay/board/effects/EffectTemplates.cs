@@ -1,11 +1,14 @@
 using System.Numerics;
+using Platform.Animation;
 using Platform.Core;
 using Platform.Drawing;
 using Platform.Resources;
 
 namespace Vantor.Korv;
 
-/// <summary>The procedural effect objects the Effect rows name: a burst of sparks in the tile's colour, a floating score and a flying mark.</summary>
+/// <summary>The procedural effect objects the Effect rows name: a burst of sparks in the tile's colour, a floating score,
+/// a flying mark, and the goal tokens that fly into the goal's widget (the rescued dish, the column goal's flame and the
+/// testers' token).</summary>
 public static class EffectTemplates
 {
     public const string BURST_PATH = "Effects/Burst";
@@ -13,6 +16,12 @@ public static class EffectTemplates
     public const string FLYER_PATH = "Effects/Flyer";
     public const string PARTY_TIME_PATH = "Effects/PartyTime";
     public const string GOAL_MARKER_PATH = "Effects/GoalMarker";
+    public const string RESCUE_TOKEN_PATH = "Effects/RescueToken";
+    public const string GOAL_FIRE_PATH = "Effects/GoalFire";
+    public const string GOAL_TEST_PATH = "Effects/GoalTest";
+
+    /// <summary>The goal the rescue token flies to.</summary>
+    public const string RESCUE_GOAL_ID = "match_rescue";
     public const int EffectOrder = 40;
 
     public static void Register(ResourceStore resources)
@@ -22,6 +31,9 @@ public static class EffectTemplates
         Add(resources, FLYER_PATH, BuildFlyer);
         Add(resources, PARTY_TIME_PATH, BuildPartyTime);
         Add(resources, GOAL_MARKER_PATH, BuildGoalMarker);
+        Add(resources, RESCUE_TOKEN_PATH, BuildRescueToken);
+        Add(resources, GOAL_FIRE_PATH, BuildGoalFire);
+        Add(resources, GOAL_TEST_PATH, BuildGoalTest);
     }
 
     private static void Add(ResourceStore resources, string path, Func<GameObject> build)
@@ -138,6 +150,119 @@ public static class EffectTemplates
         flag.Color = gold;
         flag.SortingOrder = EffectOrder + 1;
         view.transforms.Add(marker);
+        return go;
+    }
+
+    /// <summary>Seconds a goal token takes from its hover point into the goal's widget.</summary>
+    public const float GoalFlightTime = 0.7f;
+
+    /// <summary>
+    /// The rescued dish: a cream plate with the dish's picture that goes from the freed tile to the middle of the
+    /// board, hovers a moment and swings into the rescue goal's widget.
+    /// </summary>
+    private static GameObject BuildRescueToken()
+    {
+        var go = new GameObject("RescueToken");
+        go.AddComponent<GameEffect>();
+        var token = new GameObject("Token");
+        token.Transform.SetParent(go.Transform, false);
+        var plate = token.AddComponent<ShapeRenderer>();
+        plate.Size = new Vector2(0.95f, 0.95f);
+        plate.Color = new Color(1f, 0.97f, 0.88f);
+        plate.OutlineColor = new Color(1f, 0.78f, 0.2f);
+        plate.OutlineWidth = 0.08f;
+        plate.SortingOrder = EffectOrder + 4;
+        var picture = new GameObject("Recipe");
+        picture.Transform.SetParent(token.Transform, false);
+        picture.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
+        var dish = picture.AddComponent<SpriteRenderer>();
+        dish.SortingOrder = EffectOrder + 5;
+        var effect = go.AddComponent<Vantor.Taliq.RescueWinConditionEffectController>();
+        effect.objectToAnimate = token.Transform;
+        effect.recipeSprite = dish;
+        effect.winConditionIds = [RESCUE_GOAL_ID];
+        // It hovers over the middle of the board, clear of the HUD's bars, where the player sees the dish.
+        effect.standByOnBoardCenterPosition = true;
+        effect.standByTime = 0.5f;
+        effect.standByMovementConfig = new() { movementCurve = new() { curve = AnimationCurve.EaseInOut(0, 0, 1, 1), timeMultiplier = 0.5f } };
+        effect.delayToHideAfterFinish = 0.3f;
+        effect.movementConfigurations = [GoalFlight(1.4f), GoalFlight(-1.4f)];
+        return go;
+    }
+
+    /// <summary>A flight into a goal's widget that speeds up, swings <paramref name="swing"/> units to the side and shrinks.</summary>
+    public static Vantor.Taliq.CurveMotionEffectController.MovementConfig GoalFlight(float swing) => new()
+    {
+        movementCurve = new() { curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(1, 1, 2f, 2f)), timeMultiplier = GoalFlightTime },
+        yOffsetCurve = new() { curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.5f, 1), new Keyframe(1, 0)), amplitudeMultiplier = swing, timeMultiplier = GoalFlightTime },
+        useScaleCurve = true,
+        scaleCurve = new() { curve = AnimationCurve.Linear(0, 1, 1, 0.55f), timeMultiplier = GoalFlightTime },
+    };
+
+    /// <summary>The flame of a column goal: it flares up ("in"), drifts to the middle of the board, and after its
+    /// stand-by shrinks ("out") and shoots into the goal's widget.</summary>
+    private static GameObject BuildGoalFire()
+    {
+        var go = new GameObject("GoalFire");
+        go.AddComponent<GameEffect>();
+        // The animator drives the look below the moving root, so the flame's scale and its flight stay apart.
+        var look = new GameObject("Look");
+        look.Transform.SetParent(go.Transform, false);
+        foreach (var (name, size, color, order) in new[]
+                 {
+                     ("Glow", 0.9f, new Color(1f, 0.45f, 0.1f, 0.45f), 4), ("Flame", 0.62f, new Color(1f, 0.5f, 0.08f), 5),
+                     ("Core", 0.32f, new Color(1f, 0.9f, 0.35f), 6),
+                 })
+        {
+            var part = new GameObject(name);
+            part.Transform.SetParent(look.Transform, false);
+            var shape = part.AddComponent<ShapeRenderer>();
+            shape.Size = new Vector2(size, size);
+            shape.Color = color;
+            shape.SortingOrder = EffectOrder + order;
+        }
+        var animator = look.AddComponent<Animator>();
+        animator.Controller = FireController();
+        animator.LogWarnings = false;
+        // A made flame is switched off and on again before it plays: it keeps the state its "in" put it in.
+        animator.PlayOnEnable = false;
+        var fire = go.AddComponent<Vantor.Taliq.GameFireWinConditionEffectController>();
+        fire.animator = animator;
+        fire.autoConfigureStandByTargetPosition = true;
+        fire.standByTime = 1.6f;
+        fire.inVelocity = 12f;
+        fire.outVelocity = 16f;
+        return go;
+    }
+
+    /// <summary>The flame's two triggers: "in" flares it up from a spark, "out" shrinks it for its flight.</summary>
+    private static AnimatorController FireController()
+    {
+        var c = new AnimatorController("GoalFire");
+        c.AddState("Spark", new AnimationClip("spark").Add(Tween.Scale(0.2f, 0.2f, 0)));
+        c.AddState("In", new AnimationClip("in").Add(Tween.Scale(null, 1f, 0.3f)));
+        c.AddState("Out", new AnimationClip("out").Add(Tween.Scale(null, 0.6f, 0.25f, Ease.InQuad)));
+        c.AddTransition("Spark", "In", "in");
+        c.AddTransition("In", "Out", "out");
+        return c;
+    }
+
+    /// <summary>The testers' goal token (the cheat menu's goal effect test): a violet disc that flies to its test point.</summary>
+    private static GameObject BuildGoalTest()
+    {
+        var go = new GameObject("GoalTest");
+        var token = new GameObject("Token");
+        token.Transform.SetParent(go.Transform, false);
+        var disc = token.AddComponent<ShapeRenderer>();
+        disc.Size = new Vector2(0.8f, 0.8f);
+        disc.Color = new Color(0.6f, 0.35f, 0.9f);
+        disc.OutlineColor = Color.White;
+        disc.OutlineWidth = 0.07f;
+        disc.SortingOrder = EffectOrder + 4;
+        var test = go.AddComponent<Vantor.Taliq.TestWinConditionEffectController>();
+        test.objectToAnimate = token.Transform;
+        test.delayToHideAfterFinish = 0.5f;
+        test.movementConfigurations = [GoalFlight(1.4f)];
         return go;
     }
 }

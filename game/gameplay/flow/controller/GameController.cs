@@ -57,7 +57,11 @@ public partial class GameController : Behaviour
             return;
         _systems.Execute();
         _systems.Cleanup();
+        if (isStarted && !isFinished && _stallGuard.Tick(Contexts.sharedInstance, Time.DeltaTime) is { } stalled)
+            AbortLevel("[" + nameof(LevelStallGuard) + "] " + stalled);
     }
+
+    private readonly LevelStallGuard _stallGuard = new();
 
     protected override void FixedUpdate()
     {
@@ -85,6 +89,7 @@ public partial class GameController : Behaviour
         isStarted = true;
         isFinished = false;
         abortReason = null;
+        _stallGuard.Reset();
         startActions();
     }
 
@@ -102,6 +107,7 @@ public partial class GameController : Behaviour
         isStarted = true;
         isFinished = false;
         abortReason = null;
+        _stallGuard.Reset();
         restartAcions();
     }
 
@@ -110,6 +116,7 @@ public partial class GameController : Behaviour
         isStarted = true;
         isFinished = false;
         abortReason = null;
+        _stallGuard.Reset();
         nextLevelActions();
     }
 

@@ -34,13 +34,13 @@ public partial class GameplayGameMode
     public virtual void ShowGoals()
     {
         string levelId = Singleton<LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "";
-        var kind = hasStory(levelId) ? PopUpType.StoryGoals : PopUpType.Goals;
+        var goals = hasStory(levelId) ? GoalsPopUpLayout.StoryRow : GoalsPopUpLayout.Row;
         // Initialised at every showing: a restarted or next level shows its own goals.
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(kind, null, false, false, true);
+        goals.Show(forceInit: true);
     }
 
     public virtual void ShowTutorial(LevelTutorialData data) =>
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Tutorial, data, false, false, true);
+        TutorialPopUpLayout.Row.Show(data, false, false, true);
 
     public virtual void ShowContinueLevel() { }
 

@@ -4,8 +4,9 @@ namespace Ravelo;
 
 /// <summary>
 /// The kit's host: one persistent scene object ("EngineBehaviourEvents") that passes the engine's frame,
-/// fixed-step, focus, pause and quit notifications to the kit's services and runs the kit's tasks. The window
-/// host reports focus and pause through <see cref="RaiseFocus"/> and <see cref="RaisePause"/>.
+/// fixed-step, focus, pause and quit notifications to the kit's services and runs the kit's tasks. The engine's
+/// focus changes (the window's, on the desktop) serve as both: losing the focus is a pause, as leaving the app is
+/// on a phone (focus lost, then paused; on the return unpaused, then focused).
 /// </summary>
 public sealed class EngineBehaviourEvents : SingletonMono<EngineBehaviourEvents>
 {
@@ -21,6 +22,8 @@ public sealed class EngineBehaviourEvents : SingletonMono<EngineBehaviourEvents>
     }
 
     private Action? _quitHandler;
+    private Action<bool>? _focusHandler;
+    private Engine? _engine;
 
     private static Lists L => KitRuntime.Current.Static<Lists>();
 
@@ -59,6 +62,21 @@ public sealed class EngineBehaviourEvents : SingletonMono<EngineBehaviourEvents>
             foreach (var l in OnApplicationQuitEvent.Listeners) l();
         };
         engine.Quitting += _quitHandler;
+        _focusHandler = hasFocus =>
+        {
+            if (hasFocus)
+            {
+                RaisePause(false);
+                RaiseFocus(true);
+            }
+            else
+            {
+                RaiseFocus(false);
+                RaisePause(true);
+            }
+        };
+        engine.FocusChanged += _focusHandler;
+        _engine = engine;
     }
 
     protected override void Start()
@@ -81,6 +99,8 @@ public sealed class EngineBehaviourEvents : SingletonMono<EngineBehaviourEvents>
     {
         if (_quitHandler is not null)
             Engine.Current.Quitting -= _quitHandler;
+        if (_engine is not null && _focusHandler is not null)
+            _engine.FocusChanged -= _focusHandler;
         base.OnDestroy();
     }
 }

@@ -33,6 +33,7 @@ public sealed class RvWebRequest
     private string? _dataPost;
     private string? _postContentType;
     private bool _isTryAgainThrottledConnection;
+    private bool _isTimeoutInGameTime;
     private string? _username;
     private string? _password;
     private IReadOnlyDictionary<string, string>? _addRequestHeaders;
@@ -59,6 +60,14 @@ public sealed class RvWebRequest
         _isWaitInternet = isWaitInternet;
         _mono = mono;
         _isTryAgainThrottledConnection = isWaitThrottledConnection;
+        return this;
+    }
+
+    /// <summary>The time-out is also counted in the frames' unscaled time, so a request that hangs times out on a
+    /// stepped clock as it does on the wall's (whichever runs out first).</summary>
+    public RvWebRequest WithTimeoutInGameTime()
+    {
+        _isTimeoutInGameTime = true;
         return this;
     }
 
@@ -139,7 +148,18 @@ public sealed class RvWebRequest
         var handle = KitNet.Http.Send(request);
         try
         {
-            yield return new WaitUntil(() => handle.IsDone);
+            float waited = 0f;
+            while (!handle.IsDone && (!_isTimeoutInGameTime || _timeout <= 0 || waited < _timeout))
+            {
+                yield return null;
+                waited += Time.UnscaledDeltaTime;
+            }
+            if (!handle.IsDone)
+            {
+                Log("No answer within " + _timeout + " s: timed out");
+                handle.Abort();
+                yield return new WaitUntil(() => handle.IsDone);
+            }
         }
         finally
         {

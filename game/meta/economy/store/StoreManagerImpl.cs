@@ -128,8 +128,8 @@ public partial class StoreManagerImpl : Common.Manager
         {
             // Nothing is charged for a purchase that would bring nothing: a lives refill with every life there.
             Debug.LogWarning(LogTag + "BuyItem. " + product.id + " would grant nothing now: not bought.");
-            if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.InfiniteLives))
-                popUps.ShowPopUp(PopUpType.InfiniteLives, null, false, false, true);
+            if (Singleton<PopUpManagerImpl>.instance?.HasPopUp(FullLivesPopUpLayout.Row.Kind) == true)
+                FullLivesPopUpLayout.Row.Show(forceInit: true);
             return;
         }
         _pendingProductData = null;
@@ -241,7 +241,7 @@ public partial class StoreManagerImpl : Common.Manager
     }
 
     private static void ShowNotEnoughCoins() =>
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.NotEnoughCoins, null, false, false, false);
+        NotEnoughCoinsPopUpLayout.Row.Show();
 
     public void ShowStore() => OnShowStore?.Invoke();
 

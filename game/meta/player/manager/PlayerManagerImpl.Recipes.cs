@@ -59,7 +59,12 @@ public partial class PlayerManagerImpl
             Debug.LogWarning(LogTag + "Unable to Complete Meta Place. id: " + playerId);
             return;
         }
+        bool completedNow = place.state != ContentState.Complete;
         place.state = ContentState.Complete;
+        // A place completed for the first time earns its reward: it waits among the pending rewards until the saga
+        // pays it after the place's last recipe-completed popup.
+        if (completedNow && playerId == currentPlayerId)
+            World.AddPlaceCompletedMetaReward();
         RaisePlaceMetaStateChange(placeId, ContentState.Complete);
         RaiseCountryCompleted();
         Preferences.SetString(PREF_SAGA_PLACE_COMPLETED, placeId);

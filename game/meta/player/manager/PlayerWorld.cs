@@ -73,6 +73,11 @@ public class PlayerWorld
     public virtual void AddStarMetaReward() =>
         Singleton<MetaRewardManagerImpl>.instance?.AddMetaRewardToCurrentPlayer(MetaRewardSystem.Star, -1, MetaRewardType.Default);
 
+    /// <summary>Adds a random pending challenge reward to the current player, the reward of a completed place, which
+    /// the saga pays once the place's last recipe-completed popup has gone.</summary>
+    public virtual void AddPlaceCompletedMetaReward() =>
+        Singleton<MetaRewardManagerImpl>.instance?.AddMetaRewardToCurrentPlayer(MetaRewardSystem.Challenge, -1, MetaRewardType.Default);
+
     /// <summary>The member name of the offer's requirement type; null for an offer the game does not know.</summary>
     public virtual string? GetSpecialOfferRequeriment(string specialOfferId) =>
         Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GameDB is { } db && db.SpecialOfferTable.TryGetByKey(specialOfferId, out var row)

@@ -472,7 +472,9 @@ public class EditorScreen : Behaviour
         }
         _dirty = false;
         ShowLevel();
-        SetStatus("Saved " + level.LevelPath(), false);
+        // Saving does not wait for the check, but the designer learns at once that the game will refuse the file.
+        var refused = level.GameProblems();
+        SetStatus("Saved " + level.LevelPath() + (refused.Count > 0 ? "; the game will not play it: " + refused[0] : ""), refused.Count > 0);
     }
 
     private void Reload()

@@ -86,7 +86,7 @@ public class DailyChallengeButtonUIController : UIController
             return;
         }
         ClosePopUp();
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.NotEnoughCoins, null, false, false, false);
+        NotEnoughCoinsPopUpLayout.Row.Show();
     }
 
     /// <summary>A play by video: the start-level video is shown. No shipped tier prices a play by video, so its

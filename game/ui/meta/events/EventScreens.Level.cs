@@ -27,7 +27,7 @@ public static partial class EventScreens
             resources.RegisterTemplate(EventContinueNormal, BuildEventContinueNormal);
             resources.RegisterTemplate(EventContinue, BuildEventContinue);
             // The event's confirmation, asking whether to quit the event.
-            resources.RegisterTemplate(EventConfirmation, () => StorePopUps.BuildConfirmation<ConfirmEventUIPopUpController>("EventConfirmationPopUp", PopUpType.EventConfirmation));
+            resources.RegisterTemplate(EventConfirmation, () => ConfirmationGameplayPopUpLayout.Build<ConfirmEventUIPopUpController>("EventConfirmationPopUp", PopUpType.EventConfirmation));
         }
         GameplayPopUps.AddRecords(new List<PopUpData>
         {

@@ -102,14 +102,14 @@ public static class InfiniteScreens
 
     private static GameObject BuildInfiniteContinue()
     {
-        var (popUp, window) = StorePopUps.BuildContinue<InfiniteContinueLoseUIPopUpController>("InfiniteContinuePopUp", PopUpType.InfiniteContinue, CounterBand);
+        var (popUp, window) = ContinuePopUpLayout.Build<InfiniteContinueLoseUIPopUpController>("InfiniteContinuePopUp", PopUpType.InfiniteContinue, CounterBand);
         popUp.levelsCounter = BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -750));
         return popUp.GameObject;
     }
 
     private static GameObject BuildInfiniteVideoContinue()
     {
-        var (popUp, window) = StorePopUps.BuildContinueVideo<InfiniteContinueVideoLoseUIPopUpController>("InfiniteVideoContinuePopUp", PopUpType.InfiniteVideoContinue, CounterBand);
+        var (popUp, window) = ContinueVideoPopUpLayout.Build<InfiniteContinueVideoLoseUIPopUpController>("InfiniteVideoContinuePopUp", PopUpType.InfiniteVideoContinue, CounterBand);
         popUp.levelsCounter = BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -480));
         return popUp.GameObject;
     }

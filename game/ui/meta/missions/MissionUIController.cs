@@ -224,7 +224,7 @@ public class MissionUIController : UIController
         int cost = GetSkippedPrice();
         if ((players?.GetCurrentPlayerData()?.economy?.softCoins ?? 0) < cost)
         {
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.NotEnoughCoins, null, false, false, false);
+            NotEnoughCoinsPopUpLayout.Row.Show();
             return;
         }
         players?.AddMoneyToCurrentPlayer(-cost, 0, false);

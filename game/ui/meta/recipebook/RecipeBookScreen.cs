@@ -187,8 +187,9 @@ public static class RecipeBookScreen
         row.lockedThumbnail = picture.GameObject.AddComponent<ThumbnailUIController>();
         row.lockedThumbnail.thumbnailImage = Sprite(picture, "dish");
         row.unlockedThumbnail = row.lockedThumbnail;
-        Sprite(Place("Lock", locked, new Vector2(0, 0.5f), new Vector2(175, -55), new Vector2(70, 70)), Art("icons", "lock"));
-        row.unlockAtText = Write(Place("UnlockAt", locked, new Vector2(0, 0.5f), new Vector2(500, -40), new Vector2(520, 70)), "", 40, Locked, TextAnchor.MiddleLeft);
+        // The lock stands before the level that unlocks the recipe, clear of the dish and its label.
+        Sprite(Place("Lock", locked, new Vector2(0, 0.5f), new Vector2(268, -40), new Vector2(52, 52)), Art("icons", "lock"));
+        row.unlockAtText = Write(Place("UnlockAt", locked, new Vector2(0, 0.5f), new Vector2(550, -40), new Vector2(490, 70)), "", 40, Locked, TextAnchor.MiddleLeft);
         row.lockedContent = locked.GameObject;
 
         var progress = Stretch("InProgress", rect);

@@ -74,11 +74,15 @@ public class RecipeBookUIPopUpController : UIPopUpController
     protected override void InitControllers()
     {
         base.InitControllers();
-        if (CurrentPageData is null || recipePageUIController == null)
+        if (recipePageUIController == null)
             return;
         recipePageUIController.SetData(CurrentPageData, _isInitialFill);
         recipePageUIController.Init(true);
-        if (_recipeToShow is not null)
+        // A place without a page of its own (a stretch of the map with no recipes) or a recipe no page lists:
+        // the book opens on its places, so that every page can still be reached from it.
+        if (CurrentPageData is null)
+            recipePageUIController.goToCountries();
+        else if (_recipeToShow is not null)
             recipePageUIController.openRecipeScript(_recipeToShow);
         else if (!_alternativeOpen)
             recipePageUIController.goToCountries();

@@ -40,22 +40,14 @@ public class RecipePlaceUIController : UIController
     protected override void InitControllers()
     {
         base.InitControllers();
-        if (placeImage != null)
-        {
-            placeImage.SetData(RecipePageData?.flagThumbnail);
-            placeImage.Init(false);
-        }
+        ShowFlag();
         Refresh();
     }
 
     public override void Refresh()
     {
         base.Refresh();
-        if (placeImage != null)
-        {
-            placeImage.SetData(RecipePageData?.flagThumbnail);
-            placeImage.Refresh();
-        }
+        ShowFlag();
         if (RecipePageData is not { } page)
             return;
         if (placeName != null)
@@ -76,6 +68,22 @@ public class RecipePlaceUIController : UIController
                 meta!.recipeUnlockedId = "";
             newRecipeIndicator.SetActive(isNew);
         }
+    }
+
+    /// <summary>The flag of the place's country, as the saga's places show it; else the page's flag thumbnail.</summary>
+    private void ShowFlag()
+    {
+        if (placeImage == null)
+            return;
+        if (placeImage.thumbnailImage != null && PlaceLayouts.FlagArt(_data) is { Length: > 0 } flag)
+        {
+            placeImage.SetData(null);
+            placeImage.thumbnailImage.OverrideSprite = null;
+            placeImage.thumbnailImage.Sprite = UiKit.Art("flags", flag);
+            return;
+        }
+        placeImage.SetData(RecipePageData?.flagThumbnail);
+        placeImage.Refresh();
     }
 
     /// <summary>Control: turn the book to this place's recipes.</summary>

@@ -76,7 +76,7 @@ public class RecipeUIController : UIController
         StartCoroutine(After(1.0f, () =>
         {
             if (unlockedThumbnail != null && data is not null)
-                OnRecipeAdded?.Invoke(unlockedThumbnail.GameObject, data.thumbnailConfigData?.defaultThumbnail);
+                OnRecipeAdded?.Invoke(unlockedThumbnail.GameObject, data.Picture(data.thumbnailConfigData?.defaultThumbnail));
         }));
     }
 
@@ -108,7 +108,7 @@ public class RecipeUIController : UIController
     {
         if (data is null)
             return;
-        if (data.thumbnailConfigData?.defaultThumbnail is { } picture)
+        if (data.Picture(data.thumbnailConfigData?.defaultThumbnail) is { } picture)
         {
             foreach (var thumbnail in new[] { lockedThumbnail, unlockedThumbnail })
             {

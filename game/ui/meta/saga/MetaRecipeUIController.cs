@@ -61,7 +61,7 @@ public class MetaRecipeUIController : UIController
     protected override void InitControllers()
     {
         base.InitControllers();
-        if (_data?.recipe?.thumbnailConfigData?.defaultThumbnail is { } picture && recipeImage != null)
+        if (_data?.recipe?.Picture(_data.recipe.thumbnailConfigData?.defaultThumbnail) is { } picture && recipeImage != null)
         {
             recipeImage.SetData(picture);
             recipeImage.Init(true);

@@ -26,7 +26,7 @@ public class RecipeCompletedUIPopUpController : UIPopUpController
             return;
         if (nameText != null)
             nameText.Value = HudScreen.TextOr(_data.name, _data.name);
-        if (recipeImage != null && _data.thumbnailConfigData?.defaultThumbnail is { } thumbnail)
+        if (recipeImage != null && _data.Picture(_data.thumbnailConfigData?.defaultThumbnail) is { } thumbnail)
         {
             recipeImage.SetData(thumbnail);
             recipeImage.Init(true);

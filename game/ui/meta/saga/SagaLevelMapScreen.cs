@@ -27,9 +27,9 @@ public static class SagaLevelMapScreen
         {
             resources.RegisterTemplate(SagaMap, () => BuildMap("SagaMapPopUp", PopUpType.SagaMap, 3));
             resources.RegisterTemplate(SagaMapOneLevel, () => BuildMap("SagaMapOneLevelPopUp", PopUpType.SagaMapOneLevel, 1));
-            resources.RegisterTemplate(SagaLevelInfo, () => GameplayPopUps.BuildLevelInfo<SagaLevelInfoUIPopUpController>("SagaLevelInfoPopUp", PopUpType.SagaLevelInfo));
+            resources.RegisterTemplate(SagaLevelInfo, () => LevelInfoPopUpLayout.Build<SagaLevelInfoUIPopUpController>("SagaLevelInfoPopUp", PopUpType.SagaLevelInfo));
             resources.RegisterTemplate(SagaLevelInfoOfferAndVideo,
-                () => GameplayPopUps.BuildLevelInfo<SagaLevelInfoUIPopUpController>("SagaLevelInfoOfferAndVideoPopUp", PopUpType.SagaLevelInfoOfferAndVideo));
+                () => LevelInfoPopUpLayout.Build<SagaLevelInfoUIPopUpController>("SagaLevelInfoOfferAndVideoPopUp", PopUpType.SagaLevelInfoOfferAndVideo));
             resources.RegisterTemplate(RecipeCompleted, BuildRecipeCompleted);
         }
         GameplayPopUps.AddRecords(

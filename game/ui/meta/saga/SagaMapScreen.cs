@@ -63,6 +63,7 @@ public static class SagaMapScreen
         var ribbon = Place("Ribbon", screen, new Vector2(0.5f, 1), new Vector2(0, -130 - MainMenuTopScreen.Height), new Vector2(460, 150));
         Sprite(ribbon, "ribbon_button_red");
         map.placeText = Label(ribbon, "Title", "", 62, Color.White, bold: true, shadow: true);
+        saga.mapRibbon = ribbon.GameObject;
 
         saga.mapController = map;
         SagaRecipesScreen.BuildMapButton(area, saga);

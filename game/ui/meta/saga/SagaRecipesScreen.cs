@@ -72,8 +72,9 @@ public static class SagaRecipesScreen
         row.progressionText = Write(Place("Progress", rect, new Vector2(1, 0.5f), new Vector2(-90, 50), new Vector2(140, 70)), "", 42, SoftInk, bold: true);
 
         var locked = Stretch("Unlocked", rect);
-        Sprite(Place("Lock", locked, new Vector2(0, 0.5f), new Vector2(185, -60), new Vector2(70, 70)), Art("icons", "lock"));
-        row.lockedText = Write(Place("UnlockAt", locked, new Vector2(0, 0.5f), new Vector2(520, -40), new Vector2(540, 70)), "", 42, SoftInk, TextAnchor.MiddleLeft);
+        // The lock stands before the level that opens the recipe, clear of the dish and its label.
+        Sprite(Place("Lock", locked, new Vector2(0, 0.5f), new Vector2(282, -40), new Vector2(56, 56)), Art("icons", "lock"));
+        row.lockedText = Write(Place("UnlockAt", locked, new Vector2(0, 0.5f), new Vector2(580, -40), new Vector2(520, 70)), "", 42, SoftInk, TextAnchor.MiddleLeft);
         row.unlockedContent = locked.GameObject;
         var available = Stretch("Available", rect);
         Write(Place("Cook", available, new Vector2(0, 0.5f), new Vector2(520, -40), new Vector2(540, 70)),
@@ -110,7 +111,7 @@ public static class SagaRecipesScreen
         Sprite(Place("Go", active, new Vector2(1, 0.5f), new Vector2(-90, -40), new Vector2(90, 90)), Art("icons", "play"));
         row.activeContent = active.GameObject;
         var locked = Stretch("Locked", rect);
-        Sprite(Place("Lock", locked, new Vector2(0, 0.5f), new Vector2(185, -60), new Vector2(70, 70)), Art("icons", "lock"));
+        Sprite(Place("Lock", locked, new Vector2(1, 0.5f), new Vector2(-90, -40), new Vector2(70, 70)), Art("icons", "lock"));
         Write(Place("StartsIn", locked, new Vector2(0, 0.5f), new Vector2(330, -45), new Vector2(160, 70)), HudScreen.TextOr("LABELTEXT_EVENT_STARTS_IN", "Starts in"), 38, SoftInk, TextAnchor.MiddleLeft);
         row.previousTimer = EventScreens.Countdown(locked, "PreviousTime", new Vector2(0, 0.5f), new Vector2(540, -45), new Vector2(220, 70));
         locked.GameObject.SetActive(false);

@@ -14,6 +14,8 @@ namespace Vantor.Common.UI;
 public class SagaUIScreenController : UIScreenController
 {
     public MapController? mapController;
+    /// <summary>The ribbon over the map with the place's name: it goes and comes with the map.</summary>
+    public GameObject? mapRibbon;
     public MetaRecipesUIScreenController? metaRecipesUIScreenController;
     /// <summary>The list of places, opened from the map over it; a place chosen there shows its recipes.</summary>
     public MetaPlacesUIScreenController? metaPlacesUIScreenController;
@@ -104,7 +106,7 @@ public class SagaUIScreenController : UIScreenController
         activeScreen = SagaScreen.MetaPlaces;
         if (mapController == null || !GameObject.ActiveInHierarchy)
             return;
-        mapController.GameObject.SetActive(true);
+        SetMapShown(true);
         mapController.Init(true);
     }
 
@@ -127,7 +129,7 @@ public class SagaUIScreenController : UIScreenController
             return;
         HideActiveScreen();
         activeScreen = SagaScreen.MetaPlaces;
-        mapController?.GameObject.SetActive(false);
+        SetMapShown(false);
         metaPlacesUIScreenController._data = MetaPlacesUIScreenController.BuildData();
         metaPlacesUIScreenController.Show();
         metaPlacesUIScreenController.Init(true);
@@ -162,7 +164,7 @@ public class SagaUIScreenController : UIScreenController
                 metaRecipesUIScreenController?.Hide();
                 break;
             case SagaScreen.MetaPlaces:
-                mapController?.GameObject.SetActive(false);
+                SetMapShown(false);
                 break;
         }
     }
@@ -179,22 +181,31 @@ public class SagaUIScreenController : UIScreenController
     public void HideScreens()
     {
         OpenMap?.Close(false);
-        mapController?.GameObject.SetActive(false);
+        SetMapShown(false);
         metaRecipesUIScreenController?.Hide();
         metaPlacesUIScreenController?.Hide();
     }
 
     public bool CanCloseSaga() => activeScreen == SagaScreen.MetaPlaces;
 
-    /// <summary>One step up the saga's screens: from a recipe's map to its place's recipes, from there back to the map.</summary>
+    /// <summary>One step up the saga's screens: from a recipe's map to its place's recipes, from there to the list of
+    /// places, and from the list back to the map.</summary>
     public void GoBack()
     {
         if (!(Singleton<PopUpManagerImpl>.instance?.isQueueEmpty() ?? true))
             return;
         if (activeScreen == SagaScreen.MetaMap)
             ShowMetaRecipesScreen();
-        else if (activeScreen == SagaScreen.MetaRecipes || PlacesShown)
+        else if (activeScreen == SagaScreen.MetaRecipes)
+            OpenPlaces();
+        else if (PlacesShown)
             ShowMetaPlacesScreen();
+    }
+
+    private void SetMapShown(bool shown)
+    {
+        mapController?.GameObject.SetActive(shown);
+        mapRibbon?.SetActive(shown);
     }
 
     /// <summary>A place was chosen: its recipes are shown.</summary>

@@ -29,4 +29,12 @@ public static class SettingsPopUps
         Backdrop(root);
         return (go, root, Window(root, size, title, out _));
     }
+
+    /// <summary>A labelled switch, the <paramref name="row"/>-th of 100-unit rows from the top of <paramref name="parent"/>.</summary>
+    internal static Toggle SettingRow(RectTransform parent, string name, string label, int row)
+    {
+        var rect = Place(name, parent, new Vector2(0.5f, 1), new Vector2(0, -50 - row * 100), new Vector2(720, 90));
+        Label(Stretch("Label", rect, 20, 0, 200, 0), "Text", label, 46, Ink, bold: true, align: Platform.Drawing.TextAnchor.MiddleLeft);
+        return Switch(rect, "Switch", true);
+    }
 }

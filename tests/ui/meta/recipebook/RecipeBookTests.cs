@@ -83,14 +83,14 @@ public sealed class RecipeBookTests
         var rows = page.recipePlaceUIController!.buttons.Where(b => b.GameObject.ActiveSelf).ToList();
         Assert.Equal(["Spain", "Paris", "Rome", "Tokyo", "Mexico", "China", "United Kingdom"], rows.Select(r => r.placeName!.Value));
         // Level 5 unlocked the paella.
-        Assert.Equal(["1/2", "0/2", "0/3"], rows.Take(3).Select(r => r.recipeCounter!.Value));
+        Assert.Equal(["1/6", "0/6", "0/6"], rows.Take(3).Select(r => r.recipeCounter!.Value));
 
         host.Press(rows[0].GameObject, rows[0].GameObject.Name);
         host.StepFrames(40);
         Assert.Equal(RecipePageUIController.RecipesFace, page.CurrentFace);
         var recipes = page.recipeListUIController!.recipeUIControllerList;
-        Assert.Equal(["Paella", "Gazpacho"], recipes.Select(r => r.Data!.id));
-        Assert.Equal([RecipeState.InProgress, RecipeState.Locked], recipes.Select(r => r.currentState));
+        Assert.Equal(["Paella", "Gazpacho", "Tortilla", "Torrija", "Sardinas", "Talla"], recipes.Select(r => r.Data!.id));
+        Assert.Equal([RecipeState.InProgress, .. Enumerable.Repeat(RecipeState.Locked, 5)], recipes.Select(r => r.currentState));
         Assert.Equal("0/3", recipes[0].recipeProgressionUIController!.progresionText!.Value);
         Assert.True(recipes[0].inProgressContent!.ActiveInHierarchy);
         Assert.True(recipes[1].lockedContent!.ActiveInHierarchy);
@@ -107,6 +107,42 @@ public sealed class RecipeBookTests
         host.StepFrames(60);
         Assert.Null(Book());
         Assert.True(home.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void OnAStretchOfTheMapWithoutAPageTheBookOpensOnItsNamedPlacesAndReachesEveryRecipesMap()
+    {
+        // Level 41 stands in London, a stretch of the map with no recipes and no page.
+        using var host = Menu(40);
+        var home = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuController!;
+        host.Press(home.GameObject, "RecipeBookButton");
+        host.StepFrames(40);
+        var book = Assert.IsType<RecipeBookUIPopUpController>(Book());
+        var page = book.recipePageUIController!;
+        Assert.Null(book.CurrentPageData);
+        Assert.Equal(RecipePageUIController.PlacesFace, page.CurrentFace);
+        var rows = page.recipePlaceUIController!.buttons.Where(b => b.GameObject.ActiveSelf).ToList();
+        Assert.Equal(["Spain", "Paris", "Rome", "Tokyo", "Mexico", "China", "United Kingdom"], rows.Select(r => r.placeName!.Value));
+        // Each row shows its country's flag, not the empty picture.
+        Assert.All(rows, r => Assert.StartsWith("flag_", r.placeImage!.thumbnailImage!.ActiveSprite!.Name, StringComparison.Ordinal));
+        // Unlocked of the page: the tortilla (level 33), the bouillabaisse (39) and the caprese (36) with the first ones.
+        Assert.Equal(["3/6", "3/6", "4/6"], rows.Take(3).Select(r => r.recipeCounter!.Value));
+
+        // Rome's page lists its six recipes; the caprese, unlocked at level 36, is cooked on its own map.
+        var rome = rows.Single(r => r.placeName!.Value == "Rome");
+        host.Press(rome.GameObject, rome.GameObject.Name);
+        host.StepFrames(40);
+        Assert.Equal(RecipePageUIController.RecipesFace, page.CurrentFace);
+        var recipes = page.recipeListUIController!.recipeUIControllerList;
+        Assert.Equal(["Pizza", "Spaghetti", "Lasagna", "Caprese", "Tiramisu", "Artichoke"], recipes.Select(r => r.Data!.id));
+        var caprese = recipes.Single(r => r.Data!.id == "Caprese");
+        Assert.Equal(RecipeState.InProgress, caprese.currentState);
+        Assert.Equal(RecipeState.Locked, recipes.Single(r => r.Data!.id == "Artichoke").currentState);
+        host.Press(caprese.GameObject, "Cook");
+        host.StepFrames(40);
+        var map = Assert.IsType<MetaMapUIController>(GameObject.FindObjectsOfType<MetaMapUIController>().Single(m => m.IsShowed));
+        Assert.Equal("Caprese", map.GetRecipeData()!.id);
+        Assert.Equal(["LevelC001_R04_01", "LevelC001_R04_02", "LevelC001_R04_03"], map._data!.mapLevels!.Select(l => l.levelId));
     }
 
     [Fact]

@@ -20,6 +20,45 @@ public sealed class CompletionChainTests
     private static bool Shown<T>() where T : UIPopUpController => PopUps.Queue.Any(p => p is T { IsShowed: true });
 
     [Fact]
+    public void ThePlacesLastRecipeCompletesThePlaceWhoseRewardIsPaidOnceAfterTheRecipesPopUp()
+    {
+        using var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        for (int n = 1; n <= 6; n++)
+            Players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4"), 1000, 3, n == 6);
+        var player = Players.GetCurrentPlayerData()!;
+        foreach (var recipe in Players.GetCurrentPlayerPlaceMeta("PlaceSpain")!.recipes!.Where(r => r.id != "Paella"))
+            recipe.state = ContentState.Complete;
+
+        // The paella's map is won level by level, as its level scene records it.
+        foreach (var level in Singleton<MapManagerImpl>.instance!.GetAllMapLevels("MapPaella")!)
+            Players.AddExtraMapLevelToCurrentPlayer("MapPaella", level.levelId, true, true);
+        Assert.Equal(ContentState.Complete, Players.GetCurrentPlayerPlaceMeta("PlaceSpain")!.state);
+        var pending = Assert.Single(Players.GetCurrentPlayerMetaRewards(MetaRewardSystem.Challenge));
+        int coins = player.economy!.softCoins;
+
+        // Back in the menu the saga shows the recipe's completion; the place's reward follows its popup.
+        Singleton<BlackboardImpl>.instance!.transientData.gameplay.recipeCompletedId = "Paella";
+        Mode.ShowSagaRecipesPanel(Singleton<RecipeManagerImpl>.instance!.GetRecipeData("Paella")!);
+        Assert.True(host.StepUntil(Shown<RecipeCompletedUIPopUpController>, 60));
+        Assert.False(Shown<RewardUIPopUpController>());
+        Assert.Equal(coins, player.economy.softCoins);
+        host.StepFrames(30);
+        host.Press(PopUps.Queue.OfType<RecipeCompletedUIPopUpController>().Single().GameObject, "Continue");
+        Assert.True(host.StepUntil(Shown<RewardUIPopUpController>, 120));
+        var reward = PopUps.Queue.OfType<RewardUIPopUpController>().Single(p => p.IsShowed);
+        Assert.Equal(pending.id, reward._data!.rewardId);
+        var paid = reward._data.product!.productContent.Where(c => c.productId == "p_softCoin").Sum(c => c.amount);
+        Assert.True(paid >= 50);
+        Assert.Equal(coins + paid, player.economy.softCoins);
+        Assert.Empty(Players.GetCurrentPlayerMetaRewards(MetaRewardSystem.Challenge));
+
+        // Completing the place again (a repair, a second path) earns nothing more.
+        Players.CompleteCurrentPlayerPlaceMeta("PlaceSpain", true);
+        Assert.Empty(Players.GetCurrentPlayerMetaRewards(MetaRewardSystem.Challenge));
+    }
+
+    [Fact]
     public void ARewardedRecipePaysItsRewardOnceAndItsCompletedPopUpWaitsForTheCoinsToLand()
     {
         using var host = MenuRun.Open(MenuScene.BuildIndex);

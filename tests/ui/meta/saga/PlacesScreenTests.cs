@@ -30,6 +30,9 @@ public sealed class PlacesScreenTests
     {
         var (host, saga) = OpenPlaces(players =>
         {
+            // The player stands in Rome.
+            for (int n = 1; n <= 21; n++)
+                players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4"), 1000, 3, n == 21);
             var places = players.GetCurrentPlayerPlacesMeta()!;
             places.RemoveAll(p => p.id == "PlaceTokyo");
             places.First(p => p.id == "PlaceRome").state = ContentState.Complete;
@@ -51,24 +54,45 @@ public sealed class PlacesScreenTests
         Assert.Equal("", tokyo.progressionText!.Value);
         var rome = rows.Single(r => r.Data!.place.id == "PlaceRome");
         Assert.True(rome.completedContent!.ActiveSelf);
-        Assert.Equal("3/3", rome.progressionText!.Value);
+        Assert.Equal("6/6", rome.progressionText!.Value);
         var spain = rows.Single(r => r.Data!.place.id == "PlaceSpain");
         Assert.True(spain.availableContent!.ActiveSelf);
-        Assert.Equal("0/2", spain.progressionText!.Value);
+        Assert.Equal("0/6", spain.progressionText!.Value);
+        // Every place has its record from the start, but those past the player's place show locked, with the level
+        // that opens them and no Play.
+        var mexico = rows.Single(r => r.Data!.place.id == "PlaceMejico");
+        Assert.NotNull(mexico.Data!.playerPlace);
+        Assert.Equal(ContentState.Locked, mexico.Data.placeState);
+        Assert.True(mexico.lockedContent!.ActiveSelf);
+        Assert.False(mexico.availableContent!.ActiveSelf);
+        // The stretches of the map without recipes are no restaurants: one "United Kingdom" row, no London or USA.
+        Assert.DoesNotContain(rows, r => r.Data!.place.id is "PlaceLondon" or "PlaceUsa");
+        Assert.Single(rows, r => r.placeName!.Value == "United Kingdom");
     }
 
     [Fact]
-    public void ARowOpensItsPlacesRecipesAndBackLeadsToTheMap()
+    public void ARowOpensItsPlacesRecipesBackLeadsToTheListAndFromThereToTheMap()
     {
         var (host, saga) = OpenPlaces(_ => { });
         using var _ = host;
+        // The list covers the map and its place's ribbon.
+        Assert.False(saga.mapController!.GameObject.ActiveSelf);
+        Assert.False(saga.mapRibbon!.ActiveSelf);
         var paris = saga.metaPlacesUIScreenController!.container!.GetComponentsInChildren<MetaPlaceUIController>().Single(r => r.Data!.place.id == "PlaceParis");
         host.Press(paris.GameObject, paris.GameObject.Name);
         Assert.Equal(SagaScreen.MetaRecipes, saga.activeScreen);
         Assert.Equal("PlaceParis", saga.MetaRecipesData!.place!.id);
         Assert.False(saga.metaPlacesUIScreenController.GameObject.ActiveSelf);
 
-        saga.GoBack();
-        Assert.True(saga.mapController!.GameObject.ActiveSelf);
+        host.Press(saga.metaRecipesUIScreenController!.GameObject, "Back");
+        Assert.True(saga.metaPlacesUIScreenController.GameObject.ActiveSelf);
+        Assert.False(saga.metaRecipesUIScreenController.GameObject.ActiveSelf);
+        Assert.False(saga.mapController.GameObject.ActiveSelf);
+        Assert.Equal(SagaScreen.MetaPlaces, saga.activeScreen);
+
+        host.Press(saga.metaPlacesUIScreenController.GameObject, "Back");
+        Assert.True(saga.mapController.GameObject.ActiveSelf);
+        Assert.True(saga.mapRibbon.ActiveSelf);
+        Assert.False(saga.metaPlacesUIScreenController.GameObject.ActiveSelf);
     }
 }

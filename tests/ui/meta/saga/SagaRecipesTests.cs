@@ -27,7 +27,7 @@ public sealed class SagaRecipesTests
     }
 
     [Fact]
-    public void TheMapsButtonListsThePlacesRecipesByUnlockLevelAndBackLeadsToTheMap()
+    public void TheMapsButtonListsThePlacesRecipesByUnlockLevelAndBackLeadsToThePlaces()
     {
         var (host, saga) = OpenSaga(6);
         using var _ = host;
@@ -39,9 +39,10 @@ public sealed class SagaRecipesTests
         Assert.False(saga.mapController!.GameObject.ActiveInHierarchy);
         Assert.Equal("Spain", screen.recipeHeadlineController!.nameText!.Value);
         var rows = screen.Rows;
-        Assert.Equal(["Paella", "Gazpacho"], rows.Select(r => r.Data!.recipe!.id));
+        // By the levels that unlock them: 5, 9, 33, 42, 49, 59.
+        Assert.Equal(["Paella", "Gazpacho", "Tortilla", "Torrija", "Sardinas", "Talla"], rows.Select(r => r.Data!.recipe!.id));
         // Level 5 made the paella available; the gazpacho comes with level 9, so it is ready from level 10.
-        Assert.Equal([ContentState.Available, ContentState.Unlocked], rows.Select(r => r.Data!.recipeState));
+        Assert.Equal([ContentState.Available, .. Enumerable.Repeat(ContentState.Unlocked, 5)], rows.Select(r => r.Data!.recipeState));
         Assert.True(rows[0].availableContent!.ActiveInHierarchy);
         Assert.True(rows[1].unlockedContent!.ActiveInHierarchy);
         Assert.Equal("Unlocks at level 10", rows[1].lockedText!.Value);
@@ -51,7 +52,8 @@ public sealed class SagaRecipesTests
         host.Press(saga.GameObject, "Back");
         host.StepFrames(10);
         Assert.Equal(SagaScreen.MetaPlaces, saga.activeScreen);
-        Assert.True(saga.mapController.GameObject.ActiveInHierarchy);
+        Assert.True(saga.metaPlacesUIScreenController!.GameObject.ActiveInHierarchy);
+        Assert.False(saga.mapController.GameObject.ActiveInHierarchy);
         Assert.False(screen.GameObject.ActiveInHierarchy);
     }
 
@@ -60,13 +62,13 @@ public sealed class SagaRecipesTests
     {
         var (host, saga) = OpenSaga(0);
         using var _ = host;
-        var place = new PlaceMetaData { id = "PlaceTest", name = "LABELTEXT_SPAIN", recipes = ["Lasagna", "NoSuchRecipe", "Pizza", "Paella", "Tiramisu"] };
+        var place = new PlaceMetaData { id = "PlaceTest", name = "LABELTEXT_SPAIN", recipes = ["Lasagna", "NoSuchRecipe", "Pizza", "Paella", "Brownie"] };
         using var log = Log.Capture();
         saga.HandlePlaceSelected(place, null);
         host.StepFrames(5);
 
-        // Unlock levels: Lasagna 30, Pizza 22, Paella 5, Tiramisu none (-1).
-        Assert.Equal(["Tiramisu", "Paella", "Pizza", "Lasagna"], saga.metaRecipesUIScreenController!.Rows.Select(r => r.Data!.recipe!.id));
+        // Unlock levels: Lasagna 30, Pizza 22, Paella 5, Brownie none (-1).
+        Assert.Equal(["Brownie", "Paella", "Pizza", "Lasagna"], saga.metaRecipesUIScreenController!.Rows.Select(r => r.Data!.recipe!.id));
         Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("incorrect recipe id (NoSuchRecipe)"));
         // Without a record of the player's, a row shows the unlocked look.
         Assert.All(saga.metaRecipesUIScreenController.Rows, r => Assert.True(r.unlockedContent!.ActiveInHierarchy));

@@ -20,7 +20,7 @@ public sealed class FreePowerUpPhaseLogicSystem : PhaseLogicSystem
         if (level is { hasLevelConfig: true } && level.levelConfig.powerUps is { Count: > 0 } powerUps)
         {
             _context.ChangeInputState(true);
-            Singleton<Common.UI.PopUpManagerImpl>.instance?.ShowPopUp(Common.UI.PopUpType.FreePowerUp, powerUps[0], false, false, true);
+            Common.UI.FreePowerUpPopUpLayout.Row.Show(powerUps[0], false, false, true);
             return;
         }
         FinishPhase(phaseEntity);

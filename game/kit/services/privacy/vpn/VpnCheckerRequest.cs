@@ -74,6 +74,7 @@ public sealed class VpnCheckerRequest
                 _callbackError();
             })
             .SetOptions(1, 10, true)
+            .WithTimeoutInGameTime()
             .SetRequestHeaders(new Dictionary<string, string> { ["vd"] = vdValue ? "true" : "false" })
             .WithAuth()
             .Run();

@@ -37,4 +37,9 @@ public static class PlaceLayouts
     };
 
     public static string ResourcePath(string placeId) => "Places/" + placeId;
+
+    /// <summary>The name of the flag picture of the place's country ("flag_" and the country), or the empty text
+    /// for a place without a layout.</summary>
+    public static string FlagArt(string? placeId) =>
+        placeId is not null && Places.TryGetValue(placeId, out var layout) ? "flag_" + layout.Flag : "";
 }

@@ -194,7 +194,7 @@ public class MetaMapUIController : UIPopUpController
             return;
         if (tileText != null)
             tileText.Value = HudScreen.TextOr(recipe.name, recipe.name);
-        if (recipe.thumbnailConfigData?.sagaThumbnail is { } thumbnail && recipeImage != null)
+        if (recipe.Picture(recipe.thumbnailConfigData?.sagaThumbnail) is { } thumbnail && recipeImage != null)
         {
             recipeImage.SetData(thumbnail);
             recipeImage.Init(true);

@@ -131,5 +131,5 @@ public class MetaPlaceUIController : Common.UI.UIController
 
     /// <summary>The place's flag: the country of its restaurant, else its flag thumbnail.</summary>
     private static string FlagOf(PlaceMetaData place) =>
-        PlaceLayouts.Places.TryGetValue(place.id, out var layout) ? "flag_" + layout.Flag : place.flagThumbnail?.id ?? "";
+        PlaceLayouts.FlagArt(place.id) is { Length: > 0 } flag ? flag : place.flagThumbnail?.id ?? "";
 }

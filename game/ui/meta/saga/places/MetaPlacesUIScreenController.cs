@@ -12,6 +12,9 @@ public class MetaPlacesUIScreenController : Common.UI.UIScreenController
     {
         public List<PlaceMetaData> places = new();
         public List<PlayerPlaceData> playerPlaces = new();
+        /// <summary>The places of the player's map past the one the player stands in: they show locked, whatever
+        /// their records say (every place has its record from the start).</summary>
+        public HashSet<string> placesAhead = new();
     }
 
     public RectTransform? container;
@@ -31,7 +34,18 @@ public class MetaPlacesUIScreenController : Common.UI.UIScreenController
     {
         places = (Singleton<DataManagerImpl>.instance?.GetPlaceMetasData() ?? new()).OfType<PlaceMetaData>().OrderBy(p => p.minLevelIndex).ToList(),
         playerPlaces = PlayerManager.instance?.GetCurrentPlayerPlacesMeta() ?? new(),
+        placesAhead = PlacesAhead(),
     };
+
+    /// <summary>The places of the player's current map that come after the place the player stands in.</summary>
+    public static HashSet<string> PlacesAhead()
+    {
+        var maps = Singleton<MapManagerImpl>.instance;
+        string mapId = maps?.GetCurrentMapId() ?? "";
+        var order = (maps?.GetAllMapPlaces(mapId) ?? new()).Where(p => p is not null).Select(p => p.placeId).ToList();
+        int at = order.IndexOf(Vantor.Taliq.MapController.CurrentPlaceId(mapId));
+        return at < 0 ? new() : order.Skip(at + 1).Where(id => !string.IsNullOrEmpty(id)).ToHashSet();
+    }
 
     public void SetData(MetaPlacePopUpData popUpData, bool completed) => _data = popUpData;
 
@@ -76,7 +90,7 @@ public class MetaPlacesUIScreenController : Common.UI.UIScreenController
             var row = Instantiate(placePrefab, container.Transform);
             row.Transform.LocalScale = System.Numerics.Vector3.One;
             row.GameObject.SetActive(true);
-            var state = playerPlace?.state ?? ContentState.Locked;
+            var state = playerPlace is null || _data.placesAhead.Contains(place.id) ? ContentState.Locked : playerPlace.state;
             if (checkCompleted && state == ContentState.Complete && place.id == completedId)
                 state = ContentState.GettingComplete;
             row.SetData(new MetaPlaceUIController.MetaPlaceUIData(place, playerPlace, state));

@@ -26,11 +26,11 @@ public static class SettingsPopUpLayout
 
         var sound = Place("Sound", window, new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(720, 200)).GameObject.AddComponent<SoundSettingsUIController>();
         var soundRect = sound.GameObject.GetComponent<RectTransform>()!;
-        sound.toggleMusic = SettingRow(soundRect, "Music", HudScreen.TextOr("LABELTEXT_MUSIC", "Music"), 0);
-        sound.toggleSFX = SettingRow(soundRect, "Sounds", HudScreen.TextOr("LABELTEXT_SFX", "Sound effects"), 1);
+        sound.toggleMusic = SettingsPopUps.SettingRow(soundRect, "Music", HudScreen.TextOr("LABELTEXT_MUSIC", "Music"), 0);
+        sound.toggleSFX = SettingsPopUps.SettingRow(soundRect, "Sounds", HudScreen.TextOr("LABELTEXT_SFX", "Sound effects"), 1);
         popUp.soundSettingsUIController = sound;
         var performance = Place("Performance", window, new Vector2(0.5f, 1), new Vector2(0, -440), new Vector2(720, 100)).GameObject.AddComponent<PerformanceSettingsUIController>();
-        performance.toggleFPS = SettingRow(performance.GameObject.GetComponent<RectTransform>()!, "PowerSaving", HudScreen.TextOr("LABELTEXT_POWER_SAVE_MODE", "Power save mode"), 0);
+        performance.toggleFPS = SettingsPopUps.SettingRow(performance.GameObject.GetComponent<RectTransform>()!, "PowerSaving", HudScreen.TextOr("LABELTEXT_POWER_SAVE_MODE", "Power save mode"), 0);
         popUp.performanceSettingsUIController = performance;
 
         Button(window, "Languages", HudScreen.TextOr("BUTTONTEXT_LANGUAGE", "Language"), "blue", new Vector2(0.5f, 1), new Vector2(-180, -600), new Vector2(340, 120))
@@ -82,12 +82,5 @@ public static class SettingsPopUpLayout
         var privacy = rect.GameObject.AddComponent<T>();
         privacy.panel = panel.GameObject;
         panel.GameObject.SetActive(false);
-    }
-
-    private static Toggle SettingRow(RectTransform parent, string name, string label, int row)
-    {
-        var rect = Place(name, parent, new Vector2(0.5f, 1), new Vector2(0, -50 - row * 100), new Vector2(720, 90));
-        Label(Stretch("Label", rect, 20, 0, 200, 0), "Text", label, 46, Ink, bold: true, align: TextAnchor.MiddleLeft);
-        return Switch(rect, "Switch", true);
     }
 }

@@ -117,7 +117,7 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
         showingPopUp = true;
         Close(false);
         var message = Singleton<Taliq.MessageManagerImpl>.instance?.GetMessageData(ConfirmGameplayUIPopUpController.RESTART_LEVEL_MESSAGE);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.ConfirmationGameplay,
+        ConfirmationGameplayPopUpLayout.Row.Show(
             new ConfirmGameplayUIPopUpController.GameplayMessagePopUpData(message, true, false), false, false, true);
     }
 }

@@ -50,7 +50,7 @@ public class FillLivesUIPopUpController : UIPopUpController
 
     /// <summary>Opens the fill-lives popup: its video kind when a video is offered, else the plain one.</summary>
     public static UIPopUpController? Open(VideoRewardData? video, bool reopenPreviousOnClose, PopUpType previousPopUpType) =>
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(video is null ? PopUpType.FillLives : PopUpType.FillLivesVideo,
+        (video is null ? FillLivesPopUpLayout.Row : FillLivesPopUpLayout.VideoRow).Show(
             new FillLivesUIPopUpData(video, reopenPreviousOnClose, previousPopUpType), false, false, true);
 
     public override void setData(object? data)

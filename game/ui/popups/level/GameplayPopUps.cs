@@ -1,0 +1,77 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.UI;
+using static Vantor.Common.UI.UiKit;
+
+namespace Vantor.Common.UI;
+
+/// <summary>The level's popups (each in its own folder beside this file) and what they share; and the hand-over of
+/// popup rows to the popup manager.</summary>
+public static class GameplayPopUps
+{
+    /// <summary>Registers the templates once per engine and adds their rows to the popup manager.</summary>
+    public static void Install(Engine engine)
+    {
+        // A refused rewarded video opens the framework's video-error popup over the level.
+        if (!engine.Resources.HasTemplate(PopUpTemplates.VideoError))
+            PopUpTemplates.RegisterAll(engine);
+        PopUpCatalogue.Install(engine, PopUpArea.Level, PopUpTemplates.Records().Where(r => r.popUpType == PopUpType.VideoError));
+    }
+
+    /// <summary>Adds popup rows to the popup manager (a row replaces the manager's row of its kind).</summary>
+    public static void AddRecords(IEnumerable<PopUpData> records)
+    {
+        if (Singleton<PopUpManagerImpl>.instance is not { } manager)
+            return;
+        // The manager's own rows only: asking its data source here would load the database before the level does.
+        var rows = (manager.UIPopUps ?? new List<PopUpData>()).Where(r => r != null && !string.IsNullOrEmpty(r.resourcePath)).ToList();
+        foreach (var row in records)
+        {
+            rows.RemoveAll(r => r.popUpType == row.popUpType);
+            rows.Add(row);
+        }
+        manager.UIPopUps = rows;
+        manager.Init(true);
+    }
+
+    public static List<PopUpData> Records() => PopUpCatalogue.Of(PopUpArea.Level).Select(r => r.Record()).ToList();
+
+    internal static T Frame<T>(string name, PopUpType kind, string title, Vector2 size, out RectTransform window) where T : LevelEndUIPopUpController, new()
+    {
+        var popUp = Frame<T>(name, kind, title, size, out window, out var titleText);
+        popUp.titleText = titleText;
+        return popUp;
+    }
+
+    internal static T Frame<T>(string name, PopUpType kind, string title, Vector2 size, out RectTransform window, out Text titleText, float backdrop = 0.6f, bool blocking = true)
+        where T : UIPopUpController, new()
+    {
+        var (go, root) = PopUpRoot(name);
+        var popUp = go.AddComponent<T>();
+        popUp.popUpType = kind;
+        UseTriggers(popUp);
+        Backdrop(root, backdrop).RaycastTarget = blocking;
+        window = Window(root, size, title, out titleText);
+        return popUp;
+    }
+
+    internal static void Stars(LevelEndUIPopUpController popUp, RectTransform window, float y)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var rect = Place("Star " + (i + 1), window, new Vector2(0.5f, 1), new Vector2((i - 1) * 190, y + (i == 1 ? 30 : 0)), new Vector2(170, 170));
+            popUp.stars[i] = Sprite(rect, "star_yellow");
+        }
+    }
+
+    /// <summary>A purple button at the bottom of <paramref name="parent"/> with the video mark beside its label.</summary>
+    public static Button VideoButton(RectTransform parent, string label, Vector2 position, Vector2 size)
+    {
+        var rect = Place("Video", parent, new Vector2(0.5f, 0), position, size);
+        var button = UiKit.Button(rect, "", Art("button_purple"));
+        Sprite(Place("Icon", rect, new Vector2(0, 0.5f), new Vector2(size.Y * 0.6f, 6), new Vector2(size.Y - 40)), "play");
+        Write(Stretch("Text", rect, size.Y + 10, 14, 24, 6), label, 38, Color.White, bold: true, shadow: true);
+        return button;
+    }
+
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.UI;
+using static Vantor.Common.UI.UiKit;
+
+namespace Vantor.Common.UI;
+
+/// <summary>The level's information before it is played (its goals, the pre-level boosters, a video and an offer); the
+/// saga's, the event's and the daily challenge's level information share its window.</summary>
+public static class LevelInfoPopUpLayout
+{
+    public const string Path = "UI/Gameplay/LevelInfoPopUp";
+
+    /// <summary>The height the window gives its video row; a window without the video is that much shorter.</summary>
+    public const float VideoRow = 150;
+
+    public static readonly PopUpRow<LevelInfoUIPopUpController, LevelInfoUIPopUpController.LevelInfoPopUpData?> Row = new(PopUpArea.Level, PopUpType.LevelInfo, "LevelInfoPopUp", Path,
+        () => Build<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo));
+
+    /// <summary>The level info's window with its goals, boosters, video button, offer area, Play and close, served
+    /// by <typeparamref name="T"/> as the popup kind <paramref name="kind"/>.</summary>
+    public static GameObject Build<T>(string name, PopUpType kind) where T : LevelInfoUIPopUpController, new()
+    {
+        var popUp = GameplayPopUps.Frame<T>(name, kind, "Level", new Vector2(920, 1340), out var window);
+        GameplayPopUps.Stars(popUp, window, -250);
+        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -465), new Vector2(760, 170));
+        Paint(goals, new Color(1, 1, 1, 0.6f), 30);
+        popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
+        popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -770));
+        // What the boosters do, from the boosters' heading; the explanation covers the window above Play.
+        var heading = Place("BoostersHeading", window, new Vector2(0.5f, 1), new Vector2(0, -600), new Vector2(600, 60));
+        Write(heading, HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"), 40, SoftInk, bold: true);
+        var info = Button(Place("BoosterInfoButton", heading, new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(64, 64)), "?", Art("button_blue"), 40);
+        popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
+            .Bind(popUp, static t => t.ShowVideoReward());
+        popUp.videoButton.GameObject.SetActive(false);
+        popUp.window = window;
+        popUp.videoRowHeight = VideoRow;
+        // The pre-level offer stands under the window, which moves up by the offer's row when it shows.
+        popUp.offerRowHeight = OfferPopUps.EntryHeight + 20;
+        var offer = Place("Offer", popUp.GetComponent<RectTransform>()!, Centre, Vector2.Zero, new Vector2(OfferPopUps.EntryWidth, OfferPopUps.EntryHeight));
+        popUp.specialOfferController = OfferPopUps.List(offer);
+        offer.GameObject.SetActive(false);
+        popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
+        info.Bind(popUp.boosterInfoListUIController, static t => t.Show());
+        Button(window, "Play", "Play", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
+            .Bind(popUp, static t => t.PlayLevel());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        return popUp.GameObject;
+    }
+}
