@@ -96,6 +96,6 @@ public class RateAppUIPopUpController : UIPopUpController
             return;
         if (Singleton<Taliq.DataManagerImpl>.instance?.GetProductRewardData(rewardId) is { } reward)
             Singleton<RewardManagerImpl>.instance?.ApplyReward(reward, true);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.OpenReward, new MetaRewardResultData(product), false, false, true);
+        RewardPopUpLayout.Row.Show(new MetaRewardResultData(product), false, false, true);
     }
 }
