@@ -16,9 +16,7 @@ public static class RewardPopUpLayout
     {
         var (popUp, window) = RewardPopUps.Frame<RewardUIPopUpController>("RewardPopUp", PopUpType.OpenReward, HudScreen.TextOr("LABELTEXT_REWARD", "Reward"),
             new Vector2(960, 1240));
-        var chest = Place("Chest", window, new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(260, 260));
-        popUp.chestController = chest.GameObject.AddComponent<ThumbnailUIController>();
-        popUp.chestController.thumbnailImage = Sprite(chest, Art("icons", "chest"));
+        popUp.chestController = Chest(window, new Vector2(0, -300), new Vector2(260, 260));
         var card = Engine.Current.Resources.Load<GameObject>(StorePopUps.ProductItem)?.GetComponent<ProductUIController>();
         popUp.productResultCard = card;
         popUp.resultSingleContent = Panel(window, "ResultSingle", card, 1, false);
@@ -36,6 +34,28 @@ public static class RewardPopUpLayout
         Button(window, "Collect", HudScreen.TextOr("BUTTONTEXT_CLAIM", "Claim"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(440, 150))
             .Bind(popUp, static t => t.Next());
         return popUp.GameObject;
+    }
+
+    /// <summary>A reward chest of five pictures: the whole chest, and over it its base and lid, closed and open
+    /// (the lid stands above the base, raised a little once open).</summary>
+    public static MetaRewardChestUIController Chest(RectTransform parent, Vector2 position, Vector2 size)
+    {
+        var rect = Place("Chest", parent, new Vector2(0.5f, 1), position, size);
+        var chest = rect.GameObject.AddComponent<MetaRewardChestUIController>();
+        ThumbnailUIController Picture(string name, Vector2 at, Vector2 extent, string art)
+        {
+            var place = Place(name, rect, Centre, at, extent);
+            var picture = place.GameObject.AddComponent<ThumbnailUIController>();
+            picture.thumbnailImage = Sprite(place, Art("icons", art));
+            return picture;
+        }
+        var half = new Vector2(size.X, size.Y / 2);
+        chest.thumbnail = Picture("Whole", Vector2.Zero, size, "chest");
+        chest.closeBottomThumbnail = Picture("CloseBottom", new Vector2(0, -size.Y / 4), half, "chest");
+        chest.closeTopThumbnail = Picture("CloseTop", new Vector2(0, size.Y / 4), half, "chest");
+        chest.openBottomThumbnail = Picture("OpenBottom", new Vector2(0, -size.Y / 4), half, "chest");
+        chest.openTopThumbnail = Picture("OpenTop", new Vector2(0, size.Y / 4 + size.Y / 6), half, "chest");
+        return chest;
     }
 
     private static RewardContentUIController Panel(RectTransform window, string name, ProductUIController? card, int maxElements, bool twoLines)
