@@ -53,7 +53,10 @@ public class StoreSpecialOfferProductController : UIController
         var store = Singleton<StoreManagerImpl>.instance;
         foreach (var info in data!.products)
         {
-            if (store?.GetProductData(info.productId) is not { thumbnail: { } thumbnail })
+            // A product whose small picture names nothing shows its big one, as the offer entries do.
+            var product = store?.GetProductData(info.productId);
+            var thumbnail = product?.thumbnail is { id.Length: > 0 } small ? small : product?.bigThumbnail is { id.Length: > 0 } big ? big : null;
+            if (thumbnail is null)
             {
                 Debug.LogWarning(LogTag + "Unable to show product " + info.productId + " of offer bundle " + data.id + ": it is not in the store or has no picture");
                 continue;
