@@ -91,6 +91,11 @@ public class LevelGenTests
             Assert.Equal(new[] { 1, 2, 3 }.Select(n => $"LevelC{match.Groups[1].Value}_R{match.Groups[2].Value}_{n:00}"), map.Levels);
             Assert.All(map.Levels, id => Assert.Equal(recipe, (string?)rows[id]!["recipesList"]![0]));
             Assert.False(string.IsNullOrEmpty((string?)recipes[recipe]!["product"]), $"{recipe} has no product");
+            // Its dish is drawn from the recipe book's atlas on its rows, its map and its product's card.
+            string? picture = (string?)tables["RecipeThumbnailConfig"]![recipe]!["defaultThumbnail"];
+            Assert.False(string.IsNullOrEmpty(picture), $"{recipe} has no picture");
+            Assert.Equal("recipeBook_01", (string?)tables["Thumbnail"]![picture!]!["atlas"]);
+            Assert.Equal(picture, (string?)tables["Product"]![(string)recipes[recipe]!["product"]!]!["thumbnail"]);
             // The place's own list holds the page's recipes, so its record counts them and completes with them.
             Assert.Contains(recipe, tables["PlaceMeta"]![place]!["recipes"]!.AsArray().Select(r => (string?)r));
         }
@@ -221,6 +226,58 @@ public class LevelGenTests
         Assert.Equal("StageDefault", (string)JsonNode.Parse(LevelWriter.Write(plan with { Features = new Dictionary<string, int>() }))!["lc"]!["sId"]!);
     }
 
+    [Fact]
+    public void SpawnGroupsLeaveTheirCellsToTheGroupsDrawAndEachGroupAvoidsTheOthersColours()
+    {
+        var plan = LevelPlan.Parse("Level_0053 10 6 RBYGP clean_board 15 60 line=2 groups=3\n").Single();
+        var board = JsonNode.Parse(LevelWriter.Write(plan))!["bdL"]![0]!;
+        var members = board["cells"]!.AsArray().Select(c => c!["cs"]![0]!).Where(c => c["gsp"] is not null)
+            .Select(c => (Group: (string)c["gsp"]!["gId"]!, Main: (bool)c["gsp"]!["mt"]!, Rule: c["spr"])).ToList();
+        var groups = board["scd"]!["gs"]!.AsArray();
+        Assert.Equal(new[] { "Group1", "Group2", "Group3" }, groups.Select(g => (string)g!["id"]!));
+        foreach (var group in groups)
+        {
+            string id = (string)group!["id"]!;
+            var cells = members.Where(m => m.Group == id).ToList();
+            // One main cell draws the group's tile; its other cells (up to four in all) take the same.
+            Assert.InRange(cells.Count, 2, 4);
+            Assert.Single(cells, m => m.Main);
+            Assert.All(cells, m => Assert.Null(m.Rule));
+            Assert.Equal(new[] { "Normal" }, group["tT"]!.AsArray().Select(t => (string)t!));
+            Assert.Equal(groups.Select(g => (string)g!["id"]!).Where(o => o != id), group["eG"]!.AsArray().Select(g => (string)g!));
+        }
+        // A plan without groups writes no group list, so the other levels' files stay as they were.
+        Assert.Null(JsonNode.Parse(LevelWriter.Write(plan with { Features = new Dictionary<string, int> { ["line"] = 2 } }))!["bdL"]![0]!["scd"]!["gs"]);
+    }
+
+    [Fact]
+    public void TheFirstMimicPlusMinusAndChangeTilesAreShippedTilesAndTheChangeTileStandsBesideWhatItChanges()
+    {
+        var plan = LevelPlan.Parse("Level_0172 10 10 RBYGP clean_board 32 44 shape=3 mimic1=2 moreless=2 wave=2 stone=2\n").Single();
+        var cells = JsonNode.Parse(LevelWriter.Write(plan))!["bdL"]![0]!["cells"]!.AsArray()
+            .Where(c => c!["cs"]![0]!["spr"] is not null)
+            .ToDictionary(c => ((int)c!["bp"]!["v"]!["x"]!, (int)c["bp"]!["v"]!["y"]!), c => (string)c!["cs"]![0]!["spr"]!["tids"]![0]!);
+        var rows = new GameDBKorv.GameDB("gameDB");
+        Assert.Null(rows.Import(Tests.gamedb.data.ShippedTexts.Game, notify: false));
+        foreach (var id in new[] { "TileMimetic", "TileMoreLess2", "TileChangeNormal" })
+        {
+            Assert.Equal(2, cells.Values.Count(t => t == id));
+            Assert.True(rows.TileTable.TryGetRow<GameDBKorv.Tile>(id, out _), id + " has no tile row");
+        }
+        (int, int)[] Around((int X, int Y) p) => new[] { (p.X + 1, p.Y), (p.X, p.Y + 1), (p.X - 1, p.Y + 1), (p.X - 1, p.Y), (p.X, p.Y - 1), (p.X + 1, p.Y - 1) };
+        Assert.All(cells.Where(c => c.Value == "TileChangeNormal"),
+            wave => Assert.Contains(Around(wave.Key), p => cells.TryGetValue(p, out var t) && t is not ("TileRed" or "TileBlue" or "TileYellow" or "TileGreen" or "TilePurple")));
+    }
+
+    [Fact]
+    public void TheOneColumnGoalAsksForTheMarkedTopCellOfColumnZero()
+    {
+        var plan = LevelPlan.Parse("Level_0212 10 6 RBYGP clear_one_col 23 41 shape=4 vline=1\n").Single();
+        var level = JsonNode.Parse(LevelWriter.Write(plan))!;
+        Assert.Equal(("clear_one_col", 1), ((string)level["lc"]!["wC"]![0]!["id"]!, (int)level["lc"]!["wC"]![0]!["amount"]!));
+        Assert.Single(level["bdL"]![0]!["cells"]!.AsArray(), c => (int)c!["bp"]!["v"]!["y"]! == 1 && (int)c["bp"]!["v"]!["x"]! == LevelWriter.GoalColumn);
+    }
+
     [Theory]
     [InlineData("", null)]
     [InlineData(" powerup=1", "ExplosivePowerUp")]
@@ -259,6 +316,8 @@ public class LevelGenTests
     [InlineData("Level_0001 8 3 RB clean_board 20 50 at=1000\n", "plan line 1: unknown or repeated feature")]
     [InlineData("Level_0001 10 9 RB clean_board 20 50 shape=1\n", "plan line 1: shape=1 (inverted pyramid) needs at most 8 rows")]
     [InlineData("Level_0001 10 7 RB clear_all_cols 20 50\n", "plan line 1: the column goal clear_all_cols needs at most 6 rows")]
+    [InlineData("Level_0001 10 7 RB clear_one_col 20 50\n", "plan line 1: the column goal clear_one_col needs at most 6 rows")]
+    [InlineData("Level_0001 10 5 RB clean_board 20 50 groups=3\n", "plan line 1: groups=3 needs as many colours, got 2")]
     [InlineData("Level_0001 8 3 RB clean_board 20 50\nLevel_0001 8 3 RB clean_board 20 50\n", "plan line 2: level Level_0001 is planned twice")]
     public void AMalformedPlanLineIsRefusedWithItsNumber(string text, string message) =>
         Assert.StartsWith(message, Assert.Throws<FormatException>(() => LevelPlan.Parse(text)).Message);

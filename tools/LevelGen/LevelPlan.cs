@@ -15,7 +15,8 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
 
     /// <summary>
     /// The features a line may name, each with a count: the layers (blocker, golem, hidden, hook, countdown),
-    /// the special tiles (line, vline, bomb, colour, fly, addmoves, change), the board's shape (shape=1 to 4:
+    /// the special tiles (line, vline, bomb, colour, fly, addmoves, change, ... moreless, wave), the spawn groups
+    /// (groups=N patches of cells that share one colour drawn in play), the board's shape (shape=1 to 4:
     /// an inverted pyramid, pillars, two side blocks, a board open in the middle), the number of boards and a
     /// boss in the middle of the hook row (boss=1, with the goal listen_enemyhit:HITS), and the power-up the level
     /// gives for free (powerup=1 to 3: the bomb, the row line, the column line).
@@ -24,6 +25,7 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
     {
         "blocker", "golem", "hidden", "hook", "countdown", "golemopen",
         "line", "vline", "bomb", "colour", "fly", "addmoves", "change", "stone", "crate", "mimic", "arrow", "spin", "rescue", "rainbow",
+        "mimic1", "moreless", "wave", "groups",
         "shape", "boards", "boss", "singlepot", "powerup", "at",
     };
 
@@ -45,6 +47,12 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
 
     /// <summary>The goal that counts the marked cells of the top row.</summary>
     public const string ColumnsGoal = "clear_all_cols";
+
+    /// <summary>The goal that counts the marked top cells of one column (column 0, the top row's second cell).</summary>
+    public const string ColumnGoal = "clear_one_col";
+
+    /// <summary>Whether the goal counts marked top cells (its amount, unless the plan names one, is their number).</summary>
+    public static bool IsColumnGoal(string goal) => goal is ColumnsGoal or ColumnGoal;
 
     /// <summary>The rows of a board in view at once; a taller board scrolls.</summary>
     public const int VisibleRows = 6;
@@ -129,8 +137,11 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
             if (features.TryGetValue("powerup", out int powerUp) && powerUp > FreePowerUps.Length)
                 throw new FormatException($"plan line {i + 1}: powerup={powerUp} names no power-up (1 to {FreePowerUps.Length})");
             // A column goal is about the top row: its board stays within the rows in view, so the marks show.
-            if (goal == ColumnsGoal && rows > VisibleRows)
-                throw new FormatException($"plan line {i + 1}: the column goal {ColumnsGoal} needs at most {VisibleRows} rows (the rows in view), got {rows}");
+            if (IsColumnGoal(goal) && rows > VisibleRows)
+                throw new FormatException($"plan line {i + 1}: the column goal {goal} needs at most {VisibleRows} rows (the rows in view), got {rows}");
+            // Each spawn group avoids the colours the others drew, so there are no more groups than colours.
+            if (features.TryGetValue("groups", out int groups) && groups > f[3].Length)
+                throw new FormatException($"plan line {i + 1}: groups={groups} needs as many colours, got {f[3].Length}");
             if (plans.Any(p => p.Id == f[0]))
                 throw new FormatException($"plan line {i + 1}: level {f[0]} is planned twice");
             plans.Add(new LevelPlan(f[0], columns, rows, f[3], goal, moves, cluster) { GoalAmount = amount, Features = features });

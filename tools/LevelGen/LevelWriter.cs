@@ -34,7 +34,7 @@ public static class LevelWriter
         ("colour", "TileDestroyColor"), ("fly", "Tile*Butterfly"), ("addmoves", "TileAddMoves1"), ("change", "TileChangeColor*"),
         ("stone", "TileBlocker"), ("crate", "TileDestroyableBlocker"), ("mimic", "TileMimeticV2"),
         ("arrow", "TileDestroyDirectionalLine>"), ("spin", "TileDestroyDirectionalLine>Rotate"), ("rescue", "TileRescueDefault"),
-        ("rainbow", MulticolorTile),
+        ("rainbow", MulticolorTile), ("mimic1", "TileMimetic"), ("moreless", "TileMoreLess2"), ("wave", "TileChangeNormal"),
     };
 
     /// <summary>A rainbow tile takes two of the colours in play from the board's one multicolour set.</summary>
@@ -43,8 +43,11 @@ public static class LevelWriter
 
     private static readonly string[] Directions = { "East", "West", "SouthEast", "SouthWest" };
 
-    /// <summary>The goal that counts the marked cells of the top row: its amount is the number of them.</summary>
-    public const string ColumnsGoal = LevelPlan.ColumnsGoal;
+    /// <summary>The column that the one-column goal watches (its goal rows name none, so it is always the first).</summary>
+    public const int GoalColumn = 0;
+
+    /// <summary>The cells of a spawn group: its main cell and up to this many more around it.</summary>
+    private const int GroupCells = 4;
 
     /// <summary>The stage of a level whose zone brings its own collector (the single pot): the pegs only.</summary>
     private const string SinglePotStage = "StageSinglePot";
@@ -60,10 +63,12 @@ public static class LevelWriter
         int tiles = 0;
         for (int b = 0; b < boards; b++)
         {
-            boardTexts.Add(Board(plan, b, out int count, out int topCells));
+            boardTexts.Add(Board(plan, b, out int count, out int topCells, out int columnCells));
             tiles += count;
-            // A column goal asks for every marked cell of its board's top row, unless the plan names fewer.
-            amounts.Add(plan.Goal == ColumnsGoal && plan.GoalAmount == 0 ? topCells : plan.GoalAmount);
+            // A column goal asks for every marked cell it watches (the top row's, or its column's), unless the
+            // plan names fewer.
+            int marked = plan.Goal == LevelPlan.ColumnGoal ? columnCells : topCells;
+            amounts.Add(LevelPlan.IsColumnGoal(plan.Goal) && plan.GoalAmount == 0 ? marked : plan.GoalAmount);
         }
         // Stars: a tile pays 10 when matched, more when it falls; the thresholds scale with the boards.
         int star1 = tiles * 10 / 2, star2 = tiles * 10, star3 = tiles * 10 * 3 / 2;
@@ -82,7 +87,7 @@ public static class LevelWriter
     private static string PowerUps(LevelPlan plan) =>
         (plan.FreePowerUp is { } id ? $"\"pU\":[\"{id}\"]," : "") + RechargeablePowerUps;
 
-    private static string Board(LevelPlan plan, int index, out int tiles, out int topCells)
+    private static string Board(LevelPlan plan, int index, out int tiles, out int topCells, out int columnCells)
     {
         var random = new Random(plan.Seed * 7919 + 17 + index * 104729);
         int shape = plan.Feature("shape");
@@ -103,8 +108,10 @@ public static class LevelWriter
             foreach (var at in Take(free, random, plan.Feature(feature)))
                 layers[at] = layer;
         foreach (var (feature, tile) in Specials)
-            foreach (var at in Take(free, random, plan.Feature(feature)))
+            foreach (var at in feature == WaveFeature ? TakeBeside(free, random, plan.Feature(feature), layers.Keys.Concat(specials.Keys).ToHashSet())
+                         : Take(free, random, plan.Feature(feature)))
                 specials[at] = tile.Replace("*", ColourName(colours[at])).Replace(">", tile.Contains('>') ? Directions[random.Next(Directions.Length)] : "");
+        var groups = Groups(plan, random, free, colours);
         // A boss hangs in the middle of the hook row with a free cell on either side.
         bool boss = plan.Feature("boss") > 0;
         int bossX = RowStart(1) + (RowEnd(1, plan.Columns) - RowStart(1)) / 2;
@@ -129,6 +136,12 @@ public static class LevelWriter
                     cells.Append("\"iH\":true,");
                 if (layers.TryGetValue((x, y), out var layer))
                     cells.Append(CultureInfo.InvariantCulture, $"\"lc\":\"{layer}\",");
+                if (groups.TryGetValue((x, y), out var group))
+                {
+                    // A group's cells are filled with the tile its group draws in play.
+                    cells.Append(CultureInfo.InvariantCulture, $"\"gsp\":{{\"gId\":\"{GroupId(group.Index)}\",\"mt\":{(group.Main ? "true" : "false")}}}}}]}}");
+                    continue;
+                }
                 string tile = boss && (x, y) == (bossX, 1) ? BossTile : specials.TryGetValue((x, y), out var special) ? special : TileId(colour);
                 if (tile == MulticolorTile)
                     cells.Append(CultureInfo.InvariantCulture, $"\"mc\":[\"{MulticolorSet}\"],");
@@ -137,6 +150,7 @@ public static class LevelWriter
         tiles = colours.Count;
         // The column goals mark every tile cell of the top row (the row under the ceiling) when the level starts.
         topCells = colours.Keys.Count(p => p.Y == 1);
+        columnCells = colours.Keys.Count(p => p.Y == 1 && p.X == GoalColumn);
         // The board's fill takes only tiles of its available list: the special tiles placed join the colours.
         // The rainbow tiles' two colour slots each offer every colour in play (the second takes another one).
         string slot = "[" + string.Join(",", plan.Colours.Select(c => $"\"{ColourName(c)}\"")) + "]";
@@ -146,8 +160,47 @@ public static class LevelWriter
             + (boss ? "," + BossConfig(plan) : "")
             + $",\"cells\":[{cells}],\"scd\":{{\"cfgs\":[{{\"id\":\"Default\"}}]"
             + (specials.ContainsValue(MulticolorTile) ? $",\"mcf\":[{{\"i\":\"{MulticolorSet}\",\"c\":[{slot},{slot}]}}]" : "")
+            + GroupsText(plan)
             + $",\"aT\":[{available}]}}}}";
     }
+
+    /// <summary>
+    /// The spawn groups: each a main cell drawn from the free cells and up to <see cref="GroupCells"/> - 1 free
+    /// neighbours of it; the cells leave <paramref name="free"/>. A group's cells keep their planned colour
+    /// here only for the board's neighbours; in play they all take one normal tile of the colours in play.
+    /// </summary>
+    private static Dictionary<(int X, int Y), (int Index, bool Main)> Groups(LevelPlan plan, Random random, List<(int X, int Y)> free,
+        Dictionary<(int X, int Y), char> colours)
+    {
+        var groups = new Dictionary<(int X, int Y), (int Index, bool Main)>();
+        var mains = Take(free, random, plan.Feature("groups"));
+        for (int g = 0; g < mains.Count; g++)
+        {
+            var (x, y) = mains[g];
+            groups[(x, y)] = (g, true);
+            int added = 1;
+            foreach (var next in Neighbours((x, y)))
+                if (added < GroupCells && colours.ContainsKey(next) && free.Remove(next))
+                {
+                    groups[next] = (g, false);
+                    added++;
+                }
+        }
+        return groups;
+    }
+
+    /// <summary>The board's spawn groups: normal tiles of any colour in play, each group avoiding the others' colours.</summary>
+    private static string GroupsText(LevelPlan plan)
+    {
+        int count = plan.Feature("groups");
+        if (count == 0)
+            return "";
+        var ids = Enumerable.Range(0, count).Select(GroupId).ToList();
+        return ",\"gs\":[" + string.Join(",", ids.Select(id =>
+            $"{{\"id\":\"{id}\",\"tT\":[\"Normal\"],\"tC\":[\"Any\"],\"eG\":[{string.Join(",", ids.Where(o => o != id).Select(o => $"\"{o}\""))}]}}")) + "]";
+    }
+
+    private static string GroupId(int index) => "Group" + (index + 1).ToString(CultureInfo.InvariantCulture);
 
     private const string BossTile = "TileBoss";
 
@@ -161,6 +214,30 @@ public static class LevelWriter
         string first = TileId(plan.Colours[0]), second = TileId(plan.Colours[Math.Min(1, plan.Colours.Length - 1)]);
         return $"\"bscd\":{{\"id\":\"KitchenBellBoss\",\"as\":true,\"ap\":true,\"mba\":2,\"mxr\":3,\"mnr\":2,\"dzt\":\"{first}\",\"ccl\":false"
             + $",\"tac\":[{colours}],\"tbc\":[{{\"ti\":\"TileBlocker\",\"lci\":\"\",\"w\":1}},{{\"ti\":\"{second}\",\"lci\":\"\",\"w\":2}}]}}";
+    }
+
+    /// <summary>The feature of the change tile, whose wave turns the special tiles beside it into plain ones.</summary>
+    private const string WaveFeature = "wave";
+
+    /// <summary>The six cells around a cell (axial coordinates), from the right one round.</summary>
+    private static (int X, int Y)[] Neighbours((int X, int Y) at) =>
+        new[] { (at.X + 1, at.Y), (at.X, at.Y + 1), (at.X - 1, at.Y + 1), (at.X - 1, at.Y), (at.X, at.Y - 1), (at.X + 1, at.Y - 1) };
+
+    /// <summary>
+    /// Like <see cref="Take"/>, but each cell drawn first among the free cells beside <paramref name="near"/>
+    /// (so that a change tile has something to change); from all free cells when none is left there.
+    /// </summary>
+    private static List<(int X, int Y)> TakeBeside(List<(int X, int Y)> free, Random random, int count, HashSet<(int X, int Y)> near)
+    {
+        var taken = new List<(int X, int Y)>();
+        for (int i = 0; i < count && free.Count > 0; i++)
+        {
+            var beside = free.Where(p => Neighbours(p).Any(near.Contains)).ToList();
+            var at = beside.Count > 0 ? beside[random.Next(beside.Count)] : free[random.Next(free.Count)];
+            taken.Add(at);
+            free.Remove(at);
+        }
+        return taken;
     }
 
     /// <summary>Up to <paramref name="count"/> cells drawn from <paramref name="free"/>, which loses them.</summary>

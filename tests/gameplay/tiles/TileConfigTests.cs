@@ -86,6 +86,29 @@ public class TileConfigTests
     }
 
     [Fact]
+    public void TheShippedPlusMinusChangeAndFirstMimicTilesHaveRecordsTheirKindsCanPlay()
+    {
+        using var host = new HeadlessHost();
+        var data = Vantor.Singleton<DataManagerImpl>.instance!;
+        data.Init(true);
+        // The plus-minus tile starts giving two moves and shows it.
+        var moreLess = Configure(Assert.IsType<MoreLessTileData>(data.GetTileData("TileMoreLess2")));
+        Assert.True(moreLess.isMoreLessTile && moreLess.isSpecialTile);
+        Assert.Equal("+2", TileKinds.Of(TileType.MoreLess)!.MarkText(moreLess.amount.value));
+        // The change tile's wave reaches its neighbours (a wave of no reach, or one lost per cell of 0, plays
+        // nothing or never ends) and turns what it changes into plain tiles.
+        var change = Assert.IsType<ChangeTileData>(data.GetTileData("TileChangeNormal"));
+        Assert.True(change.range >= 1 && change.amplitudeFactor > change.amplitudeReduction && change.amplitudeReduction > 0f && change.switchTime > 0f);
+        Assert.Equal((TileType.Normal, TileColor.Any), (change.changeToType, change.changeToColor));
+        Assert.True(Configure(change).isTileChange);
+        // The first mimic tile is the kind a shot beside it sets off, after a delay of its own.
+        var mimetic = Assert.IsType<MimeticTileData>(data.GetTileData("TileMimetic"));
+        Assert.Equal(TileType.Mimetic, mimetic.type);
+        Assert.True(mimetic.matchDelay > 0f);
+        Assert.True(Configure(mimetic).isMimeticTile);
+    }
+
+    [Fact]
     public void IdentityHealthAndMatchFlagsComeFromTheRecord()
     {
         var data = new TileData { id = "TileBlue", color = TileColor.Blue, health = 2 };

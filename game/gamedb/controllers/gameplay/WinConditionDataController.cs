@@ -9,6 +9,8 @@ public class WinConditionDataController : TableDataController<WinConditionData, 
 {
     protected override TableBase? Table => gameDB?.WinConditionTable;
 
+    private readonly HashSet<string> _columnGoalsWarned = new();
+
     public override WinConditionData? Convert(Row? row)
     {
         if (row is null)
@@ -69,7 +71,10 @@ public class WinConditionDataController : TableDataController<WinConditionData, 
                 GetWinConditionClearColumns(data.id);
                 break;
             case ClearColumnWinConditionData:
-                Debug.LogWarning("[" + GetType().Name + "] Implement this type of WC.");
+                // The goal's rows name no column, so it watches column 0. Records are made at every read (the
+                // HUD reads the goal at each shot): the warning is given once for each goal.
+                if (_columnGoalsWarned.Add(data.id ?? ""))
+                    Debug.LogWarning("[" + GetType().Name + "] Implement this type of WC.");
                 break;
             case ListenTriggerWinConditionData listen when GetWinConditionListenTrigger(data.id) is { } row:
                 listen.triggerName = row.triggerNameVal;

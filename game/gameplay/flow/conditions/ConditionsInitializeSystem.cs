@@ -39,7 +39,8 @@ public sealed class ConditionsInitializeSystem : ReactiveSystem<GameEntity>
                     continue;
                 cell.isWinConditionCell = true;
                 foreach (var goal in columnGoals)
-                    if (goal.hasWinConditionEffectConfig && goal.winConditionEffectConfig.initializeCellEffectId is { Length: > 0 } id
+                    // A one-column goal marks only the cells of its column: a mark elsewhere would never be taken.
+                    if (TopCells.Watches(goal, cell) && goal.hasWinConditionEffectConfig && goal.winConditionEffectConfig.initializeCellEffectId is { Length: > 0 } id
                         && effects?.CreateEffect(id, ConditionFactory.EffectPosition(game, cell), cell.hasView ? cell.view.instance : null, true) is { hasView: true } marker
                         && marker.view.instance is IWinConditionCellRemovedListener listener)
                         // The cell's marker goes when the cell's goal mark is taken.

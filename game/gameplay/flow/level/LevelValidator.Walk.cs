@@ -95,7 +95,7 @@ public static partial class LevelValidator
                     else
                         Range(at + ".amount", goal.amount, 1, MaxAmount, $"the amount of the goal \"{goal.id}\"");
                     if (kind is WinConditionType.ClearTopColumns or WinConditionType.ClearTopColumn)
-                        ColumnGoal(at, goal, boards);
+                        ColumnGoal(at, goal, boards, kind == WinConditionType.ClearTopColumn);
                 }
                 if (!boardIds.Contains(goal.boardId ?? ""))
                     Add(at + ".boardId", $"the win condition \"{goal.id}\" is on the board \"{goal.boardId}\", which the level does not have");
@@ -113,16 +113,18 @@ public static partial class LevelValidator
         /// A column goal counts the marked cells of its board's top row, the tile cells under the ceiling when the
         /// level starts: it cannot be met when it asks for more of them than the board has.
         /// </summary>
-        private void ColumnGoal(string at, LevelWinConditionData goal, List<BoardData>? boards)
+        private void ColumnGoal(string at, LevelWinConditionData goal, List<BoardData>? boards, bool oneColumn)
         {
             var board = boards?.FirstOrDefault(b => b is not null && b.boardId == goal.boardId);
             if (board is null)
                 return;
+            // A one-column goal's rows name no column, so it watches the first (column 0).
             int marked = (board.cells ?? new()).Count(cell => cell is { boardPosition: not null } && cell.boardPosition.value.Y <= 1
+                && (!oneColumn || (int)cell.boardPosition.value.X == 0)
                 && cell.id != "CellCeil" && cell.configurations is { Count: > 0 } configs && configs[0] is { isEmpty: false });
             if (goal.amount > marked)
                 Add(at + ".amount", string.Create(CultureInfo.InvariantCulture,
-                    $"the column goal \"{goal.id}\" on board \"{board.boardId}\" asks for {goal.amount} marked top cells; the board has {marked}"));
+                    $"the column goal \"{goal.id}\" on board \"{board.boardId}\" asks for {goal.amount} marked top cells{(oneColumn ? " of column 0" : "")}; the board has {marked}"));
         }
 
         /// <summary>Lose conditions: each known, and a moves condition with moves to play, which is what ends a level

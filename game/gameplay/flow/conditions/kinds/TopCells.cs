@@ -3,6 +3,11 @@ namespace Vantor.Korv;
 /// <summary>The marked top-row cells that the column goals watch.</summary>
 public static class TopCells
 {
+    /// <summary>Whether the column goal counts the top cell: an all-columns goal counts any, a one-column goal
+    /// only those of its column.</summary>
+    public static bool Watches(GameEntity goal, GameEntity cell) =>
+        !goal.hasClearColumnWinCondition || (cell.hasBoardPosition && (int)cell.boardPosition.value.X == goal.clearColumnWinCondition.columnIndex);
+
     /// <summary>
     /// Takes the cell's mark when it is an emptied, marked cell of row 1 or above and, with a column given, of
     /// that column (cut to a whole number); without one any column. A taken mark counts no more.
