@@ -73,12 +73,7 @@ public static class OfferPopUps
     {
         var rect = Row(column, name, StripHeight);
         var strip = rect.GameObject.AddComponent<OffersUIController>();
-        var row = rect.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.ChildForceExpandWidth = false;
-        row.ChildControlHeight = false;
-        row.ChildControlWidth = false;
-        row.Spacing = EntrySpacing;
+        SideBySide(rect, TextAnchor.MiddleCenter, EntrySpacing);
         strip.picturesContainer = rect;
         strip.pictureTemplate = BuildPicture();
         rect.Transform.SetAsFirstSibling();
@@ -106,12 +101,7 @@ public static class OfferPopUps
         picture.icon = icon.GameObject.AddComponent<ThumbnailUIController>();
         picture.icon.thumbnailImage = Sprite(icon, Art("icons", "star"));
         var contents = Place("Contents", rect, new Vector2(0, 0.5f), new Vector2(330, 30), new Vector2(260, 100));
-        var row = contents.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildForceExpandWidth = false;
-        row.ChildControlHeight = false;
-        row.ChildControlWidth = false;
-        row.Spacing = 2;
+        SideBySide(contents, TextAnchor.MiddleLeft, 2);
         picture.productsContent = contents;
         picture.productPrefab = ContentThumbnail();
         var badge = Place("Price", rect, new Vector2(0, 0.5f), new Vector2(330, -65), new Vector2(230, 64));
@@ -156,16 +146,22 @@ public static class OfferPopUps
         timeCounter.counterText = Write(Stretch("Value", time), "", 36, SoftInk, TextAnchor.MiddleLeft, bold: true);
         entry.timeCounter = timeCounter;
         var contents = Place("Contents", rect, new Vector2(0, 0), new Vector2(320, 120), new Vector2(600, 200));
-        var row = contents.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildForceExpandWidth = false;
-        row.ChildControlHeight = false;
-        row.ChildControlWidth = false;
-        row.Spacing = 6;
+        SideBySide(contents, TextAnchor.MiddleLeft, 6);
         entry.productsContainer = contents;
         entry.productPrefab = ContentItem();
         entry.buyButton = StorePopUps.BuyButton<BuyButtonUIController>(rect, new Vector2(-170, 110), new Vector2(300, 140), new Vector2(1, 0));
         return entry;
+    }
+
+    /// <summary>Lays the children of <paramref name="rect"/> side by side at their own sizes.</summary>
+    private static void SideBySide(RectTransform rect, TextAnchor alignment, float spacing)
+    {
+        var row = rect.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.ChildAlignment = alignment;
+        row.ChildForceExpandWidth = false;
+        row.ChildControlHeight = false;
+        row.ChildControlWidth = false;
+        row.Spacing = spacing;
     }
 
     /// <summary>A content item: the product's picture with its amount under it.</summary>
