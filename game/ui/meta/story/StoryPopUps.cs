@@ -11,8 +11,9 @@ namespace Vantor.Common.UI;
 /// Builds the story popups with the interface kit, registered under the resource paths the story rows name: the
 /// cook's speech over a veil (in a level and in the menu), the first recipe's tutorial through the recipe book, the
 /// challenges and missions tutorials that light the button they teach, the first completed recipe's word and the
-/// recipe-map tutorial that walks from the recipes tab to a map's Play, and the boosters' word before the level
-/// that brings the first booster.
+/// recipe-map tutorial that walks from the recipes tab to a map's Play, the boosters' word before the level
+/// that brings the first booster, the first cooked dish shown in the recipe book, the first star chest opened and
+/// the missions unlocked.
 /// </summary>
 public static class StoryPopUps
 {
@@ -24,6 +25,9 @@ public static class StoryPopUps
     public const string StorySagaCompleted = "UI/Stories/StorySagaCompletedPopUp";
     public const string StorySagaUnlocked = "UI/Stories/StorySagaUnlockedPopUp";
     public const string StoryBooster = "UI/Stories/StoryBoosterPopUp";
+    public const string StoryFirstReceiptCompleted = "UI/Stories/StoryFirstReceiptCompletedPopUp";
+    public const string StoryOpenRewardReceipt = "UI/Stories/StoryOpenRewardReceiptPopUp";
+    public const string StoryUnlockMissions = "UI/Stories/StoryUnlockMissionsPopUp";
 
     /// <summary>Over the popups the stories open, such as the recipe book.</summary>
     public const int SortingOrder = 150;
@@ -41,6 +45,9 @@ public static class StoryPopUps
         resources.RegisterTemplate(StorySagaCompleted, BuildSagaCompleted);
         resources.RegisterTemplate(StorySagaUnlocked, BuildSagaUnlocked);
         resources.RegisterTemplate(StoryBooster, BuildBooster);
+        resources.RegisterTemplate(StoryFirstReceiptCompleted, BuildFirstReceiptCompleted);
+        resources.RegisterTemplate(StoryOpenRewardReceipt, BuildOpenRewardReceipt);
+        resources.RegisterTemplate(StoryUnlockMissions, BuildUnlockMissions);
     }
 
     private static (T PopUp, RectTransform Root) Root<T>(string name) where T : StoryUIPopUpController, new()
@@ -148,6 +155,61 @@ public static class StoryPopUps
     {
         var (popUp, veil) = SpeechWithOk<StoryBoosterPopUpController>("StoryBoosterPopUp", static t => t.OpenLevelPopUp());
         popUp.backGround = veil;
+        return popUp.GameObject;
+    }
+
+    /// <summary>The missions unlocked: the cook's word and an OK that moves it on, the last opening the level's information.</summary>
+    private static GameObject BuildUnlockMissions() =>
+        SpeechWithOk<StoryUnlockMissionsPopUpController>("StoryUnlockMissionsPopUp", static t => t.Continue()).PopUp.GameObject;
+
+    /// <summary>The first star reward: the cook's word with an OK that shows the chest's open button.</summary>
+    private static GameObject BuildOpenRewardReceipt()
+    {
+        var (popUp, root) = Root<StoryOpenRewardReceiptPopUpController>("StoryOpenRewardReceiptPopUp");
+        popUp.backGround = Backdrop(root, 0.55f).GameObject;
+        var content = Place("Window", root, Centre, new Vector2(0, 200), new Vector2(900, 640));
+        popUp.storyContent = content.GameObject;
+        var (panel, text) = Speech(content, "Speech", new Vector2(0.5f, 1), new Vector2(0, -210), popUp);
+        popUp.character = panel.Transform.Find("Character")?.GameObject;
+        popUp.textPanel = panel.GameObject;
+        popUp.tutorialText = text;
+        var ok = Button(content, "Ok", HudScreen.TextOr("LABELTEXT_OK", "OK"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 140));
+        ok.Bind(popUp, static t => t.ActivateRewardButton());
+        // The OK gives way to the chest, lit under the speech, whose tap opens the reward.
+        ok.OnClick.AddListener(() => ok.GameObject.SetActive(false));
+        var chest = Lit(root, "OpenButton", Centre, new Vector2(0, -380), new Vector2(320, 320), "chest",
+            HudScreen.TextOr("BUTTONTEXT_OPEN", "Open"), popUp, static t => t.OpenReward());
+        popUp.openButton = chest;
+        popUp.stepsActions.Add(new StoryStepAction(popUp, nameof(StoryUIPopUpController.NextStep)));
+        return popUp.GameObject;
+    }
+
+    /// <summary>The first completed recipe: the cook points at the recipe book, then speaks at the bottom over the
+    /// open book, a tap on that speech closing it.</summary>
+    private static GameObject BuildFirstReceiptCompleted()
+    {
+        var (popUp, root) = Root<StoryFirstReceiptCompletedPopUpController>("StoryFirstReceiptCompletedPopUp");
+        popUp.backGround = Backdrop(root, 0.55f).GameObject;
+        var window = Place("Window", root, Centre, new Vector2(0, 200), new Vector2(900, 640));
+        var (panel, text) = Speech(window, "TextPanel", new Vector2(0.5f, 1), new Vector2(0, -210), popUp);
+        popUp.topCharacter = panel.Transform.Find("Character")?.GameObject;
+        popUp.textPanel = panel.GameObject;
+        popUp.tutorialText = text;
+        popUp.recipeBookButton = Lit(root, "RecipeBookButton", Centre, new Vector2(0, -380), new Vector2(320, 320), "chest",
+            HudScreen.TextOr("TITLETEXT_POPUP_RECIPEBOOK", "Recipe Book"), popUp, static t => t.OpenRecipeBook());
+        popUp.recipeBookButton.SetActive(true);
+
+        var bottom = Place("BottomPopUp", root, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(900, 420));
+        var (bottomPanel, bottomText) = Speech(bottom, "Speech", Centre, Vector2.Zero);
+        popUp.bottonText = bottomText;
+        popUp.bottonCharacter = bottomPanel.Transform.Find("Character")?.GameObject;
+        TapHint(bottomPanel);
+        var tap = bottomPanel.GameObject.AddComponent<Button>();
+        tap.TargetGraphic = bottomPanel.Transform.Find("Frame")?.GameObject.GetComponent<Image>();
+        tap.Bind(popUp, static t => t.ExitBookStep());
+        popUp.bottonPopUpObject = bottom.GameObject;
+        bottom.GameObject.SetActive(false);
+        popUp.stepsActions.Add(new StoryStepAction(popUp, nameof(StoryUIPopUpController.NextStep)));
         return popUp.GameObject;
     }
 

@@ -37,9 +37,37 @@ public sealed class ShowStoryPhaseLogicSystem : PhaseLogicSystem
             else if (levelId != played)
                 return null;
         }
-        var story = Singleton<StoryManagerImpl>.instance?.GetStoryDataLevel(levelId, scene == SagaSceneIndex);
-        return story is not null && Engine.Current.Preferences.GetInt(story.id) == 0 ? story : null;
+        var stories = Singleton<StoryManagerImpl>.instance;
+        var story = stories?.GetStoryDataLevel(levelId, scene == SagaSceneIndex);
+        if (story is not null && Engine.Current.Preferences.GetInt(story.id) == 0)
+            return story;
+        // A level's story is told on its level only; the menu's moment stories wait for a menu without one.
+        if (scene != MenuSceneIndex || stories is null)
+            return null;
+        foreach (var (id, due) in MomentStories)
+        {
+            if (Engine.Current.Preferences.GetInt(id) == 0 && due() && stories.GetStoryData(id) is { } moment)
+                return moment;
+        }
+        return null;
     }
+
+    public const string FirstRecipeCompletedStoryId = "firstRecipeCompleted_story";
+    public const string StarRewardStoryId = "starReward_story";
+    public const string UnlockMissionsStoryId = "unlockMissions_story";
+
+    /// <summary>The menu's stories told at a moment of the player's progress rather than on a level, in the order
+    /// they are told: the first dish cooked (once its map's own story is over), the first star chest to open, and the
+    /// missions unlocked (after the level's missions story).</summary>
+    private static readonly (string Id, Func<bool> Due)[] MomentStories =
+    [
+        (FirstRecipeCompletedStoryId, static () => Engine.Current.Preferences.GetInt("sagaCompleted_story") != 0
+            && PlayerManager.instance?.GetCurrentPlayerCompletedRecipes() is { Count: > 0 }),
+        (StarRewardStoryId, static () => PlayerManager.instance?.GetCurrentPlayerMetaRewards(MetaRewardSystem.Star) is { Count: > 0 }),
+        (UnlockMissionsStoryId, static () => Engine.Current.Preferences.GetInt("missions_story") != 0
+            && Singleton<MetaMissionManagerImpl>.instance is { } missions && missions.IsMissionsEnabled()
+            && (PlayerManager.instance?.GetCurrentPlayerCurrentLevelIndex() ?? 0) >= missions.MinLevelToActivateMissions()),
+    ];
 
     /// <summary>Whether the level about to start has a story to tell (it then runs the set-up turn that tells it).</summary>
     public static bool LevelHasStoryToTell() =>
