@@ -31,7 +31,7 @@ public sealed class StoryPopUpTests
 
     /// <summary>Through the splash into the menu for a player with that many levels won who has seen every story
     /// but <paramref name="storyId"/>, with the first-user reports collected once the menu is up.</summary>
-    private static (HeadlessHost Host, List<string> Reports) MenuThroughSplash(int levelsWon, string storyId)
+    private static (HeadlessHost Host, List<string> Reports) MenuThroughSplash(int levelsWon, string storyId, Action<PlayerManagerImpl>? progress = null)
     {
         var host = MenuRun.Open(SplashScene.BuildIndex, e =>
         {
@@ -43,11 +43,15 @@ public sealed class StoryPopUpTests
         var players = PlayerManager.instance!;
         for (int n = 1; n <= levelsWon; n++)
             players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4"), 1000, 3, n == levelsWon);
+        progress?.Invoke(players);
         host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Play");
         Assert.True(host.StepUntil(() => Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is not null, 900));
         PopUpServices.TrackFTUEInteraction = reports.Add;
         return (host, reports);
     }
+
+    private static bool MenuGoesOn() =>
+        Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id is { } phase && phase != "ShowStory";
 
     [Fact]
     public void StepsShowTheirTextsAndTheStepAfterTheLastEndsTheStoryWithItsReports()
@@ -159,5 +163,99 @@ public sealed class StoryPopUpTests
         Assert.False(story.backGround!.ActiveSelf);
         Assert.Contains("StoryClose_booster_story", reports);
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id is { } phase && phase != "ShowStory", 600));
+    }
+
+    [Fact]
+    public void TheFirstCookedDishIsShownInTheRecipeBookOnTheNextMenuAfterItsMapsStory()
+    {
+        // Thirty levels won and the first unlocked recipe cooked (its map's own story already told).
+        string cooked = "";
+        var (host, reports) = MenuThroughSplash(30, ShowStoryPhaseLogicSystem.FirstRecipeCompletedStoryId, players =>
+        {
+            cooked = players.GetCurrentPlayerData()!.recipes!.recipes![0];
+            players.CompleteCurretPlayerRecipe(cooked, true);
+        });
+        using var _ = host;
+        Assert.True(host.StepUntil(() => Shown<StoryFirstReceiptCompletedPopUpController>() is not null, 900));
+        var story = Shown<StoryFirstReceiptCompletedPopUpController>()!;
+        host.StepFrames(30);
+        Assert.Equal("Your first dish is cooked! Every dish you cook goes into the recipe book.", story.tutorialText!.Value);
+        Assert.Equal("ShowStory", Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id);
+
+        host.Press(story.GameObject, "RecipeBookButton");
+        Assert.True(host.StepUntil(() => Shown<RecipeBookUIPopUpController>() is not null, 120));
+        // The input is off while the book opens and the bottom speech comes in.
+        Assert.True(host.StepUntil(() => story.bottonPopUpObject!.ActiveInHierarchy, 120));
+        Assert.False(story.textPanel!.ActiveSelf);
+        host.StepFrames(30);
+        Assert.Equal("Here it is with the other dishes of its restaurant. Cook them all!", story.bottonText!.Value);
+        Assert.False(global::Platform.UI.EventSystem.Current!.Enabled);
+        Assert.True(host.StepUntil(() => global::Platform.UI.EventSystem.Current!.Enabled, 600));
+
+        host.Press(story.GameObject, "Speech");
+        Assert.True(host.StepUntil(() => Shown<RecipeBookUIPopUpController>() is null, 120));
+        Assert.False(story.IsShowed);
+        Assert.Contains("StoryClose_firstRecipeCompleted_story", reports);
+        Assert.True(host.StepUntil(MenuGoesOn, 600));
+    }
+
+    [Fact]
+    public void TheFirstStarChestToOpenHasItsStoryWhoseChestHandsOutTheTutorialsReward()
+    {
+        var (host, reports) = MenuThroughSplash(7, ShowStoryPhaseLogicSystem.StarRewardStoryId,
+            _ => Singleton<MetaRewardManagerImpl>.instance!.AddMetaRewardToCurrentPlayer(MetaRewardSystem.Star, 0, MetaRewardType.Default));
+        using var _ = host;
+        Assert.True(host.StepUntil(() => Shown<StoryOpenRewardReceiptPopUpController>() is not null, 900));
+        var story = Shown<StoryOpenRewardReceiptPopUpController>()!;
+        host.StepFrames(30);
+        Assert.Equal("Your stars filled a chest!", story.tutorialText!.Value);
+        Assert.False(story.openButton!.ActiveSelf);
+
+        host.Press(story.GameObject, "Ok");
+        host.StepFrames(30);
+        Assert.Equal("Tap the chest to open it.", story.tutorialText.Value);
+        Assert.Equal(3, story.CurrentStepIndex);
+        Assert.True(story.openButton.ActiveInHierarchy);
+
+        var players = PlayerManager.instance!;
+        int coins = players.GetCurrentPlayerEconomy()!.softCoins;
+        host.Press(story.GameObject, "OpenButton");
+        Assert.True(host.StepUntil(() => Shown<RewardUIPopUpController>() is not null, 120));
+        Assert.Equal("r_star_tutorial_01", Shown<RewardUIPopUpController>()!._data?.rewardId);
+        // The tutorial's coins once, and its loot; the chest's own reward waits for its tap.
+        Assert.True(players.GetCurrentPlayerEconomy()!.softCoins >= coins + 50);
+        Assert.Single(players.GetCurrentPlayerMetaRewards(MetaRewardSystem.Star));
+        Assert.False(story.IsShowed);
+        Assert.Contains("StoryClose_starReward_story", reports);
+        Assert.True(host.StepUntil(MenuGoesOn, 600));
+    }
+
+    [Fact]
+    public void TheMissionsUnlockedStoryHandsOutTheFirstMissionOnceAndEndsOnTheLevelsInfo()
+    {
+        // Seven levels won: the missions are open and their own story (level 5) has been told.
+        var (host, reports) = MenuThroughSplash(7, ShowStoryPhaseLogicSystem.UnlockMissionsStoryId);
+        using var _ = host;
+        var players = PlayerManager.instance!;
+        int FirstMissions() => players.GetPlayerMetaMissions(players.currentPlayerId)?.Count(m => m.id == StoryUnlockMissionsPopUpController.FIRST_MISSION_ID) ?? 0;
+        int before = FirstMissions();
+        Assert.True(host.StepUntil(() => Shown<StoryUnlockMissionsPopUpController>() is not null, 900));
+        var story = Shown<StoryUnlockMissionsPopUpController>()!;
+        Assert.Equal(before + 1, FirstMissions());
+        Assert.Equal(StoryUnlockMissionsPopUpController.FIRST_MISSION_TIER_ID,
+            players.GetPlayerMetaMissions(players.currentPlayerId)!.Last().tierId);
+        host.StepFrames(30);
+        Assert.Equal("You unlocked missions!", story.tutorialText!.Value);
+
+        host.Press(story.GameObject, "Ok");
+        host.StepFrames(30);
+        Assert.Equal("Finish missions to earn chests full of rewards.", story.tutorialText.Value);
+        Assert.True(story.IsShowed);
+        host.Press(story.GameObject, "Ok");
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is { } info && info.data?.levelId == "Level_0008", 120));
+        Assert.False(story.IsShowed);
+        Assert.Equal(before + 1, FirstMissions());
+        Assert.Contains("StoryClose_unlockMissions_story", reports);
+        Assert.True(host.StepUntil(MenuGoesOn, 600));
     }
 }
