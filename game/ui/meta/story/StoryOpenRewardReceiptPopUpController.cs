@@ -20,6 +20,9 @@ public class StoryOpenRewardReceiptPopUpController : StoryUIPopUpController
     public GameObject? backGround;
     public GameObject? character;
 
+    /// <summary>The button that shows the open button, which gives way to it.</summary>
+    public GameObject? continueButton;
+
     protected override bool PlaysCloseSound => true;
 
     public void ActivateRewardButton()
@@ -27,6 +30,7 @@ public class StoryOpenRewardReceiptPopUpController : StoryUIPopUpController
         NextStep();
         // The step after this one belongs to the open button's own moment.
         _currentStepIndex++;
+        SetShown(continueButton, false);
         SetShown(openButton, true);
     }
 

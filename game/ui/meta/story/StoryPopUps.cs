@@ -176,7 +176,7 @@ public static class StoryPopUps
         var ok = Button(content, "Ok", HudScreen.TextOr("LABELTEXT_OK", "OK"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 140));
         ok.Bind(popUp, static t => t.ActivateRewardButton());
         // The OK gives way to the chest, lit under the speech, whose tap opens the reward.
-        ok.OnClick.AddListener(() => ok.GameObject.SetActive(false));
+        popUp.continueButton = ok.GameObject;
         var chest = Lit(root, "OpenButton", Centre, new Vector2(0, -380), new Vector2(320, 320), "chest",
             HudScreen.TextOr("BUTTONTEXT_OPEN", "Open"), popUp, static t => t.OpenReward());
         popUp.openButton = chest;

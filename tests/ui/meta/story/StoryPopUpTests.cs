@@ -216,6 +216,7 @@ public sealed class StoryPopUpTests
         Assert.Equal("Tap the chest to open it.", story.tutorialText.Value);
         Assert.Equal(3, story.CurrentStepIndex);
         Assert.True(story.openButton.ActiveInHierarchy);
+        Assert.False(story.continueButton!.ActiveSelf);
 
         var players = PlayerManager.instance!;
         int coins = players.GetCurrentPlayerEconomy()!.softCoins;
