@@ -8,6 +8,7 @@ public enum PopUpArea
     Settings,
     Shop,
     Lives,
+    Social,
     Store,
     Offers,
     Rewards,
