@@ -12,4 +12,6 @@ public enum PopUpArea
     Store,
     Offers,
     Rewards,
+    Login,
+    Debug,
 }
