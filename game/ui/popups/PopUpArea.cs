@@ -13,4 +13,6 @@ public enum PopUpArea
     Rewards,
     Login,
     Debug,
+    Framework,
+    Menu,
 }
