@@ -14,4 +14,6 @@ public enum PopUpArea
     Rewards,
     Login,
     Debug,
+    Framework,
+    Menu,
 }
