@@ -238,6 +238,14 @@ public sealed class WindowHost
             input.QueuePointer(new PointerEvent(0, PointerPhase.Move, p, now, wheel));
             any = true;
         }
+        for (int codepoint = Raylib_cs.Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib_cs.Raylib.GetCharPressed())
+        {
+            if (codepoint <= 0x10FFFF && (codepoint < 0xD800 || codepoint > 0xDFFF))
+            {
+                input.QueueText(char.ConvertFromUtf32(codepoint));
+                any = true;
+            }
+        }
         foreach (var (rk, key) in Keys)
         {
             if (Raylib_cs.Raylib.IsKeyPressed(rk)) { input.QueueKey(key, true); any = true; }

@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly object _lock = new();
     private readonly List<PointerEvent> _queued = new();
     private readonly List<(KeyCode Key, bool Down)> _queuedKeys = new();
+    private readonly System.Text.StringBuilder _queuedText = new();
     private readonly List<PointerEvent> _frameEvents = new();
     private readonly HashSet<KeyCode> _held = new();
     private readonly HashSet<KeyCode> _downThisFrame = new();
@@ -35,6 +36,9 @@ public sealed class InputState
 
     public float ScrollThisFrame { get; private set; }
 
+    /// <summary>The characters typed this frame, in order (no control characters: Backspace and Return are keys).</summary>
+    public string TextThisFrame { get; private set; } = "";
+
     public bool GetKey(KeyCode key) => _held.Contains(key);
     public bool GetKeyDown(KeyCode key) => _downThisFrame.Contains(key);
     public bool GetKeyUp(KeyCode key) => _upThisFrame.Contains(key);
@@ -52,6 +56,19 @@ public sealed class InputState
         lock (_lock) _queuedKeys.Add((key, down));
     }
 
+    /// <summary>Queues typed characters; control characters are dropped.</summary>
+    public void QueueText(string text)
+    {
+        lock (_lock)
+        {
+            foreach (char c in text)
+            {
+                if (!char.IsControl(c))
+                    _queuedText.Append(c);
+            }
+        }
+    }
+
     internal void BeginFrame()
     {
         _frameEvents.Clear();
@@ -60,6 +77,8 @@ public sealed class InputState
         ScrollThisFrame = 0;
         lock (_lock)
         {
+            TextThisFrame = _queuedText.Length == 0 ? "" : _queuedText.ToString();
+            _queuedText.Clear();
             _frameEvents.AddRange(_queued);
             _queued.Clear();
             foreach (var (key, down) in _queuedKeys)

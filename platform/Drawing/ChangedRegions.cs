@@ -217,9 +217,12 @@ public sealed class ChangedRegions
     /// at once.</summary>
     private static int Hash(in DrawCommand c) => HashCode.Combine(c.Kind, c.Layer, c.Order, c.Color, c.P0, c.P1, c.Size, c.Text);
 
-    /// <summary>The pixels a command can colour, whole pixels with a margin, inside its clip and the frame.</summary>
+    /// <summary>The pixels a command can colour, whole pixels with a margin, inside its clip and the frame; none
+    /// for one wholly transparent (a faded-out flash moving with its tile changes nothing).</summary>
     public static PixelRect BoundsOf(in DrawCommand c, int width, int height, ITextMeasurer text)
     {
+        if (c.Color.A <= 0)
+            return default;
         float x0, y0, x1, y1;
         switch (c.Kind)
         {

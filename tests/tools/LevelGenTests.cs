@@ -91,6 +91,11 @@ public class LevelGenTests
             Assert.Equal(new[] { 1, 2, 3 }.Select(n => $"LevelC{match.Groups[1].Value}_R{match.Groups[2].Value}_{n:00}"), map.Levels);
             Assert.All(map.Levels, id => Assert.Equal(recipe, (string?)rows[id]!["recipesList"]![0]));
             Assert.False(string.IsNullOrEmpty((string?)recipes[recipe]!["product"]), $"{recipe} has no product");
+            // Its dish is drawn from the recipe book's atlas on its rows, its map and its product's card.
+            string? picture = (string?)tables["RecipeThumbnailConfig"]![recipe]!["defaultThumbnail"];
+            Assert.False(string.IsNullOrEmpty(picture), $"{recipe} has no picture");
+            Assert.Equal("recipeBook_01", (string?)tables["Thumbnail"]![picture!]!["atlas"]);
+            Assert.Equal(picture, (string?)tables["Product"]![(string)recipes[recipe]!["product"]!]!["thumbnail"]);
             // The place's own list holds the page's recipes, so its record counts them and completes with them.
             Assert.Contains(recipe, tables["PlaceMeta"]![place]!["recipes"]!.AsArray().Select(r => (string?)r));
         }

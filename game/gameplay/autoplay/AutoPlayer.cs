@@ -161,8 +161,7 @@ public sealed class AutoPlayer
         var popUp = Platform.Core.GameObject.FindObjectsOfType<Common.UI.FreePowerUpUIPopUpController>().FirstOrDefault(p => p.IsShowed);
         if (popUp is null || Common.UI.PowerUpListUIController.LoadedPowerUpId(_contexts.game) is not null)
             return;
-        var buttons = Common.UI.HUDUIController.Find()?.powerUpListUIController?.buttons;
-        if (buttons?.FirstOrDefault(b => b.PowerUp.powerUpId == popUp.powerUpId).Button is { Interactable: true } button)
+        if (Common.UI.HUDUIController.Find()?.powerUpListUIController?.ButtonOf(popUp.powerUpId)?.button is { Interactable: true } button)
             button.OnClick.Invoke();
     }
 

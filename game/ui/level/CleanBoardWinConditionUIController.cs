@@ -1,6 +1,7 @@
 namespace Vantor.Common.UI;
 
-/// <summary>The widget of a clean-board goal: it shows the goal as every goal widget does, with nothing of its own.</summary>
+/// <summary>The widget of a clean-the-board goal in the HUD and the level's popups: it shows the goal as every goal
+/// widget does, with nothing of its own.</summary>
 public class CleanBoardWinConditionUIController : WinConditionUIController
 {
 }

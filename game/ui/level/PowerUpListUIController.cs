@@ -4,95 +4,51 @@ using Platform.UI;
 
 namespace Vantor.Common.UI;
 
-/// <summary>The player's power-ups as buttons along the bottom of the HUD, each with its amount; a tap loads
-/// the power-up into the shooter or, on the loaded one, takes it out again.</summary>
+/// <summary>The player's power-ups as buttons along the bottom of the HUD (<see cref="PowerUpUIController"/>, one per
+/// power-up): the list makes them for the HUD's power-ups and refreshes them with it.</summary>
 public class PowerUpListUIController : UIController
 {
     public const float ButtonWidth = 190;
+    public const string FREE_TEXT = PowerUpUIController.FREE_TEXT;
 
     public List<Taliq.PlayerPowerUpData>? data;
-    public readonly List<(Taliq.PlayerPowerUpData PowerUp, Button Button, Text Amount)> buttons = new();
 
-    /// <summary>The free power-up popup has shown since the buttons were made: the level's own power-ups are
-    /// then loaded without stock, also while that popup's phase waits for one.</summary>
-    public bool isFreePowerUp;
+    /// <summary>The buttons were made by this list (not placed with it), so it may remove them.</summary>
+    public bool canClean;
+
+    public readonly List<PowerUpUIController> powerUpUIControllerList = new();
 
     protected override void InitControllers()
     {
-        isFreePowerUp = false;
-        Rebuild();
+        base.InitControllers();
+        InitializePowerUps();
+        Refresh();
     }
 
     public override void Refresh()
     {
-        foreach (var (powerUp, button, amount) in buttons)
+        foreach (var button in powerUpUIControllerList)
         {
-            // A power-up the level gives reads "Free" once the free power-up popup has offered it: from then on a
-            // tap loads it without stock (before, a tap with none left offers its refill).
-            amount.Value = isFreePowerUp && isInfiniteUsePowerUp(powerUp.powerUpId) ? Texts.Get(FREE_TEXT)
-                : powerUp.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            // A spent power-up stays tappable: the tap offers its refill.
-            button.Interactable = !powerUp.locked;
+            if (button != null)
+                button.Refresh();
         }
     }
-
-    public const string FREE_TEXT = "LABELTEXT_FREE";
 
     /// <summary>The current level lists the power-up among its own, and the level is a main saga level.</summary>
     public static bool isInfiniteUsePowerUp(string powerUpId) =>
         Engine.Current.Scenes.ActiveScene.BuildIndex == Korv.LevelScene.BuildIndex
         && (Singleton<Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.levelConfig?.powerUps?.Contains(powerUpId) ?? false);
 
-    protected override void BindEvents()
-    {
-        Listen<Taliq.PlayerPowerUpData?>(h => Taliq.PlayerManagerImpl.OnPowerUpDataChanged += h,
-            h => Taliq.PlayerManagerImpl.OnPowerUpDataChanged -= h, _ => Refresh());
-        Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, popUp =>
-        {
-            if (popUp.popUpType != PopUpType.FreePowerUp)
-                return;
-            isFreePowerUp = true;
-            Refresh();
-        });
-    }
+    /// <summary>A tap on the button of that record's power-up, as if its button were pressed with that record.</summary>
+    public virtual void OnPowerUpClicked(Taliq.PlayerPowerUpData powerUp) =>
+        powerUpUIControllerList.FirstOrDefault(b => b != null && b.powerUpId == powerUp.powerUpId)?.Activate(powerUp);
+
+    /// <summary>The button of a power-up, if the list has one.</summary>
+    public PowerUpUIController? ButtonOf(string powerUpId) =>
+        powerUpUIControllerList.FirstOrDefault(b => b != null && b.powerUpId == powerUpId);
 
     /// <summary>The phase in which a power-up may be loaded into the shooter.</summary>
     public const string WaitForMovePhase = "WaitForMove";
-
-    /// <summary>
-    /// A tap loads the power-up into the shooter while the level waits for a shot; a tap on the loaded one
-    /// takes it out again. Once the free power-up popup has shown, the level's own power-ups are loaded without
-    /// stock, also in the free power-up phase; the player's others still come from the stock, so a bought one
-    /// serves on every level. A spent power-up offers its refill while the level waits for a shot. Taps on a
-    /// locked power-up, on another one while one is loaded, or in any other phase are ignored.
-    /// </summary>
-    public virtual void OnPowerUpClicked(Taliq.PlayerPowerUpData powerUp)
-    {
-        if (powerUp.locked)
-            return;
-        var contexts = Contexts.sharedInstance;
-        var game = contexts.game;
-        string? loaded = LoadedPowerUpId(game);
-        if (loaded is not null && loaded != powerUp.powerUpId)
-            return;
-        string? phase = contexts.gameState.currentPhaseEntity?.currentPhase.id;
-        bool free = isFreePowerUp && isInfiniteUsePowerUp(powerUp.powerUpId);
-        if (powerUp.amount <= 0 && !free)
-        {
-            if (phase == WaitForMovePhase && RefillPackOf(powerUp.powerUpId) is { } pack)
-                AddPowerUpPopUpLayout.Row.Show(pack, false, false, true);
-            return;
-        }
-        if (loaded is not null)
-        {
-            game.CreateEntity().AddPowerUpDisable(null!);
-            return;
-        }
-        // Not while a shot is under way: a free one also while the free power-up popup waits for it.
-        if (phase != WaitForMovePhase && !(free && phase == FreePowerUpPhase))
-            return;
-        game.CreateEntity().AddPowerUpActivate(powerUp.powerUpId);
-    }
 
     /// <summary>The phase in which the free power-up popup waits for a power-up.</summary>
     public const string FreePowerUpPhase = "FreePowerUp";
@@ -118,25 +74,48 @@ public class PowerUpListUIController : UIController
         return Korv.PowerUpManager.instance?.GetPowerUpDataByTile(tile.hasTile ? tile.tile.id : null)?.id ?? "";
     }
 
-    private void Rebuild()
+    /// <summary>One button per power-up of the player, made anew (the buttons of the last initialisation go).</summary>
+    private void InitializePowerUps()
     {
-        foreach (var entry in buttons)
-            EngineObject.Destroy(entry.Button.GameObject);
-        buttons.Clear();
+        if (canClean)
+        {
+            foreach (var old in powerUpUIControllerList)
+            {
+                if (old != null)
+                    EngineObject.Destroy(old.GameObject);
+            }
+        }
+        powerUpUIControllerList.Clear();
+        canClean = true;
         var parent = GameObject.GetComponent<RectTransform>()!;
-        var list = data ?? new List<Taliq.PlayerPowerUpData>();
+        var list = (data ?? new List<Taliq.PlayerPowerUpData>()).Where(p => p is not null).ToList();
         for (int i = 0; i < list.Count; i++)
         {
-            var powerUp = list[i];
             float x = (i - (list.Count - 1) / 2f) * ButtonWidth;
-            var rect = UiKit.Place("PowerUp " + powerUp.powerUpId, parent, UiKit.Centre, new Vector2(x, 0), new Vector2(ButtonWidth - 20, 150));
-            var button = UiKit.Button(rect, "", UiKit.Art("button_blue"));
-            UiKit.Write(UiKit.Stretch("Name", rect, 10, 60, 10, 10), NameOf(powerUp.powerUpId), 26, Color.White, bold: true, shadow: true);
-            var amount = UiKit.Write(UiKit.Stretch("Amount", rect, 10, 10, 10, 80), "", 40, Color.White, bold: true, shadow: true);
-            button.OnClick.AddListener(() => OnPowerUpClicked(powerUp));
-            buttons.Add((powerUp, button, amount));
+            var button = BuildButton(parent, list[i].powerUpId, new Vector2(x, 0));
+            button.SetData(list[i]);
+            button.powerUpProductPackId = RefillPackOf(list[i].powerUpId) ?? "";
+            powerUpUIControllerList.Add(button);
         }
-        Refresh();
+        var all = powerUpUIControllerList.ToArray();
+        foreach (var button in all)
+        {
+            button.otherPowerUps = all.Where(b => b != button).ToArray();
+            button.Init(true);
+        }
+    }
+
+    /// <summary>A power-up's button: its name over its count.</summary>
+    private static PowerUpUIController BuildButton(RectTransform parent, string powerUpId, Vector2 position)
+    {
+        var rect = UiKit.Place("PowerUp " + powerUpId, parent, UiKit.Centre, position, new Vector2(ButtonWidth - 20, 150));
+        var control = UiKit.Button(rect, "", UiKit.Art("button_blue"));
+        var button = rect.GameObject.AddComponent<PowerUpUIController>();
+        button.button = control;
+        button.nameText = UiKit.Write(UiKit.Stretch("Name", rect, 10, 60, 10, 10), "", 26, Color.White, bold: true, shadow: true);
+        button.amountText = UiKit.Write(UiKit.Stretch("Amount", rect, 10, 10, 10, 80), "", 40, Color.White, bold: true, shadow: true);
+        control.Bind(button, static b => b.ActivatePoweUp());
+        return button;
     }
 
     /// <summary>The power-up's localised name; its id, shortened, when its record names no text.</summary>

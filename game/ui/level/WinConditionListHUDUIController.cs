@@ -49,6 +49,13 @@ public class WinConditionListHUDUIController : UIController
         }
         for (int i = 0; i < active.Count; i++)
         {
+            // A clean-the-board goal has a widget of its own kind; a reused widget of the other kind is made anew.
+            bool cleanBoard = active[i].isCleanBoardWinCondition;
+            if (widgets[i] is CleanBoardWinConditionUIController != cleanBoard)
+            {
+                EngineObject.Destroy(widgets[i].GameObject);
+                widgets[i] = MakeWidget(i, cleanBoard);
+            }
             var widgetRect = widgets[i].GameObject.GetComponent<RectTransform>()!;
             float x = (i - (active.Count - 1) / 2f) * WidgetWidth;
             widgetRect.AnchoredPosition = new Vector2(x, 0);
@@ -99,6 +106,12 @@ public class WinConditionListHUDUIController : UIController
             widget.Refresh();
     }
 
-    private WinConditionUIController MakeWidget(int index) =>
-        WinConditionListUIController.MakeWidget(GameObject.GetComponent<RectTransform>()!, "Goal " + index, Vector2.Zero, new Vector2(WidgetWidth - 14, 150), 0.55f);
+    private WinConditionUIController MakeWidget(int index, bool cleanBoard = false)
+    {
+        var parent = GameObject.GetComponent<RectTransform>()!;
+        var size = new Vector2(WidgetWidth - 14, 150);
+        return cleanBoard
+            ? WinConditionListUIController.MakeWidget<CleanBoardWinConditionUIController>(parent, "Goal " + index, Vector2.Zero, size, 0.55f)
+            : WinConditionListUIController.MakeWidget(parent, "Goal " + index, Vector2.Zero, size, 0.55f);
+    }
 }

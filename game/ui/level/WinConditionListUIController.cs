@@ -55,7 +55,9 @@ public class WinConditionListUIController : UIController
         for (int i = 0; i < entries.Count; i++)
         {
             float x = (i - (entries.Count - 1) / 2f) * WidgetWidth;
-            var widget = MakeWidget(parent, "Goal " + i, new Vector2(x, 0), new Vector2(WidgetWidth - 20, 190));
+            var widget = IsCleanBoard(entries[i].id)
+                ? MakeWidget<CleanBoardWinConditionUIController>(parent, "Goal " + i, new Vector2(x, 0), new Vector2(WidgetWidth - 20, 190))
+                : MakeWidget(parent, "Goal " + i, new Vector2(x, 0), new Vector2(WidgetWidth - 20, 190));
             Show(widget, entries[i]);
             winConditionControllerList.Add(widget);
         }
@@ -89,12 +91,21 @@ public class WinConditionListUIController : UIController
 
     /// <summary>A goal widget on a light panel: its kind over its amount, with a tick for a reached goal;
     /// the sizes follow the panel's height (150 units in the HUD).</summary>
-    public static WinConditionUIController MakeWidget(RectTransform parent, string name, Vector2 position, Vector2 size, float alpha = 0.6f)
+    public static WinConditionUIController MakeWidget(RectTransform parent, string name, Vector2 position, Vector2 size, float alpha = 0.6f) =>
+        MakeWidget<WinConditionUIController>(parent, name, position, size, alpha);
+
+    /// <summary>A clean-the-board goal: its own widget shows it.</summary>
+    public static bool IsCleanBoard(string goalId) =>
+        Singleton<Korv.LevelManagerImpl>.instance?.GetWinConditionData(goalId)?.type == Korv.WinConditionType.CleanBoard;
+
+    /// <inheritdoc cref="MakeWidget(RectTransform, string, Vector2, Vector2, float)"/>
+    public static T MakeWidget<T>(RectTransform parent, string name, Vector2 position, Vector2 size, float alpha = 0.6f)
+        where T : WinConditionUIController, new()
     {
         float k = size.Y / 150f;
         var rect = UiKit.Place(name, parent, UiKit.Centre, position, size);
         UiKit.Paint(rect, new Color(1, 1, 1, alpha), 24 * k);
-        var widget = rect.GameObject.AddComponent<WinConditionUIController>();
+        var widget = rect.GameObject.AddComponent<T>();
         widget.kindText = UiKit.Write(UiKit.Stretch("Kind", rect, 8, 96 * k, 8, 8), "", 32 * k, UiKit.Ink, bold: true);
         widget.descriptionText = UiKit.Write(UiKit.Stretch("Description", rect, 8, 70 * k, 8, 44 * k), "", 22 * k, UiKit.SoftInk);
         widget.amountText = UiKit.Write(UiKit.Stretch("Amount", rect, 8, 6 * k, 8, 70 * k), "", 60 * k, UiKit.Ink, bold: true);

@@ -1,10 +1,14 @@
 namespace Vantor.Common.UI;
 
-/// <summary>The groups of popups a scene installs together; each is the folder of <c>game/ui/popups</c> its popups live in.</summary>
+/// <summary>The groups of popups a scene installs together (by the area's install, such as <see cref="StorePopUps.Install"/>).
+/// A popup's folder, <c>game/ui/popups/&lt;area&gt;/&lt;Popup&gt;</c>, says what it is; its group says when it is installed.</summary>
 public enum PopUpArea
 {
     Level,
     Settings,
     Shop,
     Lives,
+    Store,
+    Offers,
+    Rewards,
 }

@@ -25,7 +25,7 @@ public class OpenRewardUIPopUpController : UIPopUpController
     public float showResumeTime = 2f;
     public float delayOpenAnimation = 1f;
     public List<ProductUIController> cachedCards = new();
-    public ThumbnailUIController? chestController;
+    public MetaRewardChestUIController? chestController;
     public MetaRewardResultData? _data;
     public int _rewardIndex;
     public float _currentshowResumeTime;
@@ -58,9 +58,10 @@ public class OpenRewardUIPopUpController : UIPopUpController
             var data = Singleton<DataManagerImpl>.instance;
             var reward = string.IsNullOrEmpty(_data.rewardId) ? null : data?.GetMetaRewardData(_data.rewardId);
             var chest = (reward is null ? null : data?.GetMetaRewardChestData(reward.system, reward.type)) ?? data?.GetMetaRewardChestData(DEFAULT_CHEST_ID);
-            if (chestController != null && chest?.thumbnail is { } picture)
+            if (chestController != null && chest is not null)
             {
-                chestController.SetData(picture);
+                chestController.SetData(chest);
+                chestController.SetOpen(false);
                 chestController.Init(true);
             }
         }

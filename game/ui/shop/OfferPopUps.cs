@@ -8,11 +8,10 @@ using Color = Platform.Core.Color;
 namespace Vantor.Common.UI;
 
 /// <summary>The special offers' templates: the offer entry that the offer lists place (the store's, the level
-/// info's and the special-offer popup's) and the special-offer popup of the main menu.</summary>
+/// info's and the special-offer popup's) and the rows of the special-offer popup of the main menu, which lives in its own folder.</summary>
 public static class OfferPopUps
 {
     public const string OfferEntry = "UI/Offers/SpecialOfferEntry";
-    public const string SpecialOffer = "UI/Offers/SpecialOfferPopUp";
     public const float EntryHeight = 420;
     public const float EntrySpacing = 16;
     public const float EntryWidth = 920;
@@ -20,7 +19,7 @@ public static class OfferPopUps
     public static void Install(Engine engine)
     {
         RegisterTemplates(engine);
-        GameplayPopUps.AddRecords(Records());
+        PopUpCatalogue.Install(engine, PopUpArea.Offers);
     }
 
     private static void RegisterTemplates(Engine engine)
@@ -29,13 +28,9 @@ public static class OfferPopUps
         if (resources.HasTemplate(OfferEntry))
             return;
         resources.RegisterTemplate(OfferEntry, () => BuildEntry().GameObject);
-        resources.RegisterTemplate(SpecialOffer, BuildSpecialOffer);
     }
 
-    public static List<PopUpData> Records() => new()
-    {
-        new() { id = "SpecialOfferPopUp", popUpType = PopUpType.SpecialOffer, resourcePath = SpecialOffer },
-    };
+    public static List<PopUpData> Records() => PopUpCatalogue.Of(PopUpArea.Offers).Select(r => r.Record()).ToList();
 
     private static StoreSpecialOfferProductUIController? EntryTemplate()
     {
@@ -118,29 +113,5 @@ public static class OfferPopUps
         item.amountText = Write(Place("Amount", rect, new Vector2(0.5f, 0), new Vector2(0, 35), new Vector2(140, 60)), "", 38, Ink, bold: true);
         root.SetActive(false);
         return item;
-    }
-
-    private static GameObject BuildSpecialOffer()
-    {
-        var (go, root) = PopUpRoot("SpecialOfferPopUp");
-        var popUp = go.AddComponent<SpecialOfferUIPopUpController>();
-        popUp.popUpType = PopUpType.SpecialOffer;
-        popUp.listenBackButtonActions = true;
-        UseTriggers(popUp);
-        Backdrop(root);
-        var window = Window(root, new Vector2(1020, 920), HudScreen.TextOr("TITLETEXT_POPUP_SPECIAL_OFFER", "Special offer"), out var title);
-        var text = Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(880, 80)), "Text",
-            HudScreen.TextOr("LABELTEXT_POPUP_SPECIAL_OFFER", "A little something for your kitchen!"), 44, Ink);
-        var area = Place("Offers", window, new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(960, EntryHeight), new Vector2(0.5f, 1));
-        popUp.specialOfferController = List(area);
-        var panel = window.GameObject.AddComponent<StoreSpecialOfferUIController>();
-        panel.title = title;
-        panel.description = text;
-        panel.ProductListUiController = popUp.specialOfferController;
-        popUp.specialOfferPanel = panel;
-        Button(window, "Later", HudScreen.TextOr("BUTTONTEXT_LATER", "Later"), "red", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(380, 130))
-            .Bind(popUp, static t => t.ClosePopUp());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
-        return go;
     }
 }

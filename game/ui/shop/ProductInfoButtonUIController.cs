@@ -10,6 +10,6 @@ public class ProductInfoButtonUIController : UIController
     public virtual void OpenInfo()
     {
         if (productPackUIController?.data is { } product)
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.StoreProductInfo, product, false, false, true);
+            StoreProductInfoPopUpLayout.Row.Show(product, false, false, true);
     }
 }

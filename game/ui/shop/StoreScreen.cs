@@ -15,9 +15,6 @@ public static class StoreScreen
 {
     public const string StoreId = "StoreDefault";
     public const string PackEntry = "UI/Store/ProductPackEntry";
-    public const string StorePopUp = "UI/Store/StorePopUp";
-    public const string ProductInfo = "UI/Store/StoreProductInfoPopUp";
-    public const string ThanksForPurchase = "UI/Store/ThanksForPurchasePopUp";
 
     public const float EntryHeight = 300;
     public const int EntrySlots = 3;
@@ -29,19 +26,11 @@ public static class StoreScreen
         if (!resources.HasTemplate(PackEntry))
         {
             resources.RegisterTemplate(PackEntry, () => BuildPackEntry().GameObject);
-            resources.RegisterTemplate(StorePopUp, BuildStorePopUp);
-            resources.RegisterTemplate(ProductInfo, BuildProductInfo);
-            resources.RegisterTemplate(ThanksForPurchase, BuildThanks);
         }
-        GameplayPopUps.AddRecords(Records());
+        PopUpCatalogue.Install(engine, PopUpArea.Store);
     }
 
-    public static List<PopUpData> Records() => new()
-    {
-        new() { id = "StorePopUp", popUpType = PopUpType.Store, resourcePath = StorePopUp },
-        new() { id = "StoreProductInfoPopUp", popUpType = PopUpType.StoreProductInfo, resourcePath = ProductInfo },
-        new() { id = "ThanksForPurchasePopUp", popUpType = PopUpType.ThanksForPurchase, resourcePath = ThanksForPurchase },
-    };
+    public static List<PopUpData> Records() => PopUpCatalogue.Of(PopUpArea.Store).Select(r => r.Record()).ToList();
 
     private static ProductPackUIController? EntryTemplate() =>
         Engine.Current.Resources.Load<GameObject>(PackEntry)?.GetComponent<ProductPackUIController>();
@@ -75,7 +64,7 @@ public static class StoreScreen
 
     /// <summary>A scrolling list of the store's packs inside <paramref name="parent"/>; the offer lists go into
     /// its column before the packs.</summary>
-    private static ProductPackListUIController PackList(RectTransform parent, out RectTransform content)
+    internal static ProductPackListUIController PackList(RectTransform parent, out RectTransform content)
     {
         content = ScrollList(parent, "Packs", 18, 24);
         var list = parent.GameObject.AddComponent<ProductPackListUIController>();
@@ -123,64 +112,5 @@ public static class StoreScreen
         slot.amountText = Write(Place("Amount", rect, new Vector2(0, 0.5f), new Vector2(145, 0), new Vector2(115, 70)), "", 36, Ink, TextAnchor.MiddleLeft, bold: true);
         rect.GameObject.SetActive(false);
         return slot;
-    }
-
-    private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, string title, Vector2 size) where T : UIPopUpController, new()
-    {
-        var (go, root) = PopUpRoot(name);
-        var popUp = go.AddComponent<T>();
-        popUp.popUpType = kind;
-        UseTriggers(popUp);
-        Backdrop(root);
-        return (popUp, Window(root, size, title, out _));
-    }
-
-    private static GameObject BuildStorePopUp()
-    {
-        var (popUp, window) = Frame<StoreUIPopUpController>("StorePopUp", PopUpType.Store, HudScreen.TextOr("TITLETEXT_POPUP_STORE", "Store"), new Vector2(1020, 1560));
-        var shelf = Stretch("Shelf", window, 20, 30, 20, 120);
-        popUp.productPackListUIController = PackList(shelf, out var shelfColumn);
-        popUp.specialOffersListUIController = OfferPopUps.Holder(shelfColumn, "SpecialOffers");
-        popUp.oneTimeOffersListUIController = OfferPopUps.Holder(shelfColumn, "OneTimeOffers");
-        CloseButton(window).Bind(popUp, static t => t.CloseStore());
-        popUp.economyUIController = StorePopUps.Economy(window);
-        return popUp.GameObject;
-    }
-
-    private static GameObject BuildProductInfo()
-    {
-        var (popUp, window) = Frame<StoreProductInfoUIPopUpController>("StoreProductInfoPopUp", PopUpType.StoreProductInfo,
-            HudScreen.TextOr("LABELTEXT_STORE_PRODUCT_INFO", "In this pack"), new Vector2(1000, 560));
-        var pack = BuildPackEntry();
-        pack.GameObject.Transform.SetParent(window.Transform, false);
-        var rect = pack.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = Centre;
-        rect.AnchoredPosition = new Vector2(0, -40);
-        // The entry's own info button would open this popup again.
-        rect.Transform.Children.First(c => c.GameObject.Name == "Info").GameObject.SetActive(false);
-        popUp.productPackUIController = pack;
-        popUp.buyButtonUIController = pack.buyButtonUIController;
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
-        return popUp.GameObject;
-    }
-
-    private static GameObject BuildThanks()
-    {
-        var (popUp, window) = Frame<ThanksForPurchaseUIPopUpController>("ThanksForPurchasePopUp", PopUpType.ThanksForPurchase,
-            HudScreen.TextOr("LABELTEXT_POPUP_THANKS", "Thank you!"), new Vector2(860, 860));
-        popUp.listenBackButtonActions = true;
-        var picture = Place("Picture", window, new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(200, 200));
-        var product = picture.GameObject.AddComponent<ProductUIController>();
-        product.showName = false;
-        product.thumbnailController = picture.GameObject.AddComponent<ThumbnailUIController>();
-        product.thumbnailController.thumbnailImage = Sprite(picture, Art("icons", "chest"));
-        popUp.productUIController = product;
-        popUp.productNameText = Write(Place("Name", window, new Vector2(0.5f, 1), new Vector2(0, -430), new Vector2(740, 80)), "", 54, Ink, bold: true);
-        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(740, 120)), "Text",
-            HudScreen.TextOr("LABELTEXT_POPUP_THANKS_PURCHASE", "Your purchase has been added. Enjoy!"), 44, Ink);
-        Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150))
-            .Bind(popUp, static t => t.Ok());
-        CloseButton(window).Bind(popUp, static t => t.Ok());
-        return popUp.GameObject;
     }
 }

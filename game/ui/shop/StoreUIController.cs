@@ -90,7 +90,7 @@ public class StoreUIController : UIScreenController
             return;
         if (!StoreManagerImpl.UseHardCurrency(product) && popUps.HasPopUp(PopUpType.OpenReward))
             return;
-        popUps.ShowPopUp(PopUpType.ThanksForPurchase, product, false, false, true);
+        ThanksForPurchasePopUpLayout.Row.Show(product, false, false, true);
     }
 
     /// <summary>The game's product id of a platform-store product id: the first in-app row whose android, amazon or
@@ -127,7 +127,7 @@ public class StoreUIController : UIScreenController
             return;
         }
         Hide();
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.ThanksForPurchase, null, false, false, false);
+        ThanksForPurchasePopUpLayout.Row.Show(null, false, false, false);
     }
 
     /// <summary>Shows the purchased product in the reward popup, or thanks the player where the game has none.</summary>
@@ -137,9 +137,9 @@ public class StoreUIController : UIScreenController
             return;
         var popUps = Singleton<PopUpManagerImpl>.instance;
         if (popUps?.HasPopUp(PopUpType.OpenReward) ?? false)
-            popUps.ShowPopUp(PopUpType.OpenReward, new MetaRewardResultData(product.Clone()), true, true, true);
+            RewardPopUpLayout.Row.Show(new MetaRewardResultData(product.Clone()), true, true, true);
         else
-            popUps?.ShowPopUp(PopUpType.ThanksForPurchase, product, false, false, true);
+            ThanksForPurchasePopUpLayout.Row.Show(product, false, false, true);
         Hide();
         _productToShow = null;
     }

@@ -267,6 +267,7 @@ public class ChangedRegionsTests
         list.Rect(new RectF(-500, 100, 100, 100), Color.White);
         list.Circle(new Vector2(float.NaN, 10), 5, Color.White);
         list.Text("", new Vector2(10, 10), 20, Color.White);
+        list.Circle(new Vector2(100, 100), 20, new Color(1, 1, 1, 0));
         Assert.Equal(new PixelRect(0, 0, W, H), ChangedRegions.BoundsOf(list.Commands[0], W, H, Text));
         for (int i = 1; i < list.Count; i++)
             Assert.True(ChangedRegions.BoundsOf(list.Commands[i], W, H, Text).IsEmpty, $"command {i}");

@@ -42,6 +42,54 @@ public class ControlTests
     }
 
     [Fact]
+    public void AnInputFieldTakesTypingOnceTappedAndEndsItsEditOnReturnOrATapElsewhere()
+    {
+        using var ui = new UiFixture();
+        var field = ui.Panel("field", Vector2.Zero, new Vector2(600, 120)).GameObject.AddComponent<InputField>();
+        field.TextComponent = ui.Node("text", field.RectTransform).Stretch().GameObject.AddComponent<Text>();
+        field.Placeholder = ui.Node("hint", field.RectTransform).Stretch().GameObject.AddComponent<Text>();
+        field.CharacterLimit = 8;
+        var ended = new List<string>();
+        var changed = new List<string>();
+        field.OnEndEdit.AddListener(ended.Add);
+        field.OnValueChanged.AddListener(changed.Add);
+        var input = ui.Host.Engine.Input;
+
+        // Typing before the field is tapped goes nowhere.
+        input.QueueText("no");
+        ui.Frame();
+        Assert.Equal("", field.Text);
+        Assert.True(field.Placeholder.GameObject.ActiveSelf);
+
+        ui.Tap(Centre);
+        Assert.True(field.IsFocused);
+        Assert.False(field.Placeholder.GameObject.ActiveSelf);
+        input.QueueText("Soup\tis good");
+        ui.Frame();
+        // Control characters are dropped; the limit holds.
+        Assert.Equal("Soupis g", field.Text);
+        Assert.Equal("Soupis g" + InputField.Caret, field.TextComponent.Value);
+        input.QueueKey(KeyCode.Backspace, true);
+        ui.Frame();
+        input.QueueKey(KeyCode.Backspace, false);
+        Assert.Equal("Soupis ", field.Text);
+        Assert.Equal(["Soupis g", "Soupis "], changed);
+        input.QueueKey(KeyCode.Return, true);
+        ui.Frame();
+        input.QueueKey(KeyCode.Return, false);
+        Assert.False(field.IsFocused);
+        Assert.Equal(["Soupis "], ended);
+        Assert.Equal("Soupis ", field.TextComponent.Value);
+
+        ui.Tap(Centre);
+        input.QueueText("x");
+        ui.Frame();
+        ui.Tap(Centre + new Vector2(0, 500));
+        Assert.False(field.IsFocused);
+        Assert.Equal(["Soupis ", "Soupis x"], ended);
+    }
+
+    [Fact]
     public void SliderFollowsThePointerAndMovesItsFill()
     {
         using var ui = new UiFixture();

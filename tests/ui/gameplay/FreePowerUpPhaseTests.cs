@@ -25,18 +25,17 @@ public sealed class FreePowerUpPhaseTests
 
     private static void SetStock(string id, int amount) => Players.AddPowerUpToCurrentPlayer(id, amount - Stock(id), false);
 
-    private static (Vantor.Taliq.PlayerPowerUpData PowerUp, global::Platform.UI.Button Button, global::Platform.UI.Text Amount) HudButton(string id) =>
-        HUDUIController.Find()!.powerUpListUIController!.buttons.Single(b => b.PowerUp.powerUpId == id);
+    private static PowerUpUIController HudButton(string id) => HUDUIController.Find()!.powerUpListUIController!.ButtonOf(id)!;
 
     /// <summary>Shoots what the shooter holds straight up and waits until the level wants the next shot.</summary>
-    private static void ShootUp(HeadlessHost host, GameEntity tile)
+    private static void ShootUp(HeadlessHost host, GameEntity tile, Action? eachFrame = null)
     {
         var contexts = Contexts.sharedInstance;
         var target = contexts.game.shooterEntity.position.value + new Vector3(0.2f, 8f, 0f);
         contexts.input.CreateEntity().AddAimInput(target, 0);
         host.StepFrames(2);
         contexts.input.CreateEntity().AddShootInput(target, 0);
-        Assert.True(host.StepUntil(() => tile.hasAttached, 600), "The power-up never reached the board.");
+        Assert.True(host.StepUntil(() => { eachFrame?.Invoke(); return tile.hasAttached; }, 600), "The power-up never reached the board.");
         Assert.True(host.StepUntil(() => Phase() == PhaseActivateSystem.WaitForMovePhaseId, 1200));
     }
 
@@ -56,14 +55,14 @@ public sealed class FreePowerUpPhaseTests
         host.StepFrames(120);
         Assert.Equal("FreePowerUp", Phase());
         Assert.True(popUp.IsShowed);
-        Assert.Equal(("Free", "Free", "2"), (HudButton(Line).Amount.Value, HudButton(Bomb).Amount.Value, HudButton(Vertical).Amount.Value));
+        Assert.Equal(("Free", "Free", "2"), (HudButton(Line).amountText!.Value, HudButton(Bomb).amountText!.Value, HudButton(Vertical).amountText!.Value));
         // A power-up the level does not give is no answer to the offer.
-        HudButton(Vertical).Button.OnClick.Invoke();
+        HudButton(Vertical).button!.OnClick.Invoke();
         host.StepFrames(2);
         Assert.Null(PowerUpListUIController.LoadedPowerUpId(Contexts.sharedInstance.game));
         Assert.Equal("FreePowerUp", Phase());
 
-        HudButton(Line).Button.OnClick.Invoke();
+        HudButton(Line).button!.OnClick.Invoke();
         Assert.True(host.StepUntil(() => Phase() == PhaseActivateSystem.WaitForMovePhaseId, 120), "The phase did not end: " + Phase());
         Assert.False(popUp.IsShowed);
         Assert.True(Contexts.sharedInstance.gameState.inputState.enabled);
@@ -73,7 +72,7 @@ public sealed class FreePowerUpPhaseTests
         ShootUp(host, game.shooterEntity.shooterInventory.inventory[0]);
         Assert.Equal(2, Stock(Line));
         // The stock still pays for the power-ups the level does not give.
-        HudButton(Vertical).Button.OnClick.Invoke();
+        HudButton(Vertical).button!.OnClick.Invoke();
         host.StepFrames(2);
         Assert.Equal(Vertical, PowerUpListUIController.LoadedPowerUpId(game));
         ShootUp(host, game.shooterEntity.shooterInventory.inventory[0]);
@@ -99,20 +98,24 @@ public sealed class FreePowerUpPhaseTests
 
         // None in stock: the tap offers the refill, the count reads 0.
         SetStock(Bomb, 0);
-        Assert.Equal("0", HudButton(Bomb).Amount.Value);
-        HudButton(Bomb).Button.OnClick.Invoke();
+        Assert.Equal("0", HudButton(Bomb).amountText!.Value);
+        HudButton(Bomb).button!.OnClick.Invoke();
         Assert.True(host.StepUntil(() => Shown<AddPowerUpUIPopUpController>() is not null, 120));
         Shown<AddPowerUpUIPopUpController>()!.ClosePopUp();
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 120));
         Assert.Null(PowerUpListUIController.LoadedPowerUpId(game));
 
         SetStock(Bomb, 2);
-        Assert.Equal("2", HudButton(Bomb).Amount.Value);
-        HudButton(Bomb).Button.OnClick.Invoke();
+        Assert.Equal("2", HudButton(Bomb).amountText!.Value);
+        HudButton(Bomb).button!.OnClick.Invoke();
         host.StepFrames(2);
         Assert.Equal(Bomb, PowerUpListUIController.LoadedPowerUpId(game));
-        ShootUp(host, game.shooterEntity.shooterInventory.inventory[0]);
+        // Shot: the button waits for the charge to be taken, then shows the new count.
+        bool waited = false;
+        ShootUp(host, game.shooterEntity.shooterInventory.inventory[0], () => waited |= HudButton(Bomb).isShooting);
+        Assert.True(waited);
+        Assert.False(HudButton(Bomb).isShooting);
         Assert.Equal(1, Stock(Bomb));
-        Assert.Equal("1", HudButton(Bomb).Amount.Value);
+        Assert.Equal("1", HudButton(Bomb).amountText!.Value);
     }
 }

@@ -26,7 +26,7 @@ public sealed class HudTests
 
         int moves = Vantor.Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.totalMoves;
         Assert.Equal(moves.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.loseConditionUIControllerInstance!.amountText!.Value);
-        var goal = Assert.Single(hud.winConditionListUIController!.widgets);
+        var goal = Assert.IsType<CleanBoardWinConditionUIController>(Assert.Single(hud.winConditionListUIController!.widgets));
         Assert.Equal("Clean board", goal.kindText!.Value);
         Assert.Equal("0", hud.scoreUIController!.punctuationUIController!.counterText!.Value);
         Assert.Equal(0, hud.scoreUIController.lastStarsCollected);

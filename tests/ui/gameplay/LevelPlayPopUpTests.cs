@@ -18,7 +18,7 @@ public sealed class LevelPlayPopUpTests
         Assert.True(host.StepUntil(() => Shown<GoalsUIPopUpController>() is not null, 600));
         var goals = Shown<GoalsUIPopUpController>()!;
         Assert.Equal("Level 1", goals.levelText!.Value);
-        var widget = Assert.Single(goals.winConditionListUIController!.winConditionControllerList);
+        var widget = Assert.IsType<CleanBoardWinConditionUIController>(Assert.Single(goals.winConditionListUIController!.winConditionControllerList));
         Assert.Equal("Clean board", widget.kindText!.Value);
 
         // Shown for its three seconds of game time (60 frames a second), then it closes itself.
@@ -130,7 +130,8 @@ public sealed class LevelPlayPopUpTests
         Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.powerUps.Add("DestroyLinePowerUp");
         var list = HUDUIController.Find()!.powerUpListUIController!;
         list.Refresh();
-        var (powerUp, button, amount) = list.buttons.Single(b => b.PowerUp.powerUpId == "DestroyLinePowerUp");
+        var hudButton = list.ButtonOf("DestroyLinePowerUp")!;
+        var (powerUp, button, amount) = (hudButton.data!, hudButton.button!, hudButton.amountText!);
         Assert.Equal(0, powerUp.amount);
         Assert.Equal("0", amount.Value);
         // Before: none left, so the tap offers the refill.

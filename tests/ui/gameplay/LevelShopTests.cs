@@ -127,7 +127,8 @@ public sealed class LevelShopTests
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled
             && Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id == PhaseActivateSystem.WaitForMovePhaseId, 900));
         var list = HUDUIController.Find()!.powerUpListUIController!;
-        var (powerUp, button, _) = list.buttons.Single(b => b.PowerUp.powerUpId == "ExplosivePowerUp");
+        var hudButton = list.ButtonOf("ExplosivePowerUp")!;
+        var (powerUp, button) = (hudButton.data!, hudButton.button!);
         Assert.Equal(0, powerUp.amount);
 
         button.OnClick.Invoke();

@@ -36,6 +36,32 @@ public sealed class RewardPopUpTests
     }
 
     [Theory]
+    [InlineData("r_questGold_T1_001", "ChestQuestGold", true)]
+    [InlineData("r_saga_T1_01", "ChestSaga", true)]
+    [InlineData("", "ChestDefault", false)]
+    public void TheChestIsTheRewardsOwnOpenOnItsResultOrTheDefaultChestWhole(string rewardId, string chestId, bool halves)
+    {
+        using var player = new PlayerFixture();
+        var popUp = Open(player, new MetaRewardResultData(Pack(("p_softCoin", 50)), rewardId));
+        var chest = popUp.chestController!;
+        var record = Singleton<DataManagerImpl>.instance!.GetMetaRewardChestData(chestId)!;
+        Assert.Equal(chestId, chest.Data!.id);
+        Assert.True(chest.IsOpen);
+        // The five pictures are the record's; the result lies in the open chest, or in the whole one without halves.
+        Assert.Equal([record.thumbnail?.id, record.closeTopThumbnail?.id, record.closeBottomThumbnail?.id, record.openTopThumbnail?.id, record.openBottomThumbnail?.id],
+            new[] { chest.thumbnail, chest.closeTopThumbnail, chest.closeBottomThumbnail, chest.openTopThumbnail, chest.openBottomThumbnail }.Select(p => p!.data?.id));
+        Assert.Equal(halves, chest.openTopThumbnail!.GameObject.ActiveSelf);
+        Assert.Equal(halves, chest.openBottomThumbnail!.GameObject.ActiveSelf);
+        Assert.False(chest.closeTopThumbnail!.GameObject.ActiveSelf);
+        Assert.Equal(!halves, chest.thumbnail!.GameObject.ActiveSelf);
+        if (halves)
+            Assert.Equal(record.openTopThumbnail!.id, chest.openTopThumbnail.thumbnailImage!.ActiveSprite!.Name);
+        chest.SetOpen(false);
+        Assert.Equal(halves, chest.closeTopThumbnail.GameObject.ActiveSelf);
+        Assert.False(chest.openTopThumbnail.GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(1, "ResultSingle")]
     [InlineData(3, "ResultNormal")]
     [InlineData(6, "ResultBig")]

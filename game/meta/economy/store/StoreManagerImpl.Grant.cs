@@ -17,7 +17,7 @@ public partial class StoreManagerImpl
         if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.OpenReward))
         {
             bool dismissPrevious = !(Engine.Current.Scenes.ActiveScene.Name ?? "").Contains("Meta", StringComparison.Ordinal);
-            popUps.ShowPopUp(PopUpType.OpenReward, new MetaRewardResultData(pending.Clone()), dismissPrevious, true, true);
+            RewardPopUpLayout.Row.Show(new MetaRewardResultData(pending.Clone()), dismissPrevious, true, true);
         }
         Players?.SaveCurrentPlayerData(true);
         ApplyItem(pending, false);

@@ -38,9 +38,9 @@ public partial class StoreManagerImpl
         if (Singleton<PopUpManagerImpl>.instance is not { } popUps)
             return;
         if (Engine.Current.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex && popUps.HasPopUp(PopUpType.OpenReward))
-            popUps.ShowPopUp(PopUpType.OpenReward, new MetaRewardResultData(product.Clone()), false, false, true);
+            RewardPopUpLayout.Row.Show(new MetaRewardResultData(product.Clone()), false, false, true);
         else if (popUps.HasPopUp(PopUpType.ThanksForPurchase))
-            popUps.ShowPopUp(PopUpType.ThanksForPurchase, product, false, false, true);
+            ThanksForPurchasePopUpLayout.Row.Show(product, false, false, true);
     }
 
     private static bool IsStoreId(ProductInAppData row, string storeId) =>

@@ -48,6 +48,16 @@ public class ChallengesScreenUIController : UIScreenController
         Listen(h => ChallengeUIController.OnChallengePlay += h, h => ChallengeUIController.OnChallengePlay -= h, ShowChallengeScreen);
         Listen<GameEventData>(h => EventActiveUIController.OnEventPlay += h, h => EventActiveUIController.OnEventPlay -= h, OpenEventPopUp);
         Listen<PlayerThreeStarsEventData>(h => EventStarsUIController.OnStartEventPlay += h, h => EventStarsUIController.OnStartEventPlay -= h, _ => ShowThreeStarsScreen());
+        Listen<UIPopUpController>(h => UIPopUpController.OnHidden += h, h => UIPopUpController.OnHidden -= h, HandlePopUpGone);
+        Listen<UIPopUpController>(h => UIPopUpController.OnClosed += h, h => UIPopUpController.OnClosed -= h, HandlePopUpGone);
+    }
+
+    /// <summary>An event's screen gone by any way (its Back, another tab, a popup that emptied the queue): the
+    /// list it covered comes back, else the tab would show only its title.</summary>
+    private void HandlePopUpGone(UIPopUpController popUp)
+    {
+        if (popUp.popUpType == PopUpType.EventPopup && activeScreen == ChallengeScreen.Event && GameObject.ActiveInHierarchy)
+            ShowChallengeListScreen();
     }
 
     public void ShowChallengeListScreen() => ShowSubScreen(challengesListScreenController, ChallengeScreen.ChallengeList);

@@ -31,7 +31,7 @@ public class DailyChallengeStreakCompletedUIPopUpController : UIPopUpController
         var popUps = Singleton<PopUpManagerImpl>.instance;
         Close(false);
         if (players?.GetCurrentPlayerDailyChallengeData()?.rewardResult is { rewardId.Length: > 0 } reward)
-            popUps?.ShowPopUp(PopUpType.OpenReward, reward, false, false, true);
+            RewardPopUpLayout.Row.Show(reward, false, false, true);
         else
             popUps?.ShowPopUp(PopUpType.InfiniteWinLevel, Singleton<BlackboardImpl>.instance?.transientData.infinite.currentLevel, false, false, true);
         players?.RemovePlayerDailyChallengeReward(players.currentPlayerId, false);

@@ -44,7 +44,7 @@ public class EventCompletedUIPopUpController : UIPopUpController
             var result = new MetaRewardResultData(product, rewardId);
             if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.OpenReward))
             {
-                popUps.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
+                RewardPopUpLayout.Row.Show(result, false, false, true);
                 rewardShown = true;
             }
         }

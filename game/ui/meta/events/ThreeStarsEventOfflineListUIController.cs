@@ -109,7 +109,7 @@ public class ThreeStarsEventOfflineListUIController : UIController
         var result = Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(MetaRewardSystem.StarEvent, -1, MetaRewardType.Default);
         AnalyticsManager.instance?.TrackRewardCollected(result, "WeeklyEventOfflineReward");
         if (result is not null && Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.OpenReward))
-            popUps.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
+            RewardPopUpLayout.Row.Show(result, false, false, true);
         if (animator != null)
             animator.Enabled = false;
         SetState(false);

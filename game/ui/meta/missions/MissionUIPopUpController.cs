@@ -274,7 +274,7 @@ public class MissionUIPopUpController : UIPopUpController
     private IEnumerator showChestReward(MetaRewardResultData result)
     {
         yield return new WaitForSeconds(timeToShowBigChestReward);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
+        RewardPopUpLayout.Row.Show(result, false, false, true);
         isOpening = false;
     }
 

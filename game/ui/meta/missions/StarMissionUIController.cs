@@ -211,7 +211,7 @@ public class StarMissionUIController : UIController
             return;
         }
         players.SaveCurrentPlayerData(true);
-        popUps?.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
+        RewardPopUpLayout.Row.Show(result, false, false, true);
         PopUpServices.TrackFTUEInteraction?.Invoke("StarReward");
         Engine.Current.Preferences.SetInt(PREF_STAR_REWARD_ALREADY_SHOWED, 0);
         StartCoroutine(reloadLater());

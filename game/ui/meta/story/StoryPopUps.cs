@@ -11,7 +11,8 @@ namespace Vantor.Common.UI;
 /// Builds the story popups with the interface kit, registered under the resource paths the story rows name: the
 /// cook's speech over a veil (in a level and in the menu), the first recipe's tutorial through the recipe book, the
 /// challenges and missions tutorials that light the button they teach, the first completed recipe's word and the
-/// recipe-map tutorial that walks from the recipes tab to a map's Play.
+/// recipe-map tutorial that walks from the recipes tab to a map's Play, and the boosters' word before the level
+/// that brings the first booster.
 /// </summary>
 public static class StoryPopUps
 {
@@ -22,6 +23,7 @@ public static class StoryPopUps
     public const string StoryMissions = "UI/Stories/StoryMissionsPopUp";
     public const string StorySagaCompleted = "UI/Stories/StorySagaCompletedPopUp";
     public const string StorySagaUnlocked = "UI/Stories/StorySagaUnlockedPopUp";
+    public const string StoryBooster = "UI/Stories/StoryBoosterPopUp";
 
     /// <summary>Over the popups the stories open, such as the recipe book.</summary>
     public const int SortingOrder = 150;
@@ -38,6 +40,7 @@ public static class StoryPopUps
         resources.RegisterTemplate(StoryMissions, BuildMissions);
         resources.RegisterTemplate(StorySagaCompleted, BuildSagaCompleted);
         resources.RegisterTemplate(StorySagaUnlocked, BuildSagaUnlocked);
+        resources.RegisterTemplate(StoryBooster, BuildBooster);
     }
 
     private static (T PopUp, RectTransform Root) Root<T>(string name) where T : StoryUIPopUpController, new()
@@ -123,17 +126,28 @@ public static class StoryPopUps
         return popUp.GameObject;
     }
 
-    private static GameObject BuildLevel()
+    /// <summary>The cook's speech over a veil with an OK under it that makes <paramref name="ok"/>; the veil is returned.</summary>
+    private static (T PopUp, GameObject Veil) SpeechWithOk<T>(string name, Action<T> ok) where T : StoryUIPopUpController, new()
     {
-        var (popUp, root) = Root<StoryLevel4PopUpController>("StoryLevelPopUp");
-        Backdrop(root, 0.55f);
+        var (popUp, root) = Root<T>(name);
+        var veil = Backdrop(root, 0.55f).GameObject;
         var window = Place("Window", root, Centre, new Vector2(0, 120), new Vector2(900, 640));
         var (panel, text) = Speech(window, "Speech", new Vector2(0.5f, 1), new Vector2(0, -210), popUp);
         popUp.textPanel = panel.GameObject;
         popUp.tutorialText = text;
         Button(window, "Ok", HudScreen.TextOr("LABELTEXT_OK", "OK"), "green", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 140))
-            .Bind(popUp, static t => t.OpenLevel());
+            .Bind(popUp, ok);
         popUp.stepsActions.Add(new StoryStepAction(popUp, nameof(StoryUIPopUpController.NextStep)));
+        return (popUp, veil);
+    }
+
+    private static GameObject BuildLevel() => SpeechWithOk<StoryLevel4PopUpController>("StoryLevelPopUp", static t => t.OpenLevel()).PopUp.GameObject;
+
+    /// <summary>The boosters' story: the cook's word, and an OK that opens the level's information with its boosters.</summary>
+    private static GameObject BuildBooster()
+    {
+        var (popUp, veil) = SpeechWithOk<StoryBoosterPopUpController>("StoryBoosterPopUp", static t => t.OpenLevelPopUp());
+        popUp.backGround = veil;
         return popUp.GameObject;
     }
 

@@ -126,6 +126,78 @@ public sealed class EventMenuTests : IDisposable
         Assert.True(Menu.mainMenuController!.GameObject.ActiveInHierarchy);
     }
 
+    /// <summary>The analytics service of one engine, keeping the ratings it was sent.</summary>
+    private sealed class Ratings : global::Platform.Services.IAnalyticsService
+    {
+        public readonly List<Dictionary<string, string>> Sent = new();
+
+        public void SetUserProperty(string name, string value) { }
+
+        public void SetUserId(string userId) { }
+
+        public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, string>> parameters)
+        {
+            if (name == "rate_app")
+                Sent.Add(parameters.ToDictionary(p => p.Key, p => p.Value));
+        }
+    }
+
+    private static void Tap(HeadlessHost host, GameObject target)
+    {
+        var at = global::Platform.UI.RectTransformUtility.ScreenBounds(target.GetComponent<global::Platform.UI.RectTransform>()!, null).Center;
+        host.Engine.Input.QueuePointer(new PointerEvent(0, PointerPhase.Down, at, 0));
+        host.StepFrames(2);
+        host.Engine.Input.QueuePointer(new PointerEvent(0, PointerPhase.Up, at, 0));
+        host.StepFrames(2);
+    }
+
+    [Fact]
+    public void ARatingOverTheEventScreenSendsTheTypedCommentAndLeavesTheScreenAndItsTabAsTheyWere()
+    {
+        var ratings = new Ratings();
+        using var host = OpenMenu(5, e =>
+        {
+            e.Preferences.SetInt(EventId + "_Show", 1);
+            global::Platform.Services.VendorServices.Install(e, analytics: ratings);
+        });
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        host.Press(Menu.mainMenuController!.eventUIButtonController!.GameObject, "EventButton");
+        Assert.True(host.StepUntil(() => Shown<EventScreenUIController>() is not null, 120));
+        var screen = Shown<EventScreenUIController>()!;
+        var tab = Assert.IsType<ChallengesScreenUIController>(Menu.mainMenuButtonsUiController!.challenges);
+        host.StepFrames(30);
+
+        // Three stars lead to the comment, over the event screen.
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.RateApp, null, false, false, true);
+        Assert.True(host.StepUntil(() => Shown<RateAppUIPopUpController>() is not null, 120));
+        host.StepFrames(30);
+        Shown<RateAppUIPopUpController>()!.Rate(3);
+        Assert.True(host.StepUntil(() => Shown<SendCommentUIPopUpController>() is not null, 120));
+        var comment = Shown<SendCommentUIPopUpController>()!;
+        host.StepFrames(30);
+        Assert.True(screen.IsShowed);
+
+        // The comment is typed into its field and sent with the stars.
+        Tap(host, comment.inputField!.GameObject);
+        Assert.True(comment.inputField.IsFocused);
+        host.Engine.Input.QueueText("More soups");
+        host.StepFrames(2);
+        Assert.Equal("More soups", comment.inputField.Text);
+        host.Press(comment.GameObject, "Send");
+        Assert.True(host.StepUntil(() => Shown<RewardUIPopUpController>() is not null, 300));
+        var sent = Assert.Single(ratings.Sent);
+        Assert.Equal("More soups", sent["comment"]);
+        Assert.Equal("3", sent["rate"]);
+        Assert.True(screen.IsShowed);
+
+        // Whatever takes the event screen away, its tab shows its list again.
+        Singleton<PopUpManagerImpl>.instance!.ClearAllQueue();
+        host.StepFrames(60);
+        Assert.False(screen.IsShowed);
+        Assert.True(tab.GameObject.ActiveInHierarchy);
+        Assert.True(tab.challengesListScreenController!.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void TheEventsTabListsTheRunningEventAndTheThreeStarEventAndARowsPlayOpensTheEventScreen()
     {

@@ -29,6 +29,26 @@ public sealed class StoryPopUpTests
         return (host, reports);
     }
 
+    /// <summary>Through the splash into the menu for a player with that many levels won who has seen every story
+    /// but <paramref name="storyId"/>, with the first-user reports collected once the menu is up.</summary>
+    private static (HeadlessHost Host, List<string> Reports) MenuThroughSplash(int levelsWon, string storyId)
+    {
+        var host = MenuRun.Open(SplashScene.BuildIndex, e =>
+        {
+            e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1);
+            e.Preferences.SetInt(storyId, 0);
+        });
+        var reports = new List<string>();
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
+        var players = PlayerManager.instance!;
+        for (int n = 1; n <= levelsWon; n++)
+            players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4"), 1000, 3, n == levelsWon);
+        host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Play");
+        Assert.True(host.StepUntil(() => Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is not null, 900));
+        PopUpServices.TrackFTUEInteraction = reports.Add;
+        return (host, reports);
+    }
+
     [Fact]
     public void StepsShowTheirTextsAndTheStepAfterTheLastEndsTheStoryWithItsReports()
     {
@@ -84,20 +104,8 @@ public sealed class StoryPopUpTests
     public void TheFirstRecipesStoryOpensTheBookOnThePlacesRecipesClosesItAndEndsOnTheLevelsInfo()
     {
         // Through the splash into the menu with five levels won: the menu's opening shows the story of level 6.
-        var host = MenuRun.Open(SplashScene.BuildIndex, e =>
-        {
-            e.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, 1);
-            e.Preferences.SetInt("unlockFirstRecipe_Story", 0);
-        });
+        var (host, reports) = MenuThroughSplash(5, "unlockFirstRecipe_Story");
         using var _ = host;
-        var reports = new List<string>();
-        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
-        var players = PlayerManager.instance!;
-        for (int n = 1; n <= 5; n++)
-            players.AddLevelCompletedToCurrentPlayer("Level_000" + n, 1000, 3, n == 5);
-        host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Play");
-        Assert.True(host.StepUntil(() => Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is not null, 900));
-        PopUpServices.TrackFTUEInteraction = reports.Add;
         Assert.True(host.StepUntil(() => Shown<StoryUnlockFirstReceiptPopUpController>() is not null, 900));
         var story = Shown<StoryUnlockFirstReceiptPopUpController>()!;
         Assert.Equal(1, host.Engine.Preferences.GetInt("unlockFirstRecipe_Story"));
@@ -129,6 +137,27 @@ public sealed class StoryPopUpTests
         Assert.False(story.IsShowed);
         Assert.Contains("StoryClose_unlockFirstRecipe_Story", reports);
         // The story's phase is over and the menu's opening goes on.
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id is { } phase && phase != "ShowStory", 600));
+    }
+
+    [Fact]
+    public void TheBoostersStoryComesBeforeTheLevelOfTheFirstBoosterAndItsOkOpensThatLevelsInfo()
+    {
+        // Twelve levels won bring the first booster: the menu's opening tells the boosters' story on level 13.
+        var (host, reports) = MenuThroughSplash(12, "booster_story");
+        using var _ = host;
+        Assert.True(host.StepUntil(() => Shown<StoryBoosterPopUpController>() is not null, 900));
+        var story = Shown<StoryBoosterPopUpController>()!;
+        Assert.Equal(1, host.Engine.Preferences.GetInt("booster_story"));
+        host.StepFrames(30);
+        Assert.Equal("Boosters give you a head start. Pick one before you play!", story.tutorialText!.Value);
+        Assert.Equal("ShowStory", Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id);
+
+        host.Press(story.GameObject, "Ok");
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is { } info && info.data?.levelId == "Level_0013", 120));
+        Assert.False(story.IsShowed);
+        Assert.False(story.backGround!.ActiveSelf);
+        Assert.Contains("StoryClose_booster_story", reports);
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id is { } phase && phase != "ShowStory", 600));
     }
 }

@@ -19,7 +19,7 @@ public sealed class SpecialOfferPhaseLogicSystem : MenuPhaseLogicSystem
         {
             var valid = offers.CheckValidOffers(offers.GetSpecialOffersForPlacement(Placement.MainMenu));
             if (valid.FirstOrDefault(offers.CanShowOffer) is { } offer)
-                Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.SpecialOffer, new List<SpecialOfferData> { offer }, false, false, true);
+                SpecialOfferPopUpLayout.Row.Show(new List<SpecialOfferData> { offer }, false, false, true);
         }
         FinishCurrentPhase();
     }

@@ -352,7 +352,7 @@ public class MetaMapUIController : UIPopUpController
             return false;
         if (result.product is { } product)
             (product.productContent ??= new()).Add(new ProductContentData { amount = 1, productId = recipe.productId, id = recipe.productId, packId = "" });
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
+        RewardPopUpLayout.Row.Show(result, false, false, true);
         return true;
     }
 

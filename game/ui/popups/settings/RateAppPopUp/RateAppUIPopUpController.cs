@@ -52,9 +52,11 @@ public class RateAppUIPopUpController : UIPopUpController
             startButtons[i].SetActive(true);
     }
 
+    /// <summary>The comment popup in this one's place. It leaves the popups under this one open (the rating may be
+    /// asked over a screen such as an event's): clearing the queue would close them behind the player's back.</summary>
     public void SendEmail(int stars)
     {
-        SendCommentPopUpLayout.Row.Show(stars, true, true, false);
+        SendCommentPopUpLayout.Row.Show(stars, true, false, false);
         Close(false);
     }
 
@@ -94,6 +96,6 @@ public class RateAppUIPopUpController : UIPopUpController
             return;
         if (Singleton<Taliq.DataManagerImpl>.instance?.GetProductRewardData(rewardId) is { } reward)
             Singleton<RewardManagerImpl>.instance?.ApplyReward(reward, true);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.OpenReward, new MetaRewardResultData(product), false, false, true);
+        RewardPopUpLayout.Row.Show(new MetaRewardResultData(product), false, false, true);
     }
 }

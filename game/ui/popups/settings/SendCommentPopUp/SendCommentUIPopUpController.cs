@@ -2,13 +2,13 @@ using Vantor.Taliq;
 
 namespace Vantor.Common.UI;
 
-/// <summary>The comment after a low rating: the comment and the stars go to the analytics layer; once sent, the
-/// rating reward is granted when the popup disappears. Closing without sending grants nothing. The interface
-/// kit has no text input, so the comment stays empty.</summary>
+/// <summary>The comment after a low rating: the text typed into its field and the stars go to the analytics layer;
+/// once sent, the rating reward is granted when the popup disappears. Closing without sending grants nothing.</summary>
 public class SendCommentUIPopUpController : UIPopUpController
 {
     public const string rewardId = RateAppUIPopUpController.rewardId;
 
+    public Platform.UI.InputField? inputField;
     public int _stars;
     public string _comment = "";
     public bool rated;
@@ -23,7 +23,14 @@ public class SendCommentUIPopUpController : UIPopUpController
     {
         Singleton<SoundManagerImpl>.instance?.PlayUIAppearSound();
         base.ShowActions();
+        if (inputField != null)
+        {
+            var field = inputField;
+            field.OnEndEdit.AddListener(_ => SetCommentText(field));
+        }
     }
+
+    public void SetCommentText(Platform.UI.InputField? input) => SetCommentText(input?.Text);
 
     public void SetCommentText(string? text)
     {
@@ -33,6 +40,8 @@ public class SendCommentUIPopUpController : UIPopUpController
 
     public void SendEmail()
     {
+        // The edit may still be open (Send pressed while typing): what the field holds is the comment.
+        SetCommentText(inputField);
         RateAppUIPopUpController.TrackRateApp(_comment, _stars);
         PlayerManager.instance?.SetCurrentPlayerAskedForRate(false);
         rated = true;

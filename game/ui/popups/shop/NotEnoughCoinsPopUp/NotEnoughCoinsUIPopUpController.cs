@@ -52,7 +52,7 @@ public class NotEnoughCoinsUIPopUpController : UIPopUpController
             Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.ShowStorePanel();
             return;
         }
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Store, null, true, false, true);
+        StorePopUpLayout.Row.Show(true, false, true);
     }
 
     /// <summary>The video button: the store-coins video, through the rewarded-video rules.</summary>

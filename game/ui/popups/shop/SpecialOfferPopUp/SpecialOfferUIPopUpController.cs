@@ -59,7 +59,7 @@ public class SpecialOfferUIPopUpController : UIPopUpController
     {
         Close(false);
         if (Singleton<StoreManagerImpl>.instance?.PendingProductData is { } pending)
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.OpenReward, new MetaRewardResultData(pending), false, false, true);
+            RewardPopUpLayout.Row.Show(new MetaRewardResultData(pending), false, false, true);
     }
 
     public virtual void ClosePopUp() => Close(false);

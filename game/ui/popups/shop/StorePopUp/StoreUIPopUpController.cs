@@ -121,7 +121,7 @@ public class StoreUIPopUpController : UIPopUpController
             return;
         }
         Close(false);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.ThanksForPurchase, null, false, false, false);
+        ThanksForPurchasePopUpLayout.Row.Show(null, false, false, false);
     }
 
     public virtual void ShowRewardPopUp()
@@ -131,9 +131,9 @@ public class StoreUIPopUpController : UIPopUpController
         Close(false);
         var popUps = Singleton<PopUpManagerImpl>.instance;
         if (popUps?.HasPopUp(PopUpType.OpenReward) ?? false)
-            popUps.ShowPopUp(PopUpType.OpenReward, new MetaRewardResultData(product), true, true, true);
+            RewardPopUpLayout.Row.Show(new MetaRewardResultData(product), true, true, true);
         else
-            popUps?.ShowPopUp(PopUpType.ThanksForPurchase, product, false, false, true);
+            ThanksForPurchasePopUpLayout.Row.Show(product, false, false, true);
         _productToShow = null;
     }
 }

@@ -52,7 +52,7 @@ public partial class RewardUIPopUpController : UIPopUpController
 
     private static readonly EngineLocal<System.Runtime.CompilerServices.StrongBox<bool>> DirectOpen = new(static _ => new(false));
 
-    public ThumbnailUIController? chestController;
+    public MetaRewardChestUIController? chestController;
     public MetaRewardChestData? _chest;
     public MetaRewardResultData? _data;
     public List<ProductUIController> _cachedCards = new();
@@ -133,9 +133,10 @@ public partial class RewardUIPopUpController : UIPopUpController
         var reward = string.IsNullOrEmpty(_data.rewardId) ? null : data?.GetMetaRewardData(_data.rewardId);
         _chest = reward is null ? null : data?.GetMetaRewardChestData(reward.system, reward.type);
         _chest ??= data?.GetMetaRewardChestData(DEFAULT_CHEST_ID);
-        if (chestController != null && _chest?.thumbnail is { } picture)
+        if (chestController != null && _chest is not null)
         {
-            chestController.SetData(picture);
+            chestController.SetData(_chest);
+            chestController.SetOpen(false);
             chestController.Init(true);
         }
     }
@@ -182,7 +183,7 @@ public partial class RewardUIPopUpController : UIPopUpController
                 if (CanOfferDoubling())
                 {
                     _videoRewardShowed = true;
-                    Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.DoubleReward, _videoReward, false, false, false);
+                    DoubleRewardPopUpLayout.Row.Show(_videoReward, false, false, false);
                 }
                 else
                 {
@@ -203,6 +204,7 @@ public partial class RewardUIPopUpController : UIPopUpController
                 break;
             case RewardState.OpeningChest:
                 Trigger(TRIGGER_NEXT_STEP);
+                chestController?.SetOpen(true);
                 wait = openFirstCardTime;
                 break;
             case RewardState.OpeningCard:
@@ -221,6 +223,8 @@ public partial class RewardUIPopUpController : UIPopUpController
                 break;
             case RewardState.ShowingResult:
                 Trigger(TRIGGER_NEXT_STEP);
+                // The result lies in the open chest.
+                chestController?.SetOpen(true);
                 showResult();
                 if (InMenu)
                     wait = resultStandByTime;
