@@ -5,6 +5,10 @@ using Platform.Drawing;
 /// <summary>Faces the camera whenever the object itself moved; a camera that moves does not turn it.</summary>
 public class CameraFacingBillboard : Behaviour
 {
+    /// <summary>The half turn about the up axis that shows a flat picture from its front: facing puts its forward
+    /// axis along the camera's backward direction.</summary>
+    public static readonly Vector3 Unmirrored = new(0f, 180f, 0f);
+
     public Transform? m_Camera;
     public Vector3 extraAngle;
     public bool UseCameraMainAsDefault = true;

@@ -34,7 +34,7 @@ public class WelcomePopUpController : UIPopUpController
     public virtual void CheckFacebookContected() => facebookButton?.SetActive(Singleton<FacebookManager>.instance?.IsLoggedIn() != true);
 
     /// <summary>The social-login button: the login runs in the logging-in popup.</summary>
-    public virtual void ConnectFacebook() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LogginIn, null, false, false, true);
+    public virtual void ConnectFacebook() => Taliq.UI.LogginInPopUpLayout.Row.Show(forceInit: true);
 
     protected override void OnEnable()
     {

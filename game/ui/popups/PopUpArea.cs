@@ -11,4 +11,6 @@ public enum PopUpArea
     Store,
     Offers,
     Rewards,
+    Login,
+    Debug,
 }

@@ -84,7 +84,7 @@ public class ProductPackUIController : UIController
     {
         if (!BuyButtonUIController.HasInAppRow(product) || product.inappData is not { canUnlockByRewardedVideo: true })
             return true;
-        var videos = Singleton<VideoRewardManagerImpl>.instance;
+        var videos = VideoRewardManager.instance;
         return videos is not null && videos.CanShowVideoReward(videos.GetCoinsStoreVideoRewardData());
     }
 

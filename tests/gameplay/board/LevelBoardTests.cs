@@ -84,7 +84,7 @@ public class LevelBoardTests
         Assert.StartsWith("[LevelStallGuard] The level has not let the player shoot for 60 s", controller.abortReason);
         Assert.Equal(controller.abortReason, LevelScene.Failure());
         Assert.False(contexts.gameState.hasGameResult);
-        Assert.DoesNotContain(Singleton<Vantor.Taliq.PlayerManagerImpl>.instance!.GetCurrentPlayerLevels() ?? new(), r => r?.levelId == "Level_0001");
+        Assert.DoesNotContain(Vantor.Taliq.PlayerManager.instance!.GetCurrentPlayerLevels() ?? new(), r => r?.levelId == "Level_0001");
         host.StepFrames(2);
         Assert.Equal(controller.abortReason, global::Platform.Core.GameObject.FindObjectOfType<Vantor.Common.UI.LevelUnplayableUIPopUpController>()?.Reason);
     }

@@ -152,8 +152,12 @@ public sealed class ZoneSceneTests : IDisposable
         var tile = _host.DropTile(zone.Transform.Position + new Vector3(0.3f, 1.5f, 0f));
         var tileObject = ((Component)tile.view.instance).GameObject;
         Assert.True(_host.StepUntil(() => tileObject.GetComponent<SpringJoint>() != null, 120), "the pot's mouth never caught the tile");
-        Assert.NotNull(tileObject.GetComponent<WaterElementTest>());
-        _host.StepFrames(20);
+        var element = tileObject.GetComponent<WaterElementTest>()!;
+        // One splash where the tile was caught, which removes itself once its drops have flown, while the tile bobs.
+        var splash = element.effect!;
+        Assert.Equal(ZoneTemplates.DropSplashLifeTime, splash.GetComponent<AutoDestroy>()!.lifeTime);
+        Assert.True(Vector3.Distance(tileObject.Transform.Position, splash.Transform.Position) < 1f);
+        Assert.True(_host.StepUntil(() => splash.IsDestroyed, (int)(ZoneTemplates.DropSplashLifeTime * 60) + 2));
         Assert.Empty(recorder.Collects);
         Assert.True(_host.StepUntil(() => recorder.Collects.Count > 0, 240), "the tile never dropped into the pot");
         _host.StepFrames(30);

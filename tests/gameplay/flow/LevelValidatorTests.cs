@@ -34,6 +34,7 @@ public class LevelValidatorTests
         { "Level_0001", "unknown goal", l => Config(l)["wC"]![0]!["id"] = "no_such_goal", "lc.wC[0].id", "the win condition \"no_such_goal\" has no WinCondition row" },
         { "Level_0001", "goal on an unknown board", l => Config(l)["wC"]![0]!["boardId"] = "Elsewhere", "lc.wC[0].boardId", "is on the board \"Elsewhere\", which the level does not have" },
         { "Level_0001", "counting goal of nothing", l => Config(l)["wC"] = JsonNode.Parse("[{\"id\":\"match_any\",\"amount\":0,\"boardId\":\"Board_0\"}]"), "lc.wC[0].amount", "it must be at least 1" },
+        { "Level_0001", "goal of a billion", l => Config(l)["wC"]![0]!["amount"] = 1_000_000_000, "lc.wC[0].amount", "the amount is 1000000000; at most 9999 are allowed" },
         { "Level_0001", "negative clean-board counter", l => Config(l)["wC"]![0]!["amount"] = -4, "lc.wC[0].amount", "the amount is -4" },
         { "Level_0001", "column goal beyond the top row", l => Config(l)["wC"] = JsonNode.Parse("[{\"id\":\"clear_all_cols\",\"amount\":40,\"boardId\":\"Board_0\"}]"), "lc.wC[0].amount", "asks for 40 marked top cells; the board has 9" },
         { "MultiBoardLevel.json", "a board without a goal", l => Config(l)["wC"]!.AsArray().RemoveAt(1), "bdL[1].bId", "the board \"Board_1\" has no win condition" },
@@ -52,6 +53,12 @@ public class LevelValidatorTests
         { "Level_0001", "no spawn data", l => Board(l).Remove("scd"), "bdL[0].scd.cfgs", "board \"Board_0\" has no spawn configuration" },
         { "Level_0001", "null spawn data", l => Board(l)["scd"] = null, "bdL[0].scd", "board \"Board_0\" has no spawn configuration" },
         { "Level_0001", "no board size", l => Board(l)["bcd"] = null, "bdL[0].bcd", "board \"Board_0\" has no size" },
+        // Left out, a board's size and a cell's place would take defaults the level never meant: refused as null.
+        { "Level_0001", "board size left out", l => Board(l).Remove("bcd"), "bdL[0].bcd", "board \"Board_0\" has no size" },
+        { "MultiBoardLevel.json", "second board's size left out", l => Board(l, 1).Remove("bcd"), "bdL[1].bcd", "board \"Board_1\" has no size" },
+        { "Level_0001", "cell place left out", l => Cell(l).Remove("bp"), "bdL[0].cells[0].bp", "the cell has no board position" },
+        { "Level_0001", "shooter settings left out", l => l.Remove("sd"), "sd.mBs", "the shooter's smallest ball count is 0" },
+        { "Level_0001", "an empty cell entry", l => Board(l)["cells"]![0] = null, "bdL[0].cells[0]", "the cell entry is empty" },
         { "Level_0001", "a cell without configurations", l => Cell(l)["cs"] = null, "bdL[0].cells[0].cs", "has no configuration list" },
         // Boards: ids and sizes.
         { "Level_0001", "missing board id", l => Board(l).Remove("bId"), "bdL[0].bId", "a board has no id" },
@@ -60,6 +67,8 @@ public class LevelValidatorTests
         { "Level_0001", "100,000 columns", l => Board(l)["bcd"]!["c"] = 100_000, "bdL[0].bcd.c", "the board's columns is 100000; at most 32 are allowed" },
         { "Level_0001", "no columns", l => Board(l)["bcd"]!["c"] = 0, "bdL[0].bcd.c", "it must be at least 1" },
         { "Level_0001", "many extra rows", l => Board(l)["bcd"]!["xr"] = 5000, "bdL[0].bcd.xr", "at most 20 are allowed" },
+        { "Level_0001", "negative extra rows", l => Board(l)["bcd"]!["xr"] = -1, "bdL[0].bcd.xr", "the board's extra rows is -1; it must be at least 0" },
+        { "Level_0001", "huge visible rows", l => Board(l)["bcd"]!["vr"] = 1_000_000_000, "bdL[0].bcd.vr", "at most 64 are allowed" },
         { "Level_0001", "no visible rows", l => Board(l)["bcd"]!["vr"] = 0, "bdL[0].bcd.vr", "it must be at least 1" },
         { "Level_0001", "unknown board type", l => Board(l)["bcd"]!["bT"] = 7, "bdL[0].bcd.bT", "the board type 7 is no BoardType" },
         { "Level_0001", "too many boards", l => { for (int i = 0; i < 9; i++) { var b = Board(l).DeepClone(); b["bId"] = "B" + i; l["bdL"]!.AsArray().Add(b); } }, "bdL", "at most 8 are allowed" },
@@ -109,7 +118,9 @@ public class LevelValidatorTests
         var level = Load(source);
         breakIt(level);
 
-        var problems = LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), Shipped.Value);
+        string text = level.ToJsonString();
+
+        var problems = LevelValidator.Validate(LevelJsonSerializer.Parse(text), text, Shipped.Value);
 
         Assert.Contains(problems, p => p.Path == path && p.Reason.Contains(reason, StringComparison.Ordinal));
     }

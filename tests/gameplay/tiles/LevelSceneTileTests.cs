@@ -34,6 +34,28 @@ public class LevelSceneTileTests
     }
 
     [Fact]
+    public void EveryMarkSitsInFrontOfItsBallTowardsTheCameraAndTheRescuedDishFacesTheCameraUnmirrored()
+    {
+        using var host = OpenLevel("LevelC007_R01_02");
+        host.StepFrames(90);
+        var camera = Camera.Main!.Transform.Position;
+        var tiles = GameObject.FindObjectsOfType<GameTile>(true).Where(t => t.linkedEntity is { hasTile: true } && t.mainView!.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(tiles);
+        foreach (var tile in tiles)
+        {
+            var ball = tile.mainView!.Position;
+            var mark = tile.mainView.GameObject.GetComponentInChildren<TileMagicbillboard>()!;
+            var expected = ball + GameTile.MarkRadius * System.Numerics.Vector3.Normalize(camera - ball);
+            Assert.True((mark.Transform.Position - expected).Length() < 1e-3f, $"{tile.GameObject.Name}'s mark stands off its place");
+            Assert.True(System.Numerics.Vector3.Dot(mark.Transform.Right, System.Numerics.Vector3.UnitX) > 0.999f, $"{tile.GameObject.Name}'s mark is turned");
+        }
+        var dish = GameObject.FindObjectsOfType<CameraFacingBillboard>().First();
+        Assert.NotNull(dish.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.True(System.Numerics.Vector3.Dot(dish.Transform.Right, System.Numerics.Vector3.UnitX) > 0.999f);
+        Assert.True(System.Numerics.Vector3.Dot(dish.Transform.Up, System.Numerics.Vector3.UnitY) > 0.999f);
+    }
+
+    [Fact]
     public void TheSpecialTilesFixtureLevelDrawsEachKindWithItsMark()
     {
         using var host = Tests.gameplay.board.LevelSceneRun.OpenFixture("SpecialTilesLevel.json");

@@ -19,7 +19,7 @@ public sealed class DebugScreenTests
     {
         using var f = new PlayerFixture();
         DebugPopUps.Install(f.Host.Engine);
-        var popUp = EngineObject.Instantiate(f.Host.Engine.Resources.Load<GameObject>(DebugPopUps.Profiles)!).GetComponent<PlayerSelectionMenuController>()!;
+        var popUp = EngineObject.Instantiate(f.Host.Engine.Resources.Load<GameObject>(PlayerSelectionPopUpLayout.Path)!).GetComponent<PlayerSelectionMenuController>()!;
         popUp.Init(null, true);
         var rows = popUp.content!.GetComponentsInChildren<PlayerSelectionElementController>(true);
         Assert.Equal(f.Data.GetPlayerJsonsData()!.Select(p => p!.id), rows.Select(r => r.caption!.Value));
@@ -27,10 +27,10 @@ public sealed class DebugScreenTests
     }
 
     [Theory]
-    [InlineData(DebugPopUps.Tweaks)]
-    [InlineData(DebugPopUps.LevelList)]
-    [InlineData(DebugPopUps.SelectLevel)]
-    [InlineData(DebugPopUps.Profiles)]
+    [InlineData(TweaksPopUpLayout.Path)]
+    [InlineData(DebugMenuPopUpLayout.Path)]
+    [InlineData(SelectLevelPopUpLayout.Path)]
+    [InlineData(PlayerSelectionPopUpLayout.Path)]
     public void TheCloseButtonOfEveryTestersPopUpClosesIt(string path)
     {
         using var f = new PlayerFixture();

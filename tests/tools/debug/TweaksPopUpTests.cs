@@ -21,7 +21,7 @@ public sealed class TweaksPopUpTests
         if (splashRan)
             Singleton<UpdaterManagerImpl>.instance!.Init(true);
         DebugPopUps.Install(f.Host.Engine);
-        var popUp = EngineObject.Instantiate(f.Host.Engine.Resources.Load<GameObject>(DebugPopUps.Tweaks)!).GetComponent<TweaksPopUp>()!;
+        var popUp = EngineObject.Instantiate(f.Host.Engine.Resources.Load<GameObject>(TweaksPopUpLayout.Path)!).GetComponent<TweaksPopUp>()!;
         popUp.Init(null, true);
         return (f, popUp);
     }
@@ -117,7 +117,7 @@ public sealed class TweaksPopUpTests
     {
         using var f = new PlayerFixture();
         DebugPopUps.Install(f.Host.Engine);
-        var list = EngineObject.Instantiate(f.Host.Engine.Resources.Load<GameObject>(DebugPopUps.LevelList)!).GetComponent<DebugMenuController>()!;
+        var list = EngineObject.Instantiate(f.Host.Engine.Resources.Load<GameObject>(DebugMenuPopUpLayout.Path)!).GetComponent<DebugMenuController>()!;
         list.Init(null, true);
         list.Init(null, true);
         int levels = f.Data.GetLevelsData()!.Count;

@@ -124,7 +124,12 @@ public sealed class SettingsPopUpTests
         var popUps = Singleton<PopUpManagerImpl>.instance!;
         popUps.ShowPopUp(PopUpType.RateApp, null, false, false, true);
         player.Host.StepFrames(30);
-        GameObject.FindObjectsOfType<RateAppUIPopUpController>().Single(p => p.IsShowed).Later();
+        var rate = GameObject.FindObjectsOfType<RateAppUIPopUpController>().Single(p => p.IsShowed);
+        // The line under the stars names the store whose page opens: Android's, never iOS's.
+        var store = rate.GameObject.GetComponentInChildren<PlatformGameObjectSwitcher>()!;
+        Assert.True(store.objAndroid!.ActiveInHierarchy);
+        Assert.False(store.objIos!.ActiveSelf);
+        rate.Later();
         player.Host.StepFrames(60);
         Assert.False(player.Current.state!.rateAppCancelled);
 

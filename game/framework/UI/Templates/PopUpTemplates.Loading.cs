@@ -16,7 +16,10 @@ public static partial class PopUpTemplates
         UseTriggers(popUp);
 
         Paint(Stretch("Background", root), new Platform.Core.Color(0.42f, 0.29f, 0.78f), hit: true);
-        var window = Place("Window", root, new Vector2(0.5f), Vector2.Zero, new Vector2(1080, 1920));
+        // The background fills the screen; what it says stands in the part of the screen no notch or bar covers.
+        var safe = Stretch("SafeArea", root);
+        safe.GameObject.AddComponent<ScaleByModel>();
+        var window = Place("Window", safe, new Vector2(0.5f), Vector2.Zero, new Vector2(1080, 1920));
         Label(Place("Title", window, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(900, 180)), "Text", "Hex Kitchen",
             120, Platform.Core.Color.White, bold: true, shadow: true);
         Label(Place("Subtitle", window, new Vector2(0.5f, 0.64f), Vector2.Zero, new Vector2(900, 90)), "Text", "Warming up the ovens…",

@@ -38,6 +38,12 @@ public static class ZoneTemplates
     private static readonly Color Grill = new(0.22f, 0.22f, 0.24f);
     private static readonly Color Meat = new(0.6f, 0.3f, 0.15f);
 
+    /// <summary>The splash a tile makes when the single pot catches it (the path the pot's held tile loads).</summary>
+    public const string DROP_SPLASH_PATH = "Effects/EffectDropSplash";
+
+    /// <summary>Seconds a splash lasts before it removes itself.</summary>
+    public const float DropSplashLifeTime = 0.6f;
+
     public static void Register(ResourceStore resources)
     {
         Add(resources, ZONE_ASSEMBLY_PATH, BuildAssembly);
@@ -47,6 +53,7 @@ public static class ZoneTemplates
         Add(resources, ZONE_CHECKPOINTS_PATH, BuildCheckpoints);
         Add(resources, ZONE_SLIDER_PATH, BuildSlider);
         Add(resources, ZONE_SINGLE_POT_PATH, BuildSinglePot);
+        Add(resources, DROP_SPLASH_PATH, BuildDropSplash);
         Add(resources, BoardFactory.TOP_LINE_PATH, BuildTopLine);
     }
 
@@ -283,6 +290,20 @@ public static class ZoneTemplates
         pot.AddComponent<StageElementPulse>().target = potBody.Transform;
         kind.zoneAnimator = pot.GetComponent<StageElementPulse>();
         return zone;
+    }
+
+    /// <summary>Soup drops thrown up around the caught tile; nothing owns the splash, so it removes itself.</summary>
+    private static GameObject BuildDropSplash()
+    {
+        var splash = new GameObject("DropSplash") { Layer = StageLayer };
+        var burst = splash.AddComponent<EffectBurst>();
+        burst.duration = DropSplashLifeTime;
+        burst.reach = 0.8f;
+        burst.rise = 0.4f;
+        for (int i = 0; i < 7; i++)
+            Shape(Child(splash, "Drop", Vector3.Zero), ShapeKind.Circle, new Vector2(0.22f, 0.22f), new Color(0.95f, 0.6f, 0.25f), StageOrder + 6);
+        splash.AddComponent<AutoDestroy>().lifeTime = DropSplashLifeTime;
+        return splash;
     }
 
     /// <summary>The ceiling line along the top of the board; it goes while the board has moved up.</summary>

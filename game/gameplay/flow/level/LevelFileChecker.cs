@@ -27,9 +27,10 @@ public static class LevelFileChecker
                 continue;
             }
             LevelJson? level;
+            string text = content.ReadText(file) ?? "";
             try
             {
-                level = LevelJsonSerializer.Parse(content.ReadText(file));
+                level = LevelJsonSerializer.Parse(text);
             }
             catch (System.Text.Json.JsonException e)
             {
@@ -44,7 +45,7 @@ public static class LevelFileChecker
             {
                 if (string.IsNullOrEmpty(row.gameNameVal))
                     problems.Add($"Level[{id}]: the level row has no display name (gameName)");
-                problems.AddRange(LevelValidator.Validate(level, gameDB).Select(p => LevelValidator.Describe(id, p)));
+                problems.AddRange(LevelValidator.Validate(level, text, gameDB).Select(p => LevelValidator.Describe(id, p)));
             }
         }
         return problems;

@@ -123,7 +123,7 @@ public partial class LevelManagerImpl : Common.Manager
         }
         if (level is null)
             return null;
-        var problems = LevelValidator.Validate(level, Data?.GameDB);
+        var problems = LevelValidator.Validate(level, text, Data?.GameDB);
         if (problems.Count == 0)
             return level;
         return Refuse(source, Reason(string.IsNullOrEmpty(level.id) ? source : level.id, problems));

@@ -21,6 +21,9 @@ public partial class GameTile : EngineViewController, IBoardElementListener, IBo
 
     public GameObject? trail;
     public Transform? mainView;
+
+    /// <summary>How far in front of the ball, towards the camera, its mark sits.</summary>
+    public const float MarkRadius = 0.1f;
     public IAnimatorController? animatorController;
     public TilePhysicsController? physicsController;
     public Vantor.Taliq.GameShadow? shadow;
@@ -151,6 +154,11 @@ public partial class GameTile : EngineViewController, IBoardElementListener, IBo
         {
             var mark = new GameObject("Mark");
             mark.Transform.SetParent(mainView, false);
+            // In front of the ball, towards the camera, so the ball never covers its mark.
+            var billboard = mark.AddComponent<TileMagicbillboard>();
+            billboard.pivot = mainView;
+            billboard.radius = MarkRadius;
+            billboard.extraAngle = CameraFacingBillboard.Unmirrored;
             _mark = mark.Transform;
         }
         TileArt.BuildMark(_mark, look);

@@ -156,7 +156,7 @@ public class AuthenticationManagerImpl : Manager
         if (AskUser is not null)
             AskUser(localData, remoteData);
         else
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Sync, new SyncPopUpData(localData, remoteData), false, false, true);
+            UI.SyncPopUpLayout.Row.Show(new SyncPopUpData(localData, remoteData), false, false, true);
     }
 
     /// <summary>Installs <paramref name="record"/> as the current "PlayerRemote" record, updates its save version,

@@ -85,6 +85,6 @@ public class ThreeStarsScreenUIController : UIScreenController
     {
         if (Singleton<BlackboardImpl>.instance is { } blackboard)
             blackboard.transientData.meta.logFacebookOnEvent = true;
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Login, null, false, false, true);
+        LoginPopUpLayout.Row.Show(forceInit: true);
     }
 }

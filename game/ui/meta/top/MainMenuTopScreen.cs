@@ -19,6 +19,8 @@ public static class MainMenuTopScreen
         var top = root.AddComponent<MainMenuTopUIController>();
         var strip = Place("Bar", screen, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1080, Height), new Vector2(0.5f, 1));
         Paint(strip, new Color(0.36f, 0.23f, 0.14f, 0.35f));
+        // Below the top margin of a notched or tall screen (an estimate where it reports none).
+        strip.GameObject.AddComponent<SafeZoneMover>();
         top.content = strip.GameObject;
         var info = root.AddComponent<PlayerInfoUIController>();
         top.playerInfoUIController = info;

@@ -50,6 +50,8 @@ public class RescueGameTile : EngineViewController, IRescueTileInitializeListene
         picture.Transform.LocalScale = new Vector3(PictureSize, PictureSize, 1f);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.SortingOrder = GameTile.MarkSortingOrder + 1;
+        // The dish faces the camera however the ball under it turns (the half turn keeps the picture unmirrored).
+        picture.AddComponent<CameraFacingBillboard>().extraAngle = CameraFacingBillboard.Unmirrored;
         return renderer;
     }
 }

@@ -29,7 +29,7 @@ public class UILoginButtonController : UIController
         logoutContent?.SetActive(loggedIn);
     }
 
-    public void Login() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Login, null, false, false, true);
+    public void Login() => LoginPopUpLayout.Row.Show(forceInit: true);
 
-    public void Logout() => Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Logout, null, false, false, true);
+    public void Logout() => LogoutPopUpLayout.Row.Show(forceInit: true);
 }

@@ -24,6 +24,6 @@ public class UILoginPopUpController : UIPopUpController
     public void Login()
     {
         Close(false);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LogginIn, null, false, false, false);
+        LogginInPopUpLayout.Row.Show();
     }
 }

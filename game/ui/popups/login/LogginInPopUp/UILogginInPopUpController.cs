@@ -66,7 +66,7 @@ public class UILogginInPopUpController : UIPopUpController
             players.World.ApplyProduct(product, true);
         }
         Close(false);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LoginSuccess, null, false, false, false);
+        LoginSuccessPopUpLayout.Row.Show();
     }
 
     protected virtual void handleOnLoginFailed()
@@ -75,7 +75,7 @@ public class UILogginInPopUpController : UIPopUpController
             return;
         StopTask();
         Close(false);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LoginFailed, null, false, false, false);
+        LoginFailedPopUpLayout.Row.Show();
     }
 
     protected virtual void handleOnSyncFailed() => handleOnLoginFailed();
