@@ -8,7 +8,9 @@ namespace Platform.Raylib;
 /// machine does not inflate it) spent in the engine's frame, in handing the draw list to the backend, in the
 /// backend's flush of its batch (the renderer's vertex work), in the present, and in the rest (input, pacing),
 /// logged as milliseconds per frame every <see cref="Window"/> frames, with the share of the pixels the drawn
-/// frames redrew.
+/// frames redrew and the whole process's processor time per frame (under the software renderer the rest of it
+/// is its rasterising threads' shading of the frame's pixels). Both are processor time, so a loaded machine
+/// inflates them far less than it does the shares of a core over a wall-clock interval.
 /// </summary>
 internal sealed partial class FrameStats
 {
@@ -18,6 +20,7 @@ internal sealed partial class FrameStats
 
     private readonly double[] _spent = new double[5];
     private double _mark = double.NaN;
+    private double _processMark = double.NaN;
     private int _frames, _drawn;
     private double _redrawn;
     private bool _unavailable;
@@ -26,6 +29,8 @@ internal sealed partial class FrameStats
     public void Charge(Phase phase)
     {
         double now = ThreadSeconds();
+        if (double.IsNaN(_processMark))
+            _processMark = CpuSeconds(ProcessCpuClock);
         if (!double.IsNaN(_mark))
             _spent[(int)phase] += now - _mark;
         _mark = now;
@@ -46,20 +51,24 @@ internal sealed partial class FrameStats
         foreach (var p in Enum.GetValues<Phase>())
             total += ms(p);
         double redrawn = _drawn == 0 ? 0 : _redrawn * 100 / _drawn;
+        double process = CpuSeconds(ProcessCpuClock), processMs = (process - _processMark) * 1000 / _frames;
+        _processMark = process;
         Log.Info($"[FrameStats] {_frames} frames, {_drawn} drawn ({redrawn:F0} % of their pixels); main thread per frame: {total:F2} ms = engine {ms(Phase.Tick):F2}" +
-                 $" + submit {ms(Phase.Submit):F2} + flush {ms(Phase.Flush):F2} + present {ms(Phase.Present):F2} + rest {ms(Phase.Rest):F2}");
+                 $" + submit {ms(Phase.Submit):F2} + flush {ms(Phase.Flush):F2} + present {ms(Phase.Present):F2} + rest {ms(Phase.Rest):F2}; whole process {processMs:F2} ms a frame ({processMs - total:F2} on its other threads)");
         Array.Clear(_spent);
         _frames = _drawn = 0;
         _redrawn = 0;
     }
 
-    private double ThreadSeconds()
+    private double ThreadSeconds() => CpuSeconds(ThreadCpuClock);
+
+    private double CpuSeconds(int clock)
     {
         if (_unavailable)
             return 0;
         try
         {
-            return ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.Seconds + t.Nanoseconds * 1e-9 : 0;
+            return ClockGetTime(clock, out var t) == 0 ? t.Seconds + t.Nanoseconds * 1e-9 : 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -68,7 +77,7 @@ internal sealed partial class FrameStats
         }
     }
 
-    private const int ThreadCpuClock = 3;
+    private const int ProcessCpuClock = 2, ThreadCpuClock = 3;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct TimeSpec

@@ -64,6 +64,66 @@ public static class OfferPopUps
         return list;
     }
 
+    public const float StripHeight = 250;
+    public const float PictureWidth = 470;
+
+    /// <summary>The store's strip of offer pictures, standing first in a scrolling column: the pictures side by side,
+    /// hidden until it has some.</summary>
+    public static OffersUIController Strip(RectTransform column, string name)
+    {
+        var rect = Row(column, name, StripHeight);
+        var strip = rect.GameObject.AddComponent<OffersUIController>();
+        SideBySide(rect, TextAnchor.MiddleCenter, EntrySpacing);
+        strip.picturesContainer = rect;
+        strip.pictureTemplate = BuildPicture();
+        rect.Transform.SetAsFirstSibling();
+        rect.GameObject.SetActive(false);
+        return strip;
+    }
+
+    /// <summary>One offer's plain picture: its banner, the bundle's icon, what it holds and its price; the whole card is
+    /// a button (its holder decides what a tap does).</summary>
+    private static StoreSpecialOfferProductController BuildPicture()
+    {
+        var root = new GameObject("OfferPicture") { Layer = "UI" };
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(PictureWidth, StripHeight - 20);
+        root.AddComponent<LayoutElement>().PreferredWidth = PictureWidth;
+        var picture = root.AddComponent<StoreSpecialOfferProductController>();
+        UiKit.Panel("Border", rect, Gold, 36, 6);
+        var face = Paint(Stretch("Face", rect, 6), Cream, 30, hit: true);
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedScale = 0.96f;
+        picture.banner = Sprite(Place("Banner", rect, new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(150, 150)), Art("icons", "chest"));
+        picture.banner.PreserveAspect = true;
+        var icon = Place("Icon", rect, new Vector2(1, 1), new Vector2(-50, -50), new Vector2(70, 70));
+        picture.icon = icon.GameObject.AddComponent<ThumbnailUIController>();
+        picture.icon.thumbnailImage = Sprite(icon, Art("icons", "star"));
+        var contents = Place("Contents", rect, new Vector2(0, 0.5f), new Vector2(330, 30), new Vector2(260, 100));
+        SideBySide(contents, TextAnchor.MiddleLeft, 2);
+        picture.productsContent = contents;
+        picture.productPrefab = ContentThumbnail();
+        var badge = Place("Price", rect, new Vector2(0, 0.5f), new Vector2(330, -65), new Vector2(230, 64));
+        UiKit.Panel("Face", badge, new Color(0.86f, 0.25f, 0.25f), 32, 4);
+        picture.price = Write(Stretch("Text", badge), "", 36, Color.White, bold: true, shadow: true);
+        root.SetActive(false);
+        return picture;
+    }
+
+    /// <summary>A content thumbnail of a picture.</summary>
+    private static ThumbnailUIController ContentThumbnail()
+    {
+        var root = new GameObject("OfferPictureItem") { Layer = "UI" };
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(60, 60);
+        root.AddComponent<LayoutElement>().PreferredWidth = 60;
+        var thumbnail = root.AddComponent<ThumbnailUIController>();
+        thumbnail.thumbnailImage = Sprite(rect, Art("icons", "plus"));
+        root.SetActive(false);
+        return thumbnail;
+    }
+
     /// <summary>One offer: a golden frame with the offer's picture, its name, what it holds and the buy button.</summary>
     public static StoreSpecialOfferProductUIController BuildEntry()
     {
@@ -86,16 +146,22 @@ public static class OfferPopUps
         timeCounter.counterText = Write(Stretch("Value", time), "", 36, SoftInk, TextAnchor.MiddleLeft, bold: true);
         entry.timeCounter = timeCounter;
         var contents = Place("Contents", rect, new Vector2(0, 0), new Vector2(320, 120), new Vector2(600, 200));
-        var row = contents.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildForceExpandWidth = false;
-        row.ChildControlHeight = false;
-        row.ChildControlWidth = false;
-        row.Spacing = 6;
+        SideBySide(contents, TextAnchor.MiddleLeft, 6);
         entry.productsContainer = contents;
         entry.productPrefab = ContentItem();
         entry.buyButton = StorePopUps.BuyButton<BuyButtonUIController>(rect, new Vector2(-170, 110), new Vector2(300, 140), new Vector2(1, 0));
         return entry;
+    }
+
+    /// <summary>Lays the children of <paramref name="rect"/> side by side at their own sizes.</summary>
+    private static void SideBySide(RectTransform rect, TextAnchor alignment, float spacing)
+    {
+        var row = rect.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.ChildAlignment = alignment;
+        row.ChildForceExpandWidth = false;
+        row.ChildControlHeight = false;
+        row.ChildControlWidth = false;
+        row.Spacing = spacing;
     }
 
     /// <summary>A content item: the product's picture with its amount under it.</summary>

@@ -51,6 +51,22 @@ public static class StoreOffers
             list.GameObject.SetActive(false);
     }
 
+    /// <summary>The strip of pictures over the offers the lists show now (a hidden entry's offer, just bought, is left
+    /// out); hidden when there is none.</summary>
+    public static void Fill(OffersUIController? strip, params StoreSpecialOfferProductListUIController?[] lists)
+    {
+        if (strip == null)
+            return;
+        var shown = lists.Where(l => l != null && l.GameObject.ActiveSelf)
+            .SelectMany(l => l!.placed)
+            .Where(e => e != null && e.GameObject.ActiveSelf && e.specialOfferData is not null)
+            .Select(e => e.specialOfferData!)
+            .ToList();
+        strip.GameObject.SetActive(shown.Count > 0);
+        if (shown.Count > 0 || strip.offers.Count > 0)
+            strip.SetOffers(shown, Placement.Store);
+    }
+
     private static bool Bought(string offerId) =>
         PlayerManager.instance?.GetCurrentPlayerSpecialOfferStateData(offerId) is { state: PlayerSpecialOfferState.Bought };
 

@@ -54,6 +54,7 @@ public static class StoreScreen
         store.productPackListUIController = PackList(shelf, out var shelfColumn);
         store.specialOffersListUIController = OfferPopUps.Holder(shelfColumn, "SpecialOffers");
         store.oneTimeOffersListUIController = OfferPopUps.Holder(shelfColumn, "OneTimeOffers");
+        store.offersUIController = OfferPopUps.Strip(shelfColumn, "OfferStrip");
         var coins = StorePopUps.Counter(column, "Coins", new Vector2(0, 1), new Vector2(135, -120), new Vector2(250, 90));
         var economy = coins.GameObject.AddComponent<EconomyUIController>();
         economy.softCoinsUIController = coins;

@@ -53,7 +53,10 @@ public class StoreSpecialOfferProductController : UIController
         var store = Singleton<StoreManagerImpl>.instance;
         foreach (var info in data!.products)
         {
-            if (store?.GetProductData(info.productId) is not { thumbnail: { } thumbnail })
+            // The product's picture as the offer entries show it: its big one where it has one.
+            var product = store?.GetProductData(info.productId);
+            var thumbnail = product?.bigThumbnail is { id.Length: > 0 } big ? big : product?.thumbnail is { id.Length: > 0 } small ? small : null;
+            if (thumbnail is null)
             {
                 Debug.LogWarning(LogTag + "Unable to show product " + info.productId + " of offer bundle " + data.id + ": it is not in the store or has no picture");
                 continue;
@@ -64,6 +67,9 @@ public class StoreSpecialOfferProductController : UIController
             item.SetData(thumbnail);
             item.Transform.LocalScale = Vector3.One;
             item.Init(true);
+            // Without a picture of its own the product is drawn in the interface's art, as the other product widgets do.
+            if (item.thumbnailImage is { OverrideSprite: null } image && ProductUIController.ArtOf(product, thumbnail.id) is { Length: > 0 } art)
+                image.OverrideSprite = UiKit.Art("icons", art);
         }
     }
 

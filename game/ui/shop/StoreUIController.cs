@@ -20,6 +20,8 @@ public class StoreUIController : UIScreenController
     public EconomyUIController? economyUIController;
     public StoreSpecialOfferProductListUIController? specialOffersListUIController;
     public StoreSpecialOfferProductListUIController? oneTimeOffersListUIController;
+    /// <summary>The strip of offer pictures at the top of the shelf: every offer the lists below show.</summary>
+    public OffersUIController? offersUIController;
 
     protected static string LogTag => "[" + nameof(StoreUIController) + "] ";
 
@@ -48,6 +50,7 @@ public class StoreUIController : UIScreenController
         productPackListUIController?.Init(true);
         economyUIController?.Init(true);
         StoreOffers.Fill(specialOffersListUIController, oneTimeOffersListUIController);
+        StoreOffers.Fill(offersUIController, specialOffersListUIController, oneTimeOffersListUIController);
     }
 
     public override void Show()
@@ -71,6 +74,7 @@ public class StoreUIController : UIScreenController
         economyUIController?.Refresh();
         StoreOffers.Refresh(specialOffersListUIController);
         StoreOffers.Refresh(oneTimeOffersListUIController);
+        StoreOffers.Fill(offersUIController, specialOffersListUIController, oneTimeOffersListUIController);
     }
 
     public void PlayerManagerImpl_OnplayerDataChanged(PlayerData record, bool syncRemote)

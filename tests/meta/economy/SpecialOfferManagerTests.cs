@@ -139,6 +139,22 @@ public sealed class SpecialOfferManagerTests
         WallClock.Set(null);
     }
 
+    [Fact]
+    public void AnOfferOnlyTheRemoteListHoldsIsRegisteredWithThePlayerAndMayBeShown()
+    {
+        using var host = Menu();
+        Singleton<RemoteConfigManagerImpl>.instance!.remoteSpecialOffers = RemoteSpecialOfferData.Parse(
+            "{\"sov\": \"9.0\", \"sos\": [{\"soId\": \"so_remote\", \"soty\": 0, \"ts\": [0], \"rQm\": {\"type\": 1, \"amount\": 0},"
+            + " \"prs\": [{\"id\": \"so_remote\", \"prds\": [{\"productId\": \"p_softCoin\", \"amount\": 500}]}], \"opc\": [{\"placement\": 2}]}]}");
+        Offers.Init(true);
+        var offer = Assert.Single(Offers.CheckValidOffers(Offers.GetSpecialOffersForTypeAndPlacement(Placement.Store, OfferType.Normal)));
+
+        Assert.Equal("so_remote", offer.id);
+        var entry = Assert.Single(Record.specialOffers!, e => e.specialOfferId == "so_remote");
+        Assert.Equal((PlayerSpecialOfferState.Active, offer.requeriment.type.ToString()), (entry.state, entry.requeriment));
+        Assert.True(Offers.CanShowOffer(offer));
+    }
+
     [Theory]
     [InlineData(3, 2, true)]
     [InlineData(2, 2, false)]

@@ -53,6 +53,39 @@ public sealed class StoreOfferTests
     }
 
     [Fact]
+    public void TheStoreTabsStripPicturesEveryOfferItShowsATapOpensTheOfferAndABoughtOneLeavesIt()
+    {
+        using var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        Singleton<PlayerManagerImpl>.instance!.GetCurrentPlayerData()!.economy!.softCoins = 1000;
+        host.Press(TabBar.GameObject, "StoreTab");
+        host.StepFrames(10);
+        var store = (StoreUIController)TabBar.storeController!;
+        var strip = store.offersUIController!;
+
+        Assert.True(strip.GameObject.ActiveInHierarchy);
+        Assert.Equal("OfferStrip", strip.Transform.Parent!.Children.First().GameObject.Name);
+        Assert.Equal(["so_valuepack_001", "so_bombpack_001"], strip.offers.Select(o => o.id));
+        Assert.Equal(["so_valuepack_001", "so_bombpack_001"], strip.data!.Select(p => p.id));
+        Assert.Equal(2, strip.placed.Count);
+        var bomb = strip.placed[1];
+        Assert.Equal("so_bombpack_001", bomb.data!.id);
+        Assert.Equal(2, bomb.productsContent!.Transform.Children.Count());
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0:C2}", bomb.data.price), bomb.price!.Value);
+
+        host.Press(strip.GameObject, "Offer_so_bombpack_001");
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<SpecialOfferUIPopUpController>().Any(p => p.IsShowed), 120));
+        var popUp = GameObject.FindObjectsOfType<SpecialOfferUIPopUpController>().First(p => p.IsShowed);
+        Assert.Equal("so_bombpack_001", Assert.Single(popUp.specialOfferController!.placed).specialOfferData!.id);
+        popUp.specialOfferController.placed[0].buyButton!.Purchase();
+        host.StepFrames(60);
+
+        Assert.Equal(PlayerSpecialOfferState.Bought, State("so_bombpack_001").state);
+        store.Refresh();
+        Assert.Equal(["so_valuepack_001"], strip.offers.Select(o => o.id));
+    }
+
+    [Fact]
     public void AnOfferWithABannerShowsItOnceItIsDownloadedAndACachedFileThatIsNoImageIsDroppedForThePicture()
     {
         var banner = new global::Platform.Drawing.Texture2D(64, 24, "banner");

@@ -78,9 +78,12 @@ public class PlayerWorld
     public virtual void AddPlaceCompletedMetaReward() =>
         Singleton<MetaRewardManagerImpl>.instance?.AddMetaRewardToCurrentPlayer(MetaRewardSystem.Challenge, -1, MetaRewardType.Default);
 
-    /// <summary>The member name of the offer's requirement type; null for an offer the game does not know.</summary>
+    /// <summary>The member name of the offer's requirement type, the offer looked up through the special-offer manager
+    /// (its synced list, remote offers included, then the game database); null for an offer the game does not know.</summary>
     public virtual string? GetSpecialOfferRequeriment(string specialOfferId) =>
-        Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GameDB is { } db && db.SpecialOfferTable.TryGetByKey(specialOfferId, out var row)
+        Singleton<SpecialOfferManagerImpl>.instance?.GetSpecialOffer(specialOfferId) is { } offer
+            ? (offer.requeriment?.type ?? RequerimentType.Default).ToString()
+            : Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GameDB is { } db && db.SpecialOfferTable.TryGetByKey(specialOfferId, out var row)
             ? (row.requerimentVal?.typeVal ?? RequerimentType.Default).ToString()
             : null;
 
@@ -134,9 +137,12 @@ public class PlayerWorld
     /// <summary>Asks the meta-mission manager for a new daily quest, which it stores through the player manager.</summary>
     public virtual void GenerateDailyQuestMission() => Singleton<MetaMissionManagerImpl>.instance?.GenerateDailyQuestMission();
 
-    /// <summary>An offer's kind and cool-down in hours, or null for an offer the game does not know.</summary>
+    /// <summary>An offer's kind and cool-down in hours (the special-offer manager's record first, remote offers
+    /// included), or null for an offer the game does not know.</summary>
     public virtual (OfferType type, float cooldown)? GetSpecialOffer(string specialOfferId) =>
-        Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GameDB is { } db && db.SpecialOfferTable.TryGetByKey(specialOfferId, out var row)
+        Singleton<SpecialOfferManagerImpl>.instance?.GetSpecialOffer(specialOfferId) is { } offer
+            ? (offer.type, offer.cooldown)
+            : Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GameDB is { } db && db.SpecialOfferTable.TryGetByKey(specialOfferId, out var row)
             ? (row.typeVal, row.cooldownVal)
             : null;
 

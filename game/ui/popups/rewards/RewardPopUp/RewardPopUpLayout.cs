@@ -36,25 +36,28 @@ public static class RewardPopUpLayout
         return popUp.GameObject;
     }
 
-    /// <summary>A reward chest of five pictures: the whole chest, and over it its base and lid, closed and open
-    /// (the lid stands above the base, raised a little once open).</summary>
+    /// <summary>A reward chest of five pictures: the whole chest, and over it its base and lid, closed and open.
+    /// Each half shows its half of a chest-sized picture through a mask, so a drawn whole chest parts in two; the
+    /// open lid stands raised above the base.</summary>
     public static MetaRewardChestUIController Chest(RectTransform parent, Vector2 position, Vector2 size)
     {
         var rect = Place("Chest", parent, new Vector2(0.5f, 1), position, size);
         var chest = rect.GameObject.AddComponent<MetaRewardChestUIController>();
-        ThumbnailUIController Picture(string name, Vector2 at, Vector2 extent, string art)
+        ThumbnailUIController Half(string name, float centre, float lift)
         {
-            var place = Place(name, rect, Centre, at, extent);
-            var picture = place.GameObject.AddComponent<ThumbnailUIController>();
-            picture.thumbnailImage = Sprite(place, Art("icons", art));
+            var mask = Place(name, rect, Centre, new Vector2(0, centre + lift), new Vector2(size.X, size.Y / 2));
+            mask.GameObject.AddComponent<RectMask2D>();
+            var picture = mask.GameObject.AddComponent<ThumbnailUIController>();
+            picture.thumbnailImage = Sprite(Place("Picture", mask, Centre, new Vector2(0, -centre), size), Art("icons", "chest"));
             return picture;
         }
-        var half = new Vector2(size.X, size.Y / 2);
-        chest.thumbnail = Picture("Whole", Vector2.Zero, size, "chest");
-        chest.closeBottomThumbnail = Picture("CloseBottom", new Vector2(0, -size.Y / 4), half, "chest");
-        chest.closeTopThumbnail = Picture("CloseTop", new Vector2(0, size.Y / 4), half, "chest");
-        chest.openBottomThumbnail = Picture("OpenBottom", new Vector2(0, -size.Y / 4), half, "chest");
-        chest.openTopThumbnail = Picture("OpenTop", new Vector2(0, size.Y / 4 + size.Y / 6), half, "chest");
+        var whole = Place("Whole", rect, Centre, Vector2.Zero, size);
+        chest.thumbnail = whole.GameObject.AddComponent<ThumbnailUIController>();
+        chest.thumbnail.thumbnailImage = Sprite(whole, Art("icons", "chest"));
+        chest.closeBottomThumbnail = Half("CloseBottom", -size.Y / 4, 0);
+        chest.closeTopThumbnail = Half("CloseTop", size.Y / 4, 0);
+        chest.openBottomThumbnail = Half("OpenBottom", -size.Y / 4, 0);
+        chest.openTopThumbnail = Half("OpenTop", size.Y / 4, size.Y / 5);
         return chest;
     }
 
