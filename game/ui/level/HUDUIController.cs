@@ -207,7 +207,10 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
     {
         if (loseConditionUIControllerInstance == null)
             return;
-        loseConditionUIControllerInstance.GameObject.SetActive(show);
+        if (show)
+            loseConditionUIControllerInstance.Show();
+        else
+            loseConditionUIControllerInstance.Hide();
         shooterShowed = show;
     }
 

@@ -74,7 +74,10 @@ public static class HudScreen
         UiKit.Panel("Face", moves, UiKit.Orange, 95, 8);
         var lose = moves.GameObject.AddComponent<LoseConditionUIController>();
         lose.titleText = UiKit.Write(UiKit.Stretch("Title", moves, 10, 110, 10, 24), TextOr(MovesKey, "Moves"), 30, Color.White, bold: true, shadow: true);
-        lose.amountText = UiKit.Write(UiKit.Stretch("Amount", moves, 10, 24, 10, 70), "", 80, Color.White, bold: true, shadow: true);
+        lose.loseConditionText = UiKit.Write(UiKit.Stretch("Amount", moves, 10, 24, 10, 70), "", 80, Color.White, bold: true, shadow: true);
+        lose.animator = moves.GameObject.AddComponent<Animator>();
+        lose.animator.Controller = MovesController;
+        lose.animator.LogWarnings = false;
         hud.loseConditionUIControllerInstance = lose;
 
         var goals = UiKit.Place("Goals", top, UiKit.Centre, new Vector2(-10, 0), new Vector2(560, 190));
@@ -123,6 +126,18 @@ public static class HudScreen
         RectTransform.Of(hud.powerUpListUIController!.GameObject.Transform.Parent!.GameObject);
 
     private static readonly Color StarUnlit = new(1, 1, 1, 0.6f);
+
+    /// <summary>The moves counter: at rest, or swelling and settling as added moves arrive ("addMove").</summary>
+    private static readonly AnimatorController MovesController = BuildMovesController();
+
+    private static AnimatorController BuildMovesController()
+    {
+        var controller = new AnimatorController("Moves") { EntryState = "Idle" };
+        controller.AddState("Idle", new AnimationClip("idle"));
+        controller.AddState("AddMove", new AnimationClip("addMove").Add(Tween.Scale(1.35f, 1f, 0.45f, Ease.OutBack)));
+        controller.AddTransition(null, "AddMove", LoseConditionUIController.ADD_MOVE_TRIGGER);
+        return controller;
+    }
 
     /// <summary>A star mark's two states: lit gold ("completed") and unlit ("reset", the state it starts in).</summary>
     private static readonly AnimatorController StarController = BuildStarController();

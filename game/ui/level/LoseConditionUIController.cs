@@ -1,41 +1,90 @@
+using Platform.Animation;
 using Platform.UI;
 
 namespace Vantor.Common.UI;
 
-/// <summary>The moves left: the amount of the level's lose condition, redrawn whenever it changes.</summary>
-public class LoseConditionUIController : UIController
+/// <summary>
+/// The moves left: the amount of the level's lose condition. A move spent shows at once; moves added (a booster, a
+/// bought continue, a moves tile) are kept back until their delayed arrival ends, then shown with the "addMove"
+/// effect. Shown and hidden with the shooter.
+/// </summary>
+public class LoseConditionUIController : UIController, IMovesListener, IMaxMovesListener, IDelayedAddMovesRemovedListener
 {
-    public int amount;
+    public const string IN_TRIGGER = "in";
+    public const string OUT_TRIGGER = "out";
+    public const string ADD_MOVE_TRIGGER = "addMove";
+
     public Korv.LoseConditionType type;
-    public Text? amountText;
+    public int loseConditionAmount;
+    public Animator? animator;
+    public Text? loseConditionText;
     public Text? titleText;
 
     public virtual void SetData(int startAmount, Korv.LoseConditionType conditionType)
     {
-        amount = startAmount;
+        loseConditionAmount = startAmount;
         type = conditionType;
     }
 
-    protected override void InitControllers() => Refresh();
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        var contexts = Contexts.sharedInstance;
+        var moves = contexts.gameState.CreateEntity();
+        moves.AddMovesListener(this);
+        moves.AddMaxMovesListener(this);
+        contexts.game.CreateEntity().AddDelayedAddMovesRemovedListener(this);
+        Refresh();
+    }
 
     public override void Refresh()
     {
-        if (amountText != null)
-            amountText.Value = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (loseConditionText != null)
+            loseConditionText.Value = loseConditionAmount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Follows the lose condition in play: its amount is the moves left.</summary>
-    protected override void LateUpdate()
+    /// <summary>With the shooter: the widget shows, at the moves the level has now.</summary>
+    public virtual void Show()
     {
-        var state = Contexts.sharedInstance.game;
-        foreach (var entity in state.GetGroup(GameMatcher.AllOf(GameMatcher.LoseCondition, GameMatcher.Amount)).GetEntities())
+        GameObject.SetActive(true);
+        animator?.SetTrigger(IN_TRIGGER);
+        var state = Contexts.sharedInstance.gameState;
+        if (state.hasMaxMoves && state.hasMoves)
         {
-            if (entity.amount.value != amount)
-            {
-                amount = entity.amount.value;
-                Refresh();
-            }
-            return;
+            loseConditionAmount = System.Math.Max(0, state.moves.count);
+            Refresh();
         }
     }
+
+    /// <summary>With the shooter (a restart, the party time): the widget goes.</summary>
+    public virtual void Hide()
+    {
+        if (animator != null && GameObject.ActiveInHierarchy)
+            animator.SetTrigger(OUT_TRIGGER);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Refreshes and plays the added moves' effect.</summary>
+    public virtual void ShowAddMovesFx()
+    {
+        Refresh();
+        animator?.SetTrigger(ADD_MOVE_TRIGGER);
+    }
+
+    public void OnMoves(GameStateEntity entity, int count) => TakeMoves(count);
+
+    public void OnMaxMoves(GameStateEntity entity, int count) => TakeMoves(count);
+
+    /// <summary>A spent move shows at once; an increase is kept until the added moves arrive.</summary>
+    private void TakeMoves(int count)
+    {
+        if (Singleton<Korv.GameManagerImpl>.instance?.CurrentGameplayGameMode is null)
+            return;
+        int previous = loseConditionAmount;
+        loseConditionAmount = System.Math.Max(0, count);
+        if (count < previous)
+            Refresh();
+    }
+
+    public void OnDelayedAddMovesRemoved(GameEntity entity) => ShowAddMovesFx();
 }

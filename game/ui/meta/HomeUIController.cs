@@ -144,7 +144,7 @@ public class HomeUIController : UIScreenController
         var last = maps?.GetLastLevel(mapId);
         if (levelData is { isCompleted: true } && (last is null || last.levelId == levelData.levelId))
         {
-            popUps?.ShowPopUp(PopUpType.NoMoreLevels, null, false, false, false);
+            NoMoreLevelsPopUpLayout.Row.Show();
             return;
         }
         _levelInfoShowed = true;
@@ -169,7 +169,7 @@ public class HomeUIController : UIScreenController
         if (!(PopUps?.isQueueEmpty() ?? false))
             return;
         if (Singleton<MessageManagerImpl>.instance?.GetMessageData(QUIT_MESSAGE) is { } message)
-            PopUps?.ShowPopUp(PopUpType.Confirmation, message, false, false, true);
+            ConfirmationPopUpLayout.Row.Show(message, false, false, true);
     }
 
     protected override void Update()

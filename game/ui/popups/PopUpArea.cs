@@ -8,9 +8,12 @@ public enum PopUpArea
     Settings,
     Shop,
     Lives,
+    Social,
     Store,
     Offers,
     Rewards,
     Login,
     Debug,
+    Framework,
+    Menu,
 }

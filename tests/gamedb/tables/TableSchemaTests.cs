@@ -134,6 +134,6 @@ public class TableSchemaTests
         }
         Assert.Equal(22, (int)Vantor.Korv.TileType.None);
         Assert.Equal(1, (int)Vantor.Korv.TileColor.None);
-        Assert.Equal(90, Enum.GetNames<Vantor.Common.UI.PopUpType>().Length);
+        Assert.Equal(92, Enum.GetNames<Vantor.Common.UI.PopUpType>().Length);
     }
 }

@@ -40,8 +40,9 @@ public class AutoPlayerTests
     {
         // Falling tiles knock into each other here, so the outcome rests on the physics solving alike in every
         // run and every process: the game is the one this seed has always given, not only the same twice.
-        var first = Play("Level_0197", seed: 1);
-        var second = Play("Level_0197", seed: 1);
+        // The level is played with the moves the game was first recorded with, whatever its tuning is now.
+        var first = Play("Level_0197", seed: 1, moves: 63);
+        var second = Play("Level_0197", seed: 1, moves: 63);
         Assert.Equal(first, second);
         // The shots and the score, not the moves left or the stars, which move with the level's tuning. (A phase
         // more or less in the set-up turn shifts every later frame, and so the game.)
@@ -80,12 +81,21 @@ public class AutoPlayerTests
         Assert.Equal(1, Stock());
     }
 
-    private static AutoPlayResult Play(string level, int seed)
+    /// <summary>The shipped level played to its end; with <paramref name="moves"/>, with that many moves instead of its own.</summary>
+    private static AutoPlayResult Play(string level, int seed, int? moves = null)
     {
         using var host = new HeadlessHost(seed: seed);
         Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
-        Singleton<LevelManagerImpl>.instance!.RequestLevel(level);
+        if (moves is { } count)
+        {
+            var text = System.Text.Json.Nodes.JsonNode.Parse(global::Platform.Resources.ContentRoot.Default.ReadText("levels/" + level + ".json")!)!;
+            text["lc"]!["mxM"] = count;
+            text["lc"]!["lC"]![0]!["amount"] = count;
+            Singleton<LevelManagerImpl>.instance!.RequestLevelText(text.ToJsonString(), level);
+        }
+        else
+            Singleton<LevelManagerImpl>.instance!.RequestLevel(level);
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
         var player = new AutoPlayer(Contexts.sharedInstance);
         AutoPlayResult? result = null;

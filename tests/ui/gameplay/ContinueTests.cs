@@ -57,7 +57,8 @@ public sealed class ContinueTests
         Assert.True(host.StepUntil(() => WaitingForMove && !popUp.IsShowed, 1200), "The level did not go on.");
         Assert.Equal(5, Contexts.sharedInstance.gameState.moves.count);
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 300), "The level takes no touches after the continue.");
-        Assert.Equal("5", HUDUIController.Find()!.loseConditionUIControllerInstance!.amountText!.Value);
+        // The bought moves reach the counter when they arrive.
+        Assert.True(host.StepUntil(() => HUDUIController.Find()!.loseConditionUIControllerInstance!.loseConditionText!.Value == "5", 300));
         Assert.Null(Shown<LoseLevelUIPopUpController>());
         // The next continue of this level offers the next tier's product.
         Assert.Equal("pc_continue02", Singleton<ContinueManagerImpl>.instance!.GetCurrentContinueProductData()!.id);

@@ -25,7 +25,7 @@ public sealed class HudTests
         using var _ = host;
 
         int moves = Vantor.Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.totalMoves;
-        Assert.Equal(moves.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.loseConditionUIControllerInstance!.amountText!.Value);
+        Assert.Equal(moves.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.loseConditionUIControllerInstance!.loseConditionText!.Value);
         var goal = Assert.IsType<CleanBoardWinConditionUIController>(Assert.Single(hud.winConditionListUIController!.widgets));
         Assert.Equal("Clean board", goal.kindText!.Value);
         Assert.Equal("0", hud.scoreUIController!.punctuationUIController!.counterText!.Value);
@@ -74,16 +74,31 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void TheMovesCounterFollowsTheLoseCondition()
+    public void TheMovesCounterShowsASpentMoveAtOnceAndAddedMovesWhenTheyArrive()
     {
         var hud = OpenHud(out var host);
         using var _ = host;
-        var lose = Contexts.sharedInstance.game.GetGroup(GameMatcher.LoseCondition).GetEntities().Single();
+        var state = Contexts.sharedInstance.gameState;
+        var counter = hud.loseConditionUIControllerInstance!;
 
-        lose.ReplaceAmount(17);
+        state.ReplaceMoves(7);
         host.StepFrames(2);
+        Assert.Equal("7", counter.loseConditionText!.Value);
+        state.ReplaceMoves(-3);
+        host.StepFrames(2);
+        Assert.Equal("0", counter.loseConditionText.Value);
 
-        Assert.Equal("17", hud.loseConditionUIControllerInstance!.amountText!.Value);
+        // Bought moves arrive later: the count keeps its number until then, then shows them with its effect.
+        state.ReplaceMoves(5);
+        var arriving = Contexts.sharedInstance.game.CreateEntity();
+        arriving.AddDelay(0.5f);
+        arriving.isDelayedAddMoves = true;
+        host.StepFrames(10);
+        Assert.Equal("0", counter.loseConditionText.Value);
+        Assert.True(host.StepUntil(() => !arriving.isDelayedAddMoves, 120));
+        host.StepFrames(2);
+        Assert.Equal("5", counter.loseConditionText.Value);
+        Assert.Equal("AddMove", counter.animator!.CurrentStateName);
     }
 
     [Fact]

@@ -38,6 +38,8 @@ public static partial class PopUpTemplates
         return go;
     }
 
+    public static readonly PopUpRow<LoadingRestartUIPopUpController> RestartLoadingRow = new(PopUpArea.Framework, PopUpType.RestartLoading, "LoadingRestart", RestartLoading, BuildRestartLoading);
+
     private static GameObject BuildRestartLoading()
     {
         var (go, root) = PopUpRoot("UILoadingRestart", sortingOrder: 450);

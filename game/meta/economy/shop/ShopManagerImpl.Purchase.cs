@@ -43,7 +43,7 @@ public partial class ShopManagerImpl
         purchaseInProgress = true;
         _purchasing = product.definition.id;
         StartCoroutine(initiatePurchaseCoroutine(product));
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Connecting, null, false, false, false);
+        ConnectingPopUpLayout.Row.Show();
     }
 
     public IEnumerator initiatePurchaseCoroutine(StoreProduct product)

@@ -160,7 +160,7 @@ public partial class VideoRewardManagerImpl : Manager
         string? id = record?.id;
         OnVideoRewardFailed?.Invoke(id);
         TrackVideoInteraction(id, VideoRewardInteractionType.Failed);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.VideoError, id, false, false, false);
+        VideoErrorPopUpLayout.Row.Show(id);
     }
 
     public void ShowInterstitial() => adsManager?.ShowInterstitial();

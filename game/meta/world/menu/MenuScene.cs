@@ -26,6 +26,7 @@ public static class MenuScene
         MissionsPopUps.Install(engine);
         PlacePopUps.Install(engine);
         MenuPopUps.Install(engine);
+        SocialPopUps.Install(engine);
         PlacePopUps.BuildItemPopUps();
         RecipeBookScreen.Install(engine);
         StoryPopUps.Install(engine);

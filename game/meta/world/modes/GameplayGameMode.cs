@@ -122,7 +122,7 @@ public class GameplayGameMode : Korv.GameplayGameMode
     {
         CleanWinCondition();
         HUDUIController.Find()?.Restart();
-        Singleton<PopUpManagerImpl>.instance?.ShowForcedPopUp(PopUpType.RestartLoading, null, false, false);
+        PopUpTemplates.RestartLoadingRow.ShowForced();
         levelInfoWasShowed = false;
         base.Restart();
     }

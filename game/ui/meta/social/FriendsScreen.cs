@@ -65,6 +65,12 @@ public static class FriendsScreen
         tab.leaderboardScreen = screenController;
         tab.loginButton = login;
 
+        // The request popups: lives sent to friends and the requests received (empty lists until a login).
+        Button(screen, "SendLives", HudScreen.TextOr("BUTTONTEXT_SENDLIVES", "Send lives"), "green", new Vector2(0.5f, 0), new Vector2(-220, 360),
+            new Vector2(400, 130)).Bind(tab, static t => t.OpenSendRequests());
+        Button(screen, "Requests", HudScreen.TextOr("BUTTONTEXT_REQUESTS", "Requests"), "blue", new Vector2(0.5f, 0), new Vector2(220, 360),
+            new Vector2(400, 130)).Bind(tab, static t => t.OpenRequests());
+
         root.SetActive(false);
         return tab;
     }

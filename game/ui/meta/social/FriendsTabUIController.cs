@@ -29,6 +29,12 @@ public class FriendsTabUIController : MenuTabScreenController
         Refresh();
     }
 
+    /// <summary>The popup that sends lives to the friends chosen from its list.</summary>
+    public void OpenSendRequests() => SendRequestsPopUpLayout.Row.Show(forceInit: true);
+
+    /// <summary>The popup of the requests received, to accept.</summary>
+    public void OpenRequests() => ConsumeRequestsPopUpLayout.Row.Show(forceInit: true);
+
     /// <summary>The board anew: the player's own row with the stars won.</summary>
     public override void Refresh()
     {

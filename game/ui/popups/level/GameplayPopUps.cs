@@ -13,7 +13,7 @@ public static class GameplayPopUps
     public static void Install(Engine engine)
     {
         // A refused rewarded video opens the framework's video-error popup over the level.
-        if (!engine.Resources.HasTemplate(PopUpTemplates.VideoError))
+        if (!engine.Resources.HasTemplate(VideoErrorPopUpLayout.Row.Path))
             PopUpTemplates.RegisterAll(engine);
         PopUpCatalogue.Install(engine, PopUpArea.Level, PopUpTemplates.Records().Where(r => r.popUpType == PopUpType.VideoError));
     }

@@ -46,4 +46,33 @@ public sealed class FriendsTabTests
         host.StepFrames(30);
         Assert.Single(tab.leaderboardUIController.friendsControllerList);
     }
+
+    [Theory]
+    [InlineData("SendLives", PopUpType.SendRequests, "Send")]
+    [InlineData("Requests", PopUpType.ConsumeRequests, "Accept")]
+    public void TheTabsRequestButtonsOpenTheirPopupWhoseEmptyListAsksToConnect(string button, PopUpType kind, string send)
+    {
+        using var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        var bar = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
+        host.Press(bar.GameObject, "SocialTab");
+        host.StepFrames(30);
+
+        host.Press(bar.socialController!.GameObject, button);
+        UIPopUpController? Shown() => GameObject.FindObjectsOfType<UIPopUpController>().FirstOrDefault(p => p.IsShowed && p.popUpType == kind);
+        Assert.True(host.StepUntil(() => Shown() is not null, 120));
+        var popUp = Shown()!;
+        host.StepFrames(30);
+        var rows = popUp.GameObject.GetComponentsInChildren<Vantor.Taliq.UI.UIFBFriendController>().Where(r => r.GameObject.ActiveInHierarchy);
+        Assert.Empty(rows);
+        Assert.Contains(popUp.GameObject.GetComponentsInChildren<global::Platform.UI.Text>(), t => t.Value.StartsWith("Connect to see your friends", StringComparison.Ordinal));
+
+        // Nothing chosen, nothing sent: the popup stays; its close button closes it.
+        host.Press(popUp.GameObject, "SelectAll");
+        host.Press(popUp.GameObject, send);
+        host.StepFrames(10);
+        Assert.True(popUp.IsShowed);
+        host.Press(popUp.GameObject, "Close");
+        Assert.True(host.StepUntil(() => !popUp.IsShowed, 120));
+    }
 }

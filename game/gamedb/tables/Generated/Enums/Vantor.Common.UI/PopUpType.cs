@@ -99,4 +99,6 @@ public enum PopUpType
     LevelInfoHard = 87,
     LevelInfoHardVideoAndOffer = 88,
     Credits = 89,
+    SendRequests = 90,
+    ConsumeRequests = 91,
 }
