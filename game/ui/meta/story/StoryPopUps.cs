@@ -116,6 +116,20 @@ public static class StoryPopUps
         Write(Place("Hint", panel, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(600, 50)),
             HudScreen.TextOr("LABELTEXT_TAP_TO_CONTINUE", "Tap to continue"), 34, SoftInk);
 
+    /// <summary>The bottom speech, hidden, with "Tap to continue": a tap on it makes <paramref name="tapped"/>.</summary>
+    private static (GameObject Speech, Text Text, GameObject? Character) BottomSpeech<T>(RectTransform root, float height, T popUp, Action<T> tapped)
+        where T : StoryUIPopUpController
+    {
+        var bottom = Place("BottomPopUp", root, new Vector2(0.5f, 0), new Vector2(0, height), new Vector2(900, 420));
+        var (bottomPanel, bottomText) = Speech(bottom, "Speech", Centre, Vector2.Zero);
+        TapHint(bottomPanel);
+        var tap = bottomPanel.GameObject.AddComponent<Button>();
+        tap.TargetGraphic = bottomPanel.Transform.Find("Frame")?.GameObject.GetComponent<Image>();
+        tap.Bind(popUp, tapped);
+        bottom.GameObject.SetActive(false);
+        return (bottom.GameObject, bottomText, bottomPanel.Transform.Find("Character")?.GameObject);
+    }
+
     /// <summary>The tab bar's button of a tab (0 the store ... 4 the friends), counted as the menu lays them out.</summary>
     private static Vector2 TabPosition(int index) => new(-540 + 1080f / 5 * (index + 0.5f), MainMenuScreen.TabBarHeight / 2);
 
@@ -199,16 +213,7 @@ public static class StoryPopUps
             HudScreen.TextOr("TITLETEXT_POPUP_RECIPEBOOK", "Recipe Book"), popUp, static t => t.OpenRecipeBook());
         popUp.recipeBookButton.SetActive(true);
 
-        var bottom = Place("BottomPopUp", root, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(900, 420));
-        var (bottomPanel, bottomText) = Speech(bottom, "Speech", Centre, Vector2.Zero);
-        popUp.bottonText = bottomText;
-        popUp.bottonCharacter = bottomPanel.Transform.Find("Character")?.GameObject;
-        TapHint(bottomPanel);
-        var tap = bottomPanel.GameObject.AddComponent<Button>();
-        tap.TargetGraphic = bottomPanel.Transform.Find("Frame")?.GameObject.GetComponent<Image>();
-        tap.Bind(popUp, static t => t.ExitBookStep());
-        popUp.bottonPopUpObject = bottom.GameObject;
-        bottom.GameObject.SetActive(false);
+        (popUp.bottonPopUpObject, popUp.bottonText, popUp.bottonCharacter) = BottomSpeech(root, 300, popUp, static t => t.ExitBookStep());
         popUp.stepsActions.Add(new StoryStepAction(popUp, nameof(StoryUIPopUpController.NextStep)));
         return popUp.GameObject;
     }
@@ -240,17 +245,9 @@ public static class StoryPopUps
         popUp.bookButton = book.GameObject;
         book.GameObject.SetActive(false);
 
-        var bottom = Place("BottomPopUp", root, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(900, 420));
-        var (bottomPanel, bottomText) = Speech(bottom, "Speech", Centre, Vector2.Zero);
-        popUp.bottonText = bottomText;
-        popUp.bottonCharacter = bottomPanel.Transform.Find("Cook")?.GameObject;
-        TapHint(bottomPanel);
         // The speech covers the full-screen button where it stands: a tap on it moves the steps on too.
-        var tap = bottomPanel.GameObject.AddComponent<Button>();
-        tap.TargetGraphic = bottomPanel.Transform.Find("Frame")?.GameObject.GetComponent<Image>();
-        tap.Bind(popUp, static t => t.BottomTapped());
-        popUp.bottonPopUpObject = bottom.GameObject;
-        bottom.GameObject.SetActive(false);
+        (popUp.bottonPopUpObject, popUp.bottonText, _) = BottomSpeech(root, 300, popUp, static t => t.BottomTapped());
+        popUp.bottonCharacter = popUp.bottonPopUpObject.Transform.Find("Speech")?.Find("Cook")?.GameObject;
 
         var play = Button(window, "Play", HudScreen.TextOr("LABELTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(420, 150));
         play.Bind(popUp, static t => t.PlayButtonStep());
@@ -344,16 +341,8 @@ public static class StoryPopUps
             "chest", HudScreen.TextOr("LABELTEXT_TAB_SAGA", "Recipes"), popUp, static t => t.OpenRecipeBook());
 
         // The bottom speech while the recipes tab is up: a tap on it shows the place's recipes, the next the map.
-        var bottom = Place("BottomPopUp", root, new Vector2(0.5f, 0), new Vector2(0, MainMenuScreen.TabBarHeight + 230), new Vector2(900, 420));
-        var (bottomPanel, bottomText) = Speech(bottom, "Speech", Centre, Vector2.Zero);
-        popUp.bottonText = bottomText;
-        popUp.bottonCharacter = bottomPanel.Transform.Find("Character")?.GameObject;
-        TapHint(bottomPanel);
-        var tap = bottomPanel.GameObject.AddComponent<Button>();
-        tap.TargetGraphic = bottomPanel.Transform.Find("Frame")?.GameObject.GetComponent<Image>();
-        tap.Bind(popUp, static t => t.BottomTapped());
-        popUp.bottonPopUpObject = bottom.GameObject;
-        bottom.GameObject.SetActive(false);
+        (popUp.bottonPopUpObject, popUp.bottonText, popUp.bottonCharacter) =
+            BottomSpeech(root, MainMenuScreen.TabBarHeight + 230, popUp, static t => t.BottomTapped());
 
         // The finger over the map's Play; a tap there starts the map's level.
         var play = Place("PressPlay", root, Centre, new Vector2(110, -530), new Vector2(440, 160));
