@@ -27,9 +27,15 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(0.25f, again.GetFloat("volume"));
         Assert.Equal("Zoë \"chef\"", again.GetString("name"));
         Assert.Equal(0, again.GetInt("name"));          // wrong kind gives the default
+        Assert.Equal(-7, again.GetInt("name", -7));
+        Assert.Equal(-7f, again.GetFloat("lives", -7f));
+        Assert.Equal("none", again.GetString("volume", "none"));
         Assert.Equal(3, again.GetInt("missing", 3));
         again.DeleteKey("lives");
         Assert.False(again.HasKey("lives"));
+        // A deleted key stays deleted in the file.
+        again.Save();
+        Assert.False(new PreferenceStore(FilePath).HasKey("lives"));
     }
 
     [Fact]
