@@ -5,9 +5,9 @@ using Platform.UI;
 
 namespace Vantor.Common.UI;
 
-/// <summary>Builds the level's HUD with the interface kit: a top bar with the moves, the goals and the pause
-/// button, the score bar with its star marks under it, the power-up buttons along the bottom and the idle aim
-/// tip over the shooter. Its animator slides the bars off the screen ("out") and back ("in").</summary>
+/// <summary>Builds the level's HUD with the interface kit: a top bar with the goals and the pause button, the
+/// score bar with its star marks under it, the moves counter (it stands under the launcher while the launcher is
+/// shown), the power-up buttons along the bottom and the idle aim tip over the shooter. Its animator slides the bars off the screen ("out") and back ("in").</summary>
 public static class HudScreen
 {
     public const string MovesKey = "LABELTEXT_MOVES";
@@ -70,7 +70,8 @@ public static class HudScreen
         var top = UiKit.Place("TopBar", screen, new Vector2(0.5f, 1), TopBarIn, new Vector2(1040, 230), new Vector2(0.5f, 1));
         UiKit.Panel("Face", top, UiKit.Cream, 40);
 
-        var moves = UiKit.Place("Moves", top, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(190, 190), new Vector2(0, 0.5f));
+        // Until the launcher shows, the counter waits low in the middle, where the launcher stands.
+        var moves = UiKit.Place("Moves", screen, new Vector2(0.5f, 0), new Vector2(0, 260), MovesSize);
         UiKit.Panel("Face", moves, UiKit.Orange, 95, 8);
         var lose = moves.GameObject.AddComponent<LoseConditionUIController>();
         lose.titleText = UiKit.Write(UiKit.Stretch("Title", moves, 10, 110, 10, 24), TextOr(MovesKey, "Moves"), 30, Color.White, bold: true, shadow: true);
@@ -80,7 +81,8 @@ public static class HudScreen
         lose.animator.LogWarnings = false;
         hud.loseConditionUIControllerInstance = lose;
 
-        var goals = UiKit.Place("Goals", top, UiKit.Centre, new Vector2(-10, 0), new Vector2(560, 190));
+        // The goals take the bar's width left of the pause button.
+        var goals = UiKit.Place("Goals", top, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(800, 190), new Vector2(0, 0.5f));
         hud.winConditionListUIController = goals.GameObject.AddComponent<WinConditionListHUDUIController>();
 
         var pause = UiKit.Place("Pause", top, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 150), new Vector2(1, 0.5f));
@@ -124,6 +126,9 @@ public static class HudScreen
     /// <summary>The HUD's safe area, where its power-up bar stands: what goes beside the bar goes in it too.</summary>
     public static RectTransform SafeArea(HUDUIController hud) =>
         RectTransform.Of(hud.powerUpListUIController!.GameObject.Transform.Parent!.GameObject);
+
+    /// <summary>The moves counter's size.</summary>
+    public static readonly Vector2 MovesSize = new(190, 190);
 
     private static readonly Color StarUnlit = new(1, 1, 1, 0.6f);
 

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Platform.Animation;
+using Platform.Core;
+using Platform.Drawing;
 using Platform.UI;
 
 namespace Vantor.Common.UI;
@@ -6,7 +9,8 @@ namespace Vantor.Common.UI;
 /// <summary>
 /// The moves left: the amount of the level's lose condition. A move spent shows at once; moves added (a booster, a
 /// bought continue, a moves tile) are kept back until their delayed arrival ends, then shown with the "addMove"
-/// effect. Shown and hidden with the shooter.
+/// effect. Shown and hidden with the shooter, and while shown it stands one unit below the launcher (followed
+/// every frame through the main camera); without a launcher it stays where the HUD placed it.
 /// </summary>
 public class LoseConditionUIController : UIController, IMovesListener, IMaxMovesListener, IDelayedAddMovesRemovedListener
 {
@@ -19,6 +23,13 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
     public Animator? animator;
     public Text? loseConditionText;
     public Text? titleText;
+
+    /// <summary>Where the widget stands, in world units from the launcher.</summary>
+    public static readonly Vector3 BelowLauncher = new(0, -1, 0);
+
+    /// <summary>The launcher's view the widget follows while shown.</summary>
+    private Korv.IViewController? _launcher;
+    private Camera? _camera;
 
     public virtual void SetData(int startAmount, Korv.LoseConditionType conditionType)
     {
@@ -47,6 +58,8 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
     public virtual void Show()
     {
         GameObject.SetActive(true);
+        _launcher = Contexts.sharedInstance.game.shooterEntity is { hasView: true } shooter ? shooter.view.instance : null;
+        FollowLauncher();
         animator?.SetTrigger(IN_TRIGGER);
         var state = Contexts.sharedInstance.gameState;
         if (state.hasMaxMoves && state.hasMoves)
@@ -62,6 +75,28 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
         if (animator != null && GameObject.ActiveInHierarchy)
             animator.SetTrigger(OUT_TRIGGER);
         GameObject.SetActive(false);
+        _launcher = null;
+    }
+
+    protected override void LateUpdate() => FollowLauncher();
+
+    /// <summary>Centres the widget on the screen point one unit below the launcher.</summary>
+    private void FollowLauncher()
+    {
+        if (_launcher == null)
+            return;
+        if (_camera == null || _camera.IsDestroyed)
+            _camera = Camera.Main;
+        var screen = Engine.Current.Screen;
+        if (_camera == null || screen.Width <= 0 || screen.Height <= 0)
+            return;
+        var point = _camera.WorldToScreenPoint(_launcher.Position + BelowLauncher);
+        var place = new Vector2(point.X / screen.Width, point.Y / screen.Height);
+        var rect = RectTransform.Of(GameObject);
+        rect.AnchorMin = place;
+        rect.AnchorMax = place;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>Refreshes and plays the added moves' effect.</summary>
