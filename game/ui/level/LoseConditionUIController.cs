@@ -27,8 +27,8 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
     /// <summary>Where the widget stands, in world units from the launcher.</summary>
     public static readonly Vector3 BelowLauncher = new(0, -1, 0);
 
-    /// <summary>The launcher's view the widget follows while shown.</summary>
-    private Korv.IViewController? _launcher;
+    /// <summary>Shown with the launcher: the widget follows it.</summary>
+    private bool _withLauncher;
     private Camera? _camera;
 
     public virtual void SetData(int startAmount, Korv.LoseConditionType conditionType)
@@ -58,7 +58,7 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
     public virtual void Show()
     {
         GameObject.SetActive(true);
-        _launcher = Contexts.sharedInstance.game.shooterEntity is { hasView: true } shooter ? shooter.view.instance : null;
+        _withLauncher = true;
         FollowLauncher();
         animator?.SetTrigger(IN_TRIGGER);
         var state = Contexts.sharedInstance.gameState;
@@ -75,7 +75,7 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
         if (animator != null && GameObject.ActiveInHierarchy)
             animator.SetTrigger(OUT_TRIGGER);
         GameObject.SetActive(false);
-        _launcher = null;
+        _withLauncher = false;
     }
 
     protected override void LateUpdate() => FollowLauncher();
@@ -83,14 +83,14 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
     /// <summary>Centres the widget on the screen point one unit below the launcher.</summary>
     private void FollowLauncher()
     {
-        if (_launcher == null)
+        if (!_withLauncher || Contexts.sharedInstance.game.shooterEntity is not { hasView: true } shooter || shooter.view.instance is not { } launcher)
             return;
         if (_camera == null || _camera.IsDestroyed)
             _camera = Camera.Main;
         var screen = Engine.Current.Screen;
         if (_camera == null || screen.Width <= 0 || screen.Height <= 0)
             return;
-        var point = _camera.WorldToScreenPoint(_launcher.Position + BelowLauncher);
+        var point = _camera.WorldToScreenPoint(launcher.Position + BelowLauncher);
         var place = new Vector2(point.X / screen.Width, point.Y / screen.Height);
         var rect = RectTransform.Of(GameObject);
         rect.AnchorMin = place;

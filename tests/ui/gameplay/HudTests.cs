@@ -1,4 +1,6 @@
 using Platform.Core;
+using Platform.Drawing;
+using Platform.UI;
 using Tests.gameplay.board;
 using Vantor;
 using Vantor.Common.UI;
@@ -30,6 +32,21 @@ public sealed class HudTests
         Assert.Equal("Clean board", goal.kindText!.Value);
         Assert.Equal("0", hud.scoreUIController!.punctuationUIController!.counterText!.Value);
         Assert.Equal(0, hud.scoreUIController.lastStarsCollected);
+
+        // With the launcher shown, the counter stands centred one unit below it, not in the top bar.
+        var counter = hud.loseConditionUIControllerInstance;
+        Assert.True(host.StepUntil(() => hud.shooterShowed, 600));
+        host.StepFrames(2);
+        var launcher = Contexts.sharedInstance.game.shooterEntity.view.instance;
+        var camera = Camera.Main!;
+        // Away from where most levels put it, so that only following it brings the counter there.
+        launcher.Position += new System.Numerics.Vector3(1.5f, 1, 0);
+        host.StepFrames(1);
+        var below = camera.WorldToScreenPoint(launcher.Position + LoseConditionUIController.BelowLauncher);
+        var shown = RectTransformUtility.ScreenBounds(RectTransform.Of(counter.GameObject), null).Center;
+        Assert.Equal(below.X, shown.X, 1);
+        Assert.Equal(below.Y, shown.Y, 1);
+        Assert.True(shown.Y < camera.WorldToScreenPoint(launcher.Position).Y);
     }
 
     [Fact]
