@@ -21,7 +21,7 @@ public class FBRequest
 
 /// <summary>
 /// The social-login facade. This build is connected to no social network: every login fails at once, nobody
-/// is ever logged in, and the friend, request, share and invite operations answer with their error callback.
+/// is ever logged in (unless a user is set directly), and the friend, request, share and invite operations answer with their error callback.
 /// Every operation with callbacks answers exactly once.
 /// </summary>
 public class FacebookManager : Behaviour
@@ -43,7 +43,10 @@ public class FacebookManager : Behaviour
 
     public FBUser? LocalUser => _localUser;
 
-    public bool IsLoggedIn() => false;
+    public bool IsLoggedIn() => _localUser is not null;
+
+    /// <summary>The user a connected provider logged in, or null; this build's provider never logs anybody in.</summary>
+    internal void SetLocalUser(FBUser? user) => _localUser = user;
 
     public string? FBAccessToken() => null;
 

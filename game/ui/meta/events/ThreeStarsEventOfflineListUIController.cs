@@ -1,7 +1,4 @@
-using Platform.Animation;
 using Platform.Core;
-using Platform.UI;
-using Vantor.Taliq;
 
 namespace Vantor.Common.UI;
 
@@ -10,55 +7,24 @@ namespace Vantor.Common.UI;
 /// and the goal's chest (open, reached, claimed). Once every row has reported, the chest shows its state; a
 /// reached chest can be claimed once.
 /// </summary>
-public class ThreeStarsEventOfflineListUIController : UIController
+public class ThreeStarsEventOfflineListUIController : ThreeStarsEventListUIController
 {
-    public const string COMPLETED_TRIGGER = "completed";
-    public const string BUTTON_TRIGGER = "button";
     public const string REWARD_LABEL = "WeeklyEventOfflineReward";
 
     public static event Action? OnOfflineWeeklyEventClaimed;
 
     public EventOfflineElementUIController? offlineLevelTemplate;
-    public RectTransform? content;
-    public GameObject? chestAmount, chestComplete, chestClaimed;
-    public Animator? animator;
-    public int levelsChecked;
-    public bool oneLevelCompleted;
-    public bool claim;
 
-    public override void Init(bool forceInit)
+    protected override bool Friends => false;
+
+    protected override string RewardLabel => REWARD_LABEL;
+
+    protected override bool RestartTally => true;
+
+    public override void InstantiateStarEvents()
     {
-        base.Init(forceInit);
-        animator ??= GetComponent<Animator>();
-        levelsChecked = 0;
-        oneLevelCompleted = false;
-        if (animator != null)
-            animator.Enabled = false;
-        CleanContent();
-        InstantiateStarEvents();
-    }
-
-    public void CleanContent()
-    {
-        if (content == null || content.Transform.ChildCount <= 1)
-            return;
-        foreach (var child in content.Transform.Children.Skip(1).ToList())
-            EngineObject.DestroyImmediate(child.GameObject);
-    }
-
-    private static PlayerThreeStarsEventData? Record() => Singleton<ThreeStarsEventManagerImpl>.instance?.GetActiveThreesStarsEvent();
-
-    public void InstantiateStarEvents()
-    {
-        if (offlineLevelTemplate == null || content == null || Record() is not { } record)
-            return;
-        foreach (var level in (record.selectedLevels ?? new()).Where(l => l is not null).OrderBy(l => l.levelId, StringComparer.Ordinal))
-        {
-            var row = EngineObject.Instantiate(offlineLevelTemplate, content.Transform);
-            row.GameObject.SetActive(true);
-            row._levelData = level;
-            row.Init(false);
-        }
+        if (Record() is { } record)
+            AddRows(offlineLevelTemplate, record.selectedLevels, l => l.levelId, (row, level) => row._levelData = level);
     }
 
     protected override void BindEvents()
@@ -68,48 +34,8 @@ public class ThreeStarsEventOfflineListUIController : UIController
             h => EventOfflineElementUIController.OnStarEventOfflineLevelCompleted -= h, HandleRowReport);
     }
 
-    private void HandleRowReport(bool completed)
+    protected override void Claimed()
     {
-        levelsChecked++;
-        if (completed)
-            oneLevelCompleted = true;
-        if (levelsChecked == (Singleton<RemoteEventManagerImpl>.instance?.GetActiveThreeStarEvent()?.levelAmount ?? -1))
-        {
-            SetState(oneLevelCompleted);
-            levelsChecked = 0;
-        }
-    }
-
-    public void SetState(bool completed)
-    {
-        if (Record() is not { } record)
-            return;
-        chestAmount?.SetActive(!record.starsCompleted);
-        chestComplete?.SetActive(record.starsCompleted && !record.starsClaimed);
-        chestClaimed?.SetActive(record.starsClaimed);
-        if (animator == null || !record.starsCompleted || record.starsClaimed)
-            return;
-        animator.Enabled = true;
-        if (completed)
-        {
-            Singleton<Common.SoundManagerImpl>.instance?.PlaySound("WinOneStar");
-            animator.SetTrigger(COMPLETED_TRIGGER);
-        }
-        else
-            animator.SetTrigger(BUTTON_TRIGGER);
-    }
-
-    /// <summary>The chest: once reached and not yet claimed, it is marked claimed and the list goes home.</summary>
-    public void ClaimReward()
-    {
-        if (claim || Record() is not { starsCompleted: true, starsClaimed: false })
-            return;
-        PlayerManager.instance?.SetClaimedToCurrentEventCurrentPlayer(false, false);
-        claim = true;
-        var result = Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(MetaRewardSystem.StarEvent, -1, MetaRewardType.Default);
-        AnalyticsManager.instance?.TrackRewardCollected(result, "WeeklyEventOfflineReward");
-        if (result is not null && Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.OpenReward))
-            RewardPopUpLayout.Row.Show(result, false, false, true);
         if (animator != null)
             animator.Enabled = false;
         SetState(false);

@@ -6,13 +6,13 @@ namespace Vantor.Taliq.UI;
 
 /// <summary>
 /// The three-star event's screen inside the events tab: the offline list of the player's levels to improve with
-/// its chest, and the friends' list while the player is logged in to the social service (never, in this build).
-/// Claiming a chest goes home; Back goes to the events list.
+/// its chest, and the friends' list with its chest while the player is logged in to the social service (never,
+/// in this build). Claiming a chest goes home; Back goes to the events list.
 /// </summary>
 public class ThreeStarsScreenUIController : UIScreenController
 {
     public ThreeStarsEventOfflineListUIController? offlineLstController;
-    public UIController? onlineListController;
+    public ThreeStarsEventOnlineListUIController? onlineListController;
     public GameObject? facebookContent;
     public GameObject? scroll;
 
@@ -50,6 +50,8 @@ public class ThreeStarsScreenUIController : UIScreenController
         Listen(h => PlayerManagerImpl.OnThreeStarsEventFriendsLoaded += h, h => PlayerManagerImpl.OnThreeStarsEventFriendsLoaded -= h, HandleFriendsLoaded);
         Listen(h => ThreeStarsEventOfflineListUIController.OnOfflineWeeklyEventClaimed += h,
             h => ThreeStarsEventOfflineListUIController.OnOfflineWeeklyEventClaimed -= h, HandleClaimed);
+        Listen(h => ThreeStarsEventOnlineListUIController.OnOnlineWeeklyEventClaimed += h,
+            h => ThreeStarsEventOnlineListUIController.OnOnlineWeeklyEventClaimed -= h, HandleClaimed);
     }
 
     private void HandleFriendsLoaded()

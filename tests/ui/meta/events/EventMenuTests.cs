@@ -264,6 +264,7 @@ public sealed class EventMenuTests : IDisposable
         Assert.Equal(record.selectedLevels!.Select(l => l.levelId).Order(StringComparer.Ordinal), rows.Select(r => r._levelData!.levelId));
         Assert.True(list.chestComplete!.ActiveSelf);
         Assert.False(list.chestAmount!.ActiveSelf);
+        Assert.False(screen.onlineListController!.GameObject.ActiveSelf);
 
         host.Press(screen.GameObject, "Chest");
         Assert.True(record.starsClaimed);
@@ -274,6 +275,58 @@ public sealed class EventMenuTests : IDisposable
         record.starsClaimed = false;
         list.ClaimReward();
         Assert.False(record.starsClaimed);
+    }
+
+    [Fact]
+    public void LoggedInTheThreeStarScreenListsTheFriendsLevelsAndTheirReachedChestIsClaimedOnce()
+    {
+        using var host = OpenMenu(8, e => e.Preferences.SetInt(EventId + "_Show", 1));
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        var record = Singleton<ThreeStarsEventManagerImpl>.instance!.GetActiveThreesStarsEvent()!;
+        int amount = Singleton<RemoteEventManagerImpl>.instance!.GetActiveThreeStarEvent()!.levelAmount;
+        // Listed in reverse: the rows come ordered by level id.
+        record.selectedFriendsLevels = Enumerable.Range(1, amount).Reverse().Select(n => new PlayerThreeStarsEventData.ThreeStarsEventFriendsLevel
+        {
+            levelId = "Level_" + n.ToString("0000"), friendId = "friend" + n, friendsPoints = 900 + n, friendStars = n % 3 + 1, friendTotalStars = 40 + n, beat = n == 1,
+        }).ToList();
+        record.friendsCompleted = true;
+        Singleton<FacebookManager>.instance!.SetLocalUser(new FBUser { id = "me" });
+        int claims = 0;
+        Action claimed = () => claims++;
+        ThreeStarsEventOnlineListUIController.OnOnlineWeeklyEventClaimed += claimed;
+        try
+        {
+            Menu.ShowStarEventPopUp();
+            host.StepFrames(5);
+            var screen = ((ChallengesScreenUIController)Menu.mainMenuButtonsUiController!.challenges!).threeStarsScreenUiController!;
+            var online = screen.onlineListController!;
+            Assert.True(online.GameObject.ActiveInHierarchy);
+            var rows = online.content!.GameObject.GetComponentsInChildren<EventOnlineElementUIController>();
+            Assert.Equal(Enumerable.Range(1, amount).Select(n => "Level_" + n.ToString("0000")), rows.Select(r => r._levelData!.levelId));
+            var first = rows[0];
+            Assert.Equal("1001", first.playerScore!.Value);
+            Assert.Equal("901", first.friendScore!.Value);
+            Assert.Equal("41", first.friendTotalStars!.Value);
+            Assert.Equal(2, first.friendStars.Count(s => s.ActiveSelf));
+            Assert.Equal("friend1", first.fbFriend!.Friend!.id);
+            Assert.True(first.completeContent!.ActiveSelf);
+            Assert.False(rows[1].completeContent!.ActiveSelf);
+            Assert.True(online.chestComplete!.ActiveSelf);
+
+            host.Press(online.GameObject, "Chest");
+            Assert.True(record.friendsClaimed);
+            Assert.False(record.starsClaimed);
+            Assert.Equal(1, claims);
+            Assert.True(online.chestClaimed!.ActiveSelf);
+            host.StepFrames(30);
+            Assert.False(screen.GameObject.ActiveInHierarchy);
+            online.ClaimReward();
+            Assert.Equal(1, claims);
+        }
+        finally
+        {
+            ThreeStarsEventOnlineListUIController.OnOnlineWeeklyEventClaimed -= claimed;
+        }
     }
 
     [Fact]
