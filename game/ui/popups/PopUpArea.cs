@@ -16,4 +16,6 @@ public enum PopUpArea
     Debug,
     Framework,
     Menu,
+    Missions,
+    LevelRewards,
 }
