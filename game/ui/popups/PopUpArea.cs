@@ -16,4 +16,7 @@ public enum PopUpArea
     Debug,
     Framework,
     Menu,
+    Infinite,
+    DailyChallengeLevelInfo,
+    DailyChallengeRun,
 }
