@@ -16,6 +16,9 @@ public enum PopUpArea
     Debug,
     Framework,
     Menu,
+    Infinite,
+    DailyChallengeLevelInfo,
+    DailyChallengeRun,
     Missions,
     LevelRewards,
 }

@@ -58,7 +58,7 @@ public static partial class EventScreens
         tab.challengesListScreenController = BuildList(screen, bottom);
         tab.threeStarsScreenUiController = BuildThreeStars(screen, bottom);
         tab.dailyChallengeScreenController = DailyChallengeScreens.BuildScreen(screen, bottom);
-        DailyChallengeScreens.InstallLevelInfo(Engine.Current);
+        DailyChallengePopUps.InstallLevelInfo(Engine.Current);
         root.SetActive(false);
         return tab;
     }
