@@ -21,4 +21,6 @@ public enum PopUpArea
     Infinite,
     DailyChallengeLevelInfo,
     DailyChallengeRun,
+    Missions,
+    LevelRewards,
 }
