@@ -16,4 +16,11 @@ public enum PopUpArea
     Debug,
     Framework,
     Menu,
+    Events,
+    EventLevel,
+    Infinite,
+    DailyChallengeLevelInfo,
+    DailyChallengeRun,
+    Missions,
+    LevelRewards,
 }
