@@ -21,4 +21,5 @@ public enum PopUpArea
     DailyChallengeRun,
     Missions,
     LevelRewards,
+    Story,
 }
