@@ -16,6 +16,8 @@ public enum PopUpArea
     Debug,
     Framework,
     Menu,
+    Events,
+    EventLevel,
     Infinite,
     DailyChallengeLevelInfo,
     DailyChallengeRun,
