@@ -89,9 +89,9 @@ public static class MainMenuScreen
         endText.Value = HudScreen.TextOr("LABELTEXT_NO_MORE_LEVELS", "More levels soon");
         button.hardLevelButton.SetActive(false);
         button.noMoreLevelButton.SetActive(false);
-        home.metaMissionUIButtonController = MissionsPopUps.BuildButton(screen);
-        home.starMissionUIController = MissionsPopUps.BuildStarButton(screen);
-        home.levelMissionUIController = LevelRewardScreens.BuildButton(screen);
+        home.metaMissionUIButtonController = MissionButtons.BuildButton(screen);
+        home.starMissionUIController = MissionButtons.BuildStarButton(screen);
+        home.levelMissionUIController = MissionButtons.BuildLevelRewardButton(screen);
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
         home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
         home.sagaShortcutButton = MainMenuTopScreen.BuildSagaShortcut(screen, TabBarHeight + 395);

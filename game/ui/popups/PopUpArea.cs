@@ -16,4 +16,12 @@ public enum PopUpArea
     Debug,
     Framework,
     Menu,
+    Events,
+    EventLevel,
+    Infinite,
+    DailyChallengeLevelInfo,
+    DailyChallengeRun,
+    Missions,
+    LevelRewards,
+    Story,
 }

@@ -77,7 +77,7 @@ public class OffersUIController : UIController
 
     /// <summary>Opens the special-offer popup on one offer.</summary>
     public virtual void Open(SpecialOfferData offer) =>
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.SpecialOffer, new List<SpecialOfferData> { offer }, false, false, true);
+        SpecialOfferPopUpLayout.Row.Show(new List<SpecialOfferData> { offer }, false, false, true);
 
     /// <summary>The bundle the offer lists show for the offer: the one last recorded for the player, else the first.</summary>
     private static SpecialOfferProductData? Bundle(SpecialOfferData offer)

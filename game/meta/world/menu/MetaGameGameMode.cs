@@ -251,7 +251,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     {
         yield return new WaitForSeconds(1.5f);
         if (PlayerManager.instance?.Results.isLevelCompleted ?? false)
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.AddStars, null, false, false, true);
+            AddStarsPopUpLayout.Row.Show(forceInit: true);
     }
 
     public bool IsLevelToShowRate(string currentLevelId) => levelsToRateApp is { Count: > 0 } && levelsToRateApp.Contains(currentLevelId);

@@ -14,6 +14,6 @@ public static class EventScene
     {
         new GameObject("GameController").AddComponent<EventGameController>();
         LevelScene.Build<EventGameplayGameMode>(scene, Common.UI.EventScreens.BuildEventHud);
-        Common.UI.EventScreens.InstallLevel(Engine.Current);
+        Common.UI.EventPopUps.InstallLevel(Engine.Current);
     }
 }

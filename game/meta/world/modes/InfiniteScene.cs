@@ -14,7 +14,7 @@ public static class InfiniteScene
     {
         new GameObject("GameController").AddComponent<InfiniteGameController>();
         LevelScene.Build<InfiniteGameplayGameMode>(scene, Common.UI.InfiniteScreens.BuildInfiniteHud);
-        Common.UI.InfiniteScreens.InstallLevel(Engine.Current);
-        Common.UI.DailyChallengeScreens.InstallRun(Engine.Current);
+        Common.UI.InfinitePopUps.Install(Engine.Current);
+        Common.UI.DailyChallengePopUps.InstallRun(Engine.Current);
     }
 }

@@ -80,7 +80,7 @@ public class ChallengesScreenUIController : UIScreenController
     {
         activeScreen = ChallengeScreen.Event;
         HideActiveScreen();
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.EventPopup, eventData, false, false, true);
+        EventPopUpLayout.Row.Show(eventData, false, false, true);
     }
 
     public void OpenDirectEvent(GameEventData eventData) => OpenEventPopUp(eventData);

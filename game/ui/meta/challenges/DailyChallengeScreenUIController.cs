@@ -21,8 +21,8 @@ public class DailyChallengeScreenUIController : UIScreenController
         var videos = VideoRewardManager.instance;
         var video = videos?.GetStartLevelVideoRewardData();
         bool showVideo = video is not null && videos!.CanShowVideoReward(video);
-        var kind = showOffer && showVideo ? PopUpType.InfiniteLevelInfoOfferAndVideo : PopUpType.InfiniteLevelInfo;
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(kind, new InifniteLevelInfoPopUpData(levelId, null, showOffer, showVideo, video?.id ?? ""), false, false, true);
+        var row = showOffer && showVideo ? DailyChallengeLevelInfoPopUpLayout.OfferAndVideoRow : DailyChallengeLevelInfoPopUpLayout.Row;
+        row.Show(new InifniteLevelInfoPopUpData(levelId, null, showOffer, showVideo, video?.id ?? ""), false, false, true);
     }
 
     public void BackButton()

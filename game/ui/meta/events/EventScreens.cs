@@ -10,44 +10,20 @@ namespace Vantor.Common.UI;
 
 /// <summary>
 /// Builds the live events' screens with the interface kit: the events tab (its list of event rows and the
-/// three-star screen), the home screen's event button, and the menu's event popups (announcements, the event's
-/// screen and its level info), registered under their resource paths.
+/// three-star screen), the home screen's event button, and the event level's HUD with the streak counter its
+/// popups show too (the popups are in game/ui/popups/events).
 /// </summary>
 public static partial class EventScreens
 {
-    public const string EventScreen = "UI/Events/EventPopUp";
-    public const string EventActive = "UI/Events/EventActivePopUp";
-    public const string EventPrevious = "UI/Events/EventPreviousPopUp";
-    public const string EventLevelInfo = "UI/Events/EventLevelInfoPopUp";
     public const float RowHeight = 330;
     public const int CounterMarks = 5;
-
-    /// <summary>Registers the menu's event popups once per engine and adds their rows to the popup manager.</summary>
-    public static void InstallMenu(Engine engine)
-    {
-        var resources = engine.Resources;
-        if (!resources.HasTemplate(EventScreen))
-        {
-            resources.RegisterTemplate(EventScreen, BuildEventScreen);
-            resources.RegisterTemplate(EventActive, () => BuildAnnouncement<EventActiveUIPopUpController>("EventActivePopUp", PopUpType.NewEventActive, true));
-            resources.RegisterTemplate(EventPrevious, () => BuildAnnouncement<EventPreviousUIPopUpController>("EventPreviousPopUp", PopUpType.NewEventPrevious, false));
-            resources.RegisterTemplate(EventLevelInfo, BuildEventLevelInfo);
-        }
-        GameplayPopUps.AddRecords(new List<PopUpData>
-        {
-            new() { id = "EventPopUp", popUpType = PopUpType.EventPopup, resourcePath = EventScreen },
-            new() { id = "EventActivePopUp", popUpType = PopUpType.NewEventActive, resourcePath = EventActive },
-            new() { id = "EventPreviousPopUp", popUpType = PopUpType.NewEventPrevious, resourcePath = EventPrevious },
-            new() { id = "EventLevelInfo", popUpType = PopUpType.EventLevelInfo, resourcePath = EventLevelInfo },
-        });
-    }
 
     private static string Tx(string key, string fallback) => HudScreen.TextOr(key, fallback);
 
     /// <summary>The events tab: its title over the list of events (and the three-star screen in its place).</summary>
     public static ChallengesScreenUIController BuildTab(float bottom)
     {
-        InstallMenu(Engine.Current);
+        EventPopUps.InstallMenu(Engine.Current);
         var (root, screen) = Screen("ChallengesPanel", 5);
         screen = SafeAreaAdjust.Inset(screen);
         var tab = root.AddComponent<ChallengesScreenUIController>();
@@ -58,7 +34,7 @@ public static partial class EventScreens
         tab.challengesListScreenController = BuildList(screen, bottom);
         tab.threeStarsScreenUiController = BuildThreeStars(screen, bottom);
         tab.dailyChallengeScreenController = DailyChallengeScreens.BuildScreen(screen, bottom);
-        DailyChallengeScreens.InstallLevelInfo(Engine.Current);
+        DailyChallengePopUps.InstallLevelInfo(Engine.Current);
         root.SetActive(false);
         return tab;
     }

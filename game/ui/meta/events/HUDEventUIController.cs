@@ -37,11 +37,10 @@ public class HUDEventUIController : HUDUIController
         levelsCounterController?.Refresh();
         if (Run?.currentEvent is not { } gameEvent || EventTexts.PlayerEvent(gameEvent.id) is not { } record)
             return;
-        var popUps = Singleton<PopUpManagerImpl>.instance;
         if (ChallengeConfig(gameEvent) is { streaks: [var first, ..] } && record.currentStreakLevels >= first.levelsAmount)
-            popUps?.ShowPopUp(PopUpType.EventCompleted, false, false, false, true);
+            EventCompletedPopUpLayout.Row.Show(false, false, false, true);
         else
-            popUps?.ShowPopUp(PopUpType.EventLevelWin, null, true, true, true);
+            EventLevelWinPopUpLayout.Row.Show(true, true, true);
     }
 
     public override void Lose()
@@ -51,7 +50,7 @@ public class HUDEventUIController : HUDUIController
     }
 
     public override void ShowContinuePopUp() =>
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.EventContinueNormal, null, true, false, true);
+        EventContinueNormalPopUpLayout.Row.Show(true, false, true);
 
     public override void UIPopUpController_OnShowed(UIPopUpController popUp)
     {

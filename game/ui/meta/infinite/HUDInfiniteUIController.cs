@@ -29,11 +29,10 @@ public class HUDInfiniteUIController : HUDUIController
         // The won level already counts: the marks show it while the next popup comes in.
         levelsCounterController?.Refresh();
         var players = PlayerManager.instance;
-        var popUps = Singleton<PopUpManagerImpl>.instance;
         if (players is null || !players.hasPlayerDailyChallengeReward(players.currentPlayerId))
-            popUps?.ShowPopUp(PopUpType.InfiniteWinLevel, CurrentLevelId, true, true, true);
+            InfiniteWinLevelPopUpLayout.Row.Show(CurrentLevelId, true, true, true);
         else
-            popUps?.ShowPopUp(PopUpType.DailyChallengeStreakCompleted, Challenge?.thereAreMoreStreaks() ?? false, false, false, true);
+            DailyChallengeStreakCompletedPopUpLayout.Row.Show(Challenge?.thereAreMoreStreaks() ?? false, false, false, true);
     }
 
     public override void Lose()
@@ -49,9 +48,9 @@ public class HUDInfiniteUIController : HUDUIController
         var videos = VideoRewardManager.instance;
         var row = videos?.GetContinueVideoRewardData();
         if (row is not null && videos!.CanShowVideoReward(row))
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.InfiniteVideoContinue, row, true, false, true);
+            InfiniteVideoContinuePopUpLayout.Row.Show(row, true, false, true);
         else
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.InfiniteContinue, null, true, false, true);
+            InfiniteContinuePopUpLayout.Row.Show(true, false, true);
     }
 
     /// <summary>Every popup but the party time takes the HUD out.</summary>
@@ -93,15 +92,14 @@ public class HUDInfiniteUIController : HUDUIController
     /// <summary>After a collected streak reward: the next level while streaks remain, else the challenge is done.</summary>
     public void NextStepActions()
     {
-        var popUps = Singleton<PopUpManagerImpl>.instance;
         if (Challenge?.thereAreMoreStreaks() ?? false)
         {
-            popUps?.ShowPopUp(PopUpType.InfiniteWinLevel, CurrentLevelId, true, true, true);
+            InfiniteWinLevelPopUpLayout.Row.Show(CurrentLevelId, true, true, true);
             return;
         }
         var preferences = Engine.Current.Preferences;
         preferences.SetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, 0);
         preferences.SetString(GameplayGameMode.PREF_START_LEVEL_TIME, "");
-        popUps?.ShowPopUp(PopUpType.DailyChallengeCompletd, null, false, false, false);
+        DailyChallengeCompletedPopUpLayout.Row.Show();
     }
 }

@@ -111,7 +111,7 @@ public class LevelMissionUIController : UIController
         var popUps = Singleton<PopUpManagerImpl>.instance;
         if (currentState != ChestState.Ready)
         {
-            popUps?.ShowPopUp(PopUpType.MissionLevelInProgress, null, false, false, false);
+            LevelMissionPopUpLayout.Row.Show();
             return;
         }
         popUps?.ShowPopUp(PopUpType.RecipeBook, null, false, false, false);

@@ -93,7 +93,7 @@ public class MetaMissionUIButtonController : UIController
         if (_showingPopUp)
             return;
         _showingPopUp = true;
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Missions, false, false, false, true);
+        MissionsPopUpLayout.Row.Show(forceInit: true);
         Refresh();
     }
 

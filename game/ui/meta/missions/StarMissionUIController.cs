@@ -197,7 +197,7 @@ public class StarMissionUIController : UIController
         var popUps = Singleton<PopUpManagerImpl>.instance;
         if (currentState != ChestState.Ready)
         {
-            popUps?.ShowPopUp(PopUpType.MissionStarInProgress, missionData, false, false, true);
+            StarMissionPopUpLayout.Row.Show(missionData, forceInit: true);
             return;
         }
         var players = Players;

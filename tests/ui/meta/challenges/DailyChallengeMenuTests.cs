@@ -191,7 +191,7 @@ public sealed class DailyChallengeMenuTests
         Assert.Equal(PopUpType.InfiniteLevelInfoOfferAndVideo, info.popUpType);
         Assert.True(info.specialOfferController!.GameObject.ActiveSelf);
         Assert.Single(info.specialOfferController.placed);
-        Assert.Equal(DailyChallengeScreens.OfferLift, info.window!.AnchoredPosition.Y);
+        Assert.Equal(DailyChallengeLevelInfoPopUpLayout.OfferLift, info.window!.AnchoredPosition.Y);
     }
 
     [Fact]

@@ -108,8 +108,11 @@ public class PauseUIPopUpController : LevelEndUIPopUpController
         bool eventLevel = Engine.Current.Scenes.ActiveScene?.BuildIndex == EventLevelSceneIndex;
         Close(false);
         var message = Singleton<Taliq.MessageManagerImpl>.instance?.GetMessageData(eventLevel ? ConfirmEventUIPopUpController.QUIT_EVENT_MESSAGE : ConfirmGameplayUIPopUpController.QUIT_LEVEL_MESSAGE);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(eventLevel ? PopUpType.EventConfirmation : PopUpType.ConfirmationGameplay,
-            new ConfirmGameplayUIPopUpController.GameplayMessagePopUpData(message, false, true), false, false, true);
+        var data = new ConfirmGameplayUIPopUpController.GameplayMessagePopUpData(message, false, true);
+        if (eventLevel)
+            EventConfirmationPopUpLayout.Row.Show(data, false, false, true);
+        else
+            ConfirmationGameplayPopUpLayout.Row.Show(data, false, false, true);
     }
 
     public virtual void RestartLevel()

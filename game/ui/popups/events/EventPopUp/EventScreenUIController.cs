@@ -78,7 +78,7 @@ public class EventScreenUIController : UIPopUpController
         if (Singleton<RemoteEventManagerImpl>.instance?.GetEventNextLevelId(_gameEventData) is not { } level)
             return;
         var data = new EventLevelInfoUIPopUpController.EventLevelInfoPopUpData(level.id, level, _gameEventData, false, "");
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.EventLevelInfo, data, false, false, true);
+        EventLevelInfoPopUpLayout.Row.Show(data, false, false, true);
     }
 
     /// <summary>The back button: the screen goes and the events tab reports itself shown, which closes it.</summary>

@@ -39,7 +39,7 @@ public class StoryMissionsPopUpController : StoryUIPopUpController
     {
         FireTrigger("out");
         yield return new WaitForSeconds(MissionsOpenDelay);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.Missions, false, true, true, true);
+        MissionsPopUpLayout.Row.Show(true, true, true);
         Final();
     }
 

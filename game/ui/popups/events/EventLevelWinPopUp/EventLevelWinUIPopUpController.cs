@@ -41,8 +41,7 @@ public class EventLevelWinUIPopUpController : ChainLevelWinUIPopUpController
     public void CloseEvent()
     {
         var message = Singleton<MessageManagerImpl>.instance?.GetMessageData(QUIT_EVENT_MESSAGE);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.EventConfirmation,
-            new ConfirmGameplayUIPopUpController.GameplayMessagePopUpData(message, false, true), false, false, true);
+        EventConfirmationPopUpLayout.Row.Show(new ConfirmGameplayUIPopUpController.GameplayMessagePopUpData(message, false, true), false, false, true);
     }
 
     /// <summary>The board is cleaned, then the event's next level plays.</summary>

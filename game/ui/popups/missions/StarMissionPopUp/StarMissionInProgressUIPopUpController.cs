@@ -93,7 +93,7 @@ public class StarMissionInProgressUIPopUpController : UIPopUpController
         players?.AddCurrentPlayerStarMissionProgression(_videoRewardData.starsToAdd, true);
         var popUps = Singleton<PopUpManagerImpl>.instance;
         if (popUps?.HasPopUp(PopUpType.HomeExtraStar) ?? false)
-            popUps.ShowPopUp(PopUpType.HomeExtraStar, null, false, false, false);
+            ExtraStarPopUpLayout.Row.Show();
         else
             GameObject.FindObjectOfType<StarMissionUIController>()?.Reload();
     }

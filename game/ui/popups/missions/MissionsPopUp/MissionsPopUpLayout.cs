@@ -4,63 +4,33 @@ using Platform.Core;
 using Platform.Drawing;
 using Platform.UI;
 using static Vantor.Common.UI.UiKit;
-using Color = Platform.Core.Color;
 
 namespace Vantor.Common.UI;
 
-/// <summary>The missions popup's template with its rows (big chest, daily rewards, mission video, daily mission,
-/// normal missions), the daily reward row's template and the home's missions button.</summary>
-public static class MissionsPopUps
+/// <summary>The missions popup with its rows (big chest, daily rewards, mission video, daily mission, normal missions),
+/// and the templates it copies: a link of the daily rewards and the points' flight into the chest's bar.</summary>
+public static class MissionsPopUpLayout
 {
-    public const string Missions = "UI/Missions/MissionsPopUp";
     public const string DailyReward = "UI/Missions/DailyReward";
     public const string PointsEffect = "UI/Missions/MissionPointsEffect";
-    public const string StarMission = "UI/Missions/StarMissionPopUp";
-    public const string AddStars = "UI/Missions/AddStarsPopUp";
     private const float RowWidth = 860;
     private const int NormalRows = 3;
 
-    public static void Install(Engine engine)
-    {
-        var resources = engine.Resources;
-        if (!resources.HasTemplate(Missions))
-        {
-            resources.RegisterTemplate(DailyReward, BuildDailyReward);
-            resources.RegisterTemplate(PointsEffect, BuildPointsEffect);
-            resources.RegisterTemplate(Missions, BuildMissions);
-            resources.RegisterTemplate(StarMission, BuildStarMission);
-            resources.RegisterTemplate(AddStars, BuildAddStars);
-        }
-        GameplayPopUps.AddRecords(Records());
-    }
+    public static readonly PopUpRow<MissionUIPopUpController> Row = new(PopUpArea.Missions, PopUpType.Missions, "MissionsPopUp", "UI/Missions/MissionsPopUp", BuildMissions);
 
-    public static List<PopUpData> Records() => new()
+    /// <summary>Registers the templates the popup copies, unless they are registered.</summary>
+    internal static void RegisterParts(Engine engine)
     {
-        new() { id = "MissionsPopUp", popUpType = PopUpType.Missions, resourcePath = Missions },
-        new() { id = "StarMissionPopUp", popUpType = PopUpType.MissionStarInProgress, resourcePath = StarMission },
-        new() { id = "AddStarsPopUp", popUpType = PopUpType.AddStars, resourcePath = AddStars },
-    };
-
-    private static string T(string key, string fallback) => HudScreen.TextOr(key, fallback);
-
-    /// <summary>A popup of the kind over a backdrop: its window with the title and a close button bound to <paramref name="close"/>.</summary>
-    private static (T PopUp, RectTransform Window) Frame<T>(string name, PopUpType kind, Vector2 size, string title, Action<T> close)
-        where T : UIPopUpController, new()
-    {
-        var (go, root) = PopUpRoot(name);
-        var popUp = go.AddComponent<T>();
-        popUp.popUpType = kind;
-        UseTriggers(popUp);
-        Backdrop(root);
-        var window = Window(root, size, title, out _);
-        CloseButton(window).Bind(popUp, close);
-        return (popUp, window);
+        if (!engine.Resources.HasTemplate(DailyReward))
+            engine.Resources.RegisterTemplate(DailyReward, BuildDailyReward);
+        if (!engine.Resources.HasTemplate(PointsEffect))
+            engine.Resources.RegisterTemplate(PointsEffect, BuildPointsEffect);
     }
 
     private static GameObject BuildMissions()
     {
-        var (popUp, window) = Frame<MissionUIPopUpController>("MissionsPopUp", PopUpType.Missions, new Vector2(980, 1000),
-            T("LABELTEXT_MISSIONS", "Missions"), static t => t.ClosePopUp());
+        var (popUp, window) = MissionsPopUps.Frame<MissionUIPopUpController>("MissionsPopUp", PopUpType.Missions, new Vector2(980, 1000),
+            MissionsPopUps.T("LABELTEXT_MISSIONS", "Missions"), static t => t.ClosePopUp());
         var go = popUp.GameObject;
         var area = Stretch("Body", window, 30, 40, 30, 130);
         var list = ScrollList(area, "Scroll", 18, 0);
@@ -69,7 +39,7 @@ public static class MissionsPopUps
         popUp.bigChestUIController = BigChest(Row(list, "BigChest", 250));
         var daily = Row(list, "DailyRewards", 250);
         Panel("Face", daily, new Color(1, 1, 1, 0.45f), 30, 0);
-        Label(Place("Title", daily, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(RowWidth, 50)), "Text", T("LABELTEXT_DAILYREWARD", "Daily reward"), 38, Ink, bold: true);
+        Label(Place("Title", daily, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(RowWidth, 50)), "Text", MissionsPopUps.T("LABELTEXT_DAILYREWARD", "Daily reward"), 38, Ink, bold: true);
         var chain = Stretch("Chain", daily, 20, 10, 20, 60);
         var layout = chain.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.ChildAlignment = TextAnchor.MiddleCenter;
@@ -112,13 +82,13 @@ public static class MissionsPopUps
         Panel("Face", row, Cream, 30, 6);
         var video = row.GameObject.AddComponent<MissionVideoRewardUIController>();
         Sprite(Place("Icon", row, new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(100, 100)), Art("icons", "play"));
-        Write(Place("Text", row, new Vector2(0, 0.5f), new Vector2(345, 0), new Vector2(400, 120)), T("LABELTEXT_MISSION_VIDEO", "Watch a video for mission points"), 34, Ink);
+        Write(Place("Text", row, new Vector2(0, 0.5f), new Vector2(345, 0), new Vector2(400, 120)), MissionsPopUps.T("LABELTEXT_MISSION_VIDEO", "Watch a video for mission points"), 34, Ink);
         video.missionPointText = Write(Place("Points", row, new Vector2(1, 0.5f), new Vector2(-300, 0), new Vector2(120, 80)), "", 44, Orange, bold: true);
-        video.claimButton = Button(row, "Watch", T("BUTTONTEXT_OPEN", "Open"), "green", new Vector2(1, 0.5f), new Vector2(-120, 0), new Vector2(200, 100))
+        video.claimButton = Button(row, "Watch", MissionsPopUps.T("BUTTONTEXT_OPEN", "Open"), "green", new Vector2(1, 0.5f), new Vector2(-120, 0), new Vector2(200, 100))
             .Bind(video, static t => t.PlayVideo());
         var collected = Stretch("Collected", row);
         Paint(collected, new Color(0.35f, 0.3f, 0.3f, 0.75f), 30, hit: true);
-        Write(Place("Text", collected, new Vector2(0.5f, 0.5f), new Vector2(-120, 0), new Vector2(500, 100)), T("LABELTEXT_MISSIONS_NEWMISSIONIN", "New mission in"), 40, Color.White, bold: true);
+        Write(Place("Text", collected, new Vector2(0.5f, 0.5f), new Vector2(-120, 0), new Vector2(500, 100)), MissionsPopUps.T("LABELTEXT_MISSIONS_NEWMISSIONIN", "New mission in"), 40, Color.White, bold: true);
         video.waitingCounter = Timer(collected, new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(260, 80), Color.White);
         video.collectedContent = collected.GameObject;
         collected.GameObject.SetActive(false);
@@ -142,7 +112,7 @@ public static class MissionsPopUps
         var counter = Place("Counter", row, new Vector2(1, 0), new Vector2(-140, 70), new Vector2(240, 110));
         mission.counterContent = counter.GameObject;
         var collect = Place("Collect", row, new Vector2(1, 0), new Vector2(-140, 70), new Vector2(240, 110));
-        mission.claimButton = UiKit.Button(collect, T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 44).Bind(mission, static t => t.ClaimReward());
+        mission.claimButton = UiKit.Button(collect, MissionsPopUps.T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 44).Bind(mission, static t => t.ClaimReward());
         mission.collectButton = collect.GameObject;
         collect.GameObject.SetActive(false);
         if (daily)
@@ -155,17 +125,17 @@ public static class MissionsPopUps
             mission.rewardContent = waiting.GameObject;
             mission.dailyMissionCompletedContent = waiting.GameObject;
             waiting.GameObject.SetActive(false);
-            Label(Place("Tag", row, new Vector2(0, 1), new Vector2(95, -20), new Vector2(170, 40)), "Text", T("LABELTEXT_MISSION_DAILY", "Daily mission"), 26, Orange, bold: true);
+            Label(Place("Tag", row, new Vector2(0, 1), new Vector2(95, -20), new Vector2(170, 40)), "Text", MissionsPopUps.T("LABELTEXT_MISSION_DAILY", "Daily mission"), 26, Orange, bold: true);
         }
         else
         {
             var skip = Place("Skip", counter, Centre, Vector2.Zero, new Vector2(240, 110));
             mission.skipButton = UiKit.Button(skip, "", Art("button_purple"), 40).Bind(mission, static t => t.Skip());
-            Write(Place("Label", skip, new Vector2(0.5f, 0.5f), new Vector2(-50, 4), new Vector2(120, 70)), T("BUTTONTEXT_SKIP", "Skip"), 36, Color.White, bold: true, shadow: true);
+            Write(Place("Label", skip, new Vector2(0.5f, 0.5f), new Vector2(-50, 4), new Vector2(120, 70)), MissionsPopUps.T("BUTTONTEXT_SKIP", "Skip"), 36, Color.White, bold: true, shadow: true);
             Sprite(Place("Coin", skip, new Vector2(0.5f, 0.5f), new Vector2(35, 4), new Vector2(44, 44)), Art("icons", "coin"));
             mission.price = Write(Place("Price", skip, new Vector2(0.5f, 0.5f), new Vector2(85, 4), new Vector2(60, 70)), "", 34, Color.White, bold: true, shadow: true);
             var free = Place("FreeSkip", counter, Centre, Vector2.Zero, new Vector2(240, 110));
-            UiKit.Button(free, T("BUTTONTEXT_SKIP", "Skip"), Art("button_blue"), 40).Bind(mission, static t => t.Skip());
+            UiKit.Button(free, MissionsPopUps.T("BUTTONTEXT_SKIP", "Skip"), Art("button_blue"), 40).Bind(mission, static t => t.Skip());
             mission.freeSkipButton = free.GameObject;
         }
         return mission;
@@ -182,7 +152,7 @@ public static class MissionsPopUps
     }
 
     /// <summary>One link of the daily rewards: its chest, its time to unlock, its collect button and its check.</summary>
-    private static GameObject BuildDailyReward()
+    internal static GameObject BuildDailyReward()
     {
         var root = new GameObject("DailyReward");
         var rect = root.AddComponent<RectTransform>();
@@ -193,7 +163,7 @@ public static class MissionsPopUps
         row.checkImage = Sprite(Place("Chest", rect, new Vector2(0.5f, 1), new Vector2(0, -55), new Vector2(90, 90)), Art("icons", "chest"));
         row.images = [Art("icons", "chest_bronze"), Art("icons", "chest_silver"), Art("icons", "chest_gold")];
         var collect = Place("Collect", rect, new Vector2(0.5f, 0), new Vector2(0, 35), new Vector2(200, 70));
-        row.claimButton = UiKit.Button(collect, T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 32).Bind(row, static t => t.Collect());
+        row.claimButton = UiKit.Button(collect, MissionsPopUps.T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 32).Bind(row, static t => t.Collect());
         row.collectButton = collect.GameObject;
         var timerRect = Place("Timer", rect, new Vector2(0.5f, 0), new Vector2(0, 35), new Vector2(200, 60));
         var counter = timerRect.GameObject.AddComponent<CounterUIController>();
@@ -209,7 +179,7 @@ public static class MissionsPopUps
 
     /// <summary>A medal that rises where mission points were earned and flies into the chest's bar; it starts by
     /// itself once placed and activated, and goes 0.2 s after landing.</summary>
-    private static GameObject BuildPointsEffect()
+    internal static GameObject BuildPointsEffect()
     {
         var root = new GameObject("MissionPointsEffect") { Layer = "UI" };
         var rect = root.AddComponent<RectTransform>();
@@ -234,94 +204,5 @@ public static class MissionsPopUps
             },
         ];
         return root;
-    }
-
-    /// <summary>The home's missions button, over the left of the dish: the chest, its progress and the badge.</summary>
-    public static MetaMissionUIButtonController BuildButton(RectTransform screen)
-    {
-        var rect = Place("MissionsButton", screen, new Vector2(0, 1), new Vector2(150, -420), new Vector2(230, 280));
-        var face = Sprite(rect, "button_blue", hit: true);
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.PressedScale = 0.94f;
-        var missions = rect.GameObject.AddComponent<MetaMissionUIButtonController>();
-        button.Bind(missions, static t => t.ShowMissions());
-        missions.misionImage = Sprite(Place("Chest", rect, new Vector2(0.5f, 1), new Vector2(0, -85), new Vector2(130, 130)), Art("icons", "chest"));
-        Write(Place("Label", rect, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(220, 50)), T("LABELTEXT_MISSIONS", "Missions"), 36, Color.White, bold: true, shadow: true);
-        var bar = Place("Bar", rect, new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(200, 50));
-        missions.barImage = Bar(bar, 0, Gold, 6, 10);
-        missions.progressionText = Write(Stretch("Value", bar), "", 30, Color.White, bold: true, shadow: true);
-        var badge = Place("Badge", rect, new Vector2(1, 1), new Vector2(-20, -20), new Vector2(60, 60));
-        UiKit.Panel("Face", badge, new Color(0.9f, 0.2f, 0.2f), 30, 0);
-        Write(Stretch("Text", badge), "!", 42, Color.White, bold: true);
-        missions.missionBadget = badge.GameObject;
-        badge.GameObject.SetActive(false);
-        return missions;
-    }
-
-    /// <summary>The star mission popup: the stars gathered toward the star chest and the add-star video.</summary>
-    private static GameObject BuildStarMission()
-    {
-        var (popUp, window) = Frame<StarMissionInProgressUIPopUpController>("StarMissionPopUp", PopUpType.MissionStarInProgress, new Vector2(860, 820),
-            T("LABELTEXT_STARREWARD", "Star reward"), static t => t.ClosePopUp());
-        var go = popUp.GameObject;
-        Sprite(Place("Chest", window, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(200, 200)), Art("icons", "chest_star"));
-        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 110)), "Text",
-            T("LABELTEXT_POPUP_STARREWARD_NOTREACHED", "Collect more stars to unlock this reward."), 40, Ink);
-        var bar = Place("Bar", window, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(560, 70));
-        popUp.fillBar = Bar(bar, 0, Gold);
-        popUp.progressionText = Write(Stretch("Value", bar), "", 40, Color.White, bold: true, shadow: true);
-        var video = GameplayPopUps.VideoButton(window, T("BUTTONTEXT_VIDEO_ADDSTAR", "Watch a video for one more star"), new Vector2(0, 120), new Vector2(680, 130))
-            .Bind(popUp, static t => t.ShowAddStarVideo());
-        popUp.addStarButton = video.GameObject;
-        return go;
-    }
-
-    /// <summary>The home's star chest, over the right of the dish: its stars toward the chest, or the chest ready.</summary>
-    public static StarMissionUIController BuildStarButton(RectTransform screen)
-    {
-        var rect = Place("StarMissionButton", screen, new Vector2(1, 1), new Vector2(-150, -310), new Vector2(230, 280));
-        var face = Sprite(rect, "button_purple", hit: true);
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.PressedScale = 0.94f;
-        var star = rect.GameObject.AddComponent<StarMissionUIController>();
-        button.Bind(star, static t => t.OpenReward());
-        var progress = Stretch("InProgress", rect);
-        Sprite(Place("Star", progress, new Vector2(0.5f, 1), new Vector2(0, -85), new Vector2(130, 130)), Art("icons", "star_yellow"));
-        var bar = Place("Bar", progress, new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(200, 50));
-        star.fillBar = Bar(bar, 0, Gold, 6, 10);
-        star.missionText = Write(Stretch("Value", bar), "", 30, Color.White, bold: true, shadow: true);
-        star.inProgressTransform = progress.GameObject;
-        var ready = Stretch("Ready", rect);
-        Sprite(Place("Chest", ready, new Vector2(0.5f, 1), new Vector2(0, -95), new Vector2(150, 150)), Art("icons", "chest_star"));
-        Write(Place("Open", ready, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(220, 60)), T("BUTTONTEXT_OPEN", "Open"), 40, Gold, bold: true, shadow: true);
-        star.completedTransform = ready.GameObject;
-        ready.GameObject.SetActive(false);
-        var locked = Stretch("Locked", rect);
-        Sprite(Place("Lock", locked, Centre, new Vector2(0, 20), new Vector2(120, 120)), Art("icons", "lock"));
-        star.noMoreMissionsTransform = locked.GameObject;
-        locked.GameObject.SetActive(false);
-        Write(Place("Label", rect, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(220, 50)), T("LABELTEXT_STARREWARD", "Star reward"), 30, Color.White, bold: true, shadow: true);
-        return star;
-    }
-
-    /// <summary>The add-stars popup: a banner with the stars of the level just won.</summary>
-    private static GameObject BuildAddStars()
-    {
-        var (go, root) = PopUpRoot("AddStarsPopUp", 95);
-        var popUp = go.AddComponent<AddStarsUIPopUpController>();
-        popUp.popUpType = PopUpType.AddStars;
-        UseTriggers(popUp);
-        var window = Place("Window", root, Centre, new Vector2(0, 200), new Vector2(1080, 320));
-        Paint(window, new Color(0.12f, 0.05f, 0.15f, 0.55f));
-        Label(Place("Title", window, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(900, 80)), "Text", T("LABELTEXT_STARREWARD", "Star reward"), 52, Gold, bold: true, shadow: true);
-        for (int i = 0; i < 3; i++)
-        {
-            var star = Place("Star" + i, window, new Vector2(0.5f, 0), new Vector2((i - 1) * 190, 110), new Vector2(170, 170));
-            Sprite(star, Art("icons", "star_yellow"));
-            popUp.stars.Add(star.GameObject);
-        }
-        return go;
     }
 }

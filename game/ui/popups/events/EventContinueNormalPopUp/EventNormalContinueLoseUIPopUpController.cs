@@ -1,6 +1,5 @@
 using Platform.Core;
 using Vantor.Common.UI;
-using Vantor.Korv;
 
 namespace Vantor.Taliq.UI;
 
@@ -80,6 +79,6 @@ public class EventNormalContinueLoseUIPopUpController : ContinueLoseUIPopUpContr
     {
         Answer(false);
         Close(false);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.EventContinue, null, true, false, true);
+        EventContinuePopUpLayout.Row.Show(true, false, true);
     }
 }

@@ -28,12 +28,11 @@ public class DailyChallengeStreakCompletedUIPopUpController : UIPopUpController
     public void Continue()
     {
         var players = PlayerManager.instance;
-        var popUps = Singleton<PopUpManagerImpl>.instance;
         Close(false);
         if (players?.GetCurrentPlayerDailyChallengeData()?.rewardResult is { rewardId.Length: > 0 } reward)
             RewardPopUpLayout.Row.Show(reward, false, false, true);
         else
-            popUps?.ShowPopUp(PopUpType.InfiniteWinLevel, Singleton<BlackboardImpl>.instance?.transientData.infinite.currentLevel, false, false, true);
+            InfiniteWinLevelPopUpLayout.Row.Show(Singleton<BlackboardImpl>.instance?.transientData.infinite.currentLevel, false, false, true);
         players?.RemovePlayerDailyChallengeReward(players.currentPlayerId, false);
     }
 }

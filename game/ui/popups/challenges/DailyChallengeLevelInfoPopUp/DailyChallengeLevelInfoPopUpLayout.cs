@@ -1,0 +1,80 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+using Platform.UI;
+using Vantor.Taliq.UI;
+using static Vantor.Common.UI.UiKit;
+using static Vantor.Taliq.UI.DailyChallengeLevelInfoUIPopUpController;
+using Color = Platform.Core.Color;
+
+namespace Vantor.Common.UI;
+
+/// <summary>The info popup of a daily-challenge level: its goals, the streak's marks, the boosters and the play
+/// button; the second row adds the pre-level offer under the window.</summary>
+public static class DailyChallengeLevelInfoPopUpLayout
+{
+    /// <summary>How much higher the window stands while the offer shows under it.</summary>
+    public const float OfferLift = 215;
+
+    public static readonly PopUpRow<DailyChallengeLevelInfoUIPopUpController, InifniteLevelInfoPopUpData?> Row = new(PopUpArea.DailyChallengeLevelInfo, PopUpType.InfiniteLevelInfo, "InfiniteLevelInfo",
+        "UI/DailyChallenge/InfiniteLevelInfoPopUp", () => Build(PopUpType.InfiniteLevelInfo, false));
+
+    /// <summary>The info with the pre-level offer and the free-booster video.</summary>
+    public static readonly PopUpRow<DailyChallengeLevelInfoUIPopUpController, InifniteLevelInfoPopUpData?> OfferAndVideoRow = new(PopUpArea.DailyChallengeLevelInfo,
+        PopUpType.InfiniteLevelInfoOfferAndVideo, "InfiniteLevelInfoOfferAndVideo", "UI/DailyChallenge/InfiniteLevelInfoOfferAndVideoPopUp", () => Build(PopUpType.InfiniteLevelInfoOfferAndVideo, true));
+
+    private static GameObject Build(PopUpType kind, bool withOffer)
+    {
+        var (go, root) = PopUpRoot(kind.ToString());
+        var popUp = go.AddComponent<DailyChallengeLevelInfoUIPopUpController>();
+        popUp.popUpType = kind;
+        UseTriggers(popUp);
+        Backdrop(root);
+        var window = Window(root, new Vector2(920, 1340), HudScreen.TextOr("TITLETEXT_DAILY_CHALLENGE", "Daily Challenge"), out var title);
+        popUp.levelName = title;
+        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(760, 170));
+        Paint(goals, new Color(1, 1, 1, 0.6f), 30);
+        popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
+        popUp.dailyChallengeLevels = InfiniteScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -420));
+        var heading = Place("BoostersHeading", window, new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(600, 60));
+        Write(heading, HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"), 40, SoftInk, bold: true);
+        popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -720));
+        popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
+            .Bind(popUp, static t => t.ShowVideoReward());
+        popUp.videoButton.GameObject.SetActive(false);
+        popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
+        var info = Button(Place("BoosterInfoButton", heading, new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(64, 64)), "?", Art("button_blue"), 40);
+        info.Bind(popUp.boosterInfoListUIController, static t => t.Show());
+        popUp.dailyChallengeButton = BuildPlayButton(window);
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        if (withOffer)
+        {
+            // The offer stands under the window, which stands higher to make room for it while it shows.
+            popUp.window = window;
+            popUp.offerLift = OfferLift;
+            var offer = Place("Offer", root, Centre, new Vector2(0, OfferLift - window.SizeDelta.Y / 2 - 10 - OfferPopUps.EntryHeight / 2),
+                new Vector2(OfferPopUps.EntryWidth, OfferPopUps.EntryHeight));
+            popUp.specialOfferController = OfferPopUps.List(offer);
+            offer.GameObject.SetActive(false);
+        }
+        return go;
+    }
+
+    /// <summary>The play button: a green "Play" for a free play, an orange one with the coins for a paid play.</summary>
+    private static DailyChallengeButtonUIController BuildPlayButton(RectTransform window)
+    {
+        var rect = Place("PlayButton", window, new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160));
+        var button = rect.GameObject.AddComponent<DailyChallengeButtonUIController>();
+        button.freePlayButton = Button(rect, "Free", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", Centre, Vector2.Zero, new Vector2(480, 160))
+            .Bind(button, static t => t.FreePlay()).GameObject;
+        var pay = Button(rect, "Pay", "", "orange", Centre, Vector2.Zero, new Vector2(480, 160))
+            .Bind(button, static t => t.PayPlay()).GameObject;
+        var face = Place("Price", pay.GetComponent<RectTransform>()!, Centre, new Vector2(0, 4), new Vector2(400, 120));
+        Sprite(Place("Coin", face, new Vector2(0.5f, 0.5f), new Vector2(-110, 0), new Vector2(90, 90)), "coin");
+        button.payText = Write(Place("Amount", face, new Vector2(0.5f, 0.5f), new Vector2(50, 0), new Vector2(220, 110)), "", 70, Color.White, TextAnchor.MiddleLeft, bold: true, shadow: true);
+        button.freePlayButton.SetActive(false);
+        pay.SetActive(false);
+        button.payPlayButton = pay;
+        return button;
+    }
+}
