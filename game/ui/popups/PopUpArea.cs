@@ -23,4 +23,5 @@ public enum PopUpArea
     DailyChallengeRun,
     Missions,
     LevelRewards,
+    Story,
 }

@@ -4,15 +4,19 @@ using Platform.Core;
 namespace Vantor.Common.UI;
 
 /// <summary>
-/// Every popup row of the game, found where each popup declares it (a <c>public static readonly</c>
-/// <see cref="PopUpRow"/> field of a type of this assembly), so adding a popup edits no list.
+/// Every popup template of the game, found where each popup declares it (a <c>public static readonly</c>
+/// <see cref="PopUpTemplate"/> field of a type of this assembly), so adding a popup edits no list.
 /// </summary>
 public static class PopUpCatalogue
 {
-    private static readonly Lazy<PopUpRow[]> Rows = new(Find);
+    private static readonly Lazy<PopUpTemplate[]> Found = new(Find);
+    private static readonly Lazy<PopUpRow[]> Rows = new(() => Found.Value.OfType<PopUpRow>().OrderBy(r => r.Kind).ThenBy(r => r.Path, StringComparer.Ordinal).ToArray());
 
     /// <summary>The rows, by kind and then path.</summary>
     public static IReadOnlyList<PopUpRow> All => Rows.Value;
+
+    /// <summary>Every template, the rows' and those opened from their paths, by path.</summary>
+    public static IReadOnlyList<PopUpTemplate> Templates => Found.Value;
 
     public static IEnumerable<PopUpRow> Of(PopUpArea area) => All.Where(r => r.Area == area);
 
@@ -20,18 +24,20 @@ public static class PopUpCatalogue
     /// to the popup manager.</summary>
     public static void Install(Engine engine, PopUpArea area, IEnumerable<PopUpData>? others = null)
     {
-        var rows = Of(area).ToList();
-        foreach (var row in rows)
-            row.Register(engine);
-        GameplayPopUps.AddRecords(rows.Select(r => r.Record()).Concat(others ?? []));
+        foreach (var template in Templates.Where(t => t.Area == area))
+            template.Register(engine);
+        var records = Of(area).Select(r => r.Record()).Concat(others ?? []).ToList();
+        // An area of popups opened from their paths has no row to hand over.
+        if (records.Count > 0)
+            GameplayPopUps.AddRecords(records);
     }
 
-    private static PopUpRow[] Find() =>
+    private static PopUpTemplate[] Find() =>
         typeof(PopUpCatalogue).Assembly.GetTypes()
             .Where(t => !t.ContainsGenericParameters)
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
-            .Where(f => f.IsInitOnly && typeof(PopUpRow).IsAssignableFrom(f.FieldType))
-            .Select(f => (PopUpRow)f.GetValue(null)!)
-            .OrderBy(r => r.Kind).ThenBy(r => r.Path, StringComparer.Ordinal)
+            .Where(f => f.IsInitOnly && typeof(PopUpTemplate).IsAssignableFrom(f.FieldType))
+            .Select(f => (PopUpTemplate)f.GetValue(null)!)
+            .OrderBy(t => t.Path, StringComparer.Ordinal)
             .ToArray();
 }

@@ -3,38 +3,29 @@ using Platform.Core;
 namespace Vantor.Common.UI;
 
 /// <summary>
-/// A popup the popup manager opens by kind: its kind, the id of its row, the resource path of its template and
-/// the builder of that template. Each popup declares its rows once, as <c>public static readonly</c> fields beside
-/// its layout; <see cref="PopUpCatalogue"/> collects them.
+/// A popup's template: the group that installs it, the resource path it is registered under and its builder. Each
+/// popup declares it once, as a <c>public static readonly</c> field beside its layout (a <see cref="PopUpRow"/> for a
+/// popup the popup manager opens by kind, a <see cref="PathPopUp{TPopUp}"/> for one opened from its path);
+/// <see cref="PopUpCatalogue"/> collects them.
 /// </summary>
-public abstract class PopUpRow
+public abstract class PopUpTemplate
 {
-    private protected PopUpRow(PopUpArea area, PopUpType kind, string id, string path, Func<GameObject> build)
+    private protected PopUpTemplate(PopUpArea area, string path, Func<GameObject> build)
     {
         Area = area;
-        Kind = kind;
-        Id = id;
         Path = path;
         Build = build;
     }
 
     public PopUpArea Area { get; }
 
-    public PopUpType Kind { get; }
-
-    /// <summary>The key of the popup's row.</summary>
-    public string Id { get; }
-
     /// <summary>The resource path its template is registered under.</summary>
     public string Path { get; }
 
     public Func<GameObject> Build { get; }
 
-    /// <summary>The controller the template's root holds, the type its typed calls hand back.</summary>
+    /// <summary>The controller the template's root holds.</summary>
     public abstract Type ControllerType { get; }
-
-    /// <summary>The row the popup manager reads.</summary>
-    public PopUpData Record() => new() { id = Id, popUpType = Kind, resourcePath = Path };
 
     /// <summary>Registers the template in the engine unless one is registered under its path.</summary>
     public void Register(Engine engine)
@@ -43,9 +34,41 @@ public abstract class PopUpRow
             engine.Resources.RegisterTemplate(Path, Build);
     }
 
+    public override string ToString() => Path;
+}
+
+/// <summary>
+/// A popup the popup manager opens by kind: its kind and the id of its row, beside the template's path and builder.
+/// </summary>
+public abstract class PopUpRow : PopUpTemplate
+{
+    private protected PopUpRow(PopUpArea area, PopUpType kind, string id, string path, Func<GameObject> build)
+        : base(area, path, build)
+    {
+        Kind = kind;
+        Id = id;
+    }
+
+    public PopUpType Kind { get; }
+
+    /// <summary>The key of the popup's row.</summary>
+    public string Id { get; }
+
+    /// <summary>The row the popup manager reads.</summary>
+    public PopUpData Record() => new() { id = Id, popUpType = Kind, resourcePath = Path };
+
     private protected static PopUpManagerImpl? Manager => Singleton<PopUpManagerImpl>.instance;
 
     public override string ToString() => $"{Kind} ({Path})";
+}
+
+/// <summary>A popup opened from the path of its template, not by a kind of the popup manager: a story's popup, which
+/// its story row names by that path. Its root holds a <typeparamref name="TPopUp"/>.</summary>
+public sealed class PathPopUp<TPopUp> : PopUpTemplate where TPopUp : UIPopUpController
+{
+    public PathPopUp(PopUpArea area, string path, Func<GameObject> build) : base(area, path, build) { }
+
+    public override Type ControllerType => typeof(TPopUp);
 }
 
 /// <summary>A popup served by <typeparamref name="TPopUp"/> that is opened without data.</summary>

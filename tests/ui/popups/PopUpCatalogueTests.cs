@@ -2,6 +2,7 @@ using Platform.Core;
 using Tests.meta.player;
 using Vantor;
 using Vantor.Common.UI;
+using Vantor.Taliq;
 
 namespace Tests.ui.popups;
 
@@ -16,25 +17,37 @@ public sealed class PopUpCatalogueTests
         string Repeated<T>(Func<PopUpRow, T> key) =>
             string.Join(", ", rows.GroupBy(key).Where(g => g.Count() > 1).Select(g => $"{g.Key}: {string.Join(" and ", g)}"));
         Assert.Equal("", Repeated(r => r.Kind));
-        Assert.Equal("", Repeated(r => r.Path));
         Assert.Equal("", Repeated(r => r.Id));
+        // No two templates, rows or popups opened from their paths, share a path.
+        Assert.Equal("", string.Join(", ", PopUpCatalogue.Templates.GroupBy(t => t.Path).Where(g => g.Count() > 1).Select(g => g.Key)));
     }
 
-    public static TheoryData<string> Paths() => new(PopUpCatalogue.All.Select(r => r.Path));
+    public static TheoryData<string> Paths() => new(PopUpCatalogue.Templates.Select(t => t.Path));
 
     [Theory]
     [MemberData(nameof(Paths))]
-    public void EveryRowBuildsAPopUpOfItsKindServedByItsController(string path)
+    public void EveryTemplateBuildsAPopUpServedByItsControllerAndEveryRowOneOfItsKind(string path)
     {
-        var row = PopUpCatalogue.All.Single(r => r.Path == path);
+        var declared = PopUpCatalogue.Templates.Single(t => t.Path == path);
         using var host = new HeadlessHost();
-        row.Register(host.Engine);
-        var template = host.Engine.Resources.Load<GameObject>(row.Path);
+        declared.Register(host.Engine);
+        var template = host.Engine.Resources.Load<GameObject>(declared.Path);
         Assert.NotNull(template);
         var popUp = template.GetComponent<UIPopUpController>();
         Assert.NotNull(popUp);
-        Assert.Equal(row.Kind, popUp.popUpType);
-        Assert.IsAssignableFrom(row.ControllerType, popUp);
+        Assert.IsAssignableFrom(declared.ControllerType, popUp);
+        if (declared is PopUpRow row)
+            Assert.Equal(row.Kind, popUp.popUpType);
+    }
+
+    [Fact]
+    public void EveryStoryOfTheShippedDataNamesAPopUpDeclaredAtItsPath()
+    {
+        using var data = new PlayerFixture(init: false);
+        var paths = PopUpCatalogue.Templates.Where(t => t is not PopUpRow).Select(t => t.Path).ToHashSet();
+        var stories = data.Data.GetStoriesData()!.OfType<StoryData>().ToList();
+        Assert.NotEmpty(stories);
+        Assert.All(stories, s => Assert.True(paths.Contains(s.prefabPath), s.id + " names '" + s.prefabPath + "'"));
     }
 
     [Fact]

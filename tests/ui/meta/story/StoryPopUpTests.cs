@@ -58,7 +58,7 @@ public sealed class StoryPopUpTests
     {
         var (host, reports) = Menu();
         using var _ = host;
-        var template = host.Engine.Resources.Load<StoryLevel4PopUpController>(StoryPopUps.StoryLevel)!;
+        var template = host.Engine.Resources.Load<StoryLevel4PopUpController>(StoryLevelPopUpLayout.Path)!;
         var popUp = EngineObject.Instantiate(template);
         popUp.Init(Story(3), true);
         // The template's first step action shows step 0's text at once.

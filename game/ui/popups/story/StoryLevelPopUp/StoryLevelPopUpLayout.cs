@@ -1,0 +1,17 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.UI;
+using static Vantor.Common.UI.UiKit;
+using Color = Platform.Core.Color;
+
+namespace Vantor.Common.UI;
+
+/// <summary>The cook's word before a level, with an OK that opens the level.</summary>
+public static class StoryLevelPopUpLayout
+{
+    public const string Path = "UI/Stories/StoryLevelPopUp";
+
+    public static readonly PathPopUp<StoryLevel4PopUpController> Template = new(PopUpArea.Story, Path, Build);
+
+    private static GameObject Build() => StoryPopUps.SpeechWithOk<StoryLevel4PopUpController>("StoryLevelPopUp", static t => t.OpenLevel()).PopUp.GameObject;
+}
