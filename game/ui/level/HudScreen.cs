@@ -70,8 +70,8 @@ public static class HudScreen
         var top = UiKit.Place("TopBar", screen, new Vector2(0.5f, 1), TopBarIn, new Vector2(1040, 230), new Vector2(0.5f, 1));
         UiKit.Panel("Face", top, UiKit.Cream, 40);
 
-        // Until the launcher shows, the counter waits where it stands under the launcher of most levels.
-        var moves = UiKit.Place("Moves", screen, new Vector2(0.5f, 0), new Vector2(0, 600), MovesSize);
+        // Until the launcher shows, the counter waits where it hangs under the launcher of most levels.
+        var moves = UiKit.Place("Moves", screen, new Vector2(0.5f, 0), new Vector2(0, 624), MovesSize, new Vector2(0.5f, 1));
         UiKit.Panel("Face", moves, UiKit.Orange, 95, 8);
         var lose = moves.GameObject.AddComponent<LoseConditionUIController>();
         lose.titleText = UiKit.Write(UiKit.Stretch("Title", moves, 10, 110, 10, 24), TextOr(MovesKey, "Moves"), 30, Color.White, bold: true, shadow: true);

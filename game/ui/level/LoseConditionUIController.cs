@@ -9,8 +9,9 @@ namespace Vantor.Common.UI;
 /// <summary>
 /// The moves left: the amount of the level's lose condition. A move spent shows at once; moves added (a booster, a
 /// bought continue, a moves tile) are kept back until their delayed arrival ends, then shown with the "addMove"
-/// effect. Shown and hidden with the shooter, and while shown it stands one unit below the launcher (followed
-/// every frame through the main camera); without a launcher it stays where the HUD placed it.
+/// effect. Shown and hidden with the shooter, and while shown it hangs centred under the launcher, its top edge just
+/// clear of the launcher's ring so that the loaded ball is never covered (followed every frame through the main
+/// camera); without a launcher it stays where the HUD placed it.
 /// </summary>
 public class LoseConditionUIController : UIController, IMovesListener, IMaxMovesListener, IDelayedAddMovesRemovedListener
 {
@@ -24,8 +25,11 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
     public Text? loseConditionText;
     public Text? titleText;
 
-    /// <summary>Where the widget stands, in world units from the launcher.</summary>
-    public static readonly Vector3 BelowLauncher = new(0, -1, 0);
+    /// <summary>How far the launcher reaches down, in world units, when it draws no ring of its own.</summary>
+    public const float DefaultLauncherReach = 0.75f;
+
+    /// <summary>The space between the launcher's ring and the widget's top edge, in world units.</summary>
+    public const float GapBelowLauncher = 0.05f;
 
     /// <summary>Shown with the launcher: the widget follows it.</summary>
     private bool _withLauncher;
@@ -80,7 +84,7 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
 
     protected override void LateUpdate() => FollowLauncher();
 
-    /// <summary>Centres the widget on the screen point one unit below the launcher.</summary>
+    /// <summary>Hangs the widget's top edge centred on the screen point just under the launcher's ring.</summary>
     private void FollowLauncher()
     {
         if (!_withLauncher || Contexts.sharedInstance.game.shooterEntity is not { hasView: true } shooter || shooter.view.instance is not { } launcher)
@@ -90,13 +94,25 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
         var screen = Engine.Current.Screen;
         if (_camera == null || screen.Width <= 0 || screen.Height <= 0)
             return;
-        var point = _camera.WorldToScreenPoint(launcher.Position + BelowLauncher);
+        var point = _camera.WorldToScreenPoint(UnderLauncher(launcher));
         var place = new Vector2(point.X / screen.Width, point.Y / screen.Height);
         var rect = RectTransform.Of(GameObject);
         rect.AnchorMin = place;
         rect.AnchorMax = place;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.Pivot = new Vector2(0.5f, 1f);
         rect.AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// The world point where the widget's top edge stands: under the launcher, past the bottom of the ring it draws
+    /// (its size at its scale), which holds the loaded ball.
+    /// </summary>
+    public static Vector3 UnderLauncher(Korv.IViewController launcher)
+    {
+        float reach = DefaultLauncherReach;
+        if (launcher is Component view && view.GetComponent<ShapeRenderer>() is { } ring)
+            reach = ring.Size.Y * System.MathF.Abs(view.Transform.LossyScale.Y) / 2;
+        return launcher.Position - new Vector3(0, reach + GapBelowLauncher, 0);
     }
 
     /// <summary>Refreshes and plays the added moves' effect.</summary>

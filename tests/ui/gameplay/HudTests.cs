@@ -33,7 +33,8 @@ public sealed class HudTests
         Assert.Equal("0", hud.scoreUIController!.punctuationUIController!.counterText!.Value);
         Assert.Equal(0, hud.scoreUIController.lastStarsCollected);
 
-        // With the launcher shown, the counter stands centred one unit below it, not in the top bar.
+        // With the launcher shown, the counter hangs centred under it, not in the top bar, and clear of the
+        // launcher's ring (which holds the loaded ball), close under it.
         var counter = hud.loseConditionUIControllerInstance;
         Assert.True(host.StepUntil(() => hud.shooterShowed, 600));
         host.StepFrames(2);
@@ -42,11 +43,14 @@ public sealed class HudTests
         // Away from where most levels put it, so that only following it brings the counter there.
         launcher.Position += new System.Numerics.Vector3(1.5f, 1, 0);
         host.StepFrames(1);
-        var below = camera.WorldToScreenPoint(launcher.Position + LoseConditionUIController.BelowLauncher);
-        var shown = RectTransformUtility.ScreenBounds(RectTransform.Of(counter.GameObject), null).Center;
-        Assert.Equal(below.X, shown.X, 1);
-        Assert.Equal(below.Y, shown.Y, 1);
-        Assert.True(shown.Y < camera.WorldToScreenPoint(launcher.Position).Y);
+        var view = Assert.IsAssignableFrom<Component>(launcher);
+        var ring = view.GetComponent<ShapeRenderer>()!;
+        var ringBottom = launcher.Position - new System.Numerics.Vector3(0, ring.Size.Y * view.Transform.LossyScale.Y / 2, 0);
+        float bottom = camera.WorldToScreenPoint(ringBottom).Y;
+        float near = camera.WorldToScreenPoint(ringBottom - new System.Numerics.Vector3(0, 0.25f, 0)).Y;
+        var shown = RectTransformUtility.ScreenBounds(RectTransform.Of(counter.GameObject), null);
+        Assert.Equal(camera.WorldToScreenPoint(launcher.Position).X, shown.Center.X, 1);
+        Assert.InRange(shown.YMax, near, bottom);
     }
 
     [Fact]
