@@ -78,18 +78,36 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
             }
             return;
         }
+        Redraw(commands, commands.Count, background, regions, bounds);
+    }
+
+    /// <summary>Mends the kept picture of the first <paramref name="count"/> commands (<see cref="DrawBase"/>) where
+    /// they changed: <paramref name="regions"/> are redrawn as <see cref="DrawRegions"/> redraws a frame's. Call it
+    /// outside a frame's drawing.</summary>
+    public void MendBase(DrawList list, int count, RColor background, IReadOnlyList<PixelRect> regions, IReadOnlyList<PixelRect> bounds)
+    {
+        _height = _base.Texture.Height;
+        Raylib_cs.Raylib.BeginTextureMode(_base);
+        Redraw(list.Commands, count, background, regions, bounds);
+        Raylib_cs.Raylib.EndTextureMode();
+    }
+
+    /// <summary>Clears each region to the background and draws commands [0, <paramref name="to"/>) over it,
+    /// clipped to it.</summary>
+    private void Redraw(IReadOnlyList<DrawCommand> commands, int to, RColor background, IReadOnlyList<PixelRect> regions, IReadOnlyList<PixelRect> bounds)
+    {
         foreach (var region in regions)
         {
             Scissor(region);
             if (background.A == 255)
-                ShapeQuad(new Vector2(region.X0, height - region.Y0), new Vector2(region.X1, height - region.Y0),
-                    new Vector2(region.X1, height - region.Y1), new Vector2(region.X0, height - region.Y1), background);
+                ShapeQuad(new Vector2(region.X0, _height - region.Y0), new Vector2(region.X1, _height - region.Y0),
+                    new Vector2(region.X1, _height - region.Y1), new Vector2(region.X0, _height - region.Y1), background);
             else
             {
                 Raylib_cs.Raylib.ClearBackground(background);
                 Scissor(region);
             }
-            DrawRange(commands, 0, commands.Count, region, bounds);
+            DrawRange(commands, 0, to, region, bounds);
         }
     }
 

@@ -52,15 +52,22 @@ public sealed class ChangedRegions
     /// <paramref name="height"/> pixels that holds the last planned frame. False: draw it whole (nothing is kept
     /// yet, the size or the background changed, or too much changed). Either way the frame becomes the last one.
     /// </summary>
-    public bool Plan(DrawList frame, int width, int height, ITextMeasurer text)
+    public bool Plan(DrawList frame, int width, int height, ITextMeasurer text) =>
+        Plan(frame, frame.Count, width, height, text);
+
+    /// <summary>As <see cref="Plan(DrawList, int, int, ITextMeasurer)"/>, for a picture of only the first
+    /// <paramref name="count"/> commands of <paramref name="frame"/>.</summary>
+    public bool Plan(DrawList frame, int count, int width, int height, ITextMeasurer text)
     {
         var commands = frame.Commands;
+        count = Math.Clamp(count, 0, commands.Count);
         _next.Clear();
         _nextHashes.Clear();
         _nextVersions.Clear();
         _nextBounds.Clear();
-        foreach (var c in commands)
+        for (int k = 0; k < count; k++)
         {
+            var c = commands[k];
             _next.Add(c);
             _nextHashes.Add(Hash(c));
             _nextVersions.Add(VersionOf(c));
@@ -218,10 +225,11 @@ public sealed class ChangedRegions
     private static int Hash(in DrawCommand c) => HashCode.Combine(c.Kind, c.Layer, c.Order, c.Color, c.P0, c.P1, c.Size, c.Text);
 
     /// <summary>The pixels a command can colour, whole pixels with a margin, inside its clip and the frame; none
-    /// for one wholly transparent (a faded-out flash moving with its tile changes nothing).</summary>
+    /// for one wholly transparent, as drawn in 8 bits a channel (a faded-out flash moving with its tile, the last
+    /// frames of a score's fade change nothing).</summary>
     public static PixelRect BoundsOf(in DrawCommand c, int width, int height, ITextMeasurer text)
     {
-        if (c.Color.A <= 0)
+        if (!(c.Color.A * 255 > 0.5f))
             return default;
         float x0, y0, x1, y1;
         switch (c.Kind)

@@ -8,9 +8,11 @@ namespace Platform.Drawing;
 /// drawing over it only the commands after it: a redrawn pixel then costs one copy and what moves, not every
 /// layer under it again. The start is the longest run of commands, from the first, that every one of the last
 /// <see cref="Settle"/> drawn frames left unchanged (the commands in order, their sprites' texture versions, the
-/// background and the frame's size); it is given up at once when one of its commands changes, and taken again
-/// only once a run has held that long, so a busy list costs no more than one redraw of it every
-/// <see cref="Settle"/> frames. Main thread only.
+/// background and the frame's size). When one of its commands changes (a bucket that shakes as a tile lands in it,
+/// a bouncing ornament) the picture is mended where it changed (<see cref="Mend"/>), as long as that is small
+/// beside what the frame redraws anyway: copying the picture then still saves every layer under what moves. A
+/// larger change gives it up at once, and it is taken again only once a run has held that long, so a busy list
+/// costs no more than one redraw of it every <see cref="Settle"/> frames. Main thread only.
 /// </summary>
 public sealed class StaticBase
 {
@@ -21,6 +23,9 @@ public sealed class StaticBase
     private Color _background;
     private int _width, _height;
     private bool _valid;
+    // The picture's commands as last drawn, to find where a change inside them leaves it to be mended.
+    private readonly ChangedRegions _picture = new();
+    private static readonly PixelRect[] Nothing = [];
 
     public StaticBase(int settle = 20)
     {
@@ -37,14 +42,26 @@ public sealed class StaticBase
     /// <summary>Commands at the start of the planned frame that the kept picture holds; 0 for none.</summary>
     public int Count { get; private set; }
 
+    /// <summary>A change inside the picture is mended while its share of the frame is at most this part of the
+    /// share the frame redraws: a mended pixel costs every layer of the picture and a copy, a pixel redrawn
+    /// without the picture every layer, so past about half the picture costs more than it saves.</summary>
+    public float MendShare { get; init; } = 0.5f;
+
+    /// <summary>Where the kept picture must be redrawn, of the first <see cref="Count"/> commands, before the frame
+    /// is drawn over it: set by the last <see cref="Plan"/> when a change inside it was mended, else empty.</summary>
+    public IReadOnlyList<PixelRect> Mend { get; private set; } = Nothing;
+
     /// <summary>
     /// Plans the drawing of <paramref name="frame"/> (call it for every frame drawn). True: the picture must be
     /// drawn afresh, of the first <see cref="Count"/> commands, before the frame is drawn over it; false: the
-    /// picture kept holds them already (or there is none, <see cref="Count"/> 0).
+    /// picture kept holds them already, or holds them once mended where <see cref="Mend"/> says (or there is none,
+    /// <see cref="Count"/> 0). <paramref name="redrawn"/> is the share of the frame's pixels the frame redraws (1
+    /// when it is drawn whole); with none, a change inside the picture always gives it up.
     /// </summary>
-    public bool Plan(DrawList frame, int width, int height)
+    public bool Plan(DrawList frame, int width, int height, float redrawn = 0, ITextMeasurer? text = null)
     {
         var commands = frame.Commands;
+        Mend = Nothing;
         int held = 0;
         bool compared = _valid && width == _width && height == _height && frame.Background == _background;
         if (compared)
@@ -64,12 +81,13 @@ public sealed class StaticBase
         _width = width;
         _height = height;
         _valid = true;
+        if (compared && held < Count && commands.Count >= Count && Mended(frame, width, height, redrawn, text))
+            held = Count;
         if (!compared || held < Count)
         {
-            // Nothing to compare with, or a command of the picture changed: it is given up, and a run must hold
-            // anew, from this frame on, before one is kept.
-            Count = 0;
-            _filled = 0;
+            // Nothing to compare with, or a command of the picture changed too much to mend: it is given up, and a
+            // run must hold anew, from this frame on, before one is kept.
+            Drop();
             return false;
         }
         _held[_next] = held;
@@ -83,15 +101,37 @@ public sealed class StaticBase
         if (run < Fewest || run <= Count)
             return false;
         Count = run;
+        // Drawn afresh; what it now holds is what the next change inside it is found against.
+        Mend = Nothing;
+        _picture.Invalidate();
+        _picture.Plan(frame, Count, width, height, text ?? ApproximateTextMeasurer.Instance);
         return true;
+    }
+
+    /// <summary>Finds where the picture's commands changed since it was last drawn; true when that is small
+    /// enough to mend (<see cref="MendShare"/>), with <see cref="Mend"/> set to it.</summary>
+    private bool Mended(DrawList frame, int width, int height, float redrawn, ITextMeasurer? text)
+    {
+        if (redrawn <= 0 || !_picture.Plan(frame, Count, width, height, text ?? ApproximateTextMeasurer.Instance)
+            || _picture.Share > MendShare * redrawn)
+            return false;
+        Mend = _picture.Regions;
+        return true;
+    }
+
+    private void Drop()
+    {
+        Count = 0;
+        _filled = 0;
+        Mend = Nothing;
+        _picture.Invalidate();
     }
 
     /// <summary>The kept picture is lost or no longer wanted: none until a run has held again.</summary>
     public void Invalidate()
     {
         _valid = false;
-        Count = 0;
-        _filled = 0;
+        Drop();
     }
 
     private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;

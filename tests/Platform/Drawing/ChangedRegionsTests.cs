@@ -268,9 +268,13 @@ public class ChangedRegionsTests
         list.Circle(new Vector2(float.NaN, 10), 5, Color.White);
         list.Text("", new Vector2(10, 10), 20, Color.White);
         list.Circle(new Vector2(100, 100), 20, new Color(1, 1, 1, 0));
+        list.Circle(new Vector2(100, 100), 20, new Color(1, 1, 1, 0.0019f));   // under half a step of 255: drawn as nothing
+        list.Circle(new Vector2(100, 100), 20, new Color(1, 1, 1, 0.0021f));
+        Assert.False(ChangedRegions.BoundsOf(list.Commands[^1], W, H, Text).IsEmpty, "a faint circle colours its place");
+        list.Circle(new Vector2(100, 100), 20, new Color(1, 1, 1, 0));
         Assert.Equal(new PixelRect(0, 0, W, H), ChangedRegions.BoundsOf(list.Commands[0], W, H, Text));
         for (int i = 1; i < list.Count; i++)
-            Assert.True(ChangedRegions.BoundsOf(list.Commands[i], W, H, Text).IsEmpty, $"command {i}");
+            Assert.True(ChangedRegions.BoundsOf(list.Commands[i], W, H, Text).IsEmpty == (i != list.Count - 2), $"command {i}");
     }
 
     private static bool In(IReadOnlyList<PixelRect> regions, Vector2 p) => regions.Any(r => Holds(r, p));

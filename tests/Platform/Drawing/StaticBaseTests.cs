@@ -60,6 +60,43 @@ public class StaticBaseTests
     }
 
     [Fact]
+    public void ASmallChangeInsideTheKeptStartIsMendedWhereItChangedAndTheRestKept()
+    {
+        var still = new StaticBase(Settle);
+        Moving(still, Settle + 1);
+        Assert.Equal(5, still.Count);
+        // The second tile shakes while the frame redraws a tenth of its pixels: the picture is mended, not dropped.
+        Assert.False(still.Plan(Frame(400, tile: 104), W, H, redrawn: 0.1f, Text));
+        Assert.Equal(5, still.Count);
+        Assert.True(In(still.Mend, new Vector2(78, 600)) && In(still.Mend, new Vector2(126, 600)), "where the tile was and is");
+        Assert.False(In(still.Mend, new Vector2(50, 600)) || In(still.Mend, new Vector2(150, 600)), "the tiles beside it");
+        Assert.False(In(still.Mend, new Vector2(270, 400)), "the shot is drawn over the picture, never in it");
+        // Unchanged since: nothing to mend. The next shake is found against the mended picture.
+        Assert.False(still.Plan(Frame(410, tile: 104), W, H, redrawn: 0.1f, Text));
+        Assert.Empty(still.Mend);
+        Assert.False(still.Plan(Frame(420, tile: 96), W, H, redrawn: 0.1f, Text));
+        Assert.True(In(still.Mend, new Vector2(126, 600)) && In(still.Mend, new Vector2(74, 600)));
+        Assert.Equal(5, still.Count);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.004f)]
+    public void AChangeInsideTheKeptStartLargeBesideWhatTheFrameRedrawsGivesItUp(float redrawn)
+    {
+        var still = new StaticBase(Settle);
+        Moving(still, Settle + 1);
+        Assert.False(still.Plan(Frame(400, tile: 104), W, H, redrawn, Text));
+        Assert.Equal(0, still.Count);
+        Assert.Empty(still.Mend);
+    }
+
+    private static readonly ITextMeasurer Text = ApproximateTextMeasurer.Instance;
+
+    private static bool In(IReadOnlyList<PixelRect> rects, Vector2 p) =>
+        rects.Any(r => p.X >= r.X0 && p.X < r.X1 && p.Y >= r.Y0 && p.Y < r.Y1);
+
+    [Fact]
     public void ABusyStartKeepsOnlyWhatEveryRecentFrameLeftAlone()
     {
         var still = new StaticBase(Settle);

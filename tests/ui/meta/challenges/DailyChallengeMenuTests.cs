@@ -219,7 +219,7 @@ public sealed class DailyChallengeMenuTests
     {
         using var host = Tests.ui.meta.infinite.InfiniteRunTests.OpenRun();
         Singleton<BlackboardImpl>.instance!.transientData.infinite.currentLevel = "Level_0001";
-        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.InfiniteLevelInfo, null, false, false, true);
+        DailyChallengeLevelInfoPopUpLayout.Row.Show(null, false, false, true);
         Assert.True(host.StepUntil(() => Shown<DailyChallengeLevelInfoUIPopUpController>() is not null, 120));
         host.StepFrames(30);
         var info = Shown<DailyChallengeLevelInfoUIPopUpController>()!;

@@ -85,8 +85,7 @@ public sealed class DailyChallengeRunTests
     public void AStreakPopupWithoutAPendingRewardLeadsOnToTheRunsNextLevel()
     {
         using var host = OpenRun(secondStreak: true);
-        var popUps = Singleton<PopUpManagerImpl>.instance!;
-        popUps.ShowPopUp(PopUpType.DailyChallengeStreakCompleted, true, false, false, true);
+        DailyChallengeStreakCompletedPopUpLayout.Row.Show(true, false, false, true);
         Assert.True(host.StepUntil(() => Shown<DailyChallengeStreakCompletedUIPopUpController>() is not null, 120));
         host.StepFrames(30);
         host.Press(Shown<DailyChallengeStreakCompletedUIPopUpController>()!.GameObject, "Continue");

@@ -161,8 +161,7 @@ public sealed class EventLevelTests
         var (host, _) = OpenEventLevel();
         using var __ = host;
         var message = Singleton<MessageManagerImpl>.instance?.GetMessageData(ConfirmEventUIPopUpController.QUIT_EVENT_MESSAGE);
-        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.EventConfirmation,
-            new ConfirmGameplayUIPopUpController.GameplayMessagePopUpData(message, true, false), false, false, true);
+        EventConfirmationPopUpLayout.Row.Show(new ConfirmGameplayUIPopUpController.GameplayMessagePopUpData(message, true, false), false, false, true);
         Assert.True(host.StepUntil(() => Shown<ConfirmEventUIPopUpController>() is not null, 60));
         var popUp = Shown<ConfirmEventUIPopUpController>()!;
         Assert.Equal(PopUpType.EventConfirmation, popUp.popUpType);

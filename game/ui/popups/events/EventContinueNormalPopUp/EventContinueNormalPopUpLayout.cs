@@ -16,7 +16,7 @@ public static class EventContinueNormalPopUpLayout
         var (popUp, window, _) = EventPopUps.Frame<EventNormalContinueLoseUIPopUpController>("EventContinueNormalPopUp", PopUpType.EventContinueNormal, HudScreen.TextOr("TITLETEXT_CONTINUE", "Continue?"), new Vector2(920, 1300));
         Write(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(760, 80)), HudScreen.TextOr("LABELTEXT_EVENT_KEEP_STREAK", "Keep your streak going!"), 50, Orange, bold: true);
         popUp.levelsCounter = EventScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -320));
-        popUp.continueUIController = EventPopUps.ContinueContent(window, -540);
+        popUp.continueUIController = ContinuePopUpLayout.Products(window, -540, 260);
         var video = GameplayPopUps.VideoButton(window, HudScreen.TextOr("LABELTEXT_WATCH_VIDEO", "Watch a video"), new Vector2(0, 500), new Vector2(600, 130))
             .Bind(popUp, static t => t.VideoContinue());
         popUp.videoObject = video.GameObject;

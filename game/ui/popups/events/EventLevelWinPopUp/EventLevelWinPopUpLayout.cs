@@ -1,8 +1,6 @@
 using System.Numerics;
 using Platform.Core;
-using Platform.UI;
 using static Vantor.Common.UI.UiKit;
-using Color = Platform.Core.Color;
 
 namespace Vantor.Common.UI;
 
@@ -17,12 +15,7 @@ public static class EventLevelWinPopUpLayout
         popUp.titleText = title;
         Write(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(760, 90)), HudScreen.TextOr("LABELTEXT_EVENT_LEVEL_WON", "Well done! On to the next one"), 48, Orange, bold: true);
         popUp.levelCounterController = EventScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -330));
-        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(760, 170));
-        Paint(goals, new Color(1, 1, 1, 0.6f), 30);
-        popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
-        popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -720));
-        Button(window, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(480, 160))
-            .Bind(popUp, static t => t.PlayLevel());
+        ChainPopUps.NextLevel(popUp, window);
         CloseButton(window).Bind(popUp, static t => t.CloseEvent());
         return popUp.GameObject;
     }

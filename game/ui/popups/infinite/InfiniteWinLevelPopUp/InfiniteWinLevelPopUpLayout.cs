@@ -20,12 +20,7 @@ public static class InfiniteWinLevelPopUpLayout
         var window = Window(root, new Vector2(920, 1240), HudScreen.TextOr("TITLETEXT_INFINITE_LEVEL_WON", "Level won!"), out _);
         Write(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(760, 90)), HudScreen.TextOr("LABELTEXT_INFINITE_NEXT_LEVEL", "Keep going: the next level"), 48, Orange, bold: true);
         popUp.levelCounterController = InfiniteScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -330));
-        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(760, 170));
-        Paint(goals, new Color(1, 1, 1, 0.6f), 30);
-        popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
-        popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -720));
-        Button(window, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(480, 160))
-            .Bind(popUp, static t => t.PlayLevel());
+        ChainPopUps.NextLevel(popUp, window);
         CloseButton(window).Bind(popUp, static t => t.CloseInfinite());
         return popUp.GameObject;
     }

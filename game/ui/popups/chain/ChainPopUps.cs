@@ -1,0 +1,44 @@
+using System.Numerics;
+using Platform.UI;
+using Vantor.Taliq.UI;
+using static Vantor.Common.UI.UiKit;
+using Color = Platform.Core.Color;
+
+namespace Vantor.Common.UI;
+
+/// <summary>What the chain levels' popups (the live events', the daily challenge's, the endless run's) lay out
+/// alike: the level's goals, its boosters and, between two levels, the way on.</summary>
+internal static class ChainPopUps
+{
+    /// <summary>The level's goals on a pale card, its top at <paramref name="y"/> below the window's top.</summary>
+    internal static void Goals(ChainLevelPopUpController popUp, RectTransform window, float y)
+    {
+        var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(760, 170));
+        Paint(goals, new Color(1, 1, 1, 0.6f), 30);
+        popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
+    }
+
+    /// <summary>An info popup's boosters: their heading with the button of the boosters' explanations, the list,
+    /// and the video for a free booster (hidden until it may be shown).</summary>
+    internal static void InfoBoosters(ChainLevelInfoUIPopUpController popUp, RectTransform window)
+    {
+        var heading = Place("BoostersHeading", window, new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(600, 60));
+        Write(heading, HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"), 40, SoftInk, bold: true);
+        popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -720));
+        popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
+            .Bind(popUp, static t => t.ShowVideoReward());
+        popUp.videoButton.GameObject.SetActive(false);
+        popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
+        var info = Button(Place("BoosterInfoButton", heading, new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(64, 64)), "?", Art("button_blue"), 40);
+        info.Bind(popUp.boosterInfoListUIController, static t => t.Show());
+    }
+
+    /// <summary>The popup between two levels below its heading and counter: the next level's goals, its boosters and Play.</summary>
+    internal static void NextLevel(ChainLevelWinUIPopUpController popUp, RectTransform window)
+    {
+        Goals(popUp, window, -500);
+        popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -720));
+        Button(window, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(480, 160))
+            .Bind(popUp, static t => t.PlayLevel());
+    }
+}
