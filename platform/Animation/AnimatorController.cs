@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Platform.Animation;
 
 /// <summary>
@@ -46,6 +48,7 @@ public sealed class AnimatorController
         if (transition.Trigger is { } trigger && !_parameters.ContainsKey(trigger))
             AddParameter(trigger, AnimatorParameterType.Trigger);
         _transitions.Add(transition);
+        _from = new(StringComparer.Ordinal);
         return transition;
     }
 
@@ -60,8 +63,18 @@ public sealed class AnimatorController
     public AnimatorState? GetState(string name) => _states.GetValueOrDefault(name);
 
     /// <summary>Transitions that may leave <paramref name="state"/>: any-state ones first, then its own, each in
-    /// the order added.</summary>
-    internal IEnumerable<AnimatorTransition> From(string state) =>
-        _transitions.Where(t => t.From is null && (t.CanTransitionToSelf || t.To != state))
-            .Concat(_transitions.Where(t => t.From == state));
+    /// the order added. Kept per state until a transition is added: every playing animator asks each frame.</summary>
+    internal AnimatorTransition[] From(string state)
+    {
+        var cache = _from;
+        if (cache.TryGetValue(state, out var from))
+            return from;
+        from = _transitions.Where(t => t.From is null && (t.CanTransitionToSelf || t.To != state))
+            .Concat(_transitions.Where(t => t.From == state)).ToArray();
+        cache[state] = from;
+        return from;
+    }
+
+    // Replaced whole when a transition is added, so a list made from the old transitions is never kept.
+    private ConcurrentDictionary<string, AnimatorTransition[]> _from = new(StringComparer.Ordinal);
 }

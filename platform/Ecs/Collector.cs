@@ -12,6 +12,8 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : Ent
     private readonly GroupEvent[] _groupEvents;
     private readonly GroupChanged<TEntity> _addEntity;
     private string? _toStringCache;
+    // The list of systems that skips this collector's system while it is empty, told when that changes.
+    private CollectorWake? _wake;
 
     public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
         : this(new[] { group }, new[] { groupEvent })
@@ -66,6 +68,19 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : Ent
         foreach (var entity in _collectedEntities)
             entity.Release(this);
         _collectedEntities.Clear();
+        _wake?.Emptied();
+    }
+
+    /// <summary>From now on tells <paramref name="wake"/> when this collector fills and empties; false when it
+    /// already tells another.</summary>
+    internal bool Tell(CollectorWake wake)
+    {
+        if (_wake is not null)
+            return false;
+        _wake = wake;
+        if (_collectedEntities.Count != 0)
+            wake.Filled();
+        return true;
     }
 
     public override string ToString() =>
@@ -73,7 +88,10 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : Ent
 
     private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)
     {
-        if (_collectedEntities.Add(entity))
-            entity.Retain(this);
+        if (!_collectedEntities.Add(entity))
+            return;
+        entity.Retain(this);
+        if (_collectedEntities.Count == 1)
+            _wake?.Filled();
     }
 }

@@ -9,14 +9,23 @@ public partial class Context<TEntity>
     public IGroup<TEntity> GetGroup(IMatcher<TEntity> matcher)
     {
         ArgumentNullException.ThrowIfNull(matcher);
+        // A context keeps its groups for good, so a matcher may remember the one it last found: the unique
+        // components' accessors ask for their group many times a frame.
+        var own = matcher as Matcher<TEntity>;
+        if (own?.LastGroup is { } last && ReferenceEquals(last.Owner, this))
+            return last.Group;
         if (_groups.TryGetValue(matcher, out var group))
+        {
+            own?.Remember(this, group);
             return group;
+        }
         group = new Group<TEntity>(matcher);
         foreach (var entity in GetEntities())
             group.Update(entity);
         _groups.Add(matcher, group);
         foreach (int index in matcher.indices)
             (_groupsForIndex[index] ??= new List<Group<TEntity>>()).Add(group);
+        own?.Remember(this, group);
         OnGroupCreated?.Invoke(this, group);
         return group;
     }

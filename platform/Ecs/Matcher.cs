@@ -21,6 +21,14 @@ public sealed partial class Matcher<TEntity> : IAllOfMatcher<TEntity> where TEnt
     private string[]? _componentNames;
     private string? _toStringCache;
 
+    /// <summary>The group a context last gave for this matcher, with that context; one reference, so a matcher
+    /// shared by contexts on several threads is never seen paired with another context's group.</summary>
+    internal GroupOf? LastGroup { get; private set; }
+
+    internal void Remember(object context, Group<TEntity> group) => LastGroup = new GroupOf(context, group);
+
+    internal sealed record GroupOf(object Owner, Group<TEntity> Group);
+
     private Matcher(int[] allOf, int[] anyOf, int[] noneOf, string[]? componentNames)
     {
         _allOf = allOf;

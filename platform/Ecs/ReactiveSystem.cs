@@ -13,7 +13,7 @@ namespace Platform.Ecs;
 /// </para>
 /// <para><see cref="Deactivate"/> stops gathering and drops what was gathered; <see cref="Activate"/> resumes.</para>
 /// </summary>
-public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : Entity
+public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IWaitsForCollectors where TEntity : Entity
 {
     private readonly ICollector<TEntity> _collector;
     // The collector when it is the platform's own: most passes only ask it for its count, and a call through
@@ -46,6 +46,8 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
     public void Deactivate() => _collector.Deactivate();
 
     public void Clear() => _collector.ClearCollectedEntities();
+
+    bool IWaitsForCollectors.WaitOn(CollectorWake wake) => wake.On(_collector);
 
     public void Execute()
     {

@@ -34,3 +34,15 @@ public interface IReactiveSystem : IExecuteSystem
 
     void Clear();
 }
+
+/// <summary>
+/// An execute system whose pass has work only once one of its collectors has gathered something. A list of
+/// systems (<see cref="Systems"/>) then skips it, without calling it, while every one of them is empty.
+/// </summary>
+public interface IWaitsForCollectors : IExecuteSystem
+{
+    /// <summary>Called once as the system joins a list: hands each collector that feeds the pass to
+    /// <paramref name="wake"/>, and returns false when one of them cannot be waited on (the list then calls the
+    /// system every pass).</summary>
+    bool WaitOn(CollectorWake wake);
+}

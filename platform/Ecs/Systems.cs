@@ -8,7 +8,9 @@ namespace Platform.Ecs;
 /// <see cref="ClearReactiveSystems"/> reach every reactive system, also inside nested lists, in order.
 /// The execute and cleanup phases, which run every frame, call each system through a delegate made when it is
 /// added: one call site reaching many system types through their interface would look the target up again on
-/// almost every call.
+/// almost every call. A system that waits for its collectors (<see cref="IWaitsForCollectors"/>, every
+/// <see cref="ReactiveSystem{TEntity}"/>) is not called while they are all empty: most of a frame's reactive
+/// systems have nothing to do, and calling each one only to find that out touches hundreds of objects a frame.
 /// </summary>
 public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearDownSystem
 {
@@ -18,6 +20,9 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
     private readonly List<ITearDownSystem> _tearDownSystems = new();
     private Action[] _executeCalls = [];
     private Action[] _cleanupCalls = [];
+    // For each execute call: whether it waits for its collectors, and how many of them hold something now.
+    private bool[] _waits = [];
+    private int[] _filled = [];
 
     public IReadOnlyList<IInitializeSystem> initializeSystems => _initializeSystems;
 
@@ -35,7 +40,11 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
         if (system is IExecuteSystem execute)
         {
             _executeSystems.Add(execute);
+            int slot = _executeCalls.Length;
             _executeCalls = [.. _executeCalls, execute.Execute];
+            _filled = [.. _filled, 0];
+            _waits = [.. _waits, false];
+            _waits[slot] = execute is IWaitsForCollectors waiting && waiting.WaitOn(new CollectorWake(this, slot));
         }
         if (system is ICleanupSystem cleanup)
         {
@@ -55,9 +64,19 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
 
     public virtual void Execute()
     {
-        foreach (var call in _executeCalls)
-            call();
+        var calls = _executeCalls;
+        for (int i = 0; i < calls.Length; i++)
+        {
+            // Read as the pass reaches the system: a system before it may have just given it work.
+            if (_waits[i] && _filled[i] == 0)
+                continue;
+            calls[i]();
+        }
     }
+
+    internal void CollectorFilled(int slot) => _filled[slot]++;
+
+    internal void CollectorEmptied(int slot) => _filled[slot]--;
 
     public virtual void Cleanup()
     {

@@ -32,8 +32,22 @@ public class WinConditionListHUDUIController : UIController
         _cleanedGoals = ActiveGoals().ToHashSet();
     }
 
-    private static IEnumerable<GameEntity> ActiveGoals() =>
-        Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.WinCondition, GameMatcher.Active)).GetEntities();
+    private IEnumerable<GameEntity> ActiveGoals() => ActiveGoalGroup().GetEntities();
+
+    // The group is the context's for good; looked up again only when the shared contexts are replaced.
+    private GameContext? _goalsContext;
+    private Platform.Ecs.IGroup<GameEntity>? _goals;
+
+    private Platform.Ecs.IGroup<GameEntity> ActiveGoalGroup()
+    {
+        var context = Contexts.sharedInstance.game;
+        if (_goals is null || !ReferenceEquals(context, _goalsContext))
+        {
+            _goals = context.GetGroup(GameMatcher.AllOf(GameMatcher.WinCondition, GameMatcher.Active));
+            _goalsContext = context;
+        }
+        return _goals;
+    }
 
     /// <summary>One widget for each active win condition of the level, in the order they were made.</summary>
     public virtual void InitializeWinConditions()
@@ -92,11 +106,19 @@ public class WinConditionListHUDUIController : UIController
     {
         if (!IsInitialized)
             return;
-        var active = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.WinCondition, GameMatcher.Active));
+        var active = ActiveGoalGroup();
         if (_cleanedGoals is { } cleaned && cleaned.SetEquals(active.GetEntities()))
             return;
-        int shown = widgets.Count(w => w.GameObject.ActiveSelf);
-        if (shown != active.count || widgets.Any(w => w.GameObject.ActiveSelf && w.winConditionEntity is { isActive: false }))
+        int shown = 0;
+        bool stale = false;
+        foreach (var widget in widgets)
+        {
+            if (!widget.GameObject.ActiveSelf)
+                continue;
+            shown++;
+            stale |= widget.winConditionEntity is { isActive: false };
+        }
+        if (shown != active.count || stale)
             InitializeWinConditions();
     }
 

@@ -24,4 +24,7 @@ public enum PopUpArea
     Missions,
     LevelRewards,
     Story,
+    SagaMap,
+    Places,
+    RecipeBook,
 }

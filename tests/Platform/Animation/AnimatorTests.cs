@@ -192,6 +192,25 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ATransitionAddedWhilePlayingIsTaken()
+    {
+        using var host = new HeadlessHost();
+        var c = new AnimatorController();
+        c.AddParameter("open", AnimatorParameterType.Bool);
+        c.AddState("Closed");
+        c.AddState("Open");
+        var animator = Make(c);
+        animator.SetBool("open", true);
+        host.Step(Frame);
+        host.Step(Frame);
+        Assert.True(animator.IsInState("Closed"));
+
+        c.AddTransition(new AnimatorTransition { From = "Closed", To = "Open" }.When("open", ConditionMode.If));
+        host.Step(Frame);
+        Assert.True(animator.IsInState("Open"));
+    }
+
+    [Fact]
     public void ClipEventsFireWhenPlaybackPassesThem()
     {
         using var host = new HeadlessHost();

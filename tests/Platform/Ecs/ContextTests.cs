@@ -45,6 +45,22 @@ public class ContextTests
     }
 
     [Fact]
+    public void OneMatcherGivesEachContextItsOwnGroup()
+    {
+        var matcher = Ecs.AllOf(Ecs.Position);
+        var a = Ecs.NewContext();
+        var b = Ecs.NewContext();
+        a.CreateEntity().AddPosition(1);
+        var ofA = a.GetGroup(matcher);
+        var ofB = b.GetGroup(matcher);
+        Assert.NotSame(ofA, ofB);
+        Assert.Same(ofA, a.GetGroup(matcher));
+        Assert.Same(ofB, b.GetGroup(matcher));
+        Assert.Same(ofA, a.GetGroup(Ecs.AllOf(Ecs.Position)));
+        Assert.Equal((1, 0), (a.GetGroup(matcher).count, b.GetGroup(matcher).count));
+    }
+
+    [Fact]
     public void AGroupMadeLateHoldsTheEntitiesThatAlreadyMatch()
     {
         var context = Ecs.NewContext();

@@ -96,4 +96,111 @@ public class SystemsTests
         systems.ClearReactiveSystems();
         Assert.Equal((1, 1), (outer.Cleared, nested.Cleared));
     }
+
+    /// <summary>Waits on one collector (or, given none of the platform's, on nothing) and counts the calls that
+    /// reach it; its pass empties the collector and runs <see cref="OnPass"/>.</summary>
+    private sealed class Waiting : IWaitsForCollectors
+    {
+        private readonly ICollector<TestEntity> _collector;
+        public int Calls;
+        public Action? OnPass;
+
+        public Waiting(ICollector<TestEntity> collector) => _collector = collector;
+
+        public bool WaitOn(CollectorWake wake) => wake.On(_collector);
+
+        public void Execute()
+        {
+            Calls++;
+            _collector.ClearCollectedEntities();
+            OnPass?.Invoke();
+        }
+    }
+
+    private sealed class ForeignCollector : ICollector<TestEntity>
+    {
+        public int count => 0;
+        public IReadOnlyCollection<TestEntity> collectedEntities => Array.Empty<TestEntity>();
+        public void Activate() { }
+        public void Deactivate() { }
+        public void ClearCollectedEntities() { }
+    }
+
+    [Fact]
+    public void ASystemWaitingForItsCollectorIsCalledOnlyWhileItHoldsSomething()
+    {
+        var context = Ecs.NewContext();
+        var collector = context.CreateCollector(Ecs.AllOf(Ecs.Position));
+        var later = new Waiting(collector);
+        var earlier = new Waiting(context.CreateCollector(Ecs.AllOf(Ecs.Flag)));
+        // The earlier system's pass gives the later one work within the same pass.
+        earlier.OnPass = () => context.CreateEntity().AddPosition(1);
+        var systems = new Systems().Add(earlier).Add(later);
+
+        systems.Execute();
+        Assert.Equal((0, 0), (earlier.Calls, later.Calls));
+
+        context.CreateEntity().AddComponent(Ecs.Flag, new FlagComponent());
+        systems.Execute();
+        systems.Execute();
+        Assert.Equal((1, 1), (earlier.Calls, later.Calls));
+
+        // What its own pass gathers waits for the next pass; what a deactivation drops never comes.
+        later.OnPass = () => context.CreateEntity().AddPosition(2);
+        context.CreateEntity().AddPosition(3);
+        systems.Execute();
+        systems.Execute();
+        Assert.Equal(3, later.Calls);
+        collector.Deactivate();
+        systems.Execute();
+        Assert.Equal(3, later.Calls);
+    }
+
+    [Fact]
+    public void ASystemIsCalledEveryPassWhenItsCollectorCannotBeWaitedOn()
+    {
+        var context = Ecs.NewContext();
+        var shared = context.CreateCollector(Ecs.AllOf(Ecs.Position));
+        var first = new Waiting(shared);
+        // A collector already telling another list, or not the platform's own, gives no word of what it holds.
+        var second = new Waiting(shared);
+        var foreign = new Waiting(new ForeignCollector());
+        new Systems().Add(first);
+        var systems = new Systems().Add(second).Add(foreign);
+
+        systems.Execute();
+        systems.Execute();
+        Assert.Equal((0, 2, 2), (first.Calls, second.Calls, foreign.Calls));
+    }
+
+    [Fact]
+    public void AReactiveSystemInAListRunsOnWhatItsGroupGathers()
+    {
+        var context = Ecs.NewContext();
+        var seen = new List<int>();
+        var system = new PositionLog(context, seen);
+        // Gathered before the system joins the list.
+        var e = context.CreateEntity().AddPosition(0);
+        var systems = new Systems().Add(system);
+        systems.Execute();
+        systems.Execute();
+        e.ReplacePosition(1);
+        systems.Execute();
+        e.RemoveComponent(Ecs.Position);
+        systems.Execute();
+        e.AddPosition(2);
+        systems.Execute();
+        Assert.Equal(new[] { 0, 1, 2 }, seen);
+    }
+
+    private sealed class PositionLog(IContext<TestEntity> context, List<int> seen) : ReactiveSystem<TestEntity>(context)
+    {
+        protected override ICollector<TestEntity> GetTrigger(IContext<TestEntity> context) =>
+            context.CreateCollector(Ecs.AllOf(Ecs.Position));
+
+        protected override bool Filter(TestEntity entity) => entity.HasComponent(Ecs.Position);
+
+        protected override void Execute(List<TestEntity> entities) =>
+            seen.AddRange(entities.Select(e => ((PositionComponent)e.GetComponent(Ecs.Position)).x));
+    }
 }

@@ -6,7 +6,7 @@ namespace Vantor.Korv;
 /// A reactive system that collects from both the Game and the GameState contexts and receives what passed
 /// its filters as one list, Game entities first in their collection order, then GameState entities.
 /// </summary>
-public abstract class GameAndStateReactiveSystem : IReactiveSystem
+public abstract class GameAndStateReactiveSystem : IReactiveSystem, IWaitsForCollectors
 {
     private readonly ICollector<GameEntity> _game;
     private readonly ICollector<GameStateEntity> _state;
@@ -41,6 +41,8 @@ public abstract class GameAndStateReactiveSystem : IReactiveSystem
         _game.ClearCollectedEntities();
         _state.ClearCollectedEntities();
     }
+
+    bool IWaitsForCollectors.WaitOn(CollectorWake wake) => wake.On(_game) & wake.On(_state);
 
     public void Execute()
     {

@@ -30,7 +30,7 @@ public static class MenuScene
         PlacePopUps.BuildItemPopUps();
         RecipeBookScreen.Install(engine);
         StoryPopUps.Install(engine);
-        SagaLevelMapScreen.Install(engine);
+        SagaPopUps.Install(engine);
         LevelRewardScreens.Install(engine);
         var mode = new GameObject("MetaGameGameMode").AddComponent<MetaGameGameMode>();
         mode.metaGameController = controller;

@@ -14,6 +14,6 @@ public static class SagaScene
     {
         new GameObject("GameController").AddComponent<SagaGameController>();
         LevelScene.Build<SagaGameplayGameMode>(scene, Common.UI.SagaLevelMapScreen.BuildSagaHud);
-        Common.UI.SagaLevelMapScreen.Install(Engine.Current);
+        Common.UI.SagaPopUps.Install(Engine.Current);
     }
 }

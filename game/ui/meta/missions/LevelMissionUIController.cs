@@ -114,7 +114,7 @@ public class LevelMissionUIController : UIController
             LevelMissionPopUpLayout.Row.Show();
             return;
         }
-        popUps?.ShowPopUp(PopUpType.RecipeBook, null, false, false, false);
+        RecipeBookPopUpLayout.Row.Show(null);
         Engine.Current.Preferences.SetInt(PREF_LEVEL_REWARD_ALREADY_SHOWED, 0);
         StartCoroutine(DelayedRefresh());
     }

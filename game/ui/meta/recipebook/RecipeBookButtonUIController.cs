@@ -85,7 +85,7 @@ public class RecipeBookButtonUIController : UIController
 
     /// <summary>Control: opens the recipe book on the player's current place.</summary>
     public void OpenRecipeBook() =>
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.RecipeBook, new RecipeBookUIPopUpController.RecipeBookOpenData(false, null), false, false, true);
+        RecipeBookPopUpLayout.Row.Show(new RecipeBookUIPopUpController.RecipeBookOpenData(false, null), forceInit: true);
 
     private void HandlePopUpClosed(UIPopUpController popUp)
     {

@@ -147,8 +147,7 @@ public class SagaUIScreenController : UIScreenController
         }
         HideActiveScreen();
         activeScreen = SagaScreen.MetaMap;
-        var kind = _metaMapData?.Kind ?? PopUpType.SagaMap;
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(kind, _metaMapData, false, false, true);
+        SagaMapPopUpLayout.For(_metaMapData).Show(_metaMapData, forceInit: true);
     }
 
     protected virtual void HideActiveScreen()
@@ -277,7 +276,7 @@ public class SagaUIScreenController : UIScreenController
             ApplyRecipeCompletedActions();
             return;
         }
-        ShowPopUpIfBuilt(PopUpType.RecipeCompleted, recipeData);
+        ShowPopUpIfBuilt(RecipeCompletedPopUpLayout.Row, recipeData);
     }
 
     private static string CompletedRecipeId => Singleton<BlackboardImpl>.instance?.transientData.gameplay.recipeCompletedId ?? "";
@@ -297,21 +296,21 @@ public class SagaUIScreenController : UIScreenController
             SetRecipePlace(recipe);
         if (Players?.isLastRecipeFromPlace(CompletedRecipeId) ?? false)
         {
-            ShowPopUpIfBuilt(PopUpType.RecipeCompleted, recipe);
+            ShowPopUpIfBuilt(RecipeCompletedPopUpLayout.Row, recipe);
             showRecipeCompleted = false;
             return;
         }
         if (PayPendingReward(MetaRewardSystem.Saga) is not { } result)
             return;
         showRecipeCompleted = true;
-        ShowPopUpIfBuilt(PopUpType.OpenReward, result);
+        ShowPopUpIfBuilt(RewardPopUpLayout.Row, result);
     }
 
     /// <summary>The chain after a place is completed: the player's pending challenge reward and its popup.</summary>
     public void ApplyPlaceMetaCompletedActions()
     {
         if (PayPendingReward(MetaRewardSystem.Challenge) is { } result)
-            ShowPopUpIfBuilt(PopUpType.OpenReward, result);
+            ShowPopUpIfBuilt(RewardPopUpLayout.Row, result);
     }
 
     private MetaRewardResultData? PayPendingReward(MetaRewardSystem system)
@@ -332,7 +331,7 @@ public class SagaUIScreenController : UIScreenController
         if (!showRecipeCompleted)
             return;
         showRecipeCompleted = false;
-        ShowPopUpIfBuilt(PopUpType.RecipeCompleted, Singleton<RecipeManagerImpl>.instance?.GetRecipeData(CompletedRecipeId));
+        ShowPopUpIfBuilt(RecipeCompletedPopUpLayout.Row, Singleton<RecipeManagerImpl>.instance?.GetRecipeData(CompletedRecipeId));
     }
 
     private void HandleCoinsLanded()
@@ -350,7 +349,7 @@ public class SagaUIScreenController : UIScreenController
         var state = playerRecipe?.state ?? ContentState.Unlocked;
         if (state is ContentState.Complete or ContentState.CompletedSpecial)
         {
-            ShowPopUpIfBuilt(PopUpType.RecipeCompleted, recipe);
+            ShowPopUpIfBuilt(RecipeCompletedPopUpLayout.Row, recipe);
             return;
         }
         if (recipe is null)
@@ -403,9 +402,9 @@ public class SagaUIScreenController : UIScreenController
     private static bool CoinsOwed =>
         Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.mainMenuTopController?.playerInfoUIController?.CoinsOwed ?? false;
 
-    private void ShowPopUpIfBuilt(PopUpType kind, object? data)
+    private static void ShowPopUpIfBuilt<TPopUp, TData>(PopUpRow<TPopUp, TData> row, TData data) where TPopUp : UIPopUpController
     {
-        if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(kind))
-            popUps.ShowPopUp(kind, data, false, false, true);
+        if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(row.Kind))
+            row.Show(data, forceInit: true);
     }
 }

@@ -173,7 +173,7 @@ public class StoryUIPopUpController : UIPopUpController
     /// <summary>Opens the information popup of a level, then ends a frame later.</summary>
     public IEnumerator OpenLevelCoroutine(string levelId)
     {
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LevelInfo, new LevelInfoUIPopUpController.LevelInfoPopUpData(levelId, null, false, false, ""), false, false, true);
+        LevelInfoPopUpLayout.Row.Show(new LevelInfoUIPopUpController.LevelInfoPopUpData(levelId, null, false, false, ""), forceInit: true);
         yield return null;
     }
 

@@ -72,7 +72,7 @@ public sealed class LevelRewardTests
         Assert.Equal("6 / 10", chest.missionText!.Value);
         // What the star popup does when its video was watched: three more stars, then the extra-star popup.
         Players.AddCurrentPlayerStarMissionProgression(3, true);
-        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.HomeExtraStar, null, false, false, false);
+        ExtraStarPopUpLayout.Row.Show();
         Assert.True(host.StepUntil(() => Shown<AddExtraStarUIPopUpController>() is not null, 60));
         Assert.Equal("6 / 10", chest.missionText.Value);
         Assert.True(host.StepUntil(() => chest.missionText.Value == "9 / 10", 200));
@@ -87,7 +87,7 @@ public sealed class LevelRewardTests
         using var host = OpenHome(6);
         var chest = Mode.mainMenuController!.starMissionUIController!;
         Players.AddCurrentPlayerStarMissionProgression(5, true);
-        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.HomeExtraStar, null, false, false, false);
+        ExtraStarPopUpLayout.Row.Show();
         Assert.True(host.StepUntil(() => chest.currentState == ChestState.Ready, 300));
         Assert.Equal("10 / 10", chest.missionText!.Value);
         Assert.Equal(1, host.Engine.Preferences.GetInt(StarMissionUIController.PREF_STAR_REWARD_ALREADY_SHOWED, -1));

@@ -30,7 +30,7 @@ public sealed class RecipeBookTests
 
     private static RecipeBookUIPopUpController Open(HeadlessHost host, RecipeData? recipe = null)
     {
-        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.RecipeBook, new RecipeBookUIPopUpController.RecipeBookOpenData(false, recipe), false, false, true);
+        RecipeBookPopUpLayout.Row.Show(new RecipeBookUIPopUpController.RecipeBookOpenData(false, recipe), forceInit: true);
         host.StepFrames(40);
         return Assert.IsType<RecipeBookUIPopUpController>(Book());
     }
@@ -41,7 +41,7 @@ public sealed class RecipeBookTests
         using var host = Menu(5);
         // Level 5 has just unlocked the paella, and its story opens the book for it.
         Players.Results.recipeUnlockedId = "Paella";
-        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.RecipeBook, new RecipeBookUIPopUpController.RecipeBookOpenData(true, null), false, false, true);
+        RecipeBookPopUpLayout.Row.Show(new RecipeBookUIPopUpController.RecipeBookOpenData(true, null), forceInit: true);
         host.StepFrames(20);
         var book = Assert.IsType<RecipeBookUIPopUpController>(Book());
         var row = book.recipePageUIController!.recipeListUIController!.recipeUIControllerList.Single(r => r.Data!.id == "Paella");
@@ -183,7 +183,7 @@ public sealed class RecipeBookTests
 
     private static RecipeUIController Row(HeadlessHost host, RecipeState state, bool initialFill, RectTransform parent)
     {
-        var template = host.Engine.Resources.Load<GameObject>(RecipeBookScreen.RecipeRow)!.GetComponent<RecipeUIController>()!;
+        var template = host.Engine.Resources.Load<GameObject>(RecipeBookPopUpLayout.RecipeRow)!.GetComponent<RecipeUIController>()!;
         var row = EngineObject.Instantiate(template, parent.Transform);
         row.GameObject.SetActive(true);
         row.SetData(Singleton<RecipeManagerImpl>.instance!.GetRecipeData("Pizza"), state, initialFill);

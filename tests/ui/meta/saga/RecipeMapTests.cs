@@ -304,10 +304,14 @@ public sealed class RecipeMapTests
     public void AMapOfOneLevelOpensAsTheOneLevelMap()
     {
         var levels = new List<MapLevelData> { new() { mapId = "M", levelId = "L" } };
-        Assert.Equal(PopUpType.SagaMapOneLevel, new MetaMapUIController.MetaMapUIData(levels, null, "", false, false).Kind);
+        var one = new MetaMapUIController.MetaMapUIData(levels, null, "", false, false);
+        Assert.Equal(PopUpType.SagaMapOneLevel, one.Kind);
+        Assert.Same(SagaMapPopUpLayout.OneLevelRow, SagaMapPopUpLayout.For(one));
         levels.Add(new MapLevelData { mapId = "M", levelId = "L2" });
         Assert.Equal(PopUpType.SagaMap, new MetaMapUIController.MetaMapUIData(levels, null, "", false, false).Kind);
+        Assert.Same(SagaMapPopUpLayout.Row, SagaMapPopUpLayout.For(new MetaMapUIController.MetaMapUIData(levels, null, "", false, false)));
         Assert.Equal(PopUpType.SagaMap, new MetaMapUIController.MetaMapUIData(null, null, "", false, false).Kind);
+        Assert.Same(SagaMapPopUpLayout.Row, SagaMapPopUpLayout.For(null));
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public sealed class ChangePlacePhaseLogicSystem : MenuPhaseLogicSystem
         }
         MenuPhases.GameMode?.EnableInput(true);
         if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.PlaceUnlocked))
-            popUps.ShowPopUp(PopUpType.PlaceUnlocked, null, true, true, false);
+            ZoneUnlockPopUpLayout.Row.Show(true, true);
         else
         {
             Debug.Log(LogTag + " There is no " + PopUpType.PlaceUnlocked + " popup to show.");

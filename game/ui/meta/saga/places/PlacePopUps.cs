@@ -8,19 +8,13 @@ using Color = Platform.Core.Color;
 namespace Vantor.Common.UI;
 
 /// <summary>
-/// The menu's place popups: the item popup and the skin popup, scene objects that the items show directly, and
-/// the zone-unlock popup that the popup manager opens for the change-place phase.
+/// The menu's place popups: the item popup and the skin popup, scene objects that the items show directly, and the
+/// install of the zone-unlock popup that the popup manager opens for the change-place phase (under
+/// game/ui/popups/places).
 /// </summary>
 public static class PlacePopUps
 {
-    public const string ZoneUnlock = "UI/Meta/ZoneUnlockPopUp";
-
-    public static void Install(Engine engine)
-    {
-        if (!engine.Resources.HasTemplate(ZoneUnlock))
-            engine.Resources.RegisterTemplate(ZoneUnlock, BuildZoneUnlock);
-        GameplayPopUps.AddRecords([new PopUpData { id = "PlaceUnlockedPopUp", popUpType = PopUpType.PlaceUnlocked, resourcePath = ZoneUnlock }]);
-    }
+    public static void Install(Engine engine) => PopUpCatalogue.Install(engine, PopUpArea.Places);
 
     /// <summary>Builds the item popup and its skin popup in the scene; both start hidden.</summary>
     public static PlaceItemUIPopUpController BuildItemPopUps()
@@ -76,24 +70,5 @@ public static class PlacePopUps
             .Bind(row, static t => t.SelectSkin());
         rect.GameObject.SetActive(false);
         return row;
-    }
-
-    private static GameObject BuildZoneUnlock()
-    {
-        var (go, root) = PopUpRoot("ZoneUnlockPopUp");
-        var popUp = go.AddComponent<ZoneUnlockUIPopUpController>();
-        popUp.popUpType = PopUpType.PlaceUnlocked;
-        popUp.listenBackButtonActions = true;
-        UseTriggers(popUp);
-        Backdrop(root);
-        var window = Window(root, new Vector2(860, 820), HudScreen.TextOr("LABELTEXT_PLACE_UNLOCKED", "New restaurant!"), out _);
-        var flag = Place("Flag", window, new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(220, 160));
-        popUp.flagImage = Sprite(flag, Art("flags", "flag_spain"));
-        popUp.placeNameText = Label(Place("Place", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 90)), "Text", "", 60, Ink, bold: true);
-        Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -540), new Vector2(740, 130)), "Text",
-            HudScreen.TextOr("LABELTEXT_PLACE_UNLOCKED_TEXT", "A new restaurant opens its doors."), 42, Ink);
-        Button(window, "Continue", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
-            .Bind(popUp, static t => t.Continue());
-        return go;
     }
 }

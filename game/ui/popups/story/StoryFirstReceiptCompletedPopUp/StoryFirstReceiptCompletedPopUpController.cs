@@ -46,7 +46,7 @@ public class StoryFirstReceiptCompletedPopUpController : StoryUIPopUpController
         SetShown(recipeBookButton, false);
         SetShown(bottonPopUpObject, true);
         ChangeText(bottonText);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.RecipeBook, new RecipeBookUIPopUpController.RecipeBookOpenData(false, null), false, false, false);
+        RecipeBookPopUpLayout.Row.Show(new RecipeBookUIPopUpController.RecipeBookOpenData(false, null));
         yield return new WaitForSeconds(BookDelay);
         FireTrigger("bottom_in");
         yield return new WaitForSeconds(BottomInBlock);

@@ -46,7 +46,7 @@ public class StoryOpenRewardReceiptPopUpController : StoryUIPopUpController
         if (result?.product is not null)
         {
             // The meta reward has already given its items and saved: they are not given a second time here.
-            Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.OpenReward, result, false, false, true);
+            RewardPopUpLayout.Row.Show(result, forceInit: true);
             AnalyticsManager.instance?.TrackRewardCollected(result, "StarReward");
             Engine.Current.Preferences.SetInt(PREF_STAR_REWARD_ALREADY_SOWED, 0);
             OnStoryRewardOpenCompleted?.Invoke();

@@ -50,7 +50,7 @@ public class StorySagaCompletedPopUpController : StoryUIPopUpController
     private IEnumerator ShowLevelInfoLater()
     {
         yield return new WaitForSeconds(delayToShowLevelInfo);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.LevelInfo, new LevelInfoUIPopUpController.LevelInfoPopUpData(CurrentLevelId, null, false, false, ""), false, false, true);
+        LevelInfoPopUpLayout.Row.Show(new LevelInfoUIPopUpController.LevelInfoPopUpData(CurrentLevelId, null, false, false, ""), forceInit: true);
         // Everything of the story is hidden by now; it leaves the screen rather than stand there empty.
         TrackFTUE("StoryClose_" + (_data?.id ?? ""));
         Close(false);

@@ -56,7 +56,7 @@ public class StoryUnlockFirstReceiptPopUpController : StoryUIPopUpController
         bottonPopUpObject?.SetActive(true);
         ChangeBottomText();
         bookButton?.SetActive(false);
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.RecipeBook, new RecipeBookUIPopUpController.RecipeBookOpenData(true, null), false, false, false);
+        RecipeBookPopUpLayout.Row.Show(new RecipeBookUIPopUpController.RecipeBookOpenData(true, null));
         StartCoroutine(BlockInput(BookOpeningBlock));
         _currentStepIndex++;
     }

@@ -44,7 +44,7 @@ public class RecipeCompletedUIPopUpController : UIPopUpController
     {
         if (_data is null)
             return;
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.RecipeBook, new RecipeBookUIPopUpController.RecipeBookOpenData(false, _data), true, false, false);
+        RecipeBookPopUpLayout.Row.Show(new RecipeBookUIPopUpController.RecipeBookOpenData(false, _data), true);
     }
 
     public void Continue() => Close(false);

@@ -76,7 +76,7 @@ public class MetaMapUIController : UIPopUpController
 
     /// <summary>Opens the map of <paramref name="data"/> through the popup manager.</summary>
     public static UIPopUpController? Open(MetaMapUIData data, bool dismissPrevious) =>
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(data.Kind, data, dismissPrevious, false, true);
+        SagaMapPopUpLayout.For(data).Show(data, dismissPrevious, forceInit: true);
 
     protected override void BindEvents()
     {
@@ -367,7 +367,7 @@ public class MetaMapUIController : UIPopUpController
     {
         if (_data is null)
             return;
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(PopUpType.RecipeBook, new RecipeBookUIPopUpController.RecipeBookOpenData(false, GetRecipeData()), true, true, false);
+        RecipeBookPopUpLayout.Row.Show(new RecipeBookUIPopUpController.RecipeBookOpenData(false, GetRecipeData()), true, true);
     }
 
     /// <summary>Back: the level scene is left once the popup has gone; in the menu the saga comes back.</summary>

@@ -61,7 +61,7 @@ public class SagaLevelInfoUIPopUpController : LevelInfoUIPopUpController
         var video = videos?.GetStartLevelVideoRewardData();
         bool showVideo = video is not null && videos!.CanShowVideoReward(video);
         var data = new LevelInfoSagaData(levelId, null, mapId, recipeId, false, nextLevel, offer, showVideo, video?.id ?? "");
-        return Singleton<PopUpManagerImpl>.instance?.ShowPopUp(Kind(offer, showVideo), data, false, false, true);
+        return SagaLevelInfoPopUpLayout.For(offer, showVideo).Show(data, forceInit: true);
     }
 
     /// <summary>Plays the recipe's level again from inside its scene (a lost level, a restart).</summary>
@@ -72,7 +72,7 @@ public class SagaLevelInfoUIPopUpController : LevelInfoUIPopUpController
         var video = videos?.GetRetryVideoRewardData();
         bool showVideo = video is not null && videos!.CanShowVideoReward(video);
         var data = new LevelInfoSagaData(levelId, null, mapId, recipeId, true, false, offer, showVideo, video?.id ?? "");
-        return Singleton<PopUpManagerImpl>.instance?.ShowPopUp(Kind(offer, showVideo), data, true, true, true);
+        return SagaLevelInfoPopUpLayout.For(offer, showVideo).Show(data, true, true, true);
     }
 
     public static PopUpType Kind(bool offer, bool video) => offer && video ? PopUpType.SagaLevelInfoOfferAndVideo : PopUpType.SagaLevelInfo;
