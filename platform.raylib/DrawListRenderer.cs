@@ -11,7 +11,8 @@ namespace Platform.Raylib;
 /// the bottom left; the target's height flips them to the backend's top-left origin. Textures are uploaded
 /// on first use, and their pixels are then released: the uploaded texture is the one copy kept. A target that
 /// still holds the last frame is brought up to date by redrawing only the regions that changed
-/// (<see cref="DrawRegions"/>, planned by <see cref="ChangedRegions"/>).
+/// (<see cref="DrawRegions"/>, planned by <see cref="ChangedRegions"/>). Circles hidden wholly by a sprite drawn
+/// after them are skipped (<see cref="Prepare"/>).
 /// </summary>
 internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
 {
@@ -22,6 +23,12 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
     // The first commands of a frame that hold still, drawn once (see StaticBase) and copied where a frame is redrawn.
     private RenderTexture2D _base;
     private bool _hasBase;
+    private readonly CoveredShapes _covered = new();
+
+    /// <summary>Readies the drawing of <paramref name="list"/>: call it once the frame's list is built and before
+    /// any of it is drawn, so the filled circles a later opaque sprite hides wholly are skipped
+    /// (<see cref="CoveredShapes"/>).</summary>
+    public void Prepare(DrawList list) => _covered.Find(list.Commands);
 
     /// <summary>Draws the whole frame over what the target holds.</summary>
     public void Draw(DrawList list, int height)
@@ -121,6 +128,9 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         {
             var c = commands[i];
             if (bounds is not null && limit is { } l && !bounds[i].Overlaps(l))
+                continue;
+            // Hidden by a sprite drawn in this same pass: it would change no pixel.
+            if (_covered.CoveredBy(i) < to)
                 continue;
             PixelRect? clip = c.Clipped ? ClipRect(c.Clip) : null;
             if (limit is { } lim)

@@ -272,6 +272,7 @@ public sealed class WindowHost
     private void Present(DrawListRenderer drawer, Presentation presentation)
     {
         var frame = _render.Frame;
+        drawer.Prepare(frame);
         // A swapped back buffer holds nothing known: a frame drawn straight into the window and swapped is drawn whole.
         bool swapped = _direct && (!_showsParts || presentation.Swap);
         if (presentation.Whole)
@@ -382,6 +383,7 @@ public sealed class WindowHost
         if (_frameW <= 0)
             return;
         var frame = _render.Frame;
+        drawer.Prepare(frame);
         var target = DrawListRenderer.LoadColorTarget(_frameW, _frameH);
         Raylib_cs.Raylib.BeginTextureMode(target);
         Raylib_cs.Raylib.ClearBackground(ToRay(frame.Background));

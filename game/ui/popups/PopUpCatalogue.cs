@@ -29,7 +29,23 @@ public static class PopUpCatalogue
         var records = Of(area).Select(r => r.Record()).Concat(others ?? []).ToList();
         // An area of popups opened from their paths has no row to hand over.
         if (records.Count > 0)
-            GameplayPopUps.AddRecords(records);
+            AddRecords(records);
+    }
+
+    /// <summary>Adds popup rows to the popup manager (a row replaces the manager's row of its kind).</summary>
+    public static void AddRecords(IEnumerable<PopUpData> records)
+    {
+        if (Singleton<PopUpManagerImpl>.instance is not { } manager)
+            return;
+        // The manager's own rows only: asking its data source here would load the database before the level does.
+        var rows = (manager.UIPopUps ?? new List<PopUpData>()).Where(r => r != null && !string.IsNullOrEmpty(r.resourcePath)).ToList();
+        foreach (var row in records)
+        {
+            rows.RemoveAll(r => r.popUpType == row.popUpType);
+            rows.Add(row);
+        }
+        manager.UIPopUps = rows;
+        manager.Init(true);
     }
 
     private static PopUpTemplate[] Find() =>

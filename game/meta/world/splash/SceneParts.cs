@@ -11,6 +11,6 @@ public static class SceneParts
     {
         if (!engine.Resources.HasTemplate(PopUpTemplates.Loading))
             PopUpTemplates.RegisterAll(engine);
-        GameplayPopUps.AddRecords(PopUpTemplates.Records());
+        PopUpCatalogue.AddRecords(PopUpTemplates.Records());
     }
 }

@@ -5,8 +5,7 @@ using static Vantor.Common.UI.UiKit;
 
 namespace Vantor.Common.UI;
 
-/// <summary>The level's popups (each in its own folder beside this file) and what they share; and the hand-over of
-/// popup rows to the popup manager.</summary>
+/// <summary>The level's popups (each in its own folder beside this file) and what they share.</summary>
 public static class GameplayPopUps
 {
     /// <summary>Registers the templates once per engine and adds their rows to the popup manager.</summary>
@@ -16,22 +15,6 @@ public static class GameplayPopUps
         if (!engine.Resources.HasTemplate(VideoErrorPopUpLayout.Row.Path))
             PopUpTemplates.RegisterAll(engine);
         PopUpCatalogue.Install(engine, PopUpArea.Level, PopUpTemplates.Records().Where(r => r.popUpType == PopUpType.VideoError));
-    }
-
-    /// <summary>Adds popup rows to the popup manager (a row replaces the manager's row of its kind).</summary>
-    public static void AddRecords(IEnumerable<PopUpData> records)
-    {
-        if (Singleton<PopUpManagerImpl>.instance is not { } manager)
-            return;
-        // The manager's own rows only: asking its data source here would load the database before the level does.
-        var rows = (manager.UIPopUps ?? new List<PopUpData>()).Where(r => r != null && !string.IsNullOrEmpty(r.resourcePath)).ToList();
-        foreach (var row in records)
-        {
-            rows.RemoveAll(r => r.popUpType == row.popUpType);
-            rows.Add(row);
-        }
-        manager.UIPopUps = rows;
-        manager.Init(true);
     }
 
     public static List<PopUpData> Records() => PopUpCatalogue.Of(PopUpArea.Level).Select(r => r.Record()).ToList();

@@ -259,4 +259,72 @@ public sealed class StoryPopUpTests
         Assert.Contains("StoryClose_unlockMissions_story", reports);
         Assert.True(host.StepUntil(MenuGoesOn, 600));
     }
+
+    public static TheoryData<string, int, bool, string[], Type> StoriesEndingOnAPopUp() => new()
+    {
+        { "booster_story", 12, false, ["Ok"], typeof(LevelInfoUIPopUpController) },
+        { ShowStoryPhaseLogicSystem.StarRewardStoryId, 12, true, ["Ok", "OpenButton"], typeof(RewardUIPopUpController) },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoriesEndingOnAPopUp))]
+    public void ThePopUpAStoryEndsOnComesBeforeTheMenusAnnouncements(string storyId, int levelsWon, bool starChest, string[] buttons, Type asked)
+    {
+        // A player past the level that unlocks the live events, who has seen neither this version's news nor the
+        // running event: both are announced by the menu's opening, after the story.
+        var (host, _) = MenuThroughSplash(levelsWon, storyId, starChest
+            ? _ => Singleton<MetaRewardManagerImpl>.instance!.AddMetaRewardToCurrentPlayer(MetaRewardSystem.Star, 0, MetaRewardType.Default)
+            : null);
+        using var __ = host;
+        Assert.True(host.StepUntil(() => Shown<StoryUIPopUpController>() is { } s && s.Data?.id == storyId, 900));
+        var story = Shown<StoryUIPopUpController>()!;
+        foreach (var button in buttons)
+        {
+            host.StepFrames(30);
+            host.Press(story.GameObject, button);
+        }
+        var popUps = Singleton<PopUpManagerImpl>.instance!;
+        Assert.True(host.StepUntil(() => popUps.Queue.LastOrDefault() is { IsShowed: true } top && asked.IsInstanceOfType(top), 300));
+        var popUp = popUps.Queue[^1];
+
+        // While it shows it stays on top, and nothing is announced over it or takes it away (in the menu, the
+        // reward goes by itself in time; the level's info waits for the player).
+        for (int frame = 0; frame < 600 && popUp.IsShowed; frame++)
+        {
+            Assert.Same(popUp, popUps.Queue[^1]);
+            host.Step();
+            Assert.Null(Shown<WhatsNewUIPopUpController>());
+            Assert.Null(Shown<EventActiveUIPopUpController>());
+        }
+        Assert.Equal(asked != typeof(RewardUIPopUpController), popUp.IsShowed);
+
+        // Once it is closed, the news and then the event come in the menu's order.
+        if (popUp.IsShowed)
+            popUp.Close(false);
+        Assert.True(host.StepUntil(() => Shown<WhatsNewUIPopUpController>() is not null, 300));
+        Assert.Null(Shown<EventActiveUIPopUpController>());
+        Shown<WhatsNewUIPopUpController>()!.Close(false);
+        Assert.True(host.StepUntil(() => Shown<EventActiveUIPopUpController>() is not null, 300));
+    }
+
+    [Fact]
+    public void AnAnnouncementWaitingBehindTheLevelsInfoIsKeptForALaterVisitWhenTheLevelIsPlayed()
+    {
+        var (host, _) = MenuThroughSplash(12, "booster_story");
+        using var __ = host;
+        Assert.True(host.StepUntil(() => Shown<StoryBoosterPopUpController>() is not null, 900));
+        host.StepFrames(30);
+        host.Press(Shown<StoryBoosterPopUpController>()!.GameObject, "Ok");
+        Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 300));
+        host.StepFrames(60);
+        Assert.Equal("WhatsNew", Contexts.sharedInstance.gameState.currentPhaseEntity?.currentPhase.id);
+
+        host.Press(Shown<LevelInfoUIPopUpController>()!.GameObject, "Play");
+        Assert.True(host.StepUntil(() => host.ActiveScene() == LevelScene.BuildIndex && GameController.Current is { isStarted: true }, 900));
+        host.StepFrames(60);
+        // Neither the news nor the event counts as announced: the next menu brings them.
+        Assert.Equal("", host.Engine.Preferences.GetString(WhatsNewPhaseLogicSystem.PREF_WHATS_NEW_VERSION, ""));
+        Assert.Equal(0, host.Engine.Preferences.GetInt(SplashGameMode.PREF_USER_EVENT, 0));
+        Assert.Null(Shown<WhatsNewUIPopUpController>());
+    }
 }

@@ -5,7 +5,7 @@ namespace Vantor.Taliq;
 
 /// <summary>Phase "EventShow": announces the first active live event once per run of the app (while its screen
 /// was never opened), or the coming one once ever in the day before it starts; the announcement popup finishes
-/// the phase when it closes. Otherwise the phase finishes at once.</summary>
+/// the phase when it closes, and waits for the popups the player has open. Otherwise the phase finishes at once.</summary>
 public sealed class EventShowPhaseLogicSystem : MenuPhaseLogicSystem
 {
     public const string SHOW_SUFFIX = "_Show";
@@ -34,14 +34,14 @@ public sealed class EventShowPhaseLogicSystem : MenuPhaseLogicSystem
             var now = WallClock.UtcNow;
             if (now > start && now < end && shown == 0)
             {
-                preferences.SetInt(SplashGameMode.PREF_USER_EVENT, 1);
-                MenuPhases.ShowPopUpOrFinish(_contexts, PopUpType.NewEventActive, first, true, true, false, "[EventShowPhaseLogicSystem]");
+                MenuPhases.ShowPopUpOrFinish(_contexts, PopUpType.NewEventActive, first, true, true, false, "[EventShowPhaseLogicSystem]",
+                    () => preferences.SetInt(SplashGameMode.PREF_USER_EVENT, 1));
                 return;
             }
             if (now > start.AddDays(-1) && now < start && announced == 0)
             {
-                preferences.SetInt(first.id + PREVIOUS_SHOW_SUFFIX, 1);
-                MenuPhases.ShowPopUpOrFinish(_contexts, PopUpType.NewEventPrevious, first, true, true, false, "[EventShowPhaseLogicSystem]");
+                MenuPhases.ShowPopUpOrFinish(_contexts, PopUpType.NewEventPrevious, first, true, true, false, "[EventShowPhaseLogicSystem]",
+                    () => preferences.SetInt(first.id + PREVIOUS_SHOW_SUFFIX, 1));
                 return;
             }
         }

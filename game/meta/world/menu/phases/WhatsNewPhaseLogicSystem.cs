@@ -6,7 +6,8 @@ namespace Vantor.Taliq;
 
 /// <summary>
 /// Phase "WhatsNew": once per application version, when that version's updater entry asks for it and the player
-/// has reached its minimum level, the what's-new popup opens and finishes the phase when it closes. A player
+/// has reached its minimum level, the what's-new popup opens (once the popups the player has open have closed) and
+/// finishes the phase when it closes. A player
 /// below the minimum level when the phase first runs after an update never sees that version's popup.
 /// </summary>
 public sealed class WhatsNewPhaseLogicSystem : MenuPhaseLogicSystem
@@ -27,8 +28,8 @@ public sealed class WhatsNewPhaseLogicSystem : MenuPhaseLogicSystem
         var entry = Singleton<DataManagerImpl>.instance?.GetUpdaterData(version);
         if (entry is not null && shown != version && entry.enabled && entry.needWhatsNew && isMinLevelToShowWhatsNew(entry.whatsNew, version))
         {
-            preferences.SetString(PREF_WHATS_NEW_VERSION, version);
-            MenuPhases.ShowPopUpOrFinish(_contexts, PopUpType.WhatsNew, entry.whatsNew, true, true, false, LogTag);
+            MenuPhases.ShowPopUpOrFinish(_contexts, PopUpType.WhatsNew, entry.whatsNew, true, true, false, LogTag,
+                () => preferences.SetString(PREF_WHATS_NEW_VERSION, version));
             return;
         }
         FinishCurrentPhase();

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Platform.Drawing;
+
+/// <summary>
+/// Finds the filled circles of a frame that a sprite drawn after them hides wholly: the sprite's opaque middle
+/// (a ball's body) covers every pixel the circle colours, so skipping the circle leaves every pixel as it was. A
+/// tile's shadow lies under its ball this way while the ball is at its full size. A sprite hides a circle when it
+/// is drawn untinted by alpha, as an upright or turned rectangle, with no clip of its own (or the circle's), and
+/// the circle lies inside the disc around the sprite's middle where its picture is opaque, with a texel to spare
+/// either side for filtering. A backend that skips them draws fewer pixels and fewer triangles. Main thread only.
+/// </summary>
+public sealed class CoveredShapes
+{
+    /// <summary>Texture regions larger than this, a side, are not searched for an opaque middle.</summary>
+    public const int LargestSource = 256;
+
+    // Radius of the opaque disc of each texture region, in texels about its middle (0 for none), with the
+    // texture's version it was read at.
+    private readonly Dictionary<(Texture2D Texture, RectF Source), (int Version, float Radius)> _cores = new();
+    private readonly List<int> _circles = new();
+    private readonly List<(int Index, Vector2 Center, float Radius)> _covers = new();
+    private int[] _coveredBy = Array.Empty<int>();
+
+    /// <summary>
+    /// Finds, for each of <paramref name="commands"/>, the first command after it that hides it (see
+    /// <see cref="CoveredBy"/>). Call it for a list before it is drawn: a sprite's picture is read while the
+    /// texture still holds its pixels, and a region whose pixels are gone unread hides nothing.
+    /// </summary>
+    public void Find(IReadOnlyList<DrawCommand> commands)
+    {
+        int n = commands.Count;
+        if (_coveredBy.Length < n)
+            _coveredBy = new int[Math.Max(n, 2 * _coveredBy.Length)];
+        Array.Fill(_coveredBy, int.MaxValue, 0, n);
+        _circles.Clear();
+        _covers.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            var c = commands[i];
+            if (c.Kind == DrawKind.Circle && MathF.Abs(c.Size.X - c.Size.Y) < 0.01f && c.Size.X > 0)
+                _circles.Add(i);
+            else if (c.Kind == DrawKind.Sprite && _circles.Count > 0 && c.Sprite is not null && c.Color.A * 255 > 254.5f
+                && Disc(c) is { } disc)
+                _covers.Add((i, disc.Center, disc.Radius));
+        }
+        if (_covers.Count == 0)
+            return;
+        foreach (int i in _circles)
+        {
+            var c = commands[i];
+            foreach (var cover in _covers)
+            {
+                if (cover.Index <= i || MathF.Abs(c.P0.X - cover.Center.X) + c.Size.X > cover.Radius
+                    || Vector2.Distance(c.P0, cover.Center) + c.Size.X > cover.Radius)
+                    continue;
+                var s = commands[cover.Index];
+                if (s.Clipped && !(c.Clipped && c.Clip == s.Clip))
+                    continue;
+                if (Core(s) is var r && r > 0 && Vector2.Distance(c.P0, cover.Center) + c.Size.X <= r * Scale(s))
+                {
+                    _coveredBy[i] = cover.Index;
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>The first command after command <paramref name="index"/> of the list last given to <see cref="Find"/>
+    /// that hides it wholly, or <see cref="int.MaxValue"/> for none: a draw of the commands before some end skips
+    /// it when that command is drawn too.</summary>
+    public int CoveredBy(int index) => index < _coveredBy.Length ? _coveredBy[index] : int.MaxValue;
+
+    /// <summary>The sprite's middle and the radius, in pixels, of the largest disc its quad could hide (its shorter
+    /// half side); null when the quad is not a rectangle.</summary>
+    private static (Vector2 Center, float Radius)? Disc(in DrawCommand c)
+    {
+        Vector2 u = c.P1 - c.P0, v = c.P3 - c.P0;
+        float lu = u.Length(), lv = v.Length();
+        if (lu < 1 || lv < 1 || MathF.Abs(Vector2.Dot(u, v)) > 1e-3f * lu * lv
+            || Vector2.DistanceSquared(c.P0 + u + v, c.P2) > 0.01f)
+            return null;
+        return ((c.P0 + c.P2) / 2, MathF.Min(lu, lv) / 2);
+    }
+
+    /// <summary>Pixels a texel of the sprite's region spans, along its shorter way.</summary>
+    private static float Scale(in DrawCommand c) =>
+        MathF.Min((c.P1 - c.P0).Length() / c.Source.Width, (c.P3 - c.P0).Length() / c.Source.Height);
+
+    private float Core(in DrawCommand c)
+    {
+        var texture = c.Sprite!.Texture;
+        var key = (texture, c.Source);
+        if (_cores.TryGetValue(key, out var known) && (known.Version == texture.Version || !texture.HasPixels))
+            return known.Radius;
+        if (!texture.HasPixels)
+            return 0;
+        float radius = OpaqueRadius(texture, c.Source);
+        _cores[key] = (texture.Version, radius);
+        return radius;
+    }
+
+    /// <summary>
+    /// The radius, in texels about the region's middle, inside which every filtered sample of the region is
+    /// opaque: the distance to the nearest texel that is not (or to the region's edge), less the reach of a
+    /// filtered sample (a texel's diagonal). 0 when there is no such disc or the region is too large to search.
+    /// </summary>
+    public static float OpaqueRadius(Texture2D texture, RectF source)
+    {
+        int x0 = (int)MathF.Floor(source.X), y0 = (int)MathF.Floor(source.Y);
+        int x1 = (int)MathF.Ceiling(source.XMax), y1 = (int)MathF.Ceiling(source.YMax);
+        if (source.Width <= 0 || source.Height <= 0 || x1 - x0 > LargestSource || y1 - y0 > LargestSource
+            || x0 < 0 || y0 < 0 || x1 > texture.Width || y1 > texture.Height)
+            return 0;
+        var middle = new Vector2(source.X + source.Width / 2, source.Y + source.Height / 2);
+        float nearest = MathF.Min(source.Width, source.Height) / 2;
+        var pixels = texture.Pixels;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                if (pixels[y * texture.Width + x] >> 24 == 255)
+                    continue;
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), middle);
+                if (d < nearest)
+                    nearest = d;
+            }
+        return MathF.Max(0, nearest - MathF.Sqrt(2));
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Platform.Art;
+using Platform.Core;
+using Platform.Drawing;
+
+namespace Tests.Platform.Drawing;
+
+public class CoveredShapesTests
+{
+    // A board ball as the game draws it: 60 pixels across, its shadow a circle of 27 under its middle.
+    private static readonly Sprite Ball = new SpriteProvider().GetSprite("Tiles", "ball_red");
+    private static readonly Vector2 Middle = new(200.25f, 300.5f);
+
+    /// <summary>A background, the shadow, a dot beside it, then the ball (or the ball first).</summary>
+    private static DrawList Frame(float shadow = 27, float scale = 1, float alpha = 1, Vector2? shadowAt = null,
+        RectF? ballClip = null, bool ballFirst = false, bool turned = false)
+    {
+        var list = new DrawList();
+        list.Rect(new RectF(0, 0, 540, 960), Color.White, order: -100);
+        float half = 30 * scale;
+        void AddBall()
+        {
+            // Corners from the bottom left, counter-clockwise; turned a quarter, each takes the next one's place.
+            Vector2 bl = Middle + new Vector2(-half, -half), br = Middle + new Vector2(half, -half);
+            Vector2 tr = Middle + new Vector2(half, half), tl = Middle + new Vector2(-half, half);
+            list.Clip = ballClip;
+            if (turned)
+                list.Sprite(Ball, Ball.Rect, br, tr, tl, bl, new Color(1, 1, 1, alpha), order: 10);
+            else
+                list.Sprite(Ball, Ball.Rect, bl, br, tr, tl, new Color(1, 1, 1, alpha), order: 10);
+            list.Clip = null;
+        }
+        if (ballFirst)
+            AddBall();
+        list.Circle(shadowAt ?? Middle, shadow, new Color(0, 0, 0, 0.18f), order: 8);
+        list.Circle(Middle + new Vector2(0, 40), 5, Color.Black, order: 9);
+        if (!ballFirst)
+            AddBall();
+        return list;
+    }
+
+    public static TheoryData<string, Func<DrawList>, bool> Cases => new()
+    {
+        { "a ball at its full size hides its shadow", () => Frame(), true },
+        { "a ball turned a quarter still does", () => Frame(turned: true), true },
+        { "a shadow a little off its middle still lies inside", () => Frame(shadowAt: Middle + new Vector2(0.3f, -0.2f)), true },
+        { "a ball shrunk as it pops shows its shadow's rim", () => Frame(scale: 0.94f), false },
+        { "a ball fading shows what is under it", () => Frame(alpha: 0.99f), false },
+        { "a shadow wider than the ball's opaque body", () => Frame(shadow: 29.5f), false },
+        { "a shadow far off the middle", () => Frame(shadowAt: Middle + new Vector2(3, 0)), false },
+        { "a ball clipped", () => Frame(ballClip: new RectF(0, 0, 540, 300)), false },
+        { "a ball drawn before the shadow", () => Frame(ballFirst: true), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void OnlyAShadowAnOpaqueBallHidesWhollyIsSkipped(string what, Func<DrawList> frame, bool hidden)
+    {
+        var list = frame();
+        int shadow = list.Commands.ToList().FindIndex(c => c.Kind == DrawKind.Circle && c.Size.X > 10);
+        int ball = list.Commands.ToList().FindIndex(c => c.Kind == DrawKind.Sprite);
+        var covered = new CoveredShapes();
+        covered.Find(list.Commands);
+        Assert.True(covered.CoveredBy(shadow) == (hidden ? ball : int.MaxValue), what);
+        for (int i = 0; i < list.Count; i++)
+            if (i != shadow)
+                Assert.Equal(int.MaxValue, covered.CoveredBy(i));   // the background, the dot beside it, the ball
+    }
+
+    [Fact]
+    public void TheOpaqueMiddleIsReadFromThePicture()
+    {
+        var square = new global::Platform.Drawing.Texture2D(40, 20);
+        Array.Fill(square.Pixels, 0xFF336699u);
+        Assert.Equal(10 - MathF.Sqrt(2), CoveredShapes.OpaqueRadius(square, new RectF(0, 0, 40, 20)), 3);
+        square.SetPixel(24, 10, new Color(1, 1, 1, 0.99f));   // its middle 4.5 texels right of the picture's, 0.5 below
+        Assert.Equal(MathF.Sqrt(4.5f * 4.5f + 0.5f * 0.5f) - MathF.Sqrt(2), CoveredShapes.OpaqueRadius(square, new RectF(0, 0, 40, 20)), 3);
+        Assert.Equal(0, CoveredShapes.OpaqueRadius(square, new RectF(30, 0, 20, 20)));   // reaches past the picture
+        Assert.Equal(0, CoveredShapes.OpaqueRadius(new global::Platform.Drawing.Texture2D(300, 300), new RectF(0, 0, 300, 300)));
+        // The game's ball: opaque to within its rim, 61 of its 64 texels from the middle.
+        float ball = CoveredShapes.OpaqueRadius(Ball.Texture, Ball.Rect);
+        Assert.InRange(ball, 57, 61 - MathF.Sqrt(2));
+    }
+
+    [Fact]
+    public void APictureWhosePixelsAreGoneUnreadHidesNothing()
+    {
+        var texture = new global::Platform.Drawing.Texture2D(64, 64, "gone");
+        Array.Fill(texture.Pixels, 0xFFFFFFFFu);
+        var sprite = global::Platform.Drawing.Sprite.Create(texture);
+        var list = new DrawList();
+        list.Circle(new Vector2(100, 100), 10, Color.Black);
+        list.Sprite(sprite, new RectF(68, 68, 64, 64), Color.White);
+        var covered = new CoveredShapes();
+        covered.Find(list.Commands);
+        Assert.Equal(1, covered.CoveredBy(0));
+        texture.ReleasePixels();
+        Assert.Equal(1, covered.CoveredBy(0));
+        covered.Find(list.Commands);   // read while it had them: kept
+        Assert.Equal(1, covered.CoveredBy(0));
+
+        var other = new global::Platform.Drawing.Texture2D(64, 64, "never read");
+        Array.Fill(other.Pixels, 0xFFFFFFFFu);
+        other.ReleasePixels();
+        var later = new DrawList();
+        later.Circle(new Vector2(100, 100), 10, Color.Black);
+        later.Sprite(global::Platform.Drawing.Sprite.Create(other), new RectF(68, 68, 64, 64), Color.White);
+        covered.Find(later.Commands);
+        Assert.Equal(int.MaxValue, covered.CoveredBy(0));
+    }
+}
