@@ -64,6 +64,8 @@ public sealed class DesktopNotificationService : ILocalNotifications, IFrameHook
 
     public void CancelAll() => _planned.CancelAll();
 
+    public void CancelChannel(string channelId) => _planned.CancelChannel(channelId);
+
     public bool IsDelivered(int id) => _planned.IsDelivered(id);
 
     public bool HasPermission(string permission) => true;

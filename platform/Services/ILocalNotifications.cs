@@ -32,6 +32,10 @@ public interface ILocalNotifications
     /// <summary>Cancels every planned notification of the app and removes the displayed ones.</summary>
     void CancelAll();
 
+    /// <summary>Cancels the planned notifications of one channel only, so two planners that share the device each
+    /// replace their own and leave the other's planned.</summary>
+    void CancelChannel(string channelId);
+
     /// <summary>True when the notification with this id has been delivered.</summary>
     bool IsDelivered(int id);
 
@@ -73,6 +77,14 @@ public sealed class LocalNotificationService : ILocalNotifications
         if (Scheduled.Count > 0)
             Log.Info("[LocalNotifications] Cancelled " + Scheduled.Count.ToString(CultureInfo.InvariantCulture) + " planned notifications.");
         Scheduled.Clear();
+    }
+
+    public void CancelChannel(string channelId)
+    {
+        Cancels++;
+        int removed = Scheduled.RemoveAll(n => n.ChannelId == channelId);
+        if (removed > 0)
+            Log.Info("[LocalNotifications] Cancelled " + removed.ToString(CultureInfo.InvariantCulture) + " planned notifications on " + channelId + ".");
     }
 
     public bool IsDelivered(int id) => Delivered.Contains(id);

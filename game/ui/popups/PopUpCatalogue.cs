@@ -5,7 +5,8 @@ namespace Vantor.Common.UI;
 
 /// <summary>
 /// Every popup template of the game, found where each popup declares it (a <c>public static readonly</c>
-/// <see cref="PopUpTemplate"/> field of a type of this assembly), so adding a popup edits no list.
+/// <see cref="PopUpTemplate"/> field of a type of this assembly), so adding a popup edits no list; and the hand-over
+/// of popup rows to the popup manager.
 /// </summary>
 public static class PopUpCatalogue
 {

@@ -68,6 +68,22 @@ public sealed class PushTests
     }
 
     [Fact]
+    public void Planning_and_cleaning_leave_the_games_own_notifications_planned()
+    {
+        var (kit, device) = Start(Local(10, 12, 0), 1, 24);
+        using (kit)
+        {
+            var games = new LocalNotification(1, "Kitchen", "Come back", Local(10, 13, 0), "channel_id");
+            device.Schedule(games);
+            EngineBehaviourEvents.RaiseFocus(false);
+            Assert.Contains(games, device.Scheduled);
+            Assert.True(device.Scheduled.Count > 1);
+            EngineBehaviourEvents.RaiseFocus(true);
+            Assert.Equal([games], device.Scheduled);
+        }
+    }
+
+    [Fact]
     public void The_channel_is_registered_and_delivered_ids_push_later_ones_up()
     {
         var (kit, device) = Start(Local(1, 10, 20), 5, 48, title: "Come back");

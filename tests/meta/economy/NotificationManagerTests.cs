@@ -178,6 +178,18 @@ public sealed class NotificationManagerTests
     }
 
     [Fact]
+    public void TheFocusReplacesOnlyTheGamesOwnNotificationsAndLeavesTheKitsReminders()
+    {
+        using var p = new Planner(Day.AddHours(12), WithOneReminder());
+        var kitReminder = new LocalNotification(7000, "Hex", "Don't miss your bonus!", Day.AddHours(30), "RvPushNotificationsController");
+        p.Device.Schedule(kitReminder);
+        p.Fixture.Host.Engine.SetFocus(false);
+        Assert.Equal(["RvPushNotificationsController", NotificationManagerImpl.channelID], p.Device.Scheduled.Select(n => n.ChannelId));
+        p.Fixture.Host.Engine.SetFocus(true);
+        Assert.Equal([kitReminder], p.Device.Scheduled);
+    }
+
+    [Fact]
     public void OnADesktopWithNotificationsAReminderPlannedWhileAwayIsShownWhenItsTimeComesOnceAndACancelledOneNever()
     {
         using var p = new Planner(Day.AddHours(12), WithOneReminder(), init: false);

@@ -49,7 +49,8 @@ public sealed class PushControllerAndroid : PushBase
             if ((WallClock.UtcNow - planned).TotalHours > TimeToShowFirst)
                 PlayerPrefsManager.SetInt(FirstDeliveredKey, 1);
         }
-        Device.CancelAll();
+        // Only the kit's own channel: the game plans its notifications on the same device.
+        Device.CancelChannel(CHANNEL_ID);
     }
 
     public override void Schedulle()

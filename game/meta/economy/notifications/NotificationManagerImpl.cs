@@ -89,7 +89,9 @@ public partial class NotificationManagerImpl : Manager
             ScheduleNotification(row);
     }
 
-    public void CancelAllNotifications() => Device.CancelAll();
+    /// <summary>Cancels what this planner planned. The kit's reminders share the device on a channel of their own and
+    /// stay planned: cancelling the whole device here wiped them every time the focus was lost.</summary>
+    public void CancelAllNotifications() => Device.CancelChannel(channelID);
 
     /// <summary>Plans the row when its moment is ahead and it has a text; a type-0 row shows its message as it is.</summary>
     public void ScheduleNotification(NotificationData? row)
