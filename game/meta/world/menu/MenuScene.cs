@@ -27,7 +27,7 @@ public static class MenuScene
         PlacePopUps.Install(engine);
         MenuPopUps.Install(engine);
         SocialPopUps.Install(engine);
-        PlacePopUps.BuildItemPopUps();
+        PlaceItemPopUpLayout.Build();
         RecipeBookScreen.Install(engine);
         StoryPopUps.Install(engine);
         SagaPopUps.Install(engine);
