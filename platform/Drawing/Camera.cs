@@ -94,6 +94,21 @@ public sealed class Camera : Behaviour
     private Vector3 ToCameraLocal(Vector3 world) =>
         Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
 
+    // Every sprite and shape of a perspective camera is placed through it, many times a frame.
+    [NonSerialized] private float _tanFor = float.NaN;
+    [NonSerialized] private float _tan;
+
+    private float TanHalfFieldOfView()
+    {
+        float fov = FieldOfView;
+        if (fov != _tanFor)
+        {
+            _tan = MathF.Tan(fov * MathUtil.Deg2Rad / 2);
+            _tanFor = fov;
+        }
+        return _tan;
+    }
+
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var local = ToCameraLocal(world);
@@ -106,7 +121,7 @@ public sealed class Camera : Behaviour
         else
         {
             float z = MathF.Max(local.Z, 1e-5f);
-            halfH = z * MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2);
+            halfH = z * TanHalfFieldOfView();
             halfW = halfH * Aspect;
         }
         return new Vector3((local.X / halfW * 0.5f + 0.5f) * Screen.Width, (local.Y / halfH * 0.5f + 0.5f) * Screen.Height, local.Z);
@@ -115,7 +130,7 @@ public sealed class Camera : Behaviour
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         float nx = screen.X / Screen.Width * 2 - 1, ny = screen.Y / Screen.Height * 2 - 1;
-        float halfH = Orthographic ? OrthographicSize : screen.Z * MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2);
+        float halfH = Orthographic ? OrthographicSize : screen.Z * TanHalfFieldOfView();
         var local = new Vector3(nx * halfH * Aspect, ny * halfH, screen.Z);
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
@@ -135,7 +150,7 @@ public sealed class Camera : Behaviour
     /// <summary>Pixels per world unit at a distance (for sizing text and outlines).</summary>
     public float PixelsPerUnit(float distance = 1f)
     {
-        float halfH = Orthographic ? OrthographicSize : MathF.Max(distance, 1e-5f) * MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2);
+        float halfH = Orthographic ? OrthographicSize : MathF.Max(distance, 1e-5f) * TanHalfFieldOfView();
         return Screen.Height / (2 * halfH);
     }
 }

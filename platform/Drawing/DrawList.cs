@@ -11,7 +11,6 @@ namespace Platform.Drawing;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = new();
-    private readonly List<DrawCommand> _scratch = new();
     private SortKey[] _keys = Array.Empty<SortKey>();
     private int _sequence;
     private RectF? _clip;
@@ -49,7 +48,8 @@ public sealed class DrawList
 
     /// <summary>Sorts by layer, then order, then submission (stable). A list already in that order (most
     /// frames add their commands in it) is left as it is; otherwise the small keys are sorted and the commands
-    /// moved once, rather than swapping whole commands at every step.</summary>
+    /// moved into place along the cycles of the order found, each once, rather than swapping whole commands at
+    /// every step or copying the whole list aside.</summary>
     public void Sort()
     {
         var commands = CollectionsMarshal.AsSpan(_commands);
@@ -62,13 +62,26 @@ public sealed class DrawList
             _keys = new SortKey[Math.Max(commands.Length, 2 * _keys.Length)];
         var keys = _keys.AsSpan(0, commands.Length);
         for (int k = 0; k < commands.Length; k++)
-            keys[k] = new SortKey(commands[k].Layer, commands[k].Order, commands[k].Sequence, k);
+            keys[k] = new SortKey(((long)commands[k].Layer << 32) + ((long)commands[k].Order - int.MinValue), commands[k].Sequence, k);
         keys.Sort(default(SortKeyOrder));
-        _scratch.Clear();
-        _scratch.AddRange(_commands);
-        var from = CollectionsMarshal.AsSpan(_scratch);
-        for (int k = 0; k < keys.Length; k++)
-            commands[k] = from[keys[k].Index];
+        // The command at k comes from keys[k].Index; a place filled is marked by pointing at itself.
+        for (int start = 0; start < keys.Length; start++)
+        {
+            int from = keys[start].Index;
+            if (from == start)
+                continue;
+            var held = commands[start];
+            int at = start;
+            while (from != start)
+            {
+                commands[at] = commands[from];
+                keys[at].Index = at;
+                at = from;
+                from = keys[at].Index;
+            }
+            commands[at] = held;
+            keys[at].Index = at;
+        }
     }
 
     private static int Compare(in DrawCommand a, in DrawCommand b)
@@ -79,15 +92,15 @@ public sealed class DrawList
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
-    private readonly record struct SortKey(int Layer, int Order, int Sequence, int Index);
+    /// <summary>Layer and order in one number that sorts as the pair does, the submission, and the place the
+    /// command was found at.</summary>
+    private record struct SortKey(long LayerAndOrder, int Sequence, int Index);
 
     private readonly struct SortKeyOrder : IComparer<SortKey>
     {
         public int Compare(SortKey a, SortKey b)
         {
-            int c = a.Layer.CompareTo(b.Layer);
-            if (c != 0) return c;
-            c = a.Order.CompareTo(b.Order);
+            int c = a.LayerAndOrder.CompareTo(b.LayerAndOrder);
             if (c != 0) return c;
             c = a.Sequence.CompareTo(b.Sequence);
             return c != 0 ? c : a.Index.CompareTo(b.Index);

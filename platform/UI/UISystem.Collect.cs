@@ -33,9 +33,18 @@ public sealed partial class UISystem
             Walk(canvas.GameObject, state, result, isRoot: true);
         }
         // Nested canvases with their own order were collected in place; drawing and hits follow layer and order.
-        // Sequence is unique, so the unstable sort still gives one order.
-        result.Sort(DrawingOrder);
+        // Sequence is unique, so the unstable sort still gives one order. Most frames are collected in it already.
+        if (!InDrawingOrder(result))
+            result.Sort(DrawingOrder);
         return result;
+    }
+
+    private static bool InDrawingOrder(List<UIElement> elements)
+    {
+        for (int i = 1; i < elements.Count; i++)
+            if (DrawingOrder(elements[i - 1], elements[i]) > 0)
+                return false;
+        return true;
     }
 
     private static void Walk(GameObject go, WalkState state, List<UIElement> into, bool isRoot)

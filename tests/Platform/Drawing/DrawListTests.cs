@@ -27,6 +27,21 @@ public class DrawListTests
     }
 
     [Fact]
+    public void TheFarthestLayersAndOrdersSortAsNumbers()
+    {
+        var list = new DrawList();
+        int[] values = { int.MaxValue, 0, int.MinValue, -1, 1 };
+        int x = 0;
+        foreach (int layer in values)
+            foreach (int order in values)
+                list.Circle(new Vector2(x++, 0), 1, Color.White, layer, order);
+        var expected = list.Commands.OrderBy(c => c.Layer).ThenBy(c => c.Order).Select(c => c.P0.X).ToArray();
+
+        list.Sort();
+        Assert.Equal(expected, list.Commands.Select(c => c.P0.X).ToArray());
+    }
+
+    [Fact]
     public void AListBuiltAgainAfterClearSortsAgain()
     {
         var list = new DrawList();

@@ -7,7 +7,7 @@ namespace Vantor.Korv;
 /// entities are flagged too: the input systems mark the inputs they skip consumed, and nothing else would
 /// ever remove them.
 /// </summary>
-public sealed class CommandConsumedSystem : IExecuteSystem, IReactiveSystem
+public sealed class CommandConsumedSystem : IExecuteSystem, IReactiveSystem, IWaitsForCollectors
 {
     private readonly ICollector<GameEntity> _game;
     private readonly ICollector<InputEntity> _input;
@@ -19,6 +19,8 @@ public sealed class CommandConsumedSystem : IExecuteSystem, IReactiveSystem
         _game = contexts.game.CreateCollector(GameMatcher.Consumed.Added());
         _input = contexts.input.CreateCollector(InputMatcher.Consumed.Added());
     }
+
+    bool IWaitsForCollectors.WaitOn(CollectorWake wake) => wake.On(_game) & wake.On(_input);
 
     public void Execute()
     {

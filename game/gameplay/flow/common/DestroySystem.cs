@@ -7,7 +7,7 @@ namespace Vantor.Korv;
 /// the Game, Input and GameState contexts. Removing the components first lets every removal trigger and
 /// listener see the entity leave.
 /// </summary>
-public sealed class DestroySystem : IExecuteSystem, IReactiveSystem
+public sealed class DestroySystem : IExecuteSystem, IReactiveSystem, IWaitsForCollectors
 {
     private readonly ICollector<GameEntity> _game;
     private readonly ICollector<InputEntity> _input;
@@ -20,6 +20,8 @@ public sealed class DestroySystem : IExecuteSystem, IReactiveSystem
         _input = contexts.input.CreateCollector(InputMatcher.Destroyed.Added());
         _gameState = contexts.gameState.CreateCollector(GameStateMatcher.Destroyed.Added());
     }
+
+    bool IWaitsForCollectors.WaitOn(CollectorWake wake) => wake.On(_game) & wake.On(_input) & wake.On(_gameState);
 
     public void Execute()
     {

@@ -4,7 +4,7 @@ namespace Vantor.Taliq;
 
 /// <summary>At the end of the menu's frame strips and destroys every MetaGame and GameState entity flagged
 /// <c>Destroyed</c> since the last pass.</summary>
-public sealed class DestroySystem : IExecuteSystem, IReactiveSystem
+public sealed class DestroySystem : IExecuteSystem, IReactiveSystem, IWaitsForCollectors
 {
     private readonly ICollector<MetaGameEntity> _metaGame;
     private readonly ICollector<GameStateEntity> _gameState;
@@ -15,6 +15,8 @@ public sealed class DestroySystem : IExecuteSystem, IReactiveSystem
         _metaGame = contexts.metaGame.CreateCollector(MetaGameMatcher.Destroyed.Added());
         _gameState = contexts.gameState.CreateCollector(GameStateMatcher.Destroyed.Added());
     }
+
+    bool IWaitsForCollectors.WaitOn(CollectorWake wake) => wake.On(_metaGame) & wake.On(_gameState);
 
     public void Execute()
     {
