@@ -146,7 +146,7 @@ public sealed class RecipeBookTests
     }
 
     [Fact]
-    public void ABookOpenedOnARecipeShowsItsScriptOnTheLastPageListingItAndItsCloseTurnsToThePlaces()
+    public void ABookOpenedOnARecipeShowsItsScriptOnTheLastPageListingItAndItsFirstCloseTurnsToThePlacesAndTheNextClosesIt()
     {
         using var host = Menu(0);
         var recipes = Singleton<RecipeManagerImpl>.instance!;
@@ -170,6 +170,12 @@ public sealed class RecipeBookTests
         Assert.Equal(RecipePageUIController.PlacesFace, page.CurrentFace);
         Assert.Equal("", host.Engine.Preferences.GetString(RecipeBookUIPopUpController.PREF_RECIPE_COLLECTED, "x"));
         Assert.Equal(0, closed);
+
+        // Once on the places, the close button closes the book like any other.
+        book.CloseBook();
+        host.StepFrames(40);
+        Assert.Null(Book());
+        Assert.Equal(1, closed);
     }
 
     [Fact]

@@ -107,7 +107,9 @@ public class RecipeBookUIPopUpController : UIPopUpController
             base.Close(clearQueue);
             return;
         }
+        // The recipe has been shown: the book turns to the places and from there closes like any other.
         Engine.Current.Preferences.SetString(PREF_RECIPE_COLLECTED, "");
+        _recipeToShow = null;
         recipePageUIController?.goToCountries();
     }
 
