@@ -93,8 +93,9 @@ public static class MainMenuScreen
         home.starMissionUIController = MissionButtons.BuildStarButton(screen);
         home.levelMissionUIController = MissionButtons.BuildLevelRewardButton(screen);
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
-        home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
         home.sagaShortcutButton = MainMenuTopScreen.BuildSagaShortcut(screen, TabBarHeight + 395);
+        // The cook after the cards and the shortcut beside him, so that his speech bubble is drawn over them.
+        home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
         // The publisher's coin booster floats at the right edge; it shows only while the publisher offers one.
         Veltrix.Meta.CoinBoosterButton.Build(screen, new Vector2(1, 0.5f), new Vector2(-140, 120));
     }

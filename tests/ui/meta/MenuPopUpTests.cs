@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.UI;
 using Tests.meta.world;
 using Vantor;
 using Vantor.Common.UI;
@@ -171,6 +172,25 @@ public sealed class MenuPopUpTests
         Assert.NotSame(picture, shortcut.recipeImage.thumbnailImage.OverrideSprite);
         host.Press(home.GameObject, "SagaShortcut");
         Assert.True(Mode.mainMenuButtonsUiController!.sagaController!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheHomesShortcutStandsClearOfTheCardsBesideItAndTheCooksBubbleIsDrawnOverWhatItCovers()
+    {
+        using var host = OpenMenu();
+        var home = Mode.mainMenuController!;
+        static RectF Bounds(GameObject go) => RectTransformUtility.ScreenBounds(RectTransform.Of(go), null);
+        var shortcut = Bounds(home.sagaShortcutButton!.GameObject);
+        Assert.False(shortcut.Overlaps(Bounds(GameObject.FindObjectOfType<RecipeBookButtonUIController>()!.GameObject)));
+        Assert.False(shortcut.Overlaps(Bounds(home.eventUIButtonController!.GameObject)));
+
+        // The bubble reaches over the shortcut: everything beside the cook that it covers is drawn before him.
+        var cook = home.avatarUIController!.Transform;
+        var bubble = Bounds(home.avatarUIController.bubble!);
+        Assert.True(bubble.Overlaps(shortcut));
+        var parent = cook.Parent!;
+        for (int i = cook.GetSiblingIndex() + 1; i < parent.ChildCount; i++)
+            Assert.False(bubble.Overlaps(Bounds(parent.GetChild(i).GameObject)), parent.GetChild(i).GameObject.Name + " is drawn over the cook's bubble");
     }
 
     [Fact]

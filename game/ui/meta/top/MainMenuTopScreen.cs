@@ -135,13 +135,17 @@ public static class MainMenuTopScreen
     /// <summary>The shortcut to the next recipe to cook, between the dish and the Play button.</summary>
     public static SagaShortcutUIButtonController BuildSagaShortcut(RectTransform screen, float centre)
     {
-        var rect = Place("SagaShortcut", screen, new Vector2(0.5f, 0), new Vector2(0, centre), new Vector2(560, 130));
+        // Between the recipe book's card on the left and the event's card on the right, clear of both.
+        var rect = Place("SagaShortcut", screen, new Vector2(0.5f, 0), new Vector2(0, centre), new Vector2(510, 130));
         var face = Paint(rect, new Color(1f, 0.96f, 0.9f, 0.95f), 40, hit: true);
         var shortcut = rect.GameObject.AddComponent<SagaShortcutUIButtonController>();
         var picture = Place("Picture", rect, new Vector2(0, 0.5f), new Vector2(75, 0), new Vector2(120, 120));
         shortcut.recipeImage = picture.GameObject.AddComponent<ThumbnailUIController>();
         shortcut.recipeImage.thumbnailImage = Sprite(picture, "dish_pizza");
         shortcut.recipeText = Write(Stretch("Name", rect, 150, 10, 90, 10), "", 48, Ink, bold: true);
+        shortcut.recipeText.ResizeTextForBestFit = true;
+        shortcut.recipeText.ResizeTextMaxSize = 48;
+        shortcut.recipeText.ResizeTextMinSize = 28;
         Sprite(Place("Go", rect, new Vector2(1, 0.5f), new Vector2(-55, 0), new Vector2(80, 80)), Art("icons", "play_green"));
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;

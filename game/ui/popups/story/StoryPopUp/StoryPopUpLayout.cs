@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Core;
 using Platform.UI;
 using static Vantor.Common.UI.UiKit;
-using Color = Platform.Core.Color;
 
 namespace Vantor.Common.UI;
 

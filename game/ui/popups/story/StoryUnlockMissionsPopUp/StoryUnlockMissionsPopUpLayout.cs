@@ -1,8 +1,4 @@
-using System.Numerics;
 using Platform.Core;
-using Platform.UI;
-using static Vantor.Common.UI.UiKit;
-using Color = Platform.Core.Color;
 
 namespace Vantor.Common.UI;
 
