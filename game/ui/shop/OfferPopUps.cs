@@ -106,7 +106,9 @@ public static class OfferPopUps
         picture.productPrefab = ContentThumbnail();
         var badge = Place("Price", rect, new Vector2(0, 0.5f), new Vector2(330, -65), new Vector2(230, 64));
         UiKit.Panel("Face", badge, new Color(0.86f, 0.25f, 0.25f), 32, 4);
-        picture.price = Write(Stretch("Text", badge), "", 36, Color.White, bold: true, shadow: true);
+        picture.price = Write(Stretch("Text", badge, 10, 0, 50, 0), "", 36, Color.White, bold: true, shadow: true);
+        picture.coinIcon = Sprite(Place("Coin", badge, new Vector2(1, 0.5f), new Vector2(-34, 0), new Vector2(44, 44)), Art("icons", "coin"));
+        picture.coinIcon.GameObject.SetActive(false);
         root.SetActive(false);
         return picture;
     }

@@ -17,6 +17,8 @@ public class StoreSpecialOfferProductController : UIController
     public Platform.UI.Image? banner;
     public ThumbnailUIController? icon;
     public Platform.UI.Text? price;
+    /// <summary>The coin beside a price in coins; hidden beside a money price.</summary>
+    public Platform.UI.Image? coinIcon;
     public Platform.UI.RectTransform? productsContent;
     public ThumbnailUIController? productPrefab;
     public SpecialOfferProductData? data;
@@ -38,11 +40,21 @@ public class StoreSpecialOfferProductController : UIController
             icon.SetData(data.icon);
             icon.Refresh();
         }
-        // A soft-coin bundle still shows its money price here; only a video bundle says so.
+        // A soft-coin bundle still shows its money price here; only a video bundle says so. A bundle whose in-app
+        // row sells it for coins (what its buy button charges) shows that coin price beside a coin instead, rather
+        // than the same number as money.
+        bool inCoins = SoldForCoins(data);
         if (price != null)
             price.Value = data.useSoftCurrency && data.canUnlockByRewardedVideo ? VIDEO_PRICE_TEXT
+                : inCoins ? data.inAppData!.softCurrencyPrice.ToString("0", CultureInfo.InvariantCulture)
                 : string.Format(CultureInfo.CurrentCulture, PRICE_FORMAT, data.price);
+        coinIcon?.GameObject.SetActive(inCoins);
     }
+
+    /// <summary>The bundle's buy charges soft coins: its in-app row has a coin price and no money or video price.</summary>
+    public static bool SoldForCoins(SpecialOfferProductData bundle) =>
+        !(bundle.useSoftCurrency && bundle.canUnlockByRewardedVideo)
+        && bundle.inAppData is { useSoftCurrency: true, canUnlockByRewardedVideo: false, realPrice: <= 0 };
 
     private void FillContents()
     {

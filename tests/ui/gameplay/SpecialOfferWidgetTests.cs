@@ -39,17 +39,22 @@ public sealed class SpecialOfferWidgetTests
     }
 
     [Theory]
-    [InlineData(false, false, 5f)]
-    [InlineData(true, false, 5f)]
-    [InlineData(true, true, -1f)]
-    public void ThePlainOfferPictureShowsTheMoneyPriceOrVideoAndSkipsAndLogsProductsTheStoreLacks(bool softCurrency, bool video, float shownPrice)
+    [InlineData(false, false, false, 5f)]
+    [InlineData(true, false, false, 5f)]
+    [InlineData(true, true, false, -1f)]
+    [InlineData(false, false, true, 3f)]
+    [InlineData(true, true, true, -1f)]
+    public void ThePlainOfferPictureShowsTheMoneyPriceOrVideoAndSkipsAndLogsProductsTheStoreLacks(bool softCurrency, bool video, bool rowInCoins, float shownPrice)
     {
         using var host = OpenMenu();
         using var log = Log.Capture();
         var widget = Picture();
+        widget.coinIcon = new GameObject("Coin").AddComponent<Image>();
         var bundle = new SpecialOfferProductData
         {
             id = "so_test", price = 5, softCurrencyPrice = 2, useSoftCurrency = softCurrency, canUnlockByRewardedVideo = video,
+            // The row the buy button charges: 3 coins, or the store's money price.
+            inAppData = rowInCoins ? new ProductInAppData { useSoftCurrency = true, softCurrencyPrice = 3 } : new ProductInAppData(),
         };
         bundle.products.Add(new SpecialOfferProductInfo { productId = "p_softCoin", amount = 400 });
         bundle.products.Add(new SpecialOfferProductInfo { productId = "NoSuchProduct", amount = 1 });
@@ -57,8 +62,11 @@ public sealed class SpecialOfferWidgetTests
         widget.SetData(bundle);
         widget.Init(true);
 
-        string expected = shownPrice < 0 ? "Video" : string.Format(CultureInfo.CurrentCulture, "{0:C2}", shownPrice);
+        // A bundle its row sells for coins shows its coin price beside the coin, not the same number as money.
+        bool inCoins = rowInCoins && shownPrice >= 0;
+        string expected = shownPrice < 0 ? "Video" : inCoins ? "3" : string.Format(CultureInfo.CurrentCulture, "{0:C2}", shownPrice);
         Assert.Equal(expected, widget.price!.Value);
+        Assert.Equal(inCoins, widget.coinIcon.GameObject.ActiveSelf);
         var thumbs = widget.productsContent!.Transform.Children.Select(c => c.GameObject.GetComponent<ThumbnailUIController>()!).ToList();
         var store = Singleton<StoreManagerImpl>.instance!;
         Assert.Equal([store.GetProductData("p_softCoin")!.thumbnail!.id, store.GetProductData("p_boosterBomb")!.thumbnail!.id], thumbs.Select(t => t.data!.id));

@@ -71,7 +71,9 @@ public sealed class StoreOfferTests
         var bomb = strip.placed[1];
         Assert.Equal("so_bombpack_001", bomb.data!.id);
         Assert.Equal(2, bomb.productsContent!.Transform.Children.Count());
-        Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0:C2}", bomb.data.price), bomb.price!.Value);
+        // The bomb pack is bought with coins: its picture shows the coins it costs, beside a coin.
+        Assert.Equal("300", bomb.price!.Value);
+        Assert.True(bomb.coinIcon!.GameObject.ActiveSelf);
 
         host.Press(strip.GameObject, "Offer_so_bombpack_001");
         Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<SpecialOfferUIPopUpController>().Any(p => p.IsShowed), 120));
