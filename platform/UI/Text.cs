@@ -17,7 +17,13 @@ public enum VerticalWrapMode { Truncate, Overflow }
 public sealed class Text : Graphic, ILayoutElement
 {
     private TextLayout? _layout;
-    private (string, float, bool, Vector2, TextAnchor, HorizontalWrapMode, VerticalWrapMode, bool, float, float, float, bool, ITextMeasurer) _key;
+    private LayoutKey _key;
+
+    // Everything the layout depends on. A record of its own rather than a long tuple: a tuple of more than seven
+    // items compares its rest through a shared generic lookup, every frame for every text drawn.
+    private readonly record struct LayoutKey(string Value, float FontSize, bool Bold, Vector2 Size, TextAnchor Alignment,
+        HorizontalWrapMode HorizontalOverflow, VerticalWrapMode VerticalOverflow, bool BestFit, float MinSize, float MaxSize,
+        float LineSpacing, bool RichText, ITextMeasurer Measurer);
 
     private string _value = "";
 
@@ -54,7 +60,7 @@ public sealed class Text : Graphic, ILayoutElement
         get
         {
             var size = RectTransform.Size;
-            var key = (Value, FontSize, Bold, size, Alignment, HorizontalOverflow, VerticalOverflow, ResizeTextForBestFit,
+            var key = new LayoutKey(Value, FontSize, Bold, size, Alignment, HorizontalOverflow, VerticalOverflow, ResizeTextForBestFit,
                 ResizeTextMinSize, ResizeTextMaxSize, LineSpacing, SupportRichText, TextMeasure.Current);
             if (_layout is null || !key.Equals(_key))
             {

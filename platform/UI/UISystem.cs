@@ -95,9 +95,20 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
         for (int i = 0; i < transform.ChildCount; i++)
         {
             var child = transform.GetChild(i).GameObject;
-            if (child.ActiveSelf && child.GetComponent<RectTransform>() is { } crt)
+            if (child.ActiveSelf && RectOf(child) is { } crt)
                 LayoutPass(crt);
         }
+    }
+
+    /// <summary>The object's rect, as <c>GetComponent&lt;RectTransform&gt;()</c> finds it, without the generic
+    /// lookup that costs on every element every frame.</summary>
+    private static RectTransform? RectOf(GameObject go)
+    {
+        var components = go.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is RectTransform rect && !rect.IsDestroyed)
+                return rect;
+        return null;
     }
 
     internal void Register(Canvas canvas)

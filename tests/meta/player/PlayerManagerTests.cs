@@ -114,6 +114,51 @@ public class PlayerManagerTests
         Assert.Equal(2, f.Prefs.Keys.Count(k => k.StartsWith(key + PlayerManagerImpl.UNREADABLE_DATA_SUFFIX)));
     }
 
+    /// <summary>What the manager changes in the stored records is in the file at once, so a restart (a fresh store
+    /// over the same file) sees it: an unreadable save set aside, a save, a removed cloud copy (which would
+    /// otherwise be loaded again over the local save).</summary>
+    [Fact]
+    public void EveryChangeToTheStoredRecordsIsInTheFileAtOnce()
+    {
+        using var f = new PlayerFixture(init: false);
+        global::Platform.Storage.PreferenceStore OnDisk() => new(f.Prefs.FilePath);
+        f.Prefs.SetString("PlayerLocal_data", "[1, 2]");
+        f.Manager.Init(true);
+        Assert.Equal("[1, 2]", OnDisk().GetString("PlayerLocal_data" + PlayerManagerImpl.UNREADABLE_DATA_SUFFIX));
+        Assert.NotEqual("[1, 2]", OnDisk().GetString("PlayerLocal_data"));
+
+        f.Current.economy!.softCoins = 77;
+        f.Manager.SaveCurrentPlayerData(false);
+        Assert.Equal(77, PlayerDataJson.FromLocalJson(OnDisk().GetString("PlayerLocal_data")).economy!.softCoins);
+
+        f.Prefs.SetString("PlayerRemote_data", PlayerDataJson.ToLocalJson(new PlayerData { id = "PlayerRemote", ftueSteps = 2 }));
+        f.Manager.Init(true);
+        Assert.Equal("PlayerRemote", f.Manager.currentPlayerId);
+        f.Manager.RemoveRemotePlayerData();
+        Assert.False(OnDisk().HasKey("PlayerRemote_data"));
+        Assert.True(OnDisk().HasKey("PlayerLocal_data"));
+    }
+
+    /// <summary>The record's levels are kept in level order however they were stored or handed over: the next
+    /// level after a replay is taken from the last entry.</summary>
+    [Fact]
+    public void ARecordsLevelsAreInLevelOrderWhenLoadedOrSet()
+    {
+        static PlayerData Unordered(string id) => new()
+        {
+            id = id,
+            levels = [new() { levelId = "Level_0003" }, new() { levelId = "Level_0001" }, new() { levelId = "Level_0002" }],
+        };
+        string[] inOrder = ["Level_0001", "Level_0002", "Level_0003"];
+        using var f = new PlayerFixture(init: false);
+        f.Prefs.SetString("PlayerLocal_data", PlayerDataJson.ToLocalJson(Unordered("PlayerLocal")));
+        f.Manager.Init(true);
+        Assert.Equal(inOrder, f.Current.levels!.Select(l => l!.levelId));
+
+        f.Manager.SetCurrentPlayerData(Unordered("PlayerLocal"));
+        Assert.Equal(inOrder, f.Current.levels!.Select(l => l!.levelId));
+    }
+
     [Fact]
     public void AccessWithoutARecordWarnsAndChangesNothing()
     {

@@ -28,11 +28,14 @@ internal sealed class KitRuntime
 
     public readonly Dictionary<Type, object> SimpleSingletons = new();
 
-    public readonly Dictionary<Type, object> Statics = new();
+    public readonly System.Collections.Concurrent.ConcurrentDictionary<Type, object> Statics = new();
 
-    /// <summary>The kit's per-engine companion of a static class: made on first use (from any thread: the dispatcher's queue is reached from workers).</summary>
+    /// <summary>The kit's per-engine companion of a static class: made on first use (from any thread: the dispatcher's queue is reached from workers).
+    /// Found without the lock once made: the host's lists are asked for every frame.</summary>
     public T Static<T>() where T : class, new()
     {
+        if (Statics.TryGetValue(typeof(T), out var made))
+            return (T)made;
         lock (Statics)
         {
             if (!Statics.TryGetValue(typeof(T), out var found))
