@@ -74,7 +74,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         base.BindEvents();
         Listen<UIPopUpController>(h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, handleOnPopUpShowed);
         Listen<UIPopUpController>(h => UIPopUpController.OnClosed += h, h => UIPopUpController.OnClosed -= h, handleOnPopUpClosed);
-        Listen(h => RecipeBookUIPopUpController.OnRecipeBookClosed += h, h => RecipeBookUIPopUpController.OnRecipeBookClosed -= h, ShowHome);
+        Listen(h => RecipeBookUIPopUpController.OnRecipeBookClosed += h, h => RecipeBookUIPopUpController.OnRecipeBookClosed -= h, HomeAfterRecipeBook);
         Listen(h => Taliq.UI.MetaMapUIController.OnCloseMap += h, h => Taliq.UI.MetaMapUIController.OnCloseMap -= h, BackRecipeBookPanel);
     }
 
@@ -140,6 +140,14 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     }
 
     /// <summary>The home screen and the tab bar come in; a level left running when the app stopped is charged.</summary>
+    /// <summary>The recipe book has closed: the home comes back, through the tab bar when the book was opened over
+    /// another tab (a recipe map's book), so that the bar marks the home and the other tab's screen goes.</summary>
+    private void HomeAfterRecipeBook()
+    {
+        ShowHomePanel();
+        ShowHome();
+    }
+
     public virtual void ShowHome()
     {
         if (mainMenuController != null)

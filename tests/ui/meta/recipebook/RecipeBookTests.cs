@@ -179,6 +179,25 @@ public sealed class RecipeBookTests
     }
 
     [Fact]
+    public void ABookOpenedOverTheRecipesTabClosesOntoTheHomeWithTheTabBarOnTheHome()
+    {
+        using var host = Menu(6);
+        var mode = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!;
+        var bar = mode.mainMenuButtonsUiController!;
+        bar.OpenRecipeBook();
+        host.StepFrames(30);
+        Assert.Equal(SectionName.Saga, bar.previousTab);
+
+        var book = Open(host);
+        book.CloseBook();
+        host.StepFrames(40);
+        Assert.Null(Book());
+        Assert.Equal(SectionName.Home, bar.previousTab);
+        Assert.False(bar.sagaController!.GameObject.ActiveSelf);
+        Assert.True(mode.mainMenuController!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void APlayerWithoutACurrentPlaceGetsABookWithoutAPage()
     {
         using var host = Menu(0);
