@@ -25,9 +25,11 @@ public static class ProductTexts
     {
         if (amount == 0 && IsRefill(product))
             return RefillText + " " + Name(product);
-        string key = product.gameName ?? "";
-        if (amount == 1 && key.Length > 0 && (key + OneSuffix).Localize() is { Length: > 0 } one)
+        if (amount == 1 && Singular(product.gameName ?? "") is { } one)
             return "1 " + one;
         return amount.ToString(CultureInfo.InvariantCulture) + " " + Name(product);
     }
+
+    /// <summary>The text naming one of what the name key <paramref name="key"/> names; null when the game has none.</summary>
+    public static string? Singular(string key) => key.Length > 0 && (key + OneSuffix).Localize() is { Length: > 0 } one ? one : null;
 }

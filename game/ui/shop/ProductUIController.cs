@@ -51,7 +51,7 @@ public class ProductUIController : UIController
         bool isRecipe = product is ProductRecipeData;
         string name = showName ? HudScreen.TextOr(GameObject.Name, GameObject.Name) : "";
         if (nameText != null)
-            nameText.Value = amountText != null ? name : ((useFormatX ? string.Format(CultureInfo.InvariantCulture, AMOUNT_TEXT_FORMAT, amount) : amount) + " " + name).Trim();
+            nameText.Value = amountText != null ? name : AmountAndName(name);
         recipeAmountImage?.SetActive(isRecipe);
         if (amountText != null)
         {
@@ -74,6 +74,17 @@ public class ProductUIController : UIController
                 recipeThumbanail.Init(false);
             }
         }
+    }
+
+    /// <summary>The amount before the name, in one text ("3 Bombs", "X3 Bombs"); a plain amount of one takes the
+    /// name's singular when the game has one ("1 Bomb").</summary>
+    private string AmountAndName(string name)
+    {
+        if (useFormatX)
+            return (string.Format(CultureInfo.InvariantCulture, AMOUNT_TEXT_FORMAT, amount) + " " + name).Trim();
+        if (showName && amount == "1" && ProductTexts.Singular(GameObject.Name) is { } one)
+            name = one;
+        return (amount + " " + name).Trim();
     }
 
     /// <summary>"+5"; an infinite-lives amount is seconds, shown in hours or, below one hour, in minutes; a refill

@@ -104,6 +104,17 @@ public sealed class RewardPopUpTests
     }
 
     [Fact]
+    public void TheResultCardsNameOneOfAProductInTheSingular()
+    {
+        using var player = new PlayerFixture();
+        var popUp = Open(player, new MetaRewardResultData(Pack(("p_boosterMoves", 1), ("p_powerUpExplosive", 1), ("p_boosterMoves", 3))));
+        var content = popUp._selectedRewardContent!;
+
+        Assert.Equal(["1 Extra-moves booster", "1 Bomb", "3 Extra-moves boosters"],
+            content.Cards(content.topLine).Concat(content.Cards(content.bottomLine)).Select(c => c.nameText!.Value));
+    }
+
+    [Fact]
     public void InsideALevelTheResultWaitsForItsButtonAndTheBackKeyDoesNothing()
     {
         using var player = new PlayerFixture();

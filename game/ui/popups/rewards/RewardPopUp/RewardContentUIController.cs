@@ -80,11 +80,10 @@ public class RewardContentUIController : UIController
         if (productResultCard == null || line == null)
             return;
         var card = EngineObject.Instantiate(productResultCard);
-        string name = (entry.data?.gameName ?? "").Localize() is { Length: > 0 } text ? text : entry.data?.gameName ?? "";
         string amount = isAmountVisible(entry.data) ? entry.amount.ToString(CultureInfo.InvariantCulture) : "";
-        card.SetData(amount, entry.data?.thumbnail, entry.data, "");
+        // The card is named by the key of the product's name, so that one of it reads in the singular.
+        card.SetData(amount, entry.data?.thumbnail, entry.data, entry.data?.gameName ?? "");
         card.useFormatX = false;
-        card.GameObject.Name = name;
         card.GameObject.SetActive(true);
         card.Transform.Position = Vector3.Zero;
         card.Transform.SetParent(line.Transform, true);
