@@ -260,8 +260,8 @@ public sealed class RecipeMapTests
     [Theory]
     [InlineData(new[] { "P1" }, 0.1f, 0.35f)]
     [InlineData(new[] { "P1", "P2", "P3", "P4" }, 0.85f, 1f)]
-    [InlineData(new string[0], 0f, 0f)]
-    public void TheBarFillsAQuarterALevelFromItsOffsetToTheCompletedLevelsAndStaysEmptyWithNone(string[] completed, float start, float end)
+    [InlineData(new string[0], 0f, 0.1f)]
+    public void TheBarFillsAQuarterALevelFromItsOffsetToTheCompletedLevels(string[] completed, float start, float end)
     {
         using var host = OpenFourLevelMap(completed);
         var map = OpenMap(host, false);

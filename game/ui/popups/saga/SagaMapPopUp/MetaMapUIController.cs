@@ -208,10 +208,10 @@ public class MetaMapUIController : UIPopUpController
         }
         var record = PlayerManager.instance?.GetCurrentPlayerExtraMapLevelsData(recipe.mapId ?? "");
         int count = record?.levels?.Count(l => l is not null && l.isCompleted) ?? 0;
-        // No level completed: the bar stays empty, as the recipe book's does; the offset is a started bar's head start.
         if (count == 0)
         {
-            currentFillAmount = finalFillAmount = 0;
+            currentFillAmount = 0;
+            finalFillAmount = barInitialOffset;
             progresionBar.FillAmount = 0;
             return;
         }
