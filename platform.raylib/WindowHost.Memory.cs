@@ -15,8 +15,13 @@ namespace Platform.Raylib;
 public sealed partial class WindowHost
 {
     /// <summary>The environment variable that chooses how the window is drawn: <c>gl</c> keeps GL even where
-    /// frames could be drawn in memory.</summary>
+    /// frames could be drawn in memory; <c>memory</c> draws them in memory wherever the X server can show them,
+    /// even over a GPU.</summary>
     public const string RendererVariable = "HEXKITCHEN_RENDERER";
+
+    /// <summary>Whether a software GL renderer gives way to frames drawn in memory when nothing is chosen.
+    /// Off until frames drawn in memory show their texts.</summary>
+    private const bool InMemoryBySoftware = false;
 
     private XImagePresenter? _presenter;
     private PixelRenderer? _pixels;
@@ -31,9 +36,11 @@ public sealed partial class WindowHost
             Log.Info($"[WindowHost] {RendererVariable}=gl: the window is drawn with GL.");
             return null;
         }
+        if (string.Equals(chosen, "memory", StringComparison.OrdinalIgnoreCase))
+            return XImagePresenter.Open();
         if (!string.IsNullOrEmpty(chosen))
-            Log.Warning($"[WindowHost] {RendererVariable}={chosen} is not a renderer this game knows (gl); it chooses for itself.");
-        return GlxSubBuffer.Software ? XImagePresenter.Open() : null;
+            Log.Warning($"[WindowHost] {RendererVariable}={chosen} is not a renderer this game knows (gl, memory); it chooses for itself.");
+        return InMemoryBySoftware && GlxSubBuffer.Software ? XImagePresenter.Open() : null;
     }
 
     private void StartInMemory(FontSet fonts)
