@@ -71,8 +71,8 @@ internal sealed class Polygon
     /// <summary>The first row whose centre is at or below <paramref name="y"/>, kept within a frame's reach.</summary>
     private static int RowOf(float y) => (int)Math.Clamp(MathF.Ceiling(y - 0.5f), -1 << 20, 1 << 20);
 
-    /// <summary>The first column whose centre is at or right of <paramref name="x"/>, kept within a frame's reach.</summary>
-    public static int ColumnOf(float x) => (int)Math.Clamp(MathF.Ceiling(x - 0.5f), -1 << 20, 1 << 20);
+    /// <summary>The first column (or row) whose centre is at or past <paramref name="x"/>, kept within a frame's reach.</summary>
+    public static int FirstCentre(float x) => (int)Math.Clamp(MathF.Ceiling(x - 0.5f), -1 << 20, 1 << 20);
 
     /// <summary>The pixels [<paramref name="x0"/>, <paramref name="x1"/>) of row <paramref name="row"/> inside;
     /// false when none are.</summary>
@@ -103,8 +103,8 @@ internal sealed class Polygon
         }
         if (!hasLeft || !hasRight)
             return false;
-        x0 = ColumnOf(left);
-        x1 = ColumnOf(right);
+        x0 = FirstCentre(left);
+        x1 = FirstCentre(right);
         return x1 > x0;
     }
 }

@@ -10,7 +10,7 @@ public class PixelRendererRegionTests
 {
     private static uint[] Whole(DrawList list, int count = -1)
     {
-        var r = new PixelRenderer(null);
+        var r = new PixelRenderer(new BoxAtlas());
         r.Prepare(list);
         if (count < 0)
             r.Draw(list, W, H, list.Background);
@@ -53,14 +53,14 @@ public class PixelRendererRegionTests
         int baseCount = 1 + random.Next(next.Count - 1);
         var expected = Spliced(Whole(last), Whole(next), regions);
 
-        var over = new PixelRenderer(null);
+        var over = new PixelRenderer(new BoxAtlas());
         over.Prepare(last);
         over.Draw(last, W, H, last.Background);
         over.Prepare(next);
         over.DrawRegions(next, next.Background, regions, Bounds(next));
         Same(expected, over.Frame.Pixels, "over the background");
 
-        var kept = new PixelRenderer(null);
+        var kept = new PixelRenderer(new BoxAtlas());
         kept.Prepare(last);
         kept.Draw(last, W, H, last.Background);
         kept.Prepare(next);
@@ -79,7 +79,7 @@ public class PixelRendererRegionTests
         var regions = Regions(random);
         int count = 1 + random.Next(Math.Min(last.Count, next.Count) - 1);
 
-        var r = new PixelRenderer(null);
+        var r = new PixelRenderer(new BoxAtlas());
         r.Prepare(last);
         r.DrawBase(last, count, W, H, last.Background);
         r.Prepare(next);
@@ -92,7 +92,7 @@ public class PixelRendererRegionTests
 
     private static uint[] Base(DrawList list, int count)
     {
-        var r = new PixelRenderer(null);
+        var r = new PixelRenderer(new BoxAtlas());
         r.Prepare(list);
         r.DrawBase(list, count, W, H, list.Background);
         return r.Kept.Pixels;

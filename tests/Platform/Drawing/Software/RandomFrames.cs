@@ -49,7 +49,7 @@ internal static class RandomFrames
                 case 6: list.RoundedRect(new RectF(X(), Y(), Size(70), Size(70)), Size(20), Colour(), layer); break;
                 case 7: list.RoundedRectOutline(new RectF(X(), Y(), Size(70), Size(70)), Size(20), Size(6), Colour(), layer); break;
                 case 8: list.Line(P(), P(), Size(6), Colour(), layer); break;
-                case 9: list.Text(random.Next(2) == 0 ? "Score 120" : "Ab\ncd", P(), 8 + Size(30), Colour(), random.Next(2) == 0, layer); break;
+                case 9: list.Text(random.Next(2) == 0 ? "A bA" : "Ab\nbA?", P(), 8 + Size(30), Colour(), random.Next(2) == 0, layer); break;
                 default:
                 {
                     // Upright, turned or skewed; the whole texture or a part of it.
