@@ -24,10 +24,6 @@ public sealed partial class WindowHost
     /// even over a GPU.</summary>
     public const string RendererVariable = "HEXKITCHEN_RENDERER";
 
-    /// <summary>Whether a software GL renderer gives way to frames drawn in memory when nothing is chosen.
-    /// Off until frames drawn in memory show their texts.</summary>
-    private const bool InMemoryBySoftware = false;
-
     private XImagePresenter? _presenter;
     private PixelRenderer? _pixels;
     private IGlyphAtlas? _regularAtlas, _boldAtlas;
@@ -56,7 +52,7 @@ public sealed partial class WindowHost
             return XImagePresenter.Open();
         if (!string.IsNullOrEmpty(chosen))
             Log.Warning($"[WindowHost] {RendererVariable}={chosen} is not a renderer this game knows (gl, memory); it chooses for itself.");
-        return InMemoryBySoftware && GlxSubBuffer.Software ? XImagePresenter.Open() : null;
+        return GlxSubBuffer.Software ? XImagePresenter.Open() : null;
     }
 
     private void StartInMemory(FontSet fonts)
