@@ -18,8 +18,11 @@ internal sealed class Polygon
         public bool Right;
     }
 
+    // The left edges, then the right ones, each from the top down: a convex polygon's two sides.
     private Edge[] _edges = new Edge[16];
-    private int _count;
+    private int _lefts, _count;
+    // Where the last row's edges were found: rows are asked for from the top down.
+    private int _left, _right;
 
     /// <summary>The first row whose centre may be inside, and the row after the last.</summary>
     public int Row0 { get; private set; }
@@ -64,6 +67,17 @@ internal sealed class Polygon
                 YTop = a.Y, YBottom = b.Y, XTop = a.X, Slope = (b.X - a.X) / (b.Y - a.Y), Right = down == area > 0,
             };
         }
+        // Left edges first, each side from the top down.
+        var edges = _edges.AsSpan(0, _count);
+        int lefts = 0;
+        for (int i = 0; i < edges.Length; i++)
+            if (!edges[i].Right)
+                (edges[lefts], edges[i]) = (edges[i], edges[lefts++]);
+        edges[..lefts].Sort(static (a, b) => a.YTop.CompareTo(b.YTop));
+        edges[lefts..].Sort(static (a, b) => a.YTop.CompareTo(b.YTop));
+        _lefts = lefts;
+        _left = 0;
+        _right = lefts;
         Row0 = RowOf(yMin);
         Row1 = RowOf(yMax);
     }
@@ -81,30 +95,28 @@ internal sealed class Polygon
         x0 = x1 = 0;
         if (row < Row0 || row >= Row1)
             return false;
-        float y = row + 0.5f, left = float.MinValue, right = float.MaxValue;
-        bool hasLeft = false, hasRight = false;
-        var edges = _edges;
-        for (int i = 0; i < _count; i++)
-        {
-            ref readonly var e = ref edges[i];
-            if (y < e.YTop || y >= e.YBottom)
-                continue;
-            float x = e.XTop + (y - e.YTop) * e.Slope;
-            if (e.Right)
-            {
-                right = MathF.Min(right, x);
-                hasRight = true;
-            }
-            else
-            {
-                left = MathF.Max(left, x);
-                hasLeft = true;
-            }
-        }
-        if (!hasLeft || !hasRight)
+        float y = row + 0.5f;
+        if (!Find(y, 0, _lefts, ref _left, out float left) || !Find(y, _lefts, _count, ref _right, out float right))
             return false;
         x0 = FirstCentre(left);
         x1 = FirstCentre(right);
         return x1 > x0;
+    }
+
+    /// <summary>Where the edge of [<paramref name="from"/>, <paramref name="to"/>) that spans
+    /// <paramref name="y"/> crosses it, searched from the edge the last row used.</summary>
+    private bool Find(float y, int from, int to, ref int at, out float x)
+    {
+        var edges = _edges;
+        if (at >= to || y < edges[at].YTop)
+            at = from;
+        while (at < to && y >= edges[at].YBottom)
+            at++;
+        x = 0;
+        if (at >= to || y < edges[at].YTop)
+            return false;
+        ref readonly var e = ref edges[at];
+        x = e.XTop + (y - e.YTop) * e.Slope;
+        return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Platform.Drawing.Software;
 
@@ -78,7 +79,25 @@ internal unsafe struct SolidFill : ISpanFill
             return;
         }
         uint keep = _keep, rbA = _rb, gA = _ga;
-        for (uint* p = row + x0, end = row + x1; p < end; p++)
+        uint* p = row + x0, end = row + x1;
+        if (Vector128.IsHardwareAccelerated && end - p >= 4)
+        {
+            // Four pixels at a time, each channel in 16 bits: the same sums and rounding as one at a time.
+            var share = Vector128.Create((ushort)(rbA & 0xFFFF), (ushort)gA, (ushort)(rbA >> 16), (ushort)(255 * (255 - keep)),
+                (ushort)(rbA & 0xFFFF), (ushort)gA, (ushort)(rbA >> 16), (ushort)(255 * (255 - keep)));
+            var k = Vector128.Create((ushort)keep);
+            var half = Vector128.Create((ushort)128);
+            for (; end - p >= 4; p += 4)
+            {
+                var (lo, hi) = Vector128.Widen(Vector128.Load(p).AsByte());
+                lo = lo * k + share + half;
+                hi = hi * k + share + half;
+                lo = (lo + Vector128.ShiftRightLogical(lo, 8)) >>> 8;
+                hi = (hi + Vector128.ShiftRightLogical(hi, 8)) >>> 8;
+                Vector128.Narrow(lo, hi).AsUInt32().Store(p);
+            }
+        }
+        for (; p < end; p++)
         {
             uint d = *p;
             uint rb = Channels.Div255Lanes((d & 0x00FF00FF) * keep + rbA);

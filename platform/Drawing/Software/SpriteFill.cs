@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Drawing.Software;
 
 /// <summary>
@@ -41,35 +43,71 @@ internal unsafe struct SpriteFill : ISpanFill
 
     public readonly void Fill(uint* row, int y, int x0, int x1)
     {
+        // Fields in locals: the writes through the row pointer would have them read again at every pixel.
         double py = y + 0.5;
-        long u = Fixed(_uy * py + _uc) + x0 * _du, v = Fixed(_vy * py + _vc) + x0 * _dv;
-        for (uint* p = row + x0, end = row + x1; p < end; p++, u += _du, v += _dv)
+        long du = _du, dv = _dv;
+        long u = Fixed(_uy * py + _uc) + x0 * du, v = Fixed(_vy * py + _vc) + x0 * dv;
+        int left = _left, right = _right, top = _top, bottom = _bottom, stride = _stride;
+        uint* texels = _texels;
+        var tint = new Tinting(_untinted, _alpha, _red, _green, _blue);
+        if (dv == 0)
         {
-            uint c = Sample(u, v);
-            if (!_untinted)
-                c = Tint(c);
-            uint a = c >> 24;
-            if (a == 255)
-                *p = c;
-            else if (a != 0)
-                *p = Channels.Over(c, *p, 255 - a);
+            // Upright: every pixel of the row samples the same two rows of texels.
+            int iv = (int)(v >> 16);
+            uint fv = (uint)(v >> 8) & 0xFF;
+            uint* upper = texels + Math.Min(Math.Max(iv, top), bottom) * stride;
+            uint* lower = texels + Math.Min(Math.Max(iv + 1, top), bottom) * stride;
+            for (uint* p = row + x0, end = row + x1; p < end; p++, u += du)
+            {
+                int iu = (int)(u >> 16);
+                int a = Math.Min(Math.Max(iu, left), right), b = Math.Min(Math.Max(iu + 1, left), right);
+                Put(p, Mix(upper[a], upper[b], lower[a], lower[b], (uint)(u >> 8) & 0xFF, fv), tint);
+            }
+            return;
         }
+        for (uint* p = row + x0, end = row + x1; p < end; p++, u += du, v += dv)
+        {
+            int iu = (int)(u >> 16), iv = (int)(v >> 16);
+            int a = Math.Min(Math.Max(iu, left), right), b = Math.Min(Math.Max(iu + 1, left), right);
+            uint* upper = texels + Math.Min(Math.Max(iv, top), bottom) * stride;
+            uint* lower = texels + Math.Min(Math.Max(iv + 1, top), bottom) * stride;
+            Put(p, Mix(upper[a], upper[b], lower[a], lower[b], (uint)(u >> 8) & 0xFF, (uint)(v >> 8) & 0xFF), tint);
+        }
+    }
+
+    /// <summary>The tint, premultiplied, or none.</summary>
+    private readonly record struct Tinting(bool None, uint Alpha, uint Red, uint Green, uint Blue);
+
+    /// <summary>The sample, tinted, over the pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Put(uint* p, uint c, in Tinting tint)
+    {
+        if (c == 0)
+            return;
+        if (!tint.None)
+            c = (Channels.Mul(c >> 24, tint.Alpha) << 24) | (Channels.Mul((c >> 16) & 0xFF, tint.Red) << 16)
+                | (Channels.Mul((c >> 8) & 0xFF, tint.Green) << 8) | Channels.Mul(c & 0xFF, tint.Blue);
+        uint a = c >> 24;
+        if (a == 255)
+            *p = c;
+        else if (a != 0)
+            *p = Channels.Over(c, *p, 255 - a);
     }
 
     private static long Fixed(double x) => (long)Math.Round(Math.Clamp(x, -1e9, 1e9) * 65536);
 
-    private readonly uint Sample(long u, long v)
+    /// <summary>Four texels mixed bilinearly, <paramref name="fu"/> and <paramref name="fv"/> of 256 parts
+    /// towards the right and the lower ones; two channels a multiply.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Mix(uint t00, uint t10, uint t01, uint t11, uint fu, uint fv)
     {
-        int iu = (int)(u >> 16), iv = (int)(v >> 16);
-        uint fu = (uint)(u >> 8) & 0xFF, fv = (uint)(v >> 8) & 0xFF;
-        int x0 = Math.Clamp(iu, _left, _right), x1 = Math.Clamp(iu + 1, _left, _right);
-        int y0 = Math.Clamp(iv, _top, _bottom), y1 = Math.Clamp(iv + 1, _top, _bottom);
-        uint* r0 = _texels + y0 * _stride, r1 = _texels + y1 * _stride;
-        uint top = Channels.Lerp(r0[x0], r0[x1], fu), bottom = Channels.Lerp(r1[x0], r1[x1], fu);
-        return Channels.Lerp(top, bottom, fv);
+        if ((t00 | t10 | t01 | t11) == 0)
+            return 0;
+        uint right = fu, left = 256 - fu;
+        uint w01 = (left * fv) >> 8, w00 = left - w01, w11 = (right * fv) >> 8, w10 = right - w11;
+        const uint M = 0x00FF00FF;
+        uint rb = ((t00 & M) * w00 + (t10 & M) * w10 + (t01 & M) * w01 + (t11 & M) * w11) >> 8;
+        uint ag = ((t00 >> 8) & M) * w00 + ((t10 >> 8) & M) * w10 + ((t01 >> 8) & M) * w01 + ((t11 >> 8) & M) * w11;
+        return (rb & M) | (ag & ~M);
     }
-
-    private readonly uint Tint(uint c) =>
-        (Channels.Mul(c >> 24, _alpha) << 24) | (Channels.Mul((c >> 16) & 0xFF, _red) << 16)
-        | (Channels.Mul((c >> 8) & 0xFF, _green) << 8) | Channels.Mul(c & 0xFF, _blue);
 }
