@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Drawing;
+using Platform.Drawing.Software;
 using Raylib_cs;
 using PColor = Platform.Core.Color;
 using RColor = Raylib_cs.Color;
@@ -132,7 +133,7 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
             // Hidden by a sprite drawn in this same pass: it would change no pixel.
             if (_covered.CoveredBy(i) < to)
                 continue;
-            PixelRect? clip = c.Clipped ? ClipRect(c.Clip) : null;
+            PixelRect? clip = c.Clipped ? DrawRounding.Clip(c.Clip) : null;
             if (limit is { } lim)
                 clip = clip is { } own ? own.Intersect(lim) : lim;
             if (clip is { IsEmpty: true })
@@ -191,15 +192,6 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         _hasBase = false;
     }
 
-    /// <summary>A command's clip rectangle (origin bottom left) as whole pixels: the left and bottom edges
-    /// rounded down, the size up.</summary>
-    private static PixelRect ClipRect(Platform.Core.RectF clip)
-    {
-        int x = (int)MathF.Floor(clip.X), y = (int)MathF.Ceiling(clip.YMax);
-        int w = (int)MathF.Ceiling(clip.Width), h = (int)MathF.Ceiling(clip.Height);
-        return new PixelRect(x, y - h, x + w, y);
-    }
-
     /// <summary>The scissor takes its top edge from the top of the target.</summary>
     private void Scissor(PixelRect r) =>
         Raylib_cs.Raylib.BeginScissorMode(r.X0, (int)_height - r.Y1, r.Width, r.Height);
@@ -224,9 +216,8 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
 
     private Vector2 F(Vector2 p) => new(p.X, _height - p.Y);
 
-    private static RColor C(PColor c) => new(
-        (byte)Math.Clamp((int)MathF.Round(c.R * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.B * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.A * 255), 0, 255));
+    private static RColor C(PColor c) =>
+        new(DrawRounding.Byte(c.R), DrawRounding.Byte(c.G), DrawRounding.Byte(c.B), DrawRounding.Byte(c.A));
 
     private void DrawOne(in DrawCommand c)
     {
@@ -243,12 +234,12 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
                 break;
             case DrawKind.Circle:
                 if (MathF.Abs(c.Size.X - c.Size.Y) < 0.01f)
-                    Raylib_cs.Raylib.DrawCircleSector(F(c.P0), c.Size.X, 0, 360, ArcSegments(c.Size.X, 360), color);
+                    Raylib_cs.Raylib.DrawCircleSector(F(c.P0), c.Size.X, 0, 360, Arcs.Segments(c.Size.X, 360), color);
                 else
                     Raylib_cs.Raylib.DrawEllipse((int)c.P0.X, (int)(_height - c.P0.Y), c.Size.X, c.Size.Y, color);
                 break;
             case DrawKind.CircleOutline:
-                Raylib_cs.Raylib.DrawRing(F(c.P0), MathF.Max(0, c.Size.X - c.Thickness), c.Size.X, 0, 360, ArcSegments(c.Size.X, 360), color);
+                Raylib_cs.Raylib.DrawRing(F(c.P0), MathF.Max(0, c.Size.X - c.Thickness), c.Size.X, 0, 360, Arcs.Segments(c.Size.X, 360), color);
                 break;
             case DrawKind.RoundedRect:
             case DrawKind.RoundedRectOutline:
@@ -256,7 +247,7 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
                 var rect = new Rectangle(c.P0.X, _height - c.P0.Y - c.Size.Y, c.Size.X, c.Size.Y);
                 float shortest = MathF.Max(1, MathF.Min(c.Size.X, c.Size.Y));
                 float roundness = Math.Clamp(2 * c.Radius / shortest, 0, 1);
-                int corner = ArcSegments(roundness * shortest / 2, 90);
+                int corner = Arcs.Segments(roundness * shortest / 2, 90);
                 if (c.Kind == DrawKind.RoundedRect)
                     Raylib_cs.Raylib.DrawRectangleRounded(rect, roundness, corner, color);
                 else
@@ -275,27 +266,6 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
                     DrawSprite(c, color);
                 break;
         }
-    }
-
-    /// <summary>Chords of an arc stay within this many pixels of it.</summary>
-    private const float ArcError = 0.25f;
-
-    /// <summary>
-    /// Segments for an arc of <paramref name="degrees"/> at <paramref name="radius"/> pixels: as few as keep every
-    /// chord within <see cref="ArcError"/> of the arc (a bubble of 17 pixels takes 20 for its circle, where a
-    /// fixed count of 36 spent most of its triangles below a pixel), at least 4 and at most 64 a full turn.
-    /// Every segment is a triangle the software renderer sets up on the main thread.
-    /// </summary>
-    internal static int ArcSegments(float radius, float degrees)
-    {
-        float turn = degrees / 360f;
-        int most = Math.Max(4, (int)MathF.Ceiling(64 * turn));
-        if (radius <= ArcError * 2)
-            return 4;
-        double step = 2 * Math.Acos(1 - ArcError / radius);
-        int full = (int)Math.Ceiling(2 * Math.PI / step);
-        full = (full + 3) / 4 * 4;   // a whole number of segments in each quarter
-        return Math.Clamp((int)MathF.Ceiling(full * turn), 4, most);
     }
 
     /// <summary>
@@ -361,7 +331,9 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         if (texture.BackendHandle is Uploaded up)
             return up.Texture;
         Raylib_cs.Texture2D gpu;
-        fixed (uint* data = texture.Pixels)
+        // A window that drew its frames in memory until now holds the picture only in that renderer's copy.
+        var pixels = !texture.HasPixels && texture.BackendHandle is SoftTexture soft ? Straight(soft.Texels) : texture.Pixels;
+        fixed (uint* data = pixels)
         {
             var image = new Image
             {
@@ -380,6 +352,21 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         // Nothing changes a picture once drawn: the uploaded texture is the one copy kept.
         texture.ReleasePixels();
         return gpu;
+    }
+
+    /// <summary>Premultiplied 0xAARRGGBB texels as the 0xAABBGGRR pixels they were made from (to the nearest).</summary>
+    private static uint[] Straight(uint[] texels)
+    {
+        var pixels = new uint[texels.Length];
+        for (int i = 0; i < texels.Length; i++)
+        {
+            uint t = texels[i], a = t >> 24;
+            if (a == 0)
+                continue;
+            uint Channel(int shift) => Math.Min(255u, (((t >> shift) & 0xFF) * 255 + a / 2) / a);
+            pixels[i] = (a << 24) | (Channel(0) << 16) | (Channel(8) << 8) | Channel(16);
+        }
+        return pixels;
     }
 
     public void Dispose()

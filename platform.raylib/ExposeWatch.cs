@@ -28,9 +28,7 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
             watch._display = OpenDisplay(null);
             if (watch._display == 0)
                 return null;
-            nuint pidAtom = InternAtom(watch._display, "_NET_WM_PID", 1);
-            if (pidAtom != 0)
-                watch._window = Find(watch._display, DefaultRootWindow(watch._display), pidAtom, (ulong)Environment.ProcessId, depth: 3);
+            watch._window = FindOwnWindow(watch._display);
             if (watch._window == 0)
             {
                 watch.Dispose();
@@ -46,6 +44,14 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
             watch._display = 0;
             return null;
         }
+    }
+
+    /// <summary>This process's top-level window on <paramref name="display"/>, found by its process id property;
+    /// 0 where there is none. (The window library's own handle is its record of the window, not the X window.)</summary>
+    internal static nuint FindOwnWindow(nint display)
+    {
+        nuint pidAtom = InternAtom(display, "_NET_WM_PID", 1);
+        return pidAtom == 0 ? 0 : Find(display, DefaultRootWindow(display), pidAtom, (ulong)Environment.ProcessId, depth: 3);
     }
 
     /// <summary>True when the window was exposed since the last call.</summary>

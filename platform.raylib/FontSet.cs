@@ -1,5 +1,6 @@
 using Platform.Diagnostics;
 using Platform.Resources;
+using Platform.Drawing.Software;
 using Raylib_cs;
 
 namespace Platform.Raylib;
@@ -8,7 +9,8 @@ namespace Platform.Raylib;
 /// The regular and bold faces of the sans-serif font shipped in content/fonts (DejaVu Sans, its licence
 /// beside it), loaded with the code points every shipped text needs (Latin, Latin Extended, Greek, Cyrillic
 /// and the symbols the game draws). A missing bold face falls back to the regular one, a missing regular
-/// face to the backend's built-in font, each with a warning naming the file.
+/// face to the backend's built-in font, each with a warning naming the file. Where frames are drawn in memory the
+/// faces' coverage atlases are kept there too (<see cref="RegularAtlas"/>, <see cref="BoldAtlas"/>).
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -20,7 +22,8 @@ internal sealed class FontSet : IDisposable
 
     private readonly bool _ownsFonts;
 
-    public FontSet()
+    /// <param name="keepCoverage">Keep each face's atlas in memory, with its levels, for frames drawn there.</param>
+    public FontSet(bool keepCoverage = false)
     {
         var codepoints = CodePoints();
         var regular = FindFile(ContentRoot.Default, RegularFile);
@@ -36,8 +39,18 @@ internal sealed class FontSet : IDisposable
             Log.Warning($"[FontSet] The font file {Describe(BoldFile)} is missing; bold text uses the regular face.");
             bold = regular;
         }
-        Regular = Load(regular, codepoints);
-        Bold = bold == regular ? Regular : Load(bold, codepoints);
+        Regular = Load(regular, codepoints, keepCoverage, out var regularAtlas);
+        RegularAtlas = regularAtlas;
+        if (bold == regular)
+        {
+            Bold = Regular;
+            BoldAtlas = RegularAtlas;
+        }
+        else
+        {
+            Bold = Load(bold, codepoints, keepCoverage, out var boldAtlas);
+            BoldAtlas = boldAtlas;
+        }
         _ownsFonts = true;
     }
 
@@ -46,13 +59,21 @@ internal sealed class FontSet : IDisposable
 
     public Font Get(bool bold) => bold ? Bold : Regular;
 
+    /// <summary>The regular face's atlas in memory; none unless asked for, or where the face is the built-in one.</summary>
+    public IGlyphAtlas? RegularAtlas { get; }
+
+    /// <summary>The bold face's atlas in memory (the regular one's where the bold face is missing).</summary>
+    public IGlyphAtlas? BoldAtlas { get; }
+
     /// <summary>
     /// Bakes the face at <see cref="BaseSize"/> into an atlas of coverage only (one byte a pixel, sampled as
     /// white with that alpha), with its mipmaps made here rather than by the renderer. The glyphs' own
-    /// pictures go once the atlas holds them: drawing reads only the atlas.
+    /// pictures go once the atlas holds them: drawing reads only the atlas. With <paramref name="keep"/> the atlas
+    /// and its levels stay in memory too.
     /// </summary>
-    private static unsafe Font Load(string path, int[] codepoints)
+    private static unsafe Font Load(string path, int[] codepoints, bool keep, out IGlyphAtlas? kept)
     {
+        kept = null;
         int size = 0;
         byte* file = Raylib_cs.Raylib.LoadFileData(path, ref size);
         if (file == null)
@@ -76,7 +97,7 @@ internal sealed class FontSet : IDisposable
             glyphs[i].Image = default;
         }
         CropToGlyphs(&atlas, recs, codepoints.Length);
-        var texture = UploadCoverage(atlas);
+        var texture = UploadCoverage(atlas, keep ? ((nint)glyphs, (nint)recs, codepoints.Length) : null, out kept);
         Raylib_cs.Raylib.UnloadImage(atlas);
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font
@@ -134,8 +155,9 @@ internal sealed class FontSet : IDisposable
     }
 
     /// <summary>The atlas comes grey-and-alpha with the grey all white; only its alpha is kept. Where the
-    /// channel swizzle cannot be set the atlas is uploaded as it came.</summary>
-    private static unsafe Texture2D UploadCoverage(Image atlas)
+    /// channel swizzle cannot be set the atlas is uploaded as it came. With <paramref name="keep"/> (the face's
+    /// glyphs) the coverage and its levels are kept in memory too.</summary>
+    private static unsafe Texture2D UploadCoverage(Image atlas, (nint Glyphs, nint Recs, int Count)? keep, out IGlyphAtlas? kept)
     {
         int pixels = atlas.Width * atlas.Height;
         var coverage = new Image
@@ -150,6 +172,8 @@ internal sealed class FontSet : IDisposable
         for (int i = 0; i < pixels; i++)
             to[i] = from[2 * i + 1];
         Raylib_cs.Raylib.ImageMipmaps(&coverage);
+        kept = keep is { } k
+            ? new CoverageAtlas(coverage, (GlyphInfo*)k.Glyphs, (Rectangle*)k.Recs, k.Count, BaseSize, GlyphPadding) : null;
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(coverage);
         Raylib_cs.Raylib.UnloadImage(coverage);
         if (GlSwizzle.CoverageAsAlpha(texture.Id))

@@ -19,6 +19,10 @@ internal static unsafe partial class GlxSubBuffer
     private static delegate* unmanaged<nint, nint, int, int, int, int, void> _copy;
     private static nint _display, _drawable;
 
+    /// <summary>True once <see cref="Open"/> found the window drawn by a software renderer (llvmpipe, softpipe),
+    /// whether or not it can be shown a part at a time.</summary>
+    public static bool Software { get; private set; }
+
     /// <summary>True when the window can be shown a part at a time: the renderer is a software one and the
     /// extension is there. Call once the window is open; false where it cannot tell.</summary>
     public static bool Open()
@@ -33,6 +37,7 @@ internal static unsafe partial class GlxSubBuffer
             string renderer = getString == null ? "" : Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
             bool software = renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
                 || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
+            Software = software;
             int screen = QueryContext(_display, CurrentContext(), GlxScreen, out int s) == 0 ? s : 0;
             string extensions = Marshal.PtrToStringUTF8(QueryExtensions(_display, screen)) ?? "";
             if (!software || !extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer"))

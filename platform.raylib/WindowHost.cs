@@ -17,7 +17,7 @@ namespace Platform.Raylib;
 /// loop then sleeps until its next frame is due, and a screen that holds still is paced at the power-save rate
 /// until it changes or input comes (<see cref="StillPacing"/>). Main thread only.
 /// </summary>
-public sealed class WindowHost
+public sealed partial class WindowHost
 {
     private const float FrameAspect = 9f / 16f;
 
@@ -41,6 +41,7 @@ public sealed class WindowHost
     private readonly ChangedRegions _regions = new();
     private readonly StaticBase _base = new();
     private int _frameW, _frameH, _offsetX, _offsetY, _windowW, _windowH;
+    private Letterbox _box;
     private bool _focused;
     private bool _pressed;
     private bool _appliedVsync;
@@ -72,11 +73,13 @@ public sealed class WindowHost
         Raylib_cs.Raylib.SetTargetFPS(0);
         _showsParts = GlxSubBuffer.Open();
         _exposes = ExposeWatch.Open();
+        _presenter = OpenPresenter();
         OpenAudio();
         // GPU resources must go before the window closes: freeing them without a context crashes.
-        var fonts = new FontSet();
+        var fonts = new FontSet(keepCoverage: _presenter is not null);
         TextMeasure.Current = new RaylibTextMeasurer(fonts);
         var drawer = new DrawListRenderer(fonts);
+        StartInMemory(fonts);
         NativeHeap.Trim();   // the fonts' glyph pictures and uncompressed atlases are gone
         _heap.SceneLoaded();   // the boot and the first scene's set-up
         Action<Scene, LoadSceneMode> sceneLoaded = (_, _) => _heap.SceneLoaded();
@@ -87,6 +90,7 @@ public sealed class WindowHost
             while (!Raylib_cs.Raylib.WindowShouldClose() && !_engine.IsQuitting)
             {
                 ApplyPacing();
+                FinishDrawing();
                 UpdateFrameRect();
                 bool input = FeedInput();
                 _stats?.Charge(FrameStats.Phase.Rest);
@@ -97,7 +101,9 @@ public sealed class WindowHost
                     _refresh.Exposed();
                 var presentation = _refresh.Next(_render.Frame);
                 bool changed = presentation.Draw;
-                if (changed)
+                if (changed && _presenter is not null)
+                    PresentInMemory(presentation);
+                else if (changed)
                     Present(drawer, presentation);
                 else
                     Raylib_cs.Raylib.PollInputEvents();   // presenting polls them; a skipped frame must too
@@ -114,6 +120,7 @@ public sealed class WindowHost
         finally
         {
             _engine.Scenes.SceneLoaded -= sceneLoaded;
+            StopInMemory();
             _exposes?.Dispose();
             _engine.Quit();
             TextMeasure.Current = ApproximateTextMeasurer.Instance;
@@ -180,23 +187,13 @@ public sealed class WindowHost
         _windowH = wh;
         _focused = focused;
         _engine.SetFocus(focused);
-        int fw, fh;
-        if ((float)ww / wh > FrameAspect)
-        {
-            fh = wh;
-            fw = (int)MathF.Round(wh * FrameAspect);
-        }
-        else
-        {
-            fw = ww;
-            fh = (int)MathF.Round(ww / FrameAspect);
-        }
-        fw = Math.Max(fw, 9);
-        fh = Math.Max(fh, 16);
-        _offsetX = (ww - fw) / 2;
-        _offsetY = (wh - fh) / 2;
-        _direct = fw == ww && fh == wh;
-        if (_direct)
+        _box = Letterbox.Fit(ww, wh, FrameAspect);
+        int fw = _box.FrameWidth, fh = _box.FrameHeight;
+        _offsetX = _box.OffsetX;
+        _offsetY = _box.OffsetY;
+        _direct = _box.Direct;
+        // Frames drawn in memory need no picture of the backend's.
+        if (_direct || _presenter is not null)
             DropTarget();
         else if (!_hasTarget || fw != _frameW || fh != _frameH)
         {
@@ -355,14 +352,19 @@ public sealed class WindowHost
         }
         catch (Exception e)
         {
-            // A frame that fails to draw is shown as far as it got; the game goes on, and the next frame is drawn
-            // whole. Reported once.
-            _regions.Invalidate();
-            _base.Invalidate();
-            if (!_drawFailureReported)
-                Log.Exception(e, "[WindowHost] Drawing the frame failed: " + e.Message);
-            _drawFailureReported = true;
+            ReportDrawFailure(e);
         }
+    }
+
+    /// <summary>A frame that fails to draw is shown as far as it got; the game goes on, and the next frame is drawn
+    /// whole. Reported once.</summary>
+    private void ReportDrawFailure(Exception e)
+    {
+        _regions.Invalidate();
+        _base.Invalidate();
+        if (!_drawFailureReported)
+            Log.Exception(e, "[WindowHost] Drawing the frame failed: " + e.Message);
+        _drawFailureReported = true;
     }
 
     /// <summary>Saves the last frame's draw list, drawn afresh into a texture of the frame's size, so the
@@ -382,6 +384,12 @@ public sealed class WindowHost
         }
         if (_frameW <= 0)
             return;
+        FinishDrawing();
+        if (_presenter is not null)
+        {
+            SaveMemoryScreenshot(full);
+            return;
+        }
         var frame = _render.Frame;
         drawer.Prepare(frame);
         var target = DrawListRenderer.LoadColorTarget(_frameW, _frameH);

@@ -1,0 +1,175 @@
+using Platform.Core;
+
+namespace Platform.Drawing.Software;
+
+/// <summary>
+/// Draws a frame's command list into memory (<see cref="Frame"/>), for a window drawn without a GPU: the same
+/// operations the GPU backend offers a window that keeps its last frame (the whole frame, a kept picture of its
+/// still first commands, the regions that changed), so the window host plans a frame once for either, and the
+/// same picture: a pixel is coloured where its centre lies inside a shape, circles and rounded corners are cut
+/// into the chords the GPU draws, sprites are sampled bilinearly, colours blend in 8 bits. What a pixel becomes
+/// depends only on that pixel, so a frame redrawn in regions over the last one is the frame drawn whole.
+/// Textures are converted on first use and their own pixels then released. One thread at a time.
+/// </summary>
+public sealed partial class PixelRenderer
+{
+    private readonly IGlyphAtlas? _regular, _bold;
+    private readonly CoveredShapes _covered = new();
+    // The first commands of a frame that hold still, drawn once and copied where a frame is redrawn.
+    private readonly PixelFrame _base = new();
+    private bool _hasBase;
+
+    /// <param name="regular">The face texts are drawn in; none draws no text.</param>
+    /// <param name="bold">The bold face; none uses the regular one.</param>
+    public PixelRenderer(IGlyphAtlas? regular, IGlyphAtlas? bold = null)
+    {
+        _regular = regular;
+        _bold = bold ?? regular;
+    }
+
+    /// <summary>What the window shows: kept from frame to frame.</summary>
+    public PixelFrame Frame { get; } = new();
+
+    /// <summary>The kept picture of a frame's still first commands.</summary>
+    internal PixelFrame Kept => _base;
+
+    /// <summary>Readies the drawing of <paramref name="list"/>, once its commands are final: finds the filled
+    /// circles a later opaque sprite hides wholly (<see cref="CoveredShapes"/>), which are then not drawn.</summary>
+    public void Prepare(DrawList list) => _covered.Find(list.Commands);
+
+    /// <summary>Draws the whole frame, <paramref name="width"/> by <paramref name="height"/>, over the background.</summary>
+    public void Draw(DrawList list, int width, int height, Color background)
+    {
+        Frame.Resize(width, height);
+        var all = Whole(Frame);
+        Clear(Frame, all, background);
+        DrawRange(Frame, list.Commands, 0, list.Commands.Count, all, null);
+    }
+
+    /// <summary>Draws the first <paramref name="count"/> commands over the background into the kept picture.</summary>
+    public void DrawBase(DrawList list, int count, int width, int height, Color background)
+    {
+        _base.Resize(width, height);
+        _hasBase = true;
+        var all = Whole(_base);
+        Clear(_base, all, background);
+        DrawRange(_base, list.Commands, 0, Math.Min(count, list.Commands.Count), all, null);
+    }
+
+    /// <summary>Draws the whole frame: the kept picture of its first <paramref name="baseCount"/> commands, then
+    /// the commands after them.</summary>
+    public void DrawOverBase(DrawList list, int baseCount)
+    {
+        RequireBase();
+        Frame.Resize(_base.Width, _base.Height);
+        var all = Whole(Frame);
+        CopyBase(all);
+        DrawRange(Frame, list.Commands, baseCount, list.Commands.Count, all, null);
+    }
+
+    /// <summary>Redraws <paramref name="regions"/> (origin bottom left, not overlapping) of a frame that holds the
+    /// last one: from the kept picture where <paramref name="baseCount"/> is above 0, else over the background;
+    /// only the commands whose <paramref name="bounds"/> meet a region are drawn into it.</summary>
+    public void DrawRegions(DrawList list, Color background, IReadOnlyList<PixelRect> regions, IReadOnlyList<PixelRect> bounds, int baseCount = 0)
+    {
+        if (baseCount > 0)
+        {
+            RequireBase();
+            foreach (var region in regions)
+            {
+                var box = Box(Frame, region);
+                if (box.IsEmpty)
+                    continue;
+                CopyBase(box);
+                DrawRange(Frame, list.Commands, baseCount, list.Commands.Count, box, bounds, region);
+            }
+            return;
+        }
+        Redraw(Frame, list.Commands, list.Commands.Count, background, regions, bounds);
+    }
+
+    /// <summary>Mends the kept picture of the first <paramref name="count"/> commands where they changed.</summary>
+    public void MendBase(DrawList list, int count, Color background, IReadOnlyList<PixelRect> regions, IReadOnlyList<PixelRect> bounds)
+    {
+        RequireBase();
+        Redraw(_base, list.Commands, Math.Min(count, list.Commands.Count), background, regions, bounds);
+    }
+
+    private void RequireBase()
+    {
+        if (!_hasBase)
+            throw new InvalidOperationException("No picture of the frame's still start was drawn (DrawBase) to draw over.");
+    }
+
+    /// <summary>Clears each region to the background and draws commands [0, <paramref name="to"/>) over it.</summary>
+    private void Redraw(PixelFrame target, IReadOnlyList<DrawCommand> commands, int to, Color background,
+        IReadOnlyList<PixelRect> regions, IReadOnlyList<PixelRect> bounds)
+    {
+        foreach (var region in regions)
+        {
+            var box = Box(target, region);
+            if (box.IsEmpty)
+                continue;
+            Clear(target, box, background);
+            DrawRange(target, commands, 0, to, box, bounds, region);
+        }
+    }
+
+    /// <summary>Draws commands [from, to) inside <paramref name="limit"/>; with <paramref name="bounds"/>, only
+    /// those whose bounds meet <paramref name="region"/>.</summary>
+    private void DrawRange(PixelFrame target, IReadOnlyList<DrawCommand> commands, int from, int to, Box limit,
+        IReadOnlyList<PixelRect>? bounds, PixelRect region = default)
+    {
+        for (int i = from; i < to; i++)
+        {
+            if (bounds is not null && !bounds[i].Overlaps(region))
+                continue;
+            // Hidden by a sprite drawn in this same pass: it would change no pixel.
+            if (_covered.CoveredBy(i) < to)
+                continue;
+            var c = commands[i];
+            var box = c.Clipped ? limit.Intersect(Box(target, DrawRounding.Clip(c.Clip))) : limit;
+            if (box.IsEmpty)
+                continue;
+            DrawOne(target, c, box);
+        }
+    }
+
+    /// <summary>The whole of a frame as rows from the top.</summary>
+    private static Box Whole(PixelFrame target) => new(0, 0, target.Width, target.Height);
+
+    /// <summary>A rectangle with its origin at the bottom left as rows of <paramref name="target"/> from the top,
+    /// inside it.</summary>
+    private static Box Box(PixelFrame target, PixelRect r) =>
+        new Box(r.X0, target.Height - r.Y1, r.X1, target.Height - r.Y0).Intersect(Whole(target));
+
+    private static void Clear(PixelFrame target, Box box, Color background)
+    {
+        uint pixel = 0xFF000000 | ((uint)DrawRounding.Byte(background.R) << 16) | ((uint)DrawRounding.Byte(background.G) << 8)
+            | DrawRounding.Byte(background.B);
+        var pixels = target.Pixels.AsSpan();
+        for (int y = box.Y0; y < box.Y1; y++)
+            pixels.Slice(y * target.Width + box.X0, box.Width).Fill(pixel);
+    }
+
+    /// <summary>Copies the kept picture into the frame inside <paramref name="box"/>, row by row.</summary>
+    private void CopyBase(Box box)
+    {
+        if (_base.Width != Frame.Width || _base.Height != Frame.Height)
+            throw new InvalidOperationException(
+                $"The kept picture is {_base.Width}x{_base.Height}, the frame {Frame.Width}x{Frame.Height}.");
+        int w = Frame.Width;
+        for (int y = box.Y0; y < box.Y1; y++)
+            _base.Pixels.AsSpan(y * w + box.X0, box.Width).CopyTo(Frame.Pixels.AsSpan(y * w + box.X0, box.Width));
+    }
+}
+
+/// <summary>Pixels [X0, X1) x [Y0, Y1) of a frame, rows counted from the top.</summary>
+internal readonly record struct Box(int X0, int Y0, int X1, int Y1)
+{
+    public int Width => X1 - X0;
+    public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+
+    public Box Intersect(Box o) =>
+        new(Math.Max(X0, o.X0), Math.Max(Y0, o.Y0), Math.Min(X1, o.X1), Math.Min(Y1, o.Y1));
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Platform.Drawing.Software;
+
+/// <summary>
+/// A convex polygon in frame pixels (origin top left, y down), cut into the spans of pixels whose centres lie
+/// inside it, by the rule a GPU fills triangles with: a centre on a left or a top edge is inside, one on a right
+/// or a bottom edge is not, so two shapes that share an edge colour each pixel on it once. An edge is kept with
+/// its ends in the order of y whichever shape it belongs to, so both sides of a shared edge find the same x. What
+/// a row covers depends only on the row: a frame drawn in parts has the pixels of one drawn whole. Reused from
+/// command to command.
+/// </summary>
+internal sealed class Polygon
+{
+    private struct Edge
+    {
+        public float YTop, YBottom, XTop, Slope;
+        public bool Right;
+    }
+
+    // The left edges, then the right ones, each from the top down: a convex polygon's two sides.
+    private Edge[] _edges = new Edge[16];
+    private int _lefts, _count;
+    // Where the last row's edges were found: rows are asked for from the top down.
+    private int _left, _right;
+
+    /// <summary>The first row whose centre may be inside, and the row after the last.</summary>
+    public int Row0 { get; private set; }
+    public int Row1 { get; private set; }
+
+    public bool IsEmpty => Row1 <= Row0;
+
+    /// <summary>Takes the corners of a convex polygon, in either winding; one with no area or a coordinate that
+    /// is not a finite number is empty.</summary>
+    public void Set(ReadOnlySpan<Vector2> points)
+    {
+        _count = 0;
+        Row0 = Row1 = 0;
+        int n = points.Length;
+        if (n < 3)
+            return;
+        float area = 0, yMin = float.MaxValue, yMax = float.MinValue;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 a = points[i], b = points[i + 1 == n ? 0 : i + 1];
+            if (!float.IsFinite(a.X) || !float.IsFinite(a.Y))
+                return;
+            area += a.X * b.Y - b.X * a.Y;
+            yMin = MathF.Min(yMin, a.Y);
+            yMax = MathF.Max(yMax, a.Y);
+        }
+        if (area == 0 || !float.IsFinite(area))
+            return;
+        if (_edges.Length < n)
+            _edges = new Edge[Math.Max(n, 2 * _edges.Length)];
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 a = points[i], b = points[i + 1 == n ? 0 : i + 1];
+            if (a.Y == b.Y)
+                continue;   // a horizontal edge bounds the rows, not the spans
+            // With y down and a positive area, an edge that runs down is on the right.
+            bool down = b.Y > a.Y;
+            if (!down)
+                (a, b) = (b, a);
+            _edges[_count++] = new Edge
+            {
+                YTop = a.Y, YBottom = b.Y, XTop = a.X, Slope = (b.X - a.X) / (b.Y - a.Y), Right = down == area > 0,
+            };
+        }
+        // Left edges first, each side from the top down.
+        var edges = _edges.AsSpan(0, _count);
+        int lefts = 0;
+        for (int i = 0; i < edges.Length; i++)
+            if (!edges[i].Right)
+                (edges[lefts], edges[i]) = (edges[i], edges[lefts++]);
+        edges[..lefts].Sort(static (a, b) => a.YTop.CompareTo(b.YTop));
+        edges[lefts..].Sort(static (a, b) => a.YTop.CompareTo(b.YTop));
+        _lefts = lefts;
+        _left = 0;
+        _right = lefts;
+        Row0 = RowOf(yMin);
+        Row1 = RowOf(yMax);
+    }
+
+    /// <summary>The first row whose centre is at or below <paramref name="y"/>, kept within a frame's reach.</summary>
+    private static int RowOf(float y) => (int)Math.Clamp(MathF.Ceiling(y - 0.5f), -1 << 20, 1 << 20);
+
+    /// <summary>The first column (or row) whose centre is at or past <paramref name="x"/>, kept within a frame's reach.</summary>
+    public static int FirstCentre(float x) => (int)Math.Clamp(MathF.Ceiling(x - 0.5f), -1 << 20, 1 << 20);
+
+    /// <summary>The pixels [<paramref name="x0"/>, <paramref name="x1"/>) of row <paramref name="row"/> inside;
+    /// false when none are.</summary>
+    public bool Span(int row, out int x0, out int x1)
+    {
+        x0 = x1 = 0;
+        if (row < Row0 || row >= Row1)
+            return false;
+        float y = row + 0.5f;
+        if (!Find(y, 0, _lefts, ref _left, out float left) || !Find(y, _lefts, _count, ref _right, out float right))
+            return false;
+        x0 = FirstCentre(left);
+        x1 = FirstCentre(right);
+        return x1 > x0;
+    }
+
+    /// <summary>Where the edge of [<paramref name="from"/>, <paramref name="to"/>) that spans
+    /// <paramref name="y"/> crosses it, searched from the edge the last row used.</summary>
+    private bool Find(float y, int from, int to, ref int at, out float x)
+    {
+        var edges = _edges;
+        if (at >= to || y < edges[at].YTop)
+            at = from;
+        while (at < to && y >= edges[at].YBottom)
+            at++;
+        x = 0;
+        if (at >= to || y < edges[at].YTop)
+            return false;
+        ref readonly var e = ref edges[at];
+        x = e.XTop + (y - e.YTop) * e.Slope;
+        return true;
+    }
+}

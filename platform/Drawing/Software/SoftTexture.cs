@@ -1,0 +1,49 @@
+namespace Platform.Drawing.Software;
+
+/// <summary>
+/// A texture's pixels as the renderer that draws frames in memory samples them: premultiplied by their alpha,
+/// 0xAARRGGBB, so filtering never mixes in the colour of a transparent texel. Kept on the texture's
+/// <see cref="Texture2D.BackendHandle"/> with the version it was made from.
+/// </summary>
+internal sealed class SoftTexture
+{
+    private SoftTexture(uint[] texels, int version)
+    {
+        Texels = texels;
+        Version = version;
+    }
+
+    public uint[] Texels { get; }
+    public int Version { get; }
+
+    /// <summary>The converted copy of <paramref name="texture"/>, made (again) when there is none of its version;
+    /// the texture's own pixels are then let go, as the window's other renderer does once it holds its copy. Null
+    /// when the pixels went before a copy was made.</summary>
+    public static SoftTexture? Of(Texture2D texture)
+    {
+        if (texture.BackendHandle is SoftTexture kept && (kept.Version == texture.Version || !texture.HasPixels))
+            return kept;
+        if (!texture.HasPixels)
+            return null;
+        var made = new SoftTexture(Premultiply(texture.Pixels), texture.Version);
+        texture.BackendHandle = made;
+        texture.ReleasePixels();
+        return made;
+    }
+
+    /// <summary>0xAABBGGRR pixels as premultiplied 0xAARRGGBB.</summary>
+    internal static uint[] Premultiply(uint[] pixels)
+    {
+        var texels = new uint[pixels.Length];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            uint p = pixels[i], a = p >> 24;
+            if (a == 255)
+                texels[i] = 0xFF000000 | ((p & 0xFF) << 16) | (p & 0xFF00) | ((p >> 16) & 0xFF);
+            else if (a != 0)
+                texels[i] = (a << 24) | (Channels.Mul(p & 0xFF, a) << 16) | (Channels.Mul((p >> 8) & 0xFF, a) << 8)
+                    | Channels.Mul((p >> 16) & 0xFF, a);
+        }
+        return texels;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Runtime.CompilerServices;
+
+namespace Platform.Drawing.Software;
+
+/// <summary>
+/// A texture's region over what the row holds, sampled bilinearly at each pixel's centre from premultiplied
+/// texels, the texels kept inside the region, the tint multiplying. Texel coordinates are an affine function of
+/// the pixel, stepped in 16.16 fixed point from each row's value at its first column, so a pixel's sample
+/// depends only on where it is.
+/// </summary>
+internal unsafe struct SpriteFill : ISpanFill
+{
+    private readonly uint* _texels;
+    private readonly int _stride, _left, _right, _top, _bottom;
+    private readonly double _uy, _uc, _vy, _vc;
+    private readonly long _du, _dv;
+    private readonly uint _alpha, _red, _green, _blue;
+    private readonly bool _untinted;
+
+    /// <param name="texels">Premultiplied 0xAARRGGBB, <paramref name="stride"/> a row, pinned while this fills.</param>
+    /// <param name="region">The texels sampled from: [left, right] x [top, bottom], inclusive.</param>
+    /// <param name="map">Texel x and y at a pixel's centre (px, py): u = ux·px + uy·py + uc, v likewise.</param>
+    /// <param name="tint">Bytes R, G, B, A.</param>
+    public SpriteFill(uint* texels, int stride, (int Left, int Top, int Right, int Bottom) region,
+        (double Ux, double Uy, double Uc, double Vx, double Vy, double Vc) map, (byte R, byte G, byte B, byte A) tint)
+    {
+        _texels = texels;
+        _stride = stride;
+        (_left, _top, _right, _bottom) = region;
+        _du = (long)Math.Round(map.Ux * 65536);
+        _dv = (long)Math.Round(map.Vx * 65536);
+        // Values at column 0's centre, less half a texel: the integer part is then the texel left of the sample.
+        _uy = map.Uy;
+        _uc = map.Uc + map.Ux * 0.5 - 0.5;
+        _vy = map.Vy;
+        _vc = map.Vc + map.Vx * 0.5 - 0.5;
+        _alpha = tint.A;
+        _red = Channels.Mul(tint.R, tint.A);
+        _green = Channels.Mul(tint.G, tint.A);
+        _blue = Channels.Mul(tint.B, tint.A);
+        _untinted = tint.R == 255 && tint.G == 255 && tint.B == 255 && tint.A == 255;
+    }
+
+    public readonly void Fill(uint* row, int y, int x0, int x1)
+    {
+        // Fields in locals: the writes through the row pointer would have them read again at every pixel.
+        double py = y + 0.5;
+        long du = _du, dv = _dv;
+        long u = Fixed(_uy * py + _uc) + x0 * du, v = Fixed(_vy * py + _vc) + x0 * dv;
+        int left = _left, right = _right, top = _top, bottom = _bottom, stride = _stride;
+        uint* texels = _texels;
+        var tint = new Tinting(_untinted, _alpha, _red, _green, _blue);
+        if (dv == 0)
+        {
+            // Upright: every pixel of the row samples the same two rows of texels.
+            int iv = (int)(v >> 16);
+            uint fv = (uint)(v >> 8) & 0xFF;
+            uint* upper = texels + Math.Min(Math.Max(iv, top), bottom) * stride;
+            uint* lower = texels + Math.Min(Math.Max(iv + 1, top), bottom) * stride;
+            for (uint* p = row + x0, end = row + x1; p < end; p++, u += du)
+            {
+                int iu = (int)(u >> 16);
+                int a = Math.Min(Math.Max(iu, left), right), b = Math.Min(Math.Max(iu + 1, left), right);
+                Put(p, Mix(upper[a], upper[b], lower[a], lower[b], (uint)(u >> 8) & 0xFF, fv), tint);
+            }
+            return;
+        }
+        for (uint* p = row + x0, end = row + x1; p < end; p++, u += du, v += dv)
+        {
+            int iu = (int)(u >> 16), iv = (int)(v >> 16);
+            int a = Math.Min(Math.Max(iu, left), right), b = Math.Min(Math.Max(iu + 1, left), right);
+            uint* upper = texels + Math.Min(Math.Max(iv, top), bottom) * stride;
+            uint* lower = texels + Math.Min(Math.Max(iv + 1, top), bottom) * stride;
+            Put(p, Mix(upper[a], upper[b], lower[a], lower[b], (uint)(u >> 8) & 0xFF, (uint)(v >> 8) & 0xFF), tint);
+        }
+    }
+
+    /// <summary>The tint, premultiplied, or none.</summary>
+    private readonly record struct Tinting(bool None, uint Alpha, uint Red, uint Green, uint Blue);
+
+    /// <summary>The sample, tinted, over the pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Put(uint* p, uint c, in Tinting tint)
+    {
+        if (c == 0)
+            return;
+        if (!tint.None)
+            c = (Channels.Mul(c >> 24, tint.Alpha) << 24) | (Channels.Mul((c >> 16) & 0xFF, tint.Red) << 16)
+                | (Channels.Mul((c >> 8) & 0xFF, tint.Green) << 8) | Channels.Mul(c & 0xFF, tint.Blue);
+        uint a = c >> 24;
+        if (a == 255)
+            *p = c;
+        else if (a != 0)
+            *p = Channels.Over(c, *p, 255 - a);
+    }
+
+    private static long Fixed(double x) => (long)Math.Round(Math.Clamp(x, -1e9, 1e9) * 65536);
+
+    /// <summary>Four texels mixed bilinearly, <paramref name="fu"/> and <paramref name="fv"/> of 256 parts
+    /// towards the right and the lower ones; two channels a multiply.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Mix(uint t00, uint t10, uint t01, uint t11, uint fu, uint fv)
+    {
+        if ((t00 | t10 | t01 | t11) == 0)
+            return 0;
+        uint right = fu, left = 256 - fu;
+        uint w01 = (left * fv) >> 8, w00 = left - w01, w11 = (right * fv) >> 8, w10 = right - w11;
+        const uint M = 0x00FF00FF;
+        uint rb = ((t00 & M) * w00 + (t10 & M) * w10 + (t01 & M) * w01 + (t11 & M) * w11) >> 8;
+        uint ag = ((t00 >> 8) & M) * w00 + ((t10 >> 8) & M) * w10 + ((t01 >> 8) & M) * w01 + ((t11 >> 8) & M) * w11;
+        return (rb & M) | (ag & ~M);
+    }
+}

@@ -1,0 +1,161 @@
+namespace Platform.Drawing.Software;
+
+/// <summary>
+/// A text laid out as the window lays it out, as coverage (one byte a pixel, 0 to 255) of the pixels about its
+/// origin: <see cref="X0"/>, <see cref="Y0"/> are where the mask's first pixel lies from the whole pixel of the
+/// origin, rows counted down.
+/// </summary>
+internal sealed class TextMask(int x0, int y0, int width, int height, byte[] coverage)
+{
+    public int X0 { get; } = x0;
+    public int Y0 { get; } = y0;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public byte[] Coverage { get; } = coverage;
+}
+
+/// <summary>
+/// The masks of texts as drawn, kept by text, size, face and where within a pixel the text begins (to a quarter
+/// of a pixel): the same texts move about from frame to frame, and each is laid out once. Glyphs are placed as
+/// the window's text drawing places them (raylib's, with no spacing): the pen moves by each glyph's advance
+/// scaled by size / base size, a line feed starts a new line size + 2 pixels lower, a space or a tab draws
+/// nothing. Each glyph's box and its padding is sampled bilinearly from the atlas level nearest at or above the
+/// drawn size, at each pixel's centre; glyphs that overlap add their coverage as two draws would. One thread.
+/// </summary>
+internal sealed class TextMasks
+{
+    /// <summary>Where a text begins within a pixel is rounded to this many steps.</summary>
+    public const int SubPixel = 4;
+
+    /// <summary>The kept masks are dropped when they hold more bytes than this.</summary>
+    public const int MostBytes = 4 << 20;
+
+    private readonly record struct Key(string Text, float Size, IGlyphAtlas Face, int Dx, int Dy);
+
+    private readonly Dictionary<Key, TextMask> _masks = new();
+    private long _bytes;
+
+    public int Count => _masks.Count;
+
+    /// <summary>The mask of <paramref name="text"/> at <paramref name="size"/> in <paramref name="face"/>, begun
+    /// (<paramref name="dx"/>, <paramref name="dy"/>) steps of <see cref="SubPixel"/> into its pixel; null for a
+    /// text that colours nothing.</summary>
+    public TextMask? Get(string text, float size, IGlyphAtlas face, int dx, int dy)
+    {
+        var key = new Key(text, size, face, dx, dy);
+        if (_masks.TryGetValue(key, out var mask))
+            return mask.Width == 0 ? null : mask;
+        mask = Lay(text, size, face, (float)dx / SubPixel, (float)dy / SubPixel);
+        if (_bytes + mask.Coverage.Length > MostBytes)
+        {
+            _masks.Clear();
+            _bytes = 0;
+        }
+        _masks[key] = mask;
+        _bytes += mask.Coverage.Length + 64;
+        return mask.Width == 0 ? null : mask;
+    }
+
+    private static readonly TextMask Nothing = new(0, 0, 0, 0, []);
+
+    /// <summary>One glyph's box on the mask's plane (pixels, y down, the text's origin at (ox, oy)) and the atlas
+    /// texels it shows (level 0).</summary>
+    private readonly record struct Placed(float X, float Y, float W, float H, Glyph Glyph);
+
+    private static TextMask Lay(string text, float size, IGlyphAtlas face, float ox, float oy)
+    {
+        if (!(size > 0) || !float.IsFinite(size) || face.BaseSize <= 0)
+            return Nothing;
+        float scale = size / face.BaseSize;
+        int pad = face.Padding;
+        var placed = new List<Placed>(text.Length);
+        float penX = 0, penY = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int codepoint = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                codepoint = char.ConvertToUtf32(text[i], text[++i]);
+            if (codepoint == '\n')
+            {
+                penY += size + 2;
+                penX = 0;
+                continue;
+            }
+            var g = face.Find(codepoint);
+            if (codepoint != ' ' && codepoint != '\t' && g.Width > 0 && g.Height > 0)
+                placed.Add(new Placed(ox + penX + (g.OffsetX - pad) * scale, oy + penY + (g.OffsetY - pad) * scale,
+                    (g.Width + 2 * pad) * scale, (g.Height + 2 * pad) * scale, g));
+            penX += (g.AdvanceX == 0 ? g.Width : g.AdvanceX) * scale;
+        }
+        if (placed.Count == 0)
+            return Nothing;
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
+        foreach (var p in placed)
+        {
+            x0 = Math.Min(x0, Polygon.FirstCentre(p.X));
+            y0 = Math.Min(y0, Polygon.FirstCentre(p.Y));
+            x1 = Math.Max(x1, Polygon.FirstCentre(p.X + p.W));
+            y1 = Math.Max(y1, Polygon.FirstCentre(p.Y + p.H));
+        }
+        if (x1 <= x0 || y1 <= y0 || (long)(x1 - x0) * (y1 - y0) > 1 << 24)
+            return Nothing;
+        int width = x1 - x0, height = y1 - y0;
+        var coverage = new byte[width * height];
+        int level = LevelFor(scale, face.LevelCount);
+        _ = face.Level(0, out int w0, out int h0);
+        var texels = face.Level(level, out int wl, out int hl);
+        if (w0 <= 0 || h0 <= 0 || wl <= 0 || hl <= 0 || texels.Length < wl * hl)
+            return Nothing;
+        // Level texels a level-0 texel spans, each way.
+        double kx = (double)wl / w0, ky = (double)hl / h0;
+        foreach (var p in placed)
+            Draw(coverage, width, x0, y0, p, pad, scale, texels, wl, hl, kx, ky);
+        return new TextMask(x0, y0, width, height, coverage);
+    }
+
+    /// <summary>The level whose size is nearest at or above the drawn one: level n is 1/2ⁿ of the base size.</summary>
+    internal static int LevelFor(float scale, int levels)
+    {
+        int level = 0;
+        while (level + 1 < levels && scale <= 1f / (2 << level))
+            level++;
+        return level;
+    }
+
+    private static void Draw(byte[] coverage, int width, int x0, int y0, in Placed p, int pad, float scale,
+        ReadOnlySpan<byte> texels, int wl, int hl, double kx, double ky)
+    {
+        var g = p.Glyph;
+        // The box sampled, in level texels, and the texels it may read.
+        double sx = (g.X - pad) * kx, sy = (g.Y - pad) * ky;
+        int left = Math.Clamp((int)Math.Floor(sx), 0, wl - 1), top = Math.Clamp((int)Math.Floor(sy), 0, hl - 1);
+        int right = Math.Clamp((int)Math.Ceiling((g.X + g.Width + pad) * kx) - 1, left, wl - 1);
+        int bottom = Math.Clamp((int)Math.Ceiling((g.Y + g.Height + pad) * ky) - 1, top, hl - 1);
+        int c0 = Polygon.FirstCentre(p.X), c1 = Polygon.FirstCentre(p.X + p.W);
+        int r0 = Polygon.FirstCentre(p.Y), r1 = Polygon.FirstCentre(p.Y + p.H);
+        double du = kx / scale, dv = ky / scale;
+        for (int r = r0; r < r1; r++)
+        {
+            double v = sy + (r + 0.5 - p.Y) * dv - 0.5;
+            int iv = (int)Math.Floor(v);
+            uint fv = (uint)((v - iv) * 256);
+            int ta = Math.Clamp(iv, top, bottom) * wl, tb = Math.Clamp(iv + 1, top, bottom) * wl;
+            int row = (r - y0) * width - x0;
+            for (int c = c0; c < c1; c++)
+            {
+                double u = sx + (c + 0.5 - p.X) * du - 0.5;
+                int iu = (int)Math.Floor(u);
+                uint fu = (uint)((u - iu) * 256);
+                int ua = Math.Clamp(iu, left, right), ub = Math.Clamp(iu + 1, left, right);
+                uint upper = texels[ta + ua] * (256 - fu) + texels[ta + ub] * fu;
+                uint lower = texels[tb + ua] * (256 - fu) + texels[tb + ub] * fu;
+                uint a = (upper * (256 - fv) + lower * fv + (1 << 15)) >> 16;
+                if (a == 0)
+                    continue;
+                ref byte to = ref coverage[row + c];
+                // Over what an earlier glyph left: 1 − (1 − a)(1 − b).
+                to = (byte)(to + a - Channels.Mul(to, a));
+            }
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Drawing;
+using Platform.Drawing.Software;
+
+namespace Tests.Platform.Drawing.Software;
+
+public class PixelRendererTextTests
+{
+    private const int W = 60, H = 50;
+
+    private static PixelRenderer Drawn(string text, Vector2 topLeft, float size, PixelRenderer? into = null)
+    {
+        var list = new DrawList { Background = Color.Black };
+        list.Text(text, topLeft, size, Color.White);
+        var r = into ?? new PixelRenderer(new BoxAtlas());
+        r.Prepare(list);
+        r.Draw(list, W, H, list.Background);
+        return r;
+    }
+
+    /// <summary>The pixels lit, (x, y) from the top left.</summary>
+    private static HashSet<(int, int)> Lit(PixelRenderer r, byte least = 1)
+    {
+        var set = new HashSet<(int, int)>();
+        for (int i = 0; i < r.Frame.Pixels.Length; i++)
+            if ((r.Frame.Pixels[i] & 0xFF) >= least)
+                set.Add((i % W, i / W));
+        return set;
+    }
+
+    private static IEnumerable<(int, int)> Box(int x, int y, int w, int h) =>
+        from dx in Enumerable.Range(0, w) from dy in Enumerable.Range(0, h) select (x + dx, y + dy);
+
+    [Fact]
+    public void AtItsBaseSizeEachGlyphIsDrawnTexelForPixelWhereThePenPutsIt()
+    {
+        // "A b\n?A" from (5, top 40): A at the pen plus its offset, the pen past its advance, a space, b moving
+        // the pen by its width (it has no advance), a line feed back to x 5 and size + 2 lower, an unknown
+        // letter as the face's '?'.
+        var r = Drawn("A b\n\u00e9A", new Vector2(5, H - 10), BoxAtlas.Base);
+        var expected = Box(5, 12, 3, 5)                       // A: offset (0, 2)
+            .Concat(Box(5 + 4 + 3 + 1, 10, 2, 7))             // b after A's advance and the space's, offset x 1
+            .Concat(Box(5, 10 + 12 + 3, 4, 4))               // ? on the next line, offset y 3
+            .Concat(Box(5 + 5, 10 + 12 + 2, 3, 5))           // A after ?'s advance
+            .ToHashSet();
+        Assert.Equal(expected, Lit(r));
+        Assert.Equal(expected, Lit(r, 255));
+    }
+
+    [Fact]
+    public void ATextMovedByWholePixelsIsLaidOutOnceAndMovesAsItIs()
+    {
+        var r = Drawn("AbA", new Vector2(3.3f, 30.6f), 13);
+        var first = Lit(r);
+        var shades = r.Frame.Pixels.Where(p => (p & 0xFF) is > 0 and < 255).Count();
+        Drawn("AbA", new Vector2(10.3f, 25.6f), 13, r);
+        Assert.Equal(first.Select(p => (p.Item1 + 7, p.Item2 + 5)).ToHashSet(), Lit(r));
+        Assert.True(shades > 0, "a text between sizes is filtered");
+        Assert.Equal(1, r.KeptTexts);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 0)]
+    [InlineData(1f, 0)]
+    [InlineData(0.51f, 0)]
+    [InlineData(0.5f, 1)]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.25f, 2)]
+    [InlineData(0.01f, 4)]
+    public void SmallerTextIsSampledFromTheLevelNearestAtOrAboveItsSize(float scale, int level) =>
+        Assert.Equal(level, TextMasks.LevelFor(scale, 5));
+}
