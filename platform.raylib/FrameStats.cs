@@ -10,7 +10,9 @@ namespace Platform.Raylib;
 /// logged as milliseconds per frame every <see cref="Window"/> frames, with the share of the pixels the drawn
 /// frames redrew and the whole process's processor time per frame (under the software renderer the rest of it
 /// is its rasterising threads' shading of the frame's pixels). Both are processor time, so a loaded machine
-/// inflates them far less than it does the shares of a core over a wall-clock interval.
+/// inflates them far less than it does the shares of a core over a wall-clock interval. Where frames are drawn in
+/// memory, submit is the planning and the hand-over, and the thread that draws them reports its own drawing and
+/// puts (<see cref="Rendered"/>), logged after the rest.
 /// </summary>
 internal sealed partial class FrameStats
 {
@@ -23,6 +25,8 @@ internal sealed partial class FrameStats
     private double _processMark = double.NaN;
     private int _frames, _drawn;
     private double _redrawn;
+    private double _rendered, _put;
+    private bool _renderThread;
     private bool _unavailable;
 
     /// <summary>Charges the time since the last mark to <paramref name="phase"/>.</summary>
@@ -34,6 +38,15 @@ internal sealed partial class FrameStats
         if (!double.IsNaN(_mark))
             _spent[(int)phase] += now - _mark;
         _mark = now;
+    }
+
+    /// <summary>The thread that draws frames in memory spent these processor seconds drawing one and putting
+    /// it into the window.</summary>
+    public void Rendered(double draw, double put)
+    {
+        _rendered += draw;
+        _put += put;
+        _renderThread = true;
     }
 
     /// <summary>A drawn frame redrew this share of its pixels.</summary>
@@ -54,13 +67,28 @@ internal sealed partial class FrameStats
         double process = CpuSeconds(ProcessCpuClock), processMs = (process - _processMark) * 1000 / _frames;
         _processMark = process;
         Log.Info($"[FrameStats] {_frames} frames, {_drawn} drawn ({redrawn:F0} % of their pixels); main thread per frame: {total:F2} ms = engine {ms(Phase.Tick):F2}" +
-                 $" + submit {ms(Phase.Submit):F2} + flush {ms(Phase.Flush):F2} + present {ms(Phase.Present):F2} + rest {ms(Phase.Rest):F2}; whole process {processMs:F2} ms a frame ({processMs - total:F2} on its other threads)");
+                 $" + submit {ms(Phase.Submit):F2} + flush {ms(Phase.Flush):F2} + present {ms(Phase.Present):F2} + rest {ms(Phase.Rest):F2}; whole process {processMs:F2} ms a frame ({processMs - total:F2} on its other threads)"
+                 + (_renderThread ? $"; drawing thread per frame: draw {_rendered * 1000 / _frames:F2} + put {_put * 1000 / _frames:F2}" : ""));
         Array.Clear(_spent);
+        _rendered = _put = 0;
         _frames = _drawn = 0;
         _redrawn = 0;
     }
 
     private double ThreadSeconds() => CpuSeconds(ThreadCpuClock);
+
+    /// <summary>The calling thread's processor time so far, in seconds; 0 where it cannot be read.</summary>
+    public static double ThreadCpuSeconds()
+    {
+        try
+        {
+            return ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.Seconds + t.Nanoseconds * 1e-9 : 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return 0;
+        }
+    }
 
     private double CpuSeconds(int clock)
     {

@@ -1,4 +1,5 @@
 using Platform.Art;
+using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Drawing;
 using Platform.Drawing.Software;
@@ -11,6 +12,10 @@ namespace Platform.Raylib;
 /// skipping GL altogether; the frame is planned as the GL path plans it (the regions that changed, the kept
 /// picture of the still start, exposes and resizes). A GPU keeps GL, and so does <c>HEXKITCHEN_RENDERER=gl</c>.
 /// Should the X server refuse the presenter later, the window goes back to GL for good.
+/// The main thread plans a frame and hands its drawing and its puts to a thread of their own
+/// (<see cref="FrameWorker"/>), which alone uses the renderer and the presenter's connection; it waits for that
+/// thread before the next frame's tick rebuilds the draw list the drawing reads, and so do a screenshot and the
+/// shutdown.
 /// </summary>
 public sealed partial class WindowHost
 {
@@ -19,13 +24,20 @@ public sealed partial class WindowHost
     /// even over a GPU.</summary>
     public const string RendererVariable = "HEXKITCHEN_RENDERER";
 
-    /// <summary>Whether a software GL renderer gives way to frames drawn in memory when nothing is chosen.
-    /// Off until frames drawn in memory show their texts.</summary>
-    private const bool InMemoryBySoftware = false;
-
     private XImagePresenter? _presenter;
     private PixelRenderer? _pixels;
     private IGlyphAtlas? _regularAtlas, _boldAtlas;
+    private FrameWorker? _worker;
+    private Action? _drawPlanned;
+    // The frame handed to the worker, planned by the main thread: it reads them until FinishDrawing.
+    private MemoryPlan _plan;
+    private bool _handed, _shown;
+    private Exception? _drawFailure;
+    private double _drawSeconds, _putSeconds;
+
+    private readonly record struct MemoryPlan(DrawList Frame, Color Background, int Width, int Height, bool DrawBase,
+        IReadOnlyList<PixelRect> Mend, int BaseCount, IReadOnlyList<PixelRect>? Regions, IReadOnlyList<PixelRect> Bounds,
+        Letterbox Box, bool Whole);
 
     /// <summary>The presenter where frames are to be drawn in memory; none keeps GL.</summary>
     private static XImagePresenter? OpenPresenter()
@@ -40,7 +52,7 @@ public sealed partial class WindowHost
             return XImagePresenter.Open();
         if (!string.IsNullOrEmpty(chosen))
             Log.Warning($"[WindowHost] {RendererVariable}={chosen} is not a renderer this game knows (gl, memory); it chooses for itself.");
-        return InMemoryBySoftware && GlxSubBuffer.Software ? XImagePresenter.Open() : null;
+        return GlxSubBuffer.Software ? XImagePresenter.Open() : null;
     }
 
     private void StartInMemory(FontSet fonts)
@@ -56,6 +68,8 @@ public sealed partial class WindowHost
         }
         (_regularAtlas, _boldAtlas) = (fonts.RegularAtlas, fonts.BoldAtlas);
         _pixels = new PixelRenderer(_regularAtlas, _boldAtlas);
+        _drawPlanned = DrawPlanned;
+        _worker = new FrameWorker("Frame drawing");
         Log.Info(_presenter.SharesMemory
             ? "[WindowHost] Frames are drawn in memory and shown through the X server's shared memory."
             : "[WindowHost] Frames are drawn in memory and sent to the X server.");
@@ -63,6 +77,9 @@ public sealed partial class WindowHost
 
     private void StopInMemory()
     {
+        _worker?.Dispose();   // the frame in hand is drawn and shown first
+        _worker = null;
+        _handed = false;
         _presenter?.Dispose();
         _presenter = null;
         _pixels = null;
@@ -77,37 +94,74 @@ public sealed partial class WindowHost
         _refresh.Resized();
     }
 
+    /// <summary>Plans the frame (main thread: the plans measure texts) and hands its drawing and its puts to
+    /// the worker.</summary>
     private void PresentInMemory(Presentation presentation)
     {
-        var pixels = _pixels!;
         var frame = _render.Frame;
-        var background = frame.Background;
         if (presentation.Whole)
             _regions.Invalidate();
         bool partial = _regions.Plan(frame, _frameW, _frameH, TextMeasure.Current);
         bool drawBase = _base.Plan(frame, _frameW, _frameH, partial ? _regions.Share : 1, TextMeasure.Current);
-        int baseCount = _base.Count;
         _stats?.Redrawn(partial ? _regions.Share : 1);
-        DrawFrame(() =>
-        {
-            pixels.Prepare(frame);
-            if (drawBase)
-                pixels.DrawBase(frame, baseCount, _frameW, _frameH, background);
-            else if (_base.Mend.Count > 0)
-                pixels.MendBase(frame, baseCount, background, _base.Mend, _regions.Bounds);
-            if (partial)
-                pixels.DrawRegions(frame, background, _regions.Regions, _regions.Bounds, baseCount);
-            else if (baseCount > 0)
-                pixels.DrawOverBase(frame, baseCount);
-            else
-                pixels.Draw(frame, _frameW, _frameH, background);
-        });
-        _stats?.Charge(FrameStats.Phase.Submit);
         // A frame drawn whole is shown whole; after a resize or an expose, with the bars around it.
-        bool shown = _presenter!.Show(pixels.Frame, _box, partial && !presentation.Whole ? _regions.Regions : null, presentation.Whole);
+        _plan = new MemoryPlan(frame, frame.Background, _frameW, _frameH, drawBase, _base.Mend, _base.Count,
+            partial ? _regions.Regions : null, _regions.Bounds, _box, presentation.Whole);
+        _handed = true;
+        _worker!.Hand(_drawPlanned!);
+        _stats?.Charge(FrameStats.Phase.Submit);
         Raylib_cs.Raylib.PollInputEvents();
-        _stats?.Charge(FrameStats.Phase.Present);
-        if (!shown)
+    }
+
+    /// <summary>The worker's part: draws the planned frame into memory and puts it into the window. A frame that
+    /// fails to draw is shown as far as it got.</summary>
+    private void DrawPlanned()
+    {
+        var plan = _plan;
+        var pixels = _pixels!;
+        _shown = false;
+        bool timed = _stats is not null;
+        double start = timed ? FrameStats.ThreadCpuSeconds() : 0;
+        try
+        {
+            pixels.Prepare(plan.Frame);
+            if (plan.DrawBase)
+                pixels.DrawBase(plan.Frame, plan.BaseCount, plan.Width, plan.Height, plan.Background);
+            else if (plan.Mend.Count > 0)
+                pixels.MendBase(plan.Frame, plan.BaseCount, plan.Background, plan.Mend, plan.Bounds);
+            if (plan.Regions is { } regions)
+                pixels.DrawRegions(plan.Frame, plan.Background, regions, plan.Bounds, plan.BaseCount);
+            else if (plan.BaseCount > 0)
+                pixels.DrawOverBase(plan.Frame, plan.BaseCount);
+            else
+                pixels.Draw(plan.Frame, plan.Width, plan.Height, plan.Background);
+        }
+        catch (Exception e)
+        {
+            _drawFailure = e;
+        }
+        double drawn = timed ? FrameStats.ThreadCpuSeconds() : 0;
+        _shown = _presenter!.Show(pixels.Frame, plan.Box, plan.Whole ? null : plan.Regions, plan.Whole);
+        double shown = timed ? FrameStats.ThreadCpuSeconds() : 0;
+        _drawSeconds += drawn - start;
+        _putSeconds += shown - drawn;
+    }
+
+    /// <summary>Waits for the frame handed to the worker (main thread), then reports what went wrong there as a
+    /// frame drawn here reports it (the next frame is drawn whole), and goes back to GL where the window could
+    /// not be shown.</summary>
+    private void FinishDrawing()
+    {
+        if (!_handed || _worker is null)
+            return;
+        var failure = _worker.Wait() ?? _drawFailure;
+        _handed = false;
+        _drawFailure = null;
+        _stats?.Rendered(_drawSeconds, _putSeconds);
+        _drawSeconds = _putSeconds = 0;
+        if (failure is not null)
+            ReportDrawFailure(failure);
+        if (!_shown)
             LeaveMemory();
     }
 

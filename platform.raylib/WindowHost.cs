@@ -90,6 +90,7 @@ public sealed partial class WindowHost
             while (!Raylib_cs.Raylib.WindowShouldClose() && !_engine.IsQuitting)
             {
                 ApplyPacing();
+                FinishDrawing();
                 UpdateFrameRect();
                 bool input = FeedInput();
                 _stats?.Charge(FrameStats.Phase.Rest);
@@ -351,14 +352,19 @@ public sealed partial class WindowHost
         }
         catch (Exception e)
         {
-            // A frame that fails to draw is shown as far as it got; the game goes on, and the next frame is drawn
-            // whole. Reported once.
-            _regions.Invalidate();
-            _base.Invalidate();
-            if (!_drawFailureReported)
-                Log.Exception(e, "[WindowHost] Drawing the frame failed: " + e.Message);
-            _drawFailureReported = true;
+            ReportDrawFailure(e);
         }
+    }
+
+    /// <summary>A frame that fails to draw is shown as far as it got; the game goes on, and the next frame is drawn
+    /// whole. Reported once.</summary>
+    private void ReportDrawFailure(Exception e)
+    {
+        _regions.Invalidate();
+        _base.Invalidate();
+        if (!_drawFailureReported)
+            Log.Exception(e, "[WindowHost] Drawing the frame failed: " + e.Message);
+        _drawFailureReported = true;
     }
 
     /// <summary>Saves the last frame's draw list, drawn afresh into a texture of the frame's size, so the
@@ -378,6 +384,7 @@ public sealed partial class WindowHost
         }
         if (_frameW <= 0)
             return;
+        FinishDrawing();
         if (_presenter is not null)
         {
             SaveMemoryScreenshot(full);
