@@ -84,6 +84,37 @@ public class PixelRendererTests
         Assert.Equal(expected, At(r, 5, 5));
     }
 
+    [Theory]
+    [InlineData(20.3f, 15.1f, 12f, 0f)]
+    [InlineData(19.5f, 14.5f, 6.5f, 0f)]
+    [InlineData(20f, 15f, 1.2f, 0f)]
+    [InlineData(20.3f, 15.1f, 13f, 3f)]
+    [InlineData(19.7f, 14.2f, 9f, 1.5f)]
+    public void ACircleAndARingColourThePixelsWithinTheirChords(float x, float y, float radius, float thickness)
+    {
+        // Cut into chords at most a quarter pixel inside the arc: every centre nearer than that is coloured, none
+        // on or past the arc, nor inside the chords of the ring's hole.
+        var centre = new Vector2(x, y);
+        var r = Drawn(l =>
+        {
+            if (thickness > 0)
+                l.CircleOutline(centre, radius, thickness, Color.White);
+            else
+                l.Circle(centre, radius, Color.White);
+        });
+        var lit = Coloured(r, 0xFFFFFF);
+        for (int py = 0; py < H; py++)
+            for (int px = 0; px < W; px++)
+            {
+                float d = Vector2.Distance(new Vector2(px + 0.5f, py + 0.5f), centre);
+                float inner = thickness > 0 ? radius - thickness : float.NegativeInfinity;
+                if (d >= radius || d <= inner - 0.25f)
+                    Assert.DoesNotContain((px, py), lit);
+                else if (d < radius - 0.25f && d > inner)
+                    Assert.Contains((px, py), lit);
+            }
+    }
+
     /// <summary>A picture of 4 by 3 opaque texels, each its own colour: texel (x, y) from the top left is
     /// 0xRRGGBB = (40x+10, 60y+20, 7).</summary>
     private static Sprite Texels()
