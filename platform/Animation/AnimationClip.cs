@@ -52,7 +52,7 @@ public sealed class AnimationClip
     }
 
     /// <summary>The tweens grouped by animated object and property, each group ordered by start.</summary>
-    internal IReadOnlyList<TweenChannel> Channels => _channels ??= TweenChannel.Group(_tweens);
+    internal List<TweenChannel> Channels => _channels ??= TweenChannel.Group(_tweens);
 
     private float MinimumLength()
     {

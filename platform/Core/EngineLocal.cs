@@ -15,13 +15,14 @@ namespace Platform.Core;
 /// </summary>
 public sealed class EngineLocal<T> where T : class
 {
-    private readonly Func<Engine, T> _create;
+    // Made once: a lambda over the factory made at each call would allocate on every lookup, many a frame.
+    private readonly Func<Engine, object> _create;
 
     /// <summary>A slot whose value each engine makes with <paramref name="create"/> on first use.</summary>
     public EngineLocal(Func<Engine, T> create) => _create = create;
 
     /// <summary>The engine's value, made on first use.</summary>
-    public T Of(Engine engine) => (T)engine.GetOrAddLocal(this, e => _create(e));
+    public T Of(Engine engine) => (T)engine.GetOrAddLocal(this, _create);
 
     /// <summary>The engine's value when one was made or set, else null; makes nothing.</summary>
     public T? Peek(Engine engine) => (T?)engine.PeekLocal(this);

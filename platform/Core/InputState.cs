@@ -26,11 +26,22 @@ public sealed class InputState
 
     public bool IsPointerPressed(int pointerId = 0) => _pressed.ContainsKey(pointerId);
 
-    public bool PointerDownThisFrame(int pointerId = 0) =>
-        _frameEvents.Any(e => e.PointerId == pointerId && e.Phase == PointerPhase.Down);
+    // Loops, not queries: asked every frame, and a query's closure over the pointer would be made at each call.
+    public bool PointerDownThisFrame(int pointerId = 0)
+    {
+        foreach (var e in _frameEvents)
+            if (e.PointerId == pointerId && e.Phase == PointerPhase.Down)
+                return true;
+        return false;
+    }
 
-    public bool PointerUpThisFrame(int pointerId = 0) =>
-        _frameEvents.Any(e => e.PointerId == pointerId && e.Phase is PointerPhase.Up or PointerPhase.Cancel);
+    public bool PointerUpThisFrame(int pointerId = 0)
+    {
+        foreach (var e in _frameEvents)
+            if (e.PointerId == pointerId && e.Phase is PointerPhase.Up or PointerPhase.Cancel)
+                return true;
+        return false;
+    }
 
     public IReadOnlyDictionary<int, Vector2> PressedPointers => _pressed;
 

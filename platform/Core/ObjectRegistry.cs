@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Platform.Diagnostics;
 
 namespace Platform.Core;
@@ -177,6 +178,8 @@ internal sealed class ObjectRegistry
 
     private void RunPass(LifecycleMask hook)
     {
+        // Most slots take no part in a pass (a fixed step calls a handful of some two thousand): the scan stays a
+        // tight loop, the guarded call is made apart, where its handler does not keep the loop's locals in memory.
         int count = _running.Count;   // behaviours enabled during the pass wait for the next frame
         for (int i = 0; i < count; i++)
         {
@@ -185,19 +188,25 @@ internal sealed class ObjectRegistry
             var b = _running[i];
             if (b is null || !b.Started || (b.Hooks & hook) == 0)
                 continue;
-            try
+            Run(b, hook);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Run(Behaviour b, LifecycleMask hook)
+    {
+        try
+        {
+            switch (hook)
             {
-                switch (hook)
-                {
-                    case LifecycleMask.Update: b.RunUpdate(); break;
-                    case LifecycleMask.FixedUpdate: b.RunFixedUpdate(); break;
-                    case LifecycleMask.LateUpdate: b.RunLateUpdate(); break;
-                }
+                case LifecycleMask.Update: b.RunUpdate(); break;
+                case LifecycleMask.FixedUpdate: b.RunFixedUpdate(); break;
+                case LifecycleMask.LateUpdate: b.RunLateUpdate(); break;
             }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"[{b.GetType().Name}] {hook} failed on \"{b.Name}\": {e.Message}");
-            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"[{b.GetType().Name}] {hook} failed on \"{b.Name}\": {e.Message}");
         }
     }
 

@@ -85,14 +85,36 @@ public sealed class Camera : Behaviour
         lock (cameras) cameras.Remove(this);
     }
 
-    private ScreenInfo Screen => GameObject.Engine.Screen;
+    // The engine's screen (one object for the engine's life; its size is read at each use).
+    [NonSerialized] private ScreenInfo? _screen;
 
-    public float Aspect => Screen.Height == 0 ? 1 : (float)Screen.Width / Screen.Height;
+    private ScreenInfo Screen => _screen ??= GameObject.Engine.Screen;
+
+    public float Aspect => AspectOf(Screen);
+
+    private static float AspectOf(ScreenInfo screen) => screen.Height == 0 ? 1 : (float)screen.Width / screen.Height;
 
     public bool Draws(string layer) => CullingLayers is null || CullingLayers.Contains(layer);
 
-    private Vector3 ToCameraLocal(Vector3 world) =>
-        Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+    // The camera's pose as placing a point needs it, kept while its transform's version holds: a version changes
+    // with any change of the transform or of a parent, so the values are those worked out afresh.
+    [NonSerialized] private bool _poseKnown;
+    [NonSerialized] private int _poseVersion;
+    [NonSerialized] private Vector3 _posePosition;
+    [NonSerialized] private Quaternion _poseInverse;
+
+    private Vector3 ToCameraLocal(Vector3 world)
+    {
+        var t = Transform;
+        if (!_poseKnown || t.Version != _poseVersion)
+        {
+            _posePosition = t.Position;
+            _poseInverse = Quaternion.Inverse(t.Rotation);
+            _poseVersion = t.Version;
+            _poseKnown = true;
+        }
+        return Vector3.Transform(world - _posePosition, _poseInverse);
+    }
 
     // Every sprite and shape of a perspective camera is placed through it, many times a frame.
     [NonSerialized] private float _tanFor = float.NaN;
@@ -112,19 +134,20 @@ public sealed class Camera : Behaviour
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var local = ToCameraLocal(world);
+        var screen = Screen;
         float halfH, halfW;
         if (Orthographic)
         {
             halfH = OrthographicSize;
-            halfW = halfH * Aspect;
+            halfW = halfH * AspectOf(screen);
         }
         else
         {
             float z = MathF.Max(local.Z, 1e-5f);
             halfH = z * TanHalfFieldOfView();
-            halfW = halfH * Aspect;
+            halfW = halfH * AspectOf(screen);
         }
-        return new Vector3((local.X / halfW * 0.5f + 0.5f) * Screen.Width, (local.Y / halfH * 0.5f + 0.5f) * Screen.Height, local.Z);
+        return new Vector3((local.X / halfW * 0.5f + 0.5f) * screen.Width, (local.Y / halfH * 0.5f + 0.5f) * screen.Height, local.Z);
     }
 
     public Vector3 ScreenToWorldPoint(Vector3 screen)

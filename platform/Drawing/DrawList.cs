@@ -11,7 +11,6 @@ namespace Platform.Drawing;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = new();
-    private SortKey[] _keys = Array.Empty<SortKey>();
     private int _sequence;
     private RectF? _clip;
 
@@ -47,9 +46,12 @@ public sealed class DrawList
     }
 
     /// <summary>Sorts by layer, then order, then submission (stable). A list already in that order (most
-    /// frames add their commands in it) is left as it is; otherwise the small keys are sorted and the commands
-    /// moved into place along the cycles of the order found, each once, rather than swapping whole commands at
-    /// every step or copying the whole list aside.</summary>
+    /// frames add their commands in it) is left as it is. Otherwise the list is read as runs of commands in a row
+    /// that share a layer and order (a renderer's or a panel's commands mostly do): only the runs are sorted, by
+    /// their layer and order and then by where they start, and the commands are moved into place along the cycles
+    /// of the order found, each once, rather than swapping whole commands at every step or copying the list aside.
+    /// Commands of one layer and order lie in the order they were submitted (they are only ever added at the end,
+    /// and a sort keeps them so), so runs of one key that start in that order keep it.</summary>
     public void Sort()
     {
         var commands = CollectionsMarshal.AsSpan(_commands);
@@ -58,29 +60,44 @@ public sealed class DrawList
             i++;
         if (i >= commands.Length)
             return;
-        if (_keys.Length < commands.Length)
-            _keys = new SortKey[Math.Max(commands.Length, 2 * _keys.Length)];
-        var keys = _keys.AsSpan(0, commands.Length);
-        for (int k = 0; k < commands.Length; k++)
-            keys[k] = new SortKey(((long)commands[k].Layer << 32) + ((long)commands[k].Order - int.MinValue), commands[k].Sequence, k);
-        keys.Sort(default(SortKeyOrder));
-        // The command at k comes from keys[k].Index; a place filled is marked by pointing at itself.
-        for (int start = 0; start < keys.Length; start++)
+        if (_from.Length < commands.Length)
+            _from = new int[Math.Max(commands.Length, 2 * _from.Length)];
+        int runCount = 0;
+        for (int k = 0; k < commands.Length;)
         {
-            int from = keys[start].Index;
-            if (from == start)
+            long key = KeyOf(commands[k]);
+            int start = k;
+            while (++k < commands.Length && KeyOf(commands[k]) == key)
+            {
+            }
+            if (runCount == _runs.Length)
+                Array.Resize(ref _runs, Math.Max(16, 2 * _runs.Length));
+            _runs[runCount++] = new Run(key, start, k - start);
+        }
+        var runs = _runs.AsSpan(0, runCount);
+        runs.Sort(default(RunOrder));
+        // The command that belongs at place p comes from from[p]; a place filled is marked by pointing at itself.
+        var from = _from.AsSpan(0, commands.Length);
+        int at = 0;
+        foreach (var run in runs)
+            for (int k = 0; k < run.Length; k++)
+                from[at++] = run.Start + k;
+        for (int start = 0; start < from.Length; start++)
+        {
+            int source = from[start];
+            if (source == start)
                 continue;
             var held = commands[start];
-            int at = start;
-            while (from != start)
+            int place = start;
+            while (source != start)
             {
-                commands[at] = commands[from];
-                keys[at].Index = at;
-                at = from;
-                from = keys[at].Index;
+                commands[place] = commands[source];
+                from[place] = place;
+                place = source;
+                source = from[place];
             }
-            commands[at] = held;
-            keys[at].Index = at;
+            commands[place] = held;
+            from[place] = place;
         }
     }
 
@@ -92,18 +109,21 @@ public sealed class DrawList
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
-    /// <summary>Layer and order in one number that sorts as the pair does, the submission, and the place the
-    /// command was found at.</summary>
-    private record struct SortKey(long LayerAndOrder, int Sequence, int Index);
+    /// <summary>Layer and order in one number that sorts as the pair does.</summary>
+    private static long KeyOf(in DrawCommand c) => ((long)c.Layer << 32) + ((long)c.Order - int.MinValue);
 
-    private readonly struct SortKeyOrder : IComparer<SortKey>
+    private int[] _from = Array.Empty<int>();
+    private Run[] _runs = Array.Empty<Run>();
+
+    /// <summary>Commands in a row with one layer and order: the key, the first one's place, how many.</summary>
+    private readonly record struct Run(long Key, int Start, int Length);
+
+    private readonly struct RunOrder : IComparer<Run>
     {
-        public int Compare(SortKey a, SortKey b)
+        public int Compare(Run a, Run b)
         {
-            int c = a.LayerAndOrder.CompareTo(b.LayerAndOrder);
-            if (c != 0) return c;
-            c = a.Sequence.CompareTo(b.Sequence);
-            return c != 0 ? c : a.Index.CompareTo(b.Index);
+            int c = a.Key.CompareTo(b.Key);
+            return c != 0 ? c : a.Start.CompareTo(b.Start);
         }
     }
 

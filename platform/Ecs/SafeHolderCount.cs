@@ -6,16 +6,23 @@ namespace Platform.Ecs;
 /// </summary>
 public sealed class SafeHolderCount : IEntityHolderCount
 {
+    // Most entities have a few holders (the context and the collectors that gathered them), and many live for a
+    // frame or two: a short array searched in turn costs one allocation where a set costs three and a resize.
+    // Past ManyHolders the holders move to a set, so an entity held by every collector stays cheap to retain.
+    private const int ManyHolders = 8;
+
     private readonly Entity _entity;
     private object? _first;
-    private HashSet<object>? _others;
+    private object?[]? _few;
+    private int _fewCount;
+    private HashSet<object>? _many;
 
     public SafeHolderCount(Entity entity)
     {
         _entity = entity;
     }
 
-    public int retainCount => (_first is null ? 0 : 1) + (_others?.Count ?? 0);
+    public int retainCount => (_first is null ? 0 : 1) + (_many?.Count ?? _fewCount);
 
     public IEnumerable<object> holders
     {
@@ -23,14 +30,18 @@ public sealed class SafeHolderCount : IEntityHolderCount
         {
             if (_first is not null)
                 yield return _first;
-            if (_others is not null)
-                foreach (var owner in _others)
+            if (_many is not null)
+            {
+                foreach (var owner in _many)
                     yield return owner;
+                yield break;
+            }
+            for (int i = 0; i < _fewCount; i++)
+                yield return _few![i]!;
         }
     }
 
-    public bool IsHeldBy(object owner) =>
-        ReferenceEquals(_first, owner) || (_others is not null && _others.Contains(owner));
+    public bool IsHeldBy(object owner) => ReferenceEquals(_first, owner) || IndexOfOther(owner) >= 0 || (_many?.Contains(owner) ?? false);
 
     public void Retain(object owner)
     {
@@ -38,15 +49,51 @@ public sealed class SafeHolderCount : IEntityHolderCount
             throw new EntityIsAlreadyRetainedByOwnerException(_entity, owner);
         if (_first is null)
             _first = owner;
+        else if (_many is not null)
+            _many.Add(owner);
+        else if (_fewCount < ManyHolders)
+        {
+            _few ??= new object?[2];
+            if (_fewCount == _few.Length)
+                Array.Resize(ref _few, _few.Length * 2);
+            _few[_fewCount++] = owner;
+        }
         else
-            (_others ??= new HashSet<object>(ReferenceEqualityComparer.Instance)).Add(owner);
+        {
+            _many = new HashSet<object>(ReferenceEqualityComparer.Instance);
+            for (int i = 0; i < _fewCount; i++)
+                _many.Add(_few![i]!);
+            _many.Add(owner);
+            _few = null;
+            _fewCount = 0;
+        }
     }
 
     public void Release(object owner)
     {
         if (ReferenceEquals(_first, owner))
+        {
             _first = null;
-        else if (_others is null || !_others.Remove(owner))
+            return;
+        }
+        if (_many is not null)
+        {
+            if (!_many.Remove(owner))
+                throw new EntityIsNotRetainedByOwnerException(_entity, owner);
+            return;
+        }
+        int index = IndexOfOther(owner);
+        if (index < 0)
             throw new EntityIsNotRetainedByOwnerException(_entity, owner);
+        _few![index] = _few[--_fewCount];
+        _few[_fewCount] = null;
+    }
+
+    private int IndexOfOther(object owner)
+    {
+        for (int i = 0; i < _fewCount; i++)
+            if (ReferenceEquals(_few![i], owner))
+                return i;
+        return -1;
     }
 }

@@ -130,7 +130,7 @@ public abstract class Collider : Behaviour
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
+            foreach (var c in t.GameObject.ComponentList)
                 if (c is Rigidbody rb && !rb.IsDestroyed && (registeredIn is null ? rb.IsActiveAndEnabled : rb.World == registeredIn))
                     return rb;
         }

@@ -209,7 +209,7 @@ public sealed partial class PhysicsWorld
         {
             if (go.IsDestroyed)
                 return;
-            foreach (var c in go.Components)
+            foreach (var c in go.ComponentList)
                 if (c is Behaviour b && (trigger ? b is ITriggerListener : b is ICollisionListener) && b.IsActiveAndEnabled)
                     _receivers.Add(b);
         }

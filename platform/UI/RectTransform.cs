@@ -59,7 +59,26 @@ public sealed partial class RectTransform : Component, Animation.IAnchoredPositi
         }
     }
 
-    public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            // Asked for every size and position up the tree, many times a frame. An object's first live rect stays
+            // its first while it lives (components are only ever added after it), so a found one is kept until it
+            // is destroyed or the parent changes; an object without one is searched again each time.
+            var parent = Transform.Parent;
+            if (parent is null)
+                return null;
+            if (_parentRect is { IsDestroyed: false } known && ReferenceEquals(_parentRectOf, parent))
+                return known;
+            _parentRect = parent.GameObject.GetComponent<RectTransform>();
+            _parentRectOf = _parentRect is null ? null : parent;
+            return _parentRect;
+        }
+    }
+
+    [NonSerialized] private RectTransform? _parentRect;
+    [NonSerialized] private Transform? _parentRectOf;
 
     /// <summary>The rect in its own local space: the pivot is the origin.</summary>
     public RectF Rect

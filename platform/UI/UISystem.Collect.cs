@@ -25,7 +25,9 @@ public sealed partial class UISystem
     internal static List<UIElement> Collect(Engine engine, List<UIElement> result)
     {
         result.Clear();
-        foreach (var canvas in RootCanvases(engine))
+        if (engine.GetHook<UISystem>() is not { } ui)
+            return result;
+        foreach (var canvas in ui.RootCanvases(ui._collectRoots))
         {
             bool overlay = canvas.RenderMode == RenderMode.ScreenSpaceOverlay;
             var state = new WalkState(canvas.EventCamera, overlay ? OverlayLayer + canvas.SortingOrder : canvas.SortingLayer,

@@ -18,6 +18,8 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
     private readonly List<UIElement> _drawElements = new();
     private readonly HashSet<object> _reported = new(ReferenceEqualityComparer.Instance);
     private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _layoutRoots = new();
+    private readonly List<Canvas> _collectRoots = new();
     private bool _registered;
 
     public int Order => HookOrder.UILayout;
@@ -64,7 +66,9 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
     /// <summary>Fits root canvases to the screen and lays out every tree now.</summary>
     public static void UpdateLayout(Engine engine)
     {
-        foreach (var canvas in RootCanvases(engine))
+        if (engine.GetHook<UISystem>() is not { } ui)
+            return;
+        foreach (var canvas in ui.RootCanvases(ui._layoutRoots))
         {
             canvas.UpdateRoot(engine.Screen);
             LayoutPass(canvas.RectTransform);
@@ -118,14 +122,13 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    /// <summary>Active root canvases, back to front.</summary>
-    internal static List<Canvas> RootCanvases(Engine engine)
+    /// <summary>Active root canvases, back to front, into a cleared <paramref name="list"/> (one per pass that walks
+    /// them, kept from frame to frame).</summary>
+    private List<Canvas> RootCanvases(List<Canvas> list)
     {
-        var list = new List<Canvas>();
-        if (engine.GetHook<UISystem>() is not { } ui)
-            return list;
-        ui._canvases.RemoveAll(c => !c.IsAlive);
-        foreach (var c in ui._canvases)
+        list.Clear();
+        _canvases.RemoveAll(static c => !c.IsAlive);
+        foreach (var c in _canvases)
             if (c.IsActiveAndEnabled && c.IsRootCanvas)
                 list.Add(c);
         // Insertion sort: stable, so equal orders keep the order the canvases were enabled in; the list is short.

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Platform.Drawing.Software;
 
@@ -57,7 +59,15 @@ internal unsafe struct SpriteFill : ISpanFill
             uint fv = (uint)(v >> 8) & 0xFF;
             uint* upper = texels + Math.Min(Math.Max(iv, top), bottom) * stride;
             uint* lower = texels + Math.Min(Math.Max(iv + 1, top), bottom) * stride;
-            for (uint* p = row + x0, end = row + x1; p < end; p++, u += du)
+            uint* p = row + x0, end = row + x1;
+            if (Avx2.IsSupported && tint.None && end - p >= 8 && Math.Abs(u) < 1L << 30 && Math.Abs(u + (end - p) * du) < 1L << 30)
+            {
+                int done = (int)((end - p) & ~7);
+                UprightEight(p, done, (int)u, (int)du, upper, lower, fv, left, right);
+                p += done;
+                u += done * du;
+            }
+            for (; p < end; p++, u += du)
             {
                 int iu = (int)(u >> 16);
                 int a = Math.Min(Math.Max(iu, left), right), b = Math.Min(Math.Max(iu + 1, left), right);
@@ -72,6 +82,53 @@ internal unsafe struct SpriteFill : ISpanFill
             uint* upper = texels + Math.Min(Math.Max(iv, top), bottom) * stride;
             uint* lower = texels + Math.Min(Math.Max(iv + 1, top), bottom) * stride;
             Put(p, Mix(upper[a], upper[b], lower[a], lower[b], (uint)(u >> 8) & 0xFF, (uint)(v >> 8) & 0xFF), tint);
+        }
+    }
+
+    /// <summary>
+    /// <paramref name="count"/> pixels (a multiple of 8) of an upright sprite's row, eight at a time: the same
+    /// texels, weights and sums as one at a time, and the blend without its branches (an opaque sample keeps none
+    /// of the pixel, a transparent one all of it, exactly).
+    /// </summary>
+    private static void UprightEight(uint* p, int count, int u, int du, uint* upper, uint* lower, uint fv, int left, int right)
+    {
+        var steps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7) * du;
+        var lo = Vector256.Create(left);
+        var hi = Vector256.Create(right);
+        var one = Vector256.Create(1);
+        var m = Vector256.Create(0x00FF00FFu);
+        var byteMask = Vector256.Create(0xFFu);
+        var vfv = Vector256.Create(fv);
+        var full = Vector256.Create(256u);
+        var round = Vector256.Create(0x00800080u);
+        var opaque = Vector256.Create(0xFF000000u);
+        for (int k = 0; k < count; k += 8, u += 8 * du)
+        {
+            var us = Vector256.Create(u) + steps;
+            var iu = us >> 16;
+            var a = Vector256.Min(Vector256.Max(iu, lo), hi);
+            var b = Vector256.Min(Vector256.Max(iu + one, lo), hi);
+            var t00 = Avx2.GatherVector256(upper, a, 4);
+            var t10 = Avx2.GatherVector256(upper, b, 4);
+            var t01 = Avx2.GatherVector256(lower, a, 4);
+            var t11 = Avx2.GatherVector256(lower, b, 4);
+            var fu = (us >>> 8).AsUInt32() & byteMask;
+            var l = full - fu;
+            var w01 = (l * vfv) >>> 8;
+            var w00 = l - w01;
+            var w11 = (fu * vfv) >>> 8;
+            var w10 = fu - w11;
+            var rb = (((t00 & m) * w00 + (t10 & m) * w10 + (t01 & m) * w01 + (t11 & m) * w11) >>> 8) & m;
+            var ag = ((t00 >>> 8) & m) * w00 + ((t10 >>> 8) & m) * w10 + ((t01 >>> 8) & m) * w01 + ((t11 >>> 8) & m) * w11;
+            var c = rb | (ag & ~m);
+            // Over: the pixel kept by 255 - alpha, each channel rounded, plus the premultiplied sample.
+            var keep = Vector256.Create(255u) - (c >>> 24);
+            var d = Vector256.Load(p + k);
+            var t = (d & m) * keep + round;
+            var drb = ((t + ((t >>> 8) & m)) >>> 8) & m;
+            var g = ((d >>> 8) & byteMask) * keep + Vector256.Create(128u);
+            var dg = (g + (g >>> 8)) >>> 8;
+            ((opaque | drb | (dg << 8)) + (c & Vector256.Create(0x00FFFFFFu))).Store(p + k);
         }
     }
 

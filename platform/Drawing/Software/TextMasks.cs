@@ -133,28 +133,41 @@ internal sealed class TextMasks
         int bottom = Math.Clamp((int)Math.Ceiling((g.Y + g.Height + pad) * ky) - 1, top, hl - 1);
         int c0 = Polygon.FirstCentre(p.X), c1 = Polygon.FirstCentre(p.X + p.W);
         int r0 = Polygon.FirstCentre(p.Y), r1 = Polygon.FirstCentre(p.Y + p.H);
+        if (c1 <= c0 || r1 <= r0)
+            return;
         double du = kx / scale, dv = ky / scale;
+        // The texels and weights of each column, the same on every row.
+        int columns = c1 - c0;
+        Span<int> ua = columns <= 256 ? stackalloc int[columns] : new int[columns];
+        Span<int> ub = columns <= 256 ? stackalloc int[columns] : new int[columns];
+        Span<uint> fus = columns <= 256 ? stackalloc uint[columns] : new uint[columns];
+        for (int c = c0; c < c1; c++)
+        {
+            double u = sx + (c + 0.5 - p.X) * du - 0.5;
+            int iu = (int)Math.Floor(u);
+            fus[c - c0] = (uint)((u - iu) * 256);
+            ua[c - c0] = Math.Clamp(iu, left, right);
+            ub[c - c0] = Math.Clamp(iu + 1, left, right);
+        }
         for (int r = r0; r < r1; r++)
         {
             double v = sy + (r + 0.5 - p.Y) * dv - 0.5;
             int iv = (int)Math.Floor(v);
             uint fv = (uint)((v - iv) * 256);
-            int ta = Math.Clamp(iv, top, bottom) * wl, tb = Math.Clamp(iv + 1, top, bottom) * wl;
-            int row = (r - y0) * width - x0;
-            for (int c = c0; c < c1; c++)
+            var upperRow = texels.Slice(Math.Clamp(iv, top, bottom) * wl, wl);
+            var lowerRow = texels.Slice(Math.Clamp(iv + 1, top, bottom) * wl, wl);
+            var to = coverage.AsSpan((r - y0) * width + c0 - x0, columns);
+            for (int k = 0; k < columns; k++)
             {
-                double u = sx + (c + 0.5 - p.X) * du - 0.5;
-                int iu = (int)Math.Floor(u);
-                uint fu = (uint)((u - iu) * 256);
-                int ua = Math.Clamp(iu, left, right), ub = Math.Clamp(iu + 1, left, right);
-                uint upper = texels[ta + ua] * (256 - fu) + texels[ta + ub] * fu;
-                uint lower = texels[tb + ua] * (256 - fu) + texels[tb + ub] * fu;
+                uint fu = fus[k];
+                int a0 = ua[k], b0 = ub[k];
+                uint upper = upperRow[a0] * (256 - fu) + upperRow[b0] * fu;
+                uint lower = lowerRow[a0] * (256 - fu) + lowerRow[b0] * fu;
                 uint a = (upper * (256 - fv) + lower * fv + (1 << 15)) >> 16;
                 if (a == 0)
                     continue;
-                ref byte to = ref coverage[row + c];
                 // Over what an earlier glyph left: 1 − (1 − a)(1 − b).
-                to = (byte)(to + a - Channels.Mul(to, a));
+                to[k] = (byte)(to[k] + a - Channels.Mul(to[k], a));
             }
         }
     }

@@ -24,6 +24,17 @@ public class DrawListTests
 
         list.Sort();   // already in order: unchanged
         Assert.Equal(expected, list.Commands.Select(c => c.P0.X).ToArray());
+
+        // More added after a sort, in runs of one key as renderers add them: sorted again, submission still rules.
+        for (int i = 0; i < count; i++)
+        {
+            int layer = random.Next(-2, 3), order = random.Next(0, 4);
+            for (int n = random.Next(1, 4); n > 0; n--)
+                list.Circle(new Vector2(count + i + n / 10f, 0), 1, Color.White, layer, order);
+        }
+        expected = list.Commands.OrderBy(c => c.Layer).ThenBy(c => c.Order).ThenBy(c => c.Sequence).Select(c => c.P0.X).ToArray();
+        list.Sort();
+        Assert.Equal(expected, list.Commands.Select(c => c.P0.X).ToArray());
     }
 
     [Fact]

@@ -101,6 +101,31 @@ public class EntityTests
         Assert.Equal(1, e.retainCount);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(9)]
+    [InlineData(20)]
+    public void SafeHolderCountKeepsManyHoldersApart(int count)
+    {
+        var e = Ecs.NewContext().CreateEntity();
+        var owners = Enumerable.Range(0, count).Select(_ => new object()).ToArray();
+        foreach (var o in owners)
+            e.Retain(o);
+        Assert.Equal(count + 1, e.retainCount);
+        Assert.Equal(count + 1, e.holderCount.holders.Distinct().Count());
+        Assert.All(owners, o => Assert.Throws<EntityIsAlreadyRetainedByOwnerException>(() => e.Retain(o)));
+
+        // Let go from the middle out, so each release moves others around.
+        var order = owners.Select((o, i) => (o, key: Math.Abs(i - count / 2))).OrderBy(p => p.key).Select(p => p.o).ToArray();
+        for (int i = 0; i < order.Length; i++)
+        {
+            e.Release(order[i]);
+            Assert.Throws<EntityIsNotRetainedByOwnerException>(() => e.Release(order[i]));
+            Assert.Equal(count - i, e.retainCount);
+            Assert.All(order.Skip(i + 1), o => Assert.Contains(o, e.holderCount.holders));
+        }
+    }
+
     [Fact]
     public void UnsafeHolderCountOnlyCounts()
     {

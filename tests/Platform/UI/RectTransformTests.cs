@@ -95,4 +95,24 @@ public class RectTransformTests
         Assert.Equal(new Vector2(100, 200), ui.Canvas.ScreenToCanvasPoint(new Vector2(50, 100)));
         Assert.Equal(new Vector2(50, 100), ui.Canvas.CanvasToScreenPoint(new Vector2(100, 200)));
     }
+
+    [Fact]
+    public void ARectFollowsItsParentWhenMovedOrWhenTheParentsRectGoes()
+    {
+        using var ui = new UiFixture();
+        var wide = ui.Node("wide").Set(new Vector2(.5f), new Vector2(.5f), new Vector2(.5f), Vector2.Zero, new Vector2(400, 100));
+        var tall = ui.Node("tall").Set(new Vector2(.5f), new Vector2(.5f), new Vector2(.5f), Vector2.Zero, new Vector2(100, 300));
+        var child = ui.Node("child", wide).Set(Vector2.Zero, Vector2.One, new Vector2(.5f), Vector2.Zero, Vector2.Zero);
+        Assert.Equal(new Vector2(400, 100), child.Size);
+
+        child.Transform.SetParent(tall.Transform, worldPositionStays: false);
+        Assert.Same(tall, child.ParentRect);
+        Assert.Equal(new Vector2(100, 300), child.Size);
+
+        // The parent object stays, its rect goes: the child has no parent rect any more.
+        EngineObject.Destroy(tall);
+        ui.Host.Step();
+        Assert.Null(child.ParentRect);
+        Assert.Equal(Vector2.Zero, child.Size);
+    }
 }

@@ -42,13 +42,19 @@ public class PixelRendererRegionTests
 
     public static TheoryData<int> Seeds => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
 
+    public static TheoryData<int, bool> SeedsAndSprites => new()
+    {
+        { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 5, false }, { 6, false }, { 7, false }, { 8, false },
+        { 9, false }, { 10, false }, { 11, false }, { 12, false }, { 1, true }, { 2, true }, { 3, true }, { 4, true },
+    };
+
     [Theory]
-    [MemberData(nameof(Seeds))]
-    public void RegionsRedrawnOverTheLastFrameHoldThePixelsOfTheNextDrawnWhole(int seed)
+    [MemberData(nameof(SeedsAndSprites))]
+    public void RegionsRedrawnOverTheLastFrameHoldThePixelsOfTheNextDrawnWhole(int seed, bool sprites)
     {
         var random = new Random(seed);
         var texture = Texture(random);
-        DrawList last = List(random, texture), next = List(random, texture);
+        DrawList last = List(random, texture, sprites: sprites), next = List(random, texture, sprites: sprites);
         var regions = Regions(random);
         int baseCount = 1 + random.Next(next.Count - 1);
         var expected = Spliced(Whole(last), Whole(next), regions);
@@ -88,6 +94,42 @@ public class PixelRendererRegionTests
 
         // The whole frame over a picture of its own start is the frame drawn whole.
         Same(Whole(next), Whole(next, count), "over the kept picture");
+    }
+
+    [Theory]
+    [InlineData("an upright sprite")]
+    [InlineData("a mirrored sprite")]
+    [InlineData("a tinted sprite")]
+    [InlineData("translucent shapes")]
+    public void WhatIsDrawnManyPixelsAtOnceIsDrawnAsInStripsTooNarrowForThat(string what)
+    {
+        // Upright sprites are sampled eight pixels at a time and translucent spans blended four at a time where
+        // a span allows: in strips of at most 7 pixels, and of 1 to 3, they are drawn one pixel at a time.
+        var random = new Random(3);
+        var texture = Texture(random, 40, 30);
+        var sprite = Sprite.Create(texture);
+        var list = new DrawList { Background = new global::Platform.Core.Color(0.3f, 0.5f, 0.2f) };
+        float left = what == "a mirrored sprite" ? 150.3f : 7.6f, right = 157.9f - left;
+        list.Sprite(sprite, sprite.Rect, new(left, 5.2f), new(right, 5.2f), new(right, 110.7f), new(left, 110.7f),
+            new global::Platform.Core.Color(1, 1, 1, what == "a tinted sprite" ? 0.6f : 1));
+        if (what == "translucent shapes")
+        {
+            // Over the sprite's texels, so the pixels under them differ.
+            list.Circle(new(80.2f, 60.3f), 55, new global::Platform.Core.Color(0.9f, 0.1f, 0.4f, 0.3f));
+            list.Rect(new global::Platform.Core.RectF(3.3f, 2.5f, 150, 40), new global::Platform.Core.Color(0.1f, 0.8f, 0.4f, 0.7f));
+        }
+        var whole = Whole(list);
+        foreach (int widest in new[] { 7, 3 })
+        {
+            var strips = new List<PixelRect>();
+            for (int x = 0, k = 0; x < W; x += 1 + k % widest, k++)
+                strips.Add(new PixelRect(x, 0, Math.Min(W, x + 1 + k % widest), H));
+            var r = new PixelRenderer(null);
+            r.Prepare(list);
+            r.Draw(list, W, H, global::Platform.Core.Color.Black);
+            r.DrawRegions(list, list.Background, strips, Bounds(list));
+            Same(whole, r.Frame.Pixels, $"in strips of up to {widest}");
+        }
     }
 
     private static uint[] Base(DrawList list, int count)

@@ -22,7 +22,8 @@ internal static class RandomFrames
         return texture;
     }
 
-    public static DrawList List(Random random, Texture2D texture, int count = 40)
+    /// <param name="sprites">Only sprites, over a background of shapes: the ways a texture is sampled.</param>
+    public static DrawList List(Random random, Texture2D texture, int count = 40, bool sprites = false)
     {
         var sprite = Sprite.Create(texture);
         var list = new DrawList { Background = new Color(0.2f, 0.3f, 0.4f) };
@@ -36,7 +37,7 @@ internal static class RandomFrames
         {
             list.Clip = random.Next(5) == 0 ? new RectF(X(), Y(), Size(80), Size(80)) : null;
             int layer = random.Next(3);
-            switch (random.Next(11))
+            switch (sprites && i > 3 ? 10 : random.Next(11))
             {
                 case 0: list.Quad(P(), P(), P(), P(), Colour(), layer); break;
                 case 1: list.Rect(new RectF(X(), Y(), Size(60), Size(60)), Colour(), layer); break;
@@ -52,10 +53,12 @@ internal static class RandomFrames
                 case 9: list.Text(random.Next(2) == 0 ? "A bA" : "Ab\nbA?", P(), 8 + Size(30), Colour(), random.Next(2) == 0, layer); break;
                 default:
                 {
-                    // Upright, turned or skewed; the whole texture or a part of it.
+                    // Upright (mirrored or not), turned or skewed; the whole texture or a part of it.
                     var at = P();
                     var u = new Vector2(Size(50) - 10, Size(20) - 10);
                     var v = random.Next(2) == 0 ? new Vector2(-u.Y, u.X) : new Vector2(Size(20) - 10, Size(50) - 10);
+                    if (random.Next(2) == 0)
+                        (u, v) = (new Vector2(Size(80) - 20, 0), new Vector2(0, Size(60) - 15));
                     var far = at + u + v + (random.Next(3) == 0 ? new Vector2(Size(6), Size(6)) : Vector2.Zero);
                     var source = random.Next(2) == 0 ? sprite.Rect : new RectF(2, 1, 7.5f, 6);
                     list.Sprite(sprite, source, at, at + u, far, at + v, random.Next(2) == 0 ? Color.White : Colour(), layer);

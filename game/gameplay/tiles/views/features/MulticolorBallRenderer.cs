@@ -23,9 +23,11 @@ public sealed class MulticolorBallRenderer : Renderer
             return;
         var min = -0.5f * Size;
         float strip = Size.X / slots.Count;
+        // The ball's placement, read once for its four corners a strip.
+        var toWorld = Transform.LocalToWorld;
         Vector2 S(float x, float y)
         {
-            var s = camera.WorldToScreenPoint(Transform.TransformPoint(new Vector3(x, y, 0)));
+            var s = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(x, y, 0), toWorld));
             return new Vector2(s.X, s.Y);
         }
         for (int i = 0; i < slots.Count; i++)
