@@ -83,4 +83,45 @@ public class PixelRendererTests
         });
         Assert.Equal(expected, At(r, 5, 5));
     }
+
+    public static TheoryData<string, DrawCommand> Broken()
+    {
+        var nan = new Vector2(float.NaN, 3);
+        var far = new Vector2(1e30f, -1e30f);
+        var sprite = Sprite.Create(new Texture2D(4, 4, "broken"));
+        return new()
+        {
+            { "a quad at no number", new DrawCommand { Kind = DrawKind.Quad, P0 = nan, P1 = new(9, 9), P2 = new(3, 20), P3 = nan, Color = Color.White } },
+            { "a triangle out of reach", new DrawCommand { Kind = DrawKind.Triangle, P0 = far, P1 = -far, P2 = new(5, 5), Color = Color.White } },
+            { "a circle of infinite radius", new DrawCommand { Kind = DrawKind.Circle, P0 = new(5, 5), Size = new(float.PositiveInfinity, float.PositiveInfinity), Color = Color.White } },
+            { "an ellipse of no number", new DrawCommand { Kind = DrawKind.Circle, P0 = new(5, 5), Size = new(float.NaN, 3), Color = Color.White } },
+            { "a ring of negative width", new DrawCommand { Kind = DrawKind.CircleOutline, P0 = new(5, 5), Size = new(-4, -4), Thickness = -3, Color = Color.White } },
+            { "a rounded rectangle of negative size", new DrawCommand { Kind = DrawKind.RoundedRect, P0 = new(5, 5), Size = new(-10, -3), Radius = 4, Color = Color.White } },
+            { "an outline of infinite thickness", new DrawCommand { Kind = DrawKind.RoundedRectOutline, P0 = new(5, 5), Size = new(10, 10), Radius = 2, Thickness = float.PositiveInfinity, Color = Color.White } },
+            { "a line of no length", new DrawCommand { Kind = DrawKind.Line, P0 = new(5, 5), P1 = new(5, 5), Thickness = 3, Color = Color.White } },
+            { "a text at no number", new DrawCommand { Kind = DrawKind.Text, Text = "A?b", P0 = nan, Size = new(12, 12), Color = Color.White } },
+            { "a text of no size", new DrawCommand { Kind = DrawKind.Text, Text = "A\ud800b", P0 = new(3, 20), Size = new(float.NaN, 0), Color = Color.White } },
+            { "a text far too large", new DrawCommand { Kind = DrawKind.Text, Text = "AAAA", P0 = new(3, 20), Size = new(1e9f, 1e9f), Color = Color.White } },
+            { "a sprite from outside its texture", new DrawCommand { Kind = DrawKind.Sprite, Sprite = sprite, Source = new RectF(-50, 90, float.NaN, 3), P0 = new(2, 2), P1 = new(30, 2), P2 = new(30, 20), P3 = new(2, 20), Color = Color.White } },
+            { "a sprite folded flat", new DrawCommand { Kind = DrawKind.Sprite, Sprite = sprite, Source = sprite.Rect, P0 = new(2, 2), P1 = new(30, 2), P2 = new(30, 2), P3 = new(2, 2), Color = Color.White } },
+            { "a clip of no number", new DrawCommand { Kind = DrawKind.Quad, P0 = new(0, 0), P1 = new(40, 0), P2 = new(40, 30), P3 = new(0, 30), Color = Color.White, Clipped = true, Clip = new RectF(float.NaN, 2, 5, float.NaN) } },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void ACommandOfSenselessNumbersLeavesTheRestOfTheFrameDrawn(string what, DrawCommand broken)
+    {
+        var r = Drawn(l =>
+        {
+            l.Add(broken);
+            l.Rect(new RectF(0, 0, 4, 4), Color.Red);
+        });
+        Assert.True(0xFF0000 == At(r, 1, 1), what);
+        var face = new PixelRenderer(new BoxAtlas());
+        var list = new DrawList();
+        list.Add(broken);
+        face.Prepare(list);
+        face.Draw(list, W, H, Background);
+    }
 }
