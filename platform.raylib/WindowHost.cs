@@ -15,7 +15,9 @@ namespace Platform.Raylib;
 /// window, in the back buffer of a window shown a part at a time (<see cref="GlxSubBuffer"/>). A
 /// frame whose draw list equals the last one drawn is neither rendered nor presented; the
 /// loop then sleeps until its next frame is due, and a screen that holds still is paced at the power-save rate
-/// until it changes or input comes (<see cref="StillPacing"/>). Main thread only.
+/// until it changes or input comes (<see cref="StillPacing"/>). Where the window's GL is a software renderer, frames
+/// are drawn in memory and put into the window through the X server instead, on a thread of their own
+/// (WindowHost.Memory.cs). Main thread only.
 /// </summary>
 public sealed partial class WindowHost
 {

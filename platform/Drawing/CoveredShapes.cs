@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -47,24 +48,55 @@ public sealed class CoveredShapes
         }
         if (_covers.Count == 0)
             return;
+        // By the middle's x, so each circle looks only at the sprites near enough across to hide it.
+        var covers = CollectionsMarshal.AsSpan(_covers);
+        covers.Sort(default(ByMiddle));
+        float widest = 0;
+        foreach (var cover in covers)
+            widest = MathF.Max(widest, cover.Radius);
         foreach (int i in _circles)
         {
             var c = commands[i];
-            foreach (var cover in _covers)
+            float reach = widest - c.Size.X;
+            if (reach < 0)
+                continue;
+            int first = int.MaxValue;
+            for (int k = FirstFrom(covers, c.P0.X - reach); k < covers.Length && covers[k].Center.X <= c.P0.X + reach; k++)
             {
-                if (cover.Index <= i || MathF.Abs(c.P0.X - cover.Center.X) + c.Size.X > cover.Radius
+                var cover = covers[k];
+                if (cover.Index <= i || cover.Index >= first || MathF.Abs(c.P0.X - cover.Center.X) + c.Size.X > cover.Radius
                     || Vector2.Distance(c.P0, cover.Center) + c.Size.X > cover.Radius)
                     continue;
                 var s = commands[cover.Index];
                 if (s.Clipped && !(c.Clipped && c.Clip == s.Clip))
                     continue;
                 if (Core(s) is var r && r > 0 && Vector2.Distance(c.P0, cover.Center) + c.Size.X <= r * Scale(s))
-                {
-                    _coveredBy[i] = cover.Index;
-                    break;
-                }
+                    first = cover.Index;
             }
+            _coveredBy[i] = first;
         }
+    }
+
+    /// <summary>The first of <paramref name="covers"/> (by their middles' x) whose middle is at or right of
+    /// <paramref name="x"/>.</summary>
+    private static int FirstFrom(ReadOnlySpan<(int Index, Vector2 Center, float Radius)> covers, float x)
+    {
+        int lo = 0, hi = covers.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (covers[mid].Center.X < x)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+        return lo;
+    }
+
+    private readonly struct ByMiddle : IComparer<(int Index, Vector2 Center, float Radius)>
+    {
+        public int Compare((int Index, Vector2 Center, float Radius) a, (int Index, Vector2 Center, float Radius) b) =>
+            a.Center.X.CompareTo(b.Center.X);
     }
 
     /// <summary>The first command after command <paramref name="index"/> of the list last given to <see cref="Find"/>
