@@ -84,6 +84,106 @@ public class PixelRendererTests
         Assert.Equal(expected, At(r, 5, 5));
     }
 
+    [Theory]
+    [InlineData(20.3f, 15.1f, 12f, 0f)]
+    [InlineData(19.5f, 14.5f, 6.5f, 0f)]
+    [InlineData(20f, 15f, 1.2f, 0f)]
+    [InlineData(20.3f, 15.1f, 13f, 3f)]
+    [InlineData(19.7f, 14.2f, 9f, 1.5f)]
+    public void ACircleAndARingColourThePixelsWithinTheirChords(float x, float y, float radius, float thickness)
+    {
+        // Cut into chords at most a quarter pixel inside the arc: every centre nearer than that is coloured, none
+        // on or past the arc, nor inside the chords of the ring's hole.
+        var centre = new Vector2(x, y);
+        var r = Drawn(l =>
+        {
+            if (thickness > 0)
+                l.CircleOutline(centre, radius, thickness, Color.White);
+            else
+                l.Circle(centre, radius, Color.White);
+        });
+        var lit = Coloured(r, 0xFFFFFF);
+        for (int py = 0; py < H; py++)
+            for (int px = 0; px < W; px++)
+            {
+                float d = Vector2.Distance(new Vector2(px + 0.5f, py + 0.5f), centre);
+                float inner = thickness > 0 ? radius - thickness : float.NegativeInfinity;
+                if (d >= radius || d <= inner - 0.25f)
+                    Assert.DoesNotContain((px, py), lit);
+                else if (d < radius - 0.25f && d > inner)
+                    Assert.Contains((px, py), lit);
+            }
+    }
+
+    /// <summary>A picture of 4 by 3 opaque texels, each its own colour: texel (x, y) from the top left is
+    /// 0xRRGGBB = (40x+10, 60y+20, 7).</summary>
+    private static Sprite Texels()
+    {
+        var texture = new Texture2D(4, 3, "texels");
+        for (int y = 0; y < 3; y++)
+            for (int x = 0; x < 4; x++)
+                texture.SetPixel(x, y, Color.FromBytes((byte)(40 * x + 10), (byte)(60 * y + 20), 7));
+        return Sprite.Create(texture);
+    }
+
+    private static uint Texel(int x, int y) => (uint)((40 * x + 10) << 16 | (60 * y + 20) << 8 | 7);
+
+    [Fact]
+    public void ASpriteShowsItsTexelsWhereTheyFallAndOnlyThoseOfItsRegion()
+    {
+        var sprite = Texels();
+        var r = Drawn(l =>
+        {
+            // Texel for pixel at (2, 20) from the bottom left: the top row of texels on pixel row 22.
+            l.Sprite(sprite, new RectF(2, 20, 4, 3), Color.White);
+            // Mirrored, texel for pixel.
+            l.Sprite(sprite, sprite.Rect, new Vector2(14, 20), new Vector2(10, 20), new Vector2(10, 23), new Vector2(14, 23), Color.White);
+            // One texel's region, ten times its size: its neighbours never bleed in.
+            l.Sprite(sprite, new RectF(1, 1, 1, 1), new Vector2(20, 2), new Vector2(30, 2), new Vector2(30, 12), new Vector2(20, 12), Color.White);
+            // Tinted: the texels' colours multiplied.
+            l.Sprite(sprite, sprite.Rect, new Vector2(2, 2), new Vector2(6, 2), new Vector2(6, 5), new Vector2(2, 5), new Color(0.5f, 1, 0, 1));
+        });
+        for (int y = 0; y < 3; y++)
+            for (int x = 0; x < 4; x++)
+            {
+                Assert.Equal(Texel(x, y), At(r, 2 + x, 22 - y));
+                Assert.Equal(Texel(x, y), At(r, 13 - x, 22 - y));
+                uint t = Texel(x, y);
+                Assert.Equal((uint)(((t >> 16) * 128 + 127) / 255) << 16 | (t & 0xFF00), At(r, 2 + x, 4 - y));
+            }
+        for (int y = 2; y < 12; y++)
+            for (int x = 20; x < 30; x++)
+                Assert.Equal(Texel(1, 1), At(r, x, y));
+        Assert.Equal(0x0A141Eu, At(r, 19, 6));
+        Assert.Equal(0x0A141Eu, At(r, 25, 12));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.3f, -0.2f)]
+    [InlineData(0.45f, 0.5f)]
+    public void AShadowABallHidesWhollyIsSkippedAndEveryPixelIsAsDrawnUnderIt(float dx, float dy)
+    {
+        // The game's ball at its full size over its shadow, off the pixel grid by a little.
+        var ball = new global::Platform.Art.SpriteProvider().GetSprite("Tiles", "ball_red");
+        var middle = new Vector2(20.3f + dx, 15.6f + dy);
+        var list = new DrawList { Background = Background };
+        list.Rect(new RectF(0, 0, W, H), Color.FromBytes(200, 180, 150));
+        list.Circle(middle, 13.5f, new Color(0, 0, 0, 0.18f));
+        list.Sprite(ball, ball.Rect, middle + new Vector2(-15, -15), middle + new Vector2(15, -15), middle + new Vector2(15, 15),
+            middle + new Vector2(-15, 15), Color.White);
+        var covered = new CoveredShapes();
+        covered.Find(list.Commands);
+        Assert.Equal(2, covered.CoveredBy(1));
+
+        var skipping = new PixelRenderer(null);
+        skipping.Prepare(list);
+        skipping.Draw(list, W, H, Background);
+        var drawing = new PixelRenderer(null);   // never prepared: draws the shadow too
+        drawing.Draw(list, W, H, Background);
+        Assert.Equal(drawing.Frame.Pixels, skipping.Frame.Pixels);
+    }
+
     public static TheoryData<string, DrawCommand> Broken()
     {
         var nan = new Vector2(float.NaN, 3);
