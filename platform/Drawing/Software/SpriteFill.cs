@@ -121,8 +121,17 @@ internal unsafe struct SpriteFill : ISpanFill
             var rb = (((t00 & m) * w00 + (t10 & m) * w10 + (t01 & m) * w01 + (t11 & m) * w11) >>> 8) & m;
             var ag = ((t00 >>> 8) & m) * w00 + ((t10 >>> 8) & m) * w10 + ((t01 >>> 8) & m) * w01 + ((t11 >>> 8) & m) * w11;
             var c = rb | (ag & ~m);
+            var alpha = c >>> 24;
+            // Wholly clear (a ball's corners) or wholly opaque (its body): nothing to blend.
+            if (Vector256.EqualsAll(alpha, Vector256<uint>.Zero))
+                continue;
+            if (Vector256.EqualsAll(alpha, byteMask))
+            {
+                c.Store(p + k);
+                continue;
+            }
             // Over: the pixel kept by 255 - alpha, each channel rounded, plus the premultiplied sample.
-            var keep = Vector256.Create(255u) - (c >>> 24);
+            var keep = byteMask - alpha;
             var d = Vector256.Load(p + k);
             var t = (d & m) * keep + round;
             var drb = ((t + ((t >>> 8) & m)) >>> 8) & m;

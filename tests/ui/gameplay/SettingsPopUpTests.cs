@@ -54,6 +54,26 @@ public sealed class SettingsPopUpTests
         Assert.Equal(3, list.content!.Transform.Children.Count());
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("en", true)]
+    [InlineData("xx", false)]
+    public void TheLanguagePopUpMarksTheSettingsLanguageOrTheOneInUseWhenTheyNameNone(string language, bool englishMarked)
+    {
+        using var player = new PlayerFixture();
+        StorePopUps.Install(player.Host.Engine);
+        player.Current.settings!.language = language;
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.Settings, null, false, false, true);
+        player.Host.StepFrames(30);
+        GameObject.FindObjectsOfType<SettingsUIPopUpController>().Single(p => p.IsShowed).ShowLanguages();
+        player.Host.StepFrames(30);
+
+        var list = GameObject.FindObjectsOfType<LanguageSelectionUIPopUpController>().Single(p => p.IsShowed).languageListUIController!;
+        Assert.Equal(["en"], list.languageUIControllerList!.Select(e => e.id));
+        Assert.Equal([englishMarked], Marks(list.languageUIControllerList!));
+        Assert.Equal(language, player.Current.settings.language);
+    }
+
     [Fact]
     public void TheSettingsShowTheVersionAndTheTierHideAMissingUserIdAndSaveOnClose()
     {

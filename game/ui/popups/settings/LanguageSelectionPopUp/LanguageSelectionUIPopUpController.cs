@@ -2,7 +2,8 @@ using Vantor.Taliq;
 
 namespace Vantor.Common.UI;
 
-/// <summary>The language list, shown by the settings popup with the language of the player's settings marked.</summary>
+/// <summary>The language list, shown by the settings popup with the language of the player's settings marked
+/// (the language in use while the settings name none).</summary>
 public class LanguageSelectionUIPopUpController : UIPopUpController
 {
     public PlayerSettingsData? playerSettingsData;
@@ -21,9 +22,15 @@ public class LanguageSelectionUIPopUpController : UIPopUpController
         base.InitControllers();
         if (languageListUIController == null || playerSettingsData is null)
             return;
-        languageListUIController.selectedLanguage = playerSettingsData.language ?? "";
+        languageListUIController.selectedLanguage = MarkedLanguage(playerSettingsData);
         languageListUIController.Init(true);
     }
+
+    /// <summary>The settings' language; a player who never chose one (the record's default is empty) sees the
+    /// language the texts are shown in marked, so the list always marks the language in use.</summary>
+    public static string MarkedLanguage(PlayerSettingsData settings) =>
+        !string.IsNullOrEmpty(settings.language) ? settings.language
+            : Singleton<LocalizationManagerImpl>.instance?.currentLanguage?.Code ?? LocalizationManagerImpl.DEFAULT_LANGUAGE_ISO;
 
     public override void ShowActions()
     {
