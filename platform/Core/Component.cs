@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Core;
 
 /// <summary>A part of a game object. Plain components hold data; <see cref="Behaviour"/>s also run.</summary>
@@ -5,7 +7,11 @@ public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;
 
-    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    // Read many thousand times a frame: the failure is raised apart, so the read itself is inlined where it is made.
+    public GameObject GameObject => _gameObject ?? NotAttached();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     public Transform Transform => GameObject.Transform;
 

@@ -19,6 +19,13 @@ internal sealed class ObjectRegistry
     // The hooks each running slot takes part in once started (None before its Start and for a hole): a pass
     // scans this compact list and touches only the behaviours it calls.
     private readonly List<LifecycleMask> _runningHooks = new();
+    // For each per-frame call, the slots whose behaviour takes it, in slot order: a pass visits these instead of
+    // every slot (a level runs some two thousand behaviours, a fixed step calls a handful). A slot joins when its
+    // mask gains the call (at its start, or when a started behaviour is enabled again, at the end of the slots);
+    // an emptied slot stays listed, with an empty mask, until the compaction after the frame.
+    private readonly List<int> _updateSlots = new();
+    private readonly List<int> _fixedUpdateSlots = new();
+    private readonly List<int> _lateUpdateSlots = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<EngineObject> _pendingDestroy = new();
     private readonly HashSet<EngineObject> _pendingDestroySet = new(ReferenceEqualityComparer.Instance);
@@ -113,7 +120,9 @@ internal sealed class ObjectRegistry
         b.IsRunning = true;
         b.SlotIndex = _running.Count;
         _running.Add(b);
-        _runningHooks.Add(b.Started ? b.Hooks : LifecycleMask.None);
+        var hooks = b.Started ? b.Hooks : LifecycleMask.None;
+        _runningHooks.Add(hooks);
+        ListSlot(b.SlotIndex, hooks);
         if (b is Drawing.Renderer r)
         {
             r.RendererSlot = _renderers.Count;
@@ -167,7 +176,10 @@ internal sealed class ObjectRegistry
                 continue;   // will start when it runs again
             b.Started = true;
             if (b.SlotIndex >= 0 && b.SlotIndex < _running.Count && ReferenceEquals(_running[b.SlotIndex], b))
+            {
                 _runningHooks[b.SlotIndex] = b.Hooks;
+                ListSlot(b.SlotIndex, b.Hooks);
+            }
             Call(b, static x => x.RunStart(), "Start");
         }
     }
@@ -176,13 +188,43 @@ internal sealed class ObjectRegistry
     public void RunFixedUpdate() => RunPass(LifecycleMask.FixedUpdate);
     public void RunLateUpdate() => RunPass(LifecycleMask.LateUpdate);
 
+    private List<int> SlotsOf(LifecycleMask hook) => hook switch
+    {
+        LifecycleMask.Update => _updateSlots,
+        LifecycleMask.FixedUpdate => _fixedUpdateSlots,
+        _ => _lateUpdateSlots,
+    };
+
+    /// <summary>Lists a slot under each call of <paramref name="hooks"/>, in slot order (a new slot, the last,
+    /// goes at the end).</summary>
+    private void ListSlot(int slot, LifecycleMask hooks)
+    {
+        if ((hooks & LifecycleMask.Update) != 0) Insert(_updateSlots, slot);
+        if ((hooks & LifecycleMask.FixedUpdate) != 0) Insert(_fixedUpdateSlots, slot);
+        if ((hooks & LifecycleMask.LateUpdate) != 0) Insert(_lateUpdateSlots, slot);
+
+        static void Insert(List<int> slots, int slot)
+        {
+            if (slots.Count == 0 || slots[^1] < slot)
+            {
+                slots.Add(slot);
+                return;
+            }
+            int at = slots.BinarySearch(slot);
+            if (at < 0)
+                slots.Insert(~at, slot);
+        }
+    }
+
     private void RunPass(LifecycleMask hook)
     {
-        // Most slots take no part in a pass (a fixed step calls a handful of some two thousand): the scan stays a
-        // tight loop, the guarded call is made apart, where its handler does not keep the loop's locals in memory.
-        int count = _running.Count;   // behaviours enabled during the pass wait for the next frame
-        for (int i = 0; i < count; i++)
+        // The guarded call is made apart, where its handler does not keep the loop's locals in memory.
+        // Slots listed during the pass are those of behaviours enabled in it: they wait for the next pass.
+        var slots = SlotsOf(hook);
+        int count = slots.Count;
+        for (int k = 0; k < count; k++)
         {
+            int i = slots[k];
             if ((_runningHooks[i] & hook) == 0)
                 continue;
             var b = _running[i];
@@ -322,6 +364,16 @@ internal sealed class ObjectRegistry
         }
         _running.RemoveRange(w, _running.Count - w);
         _runningHooks.RemoveRange(w, _runningHooks.Count - w);
+        // The slots before the first hole stayed where they were; those after it are listed again.
+        int first = _firstHole;
+        foreach (var slots in (ReadOnlySpan<List<int>>)[_updateSlots, _fixedUpdateSlots, _lateUpdateSlots])
+        {
+            int keep = slots.BinarySearch(first);
+            keep = keep < 0 ? ~keep : keep;
+            slots.RemoveRange(keep, slots.Count - keep);
+        }
+        for (int i = first; i < w; i++)
+            ListSlot(i, _runningHooks[i]);
         _holes = 0;
         _firstHole = int.MaxValue;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -88,10 +89,15 @@ public sealed class Camera : Behaviour
     // The engine's screen (one object for the engine's life; its size is read at each use).
     [NonSerialized] private ScreenInfo? _screen;
 
-    private ScreenInfo Screen => _screen ??= GameObject.Engine.Screen;
+    private ScreenInfo Screen
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _screen ??= GameObject.Engine.Screen;
+    }
 
     public float Aspect => AspectOf(Screen);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float AspectOf(ScreenInfo screen) => screen.Height == 0 ? 1 : (float)screen.Width / screen.Height;
 
     public bool Draws(string layer) => CullingLayers is null || CullingLayers.Contains(layer);

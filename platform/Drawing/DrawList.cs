@@ -34,15 +34,17 @@ public sealed class DrawList
         set => _clip = value;
     }
 
-    public void Add(DrawCommand command)
+    /// <summary>Adds a command (taken by reference: a command is some hundred bytes, copied once, into the list).</summary>
+    public void Add(in DrawCommand command)
     {
-        command.Sequence = _sequence++;
+        _commands.Add(command);
+        ref var added = ref CollectionsMarshal.AsSpan(_commands)[^1];
+        added.Sequence = _sequence++;
         if (_clip is { } clip)
         {
-            command.Clip = command.Clipped ? command.Clip.Intersect(clip) : clip;
-            command.Clipped = true;
+            added.Clip = added.Clipped ? added.Clip.Intersect(clip) : clip;
+            added.Clipped = true;
         }
-        _commands.Add(command);
     }
 
     /// <summary>Sorts by layer, then order, then submission (stable). A list already in that order (most
@@ -75,7 +77,7 @@ public sealed class DrawList
             _runs[runCount++] = new Run(key, start, k - start);
         }
         var runs = _runs.AsSpan(0, runCount);
-        runs.Sort(default(RunOrder));
+        runs.Sort(RunOrder);
         // The command that belongs at place p comes from from[p]; a place filled is marked by pointing at itself.
         var from = _from.AsSpan(0, commands.Length);
         int at = 0;
@@ -118,14 +120,12 @@ public sealed class DrawList
     /// <summary>Commands in a row with one layer and order: the key, the first one's place, how many.</summary>
     private readonly record struct Run(long Key, int Start, int Length);
 
-    private readonly struct RunOrder : IComparer<Run>
+    // A delegate made once: sorting a span by a comparer object makes a delegate over it at every sort.
+    private static readonly Comparison<Run> RunOrder = static (a, b) =>
     {
-        public int Compare(Run a, Run b)
-        {
-            int c = a.Key.CompareTo(b.Key);
-            return c != 0 ? c : a.Start.CompareTo(b.Start);
-        }
-    }
+        int c = a.Key.CompareTo(b.Key);
+        return c != 0 ? c : a.Start.CompareTo(b.Start);
+    };
 
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color, int layer = 0, int order = 0) =>
         Add(new DrawCommand { Kind = DrawKind.Quad, P0 = p0, P1 = p1, P2 = p2, P3 = p3, Color = color, Layer = layer, Order = order });

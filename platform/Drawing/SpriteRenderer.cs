@@ -18,9 +18,11 @@ public sealed class SpriteRenderer : Renderer
         var max = min + size;
         if (FlipX) (min.X, max.X) = (max.X, min.X);
         if (FlipY) (min.Y, max.Y) = (max.Y, min.Y);
+        // The placement read once for the four corners.
+        var toWorld = Transform.LocalToWorld;
         Vector2 S(float x, float y)
         {
-            var s = camera.WorldToScreenPoint(Transform.TransformPoint(new Vector3(x, y, 0)));
+            var s = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(x, y, 0), toWorld));
             return new Vector2(s.X, s.Y);
         }
         list.Sprite(Sprite, Sprite.Rect, S(min.X, min.Y), S(max.X, min.Y), S(max.X, max.Y), S(min.X, max.Y), Color, SortingLayer, SortingOrder);

@@ -60,6 +60,35 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ABehaviourStartingAfterOneReenabledBeforeItStillRunsInSlotOrderInEveryPass()
+    {
+        using var host = new HeadlessHost();
+        var order = new List<string>();
+        Recorder.Shared = order;
+        try
+        {
+            var x = new GameObject("x").AddComponent<Recorder>();
+            host.Step(0.02f);
+            // y takes the next slot but starts only at the next frame; x, enabled again meanwhile, comes after it
+            // and takes part at once.
+            new GameObject("y").AddComponent<Recorder>();
+            x.Enabled = false;
+            x.Enabled = true;
+            for (int frame = 0; frame < 2; frame++)
+            {
+                order.Clear();
+                host.Step(0.02f);
+                foreach (var pass in new[] { ".FixedUpdate", ".Update", ".LateUpdate" })
+                    Assert.Equal(new[] { "y", "x" }, order.Where(c => c.EndsWith(pass)).Select(c => c[..c.IndexOf('.')]));
+            }
+        }
+        finally
+        {
+            Recorder.Shared = null;
+        }
+    }
+
+    [Fact]
     public void BehavioursAndRenderersKeepTheirOrderAsGapsOpenAnywhereAndAreFilled()
     {
         using var host = new HeadlessHost();
