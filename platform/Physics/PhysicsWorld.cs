@@ -105,9 +105,17 @@ public sealed partial class PhysicsWorld : IFrameHook, IDisposable
             Jitter.Step(dt, multiThread: false);
             foreach (var rb in _bodies)
                 rb.AfterStep();
+            // Every collider was brought up to date just before the step, and the step moved only the bodies'
+            // objects: only the colliders on a body (every collider below one is on it) can have moved since.
+            foreach (var c in _colliders)
+                if (c.Attached is not null)
+                    c.Refresh();
         }
-        foreach (var c in _colliders)
-            c.Refresh();
+        else
+        {
+            foreach (var c in _colliders)
+                c.Refresh();
+        }
         FindContacts();
         FindTriggerOverlaps();
         DeliverEvents();

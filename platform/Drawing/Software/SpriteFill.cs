@@ -60,7 +60,7 @@ internal unsafe struct SpriteFill : ISpanFill
             uint* upper = texels + Math.Min(Math.Max(iv, top), bottom) * stride;
             uint* lower = texels + Math.Min(Math.Max(iv + 1, top), bottom) * stride;
             uint* p = row + x0, end = row + x1;
-            if (Avx2.IsSupported && tint.None && end - p >= 8 && Math.Abs(u) < 1L << 30 && Math.Abs(u + (end - p) * du) < 1L << 30)
+            if (Avx2.IsSupported && tint.None && end - p >= 8 && Within(u, du, end - p))
             {
                 int done = (int)((end - p) & ~7);
                 UprightEight(p, done, (int)u, (int)du, upper, lower, fv, left, right);
@@ -75,7 +75,16 @@ internal unsafe struct SpriteFill : ISpanFill
             }
             return;
         }
-        for (uint* p = row + x0, end = row + x1; p < end; p++, u += du, v += dv)
+        uint* q = row + x0, last = row + x1;
+        if (Avx2.IsSupported && tint.None && last - q >= 8 && Within(u, du, last - q) && Within(v, dv, last - q))
+        {
+            int done = (int)((last - q) & ~7);
+            TurnedEight(q, done, ((int)u, (int)du, (int)v, (int)dv), texels, stride, (left, top, right, bottom));
+            q += done;
+            u += done * du;
+            v += done * dv;
+        }
+        for (uint* p = q; p < last; p++, u += du, v += dv)
         {
             int iu = (int)(u >> 16), iv = (int)(v >> 16);
             int a = Math.Min(Math.Max(iu, left), right), b = Math.Min(Math.Max(iu + 1, left), right);
@@ -85,60 +94,96 @@ internal unsafe struct SpriteFill : ISpanFill
         }
     }
 
+    /// <summary>Whether texel coordinate <paramref name="x"/>, stepped <paramref name="n"/> times by
+    /// <paramref name="dx"/>, stays where 32 bits hold it.</summary>
+    private static bool Within(long x, long dx, long n) => Math.Abs(x) < 1L << 30 && Math.Abs(x + n * dx) < 1L << 30;
+
+    private static readonly Vector256<int> Steps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+
     /// <summary>
     /// <paramref name="count"/> pixels (a multiple of 8) of an upright sprite's row, eight at a time: the same
-    /// texels, weights and sums as one at a time, and the blend without its branches (an opaque sample keeps none
-    /// of the pixel, a transparent one all of it, exactly).
+    /// texels, weights and sums as one at a time (<see cref="Mix"/>, <see cref="Put"/>).
     /// </summary>
     private static void UprightEight(uint* p, int count, int u, int du, uint* upper, uint* lower, uint fv, int left, int right)
     {
-        var steps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7) * du;
+        var steps = Steps * du;
         var lo = Vector256.Create(left);
         var hi = Vector256.Create(right);
-        var one = Vector256.Create(1);
-        var m = Vector256.Create(0x00FF00FFu);
-        var byteMask = Vector256.Create(0xFFu);
         var vfv = Vector256.Create(fv);
-        var full = Vector256.Create(256u);
-        var round = Vector256.Create(0x00800080u);
-        var opaque = Vector256.Create(0xFF000000u);
         for (int k = 0; k < count; k += 8, u += 8 * du)
         {
             var us = Vector256.Create(u) + steps;
             var iu = us >> 16;
             var a = Vector256.Min(Vector256.Max(iu, lo), hi);
-            var b = Vector256.Min(Vector256.Max(iu + one, lo), hi);
-            var t00 = Avx2.GatherVector256(upper, a, 4);
-            var t10 = Avx2.GatherVector256(upper, b, 4);
-            var t01 = Avx2.GatherVector256(lower, a, 4);
-            var t11 = Avx2.GatherVector256(lower, b, 4);
-            var fu = (us >>> 8).AsUInt32() & byteMask;
-            var l = full - fu;
-            var w01 = (l * vfv) >>> 8;
-            var w00 = l - w01;
-            var w11 = (fu * vfv) >>> 8;
-            var w10 = fu - w11;
-            var rb = (((t00 & m) * w00 + (t10 & m) * w10 + (t01 & m) * w01 + (t11 & m) * w11) >>> 8) & m;
-            var ag = ((t00 >>> 8) & m) * w00 + ((t10 >>> 8) & m) * w10 + ((t01 >>> 8) & m) * w01 + ((t11 >>> 8) & m) * w11;
-            var c = rb | (ag & ~m);
-            var alpha = c >>> 24;
-            // Wholly clear (a ball's corners) or wholly opaque (its body): nothing to blend.
-            if (Vector256.EqualsAll(alpha, Vector256<uint>.Zero))
-                continue;
-            if (Vector256.EqualsAll(alpha, byteMask))
-            {
-                c.Store(p + k);
-                continue;
-            }
-            // Over: the pixel kept by 255 - alpha, each channel rounded, plus the premultiplied sample.
-            var keep = byteMask - alpha;
-            var d = Vector256.Load(p + k);
-            var t = (d & m) * keep + round;
-            var drb = ((t + ((t >>> 8) & m)) >>> 8) & m;
-            var g = ((d >>> 8) & byteMask) * keep + Vector256.Create(128u);
-            var dg = (g + (g >>> 8)) >>> 8;
-            ((opaque | drb | (dg << 8)) + (c & Vector256.Create(0x00FFFFFFu))).Store(p + k);
+            var b = Vector256.Min(Vector256.Max(iu + Vector256<int>.One, lo), hi);
+            MixOver(p + k, Avx2.GatherVector256(upper, a, 4), Avx2.GatherVector256(upper, b, 4),
+                Avx2.GatherVector256(lower, a, 4), Avx2.GatherVector256(lower, b, 4), (us >>> 8).AsUInt32() & Vector256.Create(0xFFu), vfv);
         }
+    }
+
+    /// <summary><paramref name="count"/> pixels (a multiple of 8) of a turned or skewed sprite's row, eight at a
+    /// time, as one at a time.</summary>
+    private static void TurnedEight(uint* p, int count, (int U, int Du, int V, int Dv) at, uint* texels, int stride,
+        (int Left, int Top, int Right, int Bottom) region)
+    {
+        var (u, du, v, dv) = at;
+        var uSteps = Steps * du;
+        var vSteps = Steps * dv;
+        var left = Vector256.Create(region.Left);
+        var right = Vector256.Create(region.Right);
+        var top = Vector256.Create(region.Top);
+        var bottom = Vector256.Create(region.Bottom);
+        var rows = Vector256.Create(stride);
+        var byteMask = Vector256.Create(0xFFu);
+        for (int k = 0; k < count; k += 8, u += 8 * du, v += 8 * dv)
+        {
+            var us = Vector256.Create(u) + uSteps;
+            var vs = Vector256.Create(v) + vSteps;
+            var iu = us >> 16;
+            var iv = vs >> 16;
+            var a = Vector256.Min(Vector256.Max(iu, left), right);
+            var b = Vector256.Min(Vector256.Max(iu + Vector256<int>.One, left), right);
+            var upper = Vector256.Min(Vector256.Max(iv, top), bottom) * rows;
+            var lower = Vector256.Min(Vector256.Max(iv + Vector256<int>.One, top), bottom) * rows;
+            MixOver(p + k, Avx2.GatherVector256(texels, upper + a, 4), Avx2.GatherVector256(texels, upper + b, 4),
+                Avx2.GatherVector256(texels, lower + a, 4), Avx2.GatherVector256(texels, lower + b, 4),
+                (us >>> 8).AsUInt32() & byteMask, (vs >>> 8).AsUInt32() & byteMask);
+        }
+    }
+
+    /// <summary>Eight samples mixed from their four texels each and put over the pixels at <paramref name="p"/>:
+    /// the blend without its branches (an opaque sample keeps none of the pixel, a clear one all of it, exactly).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void MixOver(uint* p, Vector256<uint> t00, Vector256<uint> t10, Vector256<uint> t01, Vector256<uint> t11,
+        Vector256<uint> fu, Vector256<uint> fv)
+    {
+        var m = Vector256.Create(0x00FF00FFu);
+        var byteMask = Vector256.Create(0xFFu);
+        var l = Vector256.Create(256u) - fu;
+        var w01 = (l * fv) >>> 8;
+        var w00 = l - w01;
+        var w11 = (fu * fv) >>> 8;
+        var w10 = fu - w11;
+        var rb = (((t00 & m) * w00 + (t10 & m) * w10 + (t01 & m) * w01 + (t11 & m) * w11) >>> 8) & m;
+        var ag = ((t00 >>> 8) & m) * w00 + ((t10 >>> 8) & m) * w10 + ((t01 >>> 8) & m) * w01 + ((t11 >>> 8) & m) * w11;
+        var c = rb | (ag & ~m);
+        var alpha = c >>> 24;
+        // Wholly clear (a ball's corners) or wholly opaque (its body): nothing to blend.
+        if (Vector256.EqualsAll(alpha, Vector256<uint>.Zero))
+            return;
+        if (Vector256.EqualsAll(alpha, byteMask))
+        {
+            c.Store(p);
+            return;
+        }
+        // Over: the pixel kept by 255 - alpha, each channel rounded, plus the premultiplied sample.
+        var keep = byteMask - alpha;
+        var d = Vector256.Load(p);
+        var t = (d & m) * keep + Vector256.Create(0x00800080u);
+        var drb = ((t + ((t >>> 8) & m)) >>> 8) & m;
+        var g = ((d >>> 8) & byteMask) * keep + Vector256.Create(128u);
+        var dg = (g + (g >>> 8)) >>> 8;
+        ((Vector256.Create(0xFF000000u) | drb | (dg << 8)) + (c & Vector256.Create(0x00FFFFFFu))).Store(p);
     }
 
     /// <summary>The tint, premultiplied, or none.</summary>

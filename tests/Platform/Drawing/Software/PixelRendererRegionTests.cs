@@ -100,18 +100,23 @@ public class PixelRendererRegionTests
     [InlineData("an upright sprite")]
     [InlineData("a mirrored sprite")]
     [InlineData("a tinted sprite")]
+    [InlineData("a turned sprite")]
     [InlineData("translucent shapes")]
     public void WhatIsDrawnManyPixelsAtOnceIsDrawnAsInStripsTooNarrowForThat(string what)
     {
-        // Upright sprites are sampled eight pixels at a time and translucent spans blended four at a time where
+        // Untinted sprites are sampled eight pixels at a time and translucent spans blended four at a time where
         // a span allows: in strips of at most 7 pixels, and of 1 to 3, they are drawn one pixel at a time.
         var random = new Random(3);
         var texture = Texture(random, 40, 30);
         var sprite = Sprite.Create(texture);
         var list = new DrawList { Background = new global::Platform.Core.Color(0.3f, 0.5f, 0.2f) };
         float left = what == "a mirrored sprite" ? 150.3f : 7.6f, right = 157.9f - left;
-        list.Sprite(sprite, sprite.Rect, new(left, 5.2f), new(right, 5.2f), new(right, 110.7f), new(left, 110.7f),
-            new global::Platform.Core.Color(1, 1, 1, what == "a tinted sprite" ? 0.6f : 1));
+        if (what == "a turned sprite")
+            list.Sprite(sprite, sprite.Rect, new(30.2f, 2.5f), new(155.1f, 40.3f), new(125.6f, 117.4f), new(2.7f, 80.9f),
+                global::Platform.Core.Color.White);
+        else
+            list.Sprite(sprite, sprite.Rect, new(left, 5.2f), new(right, 5.2f), new(right, 110.7f), new(left, 110.7f),
+                new global::Platform.Core.Color(1, 1, 1, what == "a tinted sprite" ? 0.6f : 1));
         if (what == "translucent shapes")
         {
             // Over the sprite's texels, so the pixels under them differ.
