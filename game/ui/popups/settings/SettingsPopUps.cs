@@ -30,6 +30,15 @@ public static class SettingsPopUps
         return (go, root, Window(root, size, title, out _));
     }
 
+    /// <summary>Hangs a popup the settings popup shows over itself under its root. A canvas inside another is not
+    /// sized to the screen, so the nested popup's root is stretched over the settings root: its veil then covers
+    /// the settings window as well as the screen.</summary>
+    internal static void Nest(RectTransform settingsRoot, GameObject popUp)
+    {
+        popUp.Transform.SetParent(settingsRoot.Transform, false);
+        popUp.GetComponent<RectTransform>()!.Stretch();
+    }
+
     /// <summary>A labelled switch, the <paramref name="row"/>-th of 100-unit rows from the top of <paramref name="parent"/>.</summary>
     internal static Toggle SettingRow(RectTransform parent, string name, string label, int row)
     {

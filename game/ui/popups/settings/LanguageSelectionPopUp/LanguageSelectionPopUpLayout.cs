@@ -14,7 +14,7 @@ public static class LanguageSelectionPopUpLayout
     internal static LanguageSelectionUIPopUpController Build(RectTransform settingsRoot)
     {
         var (go, _, window) = SettingsPopUps.Frame("LanguagePopUp", HudScreen.TextOr("BUTTONTEXT_LANGUAGE", "Language"), new Vector2(820, 900), 120);
-        go.Transform.SetParent(settingsRoot.Transform, false);
+        SettingsPopUps.Nest(settingsRoot, go);
         var popUp = go.AddComponent<LanguageSelectionUIPopUpController>();
         popUp.popUpType = PopUpType.Settings;
         UseTriggers(popUp);

@@ -64,7 +64,7 @@ public static class SettingsPopUpLayout
 
         popUp.languageSelectionUIPopUp = LanguageSelectionPopUpLayout.Build(root);
         var credits = CreditsPopUpLayout.Build(PopUpType.Credits);
-        credits.GameObject.Transform.SetParent(root.Transform, false);
+        SettingsPopUps.Nest(root, credits.GameObject);
         popUp.creditsUIPopUp = credits;
         return go;
     }
