@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Core;
 using Tests.meta.player;
 using Vantor;
@@ -72,6 +73,55 @@ public sealed class SettingsPopUpTests
         Assert.Equal(["en"], list.languageUIControllerList!.Select(e => e.id));
         Assert.Equal([englishMarked], Marks(list.languageUIControllerList!));
         Assert.Equal(language, player.Current.settings.language);
+    }
+
+    /// <summary>The popups the settings show over themselves veil the settings window, not only their own middle.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APopUpOverTheSettingsVeilsTheWholeSettingsWindow(bool languages)
+    {
+        using var player = new PlayerFixture();
+        StorePopUps.Install(player.Host.Engine);
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.Settings, null, false, false, true);
+        player.Host.StepFrames(30);
+        var settings = GameObject.FindObjectsOfType<SettingsUIPopUpController>().Single(p => p.IsShowed);
+        UIPopUpController over = languages ? settings.languageSelectionUIPopUp! : settings.creditsUIPopUp!;
+        if (languages)
+            settings.ShowLanguages();
+        else
+            settings.ShowCredits();
+        player.Host.StepFrames(30);
+
+        var veil = over.Transform.Find("Backdrop")!.GetComponent<global::Platform.UI.RectTransform>()!.GetWorldCorners();
+        var window = settings.Transform.Find("Window")!.GetComponent<global::Platform.UI.RectTransform>()!.GetWorldCorners();
+        Assert.True(over.GameObject.ActiveInHierarchy);
+        Assert.True(veil[0].X <= window[0].X && veil[0].Y <= window[0].Y, $"veil {veil[0]} starts inside the window {window[0]}");
+        Assert.True(veil[2].X >= window[2].X && veil[2].Y >= window[2].Y, $"veil {veil[2]} ends inside the window {window[2]}");
+    }
+
+    /// <summary>Lines without a text take no room in the information block: what is shown stays together, centred.</summary>
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("dd-7", 2)]
+    public void TheInformationBlockClosesUpTheLinesItLeavesEmpty(string ddnaId, int versionToTier)
+    {
+        using var player = new PlayerFixture();
+        StorePopUps.Install(player.Host.Engine);
+        if (ddnaId.Length > 0)
+            player.Prefs.SetString(SettingsUIPopUpController.PREF_DDSDK_USER_ID, ddnaId);
+        Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.Settings, null, false, false, true);
+        player.Host.StepFrames(30);
+        var popUp = GameObject.FindObjectsOfType<SettingsUIPopUpController>().Single(p => p.IsShowed);
+        var lines = popUp.versionText!.GameObject.Transform.Parent!.GameObject.GetComponent<InformationLinesUIController>()!;
+
+        static Vector3[] Corners(Component of) => of.GetComponent<global::Platform.UI.RectTransform>()!.GetWorldCorners();
+        static float Middle(Component of) => (Corners(of)[0].Y + Corners(of)[2].Y) / 2;
+        var block = Corners(lines);
+        float unit = (block[2].Y - block[0].Y) / lines.GetComponent<global::Platform.UI.RectTransform>()!.Size.Y;
+        float version = Middle(popUp.versionText), tier = Middle(popUp.tierId!);
+        Assert.Equal(versionToTier * lines.lineSpacing * unit, Math.Abs(version - tier), 1);
+        Assert.Equal((block[0].Y + block[2].Y) / 2, (version + tier) / 2, 1);
     }
 
     [Fact]

@@ -57,6 +57,8 @@ public static class SettingsPopUpLayout
         popUp.abTestId = Line("AbTest", 3);
         popUp.tierId = Line("Tier", 4);
         popUp.fbIdText.GameObject.SetActive(false);
+        info.GameObject.AddComponent<InformationLinesUIController>().lines =
+            [popUp.versionText, popUp.fbIdText, popUp.ddnaUserId, popUp.abTestId, popUp.tierId];
 
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 140))
             .Bind(popUp, static t => t.ClosePopUp());
