@@ -5,7 +5,7 @@ namespace Platform.Drawing.Software;
 // Each kind of command as the GPU backend draws it, in frame pixels with y down.
 public sealed partial class PixelRenderer
 {
-    private readonly Polygon _shape = new(), _hole = new(), _second = new();
+    private readonly Polygon _shape = new(), _hole = new();
     private Vector2[] _points = new Vector2[72];
     private float _height;
 

@@ -21,10 +21,11 @@ public static class RateAppPopUpLayout
         UseTriggers(popUp);
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(780, 140)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_RATEAPP", "Do you like cooking in Hex Kitchen? Tell us with a few stars!"), 44, Ink);
-        // The rating page opened is the Android store's, so its line shows and the iOS one stays hidden.
+        // The switcher shows the first line on every build this game ships (desktop included), so that line names
+        // no platform; the second is kept for a build that shows the other one.
         var store = Place("Store", window, new Vector2(0.5f, 1), new Vector2(0, -532), new Vector2(780, 46));
         var switcher = store.GameObject.AddComponent<PlatformGameObjectSwitcher>();
-        switcher.objAndroid = Label(store, "Android", "Your stars go to our store page for Android.", 30, Ink).GameObject;
+        switcher.objAndroid = Label(store, "Android", "Your stars go to the game's page in the store.", 30, Ink).GameObject;
         switcher.objIos = Label(store, "Ios", "Your stars go to our store page for iOS.", 30, Ink).GameObject;
         Action<RateAppUIPopUpController>[] rates = [static t => t.Rate1(), static t => t.Rate2(), static t => t.Rate3(), static t => t.Rate4(), static t => t.Rate5()];
         for (int i = 0; i < rates.Length; i++)
