@@ -85,6 +85,21 @@ public class TileConfigTests
         Assert.Equal("+" + tile.amount.value, TileKinds.Of(TileType.AddMoves)!.MarkText(tile.amount.value));
     }
 
+    [Theory]
+    [InlineData(TileType.MoreLess, 3, "+3")]
+    [InlineData(TileType.MoreLess, -3, "-3")]
+    [InlineData(TileType.MoreLess, 0, "+-")]
+    [InlineData(TileType.MoreLess, -250, "-250")]
+    [InlineData(TileType.AddMoves, 99, "+99")]
+    [InlineData(TileType.AddMoves, -7, "+7")]
+    [InlineData(TileType.AddMoves, 100, "+100")]
+    public void AMarkShowsItsAmountWithItsSignAskedOnceOrAgain(TileType type, int amount, string expected)
+    {
+        var kind = TileKinds.Of(type)!;
+        Assert.Equal(expected, kind.MarkText(amount));
+        Assert.Equal(expected, kind.MarkText(amount));
+    }
+
     [Fact]
     public void TheShippedPlusMinusChangeAndFirstMimicTilesHaveRecordsTheirKindsCanPlay()
     {

@@ -37,6 +37,19 @@ public abstract class TileKind
     /// <summary>The text of the mark, for marks that show one.</summary>
     public virtual string MarkText(int amount) => Mark == TileMark.Unknown ? "?" : "";
 
+    /// <summary>"+n" or "-n" for an amount's size: every tile's look is worked out each frame, so the texts of
+    /// the usual amounts are made once.</summary>
+    protected static string Signed(char sign, int size)
+    {
+        var made = sign == '+' ? PlusTexts : MinusTexts;
+        if ((uint)size >= (uint)made.Length)
+            return sign + size.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return made[size] ??= sign + size.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static readonly string?[] PlusTexts = new string?[100];
+    private static readonly string?[] MinusTexts = new string?[100];
+
     /// <summary>The kind's own ball for a tile of <paramref name="color"/>; null for the colour's ball.</summary>
     public virtual string? BallName(TileColor color) => null;
 

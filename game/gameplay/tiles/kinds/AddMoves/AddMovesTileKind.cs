@@ -29,7 +29,7 @@ public sealed class AddMovesTileKind : TileKind
     public override TileMark Mark => TileMark.Moves;
 
     /// <summary>"+2": the tile always adds.</summary>
-    public override string MarkText(int amount) => "+" + Math.Abs(amount);
+    public override string MarkText(int amount) => Signed('+', Math.Abs(amount));
 
     public override void AddSystems(TileKindSlot slot, Systems group, Contexts contexts)
     {

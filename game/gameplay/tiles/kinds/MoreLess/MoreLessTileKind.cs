@@ -35,7 +35,7 @@ public sealed class MoreLessTileKind : TileKind
     public override EngineViewController? View(GameObject tileObject) => ViewOn<MoreLessGameTile>(tileObject);
 
     /// <summary>"+2" or "-2": the tile shows its sign ("+-" while it has no amount).</summary>
-    public override string MarkText(int amount) => amount > 0 ? "+" + amount : amount < 0 ? "-" + Math.Abs(amount) : "+-";
+    public override string MarkText(int amount) => amount > 0 ? Signed('+', amount) : amount < 0 ? Signed('-', Math.Abs(amount)) : "+-";
 
     public override void AddSystems(TileKindSlot slot, Systems group, Contexts contexts)
     {
