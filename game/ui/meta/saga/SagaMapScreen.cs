@@ -16,7 +16,9 @@ public static class SagaMapScreen
 {
     /// <summary>Slots of the map: at least as many as the largest place has levels.</summary>
     public const int SlotCount = 50;
-    public const float SlotStep = 210;
+    /// <summary>The rise from one slot to the next: a button's stars hang below its ball, and this leaves them clear
+    /// of the button below even where the path turns and the two stand nearly one over the other.</summary>
+    public const float SlotStep = 250;
     public const float BaseSize = 170;
     private const float FirstSlot = 150;
     private const float Swing = 280;

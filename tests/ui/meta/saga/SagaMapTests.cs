@@ -77,6 +77,29 @@ public sealed class SagaMapTests
         Assert.False(InView(map, map.bases[9]));
     }
 
+    /// <summary>The stars under a done level stand clear of the button of the level before it, wherever the path turns.</summary>
+    [Fact]
+    public void TheStarsUnderALevelKeepClearOfTheButtonBelowIt()
+    {
+        var (host, map) = OpenSaga(players => Completed(players, 19, _ => 3));
+        using var _ = host;
+
+        static global::Platform.Core.RectF Bounds(GameObject of) =>
+            global::Platform.UI.RectTransformUtility.ScreenBounds(of.GetComponent<global::Platform.UI.RectTransform>()!, null);
+        int checkedLevels = 0;
+        for (int i = 1; i < map.bases.Count; i++)
+        {
+            var below = Bounds(map.bases[i - 1].GameObject.Transform.Find("Face")!.GameObject);
+            var row = map.bases[i].stars!.star03!;
+            if (!row.ActiveInHierarchy)
+                continue;
+            checkedLevels++;
+            foreach (var star in row.Transform.Children)
+                Assert.False(Bounds(star.GameObject).Overlaps(below), $"a star of {map.bases[i].levelId} touches {map.bases[i - 1].levelId}");
+        }
+        Assert.True(checkedLevels >= 5);
+    }
+
     [Fact]
     public void ANewPlayersMapStartsOnTheFirstLevel()
     {
