@@ -168,6 +168,25 @@ public sealed class RecipeMapTests
         return host;
     }
 
+    /// <summary>The level to play glows, and its glow stays on the strip the levels stand on, first level included.</summary>
+    [Fact]
+    public void TheGlowOfTheLevelToPlayStaysOnTheLevelsStrip()
+    {
+        using var host = OpenMenu(6);
+        OpenRecipes(host).metaRecipesUIScreenController!.Rows.First(r => r.Data!.recipe!.id == "Paella").Select();
+        Assert.True(host.StepUntil(() => Shown<MetaMapUIController>() is not null, 120));
+        host.StepFrames(40);
+        var map = Shown<MetaMapUIController>()!;
+
+        static global::Platform.Core.RectF Bounds(global::Platform.Core.Transform of) =>
+            global::Platform.UI.RectTransformUtility.ScreenBounds(of.GameObject.GetComponent<global::Platform.UI.RectTransform>()!, null);
+        var strip = Bounds(map.basePivots[0].Transform.Parent!);
+        var glow = Bounds(map.cachedMapBases[0].availableContent!.Transform.Find("Glow")!);
+        Assert.True(map.cachedMapBases[0].availableContent!.ActiveInHierarchy);
+        Assert.True(glow.XMin >= strip.XMin && glow.XMax <= strip.XMax && glow.YMin >= strip.YMin && glow.YMax <= strip.YMax,
+            $"glow {glow} leaves the strip {strip}");
+    }
+
     [Fact]
     public void ALostRecipeLevelCountsAsPlayedCostsALifeAndIsPlayedAgainThroughItsOwnLevelInfo()
     {

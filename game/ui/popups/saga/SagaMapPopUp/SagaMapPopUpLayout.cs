@@ -12,6 +12,11 @@ namespace Vantor.Common.UI;
 public static class SagaMapPopUpLayout
 {
     public const float BaseSize = 200;
+    private const float AvailableScale = 1.1f;
+    /// <summary>The glow round the level to play, the widest of a level's looks.</summary>
+    private const float GlowSize = BaseSize * AvailableScale + 36;
+    private const float PathWidth = 820;
+    private const float PathMargin = 20;
 
     public static readonly PopUpRow<MetaMapUIController, MetaMapUIController.MetaMapUIData?> Row =
         new(PopUpArea.SagaMap, PopUpType.SagaMap, "SagaMapPopUp", "UI/Meta/SagaMapPopUp", () => BuildMap("SagaMapPopUp", PopUpType.SagaMap, 3));
@@ -38,13 +43,15 @@ public static class SagaMapPopUpLayout
         popUp.progresionBar = Bar(bar, 0, Green);
         popUp.barInitialOffset = 0.1f;
 
-        // The path of the levels, from left to right, over a strip of the window.
-        var path = Place("Path", window, new Vector2(0.5f, 1), new Vector2(0, -800), new Vector2(820, 340));
+        // The path of the levels, from left to right, over a strip of the window. The end levels stand far enough
+        // in that the glow of the level to play stays on the strip.
+        var path = Place("Path", window, new Vector2(0.5f, 1), new Vector2(0, -800), new Vector2(PathWidth, 340));
         Paint(path, new Color(1, 1, 1, 0.55f), 40);
-        float step = levels > 1 ? 640f / (levels - 1) : 0;
+        const float reach = PathWidth / 2 - GlowSize / 2 - PathMargin;
+        float step = levels > 1 ? 2 * reach / (levels - 1) : 0;
         for (int i = 0; i < levels; i++)
         {
-            float x = levels > 1 ? -320 + i * step : 0;
+            float x = levels > 1 ? -reach + i * step : 0;
             float y = i % 2 == 0 ? -15 : 25;
             if (i > 0)
                 foreach (float t in (ReadOnlySpan<float>)[0.4f, 0.6f])
@@ -81,7 +88,7 @@ public static class SagaMapPopUpLayout
         var node = rect.GameObject.AddComponent<MetaMapBaseUIController>();
         node.lockedContent = Look(rect, "Locked", "ball_grey", 0.85f);
         Sprite(Place("Lock", node.lockedContent.GetComponent<RectTransform>()!, new Vector2(1, 0), new Vector2(-15, 15), new Vector2(70, 70)), Art("icons", "lock"));
-        node.availableContent = Look(rect, "Available", "ball_orange", 1.1f);
+        node.availableContent = Look(rect, "Available", "ball_orange", AvailableScale);
         node.completedContent = Look(rect, "Completed", "ball_green", 1f);
         Sprite(Place("Check", node.completedContent.GetComponent<RectTransform>()!, new Vector2(1, 0), new Vector2(-20, 20), new Vector2(70, 70)), Art("icons", "check"));
         node.number = Label(rect, "Number", "", 72, Color.White, bold: true, shadow: true);
@@ -96,7 +103,7 @@ public static class SagaMapPopUpLayout
     {
         var look = Place(name, parent, Centre, Vector2.Zero, new Vector2(BaseSize * scale));
         if (name == "Available")
-            UiKit.Panel("Glow", Place("Glow", look, Centre, Vector2.Zero, new Vector2(BaseSize * scale + 36)), new Color(1f, 0.95f, 0.55f, 0.7f), (BaseSize * scale + 36) / 2, 0);
+            UiKit.Panel("Glow", Place("Glow", look, Centre, Vector2.Zero, new Vector2(GlowSize)), new Color(1f, 0.95f, 0.55f, 0.7f), GlowSize / 2, 0);
         Sprite(Stretch("Ball", look), ball);
         return look.GameObject;
     }
