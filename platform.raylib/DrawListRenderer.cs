@@ -332,7 +332,7 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
             return up.Texture;
         Raylib_cs.Texture2D gpu;
         // A window that drew its frames in memory until now holds the picture only in that renderer's copy.
-        var pixels = !texture.HasPixels && texture.BackendHandle is SoftTexture soft ? Straight(soft.Texels) : texture.Pixels;
+        var pixels = !texture.HasPixels && texture.BackendHandle is SoftTexture soft ? soft.StraightPixels() : texture.Pixels;
         fixed (uint* data = pixels)
         {
             var image = new Image
@@ -352,21 +352,6 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
         // Nothing changes a picture once drawn: the uploaded texture is the one copy kept.
         texture.ReleasePixels();
         return gpu;
-    }
-
-    /// <summary>Premultiplied 0xAARRGGBB texels as the 0xAABBGGRR pixels they were made from (to the nearest).</summary>
-    private static uint[] Straight(uint[] texels)
-    {
-        var pixels = new uint[texels.Length];
-        for (int i = 0; i < texels.Length; i++)
-        {
-            uint t = texels[i], a = t >> 24;
-            if (a == 0)
-                continue;
-            uint Channel(int shift) => Math.Min(255u, (((t >> shift) & 0xFF) * 255 + a / 2) / a);
-            pixels[i] = (a << 24) | (Channel(0) << 16) | (Channel(8) << 8) | Channel(16);
-        }
-        return pixels;
     }
 
     public void Dispose()

@@ -46,4 +46,20 @@ internal sealed class SoftTexture
         }
         return texels;
     }
+
+    /// <summary>The texels as the 0xAABBGGRR pixels they were made from (to the nearest): what a renderer that
+    /// takes straight pixels uploads once this copy is the only one left.</summary>
+    internal uint[] StraightPixels()
+    {
+        var pixels = new uint[Texels.Length];
+        for (int i = 0; i < Texels.Length; i++)
+        {
+            uint t = Texels[i], a = t >> 24;
+            if (a == 0)
+                continue;
+            uint Channel(int shift) => Math.Min(255u, (((t >> shift) & 0xFF) * 255 + a / 2) / a);
+            pixels[i] = (a << 24) | (Channel(0) << 16) | (Channel(8) << 8) | Channel(16);
+        }
+        return pixels;
+    }
 }
