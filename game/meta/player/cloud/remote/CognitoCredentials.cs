@@ -7,8 +7,8 @@ namespace Vantor.Taliq;
 
 /// <summary>
 /// Temporary credentials of an identity pool, asked of the identity service over the engine's web-request facility:
-/// an identity id for the registered logins first (kept), then credentials for that identity, asked again a minute
-/// before they expire. The logins (provider → access token) are never logged; a refusal of the service fails the
+/// an identity id for the registered logins first (kept), then credentials for that identity, asked again in the
+/// background from a minute before they expire. The logins (provider → access token) are never logged; a refusal of the service fails the
 /// request that needed the credentials. Thread-safe: the service client asks for credentials on pool threads.
 /// </summary>
 public sealed class CognitoCredentials : RefreshingAWSCredentials
@@ -27,6 +27,8 @@ public sealed class CognitoCredentials : RefreshingAWSCredentials
         _http = http;
         _url = identityUrl;
         IdentityPoolId = identityPoolId;
+        // Credentials count as expired 15 s before their end and are renewed in the background from a minute before.
+        ExpirationBuffer = TimeSpan.FromSeconds(15);
         PreemptExpiryTime = TimeSpan.FromMinutes(1);
     }
 
