@@ -49,6 +49,9 @@ public sealed class DynamoUserTable : IUserTableService
         return config;
     }
 
+    /// <summary>Runs <paramref name="action"/> on the main thread, in a later frame.</summary>
+    public void OnMainThread(Action action) => _dispatcher.Enqueue(action);
+
     /// <summary>Starts <paramref name="start"/> and hands its result, or its failure, to the main thread.</summary>
     public void Deliver<TResult>(Func<Task<TResult>> start, Action<TResult> done, Action<Exception> failed)
     {

@@ -47,12 +47,15 @@ public sealed class TableRequests
         Action<TResult>? success, Action? failure) =>
         _gate.Run(_owner, finish =>
         {
+            if (_table() is not { } table)
+            {
+                finish();
+                failure?.Invoke();
+                return;
+            }
             TSearch search;
-            DynamoUserTable? table = _table();
             try
             {
-                if (table is null)
-                    throw new InvalidOperationException("offline");
                 search = open(table);
             }
             catch (Exception e) when (e is InvalidOperationException or ArgumentException or Amazon.Runtime.AmazonClientException)
@@ -87,22 +90,18 @@ public sealed class TableRequests
         var keys = ids.ToList();
         Worker.Run("GetBatchThread", () =>
         {
-            IBatchGet<T>? batch = null;
+            IBatchGet<T> batch;
             try
             {
                 batch = table.BatchOf<T>(keys);
             }
             catch (Exception e) when (e is ArgumentException or InvalidOperationException or Amazon.Runtime.AmazonClientException)
             {
+                table.OnMainThread(() => failure?.Invoke());
+                return;
             }
             while (!_gate.TryStart())
                 Thread.Sleep(20);
-            if (batch is null)
-            {
-                table.Deliver(() => Task.FromException<List<T>>(new InvalidOperationException("The batch could not be built.")),
-                    _ => { }, _ => { _gate.Finish(); failure?.Invoke(); });
-                return;
-            }
             table.Deliver(() => DynamoUserTable.Results(batch), items => { _gate.Finish(); success?.Invoke(items); },
                 _ => { _gate.Finish(); failure?.Invoke(); });
         });
