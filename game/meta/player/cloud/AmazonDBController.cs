@@ -132,7 +132,8 @@ public partial class AmazonDBController : IRemoteDBController
             _ => { finish(); failure?.Invoke(value); }));
     }
 
-    /// <summary>An empty id list answers at once with an empty list, without the gate.</summary>
+    /// <summary>An empty id list answers at once with an empty list, without the gate; on the remote table the
+    /// batch waits for the gate on a pool thread (<see cref="GetBatchThread{T}"/>).</summary>
     public void GetBatch(List<string>? ids, Action<List<RemoteUserData>>? success, Action? failure)
     {
         if (ids is not { Count: > 0 })
@@ -141,6 +142,11 @@ public partial class AmazonDBController : IRemoteDBController
             return;
         }
         var copy = ids.ToList();
+        if (Client is DynamoUserTable)
+        {
+            GetBatchThread(copy, success, failure);
+            return;
+        }
         Request(finish => Client!.GetBatch(copy,
             items => { finish(); success?.Invoke(items); },
             _ => { finish(); failure?.Invoke(); }));

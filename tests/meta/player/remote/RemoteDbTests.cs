@@ -270,6 +270,30 @@ public class RemoteDbTests
     }
 
     [Fact]
+    public void TheIdentityServiceHearsOnlyTheLastTokenAndNoneAfterItsRemoval()
+    {
+        using var f = new PlayerFixture();
+        using var identity = new StubServer(refuse: true);
+        var remote = Connect(identityUrl: identity.Url, token: "first-token");
+        remote.AddLoginToken("second-token");
+        var failed = 0;
+        using var s = On<string>(h => IRemoteDBController.OnUserDataFetchFailed += h, h => IRemoteDBController.OnUserDataFetchFailed -= h, _ => failed++);
+        remote.FetchUserData(NewId("tokens"));
+        Until(f, () => failed == 1, "the first refusal");
+        var controller = (AmazonDBController)remote.Controller!;
+        Assert.All(identity.Bodies, b => Assert.True(b.Contains("second-token") && !b.Contains("first-token"), b));
+
+        remote.RemoveLoginToken();
+        remote.RemoveLoginToken();                 // a second removal changes nothing
+        Assert.False(controller.ContainsProvider(RemoteTableServer.Provider));
+        int before = identity.Requests;
+        remote.FetchUserData(NewId("tokens"));
+        Until(f, () => failed == 2, "the second refusal");
+        Assert.True(identity.Requests > before);
+        Assert.All(identity.Bodies.Skip(before), b => Assert.Contains("\"Logins\":{}", b));
+    }
+
+    [Fact]
     public void AServiceThatDoesNotAnswerTimesOutAfterItsRetries()
     {
         using var f = new PlayerFixture();
