@@ -42,20 +42,23 @@ public class PixelRendererRegionTests
 
     public static TheoryData<int> Seeds => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
 
-    public static TheoryData<int, bool> SeedsAndSprites => new()
+    /// <summary>Seeds, lists of sprites only or of every kind, and regions that overlap or not.</summary>
+    public static TheoryData<int, bool, bool> SeedsAndSprites => new()
     {
-        { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 5, false }, { 6, false }, { 7, false }, { 8, false },
-        { 9, false }, { 10, false }, { 11, false }, { 12, false }, { 1, true }, { 2, true }, { 3, true }, { 4, true },
+        { 1, false, false }, { 2, false, false }, { 3, false, false }, { 4, false, false }, { 5, false, false },
+        { 6, false, false }, { 7, false, false }, { 8, false, false }, { 9, false, false }, { 10, false, false },
+        { 11, false, false }, { 12, false, false }, { 1, true, false }, { 2, true, false }, { 3, true, false },
+        { 4, true, false }, { 1, false, true }, { 2, false, true }, { 3, false, true }, { 4, true, true }, { 5, true, true },
     };
 
     [Theory]
     [MemberData(nameof(SeedsAndSprites))]
-    public void RegionsRedrawnOverTheLastFrameHoldThePixelsOfTheNextDrawnWhole(int seed, bool sprites)
+    public void RegionsRedrawnOverTheLastFrameHoldThePixelsOfTheNextDrawnWhole(int seed, bool sprites, bool overlapping)
     {
         var random = new Random(seed);
         var texture = Texture(random);
         DrawList last = List(random, texture, sprites: sprites), next = List(random, texture, sprites: sprites);
-        var regions = Regions(random);
+        var regions = Regions(random, overlapping: overlapping);
         int baseCount = 1 + random.Next(next.Count - 1);
         var expected = Spliced(Whole(last), Whole(next), regions);
 
