@@ -38,7 +38,7 @@ internal sealed class RecordedFrames
             player.Update();
         }
         var recorded = new RecordedFrames();
-        var regions = new ChangedRegions { NearAllowance = PixelRenderer.RegionCost };
+        var regions = new ChangedRegions { NearAllowance = PixelRenderer.RegionCost, MostRegions = PixelRenderer.MostRegions };
         var kept = new StaticBase();
         var text = ApproximateTextMeasurer.Instance;
         while (recorded.Frames.Count < frames)

@@ -30,7 +30,10 @@ public sealed class ChangedRegions
     /// <summary>More regions than this are merged, two at a time, the two whose rectangle around them adds the
     /// fewest pixels first: each region costs a pass over the commands and a draw call per run of them, and a
     /// rectangle around things far apart (tiles falling across the board) redraws all that lies between.</summary>
-    public int MostRegions { get; init; } = 24;
+    public int MostRegions { get; set; } = DefaultMostRegions;
+
+    /// <summary>The regions a frame drawn with GL is redrawn in at most.</summary>
+    public const int DefaultMostRegions = 24;
 
     private List<DrawCommand> _last = new(), _next = new();
     private List<int> _lastHashes = new(), _nextHashes = new();
@@ -214,11 +217,14 @@ public sealed class ChangedRegions
     /// another), so the regions never overlap; with a <see cref="NearAllowance"/>, only those it lets merge.</summary>
     private void MergeNear()
     {
+        // Passes until one merges nothing; a region grown by a merge is looked at again against all after it at
+        // once, those before it in the next pass. Where near regions always merge, what is left is the same
+        // whatever the order of the merges: a merge only grows a rectangle, so what was near stays near.
         bool merged = true;
         while (merged)
         {
             merged = false;
-            for (int a = 0; a < _regions.Count && !merged; a++)
+            for (int a = 0; a < _regions.Count; a++)
                 for (int b = a + 1; b < _regions.Count; b++)
                 {
                     if (!_regions[a].Near(_regions[b], Gap) || Added(_regions[a], _regions[b]) > NearAllowance)
@@ -226,7 +232,7 @@ public sealed class ChangedRegions
                     _regions[a] = _regions[a].Union(_regions[b]);
                     _regions.RemoveAt(b);
                     merged = true;
-                    break;
+                    b = a;
                 }
         }
     }

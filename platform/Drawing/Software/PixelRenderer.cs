@@ -24,6 +24,10 @@ public sealed partial class PixelRenderer
     /// (<see cref="ChangedRegions.NearAllowance"/>).</summary>
     public const long RegionCost = 1024;
 
+    /// <summary>Regions a frame is redrawn in at most, merged past it (<see cref="ChangedRegions.MostRegions"/>):
+    /// regions kept apart by <see cref="RegionCost"/> are more than a GPU's, and each costs little here.</summary>
+    public const int MostRegions = 48;
+
     /// <param name="regular">The face texts are drawn in; none draws no text.</param>
     /// <param name="bold">The bold face; none uses the regular one.</param>
     public PixelRenderer(IGlyphAtlas? regular, IGlyphAtlas? bold = null)

@@ -137,7 +137,11 @@ public class ChangedRegionsTests
     [Fact]
     public void TheDotsOfAnAimTurningAreRedrawnAtTheDotsWhereARegionCostsLittleNotInTheRectangleAroundThem()
     {
-        var regions = new ChangedRegions { NearAllowance = global::Platform.Drawing.Software.PixelRenderer.RegionCost };
+        var regions = new ChangedRegions
+        {
+            NearAllowance = global::Platform.Drawing.Software.PixelRenderer.RegionCost,
+            MostRegions = global::Platform.Drawing.Software.PixelRenderer.MostRegions,
+        };
         regions.Plan(Aim(0), W, H, Text);
         Assert.True(regions.Plan(Aim(1), W, H, Text));
         Assert.True(In(regions.Regions, new Vector2(117, 322)));
