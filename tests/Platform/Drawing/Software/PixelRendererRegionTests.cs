@@ -107,8 +107,8 @@ public class PixelRendererRegionTests
     [InlineData("translucent shapes")]
     public void WhatIsDrawnManyPixelsAtOnceIsDrawnAsInStripsTooNarrowForThat(string what)
     {
-        // Untinted sprites are sampled eight pixels at a time and translucent spans blended four at a time where
-        // a span allows: in strips of at most 7 pixels, and of 1 to 3, they are drawn one pixel at a time.
+        // Untinted sprites are sampled eight pixels at a time (or four) and translucent spans blended four at a
+        // time where a span allows: in strips of at most 7 pixels four at a time, and of 1 to 3 one pixel at a time.
         var random = new Random(3);
         var texture = Texture(random, 40, 30);
         var sprite = Sprite.Create(texture);
@@ -127,6 +127,10 @@ public class PixelRendererRegionTests
             list.Rect(new global::Platform.Core.RectF(3.3f, 2.5f, 150, 40), new global::Platform.Core.Color(0.1f, 0.8f, 0.4f, 0.7f));
         }
         var whole = Whole(list);
+        var four = new PixelRenderer(null) { EightAtATime = false };
+        four.Prepare(list);
+        four.Draw(list, W, H, list.Background);
+        Same(whole, four.Frame.Pixels, "four pixels at a time");
         foreach (int widest in new[] { 7, 3 })
         {
             var strips = new List<PixelRect>();
