@@ -24,6 +24,8 @@ public sealed class GameBoot : IDisposable
     private GameBoot(GameBootOptions options)
     {
         Seed = options.Seed ?? EngineOptions.DefaultSeed;
+        // Prices and numbers read the same on every machine, whatever its region.
+        Code.Helper.CheckCulture.Apply(options.ProcessWide);
         if (options.ProcessWide)
         {
             AddSink(new ConsoleLogSink());

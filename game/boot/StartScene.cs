@@ -25,10 +25,13 @@ public static class StartScene
         Paint(Stretch("Background", screen), Vantor.Taliq.SplashScene.Background);
         Label(Place("Title", screen, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(1000, 200)), "Text", "Hex Kitchen", 130, Color.White, bold: true, shadow: true);
         var splash = new GameObject("Splash").AddComponent<Splash>();
+        splash.GameObject.AddComponent<Code.Helper.CheckCulture>();
         splash.remoteGameConfig = OndrelSDK.Assets.DataAsset.Create<OndrelSDK.RemoteConfig.RemoteGameConfig>("RemoteGameConfig");
         splash.slider = ProgressBar(Place("Progress", screen, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(700, 60)));
         var loading = Place("AppOpenLoading", screen, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(600, 300));
         Spinner(loading, new Vector2(0.5f, 1), new Vector2(0, -80));
+        // Shown only while an app-open ad is on its way.
+        loading.GameObject.SetActive(false);
         root.AddComponent<AppOpenAdsListener>().loadingPopupObjects = [loading.GameObject];
     }
 
