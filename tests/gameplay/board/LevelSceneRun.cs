@@ -22,7 +22,7 @@ internal static class LevelSceneRun
     /// <c>Level</c> rows, which the shipped game does not offer) added.</summary>
     private static readonly Lazy<string> FixtureGame = new(() =>
     {
-        var fixture = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "FixtureGameDB.json")))!["tables"]!.AsObject();
+        var fixture = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "FixtureGameDB.json")))!["tables"]!.AsObject();
         return Tests.gamedb.data.ShippedTexts.Edit(Tests.gamedb.data.ShippedTexts.Game, tables =>
         {
             foreach (var (table, rows) in fixture)

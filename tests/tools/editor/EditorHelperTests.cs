@@ -30,7 +30,7 @@ public sealed class EditorHelperTests
     [Fact]
     public void TheShippedLevelListsOfferNoneOfTheFixtureLevels()
     {
-        var fixture = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "FixtureGameDB.json")))!["tables"]!["Level"]!.AsObject();
+        var fixture = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "FixtureGameDB.json")))!["tables"]!["Level"]!.AsObject();
         Assert.NotEmpty(fixture);
         using var f = new PlayerFixture();
         var levels = EditorHelper.getLevelIds();
