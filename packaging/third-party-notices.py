@@ -37,9 +37,10 @@ def text_of(expression):
 def main(assets_path, out_path):
     assets = json.load(open(assets_path, encoding="utf-8"))
     roots = list(assets.get("packageFolders", {}))
-    target = next((v for k, v in assets["targets"].items() if k.endswith("/linux-x64")), None)
-    if target is None:
-        sys.exit("third-party-notices: the assets file has no linux-x64 target (build the app in Release first)")
+    # The linux-x64 target where the native build restored one, else the plain target (a later Debug build
+    # restores without it): the same packages but for the native compiler's, which bring no code of their own.
+    targets = assets["targets"]
+    target = next((v for k, v in targets.items() if k.endswith("/linux-x64")), None) or next(iter(targets.values()))
     parts = []
     for key, info in sorted(target.items(), key=lambda kv: kv[0].lower()):
         if info.get("type") != "package" or not (info.get("runtime") or info.get("native") or info.get("runtimeTargets")):
