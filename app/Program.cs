@@ -22,6 +22,22 @@ public static class Program
         }
 
         var dataFolder = DataFolder.Resolve(GameBoot.GameFolderName, options.DataDir);
+        try
+        {
+            return Run(options, dataFolder);
+        }
+        catch (DataFolderInUseException e)
+        {
+            // Refused before anything of the folder was read or written: the running game's progress is untouched.
+            Console.Error.WriteLine(e.Message);
+            if (!options.Headless)
+                MessageWindow.Show("Hex Kitchen", e.Message + " Close it before starting the game again.", options.Frames, options.Screenshot);
+            return AlreadyRunningExit;
+        }
+    }
+
+    private static int Run(AppOptions options, string dataFolder)
+    {
         if (options.Headless && options.AutoPlay)
             return AutoPlay(options, dataFolder);
         if (options.Headless)
@@ -81,6 +97,9 @@ public static class Program
 
     /// <summary>A headless run whose progress could not all be saved exits with this code.</summary>
     public const int ProgressNotSavedExit = 3;
+
+    /// <summary>A run refused because another game holds its data folder exits with this code.</summary>
+    public const int AlreadyRunningExit = 4;
 
     /// <summary>What the run's last line says when the last save failed (what changed since is lost), else null.
     /// Read after the host is disposed: the quit makes the run's last save.</summary>

@@ -20,15 +20,21 @@ public sealed class GameBoot : IDisposable
     public const string LogFileName = "hexkitchen.log";
 
     private readonly List<ILogSink> _sinks = new();
+    private readonly DataFolderLock _folderLock;
 
     private GameBoot(GameBootOptions options)
     {
         Seed = options.Seed ?? EngineOptions.DefaultSeed;
+        // First of all, before the log file is turned over or a save read: the folder is this game's alone. A second
+        // game on it is refused here (DataFolderInUseException) and has touched nothing of the first's.
+        _folderLock = DataFolderLock.Take(options.DataFolder);
         if (options.ProcessWide)
         {
             AddSink(new ConsoleLogSink());
             AddFileSink(Path.Combine(options.DataFolder, LogFileName));
         }
+        if (_folderLock.Unavailable is { } why)
+            Log.Warning($"[Boot] The data folder cannot be locked ({why}); a second game started on it would not be stopped.");
         // Before anything writes there: the halves of saves that a kill or a crash cut short.
         foreach (var leftover in AtomicFile.RemoveLeftovers(options.DataFolder))
             Log.Info($"[Boot] Removed {leftover}, left by a save that was cut short.");
@@ -58,6 +64,7 @@ public sealed class GameBoot : IDisposable
     }
 
     /// <summary>Composes the game for a host. The caller loads the first scene and runs the frames.</summary>
+    /// <exception cref="DataFolderInUseException">Another game, or another host of this process, runs on the folder.</exception>
     public static GameBoot Start(GameBootOptions options) => new(options);
 
     public Engine Engine { get; }
@@ -97,5 +104,7 @@ public sealed class GameBoot : IDisposable
             (sink as IDisposable)?.Dispose();
         }
         _sinks.Clear();
+        // Last: the engine's dispose made the last save.
+        _folderLock.Dispose();
     }
 }

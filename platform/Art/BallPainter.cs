@@ -13,8 +13,12 @@ internal static class BallPainter
     public static void Draw(PixelCanvas canvas, Color baseColor, bool multicolor)
     {
         float size = Math.Min(canvas.Width, canvas.Height);
-        var c = new Vector2(canvas.Width / 2f, canvas.Height / 2f);
-        float r = size / 2 - 3;
+        Draw(canvas, new Vector2(canvas.Width / 2f, canvas.Height / 2f), size / 2 - 3, baseColor, multicolor);
+    }
+
+    /// <summary>A ball of radius <paramref name="r"/> centred at <paramref name="c"/>, over what the canvas holds.</summary>
+    public static void Draw(PixelCanvas canvas, Vector2 c, float r, Color baseColor, bool multicolor)
+    {
         var body = Shapes.Circle(c, r);
 
         canvas.Fill(body, p =>

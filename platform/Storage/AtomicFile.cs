@@ -16,33 +16,44 @@ public static class AtomicFile
     /// <summary>
     /// Deletes the temporary files that writes cut short by a crash or a kill left below
     /// <paramref name="folder"/> (a name ending in ".tmp-" and 32 hexadecimal digits); returns their paths.
-    /// Call at start, before anything writes there. A file that cannot be deleted is skipped.
+    /// Call at start, before anything writes there. Only the folder's own files and subfolders are looked at:
+    /// a symbolic link (to a file or a folder, anywhere) is neither followed nor deleted, so nothing outside the
+    /// folder is touched. A file or folder that cannot be read or deleted is skipped.
     /// </summary>
     public static IReadOnlyList<string> RemoveLeftovers(string folder)
     {
         var removed = new List<string>();
         if (!Directory.Exists(folder))
             return removed;
-        IEnumerable<string> candidates;
-        try
+        var options = new EnumerationOptions { RecurseSubdirectories = false, IgnoreInaccessible = true, AttributesToSkip = 0 };
+        var pending = new Stack<string>();
+        pending.Push(folder);
+        while (pending.Count > 0)
         {
-            candidates = Directory.EnumerateFiles(folder, "*" + TemporaryMark + "*", SearchOption.AllDirectories).ToList();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return removed;
-        }
-        foreach (var file in candidates)
-        {
-            if (!IsTemporary(Path.GetFileName(file)))
-                continue;
+            List<FileSystemInfo> entries;
             try
             {
-                File.Delete(file);
-                removed.Add(file);
+                entries = new DirectoryInfo(pending.Pop()).EnumerateFileSystemInfos("*", options).ToList();
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
             {
+                continue;
+            }
+            foreach (var entry in entries)
+            {
+                if (entry.LinkTarget is not null || entry.Attributes.HasFlag(FileAttributes.ReparsePoint))
+                    continue;
+                if (entry is DirectoryInfo)
+                    pending.Push(entry.FullName);
+                else if (IsTemporary(entry.Name))
+                    try
+                    {
+                        entry.Delete();
+                        removed.Add(entry.FullName);
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                    }
             }
         }
         return removed;

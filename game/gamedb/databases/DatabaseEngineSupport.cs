@@ -13,6 +13,23 @@ public class EngineLogBridge : Logger
     public override void LogException(Exception e) => Platform.Diagnostics.Log.Exception(e);
 }
 
+/// <summary>What both databases install when they are made.</summary>
+public static class DatabaseEngineHooks
+{
+    /// <summary>
+    /// Hands the run time the engine's request bridge and form factory, so a remote update answers inside its
+    /// handle's <see cref="RequestUpdater.Update"/>, on the main thread that drives it. They are the running
+    /// engine's entries; with no engine running the run time keeps its own defaults.
+    /// </summary>
+    public static void InstallEngineRequests()
+    {
+        if (Platform.Core.Engine.CurrentOrNull is null)
+            return;
+        WebRequestHelper.Request = new GameDBLibraryEngine.WebRequest();
+        WebRequestHelper.FormFactory = new GameDBLibraryEngine.FormFactory();
+    }
+}
+
 /// <summary>Loading a database from a shipped resource, as text or in the encrypted binary form.</summary>
 public static class DatabaseResources
 {

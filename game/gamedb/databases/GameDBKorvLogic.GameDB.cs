@@ -2,7 +2,11 @@ namespace GameDBKorvLogic;
 
 public sealed partial class GameDB
 {
-    partial void OnTablesRegistered() => Logger = new EngineLogger();
+    partial void OnTablesRegistered()
+    {
+        Logger = new EngineLogger();
+        Vantor.Korv.DatabaseEngineHooks.InstallEngineRequests();
+    }
 
     /// <summary>Imports the shipped resource at <paramref name="path"/>; returns the error instead of raising.</summary>
     public Exception? Load(string path, bool notify, bool binary, string key, string salt) =>

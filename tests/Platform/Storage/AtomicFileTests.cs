@@ -91,6 +91,37 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Empty(AtomicFile.RemoveLeftovers(Path.Combine(_folder, "missing")));
     }
 
+    [Fact]
+    public void TheCleanUpFollowsNoLinkAndDeletesNothingOutsideTheFolder()
+    {
+        string outside = Path.Combine(Path.GetTempPath(), "hexkitchen-outside-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(outside);
+        try
+        {
+            const string name = "keep.tmp-0123456789abcdef0123456789abcdef";
+            string elsewhere = Path.Combine(outside, name);
+            File.WriteAllText(elsewhere, "not ours");
+            string[] links =
+            [
+                Path.Combine(_folder, "linked"),                                           // a folder elsewhere
+                Path.Combine(_folder, "other.tmp-ffffffffffffffffffffffffffffffff"),        // a file elsewhere
+            ];
+            Directory.CreateSymbolicLink(links[0], outside);
+            File.CreateSymbolicLink(links[1], elsewhere);
+            string ours = Path.Combine(_folder, "sub", name);
+            Directory.CreateDirectory(Path.GetDirectoryName(ours)!);
+            File.WriteAllText(ours, "x");
+
+            Assert.Equal([ours], AtomicFile.RemoveLeftovers(_folder));
+            Assert.Equal("not ours", File.ReadAllText(elsewhere));
+            Assert.All(links, l => Assert.NotNull(new FileInfo(l).LinkTarget));
+        }
+        finally
+        {
+            Directory.Delete(outside, true);
+        }
+    }
+
     private sealed class WatchedStream(string path) : FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None)
     {
         public bool ToDisk { get; private set; }

@@ -77,7 +77,7 @@ public class WebRequestTests
         var file = new PostForm();
         file.AddBinaryData("f", [0xFF, 0x0A, 0x00], "a.bin");
         var body = file.GetPostData();
-        var head = "--AaB03x\r\nContent-Disposition: form-data; name=\"f\"; filename=\"a.bin\"\r\nContent-Type: application/octet-stream\r\n\r\n"u8.ToArray();
+        var head = "--AaB03x\r\nContent-Disposition: file; name=\"f\"; filename=\"a.bin\"\r\nContent-Type: application/octet-stream\r\n\r\n"u8.ToArray();
         Assert.Equal([.. head, 0xFF, 0x0A, 0x00, .. "\r\n--AaB03x--\r\n"u8.ToArray()], body);
     }
 
@@ -128,9 +128,8 @@ public class WebRequestTests
     [Fact]
     public void BridgeReportsNetworkFailures()
     {
-        string closed;
-        using (var server = new LoopbackServer(_ => (200, [])))
-            closed = server.Address;
+        // Port 0 names no port: nothing can listen there, so the connection is always refused.
+        const string closed = "http://127.0.0.1:0/";
         (Exception?, IDownloadHandler?)? result = null;
         var handle = new GameDBLibraryEngine.WebRequest().StartRequest(closed, RequestMethod.POST, [new("k", "v")], (e, r) => result = (e, r));
         var (error, response) = RunPolled(handle, ref result);

@@ -31,6 +31,34 @@ public class DatabaseRegistrationTests
         Assert.Same(db.Tables["specialOfferConfig"], db.specialOfferConfigTable);
     }
 
+    public static readonly TheoryData<string> Databases = new() { "game", "logic" };
+
+    private static GameDBBase Make(string database) => database == "game" ? new GameDBKorv.GameDB("gameDB") : new GameDBKorvLogic.GameDB("logicDB");
+
+    [Theory]
+    [MemberData(nameof(Databases))]
+    public void MakingADatabaseInstallsTheEngineRequestBridgeOfItsEngine(string database)
+    {
+        using var host = new HeadlessHost();
+        WebRequestHelper.Request = new HTTPRequest();
+        WebRequestHelper.FormFactory = new GameDBLibrary.FormFactory();
+
+        Make(database);
+
+        Assert.IsType<GameDBLibraryEngine.WebRequest>(WebRequestHelper.Request);
+        Assert.IsType<GameDBLibraryEngine.EngineForm>(WebRequestHelper.FormFactory.CreateNewForm());
+    }
+
+    [Theory]
+    [MemberData(nameof(Databases))]
+    public void WithoutAnEngineTheRunTimeKeepsItsOwnRequests(string database)
+    {
+        Assert.Null(global::Platform.Core.Engine.CurrentOrNull);
+        Make(database);
+        Assert.IsType<HTTPRequest>(WebRequestHelper.Request);
+        Assert.IsType<PostForm>(WebRequestHelper.FormFactory.CreateNewForm());
+    }
+
     [Fact]
     public void EveryTypedAccessorReturnsItsRegisteredTable()
     {

@@ -117,6 +117,25 @@ public sealed class LevelManagerTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedLevelLogsItsFirstReasonAsTheErrorBeforeTheOthers()
+    {
+        var level = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(_content, "levels", "Level_0001.json")))!;
+        level["lc"]!["wC"] = new System.Text.Json.Nodes.JsonArray();
+        level["lc"]!["lC"] = new System.Text.Json.Nodes.JsonArray();
+        level["lc"]!["shP"]!["y"] = 3;
+        using var log = Log.Capture();
+
+        Assert.Null(_levels.ParseLevel(level.ToJsonString(), "Broken.json"));
+
+        var said = log.Entries.Where(e => e.Level >= LogLevel.Warning).ToList();
+        Assert.Equal(3, said.Count);
+        Assert.Equal(LogLevel.Error, said[0].Level);
+        Assert.Contains("cannot be played: Level[Level_0001]: lc.shP:", said[0].Message);
+        Assert.Contains("(2 more in the log)", said[0].Message);
+        Assert.All(said.Skip(1), e => Assert.Equal(LogLevel.Warning, e.Level));
+    }
+
+    [Fact]
     public void AFixtureLevelFileOfTwoBoardsIsPlayedWithItsBoardsAndConditions()
     {
         string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "TwoBoardLevel.json"));

@@ -102,6 +102,20 @@ public class LevelValidatorTests
         { "Level_0001", "aim angle beyond the wall", l => l["sd"]!["mAn"] = 120, "sd.mAn", "the smallest aim angle is 120" },
         { "Level_0001", "unknown shooter colour", l => l["sd"]!["rls"]![0]!["tcs"] = JsonNode.Parse("[-5]"), "sd.rls[0].tcs[0]", "the tile colour -5 is no TileColor" },
         { "Level_0001", "shooter far away", l => Config(l)["shP"]!["y"] = 1e30, "lc.shP", "lies more than 1000 from the origin" },
+        // A shooter that cannot fire: among the rows, above the board, beside or beyond the walls, off the board's
+        // plane, under the floor, or at the origin because its place is left out or its members are null.
+        { "Level_0001", "shooter at the origin", l => Config(l)["shP"] = JsonNode.Parse("{\"x\":0,\"y\":0,\"z\":0}"), "lc.shP", "the shooter at (0, 0, 0) stands among the rows of the board \"Board_0\", so no shot can leave it: its y must be -3.97 or lower" },
+        { "Level_0001", "shooter above the board", l => Config(l)["shP"]!["y"] = 5, "lc.shP", "stands among the rows of the board \"Board_0\"" },
+        { "Level_0001", "shooter just inside the lowest row", l => Config(l)["shP"]!["y"] = -3.96, "lc.shP", "its y must be -3.97 or lower" },
+        { "LevelC006_R01_03", "shooter among eleven rows", l => Config(l)["shP"]!["y"] = -6.5, "lc.shP", "its y must be -6.57 or lower" },
+        { "MultiBoardLevel.json", "shooter among the second board's rows", l => { Board(l, 1)["bcd"]!["r"] = 9; Config(l)["shP"]!["y"] = -6 ; }, "lc.shP", "stands among the rows of the board \"Board_1\"" },
+        { "Level_0001", "shooter far to a side", l => Config(l)["shP"]!["x"] = 30, "lc.shP", "stands outside the side walls of the board \"Board_0\": its x must lie between -3.5 and 3.5" },
+        { "Level_0001", "shooter against the left wall", l => Config(l)["shP"]!["x"] = -3.51, "lc.shP", "its x must lie between -3.5 and 3.5" },
+        { "Level_0001", "shooter off the board's plane", l => Config(l)["shP"]!["z"] = 0.9, "lc.shP", "stands off the board's plane, where no shot meets the board: its z must be 0" },
+        { "Level_0001", "shooter under the floor", l => Config(l)["shP"]!["y"] = -11.5, "lc.shP", "stands below the stage's floor: its y must be -11 or higher" },
+        { "Level_0001", "shooter place left out", l => Config(l).Remove("shP"), "lc.shP", "the shooter at (0, 0, 0) stands among the rows" },
+        { "Level_0001", "shooter of null members", l => Config(l)["shP"] = JsonNode.Parse("{\"x\":null,\"y\":null,\"z\":null}"), "lc.shP", "the shooter at (0, 0, 0) stands among the rows" },
+        { "Level_0001", "shooter without room between narrow walls", l => { Board(l)["bcd"]!["c"] = 1; Board(l)["bcd"]!["cW"] = 0.2; }, "lc.shP", "has no room between the side walls" },
         { "Level_0001", "stars that do not rise", l => Config(l)["sTb"] = 5, "lc.sTa", "the star scores 130, 5, 390 do not rise" },
         { "Level_0001", "negative star", l => Config(l)["sTa"] = -1, "lc.sTa", "the score of one star is -1" },
         // Boss boards.
@@ -123,6 +137,29 @@ public class LevelValidatorTests
         var problems = LevelValidator.Validate(LevelJsonSerializer.Parse(text), text, Shipped.Value);
 
         Assert.Contains(problems, p => p.Path == path && p.Reason.Contains(reason, StringComparison.Ordinal));
+    }
+
+    /// <summary>Shooter places at the edges of where a shot leaves it (a partial place takes 0 for what it leaves out).</summary>
+    public static TheoryData<string, string> ShootersThatFire() => new()
+    {
+        { "Level_0001", "{\"x\":0,\"y\":-7,\"z\":0}" },
+        { "Level_0001", "{\"x\":0,\"y\":-7}" },
+        { "Level_0001", "{\"x\":-3.5,\"y\":-3.97,\"z\":0}" },
+        { "Level_0001", "{\"x\":3.5,\"y\":-11,\"z\":0.01}" },
+        { "LevelC006_R01_03", "{\"x\":4.5,\"y\":-6.57,\"z\":0}" },
+        { "MultiBoardLevel.json", "{\"x\":-3.5,\"y\":-3.2,\"z\":0}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShootersThatFire))]
+    public void AShooterWhereAShotLeavesItPassesTheCheck(string source, string place)
+    {
+        var level = Load(source);
+        Config(level)["shP"] = JsonNode.Parse(place);
+
+        var problems = LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), Shipped.Value);
+
+        Assert.Empty(problems.Select(p => p.ToString()));
     }
 
     public static TheoryData<string> Fixtures() => new(Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "fixtures"), "*.json").Select(Path.GetFileName)!);

@@ -43,6 +43,8 @@ public class ShotLandingTests
         level.boardDataList[0] = board;
         level.levelConfig!.totalMoves = 40;
         level.levelConfig.loseConditions![0].amount = 40;
+        // Below the rows the board shows, where a shooter can fire from.
+        level.levelConfig.shooterPosition = new Vector3(0f, -(Math.Min(rows.Length - 1, visibleRows) + 1) * HexBoardGeometry.RowHeight - 1f, 0f);
         levels.RequestLevelText(LevelJsonSerializer.Serialize(level), "test");
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
         Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));

@@ -227,7 +227,7 @@ public sealed class IdentifierAndGateTests
             kit.Host.Step(0.1f);
         Assert.Empty(dialogs.Open);
         Assert.False(gate.isTestPassed);
-        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f, 30));
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
         Assert.Equal(Ravelo.VpnChecker.VpnCheckerPopups._MSG_TIMEOUT, dialogs.Open[0].Message);
         Assert.True(gate.PanelWanted);
         Assert.False(adsMayStart);

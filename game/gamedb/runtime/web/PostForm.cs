@@ -3,7 +3,7 @@ using System.Text;
 namespace GameDBLibrary;
 
 /// <summary>
-/// A multipart/form-data body (CRLF line ends, "form-data" parts, file data as raw bytes). The boundary starts
+/// A multipart/form-data body (CRLF line ends, "form-data" field parts and "file" file parts, file data as raw bytes). The boundary starts
 /// as <see cref="Boundary"/> and is lengthened until no part contains it.
 /// </summary>
 public sealed class PostForm : IForm
@@ -48,7 +48,7 @@ public sealed class PostForm : IForm
             Line(body, "--" + boundary);
             if (param.Type == ParamType.File)
             {
-                Line(body, $"Content-Disposition: form-data; name=\"{Quote(param.Name)}\"; filename=\"{Quote(param.FileName ?? "")}\"");
+                Line(body, $"Content-Disposition: file; name=\"{Quote(param.Name)}\"; filename=\"{Quote(param.FileName ?? "")}\"");
                 Line(body, "Content-Type: application/octet-stream");
                 Line(body, "");
                 body.Write(param.Data);

@@ -126,16 +126,18 @@ public partial class LevelManagerImpl : Common.Manager
         var problems = LevelValidator.Validate(level, text, Data?.GameDB);
         if (problems.Count == 0)
             return level;
-        return Refuse(source, Reason(string.IsNullOrEmpty(level.id) ? source : level.id, problems));
+        return Refuse(source, string.IsNullOrEmpty(level.id) ? source : level.id, problems);
     }
 
-    /// <summary>The first problem is the reason given; the others go to the log as warnings.</summary>
-    private string Reason(string? levelId, List<LevelProblem> problems)
+    /// <summary>The first problem is the reason given, logged as the error; the others follow it in the log as
+    /// warnings.</summary>
+    private LevelJson? Refuse(string source, string? levelId, List<LevelProblem> problems)
     {
+        Refuse(source, LevelValidator.Describe(levelId, problems[0]) + (problems.Count > 1
+            ? string.Create(CultureInfo.InvariantCulture, $" ({problems.Count - 1} more in the log)") : "") + ".");
         for (int i = 1; i < problems.Count; i++)
             Debug.LogWarning(LogTag + LevelValidator.Describe(levelId, problems[i]));
-        return LevelValidator.Describe(levelId, problems[0]) + (problems.Count > 1
-            ? string.Create(CultureInfo.InvariantCulture, $" ({problems.Count - 1} more in the log)") : "") + ".";
+        return null;
     }
 
     /// <summary>Gives no level for a reason, logged as an error.</summary>
@@ -192,7 +194,7 @@ public partial class LevelManagerImpl : Common.Manager
             var problems = LevelValidator.Validate(source, Data?.GameDB);
             if (problems.Count > 0)
             {
-                Refuse(current.id ?? "", Reason(current.id, problems));
+                Refuse(current.id ?? "", current.id, problems);
                 levelLoadError = "The level \"" + current.id + "\" cannot be loaded: " + lastParseError;
                 currentLevel = null;
                 return null;

@@ -6,6 +6,27 @@ public static partial class LevelValidator
 {
     private sealed partial class Walk
     {
+        /// <summary>How far off the board's plane (z = 0) the shooter may stand: rounding only.</summary>
+        private const float ShooterPlaneSlack = 0.01f;
+
+        /// <summary>The stage's floor, below which the shooter would stand under its pots.</summary>
+        private static readonly float ShooterFloorY = StageScene.BottomBoundPosition.Y;
+
+        /// <summary>
+        /// The highest y the shooter may stand at under a board, and how far from the middle it may stand: the board
+        /// scrolls its visible row to y 0 and shows at most its visible rows below it, a shot lands at most one row
+        /// lower, and the shooter's ball needs half a cell below that; the side walls stand one cell width beyond
+        /// the outer cells of the top row, and a ball needs a cell's width inside them.
+        /// </summary>
+        private static (float HighestY, float Side) ShooterRoom(BoardConfigData size)
+        {
+            int shown = Math.Min(size.rows, size.maxVisibleRows) + 1;
+            // Rounded inwards to the hundredth the reason shows, so the reason's bounds are the rule's own.
+            float highest = MathF.Floor((-shown * HexBoardGeometry.RowHeight - 0.5f) * 100f) / 100f;
+            float side = MathF.Floor(((size.columns - 1) / 2f + size.cellWidth - 1f) * 100f) / 100f;
+            return (highest, side);
+        }
+
         public void Level(LevelJson level)
         {
             if (string.IsNullOrEmpty(level.id))
@@ -27,7 +48,8 @@ public static partial class LevelValidator
             ResolveOptional("lc.cId", "Character", config.characterId, "the character");
             ResolveOptional("lc.shId", "Shooter", config.shooterId, "the shooter");
             ResolveOptional("lc.mcId", "MatchConfig", config.matchConfigId, "the match configuration");
-            Position("lc.shP", config.shooterPosition, "the shooter's position");
+            if (Position("lc.shP", config.shooterPosition, "the shooter's position"))
+                ShooterPlace(config.shooterPosition, boards);
             Position("lc.stP", config.stagePosition, "the stage's position");
             Range("lc.mxM", config.totalMoves, 0, MaxAmount, "the move total");
             WinConditions(config.winConditions, boardIds, boards);
@@ -49,6 +71,38 @@ public static partial class LevelValidator
                     Finite(at + ".c", entry.capacity, float.Epsilon, MaxAmount, "the capacity");
                     Finite(at + ".cA", entry.chargeAmount, 0, MaxAmount, "the charge amount");
                 }
+            }
+        }
+
+        /// <summary>
+        /// The shooter fires only from where a shot can leave it and reach the board: in the board's plane, between
+        /// the side walls with room for a ball, below the rows each board shows at its start (and the row a shot
+        /// lands on under them), and above the stage's floor. A shooter anywhere else passes every other check and
+        /// then never fires, so the level is refused with where the shooter must stand.
+        /// </summary>
+        private void ShooterPlace(System.Numerics.Vector3 p, List<BoardData>? boards)
+        {
+            string at = string.Create(CultureInfo.InvariantCulture, $"the shooter at ({p.X}, {p.Y}, {p.Z})");
+            if (MathF.Abs(p.Z) > ShooterPlaneSlack)
+                Add("lc.shP", at + " stands off the board's plane, where no shot meets the board: its z must be 0");
+            if (p.Y < ShooterFloorY)
+                Add("lc.shP", string.Create(CultureInfo.InvariantCulture,
+                    $"{at} stands below the stage's floor: its y must be {ShooterFloorY} or higher"));
+            if (boards is null)
+                return;
+            foreach (var board in boards)
+            {
+                if (board?.config is not { } size || size.rows < 1 || size.maxVisibleRows < 1 || size.columns < 1 || !float.IsFinite(size.cellWidth))
+                    continue;
+                var (highest, side) = ShooterRoom(size);
+                if (p.Y > highest)
+                    Add("lc.shP", string.Create(CultureInfo.InvariantCulture,
+                        $"{at} stands among the rows of the board \"{board.boardId}\", so no shot can leave it: its y must be {highest:0.##} or lower"));
+                if (side < 0)
+                    Add("lc.shP", $"{at} has no room between the side walls of the board \"{board.boardId}\"");
+                else if (MathF.Abs(p.X) > side)
+                    Add("lc.shP", string.Create(CultureInfo.InvariantCulture,
+                        $"{at} stands outside the side walls of the board \"{board.boardId}\": its x must lie between {-side:0.##} and {side:0.##}"));
             }
         }
 

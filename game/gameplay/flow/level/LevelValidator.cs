@@ -101,12 +101,14 @@ public static partial class LevelValidator
             return false;
         }
 
-        private void Position(string path, Vector3 value, string what)
+        /// <summary>False (with the problem named) for a position that is not finite or lies far beyond the stage.</summary>
+        private bool Position(string path, Vector3 value, string what)
         {
-            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z)
-                || value.Length() > MaxWorldDistance)
-                Add(path, string.Create(CultureInfo.InvariantCulture,
-                    $"{what} ({value.X}, {value.Y}, {value.Z}) lies more than {MaxWorldDistance} from the origin"));
+            if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z) && value.Length() <= MaxWorldDistance)
+                return true;
+            Add(path, string.Create(CultureInfo.InvariantCulture,
+                $"{what} ({value.X}, {value.Y}, {value.Z}) lies more than {MaxWorldDistance} from the origin"));
+            return false;
         }
 
         /// <summary>False (with the problem named) for a list longer than any level needs.</summary>

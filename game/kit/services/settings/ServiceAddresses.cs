@@ -8,7 +8,7 @@ namespace Ravelo;
 /// <summary>
 /// The addresses of the services the game talks to, settable by a player or tester in one file of the data folder,
 /// "services.json": {"publisherApiUrl": …, "vpnCheckUrl": …, "userApiUrl": …, "ipRegionUrl": …, "remoteConfigUrl": …,
-/// "supportEmail": …, "privacyPolicyUrl": …}.
+/// "userTableUrl": …, "identityUrl": …, "identityPoolId": …, "userTableRegion": …, "supportEmail": …, "privacyPolicyUrl": …}.
 /// A member that is absent or empty keeps the address of the build's settings (content/Configs.json); the remote
 /// settings may still change the publisher's address ("kx_api_base_url"). Only http and https addresses are sent.
 /// A file that cannot be read is logged and changes nothing. Read once per engine, when the kit's settings load.
@@ -31,6 +31,18 @@ public sealed class ServiceAddresses
 
     /// <summary>The game's remote configuration document; empty: the document shipped with the game is used as it is.</summary>
     public string remoteConfigUrl { get; set; } = "";
+
+    /// <summary>The remote user database (the table "Users"); empty: the table is kept in memory and nothing is sent.</summary>
+    public string userTableUrl { get; set; } = "";
+
+    /// <summary>The identity service that hands out the table's credentials; empty: the region's own address.</summary>
+    public string identityUrl { get; set; } = "";
+
+    /// <summary>The identity pool of the table's credentials ("region:GUID"); the table stays offline without one.</summary>
+    public string identityPoolId { get; set; } = "";
+
+    /// <summary>The region of the table and the identity pool; empty: the connection component's own ("us-east-1").</summary>
+    public string userTableRegion { get; set; } = "";
 
     /// <summary>The studio's support address (the account dialog's "Contact support"); empty: the build's.</summary>
     public string supportEmail { get; set; } = "";

@@ -1,28 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+using Amazon.DynamoDBv2.DataModel;
+using Amazon.DynamoDBv2.DocumentModel;
+using Amazon.DynamoDBv2.Model;
 using Platform.Core;
 
 namespace Vantor.Taliq;
-
-/// <summary>Connection settings of a request component and the table service built from them on first use. The identity
-/// pool is a deployment setting; the service behind it is not reachable from this build (see <see cref="UserTableServices"/>).</summary>
-public class DynamoDBContext : Behaviour
-{
-    public string identityPoolID = "";
-    public string regionEndPointId = "us-east-1";
-    public int timeoutSeconds = 10;
-    public int maxErrorRetry = 1;
-    public int maxIdleTime = 10;
-    public int readWriteTimeout = 10;
-
-    private IUserTableService? _client;
-
-    public IUserTableService Client => _client ??= UserTableServices.Create();
-
-    public bool IsInitialized { get; private set; }
-
-    public void Initialize() => IsInitialized = true;
-
-    public void UseClient(IUserTableService client) => _client = client;
-}
 
 /// <summary>
 /// A self-contained form of the remote table's request layer with plain callbacks and logins for any
@@ -30,8 +12,11 @@ public class DynamoDBContext : Behaviour
 /// </summary>
 public class DynamoDBManager : Behaviour
 {
+    private const DynamicallyAccessedMemberTypes Mapped = DynamicallyAccessedMemberTypes.All;
+
     public DynamoDBContext? dynamoDBContext;
     private readonly RequestGate _gate = new(null);
+    private TableRequests? _requests;
 
     public bool hasActiveTransaction => _gate.IsActive;
 
@@ -41,9 +26,13 @@ public class DynamoDBManager : Behaviour
         dynamoDBContext = GameObject.GetComponent<DynamoDBContext>() ?? GameObject.AddComponent<DynamoDBContext>();
     }
 
-    private IUserTableService Client => (dynamoDBContext ??= GameObject.AddComponent<DynamoDBContext>()).Client;
+    private DynamoDBContext Connection => dynamoDBContext ??= GameObject.AddComponent<DynamoDBContext>();
 
-    public void Initialize() => dynamoDBContext?.Initialize();
+    private IUserTableService Client => Connection.Table;
+
+    private TableRequests Requests => _requests ??= new TableRequests(this, _gate, () => Connection.Remote);
+
+    public void Initialize() => Connection.Initialize();
 
     public bool ContainsProvider(string provider) => Client.ContainsProvider(provider);
 
@@ -83,4 +72,30 @@ public class DynamoDBManager : Behaviour
     /// <summary>The star query of the leaderboard: the first page, most stars first.</summary>
     public void Query(int limit, Action<List<RemoteUserData>>? success, Action? failure) =>
         _gate.Run(this, finish => Client.QueryByStars(RemoteUserData.DEFAULT_STATUS, limit, items => { finish(); success?.Invoke(items); }, _ => { finish(); failure?.Invoke(); }));
+
+    public void Delete<[DynamicallyAccessedMembers(Mapped)] T>(T value, Action? success, Action? failure) =>
+        Requests.Delete(value, success, failure);
+
+    /// <summary>A batch load the caller built (from the context's <see cref="DynamoUserTable.Context"/>), as a frame-stepped task.</summary>
+    public void GetBatch<T>(IBatchGet<T> batch, Action<List<T>>? success, Action? failure) => Requests.GetBatch(batch, success, failure);
+
+    /// <summary>A non-empty batch load of any mapped type waits for the gate on a pool thread.</summary>
+    public void GetBatch<[DynamicallyAccessedMembers(Mapped)] T>(List<string>? ids, Action<List<T>>? success, Action? failure)
+    {
+        if (ids is not { Count: > 0 })
+        {
+            success?.Invoke(new List<T>());
+            return;
+        }
+        Requests.GetBatchThread(ids, success, failure);
+    }
+
+    public void Query<[DynamicallyAccessedMembers(Mapped)] T>(QueryOperationConfig query, Action<List<T>>? success, Action? failure) =>
+        Requests.Query(query, success, failure);
+
+    /// <summary>The first page of the scan, however many items the table holds.</summary>
+    public void Scan<[DynamicallyAccessedMembers(Mapped)] T>(ScanOperationConfig scan, FromScanConfig? operation, Action<List<T>>? success, Action? failure) =>
+        Requests.Scan(false, scan, operation, success, failure);
+
+    public void UpdateItem(UpdateItemRequest request, Action? success, Action? failure) => Requests.UpdateItem(request, success, failure);
 }

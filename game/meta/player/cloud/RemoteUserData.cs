@@ -1,6 +1,11 @@
+using Amazon.DynamoDBv2.DataModel;
+
 namespace Vantor.Taliq;
 
-/// <summary>One item of the remote table "Users": the cloud copy of a player record and its leaderboard figures.</summary>
+/// <summary>One item of the remote table "Users": the cloud copy of a player record and its leaderboard figures. Each
+/// field is stored under its own name: <c>id</c>, <c>userData</c> and <c>status</c> as strings, the others as numbers;
+/// the index "status-stars-index" ranks the items of one status by stars.</summary>
+[DynamoDBTable(TABLE_NAME)]
 public class RemoteUserData
 {
     public const string DEFAULT_STATUS = "OK";
@@ -8,18 +13,22 @@ public class RemoteUserData
     public const string STARS_INDEX = "status-stars-index";
 
     /// <summary>The social user id; the table's hash key.</summary>
+    [DynamoDBHashKey]
     public string id = "";
     /// <summary>Local-time ticks of the send.</summary>
     public long updateTimestamp;
     /// <summary>The player record in the cloud form (short keys).</summary>
     public string userData = "";
+    [DynamoDBGlobalSecondaryIndexRangeKey(STARS_INDEX)]
     public int stars;
     public int maxLevelIndex;
+    [DynamoDBGlobalSecondaryIndexHashKey(STARS_INDEX)]
     public string status = DEFAULT_STATUS;
 
     private PlayerData? _userData;
 
     /// <summary>The record held in <see cref="userData"/>, parsed once and kept; null for an empty or malformed text.</summary>
+    [DynamoDBIgnore]
     public PlayerData? SavedGame
     {
         get
