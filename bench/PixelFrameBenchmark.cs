@@ -13,12 +13,17 @@ public class PixelFrameBenchmark
     private PixelRenderer _renderer = null!;
     private const int Frames = 120;
 
+    /// <summary>False samples sprites four pixels at a time, as the native program (built for processors
+    /// without gathers) does.</summary>
+    [Params(true, false)]
+    public bool EightAtATime { get; set; }
+
     [GlobalSetup]
     public void Record()
     {
         _frames = RecordedFrames.Play("Level_0100", skip: 240, Frames);
         var face = new BoxFace();
-        _renderer = new PixelRenderer(face, face);
+        _renderer = new PixelRenderer(face, face) { EightAtATime = EightAtATime };
         var f = _frames.Frames;
         Console.WriteLine($"// {f.Count} frames: {f.Count(x => x.Partial)} partial, {f.Average(x => x.Pixels):F0} pixels and "
             + $"{f.Average(x => x.List.Count):F0} commands a frame, {f.Count(x => x.DrawBase)} with the kept picture redrawn, "

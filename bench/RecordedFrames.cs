@@ -1,5 +1,6 @@
 using HexKitchen.Boot;
 using Platform.Drawing;
+using Platform.Drawing.Software;
 using Vantor;
 using Vantor.Korv;
 
@@ -37,7 +38,7 @@ internal sealed class RecordedFrames
             player.Update();
         }
         var recorded = new RecordedFrames();
-        var regions = new ChangedRegions();
+        var regions = new ChangedRegions { NearAllowance = PixelRenderer.RegionCost, MostRegions = PixelRenderer.MostRegions };
         var kept = new StaticBase();
         var text = ApproximateTextMeasurer.Instance;
         while (recorded.Frames.Count < frames)

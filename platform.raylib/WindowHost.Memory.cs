@@ -68,6 +68,7 @@ public sealed partial class WindowHost
         }
         (_regularAtlas, _boldAtlas) = (fonts.RegularAtlas, fonts.BoldAtlas);
         _pixels = new PixelRenderer(_regularAtlas, _boldAtlas);
+        (_regions.NearAllowance, _regions.MostRegions) = (PixelRenderer.RegionCost, PixelRenderer.MostRegions);
         _drawPlanned = DrawPlanned;
         _worker = new FrameWorker("Frame drawing");
         Log.Info(_presenter.SharesMemory
@@ -89,6 +90,7 @@ public sealed partial class WindowHost
     private void LeaveMemory()
     {
         StopInMemory();
+        (_regions.NearAllowance, _regions.MostRegions) = (long.MaxValue, ChangedRegions.DefaultMostRegions);
         _regions.Invalidate();
         _base.Invalidate();
         _refresh.Resized();

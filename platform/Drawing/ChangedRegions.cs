@@ -18,10 +18,22 @@ public sealed class ChangedRegions
     /// <summary>Regions closer than this are redrawn as one: each costs a pass over the commands.</summary>
     public int Gap { get; init; } = 8;
 
+    /// <summary>Pixels that one rectangle around two near regions may draw beyond the two drawn apart (where
+    /// they overlap, the overlap is counted twice: drawn apart, it is drawn twice). Past it they stay apart, so a
+    /// row of small things across the frame (the dots of an aim, a cluster of balls that wobble) redraws those
+    /// things and not the rectangle around them, and regions may then overlap: a backend that redraws each
+    /// region whole from its start (the memory renderer) draws an overlap twice with the same result. Set it to
+    /// what a region costs such a backend beyond its pixels. Unlimited (the default), near regions always merge
+    /// and no two regions overlap.</summary>
+    public long NearAllowance { get; set; } = long.MaxValue;
+
     /// <summary>More regions than this are merged, two at a time, the two whose rectangle around them adds the
     /// fewest pixels first: each region costs a pass over the commands and a draw call per run of them, and a
     /// rectangle around things far apart (tiles falling across the board) redraws all that lies between.</summary>
-    public int MostRegions { get; init; } = 24;
+    public int MostRegions { get; set; } = DefaultMostRegions;
+
+    /// <summary>The regions a frame drawn with GL is redrawn in at most.</summary>
+    public const int DefaultMostRegions = 24;
 
     private List<DrawCommand> _last = new(), _next = new();
     private List<int> _lastHashes = new(), _nextHashes = new();
@@ -170,6 +182,10 @@ public sealed class ChangedRegions
         area += r.Area;
     }
 
+    /// <summary>Pixels one rectangle around <paramref name="a"/> and <paramref name="b"/> draws beyond the two
+    /// drawn apart (less than none where they overlap).</summary>
+    private static long Added(PixelRect a, PixelRect b) => a.Union(b).Area - a.Area - b.Area;
+
     /// <summary>Merges regions that meet or nearly meet until none do, and while there are more than
     /// <see cref="MostRegions"/>, the two that cost the least to merge; the total area after.</summary>
     private long Merge()
@@ -184,7 +200,7 @@ public sealed class ChangedRegions
             for (int a = 0; a < _regions.Count; a++)
                 for (int b = a + 1; b < _regions.Count; b++)
                 {
-                    long added = _regions[a].Union(_regions[b]).Area - _regions[a].Area - _regions[b].Area;
+                    long added = Added(_regions[a], _regions[b]);
                     if (added < least)
                         (least, first, second) = (added, a, b);
                 }
@@ -198,22 +214,25 @@ public sealed class ChangedRegions
     }
 
     /// <summary>Merges regions that meet or nearly meet until none do (a rectangle grown by a merge may then meet
-    /// another), so the regions never overlap.</summary>
+    /// another), so the regions never overlap; with a <see cref="NearAllowance"/>, only those it lets merge.</summary>
     private void MergeNear()
     {
+        // Passes until one merges nothing; a region grown by a merge is looked at again against all after it at
+        // once, those before it in the next pass. Where near regions always merge, what is left is the same
+        // whatever the order of the merges: a merge only grows a rectangle, so what was near stays near.
         bool merged = true;
         while (merged)
         {
             merged = false;
-            for (int a = 0; a < _regions.Count && !merged; a++)
+            for (int a = 0; a < _regions.Count; a++)
                 for (int b = a + 1; b < _regions.Count; b++)
                 {
-                    if (!_regions[a].Near(_regions[b], Gap))
+                    if (!_regions[a].Near(_regions[b], Gap) || Added(_regions[a], _regions[b]) > NearAllowance)
                         continue;
                     _regions[a] = _regions[a].Union(_regions[b]);
                     _regions.RemoveAt(b);
                     merged = true;
-                    break;
+                    b = a;
                 }
         }
     }

@@ -9,8 +9,10 @@ namespace Platform.Drawing;
 public sealed class FrameWorker : IDisposable
 {
     private readonly Thread _thread;
-    private readonly SemaphoreSlim _handed = new(0);
-    private readonly ManualResetEventSlim _idle = new(true);
+    // Neither side spins before it sleeps: a frame's work comes some milliseconds apart, so a spin would only burn
+    // the processor between frames.
+    private readonly ManualResetEventSlim _handed = new(false, spinCount: 0);
+    private readonly ManualResetEventSlim _idle = new(true, spinCount: 0);
     private Action? _work;
     private Exception? _failure;
     private bool _stopping;
@@ -32,7 +34,7 @@ public sealed class FrameWorker : IDisposable
             throw new InvalidOperationException("The last piece of work is not done: wait for it first.");
         _work = work;
         _idle.Reset();
-        _handed.Release();
+        _handed.Set();
     }
 
     /// <summary>Waits until the work handed over last is done (at once when there is none) and gives what it
@@ -52,6 +54,7 @@ public sealed class FrameWorker : IDisposable
         while (true)
         {
             _handed.Wait();
+            _handed.Reset();   // before the work is done, so the next hand-over is never lost
             var work = _work;
             _work = null;
             if (work is null)
@@ -76,7 +79,7 @@ public sealed class FrameWorker : IDisposable
         _idle.Wait();
         _stopping = true;
         _work = null;
-        _handed.Release();
+        _handed.Set();
         _thread.Join();
         _handed.Dispose();
         _idle.Dispose();

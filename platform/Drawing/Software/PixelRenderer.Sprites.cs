@@ -9,6 +9,10 @@ public sealed partial class PixelRenderer
 {
     private bool _lostPixelsReported;
 
+    /// <summary>Sprites sampled eight pixels at a time where the processor gathers; false keeps to four (the
+    /// native program's processor baseline has no gathers), as tests compare.</summary>
+    internal bool EightAtATime { get; set; } = true;
+
     private unsafe void DrawSprite(PixelFrame target, in DrawCommand c, Box box, (byte R, byte G, byte B, byte A) tint)
     {
         var texture = c.Sprite!.Texture;
@@ -36,19 +40,19 @@ public sealed partial class PixelRenderer
                 // A parallelogram: both triangles map alike, so it is drawn as one shape.
                 if (first is { } map)
                 {
-                    var fill = new SpriteFill(texels, texture.Width, region, map, tint);
+                    var fill = new SpriteFill(texels, texture.Width, region, map, tint, EightAtATime);
                     Fill(target, Set(_shape, tl, bl, br, tr), null, box, ref fill);
                 }
                 return;
             }
             if (first is { } one)
             {
-                var fill = new SpriteFill(texels, texture.Width, region, one, tint);
+                var fill = new SpriteFill(texels, texture.Width, region, one, tint, EightAtATime);
                 Fill(target, Set(_shape, tl, bl, br), null, box, ref fill);
             }
             if (Affine(tl, uvTl, br, uvBr, tr, uvTr) is { } two)
             {
-                var fill = new SpriteFill(texels, texture.Width, region, two, tint);
+                var fill = new SpriteFill(texels, texture.Width, region, two, tint, EightAtATime);
                 Fill(target, Set(_shape, tl, br, tr), null, box, ref fill);
             }
         }

@@ -19,6 +19,15 @@ public sealed partial class PixelRenderer
     private readonly PixelFrame _base = new();
     private bool _hasBase;
 
+    /// <summary>What a region redrawn apart costs beyond its pixels, in pixels drawn: a pass over the frame's
+    /// commands and a put of its own. Two near regions whose rectangle around them would add more stay apart
+    /// (<see cref="ChangedRegions.NearAllowance"/>).</summary>
+    public const long RegionCost = 1024;
+
+    /// <summary>Regions a frame is redrawn in at most, merged past it (<see cref="ChangedRegions.MostRegions"/>):
+    /// regions kept apart by <see cref="RegionCost"/> are more than a GPU's, and each costs little here.</summary>
+    public const int MostRegions = 48;
+
     /// <param name="regular">The face texts are drawn in; none draws no text.</param>
     /// <param name="bold">The bold face; none uses the regular one.</param>
     public PixelRenderer(IGlyphAtlas? regular, IGlyphAtlas? bold = null)

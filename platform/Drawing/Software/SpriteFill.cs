@@ -8,7 +8,8 @@ namespace Platform.Drawing.Software;
 /// A texture's region over what the row holds, sampled bilinearly at each pixel's centre from premultiplied
 /// texels, the texels kept inside the region, the tint multiplying. Texel coordinates are an affine function of
 /// the pixel, stepped in 16.16 fixed point from each row's value at its first column, so a pixel's sample
-/// depends only on where it is.
+/// depends only on where it is. Untinted rows are sampled eight pixels at a time where the processor gathers
+/// (AVX2), else four at a time in 16-bit lanes; either gives the bits one at a time gives.
 /// </summary>
 internal unsafe struct SpriteFill : ISpanFill
 {
@@ -17,15 +18,18 @@ internal unsafe struct SpriteFill : ISpanFill
     private readonly double _uy, _uc, _vy, _vc;
     private readonly long _du, _dv;
     private readonly uint _alpha, _red, _green, _blue;
-    private readonly bool _untinted;
+    private readonly bool _untinted, _eight;
 
     /// <param name="texels">Premultiplied 0xAARRGGBB, <paramref name="stride"/> a row, pinned while this fills.</param>
     /// <param name="region">The texels sampled from: [left, right] x [top, bottom], inclusive.</param>
     /// <param name="map">Texel x and y at a pixel's centre (px, py): u = ux·px + uy·py + uc, v likewise.</param>
     /// <param name="tint">Bytes R, G, B, A.</param>
+    /// <param name="eightAtATime">Eight pixels at a time where the processor can; false keeps to four.</param>
     public SpriteFill(uint* texels, int stride, (int Left, int Top, int Right, int Bottom) region,
-        (double Ux, double Uy, double Uc, double Vx, double Vy, double Vc) map, (byte R, byte G, byte B, byte A) tint)
+        (double Ux, double Uy, double Uc, double Vx, double Vy, double Vc) map, (byte R, byte G, byte B, byte A) tint,
+        bool eightAtATime = true)
     {
+        _eight = eightAtATime && Avx2.IsSupported;
         _texels = texels;
         _stride = stride;
         (_left, _top, _right, _bottom) = region;
@@ -60,10 +64,13 @@ internal unsafe struct SpriteFill : ISpanFill
             uint* upper = texels + Math.Min(Math.Max(iv, top), bottom) * stride;
             uint* lower = texels + Math.Min(Math.Max(iv + 1, top), bottom) * stride;
             uint* p = row + x0, end = row + x1;
-            if (Avx2.IsSupported && tint.None && end - p >= 8 && Within(u, du, end - p))
+            if (tint.None && end - p >= 4 && Within(u, du, end - p))
             {
-                int done = (int)((end - p) & ~7);
-                UprightEight(p, done, (int)u, (int)du, upper, lower, fv, left, right);
+                int done = 0;
+                if (_eight && end - p >= 8)
+                    UprightEight(p, done = (int)((end - p) & ~7), (int)u, (int)du, upper, lower, fv, left, right);
+                else if (Vector128.IsHardwareAccelerated)
+                    UprightFour(p, done = (int)((end - p) & ~3), (int)u, (int)du, upper, lower, fv, left, right);
                 p += done;
                 u += done * du;
             }
@@ -76,10 +83,13 @@ internal unsafe struct SpriteFill : ISpanFill
             return;
         }
         uint* q = row + x0, last = row + x1;
-        if (Avx2.IsSupported && tint.None && last - q >= 8 && Within(u, du, last - q) && Within(v, dv, last - q))
+        if (tint.None && last - q >= 4 && Within(u, du, last - q) && Within(v, dv, last - q))
         {
-            int done = (int)((last - q) & ~7);
-            TurnedEight(q, done, ((int)u, (int)du, (int)v, (int)dv), texels, stride, (left, top, right, bottom));
+            int done = 0;
+            if (_eight && last - q >= 8)
+                TurnedEight(q, done = (int)((last - q) & ~7), ((int)u, (int)du, (int)v, (int)dv), texels, stride, (left, top, right, bottom));
+            else if (Vector128.IsHardwareAccelerated)
+                TurnedFour(q, done = (int)((last - q) & ~3), ((int)u, (int)du, (int)v, (int)dv), texels, stride, (left, top, right, bottom));
             q += done;
             u += done * du;
             v += done * dv;
@@ -184,6 +194,108 @@ internal unsafe struct SpriteFill : ISpanFill
         var g = ((d >>> 8) & byteMask) * keep + Vector256.Create(128u);
         var dg = (g + (g >>> 8)) >>> 8;
         ((Vector256.Create(0xFF000000u) | drb | (dg << 8)) + (c & Vector256.Create(0x00FFFFFFu))).Store(p);
+    }
+
+    /// <summary><paramref name="count"/> pixels (a multiple of 4) of an upright sprite's row, four at a time: the
+    /// same texels, weights and sums as one at a time.</summary>
+    private static void UprightFour(uint* p, int count, int u, int du, uint* upper, uint* lower, uint fv, int left, int right)
+    {
+        var vfv = Vector128.Create((ushort)fv);
+        for (int k = 0; k < count; k += 4, u += 4 * du)
+        {
+            int u1 = u + du, u2 = u1 + du, u3 = u2 + du;
+            int a0 = Math.Clamp(u >> 16, left, right), b0 = Math.Clamp((u >> 16) + 1, left, right);
+            int a1 = Math.Clamp(u1 >> 16, left, right), b1 = Math.Clamp((u1 >> 16) + 1, left, right);
+            int a2 = Math.Clamp(u2 >> 16, left, right), b2 = Math.Clamp((u2 >> 16) + 1, left, right);
+            int a3 = Math.Clamp(u3 >> 16, left, right), b3 = Math.Clamp((u3 >> 16) + 1, left, right);
+            MixOverFour(p + k,
+                Vector128.Create(upper[a0], upper[a1], upper[a2], upper[a3]), Vector128.Create(upper[b0], upper[b1], upper[b2], upper[b3]),
+                Vector128.Create(lower[a0], lower[a1], lower[a2], lower[a3]), Vector128.Create(lower[b0], lower[b1], lower[b2], lower[b3]),
+                Lanes(u, u1), Lanes(u2, u3), vfv, vfv);
+        }
+    }
+
+    /// <summary><paramref name="count"/> pixels (a multiple of 4) of a turned or skewed sprite's row, four at a
+    /// time, as one at a time.</summary>
+    private static void TurnedFour(uint* p, int count, (int U, int Du, int V, int Dv) at, uint* texels, int stride,
+        (int Left, int Top, int Right, int Bottom) region)
+    {
+        var (u, du, v, dv) = at;
+        var (left, top, right, bottom) = region;
+        var t = stackalloc uint[16];
+        for (int k = 0; k < count; k += 4)
+        {
+            var (u0, v0) = (u, v);
+            for (int j = 0; j < 4; j++, u += du, v += dv)
+            {
+                int a = Math.Clamp(u >> 16, left, right), b = Math.Clamp((u >> 16) + 1, left, right);
+                uint* upper = texels + Math.Clamp(v >> 16, top, bottom) * stride;
+                uint* lower = texels + Math.Clamp((v >> 16) + 1, top, bottom) * stride;
+                (t[j], t[4 + j], t[8 + j], t[12 + j]) = (upper[a], upper[b], lower[a], lower[b]);
+            }
+            MixOverFour(p + k, Vector128.Load(t), Vector128.Load(t + 4), Vector128.Load(t + 8), Vector128.Load(t + 12),
+                Lanes(u0, u0 + du), Lanes(u0 + 2 * du, u0 + 3 * du), Lanes(v0, v0 + dv), Lanes(v0 + 2 * dv, v0 + 3 * dv));
+        }
+    }
+
+    /// <summary>The fractions (bits 8-15) of two texel coordinates in 16.16, each in the four 16-bit lanes of its
+    /// pixel's channels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Lanes(int first, int second) =>
+        Vector128.Create(((ulong)(first >> 8) & 0xFF) * 0x0001_0001_0001_0001UL, ((ulong)(second >> 8) & 0xFF) * 0x0001_0001_0001_0001UL).AsUInt16();
+
+    /// <summary>Four samples mixed from their four texels each and put over the pixels at <paramref name="p"/>, a
+    /// channel in each 16-bit lane (two pixels a vector, the first two in <paramref name="fuLow"/>, <paramref name="fvLow"/>):
+    /// the sums of <see cref="Mix"/> and <see cref="Put"/>, none of which passes 16 bits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void MixOverFour(uint* p, Vector128<uint> t00, Vector128<uint> t10, Vector128<uint> t01, Vector128<uint> t11,
+        Vector128<ushort> fuLow, Vector128<ushort> fuHigh, Vector128<ushort> fvLow, Vector128<ushort> fvHigh)
+    {
+        var (t00Low, t00High) = Vector128.Widen(t00.AsByte());
+        var (t10Low, t10High) = Vector128.Widen(t10.AsByte());
+        var (t01Low, t01High) = Vector128.Widen(t01.AsByte());
+        var (t11Low, t11High) = Vector128.Widen(t11.AsByte());
+        var s0 = Sample(t00Low, t10Low, t01Low, t11Low, fuLow, fvLow);
+        var s1 = Sample(t00High, t10High, t01High, t11High, fuHigh, fvHigh);
+        var c = Vector128.Narrow(s0, s1).AsUInt32();
+        var alpha = c >>> 24;
+        // Wholly clear (a ball's corners) or wholly opaque (its body): nothing to blend.
+        if (Vector128.EqualsAll(alpha, Vector128<uint>.Zero))
+            return;
+        if (Vector128.EqualsAll(alpha, Vector128.Create(0xFFu)))
+        {
+            c.Store(p);
+            return;
+        }
+        // Over: the pixel kept by 255 - alpha, each channel rounded, plus the premultiplied sample.
+        var (d0, d1) = Vector128.Widen(Vector128.Load(p).AsByte());
+        var over = Vector128.Narrow(Keep(d0, s0) + s0, Keep(d1, s1) + s1).AsUInt32();
+        (over | Vector128.Create(0xFF000000u)).Store(p);
+    }
+
+    /// <summary>Two pixels' samples, a channel a 16-bit lane: each channel's texels weighted by the fractions.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Sample(Vector128<ushort> t00, Vector128<ushort> t10, Vector128<ushort> t01,
+        Vector128<ushort> t11, Vector128<ushort> fu, Vector128<ushort> fv)
+    {
+        var l = Vector128.Create((ushort)256) - fu;
+        var w01 = (l * fv) >>> 8;
+        var w00 = l - w01;
+        var w11 = (fu * fv) >>> 8;
+        var w10 = fu - w11;
+        return (t00 * w00 + t10 * w10 + t01 * w01 + t11 * w11) >>> 8;
+    }
+
+    /// <summary>Two pixels of the frame, a channel a 16-bit lane, each scaled by 255 less its sample's alpha
+    /// (lane 3 of each pixel), divided by 255 and rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Keep(Vector128<ushort> pixels, Vector128<ushort> sample)
+    {
+        var alpha = sample.AsUInt64() >>> 48;
+        alpha |= alpha << 16;
+        alpha |= alpha << 32;
+        var t = pixels * (Vector128.Create((ushort)255) - alpha.AsUInt16()) + Vector128.Create((ushort)128);
+        return (t + (t >>> 8)) >>> 8;
     }
 
     /// <summary>The tint, premultiplied, or none.</summary>

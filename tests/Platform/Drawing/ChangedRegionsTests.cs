@@ -122,6 +122,41 @@ public class ChangedRegionsTests
         Assert.InRange(regions.Share, 0.01f, 0.3f);
     }
 
+    /// <summary>The dots of an aim across the board, 16 pixels wide and 6 apart, drawn for an aim turned a little:
+    /// each dot moves.</summary>
+    private static DrawList Aim(float turn)
+    {
+        var list = new DrawList();
+        list.Rect(new RectF(0, 0, W, H), new Color(0.9f, 0.8f, 0.7f));
+        for (int i = 0; i < 14; i++)
+            list.Circle(new Vector2(100 + i * (16 + turn), 300 + i * 22), 6, Color.White, order: 30);
+        list.Sort();
+        return list;
+    }
+
+    [Fact]
+    public void TheDotsOfAnAimTurningAreRedrawnAtTheDotsWhereARegionCostsLittleNotInTheRectangleAroundThem()
+    {
+        var regions = new ChangedRegions
+        {
+            NearAllowance = global::Platform.Drawing.Software.PixelRenderer.RegionCost,
+            MostRegions = global::Platform.Drawing.Software.PixelRenderer.MostRegions,
+        };
+        regions.Plan(Aim(0), W, H, Text);
+        Assert.True(regions.Plan(Aim(1), W, H, Text));
+        Assert.True(In(regions.Regions, new Vector2(117, 322)));
+        Assert.True(In(regions.Regions, new Vector2(100 + 13 * 17, 300 + 13 * 22)));
+        // The corners of the rectangle around the dots, far from any of them.
+        Assert.False(In(regions.Regions, new Vector2(300, 320)), "the rectangle around the aim is redrawn");
+        Assert.False(In(regions.Regions, new Vector2(110, 560)), "the rectangle around the aim is redrawn");
+        Assert.InRange(regions.Share, 0.001f, 0.03f);
+
+        // Where every region costs a pass of its own (the GPU backend), near things are still redrawn as one.
+        var merged = Planned(Aim(0));
+        Assert.True(merged.Plan(Aim(1), W, H, Text));
+        Assert.True(In(merged.Regions, new Vector2(300, 320)));
+    }
+
     [Fact]
     public void ALargeThingMovedALittleIsRedrawnInPartThoughItsOldAndNewPlacesSumToMoreThanPays()
     {
@@ -155,12 +190,16 @@ public class ChangedRegionsTests
     }
 
     /// <summary>The rule the renderer leans on: a pixel outside every region is met by the same commands, in the
-    /// same order, as in the last frame; and no two regions overlap. Frames here are random edits of a board.</summary>
-    [Fact]
-    public void OutsideTheRegionsEveryPixelIsCoveredAsBefore()
+    /// same order, as in the last frame; and no two regions overlap unless a near allowance lets them. Frames here
+    /// are random edits of a board.</summary>
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(global::Platform.Drawing.Software.PixelRenderer.RegionCost)]
+    [InlineData(0L)]
+    public void OutsideTheRegionsEveryPixelIsCoveredAsBefore(long allowance)
     {
         var random = new Random(24);
-        var regions = new ChangedRegions();
+        var regions = new ChangedRegions { NearAllowance = allowance };
         var tiles = Enumerable.Range(0, 60).Select(i => new Vector2(30 + i % 10 * 50, 400 + i / 10 * 45)).ToList();
         DrawList previous = Board(tiles, "0");
         var previousBounds = BoundsOf(previous);
@@ -185,7 +224,7 @@ public class ChangedRegionsTests
             {
                 partial++;
                 var r = regions.Regions;
-                for (int a = 0; a < r.Count; a++)
+                for (int a = 0; a < r.Count && allowance == long.MaxValue; a++)
                     for (int b = a + 1; b < r.Count; b++)
                         Assert.False(r[a].Overlaps(r[b]), $"frame {frame}: {r[a]} and {r[b]} overlap");
                 for (int y = 1; y < H; y += 9)

@@ -42,20 +42,23 @@ public class PixelRendererRegionTests
 
     public static TheoryData<int> Seeds => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
 
-    public static TheoryData<int, bool> SeedsAndSprites => new()
+    /// <summary>Seeds, lists of sprites only or of every kind, and regions that overlap or not.</summary>
+    public static TheoryData<int, bool, bool> SeedsAndSprites => new()
     {
-        { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 5, false }, { 6, false }, { 7, false }, { 8, false },
-        { 9, false }, { 10, false }, { 11, false }, { 12, false }, { 1, true }, { 2, true }, { 3, true }, { 4, true },
+        { 1, false, false }, { 2, false, false }, { 3, false, false }, { 4, false, false }, { 5, false, false },
+        { 6, false, false }, { 7, false, false }, { 8, false, false }, { 9, false, false }, { 10, false, false },
+        { 11, false, false }, { 12, false, false }, { 1, true, false }, { 2, true, false }, { 3, true, false },
+        { 4, true, false }, { 1, false, true }, { 2, false, true }, { 3, false, true }, { 4, true, true }, { 5, true, true },
     };
 
     [Theory]
     [MemberData(nameof(SeedsAndSprites))]
-    public void RegionsRedrawnOverTheLastFrameHoldThePixelsOfTheNextDrawnWhole(int seed, bool sprites)
+    public void RegionsRedrawnOverTheLastFrameHoldThePixelsOfTheNextDrawnWhole(int seed, bool sprites, bool overlapping)
     {
         var random = new Random(seed);
         var texture = Texture(random);
         DrawList last = List(random, texture, sprites: sprites), next = List(random, texture, sprites: sprites);
-        var regions = Regions(random);
+        var regions = Regions(random, overlapping: overlapping);
         int baseCount = 1 + random.Next(next.Count - 1);
         var expected = Spliced(Whole(last), Whole(next), regions);
 
@@ -104,8 +107,8 @@ public class PixelRendererRegionTests
     [InlineData("translucent shapes")]
     public void WhatIsDrawnManyPixelsAtOnceIsDrawnAsInStripsTooNarrowForThat(string what)
     {
-        // Untinted sprites are sampled eight pixels at a time and translucent spans blended four at a time where
-        // a span allows: in strips of at most 7 pixels, and of 1 to 3, they are drawn one pixel at a time.
+        // Untinted sprites are sampled eight pixels at a time (or four) and translucent spans blended four at a
+        // time where a span allows: in strips of at most 7 pixels four at a time, and of 1 to 3 one pixel at a time.
         var random = new Random(3);
         var texture = Texture(random, 40, 30);
         var sprite = Sprite.Create(texture);
@@ -124,6 +127,10 @@ public class PixelRendererRegionTests
             list.Rect(new global::Platform.Core.RectF(3.3f, 2.5f, 150, 40), new global::Platform.Core.Color(0.1f, 0.8f, 0.4f, 0.7f));
         }
         var whole = Whole(list);
+        var four = new PixelRenderer(null) { EightAtATime = false };
+        four.Prepare(list);
+        four.Draw(list, W, H, list.Background);
+        Same(whole, four.Frame.Pixels, "four pixels at a time");
         foreach (int widest in new[] { 7, 3 })
         {
             var strips = new List<PixelRect>();

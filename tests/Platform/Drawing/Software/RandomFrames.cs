@@ -72,14 +72,17 @@ internal static class RandomFrames
     }
 
     /// <summary>Up to <paramref name="most"/> rectangles inside the frame, none overlapping another.</summary>
-    public static List<PixelRect> Regions(Random random, int most = 8)
+    /// <param name="overlapping">Each region after the first then overlaps the one before it.</param>
+    public static List<PixelRect> Regions(Random random, int most = 8, bool overlapping = false)
     {
         var regions = new List<PixelRect>();
         for (int i = 0; i < most * 4 && regions.Count < most; i++)
         {
             int x = random.Next(W), y = random.Next(H);
+            if (overlapping && regions.Count > 0)
+                (x, y) = (Math.Clamp(regions[^1].X0 + random.Next(-20, 20), 0, W - 1), Math.Clamp(regions[^1].Y0 + random.Next(-20, 20), 0, H - 1));
             var r = new PixelRect(x, y, Math.Min(W, x + 1 + random.Next(60)), Math.Min(H, y + 1 + random.Next(60)));
-            if (!regions.Exists(o => o.Overlaps(r)))
+            if (overlapping || !regions.Exists(o => o.Overlaps(r)))
                 regions.Add(r);
         }
         return regions;

@@ -61,13 +61,16 @@ internal sealed class RemoteTableServer
             probe.Start();
             port = ((IPEndPoint)probe.LocalEndpoint).Port;
         }
-        var start = new ProcessStartInfo(file)
+        // A watching shell runs the server and stops it once this process has gone, however it ended.
+        var watch = "\"$@\" & server=$!; trap 'kill $server 2>/dev/null' EXIT; " +
+            "while kill -0 " + Environment.ProcessId + " 2>/dev/null && kill -0 $server 2>/dev/null; do sleep 1; done";
+        var start = new ProcessStartInfo("/bin/sh")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in prefix.Concat(["-H", "127.0.0.1", "-p", port.ToString()]))
+        foreach (var arg in new[] { "-c", watch, "moto-watch", file }.Concat(prefix).Concat(["-H", "127.0.0.1", "-p", port.ToString()]))
             start.ArgumentList.Add(arg);
         var process = Process.Start(start) ?? throw new InvalidOperationException("moto_server could not be started");
         process.OutputDataReceived += (_, _) => { };
