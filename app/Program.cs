@@ -131,13 +131,19 @@ public static class Program
             string id = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.id ?? options.Level ?? options.LevelFile ?? "";
             failed = LevelFailed();
             level = LevelName(options);
+            result ??= failed ? null : player.Update();
             if (failed)
                 outcome = Vantor.Korv.LevelScene.Failure();
+            else if (player.StallReason is { } stall || result is null)
+            {
+                // A level that stops advancing with moves left is not lost: it cannot be played as it is.
+                failed = true;
+                outcome = player.StallReason ?? string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"[AutoPlay] The level had not ended after {limit} frames, with {Vantor.Korv.AutoPlayer.MovesLeft(Contexts.sharedInstance)} moves left.");
+                Log.Error(outcome);
+            }
             else
             {
-                result ??= player.Update() ?? new Vantor.Korv.AutoPlayResult(false, 0, 0, 0, player.Shots);
-                if (player.StallReason is { } stall)
-                    Log.Warning(stall);
                 // The tightening of the saga's moves reads this line: a level given moves back mid-play needs more at
                 // its start than the moves it used in the end.
                 if (player.FewestMovesLeft is { } fewest)
@@ -154,7 +160,7 @@ public static class Program
         if (notSaved is not null)
             outcome += "; " + notSaved;
         Console.Out.Flush();
-        Console.WriteLine(outcome);
+        Console.WriteLine(LogText.Escape(outcome));
         return notSaved is not null ? ProgressNotSavedExit : 0;
     }
 
@@ -163,8 +169,8 @@ public static class Program
     {
         Console.Error.Flush();
         Console.Out.Flush();
-        Console.WriteLine(reason.ReplaceLineEndings(" "));
-        Console.WriteLine(level + ": cannot be played");
+        Console.WriteLine(LogText.Escape(reason.ReplaceLineEndings(" ")));
+        Console.WriteLine(LogText.Escape(level) + ": cannot be played");
     }
 
     /// <summary>The id of the level played, else the level or file asked for.</summary>

@@ -84,6 +84,18 @@ public sealed class PreferenceStore
             _dirty = true;
     }
 
+    /// <summary>Moves the value of <paramref name="from"/>, of whatever kind it is, to <paramref name="to"/> (replacing
+    /// what that held); false, changing nothing, when <paramref name="from"/> holds nothing.</summary>
+    public bool MoveKey(string from, string to)
+    {
+        ArgumentNullException.ThrowIfNull(to);
+        if (from == to || !_values.Remove(from, out var entry))
+            return false;
+        _values[to] = entry;
+        _dirty = true;
+        return true;
+    }
+
     public void DeleteAll()
     {
         if (_values.Count == 0)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Vantor.Korv;
@@ -28,6 +29,9 @@ public sealed class AutoPlayer
     private int _sweepIndex = -1;
     private Vector3? _pendingShot;
     private int _framesSinceMove;
+    private string? _lastPhase;
+    private int _lastMoves = -1;
+    private int _shotsSinceProgress;
     private int _shots;
     private int? _fewestMoves;
     private int _movesAtWin;
@@ -61,10 +65,14 @@ public sealed class AutoPlayer
         }
     }
 
-    /// <summary>Why the level stalled, once it has; the result then counts it as lost.</summary>
+    /// <summary>Why the level stalled (nothing changed for <see cref="StallFrames"/> frames, moves left), once it
+    /// has. The result then answered is no loss: the level cannot be played.</summary>
     public string? StallReason { get; private set; }
 
     public int Shots => _shots;
+
+    /// <summary>The moves the level in play has left (0 without one).</summary>
+    public static int MovesLeft(Contexts contexts) => contexts.gameState.hasMoves ? contexts.gameState.moves.count : 0;
 
     /// <summary>
     /// The fewest moves the level had left at any frame of the play so far (null before it counted any). Moves a
@@ -92,10 +100,18 @@ public sealed class AutoPlayer
         }
         if (state.hasMoves && (_fewestMoves is not { } fewest || state.moves.count < fewest))
             _fewestMoves = state.moves.count;
+        // The level advances when its phase or its moves change; aiming and shooting alone are no progress, so a
+        // shooter that takes no shot stalls the level like a phase that never ends.
+        string phase = state.hasCurrentPhase ? state.currentPhase.id : "(none)";
+        int movesNow = state.hasMoves ? state.moves.count : 0;
+        if (phase != _lastPhase || movesNow != _lastMoves)
+            (_lastPhase, _lastMoves, _framesSinceMove, _shotsSinceProgress) = (phase, movesNow, 0, 0);
         if (++_framesSinceMove > StallFrames)
         {
-            StallReason = "[AutoPlayer] The level stalled in phase " + (state.hasCurrentPhase ? state.currentPhase.id : "(none)") + ".";
-            return Result(false, state.hasMoves ? state.moves.count : 0);
+            StallReason = string.Create(CultureInfo.InvariantCulture,
+                $"[AutoPlayer] The level stalled with {movesNow} moves left: nothing changed for {StallFrames / 60} s of play in phase {phase}")
+                + (_shotsSinceProgress > 0 ? string.Create(CultureInfo.InvariantCulture, $", and none of the {_shotsSinceProgress} shots taken left the shooter.") : ".");
+            return Result(false, movesNow);
         }
         if (state.hasCurrentPhase && state.currentPhase.id == Common.UI.PowerUpListUIController.FreePowerUpPhase)
         {
@@ -116,7 +132,6 @@ public sealed class AutoPlayer
         var game = _contexts.game;
         if (!ShooterQueries.HasBallToShoot(game))
             return null;
-        _framesSinceMove = 0;
         var origin = game.shooterEntity.position.value;
         if (_pendingShot is { } shot)
         {
@@ -124,6 +139,7 @@ public sealed class AutoPlayer
             _pendingShot = null;
             _sweepIndex = -1;
             _shots++;
+            _shotsSinceProgress++;
             return null;
         }
         if (_sweepIndex >= 0)

@@ -81,6 +81,31 @@ public class AutoPlayerTests
         Assert.Equal(1, Stock());
     }
 
+    [Fact]
+    public void AShooterThatTakesNoShotStallsTheLevelWithItsMovesLeft()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
+        Contexts.sharedInstance = new Contexts();
+        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        var game = Contexts.sharedInstance.game;
+        var state = Contexts.sharedInstance.gameState;
+        Assert.True(host.StepUntil(() => state.hasCurrentPhase && state.currentPhase.id == "WaitForMove" && game.shooterEntity is { hasPosition: true }, maxFrames: 60 * 60));
+        // Off the board's plane no aim meets the board: every shot the player takes is refused.
+        var shooter = game.shooterEntity;
+        shooter.ReplacePosition(shooter.position.value + new System.Numerics.Vector3(0f, 0f, 5f));
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        AutoPlayResult? result = null;
+
+        Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: AutoPlayer.StallFrames + 600), "The stall was not seen.");
+
+        int moves = state.maxMoves.count;
+        Assert.Equal(moves, result!.MovesLeft);
+        Assert.StartsWith($"[AutoPlayer] The level stalled with {moves} moves left: nothing changed for 90 s of play in phase WaitForMove, and none of the ", player.StallReason);
+        Assert.EndsWith(" shots taken left the shooter.", player.StallReason);
+    }
+
     /// <summary>The shipped level played to its end; with <paramref name="moves"/>, with that many moves instead of its own.</summary>
     private static AutoPlayResult Play(string level, int seed, int? moves = null)
     {

@@ -216,12 +216,36 @@ public class LevelValidatorTests
         }
     }
 
-    [Fact]
-    public void AnEndlessFileIsReadNoFurtherThanTheLimit()
+    /// <summary>What is not a regular file is refused before it is opened: a named pipe would block the read
+    /// for ever, a device never end it.</summary>
+    [Theory]
+    [InlineData("fifo", "it is a named pipe, not a regular file.")]
+    [InlineData("/dev/zero", "it is a device, not a regular file.")]
+    [InlineData("/dev/null", "it is a device, not a regular file.")]
+    [InlineData("folder", "it is a folder, not a regular file.")]
+    [InlineData("missing", "there is no such file.")]
+    public void WhatIsNotARegularFileIsRefusedUnopened(string what, string reason)
     {
-        if (!File.Exists("/dev/zero"))
+        if (!OperatingSystem.IsLinux() && what is "fifo" or "/dev/zero" or "/dev/null")
             return;
-        Assert.Contains("longer than", LevelManagerImpl.ReadLevelFile("/dev/zero", out _));
+        string folder = Path.Combine(Path.GetTempPath(), "hexkitchen-levelkind-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string path = what.StartsWith('/') ? what : Path.Combine(folder, what);
+            if (what == "fifo")
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                    mkfifo.WaitForExit();
+            if (what == "folder")
+                Directory.CreateDirectory(path);
+
+            Assert.Equal(reason, LevelManagerImpl.ReadLevelFile(path, out string text));
+            Assert.Equal("", text);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -114,6 +114,31 @@ public class PlayerManagerTests
         Assert.Equal(2, f.Prefs.Keys.Count(k => k.StartsWith(key + PlayerManagerImpl.UNREADABLE_DATA_SUFFIX)));
     }
 
+    /// <summary>A record stored as a number ("PlayerLocal_data": {"int": 5}) is no record: kept aside as it was.</summary>
+    [Theory]
+    [InlineData("PlayerLocal_data", 5.0)]
+    [InlineData("PlayerLocal_data", 2.5)]
+    [InlineData("PlayerRemote_data", -1.0)]
+    public void ASaveStoredAsAnotherKindIsKeptAsItWasAndThePlayerTold(string key, double value)
+    {
+        using var f = new PlayerFixture(init: false);
+        bool whole = value == Math.Floor(value);
+        if (whole)
+            f.Prefs.SetInt(key, (int)value);
+        else
+            f.Prefs.SetFloat(key, (float)value);
+        using var log = Log.Capture();
+        f.Manager.Init(true);
+
+        Assert.Equal("PlayerLocal", f.Manager.currentPlayerId);
+        Assert.True(Vantor.Common.UI.SaveProblemNotice.WasTold(f.Host.Engine, Vantor.Common.UI.SaveProblemNotice.Kind.ProgressUnreadable));
+        string aside = key + PlayerManagerImpl.UNREADABLE_DATA_SUFFIX;
+        Assert.Contains("[PlayerManagerImpl] The saved player data under \"" + key
+            + "\" could not be read (it is stored as a number, not as a record's text); it was kept under \"" + aside + "\".", log.Messages(LogLevel.Error));
+        var onDisk = new global::Platform.Storage.PreferenceStore(f.Prefs.FilePath);
+        Assert.Equal(value, whole ? onDisk.GetInt(aside) : onDisk.GetFloat(aside));
+    }
+
     /// <summary>What the manager changes in the stored records is in the file at once, so a restart (a fresh store
     /// over the same file) sees it: an unreadable save set aside, a save, a removed cloud copy (which would
     /// otherwise be loaded again over the local save).</summary>

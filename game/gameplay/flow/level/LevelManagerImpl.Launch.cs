@@ -44,10 +44,14 @@ public partial class LevelManagerImpl
     }
 
     /// <summary>Reads a level file of at most <see cref="LevelValidator.MaxFileBytes"/> bytes; null when it was read,
-    /// else why not. Reading stops after the limit, so a huge file (or an endless one) is never read whole.</summary>
+    /// else why not. Only a regular file is opened (a pipe would block), and reading stops after the limit, so a
+    /// huge file is never read whole.</summary>
     public static string? ReadLevelFile(string path, out string text)
     {
         text = "";
+        // A pipe or a device would block the read or never end it: only a regular file is opened.
+        if (Platform.Storage.FileKind.RefuseUnlessRegular(path) is { } notAFile)
+            return notAFile + ".";
         try
         {
             using var stream = File.OpenRead(path);

@@ -85,7 +85,15 @@ public partial class PlayerManagerImpl
         var key = DataKey(playerId);
         var text = Preferences.GetString(key, "");
         if (string.IsNullOrEmpty(text))
+        {
+            // A number where the record's text should be is no record either: it is kept aside like one that
+            // does not parse, never overwritten by the new player's.
+            if (!Preferences.HasKey(key) || Preferences.GetString(key, NotText) != NotText)
+                return false;
+            KeepUnreadable(key, "it is stored as a number, not as a record's text");
+            setAside = true;
             return false;
+        }
         PlayerData record;
         var repairs = new List<string>();
         try
@@ -94,7 +102,7 @@ public partial class PlayerManagerImpl
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            KeepUnreadable(key, text, e.Message);
+            KeepUnreadable(key, e.Message);
             setAside = true;
             return false;
         }
@@ -114,13 +122,15 @@ public partial class PlayerManagerImpl
     private PlayerData NewPlayer(string playerId) =>
         players?.GetValueOrDefault(playerId) ?? players?.GetValueOrDefault(LOCAL_PLAYER_ID) ?? CompleteParts(new PlayerData { id = playerId });
 
-    private void KeepUnreadable(string key, string text, string reason)
+    /// <summary>What no stored text is: the default that tells a value of another kind from a text.</summary>
+    private const string NotText = "\0";
+
+    private void KeepUnreadable(string key, string reason)
     {
         var aside = key + UNREADABLE_DATA_SUFFIX;
         if (Preferences.HasKey(aside))
             aside += "_" + WallClock.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture);
-        Preferences.SetString(aside, text);
-        Preferences.DeleteKey(key);
+        Preferences.MoveKey(key, aside);
         Preferences.Save();
         Debug.LogError(LogTag + "The saved player data under \"" + key + "\" could not be read (" + reason + "); it was kept under \"" + aside + "\".");
     }
