@@ -94,7 +94,7 @@ public static class WinLevelPopUpLayout
             var clip = new AnimationClip(name);
             for (int i = 1; i <= 3; i++)
                 clip.Add(Tween.Scale(i <= count ? 0f : 1f, 1f, i <= count ? 0.35f : 0f, Ease.OutBack, (i - 1) * 0.25f, "Star " + i));
-            return clip.AddEvent(0.1f, WinLevelUIPopUpController.STARS_SOUND_EVENT);
+            return clip.AddEvent(0.1f, WinLevelUIPopUpController.StarsSoundEvent);
         }
         c.AddState("OneStar", Stars("1star", 1));
         c.AddState("TwoStars", Stars("2stars", 2));
@@ -102,7 +102,7 @@ public static class WinLevelPopUpLayout
         var addStar = new AnimationClip("addStar");
         for (int i = 1; i <= 3; i++)
             addStar.Add(Tween.Scale(1.3f, 1f, 0.4f, Ease.OutBack, 0, "Star " + i));
-        c.AddState("AddStar", addStar.AddEvent(0.4f, WinLevelUIPopUpController.ADD_STAR_EVENT));
+        c.AddState("AddStar", addStar.AddEvent(0.4f, WinLevelUIPopUpController.AddStarEvent));
         AnimationClip StarMissionIn(string name, Vector2 at) => new AnimationClip(name).Add(
             Tween.SetActive(true, 0, "StarMission"),
             Tween.MoveAnchored(at + new Vector2(0, 120), at, 0.4f, Ease.OutBack, 0, "StarMission"));

@@ -25,8 +25,8 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
 
     /// <summary>The names of the result animations' events: a star animation plays its sound, the added star's
     /// animation starts the star mission's count.</summary>
-    public const string STARS_SOUND_EVENT = "PlayStarsSound";
-    public const string ADD_STAR_EVENT = "AddStarCoroutine";
+    public const string StarsSoundEvent = "PlayStarsSound";
+    public const string AddStarEvent = "AddStarCoroutine";
 
     /// <summary>Seconds from the popup's show to the mission card, and from the card to its success.</summary>
     public const float MissionInDelay = 2f;
@@ -68,9 +68,9 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
 
     private void OnResultEvent(string name)
     {
-        if (name == STARS_SOUND_EVENT)
+        if (name == StarsSoundEvent)
             PlayStarsSound(_soundStars);
-        else if (name == ADD_STAR_EVENT)
+        else if (name == AddStarEvent)
             StartCoroutine(AddStarCoroutine());
     }
 
