@@ -149,6 +149,8 @@ public static class Program
                 if (player.FewestMovesLeft is { } fewest)
                     Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[AutoPlay] {id}: {fewest} moves left at the fewest."));
                 outcome = result.Describe(id);
+                if (Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance?.currentLevelIsTryOut == true)
+                    outcome += "; " + Vantor.Korv.LevelManagerImpl.TryOutNote;
             }
         }
         if (failed)
