@@ -20,6 +20,10 @@ public partial class RemoteConfigManagerImpl
     /// <summary>Seconds a download may take.</summary>
     public const float ConnectionTimeout = 5f;
 
+    /// <summary>The longest answer read: a configuration (the shipped one is some 6 KB) never comes near it, so a
+    /// longer one is refused unread, logged, and the document in use is kept (nor is it saved into the store).</summary>
+    public const long MaxDocumentBytes = 1 << 20;
+
     /// <summary>The preference key of the document in force, written after every sync of a remote document.</summary>
     public const string PREFS_LOCAL_CONFIG = "local_config";
 
@@ -54,7 +58,7 @@ public partial class RemoteConfigManagerImpl
     /// seconds or more (game time, or real time with <paramref name="realTime"/>); the seconds waited go with it.</summary>
     private static IEnumerator Fetch(string url, bool realTime, Action<WebResponse?, float> done)
     {
-        var handle = KitNet.Http.Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(ConnectionTimeout)));
+        var handle = KitNet.Http.Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(ConnectionTimeout)).WithMaxResponseBytes(MaxDocumentBytes));
         float elapsed = 0f;
         while (!handle.IsDone && elapsed < ConnectionTimeout)
         {
