@@ -30,11 +30,19 @@ public static class Program
         {
             // Refused before anything of the folder was read or written: the running game's progress is untouched.
             Console.Error.WriteLine(e.Message);
-            if (!options.Headless)
+            if (!options.Headless && DisplayCheck.Problem() is null)
                 MessageWindow.Show("Hex Kitchen", e.Message + " Close it before starting the game again.", options.Frames, options.Screenshot);
             return AlreadyRunningExit;
         }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return NoDisplayExit;
+        }
     }
+
+    /// <summary>A window run where no display opens exits with this code, after saying how to play instead.</summary>
+    public const int NoDisplayExit = 5;
 
     private static int Run(AppOptions options, string dataFolder)
     {
@@ -67,6 +75,9 @@ public static class Program
             return ProgressNotSavedExit;
         }
 
+        // Asked before the boot: without a display nothing of the game is started.
+        if (DisplayCheck.Problem() is { } noDisplay)
+            throw new DisplayUnavailableException(DisplayCheck.Describe(noDisplay));
         using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, ProcessWide = true });
         // In the window the planned local notifications reach the desktop's notifications, where it has them.
         Ravelo.KitDevice.Notifications = Platform.Services.DesktopNotificationService.ForThisDesktop(boot.Engine, "Hex Kitchen");
