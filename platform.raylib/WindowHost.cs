@@ -74,6 +74,7 @@ public sealed partial class WindowHost
             throw new DisplayUnavailableException(DisplayCheck.Describe("the window library could not open a window"));
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
+        _engine.Screen.Dpi = MonitorDpi();
         // The loop paces itself (FramePacer): the backend's own wait ends in a busy loop.
         Raylib_cs.Raylib.SetTargetFPS(0);
         _showsParts = GlxSubBuffer.Open();
@@ -415,4 +416,14 @@ public sealed partial class WindowHost
     private static Raylib_cs.Color ToRay(Platform.Core.Color c) => new(
         (byte)Math.Clamp((int)(c.R * 255), 0, 255), (byte)Math.Clamp((int)(c.G * 255), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255), 0, 255), (byte)Math.Clamp((int)(c.A * 255), 0, 255));
+
+    /// <summary>The monitor's density from its size in pixels and millimetres; 160 (the interface's unit) when it
+    /// reports no physical size.</summary>
+    private static float MonitorDpi()
+    {
+        int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        int millimetres = Raylib_cs.Raylib.GetMonitorPhysicalWidth(monitor);
+        int pixels = Raylib_cs.Raylib.GetMonitorWidth(monitor);
+        return millimetres > 0 && pixels > 0 ? pixels * 25.4f / millimetres : 160f;
+    }
 }

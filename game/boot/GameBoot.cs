@@ -28,6 +28,8 @@ public sealed class GameBoot : IDisposable
         // First of all, before the log file is turned over or a save read: the folder is this game's alone. A second
         // game on it is refused here (DataFolderInUseException) and has touched nothing of the first's.
         _folderLock = DataFolderLock.Take(options.DataFolder);
+        // Prices and numbers read the same on every machine, whatever its region.
+        Code.Helper.CheckCulture.Apply(options.ProcessWide);
         if (options.ProcessWide)
         {
             AddSink(new ConsoleLogSink());

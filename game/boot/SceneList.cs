@@ -4,7 +4,7 @@ namespace HexKitchen.Boot;
 
 /// <summary>
 /// Every scene of the build by its build index. Scene 0 is where the app starts unless <c>--scene</c> says
-/// otherwise (the studio's application object, which leads on to the game's splash), 1 the game's splash, 2 the
+/// otherwise (the kit's splash, which leads on to the game's splash), 1 the game's splash, 2 the
 /// menu, 3 the main saga level, 4 a recipe's level. The smoke test loads each entry of <see cref="All"/>, so a scene added here
 /// is tested without more ado.
 /// </summary>

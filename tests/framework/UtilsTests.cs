@@ -40,6 +40,17 @@ public class UtilsTests
     public void UnixTimeRoundsHalfToEven(int milliseconds, long expected) =>
         Assert.Equal(expected, DateTimeUtils.ToUnixTime(DateTimeUtils.FromUnixTime(0).AddMilliseconds(milliseconds)));
 
+    [Theory]
+    [InlineData(long.MaxValue, 9999)]
+    [InlineData(300_000_000_000L, 9999)]
+    [InlineData(long.MinValue, 1)]
+    public void UnixTimesBeyondTheCalendarGiveItsEnds(long seconds, int year)
+    {
+        var date = DateTimeUtils.FromUnixTime(seconds);
+        Assert.Equal(year, date.Year);
+        Assert.Equal(DateTimeKind.Utc, date.Kind);
+    }
+
     [Fact]
     public void UnixEpochIsMidnightUtcAndLocalKindIsNotConverted()
     {

@@ -6,7 +6,18 @@ public static class DateTimeUtils
 {
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static DateTime FromUnixTime(long unixTime) => Epoch.AddSeconds(unixTime);
+    /// <summary>1970-01-01 UTC plus <paramref name="unixTime"/> seconds, as UTC. Seconds beyond the calendar's
+    /// range (a remote date of any size may come in) give its first or last moment instead of raising.</summary>
+    public static DateTime FromUnixTime(long unixTime)
+    {
+        long maxSeconds = (DateTime.MaxValue.Ticks - Epoch.Ticks) / TimeSpan.TicksPerSecond;
+        long minSeconds = -(Epoch.Ticks / TimeSpan.TicksPerSecond);
+        if (unixTime > maxSeconds)
+            return DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc);
+        if (unixTime < minSeconds)
+            return DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
+        return Epoch.AddTicks(unixTime * TimeSpan.TicksPerSecond);
+    }
 
     /// <summary>Whole seconds since 1970-01-01 UTC, rounded half to even. The date's kind is not converted:
     /// a local time counts as if it were UTC.</summary>

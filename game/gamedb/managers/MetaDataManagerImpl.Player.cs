@@ -16,6 +16,22 @@ public partial class DataManagerImpl
     public List<PlayerDailyRewardData?>? GetPlayersDailyRewardsData() => GetGameDBValues(playerDailyRewardDataController);
     public List<PlayerVideoRewardData?>? GetPlayerVideoRewardData() => GetGameDBValues(playerVideoRewardDataController);
     public List<PlayerFtueData?>? GetPlayerFtuesData() => GetGameDBValues(playerFtueDataController);
+    public List<PlayerRewardData?>? GetPlayerRewardsData() => GetGameDBValues(playerRewardDataController);
+
+    // Every row of the player-default tables, for all players.
+    public List<PlayerBoosterData?>? GetPlayersBoostersData() => GetGameDBValues(playerBoosterDataController);
+    public List<PlayerEconomyData?>? GetPlayersEconomyData() => GetGameDBValues(playerEconomyDataController);
+    public List<PlayerInventoryItemData?>? GetPlayersInventoryItemsData() => GetGameDBValues(playerInventoyItemDataController);
+    public List<PlayerItemData?>? GetPlayersItemsData() => GetGameDBValues(playerItemDataController);
+    public List<PlayerMetaMissionData?>? GetPlayersMissionData() => GetGameDBValues(playerMetaMissionDataController);
+    public List<PlayerLevelData?>? GetPlayersLevelsData() => GetGameDBValues(playerLevelDataController);
+    public List<PlayerPendingUnlockData?>? GetPlayersPendingUnlockData() =>
+        GetGameDBValues(playerPendingUnlockDataController)?.Cast<PlayerPendingUnlockData?>().ToList();
+    public List<PlayerPlaceData?>? GetPlayersPlacesData() => GetGameDBValues(playerPlaceDataController);
+    public List<PlayerPowerUpData?>? GetPlayersPowerUpsData() => GetGameDBValues(playerPowerUpDataController);
+    public List<PlayerProgressionData?>? GetPlayersProgressionData() => GetGameDBValues(playerProgressionDataController);
+    public List<PlayerSettingsData?>? GetPlayersSettingsData() => GetGameDBValues(playerSettingDataController);
+    public List<PlayerStateData?>? GetPlayersStateData() => GetGameDBValues(playerStateDataController);
 
     public List<PlayerBoosterData>? GetPlayerBoostersData(string playerId) => playerBoosterDataController?.GetPlayerBoosters(playerId);
     public List<PlayerInventoryItemData>? GetPlayerInventoryItemsData(string playerId) => playerInventoyItemDataController?.GetPlayerInventoryItems(playerId);
@@ -25,6 +41,7 @@ public partial class DataManagerImpl
     public List<PlayerPlaceData>? GetPlayerPlacesData(string playerId) => playerPlaceDataController?.GetPlayerPlaces(playerId);
     public List<PlayerPowerUpData>? GetPlayerPowerUpsData(string playerId) => playerPowerUpDataController?.GetPlayerPowerUps(playerId);
     public PlayerLevelData? GetPlayerLevelData(string playerId, string levelId) => playerLevelDataController?.GetPlayerLevelData(playerId, levelId);
+    public List<PlayerLevelData>? GetPlayerLevelsData(string playerId) => playerLevelDataController?.GetPlayerLevelsData(playerId);
 
     public PlayerBoosterData? GetPlayerBoosterData(string playerId, string boosterId) => playerBoosterDataController?.GetPlayerBooster(playerId, boosterId);
     public PlayerInventoryItemData? GetPlayerInventoyItemData(string playerId, string productId) => playerInventoyItemDataController?.GetPlayerInventoryItemData(playerId, productId);

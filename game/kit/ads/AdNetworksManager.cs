@@ -135,6 +135,7 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
         }
         rewarded = new MaxAdsRewardedAdUnitNew(settings.rewarded, _adServices);
         statsRevenue = new AdNetworksSendStats();
+        AdsUtils.AudienceApplyLDU();
         string userId = UserIdController.instance?.UserId ?? "";
         if (string.IsNullOrEmpty(userId))
         {

@@ -75,6 +75,9 @@ public static class AdsUtils
             Platform.Diagnostics.Log.Info("[AdsUtils] " + text);
     }
 
+    /// <summary>The audience network processes data under limited use ("LDU"), with country and state 0.</summary>
+    public static void AudienceApplyLDU() => AudienceNetworkAds.SetDataProcessingOptions(["LDU"], 0, 0);
+
     public static bool IsAteAppliable => false;
     public static bool IsIos => false;
     public static bool IsIphoneXorNewer => false;

@@ -36,4 +36,13 @@ public class FirebaseRemoteConfigImpl : IRemoteConfig
         };
         return value is T typed ? typed : default!;
     }
+
+    /// <summary>None for a key without a value.</summary>
+    public string? GetRemoteStringValue(string key) => GetRemoteConfigValue<string?>(key);
+
+    public long GetRemoteLongValue(string key) => GetRemoteConfigValue<long>(key);
+
+    public double GetRemoteDoubleValue(string key) => GetRemoteConfigValue<double>(key);
+
+    public bool GetRemoteBoolValue(string key) => GetRemoteConfigValue<bool>(key);
 }

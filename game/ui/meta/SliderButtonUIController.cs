@@ -26,10 +26,7 @@ public class SliderButtonUIController : UIController
     protected override void LoadControllers()
     {
         base.LoadControllers();
-        if (animator != null)
-            return;
-        for (var t = Transform; t != null && animator == null; t = t.Parent)
-            animator = t.GameObject.GetComponent<Animator>();
+        animator ??= GameObjectUtils.GetComponentInHierarchy<Animator>(GameObject, useChildren: false, useParent: true);
     }
 
     public override void Init(bool forceInit)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Platform.Core;
+using Vantor.Korv;
 using Vantor.Taliq;
 
 namespace Vantor.Common.UI;
@@ -111,14 +112,11 @@ public class StoreSpecialOfferProductUIController : UIController
     /// <summary>The time to the offer's end, refreshed every second while there is some left.</summary>
     private void ShowTimeLeft()
     {
-        long left = specialOfferData!.endDate - new DateTimeOffset(WallClock.UtcNow).ToUnixTimeSeconds();
-        timeCounter?.GameObject.SetActive(left > 0);
-        if (left <= 0 || timeCounter == null)
+        var left = DateTimeUtils.FromUnixTime(specialOfferData!.endDate) - WallClock.UtcNow;
+        timeCounter?.GameObject.SetActive(left > TimeSpan.Zero);
+        if (left <= TimeSpan.Zero || timeCounter == null)
             return;
-        var span = TimeSpan.FromSeconds(left);
-        timeCounter.SetData(UICounterType.Time, span.Days > 0
-            ? string.Format(CultureInfo.InvariantCulture, "{0}d {1:00}:{2:00}:{3:00}", span.Days, span.Hours, span.Minutes, span.Seconds)
-            : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", span.Hours, span.Minutes, span.Seconds));
+        timeCounter.SetData(UICounterType.Time, DateTimeUtils.ToFormatedStringTime(left));
         timeCounter.Init(true);
         if (GameObject.ActiveInHierarchy && _tick == null)
             _tick = StartCoroutine(RefreshSoon());

@@ -34,6 +34,60 @@ public class MetaDataManagerTests
         Assert.Null(plain.recipesList);
     }
 
+    public static readonly TheoryData<string, Func<DataManagerImpl, System.Collections.IList?>> PlayerDefaultLists = new()
+    {
+        { "PlayerBooster", m => m.GetPlayersBoostersData() },
+        { "PlayerEconomy", m => m.GetPlayersEconomyData() },
+        { "PlayerInventory", m => m.GetPlayersInventoryItemsData() },
+        { "PlayerItem", m => m.GetPlayersItemsData() },
+        { "PlayerMetaMission", m => m.GetPlayersMissionData() },
+        { "PlayerLevel", m => m.GetPlayersLevelsData() },
+        { "PlayerPlace", m => m.GetPlayersPlacesData() },
+        { "PlayerPowerUp", m => m.GetPlayersPowerUpsData() },
+        { "PlayerProgression", m => m.GetPlayersProgressionData() },
+        { "PlayerSetting", m => m.GetPlayersSettingsData() },
+        { "PlayerState", m => m.GetPlayersStateData() },
+        { "PlayerReward", m => m.GetPlayerRewardsData() },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlayerDefaultLists))]
+    public void EachPlayerDefaultListHoldsEveryRowOfItsTableForAllPlayers(string table, Func<DataManagerImpl, System.Collections.IList?> list)
+    {
+        using var fixture = Load();
+        var rows = fixture.Manager.GameDB!.Tables[table].Data.Keys.ToList();
+        var records = list(fixture.Manager);
+        if (rows.Count == 0)
+        {
+            Assert.Null(records);
+            return;
+        }
+        Assert.Equal(rows.Count, records!.Count);
+        Assert.All(records.Cast<object?>(), Assert.NotNull);
+        // Every call converts anew: the caller owns what it gets.
+        Assert.NotSame(records[0], list(fixture.Manager)![0]);
+    }
+
+    [Fact]
+    public void APlayersLevelsAreTheLevelRowsOfThatPlayer()
+    {
+        using var fixture = Load(t => t["PlayerLevel"]!["Other_Level01"] = new JsonObject
+        {
+            ["isCompleted"] = true, ["levelId"] = "Level_0001", ["playerId"] = "Other", ["score"] = 0, ["stars"] = 0, ["timesPlayed"] = 1,
+        });
+        Assert.Equal(["", "Level_0001"], fixture.Manager.GetPlayersLevelsData()!.Select(l => l!.levelId));
+        Assert.Equal(["Level_0001"], fixture.Manager.GetPlayerLevelsData("Other")!.Select(l => l.levelId));
+    }
+
+    [Fact]
+    public void ThePendingUnlocksHaveNoControllerSoTheirListIsEmptyAndSaysWhy()
+    {
+        using var fixture = Load();
+        using var log = Log.Capture();
+        Assert.Empty(fixture.Manager.GetPlayersPendingUnlockData()!);
+        Assert.True(log.Contains("[DataManagerImpl] Unable to find dataController for Vantor.Taliq.PlayerItemPendingUnlockData", LogLevel.Error));
+    }
+
     [Fact]
     public void GameDatabaseIsAnnouncedBeforeTheMetaGameControllersExist()
     {

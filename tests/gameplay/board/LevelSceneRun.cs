@@ -13,9 +13,23 @@ internal static class LevelSceneRun
     /// <summary>The same with a level file of the tests' fixtures folder.</summary>
     public static HeadlessHost OpenFixture(string fileName) => OpenFixture(fileName, text => text);
 
-    /// <summary>A level file of the fixtures folder with its text changed first.</summary>
+    /// <summary>A level file of the fixtures folder with its text changed first, over the game database with the
+    /// fixtures' own rows.</summary>
     public static HeadlessHost OpenFixture(string fileName, Func<string, string> edit) =>
-        Open(levels => levels.RequestLevelText(edit(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", fileName))), fileName));
+        Open(levels => levels.RequestLevelText(edit(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", fileName))), fileName), FixtureGame.Value);
+
+    /// <summary>The shipped game database with the rows of the fixtures' database text (the fixture levels' own
+    /// <c>Level</c> rows, which the shipped game does not offer) added.</summary>
+    private static readonly Lazy<string> FixtureGame = new(() =>
+    {
+        var fixture = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "FixtureGameDB.json")))!["tables"]!.AsObject();
+        return Tests.gamedb.data.ShippedTexts.Edit(Tests.gamedb.data.ShippedTexts.Game, tables =>
+        {
+            foreach (var (table, rows) in fixture)
+                foreach (var (key, row) in rows!.AsObject())
+                    tables[table]!.AsObject()[key] = row!.DeepClone();
+        });
+    });
 
     /// <summary>The shipped level of that id with its text changed first.</summary>
     public static HeadlessHost Open(string id, Func<string, string> edit)
@@ -24,11 +38,13 @@ internal static class LevelSceneRun
         return Open(levels => levels.RequestLevelText(edit(text), id));
     }
 
-    private static HeadlessHost Open(Action<LevelManagerImpl> request)
+    private static HeadlessHost Open(Action<LevelManagerImpl> request, string? gameText = null)
     {
         var host = new HeadlessHost();
         Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
+        if (gameText is not null)
+            Singleton<Vantor.Taliq.DataManagerImpl>.instance!.GameDBJson = new TextAsset("GameDB", gameText);
         request(Singleton<LevelManagerImpl>.instance!);
         host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
         Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));

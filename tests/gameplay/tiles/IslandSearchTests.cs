@@ -109,6 +109,52 @@ public class IslandSearchTests
         Assert.All(board.Game.GetGroup(GameMatcher.FindIsolatedIsland).GetEntities(), c => Assert.True(c.isConsumed && c.isDestroyed));
     }
 
+    public enum GoneBefore { BlueFell, HookTileFell, BlueKilled }
+
+    [Theory]
+    // The red on the hook is destroyed by its match; the blue below it fell from that match a frame ago.
+    [InlineData(GoneBefore.BlueFell, new[] { "G" })]
+    // The red on the hook itself fell a frame ago: it anchors nothing and holds nothing up.
+    [InlineData(GoneBefore.HookTileFell, new[] { "B", "G" })]
+    // The blue's match is over and killed it; it waits on its cell for its destruction.
+    [InlineData(GoneBefore.BlueKilled, new[] { "G" })]
+    public void ATileOnItsWayOutIsNeitherDroppedAgainNorHoldsTheBoard(GoneBefore gone, string[] falling)
+    {
+        using var board = new TileBoardFixture(
+            " R . . .",
+            ". B . . .",
+            " G . . .");
+        var red = board.TileAt(0, 0)!;
+        var blue = board.TileAt(0, 1)!;
+        var leaving = gone == GoneBefore.HookTileFell ? red : blue;
+        if (gone != GoneBefore.HookTileFell)
+            red.AddMatched("", 1);
+        var cell = leaving.attached.entity;
+        if (gone == GoneBefore.BlueKilled)
+            blue.ReplaceHealth(0f);
+        else
+        {
+            // The tile's side of the link goes at once; the cell keeps its link until the cell systems next run,
+            // which is after the match systems in the frame.
+            leaving.Detach();
+            Assert.Same(leaving, cell.attached.entity);
+        }
+
+        var consume = new ConsumeIsolatedIslandSystem(board.Contexts);
+        var finder = new IsolatedIslandFinderSystem(board.Contexts);
+        board.Game.CreateFindIsolatedIslandCommand("", Vector3.One);
+        board.LevelBoardEntity.isNotReady = true;
+        finder.Execute();
+        consume.Execute();
+        finder.Cleanup();
+
+        var dropped = board.Game.GetGroup(GameMatcher.TileIsolatedMatched).GetEntities().Select(c => c.tileIsolatedMatched.tileEntity).ToList();
+        Assert.Equal(falling.OrderBy(c => c), dropped.Select(t => t.tile.id!.Substring(4, 1)).OrderBy(c => c));
+        Assert.DoesNotContain(leaving, dropped);
+        Assert.Equal(falling.Length, board.Stats.totalBubblesFallen);
+        Assert.False(board.LevelBoardEntity.isNotReady);
+    }
+
     [Fact]
     public void AnUnmatchedTileOnANonAttachableCellFallsWhenTheMoveEndsAMatchedOneWaitsForItsMatch()
     {

@@ -36,7 +36,11 @@ public sealed class AdNetworksManagerTests
         f.Manager.ShowRewardedVideo(f.Answers.Add);
         Assert.Equal([false], f.Answers);
 
+        Assert.Null(AudienceNetworkAds.DataProcessingOptions);
         f.Start();
+        var processing = AudienceNetworkAds.DataProcessingOptions!;
+        Assert.Equal(["LDU"], processing.Options);
+        Assert.Equal((0, 0), (processing.Country, processing.State));
         // Still within half a second of the first request: dropped.
         f.Manager.ShowRewardedVideo(f.Answers.Add);
         Assert.False(f.Manager.IsShowingRewarded());

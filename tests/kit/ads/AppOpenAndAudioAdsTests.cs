@@ -69,6 +69,31 @@ public sealed class AppOpenAndAudioAdsTests : IDisposable
     }
 
     [Fact]
+    public void TheListenersLoadingObjectsShowFromTheAdsAnnouncementUntilHalfASecondAfterIt()
+    {
+        var ads = StartAppOpen();
+        var loading = new global::Platform.Core.GameObject("Loading");
+        var listener = new global::Platform.Core.GameObject("Canvas").AddComponent<AppOpenAdsListener>();
+        listener.loadingPopupObjects = [loading];
+        listener.Enabled = false;
+        listener.Enabled = true;   // enabled twice: still one show per announcement
+        Assert.False(loading.ActiveSelf);
+
+        ReturnToForeground();
+        Assert.True(loading.ActiveSelf);
+        Assert.True(_pub.Host.StepUntil(() => !ads.IsShowing, 120));
+        _pub.Host.StepFrames(20);
+        Assert.True(loading.ActiveSelf);
+        Assert.True(_pub.Host.StepUntil(() => !loading.ActiveSelf, 30));
+        // Gone with its object: a later ad shows nothing of it.
+        global::Platform.Core.EngineObject.Destroy(listener.GameObject);
+        _pub.Host.Step();
+        ReturnToForeground();
+        ReturnToForeground();
+        Assert.False(loading.ActiveSelf);
+    }
+
+    [Fact]
     public void AnAppOpenAdThatFailsToOpenStopsBlockingOtherAds()
     {
         var ads = StartAppOpen();

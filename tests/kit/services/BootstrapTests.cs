@@ -119,8 +119,30 @@ public sealed class BootstrapTests
         var ranks = order.Select(n => Array.IndexOf(AppInit.ServiceOrder, n)).ToList();
         Assert.DoesNotContain(-1, ranks);
         Assert.Equal(ranks.OrderBy(r => r), ranks);
+        // Every service the order names exists and is started.
+        Assert.Equal(AppInit.ServiceOrder, order);
+        Assert.NotNull(DragTresholdFixer.instance);
         Assert.NotNull(MainThreadDispatcher.instance);
         Assert.NotNull(FirebaseRemoteConfigController.instance);
+    }
+
+    [Theory]
+    [InlineData(480f, 30)]
+    [InlineData(120f, 10)]
+    public void The_started_drag_fixer_scales_the_threshold_on_its_first_frame_and_once_only(float dpi, int expected)
+    {
+        using var kit = new KitFixture();
+        kit.Engine.Screen.Dpi = dpi;
+        global::Platform.UI.UISystem.Ensure(kit.Engine);
+        var eventSystem = kit.Engine.GetHook<global::Platform.UI.EventSystem>()!;
+        eventSystem.PixelDragThreshold = 10;
+        AppInit.InitializeServices([typeof(DragTresholdFixer)]);
+        Assert.Equal(10, eventSystem.PixelDragThreshold);
+
+        kit.Host.StepFrames(2);
+        Assert.Equal(expected, eventSystem.PixelDragThreshold);
+        DragTresholdFixer.instance!.ScaleAll();
+        Assert.Equal(expected, eventSystem.PixelDragThreshold);
     }
 
     [Fact]

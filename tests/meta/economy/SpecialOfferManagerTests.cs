@@ -67,6 +67,8 @@ public sealed class SpecialOfferManagerTests
         Assert.Empty(Offers.CheckValidOffers([Offer(start: unix + 1, end: unix + 100)]));
         Assert.Empty(Offers.CheckValidOffers([Offer(start: unix - 100, end: unix - 1)]));
         Assert.Single(Offers.CheckValidOffers([Offer(start: unix, end: unix)]));
+        // A remote end beyond the calendar is a window that never closes.
+        Assert.Single(Offers.CheckValidOffers([Offer(start: unix - 1, end: long.MaxValue)]));
         // A negative start ignores the dates.
         Assert.Single(Offers.CheckValidOffers([Offer(start: -1, end: unix - 1)]));
         Assert.Single(Record.specialOffers!, s => s.specialOfferId == "so_fidelitypack_001");

@@ -66,23 +66,35 @@ public sealed class ConsentStartUpTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_apps_first_scene_waits_a_bounded_time_for_the_answer_and_then_opens_the_games_splash(bool answer)
+    public void The_apps_first_scene_waits_a_bounded_time_for_the_answer_and_then_opens_the_games_splash_once(bool answer)
     {
         using var host = OpenSplash(scene: HexKitchen.Boot.StartScene.BuildIndex);
+        int loads = 0;
+        host.Engine.Scenes.SceneLoaded += (s, _) => loads += s.BuildIndex == SplashScene.BuildIndex ? 1 : 0;
         int started = Time.FrameCount;
         Assert.True(host.StepUntil(() => DialogOpen, 300));
         host.StepFrames(60);
         Assert.Equal(HexKitchen.Boot.StartScene.BuildIndex, host.ActiveScene());
-        var app = OndrelSDK.App.OndrelApp.Instance;
-        Assert.NotNull(app);
+        var splash = GameObject.FindObjectOfType<Splash>()!;
+        Assert.NotNull(splash.slider);
+        Assert.Null(OndrelSDK.App.OndrelApp.Instance);
         if (answer)
             host.Press(ConsentDialog.Current!.Root!, "Accept");
 
-        Assert.True(host.StepUntil(() => host.ActiveScene() == SplashScene.BuildIndex, 5 * 60 + 60));
+        // The kit's splash loads the game's splash a second after its waits.
+        Assert.True(host.StepUntil(() => host.ActiveScene() == SplashScene.BuildIndex, 5 * 60 + 120));
         // Without an answer the wait ran to its cap (5 s at 60 frames a second); with one it ended at once.
         Assert.Equal(answer, Time.FrameCount - started < 5 * 60);
-        Assert.Same(app, OndrelSDK.App.OndrelApp.Instance); // kept across the load, and not made again by the splash
+        Assert.Equal(0.99f, splash.Progress);
         Assert.Equal(!answer, DialogOpen);
+
+        // The game's splash does not wait for the services again: it is done once its minimum time has passed.
+        int opened = Time.FrameCount;
+        Assert.True(host.StepUntil(() => Splash() is { isFinished: true }, 900));
+        Assert.InRange(Time.FrameCount - opened, 0, (int)(Splash().minLoadingTime * 60) + 60);
+        host.StepFrames(120);
+        Assert.Equal(1, loads);
+        Assert.Null(OndrelSDK.App.OndrelApp.Instance);
     }
 
     [Fact]

@@ -79,7 +79,9 @@ public sealed class RecipeManagerTests
 
         using var log = Log.Capture();
         Assert.Null(recipes.GetRecipeTileCollector("Pizza", "collect_any", TileCollectorType.Default));
-        Assert.Contains("[RecipeManagerImpl] Recipe with id: Pizza has no TileCollectorConfigData for WinCondition: collect_any", log.Messages(LogLevel.Error));
+        // A recipe without collectors for the goal leaves the stage its default pots: a note, not an error.
+        Assert.Contains("[RecipeManagerImpl] Recipe with id: Pizza has no TileCollectorConfigData for WinCondition: collect_any", log.Messages(LogLevel.Debug));
+        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     [Fact]

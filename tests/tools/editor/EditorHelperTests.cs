@@ -27,6 +27,18 @@ public sealed class EditorHelperTests
         Assert.Contains("default", EditorHelper.getGameConfigIds());
     }
 
+    [Fact]
+    public void TheShippedLevelListsOfferNoneOfTheFixtureLevels()
+    {
+        var fixture = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "FixtureGameDB.json")))!["tables"]!["Level"]!.AsObject();
+        Assert.NotEmpty(fixture);
+        using var f = new PlayerFixture();
+        var levels = EditorHelper.getLevelIds();
+        Assert.Contains("Level_0001", levels);
+        Assert.All(fixture, row => Assert.DoesNotContain(row.Key, levels));
+        Assert.All(fixture, row => Assert.Null(f.Data.GetLevelData(row.Key)));
+    }
+
     private class Asset;
 
     private sealed class DerivedAsset : Asset;

@@ -53,6 +53,39 @@ public sealed class StoreOfferTests
     }
 
     [Fact]
+    public void AnOfferEntryCountsDownTheTimeToItsEndInDaysHoursMinutesAndSeconds()
+    {
+        var now = new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+        WallClock.Set(() => now);
+        try
+        {
+            using var host = MenuRun.Open(MenuScene.BuildIndex);
+            Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+            host.Press(TabBar.GameObject, "StoreTab");
+            host.StepFrames(10);
+            var entry = ((StoreUIController)TabBar.storeController!).specialOffersListUIController!.placed[0];
+            long unix = new DateTimeOffset(now).ToUnixTimeSeconds();
+
+            entry.specialOfferData!.endDate = unix + (long)new TimeSpan(1, 5, 7, 9).TotalSeconds;
+            entry.Refresh();
+            Assert.True(entry.timeCounter!.GameObject.ActiveSelf);
+            Assert.Equal("01D 05H 07M 09S ", entry.timeCounter.counterText!.Value);
+
+            now = now.AddSeconds(10);
+            host.StepFrames(70);
+            Assert.Equal("01D 05H 06M 59S ", entry.timeCounter.counterText!.Value);
+
+            entry.specialOfferData.endDate = unix;
+            entry.Refresh();
+            Assert.False(entry.timeCounter.GameObject.ActiveSelf);
+        }
+        finally
+        {
+            WallClock.Set(null);
+        }
+    }
+
+    [Fact]
     public void TheStoreTabsStripPicturesEveryOfferItShowsATapOpensTheOfferAndABoughtOneLeavesIt()
     {
         using var host = MenuRun.Open(MenuScene.BuildIndex);

@@ -161,6 +161,25 @@ public sealed class StoreScreenTests
         Assert.Equal(bombs, Booster("Booster5Explosives"));
     }
 
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("fr-FR")]
+    public void PricesReadTheSameWhateverTheMachinesRegion(string region)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(region);
+        try
+        {
+            var (host, store) = OpenStore();
+            using var _ = host;
+            Assert.Equal("4.99$", Entry(store, "pp_iap_coins3").buyButtonUIController!.counterUIController!.counterText!.Value);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
     [Fact]
     public void ARealMoneyProductAnswersNotAvailableAndChargesNothing()
     {

@@ -1,12 +1,19 @@
 using Platform.Core;
 using Platform.UI;
+using Ravelo;
 
-/// <summary>Scales the interface's drag threshold with the screen density (160 dpi is the unit), once per event
-/// system, at start and after every scene load.</summary>
-public sealed class DragTresholdFixer
+/// <summary>A kit service: scales the interface's drag threshold with the screen density (160 dpi is the unit),
+/// once per event system, on its first frame and after every scene load.</summary>
+public sealed class DragTresholdFixer : SingletonMonoless<DragTresholdFixer>
 {
     private readonly List<WeakReference<EventSystem>> _listFixed = new();
     private Engine? _engine;
+
+    internal override void OnFirstFrame()
+    {
+        if (Engine.CurrentOrNull is { } engine)
+            Start(engine);
+    }
 
     public void Start(Engine engine)
     {

@@ -29,8 +29,26 @@ internal static class ActiveBoard
         return board != null && board.hasCurrentVisibleRow ? board.currentVisibleRow.value : -1;
     }
 
-    /// <summary>The tile standing on a cell, or null.</summary>
-    public static GameEntity? TileOn(GameEntity? cell) => cell != null && cell.hasAttached ? cell.attached.entity : null;
+    /// <summary>
+    /// The tile standing on a cell, or null. A tile that has let go of the cell (it fell or left the board) no
+    /// longer stands on it, though the cell keeps its link until the cell systems next run: a rule reading the
+    /// board in between must not see it there, to hold tiles up, to anchor them or to drop it a second time.
+    /// </summary>
+    public static GameEntity? TileOn(GameEntity? cell)
+    {
+        var tile = cell != null && cell.hasAttached ? cell.attached.entity : null;
+        return tile != null && StandsOn(tile, cell!) ? tile : null;
+    }
+
+    /// <summary>Whether the tile's own side still links it to the cell: its cell, or one of the cells of its shape.</summary>
+    private static bool StandsOn(GameEntity tile, GameEntity cell)
+    {
+        if (!tile.hasAttached)
+            return false;
+        if (tile.attached.entity == cell)
+            return true;
+        return tile.hasShape && tile.shape.cells != null && tile.shape.cells.Contains(cell);
+    }
 
     /// <summary>The id a match from this tile reports: a butterfly target's tile id first, else the tile's id.</summary>
     public static string SourceTileId(GameEntity? tile)

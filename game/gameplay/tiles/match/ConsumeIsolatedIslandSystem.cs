@@ -37,7 +37,7 @@ public sealed class ConsumeIsolatedIslandSystem : ReactiveSystem<GameEntity>
                 foreach (var cell in island.cells ?? new List<GameEntity>())
                 {
                     var tile = ActiveBoard.TileOn(cell);
-                    if (tile == null || tile.isIsolatedMatched)
+                    if (tile == null || IsolatedIslandFinderSystem.IsOnItsWayOut(tile))
                         continue;
                     _game.CreateTileIsolatedMatchedCommand(tile, island.sourceTileId ?? "", island.sourcePosition, IslandDamage, delay);
                     if (stats != null)

@@ -55,10 +55,8 @@ public sealed class IsolatedIslandFinderSystem : ReactiveSystem<GameEntity>, ICl
         var unheld = new List<GameEntity>();
         foreach (var cell in _notVisitedCells.GetEntities(_buffer))
         {
-            // A tile of an island dropped earlier (its match is over, it has yet to leave its cell) is not
-            // dropped again: it would be counted twice among the fallen.
             var tile = ActiveBoard.TileOn(cell);
-            if (tile != null && !tile.hasMatched && !tile.isIsolatedMatched)
+            if (tile != null && !tile.hasMatched && !IsOnItsWayOut(tile))
                 unheld.Add(cell);
         }
 
@@ -88,11 +86,21 @@ public sealed class IsolatedIslandFinderSystem : ReactiveSystem<GameEntity>, ICl
             cell.isVisited = false;
     }
 
-    /// <summary>Whether a cell's tile holds its neighbours up.</summary>
+    /// <summary>
+    /// Whether a tile still on the board is already on its way out: dropped with an earlier island, or killed (its
+    /// match is over, its health gone) and waiting for its fall or its destruction. Such a tile is not dropped
+    /// again, which would count it twice among the fallen and send it a second fatal command.
+    /// </summary>
+    public static bool IsOnItsWayOut(GameEntity tile) => tile.isIsolatedMatched || IsKilled(tile);
+
+    private static bool IsKilled(GameEntity tile) => tile.hasHealth && tile.health.value <= 0f;
+
+    /// <summary>Whether a cell's tile holds its neighbours up. A killed tile holds nothing, as a matched one that
+    /// its match will destroy holds nothing.</summary>
     public static bool isCellValid(GameEntity? cell)
     {
         var tile = ActiveBoard.TileOn(cell);
-        if (cell == null || cell.isEmpty || tile == null || tile.isDamaged)
+        if (cell == null || cell.isEmpty || tile == null || tile.isDamaged || IsKilled(tile))
             return false;
         if (!tile.hasMatched)
             return !(tile.isNotReady && tile.isWaitingForDelayedMatch);

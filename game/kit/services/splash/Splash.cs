@@ -30,7 +30,12 @@ public sealed class Splash : Behaviour
     private sealed class AppOpenBox
     {
         public IAppOpenAdsSplashState? State;
+        public bool HasWaited;
     }
+
+    /// <summary>True once a splash of this run has given the services their waits (or found them offline): a later
+    /// sequence of the run need not wait for them again.</summary>
+    public static bool HasWaited => Ravelo.KitRuntime.Current.Static<AppOpenBox>().HasWaited;
 
     /// <summary>The progress shown, 0 to 1, whether or not a slider is attached.</summary>
     public float Progress { get; private set; }
@@ -102,6 +107,7 @@ public sealed class Splash : Behaviour
 
     public void Load()
     {
+        Ravelo.KitRuntime.Current.Static<AppOpenBox>().HasWaited = true;
         SetProgress(0.8f);
         Coroutines.ActionDelayed(() =>
         {

@@ -80,14 +80,14 @@ public class SpecialOfferManagerImpl : Common.Manager
         var players = Players;
         int levelIndex = players?.GetCurrentPlayerCurrentLevelIndex() ?? 0;
         var tier = playerTier;
-        long now = new DateTimeOffset(WallClock.UtcNow).ToUnixTimeSeconds();
+        var now = WallClock.UtcNow;
         foreach (var offer in offers)
         {
             if (offer is null)
                 continue;
             int lower = LevelNumber(offer.minLevel) ?? 0;
             int upper = LevelNumber(offer.maxLevel) ?? int.MaxValue;
-            if (offer.startDate >= 0 && offer.endDate >= 1 && (now < offer.startDate || now > offer.endDate))
+            if (offer.startDate >= 0 && offer.endDate >= 1 && (now < DateTimeUtils.FromUnixTime(offer.startDate) || now > DateTimeUtils.FromUnixTime(offer.endDate)))
                 continue;
             if (!offer.tiers.Contains(tier) || levelIndex < lower || levelIndex >= upper)
                 continue;

@@ -107,6 +107,8 @@ public class DynamoDBContext : Behaviour
             var config = new AmazonDynamoDBConfig
             {
                 ServiceURL = serviceUrl,
+                // The address is the one "services.json" gives, whatever the machine's own client settings say.
+                IgnoreConfiguredEndpointUrls = true,
                 AuthenticationRegion = regionEndPoint.SystemName,
                 Timeout = TimeSpan.FromSeconds(Math.Max(1, timeoutSeconds)),
                 MaxErrorRetry = Math.Max(0, maxErrorRetry),

@@ -41,10 +41,12 @@ public class SplashController : Behaviour
     protected override void Start() => StartCoroutine(ServiceWaits());
 
     /// <summary>Online: the consent answer, then the remote settings, each at most 5 s; only when neither ran out,
-    /// the studio's tracker starts and the cold-start app-open ad is waited for.</summary>
+    /// the studio's tracker starts and the cold-start app-open ad is waited for. After the kit's splash of the app's
+    /// first scene none of this is waited for again.</summary>
     private IEnumerator ServiceWaits()
     {
-        if (RvNetworking.isInternetConnectionAvailable)
+        // The kit's splash of the app's first scene gave the services their time already this run.
+        if (RvNetworking.isInternetConnectionAvailable && !global::Splash.HasWaited)
         {
             float runTime = 0f;
             while (!UserConsentController.IsConsentSet && runTime < MAX_WAIT_TIME)

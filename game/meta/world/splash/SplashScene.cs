@@ -9,7 +9,8 @@ namespace Vantor.Taliq;
 
 /// <summary>
 /// The game's splash scene (build index 1): a camera, the splash mode with its controller and the welcome screen,
-/// which shows "Loading…" until the splash finishes and then its Play button, and the studio's application object.
+/// which shows "Loading…" until the splash finishes and then its Play button, and the studio's application object
+/// when the run did not come through the app's first scene.
 /// </summary>
 public static class SplashScene
 {
@@ -32,12 +33,12 @@ public static class SplashScene
         StudioApp();
     }
 
-    /// <summary>The studio's application object, made here when the run did not start in scene 0: kept across scenes
-    /// (one per run), it gives the consent answer and the remote settings a bounded wait and then starts the studio's
-    /// remote game configuration and event tracker; in scene 0 it then loads its skin's scene, this one.</summary>
+    /// <summary>The studio's application object, made here when the run did not start in scene 0, whose kit splash
+    /// starts the studio's remote game configuration and event tracker: kept across scenes (one per run), it gives the
+    /// consent answer and the remote settings a bounded wait and then starts them.</summary>
     public static void StudioApp()
     {
-        if (OndrelSDK.App.OndrelApp.Instance is not null)
+        if (OndrelSDK.App.OndrelApp.Instance is not null || global::Splash.HasWaited)
             return;
         var app = new GameObject("OndrelApp").AddComponent<OndrelSDK.App.OndrelApp>();
         app.remoteGameConfig = OndrelSDK.Assets.DataAsset.Create<OndrelSDK.RemoteConfig.RemoteGameConfig>("RemoteGameConfig");

@@ -9,17 +9,20 @@ namespace Veltrix.Utils.Prefs;
 /// </summary>
 public abstract class PlayerPrefsCachedVariableBase<T>
 {
+    private readonly PreferenceCodec<T> _codec;
     protected readonly string key;
     protected T cachedValue;
 
-    protected PlayerPrefsCachedVariableBase(string key, T defaultValue)
+    protected PlayerPrefsCachedVariableBase(string key, T defaultValue, PreferenceCodec<T> codec)
     {
+        _codec = codec;
         this.key = key;
         cachedValue = LoadFromCache(key, defaultValue);
     }
 
     public T Value => cachedValue;
 
+    /// <summary>Writes only a value that differs from the one held.</summary>
     public void Set(T value)
     {
         if (cachedValue is null ? value is null : EqualityComparer<T>.Default.Equals(cachedValue, value))
@@ -28,9 +31,17 @@ public abstract class PlayerPrefsCachedVariableBase<T>
         SaveToCache(key, value);
     }
 
-    protected abstract T LoadFromCache(string key, T defaultValue);
+    /// <summary>Holds and writes <paramref name="value"/> without a change check; the value held then.</summary>
+    protected T Replace(T value)
+    {
+        cachedValue = value;
+        SaveToCache(key, value);
+        return cachedValue;
+    }
 
-    protected abstract void SaveToCache(string key, T value);
+    protected virtual T LoadFromCache(string key, T defaultValue) => _codec.Read(Store, key, defaultValue);
+
+    protected virtual void SaveToCache(string key, T value) => _codec.Write(Store, key, value);
 
     protected static PreferenceStore Store => Engine.Current.Preferences;
 }

@@ -72,6 +72,12 @@ public class RemoteDbTests
         return answer.Item ?? new();
     }
 
+    private static void PutRaw(Dictionary<string, AttributeValue> item)
+    {
+        using var client = Server.Client();
+        client.PutItemAsync(RemoteUserData.TABLE_NAME, item).GetAwaiter().GetResult();
+    }
+
     private static Dictionary<string, AttributeValue> Raw(string id) => RawItem(id).GetAwaiter().GetResult();
 
     private static void Store(params RemoteUserData[] items)
@@ -130,6 +136,28 @@ public class RemoteDbTests
         remote.FetchUsers([b, NewId("missing"), a]);
         Until(f, () => list is not null, "the batch");
         Assert.Equal([(a, 4), (b, 7)], list!.Select(u => (u.id, u.stars)).OrderBy(x => x.id, StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void AnItemOfTheWrongShapeFailsItsFetchAndTheGameGoesOn()
+    {
+        using var f = new PlayerFixture();
+        var remote = Connect();
+        var id = NewId("broken");
+        PutRaw(new Dictionary<string, AttributeValue>
+        {
+            ["id"] = new(id),
+            ["stars"] = new("many"),
+            ["updateTimestamp"] = new AttributeValue { L = [new AttributeValue("x")] },
+        });
+        var outcome = new List<string>();
+        using var s = On<string>(h => IRemoteDBController.OnUserDataFetchFailed += h, h => IRemoteDBController.OnUserDataFetchFailed -= h, u => outcome.Add("failed " + u));
+        using var t = On<string, RemoteUserData?>(h => IRemoteDBController.OnUserDataFetchSuccess += h, h => IRemoteDBController.OnUserDataFetchSuccess -= h,
+            (u, item) => outcome.Add("fetched " + item));
+        remote.FetchUserData(id);
+        Until(f, () => outcome.Count == 1, "the answer");
+        Assert.Equal(["failed " + id], outcome);
+        Assert.False(((AmazonDBController)remote.Controller!).HasActiveTransaction);
     }
 
     [Fact]

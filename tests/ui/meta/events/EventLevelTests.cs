@@ -170,4 +170,30 @@ public sealed class EventLevelTests
         Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex, 900));
         Assert.Equal(0, PlayerManager.instance!.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
     }
+
+    [Fact]
+    public void TheRestartOfferSellsTheEventRestartForCoinsAndBuyingItPlaysTheLevelAgain()
+    {
+        var (host, _) = OpenEventLevel();
+        using var __ = host;
+        var economy = PlayerManager.instance!.GetCurrentPlayerEconomy()!;
+        economy.softCoins = 1000;
+        int restarts = 0;
+        using var listen = Subscription.To<Vantor.Common.GameMode>(host.Engine, h => Vantor.Common.GameMode.OnGameModeRestarted += h, h => Vantor.Common.GameMode.OnGameModeRestarted -= h, _ => restarts++);
+
+        EventContinuePopUpLayout.Row.Show(true, false, true);
+        Assert.True(host.StepUntil(() => Shown<EventContinueLoseUIPopUpController>() is not null, 60));
+        var popUp = Shown<EventContinueLoseUIPopUpController>()!;
+        Assert.Equal("pc_continue_event", popUp.continueProductData!.id);
+        Assert.True(popUp.buyButtonUIController!.GameObject.ActiveInHierarchy);
+        Assert.Equal("300", popUp.buyButtonUIController.counterUIController!.counterText!.Value);
+
+        host.StepFrames(30);
+        host.Press(popUp.GameObject, "Buy");
+        Assert.True(host.StepUntil(() => restarts == 1, 300));
+        Assert.Equal(700, economy.softCoins);
+        Assert.False(popUp.IsShowed);
+        Assert.Equal(EventScene.BuildIndex, host.Engine.Scenes.ActiveScene.BuildIndex);
+        WaitForMove(host);
+    }
 }

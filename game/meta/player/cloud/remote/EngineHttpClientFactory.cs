@@ -39,6 +39,8 @@ internal sealed class EngineHttpClientFactory : HttpClientFactory
 /// values byte for byte, since they are signed) and body go out as given, the status, headers and body come back.</summary>
 internal sealed class EngineHttpHandler : HttpMessageHandler
 {
+    private const long MaxAnswerBytes = 16 * 1024 * 1024;
+
     private readonly HttpService _http;
     private readonly TimeSpan _timeout;
 
@@ -50,7 +52,8 @@ internal sealed class EngineHttpHandler : HttpMessageHandler
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancellation)
     {
-        var request = new WebRequest(message.Method, message.RequestUri!.AbsoluteUri) { Timeout = _timeout };
+        // The service's answers are at most a 1 MB page; a far larger one is no answer of it.
+        var request = new WebRequest(message.Method, message.RequestUri!.AbsoluteUri) { Timeout = _timeout, MaxResponseBytes = MaxAnswerBytes };
         foreach (var header in message.Headers.NonValidated)
         {
             if (!header.Key.Equals("Host", StringComparison.OrdinalIgnoreCase))

@@ -32,7 +32,7 @@ public class GamePlace : EngineMetaGameViewController
     }
 
     /// <summary>The item views of the object and of its active children.</summary>
-    public override GameItem[] GetGameItems() => GameObject.GetComponentsInChildren<GameItem>();
+    public override GameItem[] GetGameItems() => GameObjectUtils.GetComponentsInHierarchy<GameItem>(GameObject, useChildren: true, useParent: false);
 
     public override void Link(Entity entity) => LinkObject(entity);
 }

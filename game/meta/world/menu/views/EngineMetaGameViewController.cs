@@ -86,7 +86,7 @@ public class EngineMetaGameViewController : Behaviour, IViewController
     public virtual void LookAtView(Vector3 point) => EngineViewController.LookAt(Transform, point);
 
     /// <summary>Every item view on the object and its children, the object first.</summary>
-    public virtual GameItem[] GetGameItems() => GameObject.GetComponentsInChildren<GameItem>();
+    public virtual GameItem[] GetGameItems() => GameObjectUtils.GetComponentsInHierarchy<GameItem>(GameObject, useChildren: true, useParent: false);
 
     /// <summary>The menu has no gameplay stage.</summary>
     public virtual GameStage? GetGameStage() => GetComponent<GameStage>();
