@@ -17,7 +17,7 @@ public static class Program
         var options = AppOptions.Parse(args, out var error);
         if (error is not null)
         {
-            Console.Error.WriteLine(error.Length == 0 ? AppOptions.Usage : $"{error}\n{AppOptions.Usage}");
+            Console.Error.WriteLine(error.Length == 0 ? AppOptions.Usage : $"{LogText.Escape(error)}\n{AppOptions.Usage}");
             return error.Length == 0 ? 0 : 2;
         }
 
@@ -71,7 +71,7 @@ public static class Program
             }
             if (NotSaved(prefs) is not { } problem)
                 return 0;
-            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine(LogText.Escape(problem));
             return ProgressNotSavedExit;
         }
 

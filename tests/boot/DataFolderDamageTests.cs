@@ -43,7 +43,10 @@ public sealed class DataFolderDamageTests : IDisposable
 
     private const string Leftover = "prefs.json.tmp-0123456789abcdef0123456789abcdef";
 
-    public static TheoryData<string> Cases() => new() { "a link to a folder outside", "a link to a file outside", "a full disk" };
+    public static TheoryData<string> Cases() => new()
+    {
+        "a link to a folder outside", "a link to a file outside", "the log and analytics files linked outside", "a full disk",
+    };
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -73,7 +76,22 @@ public sealed class DataFolderDamageTests : IDisposable
                 }
             }
         }
+        if (damage == "the log and analytics files linked outside")
+        {
+            File.CreateSymbolicLink(Path.Combine(Folder, "hexkitchen.log"), outsideFile);
+            File.CreateSymbolicLink(Path.Combine(Folder, "analytics.jsonl"), outsideFile);
+        }
         using var log = Log.Capture();
+        if (damage == "the log and analytics files linked outside")
+        {
+            // The files the window run writes: the log (as the app's boot opens it) and the analytics events.
+            using (var sink = new FileLogSink(Path.Combine(Folder, "hexkitchen.log")))
+                sink.Write(new LogEntry(LogLevel.Info, "a line", null, DateTime.UtcNow));
+            new global::Platform.Services.JsonLinesAnalyticsService(Path.Combine(Folder, "analytics.jsonl")).LogEvent("start", []);
+            Assert.Null(new FileInfo(Path.Combine(Folder, "hexkitchen.log")).LinkTarget);
+            Assert.EndsWith("[Info] a line", File.ReadAllText(Path.Combine(Folder, "hexkitchen.log")).TrimEnd());
+            Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("[Analytics] Could not write", StringComparison.Ordinal) && m.EndsWith("which is not followed", StringComparison.Ordinal));
+        }
 
         using (var host = new HeadlessHost(Folder))
         {
@@ -90,6 +108,6 @@ public sealed class DataFolderDamageTests : IDisposable
 
         Assert.Equal("not the game's", File.ReadAllText(outsideFile));
         Assert.Equal([Leftover], Directory.GetFileSystemEntries(Outside).Select(Path.GetFileName));
-        Assert.DoesNotContain(log.Messages(), m => m.Contains(Outside, StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Messages(), m => m.Contains(Outside, StringComparison.Ordinal) && !m.Contains("not followed", StringComparison.Ordinal));
     }
 }

@@ -15,10 +15,10 @@ public static class DataAssets
     /// <summary>The files already named as damaged or missing in this engine's run: each is named once.</summary>
     private static readonly EngineLocal<HashSet<string>> Named = new(static _ => new HashSet<string>(StringComparer.Ordinal));
 
-    private static void Damaged(string file, string what)
+    private static void Damaged(string name, string file, string what)
     {
         if (Named.Of(Engine.Current).Add(file))
-            Vantor.Debug.LogError("[DataAssets] The content file " + file + " " + what + "; what it holds is left out.");
+            Vantor.Debug.LogError("[DataAssets] \"" + name + "\" could not be read: the content file " + file + " " + what + "; what it holds is left out.");
     }
 
     public static L? Load<L>(string name) where L : class
@@ -28,19 +28,19 @@ public static class DataAssets
         var text = resources.Load<TextAsset>(name);
         if (text is null)
         {
-            Damaged(file, "is missing");
+            Damaged(name, file, "is missing");
             return null;
         }
         try
         {
             var asset = RecordJson.Deserialize<L>(text.Text);
             if (asset is null)
-                Damaged(file, "is empty");
+                Damaged(name, file, "is empty");
             return asset;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            Damaged(file, "is damaged (" + e.Message + ")");
+            Damaged(name, file, "is damaged (" + e.Message + ")");
             return null;
         }
     }

@@ -144,7 +144,7 @@ public partial class RemoteEventManagerImpl
         else if (TryParse<T>(download.Text, out string? damaged) is { } logic)
             onLoaded(logic);
         else
-            Debug.LogError(LogTag + " The event data " + Where(url) + " is damaged (" + damaged + "); the event is left out.");
+            Debug.LogError(LogTag + " The event data " + Where(url) + " is damaged (" + damaged + "); the event keeps its defaults.");
     }
 
     private IEnumerator LoadRemoteEventConfig(string url, GameEventData record)
