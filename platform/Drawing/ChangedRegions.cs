@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -71,20 +72,16 @@ public sealed class ChangedRegions
     /// <paramref name="count"/> commands of <paramref name="frame"/>.</summary>
     public bool Plan(DrawList frame, int count, int width, int height, ITextMeasurer text)
     {
-        var commands = frame.Commands;
-        count = Math.Clamp(count, 0, commands.Count);
-        _next.Clear();
-        _nextHashes.Clear();
-        _nextVersions.Clear();
-        _nextBounds.Clear();
+        var commands = frame.CommandSpan;
+        count = Math.Clamp(count, 0, commands.Length);
+        FrameGate.Keep(commands[..count], _next, _nextVersions);
+        CollectionsMarshal.SetCount(_nextHashes, count);
+        CollectionsMarshal.SetCount(_nextBounds, count);
+        var next = CollectionsMarshal.AsSpan(_next);
+        var hashes = CollectionsMarshal.AsSpan(_nextHashes);
         for (int k = 0; k < count; k++)
-        {
-            var c = commands[k];
-            _next.Add(c);
-            _nextHashes.Add(Hash(c));
-            _nextVersions.Add(VersionOf(c));
-            _nextBounds.Add(default);
-        }
+            hashes[k] = Hash(next[k]);
+        CollectionsMarshal.AsSpan(_nextBounds).Clear();
         bool partial = _valid && width == _width && height == _height && frame.Background == _background
             && Match(width, height, text);
         if (!partial)

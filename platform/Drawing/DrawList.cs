@@ -18,6 +18,9 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
 
+    /// <summary>The commands as they lie, for the loops that read every one each frame (no call a command).</summary>
+    internal ReadOnlySpan<DrawCommand> CommandSpan => CollectionsMarshal.AsSpan(_commands);
+
     public int Count => _commands.Count;
 
     public void Clear()

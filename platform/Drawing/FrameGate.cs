@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -19,13 +20,7 @@ public sealed class FrameGate
     {
         if (_valid && Same(frame))
             return false;
-        _last.Clear();
-        _versions.Clear();
-        foreach (var c in frame.Commands)
-        {
-            _last.Add(c);
-            _versions.Add(c.Sprite?.Texture.Version ?? 0);
-        }
+        Keep(frame.CommandSpan, _last, _versions);
         _background = frame.Background;
         _valid = true;
         return true;
@@ -36,16 +31,30 @@ public sealed class FrameGate
 
     private bool Same(DrawList frame)
     {
-        var commands = frame.Commands;
-        if (commands.Count != _last.Count || frame.Background != _background)
+        var commands = frame.CommandSpan;
+        if (commands.Length != _last.Count || frame.Background != _background)
             return false;
-        for (int i = 0; i < commands.Count; i++)
+        var last = CollectionsMarshal.AsSpan(_last);
+        var versions = CollectionsMarshal.AsSpan(_versions);
+        for (int i = 0; i < commands.Length; i++)
         {
-            var c = commands[i];
-            if (!Same(c, _last[i]) || (c.Sprite?.Texture.Version ?? 0) != _versions[i])
+            ref readonly var c = ref commands[i];
+            if (!Same(c, last[i]) || (c.Sprite?.Texture.Version ?? 0) != versions[i])
                 return false;
         }
         return true;
+    }
+
+    /// <summary>Copies <paramref name="commands"/> into <paramref name="into"/> and their sprites' texture
+    /// versions into <paramref name="versions"/>, in place of what they held.</summary>
+    internal static void Keep(ReadOnlySpan<DrawCommand> commands, List<DrawCommand> into, List<int> versions)
+    {
+        CollectionsMarshal.SetCount(into, commands.Length);
+        commands.CopyTo(CollectionsMarshal.AsSpan(into));
+        CollectionsMarshal.SetCount(versions, commands.Length);
+        var v = CollectionsMarshal.AsSpan(versions);
+        for (int i = 0; i < commands.Length; i++)
+            v[i] = commands[i].Sprite?.Texture.Version ?? 0;
     }
 
     /// <summary>Everything that reaches the screen; the submission number does not.</summary>

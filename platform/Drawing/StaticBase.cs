@@ -60,28 +60,23 @@ public sealed class StaticBase
     /// </summary>
     public bool Plan(DrawList frame, int width, int height, float redrawn = 0, ITextMeasurer? text = null)
     {
-        var commands = frame.Commands;
+        var commands = frame.CommandSpan;
         Mend = Nothing;
         int held = 0;
         bool compared = _valid && width == _width && height == _height && frame.Background == _background;
         if (compared)
         {
-            int n = Math.Min(commands.Count, _last.Count);
-            while (held < n && FrameGate.Same(commands[held], _last[held]) && VersionOf(commands[held]) == _versions[held])
+            int n = Math.Min(commands.Length, _last.Count);
+            var last = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_last);
+            while (held < n && FrameGate.Same(commands[held], last[held]) && VersionOf(commands[held]) == _versions[held])
                 held++;
         }
-        _last.Clear();
-        _versions.Clear();
-        foreach (var c in commands)
-        {
-            _last.Add(c);
-            _versions.Add(VersionOf(c));
-        }
+        FrameGate.Keep(commands, _last, _versions);
         _background = frame.Background;
         _width = width;
         _height = height;
         _valid = true;
-        if (compared && held < Count && commands.Count >= Count && Mended(frame, width, height, redrawn, text))
+        if (compared && held < Count && commands.Length >= Count && Mended(frame, width, height, redrawn, text))
             held = Count;
         if (!compared || held < Count)
         {

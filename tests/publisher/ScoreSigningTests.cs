@@ -47,6 +47,37 @@ public sealed class ScoreSigningTests
         Assert.False(rsa.VerifyData(Encoding.UTF8.GetBytes(query.Replace("103", "999")), Convert.FromBase64String(signature),
             HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
         Assert.Throws<CryptographicException>(() => key.GetSignature(query, "<RSAKeyValue>broken</RSAKeyValue>"));
+        // What the key hands out for checks is its public half only.
+        var given = key.PublicParameters!.Value;
+        Assert.True(given.D is null && given.P is null && given.Q is null && given.DP is null && given.DQ is null && given.InverseQ is null);
+    }
+
+    /// <summary>A refused game key is asked again only once its back-off has passed: 2 s after the first refusal,
+    /// then twice as long after each one, so an outage is not met with a request every frame.</summary>
+    [Fact]
+    public void A_refused_handshake_is_tried_again_after_a_back_off_that_doubles()
+    {
+        using var server = new LoopbackServer("no", 404, 404, 404, 200);   // 404: the request itself never tries again
+        using var pub = new PublisherFixture(server.Url);
+        pub.StartKit(true);
+        var key = new ScoreEncryption();
+        foreach (float backOff in new[] { 2f, 4f, 8f })
+        {
+            Assert.True(pub.Kit.StepUntilReal(() => key.Status == ScoreEncryption.HandshakeStatus.FAILED));
+            float failedAt = Time.UnscaledSinceStart;
+            int asked = server.Heads.Count;
+            while (key.Status == ScoreEncryption.HandshakeStatus.FAILED && Time.UnscaledSinceStart - failedAt < 30f)
+            {
+                key.RetryHandshake();
+                if (key.Status == ScoreEncryption.HandshakeStatus.FAILED)
+                    pub.Host.Step(0.05f);
+            }
+            float waited = Time.UnscaledSinceStart - failedAt;
+            Assert.InRange(waited, backOff - 0.01f, backOff + 0.11f);
+            Assert.True(pub.Kit.StepUntilReal(() => server.Heads.Count == asked + 1 || key.Status == ScoreEncryption.HandshakeStatus.COMPLETED));
+        }
+        Assert.True(pub.Kit.StepUntilReal(() => key.IsKeySended));
+        Assert.Equal(4, server.Heads.Count);
     }
 
     [Theory]

@@ -69,6 +69,7 @@ public sealed class WebRequestHelperTests : IDisposable
     public void Every_try_fails_and_the_last_failure_is_reported_after_a_pause_behind_each_try(int retries, int tries)
     {
         _pub.Transport.Answer = _ => (503, "");
+        using var log = global::Platform.Diagnostics.Log.Capture();
         string? error = null;
         float reportedAt = -1;
         float start = Time.SinceStart;
@@ -81,15 +82,17 @@ public sealed class WebRequestHelperTests : IDisposable
         Assert.InRange(reportedAt, tries * 2f - 0.01f, tries * 2f + 0.11f);
         Assert.StartsWith(WebRequestHelper<Five, Reply>.GetErrorPrefix, error);
         Assert.Contains("503", error);
+        Assert.Contains(log.Entries, e => e.Message == "[WebRequestHelper] GET get/x failed after " + (tries == 1 ? "1 try" : tries + " tries") + ": " + error);
     }
 
     [Theory]
-    [InlineData(404, "", "404")]
-    [InlineData(0, "", "Connection refused")]
-    [InlineData(200, "not json", "Failed to parse response: ")]
-    [InlineData(200, "[1,2]", "not a JSON object")]
-    [InlineData(200, """{"count":"many"}""", "Failed to parse response: ")]
-    public void A_bad_status_or_a_reply_outside_the_schema_is_a_failure(int status, string body, string inError)
+    [InlineData(404, "", "404", global::Platform.Diagnostics.LogLevel.Warning)]
+    [InlineData(400, "", "400", global::Platform.Diagnostics.LogLevel.Error)]
+    [InlineData(0, "", "Connection refused", global::Platform.Diagnostics.LogLevel.Error)]
+    [InlineData(200, "not json", "Failed to parse response: ", global::Platform.Diagnostics.LogLevel.Error)]
+    [InlineData(200, "[1,2]", "not a JSON object", global::Platform.Diagnostics.LogLevel.Error)]
+    [InlineData(200, """{"count":"many"}""", "Failed to parse response: ", global::Platform.Diagnostics.LogLevel.Error)]
+    public void A_bad_status_or_a_reply_outside_the_schema_is_a_failure(int status, string body, string inError, global::Platform.Diagnostics.LogLevel level)
     {
         _pub.Transport.Answer = _ => (status, body);
         Reply? reply = null;
@@ -103,7 +106,11 @@ public sealed class WebRequestHelperTests : IDisposable
         Assert.Null(reply);
         Assert.StartsWith("[PerformGetRequestCoroutine] Error: ", error);
         Assert.Contains(inError, error);
-        Assert.Contains(log.Entries, e => e.Message == "[WebRequestHelper] " + error);
+        // The log says what happened: the request, the tries made and the answer; a 404 (the publisher has no such
+        // thing) is no fault of the game.
+        var told = Assert.Single(log.Entries, e => e.Message.StartsWith("[WebRequestHelper] "));
+        Assert.Equal("[WebRequestHelper] GET get/x failed after 1 try: " + error, told.Message);
+        Assert.Equal(level, told.Level);
     }
 
     [Theory]

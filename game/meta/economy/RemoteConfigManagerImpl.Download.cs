@@ -12,7 +12,7 @@ namespace Vantor.Taliq;
 /// <summary>
 /// The download of the remote document: the document itself, the A/B group document that serves the player's
 /// groups, the version sync, the saved copy, the special offers and their banner images. A download that fails,
-/// times out (<see cref="ConnectionTimeout"/> seconds of game time) or does not read as a document leaves the local
+/// times out (<see cref="ConnectionTimeout"/> seconds of real time) or does not read as a document leaves the local
 /// document in force; the sync, the save and the announcements then run on it.
 /// </summary>
 public partial class RemoteConfigManagerImpl
@@ -54,31 +54,24 @@ public partial class RemoteConfigManagerImpl
         Announce();
     }
 
-    /// <summary>GETs <paramref name="url"/> and hands on the response, or null when it took <see cref="ConnectionTimeout"/>
-    /// seconds or more (game time, or real time with <paramref name="realTime"/>); the seconds waited go with it.</summary>
-    private static IEnumerator Fetch(string url, bool realTime, Action<WebResponse?, float> done)
+    /// <summary>GETs <paramref name="url"/> and hands on the response, or null when no answer came within
+    /// <see cref="ConnectionTimeout"/> seconds of real time (the request's own time-out: a stepped or slowed game
+    /// clock does not cut the wait short); the seconds waited go with it.</summary>
+    private static IEnumerator Fetch(string url, Action<WebResponse?, float> done)
     {
+        var started = WallClock.UtcNow;
         var handle = KitNet.Http.Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(ConnectionTimeout)).WithMaxResponseBytes(MaxDocumentBytes));
-        float elapsed = 0f;
-        while (!handle.IsDone && elapsed < ConnectionTimeout)
-        {
+        while (!handle.IsDone)
             yield return null;
-            elapsed += realTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
-        }
-        if (!handle.IsDone)
-        {
-            handle.Abort();
-            done(null, elapsed);
-            yield break;
-        }
-        done(handle.Response, elapsed);
+        float waited = (float)(WallClock.UtcNow - started).TotalSeconds;
+        done(handle.Response is { Result: WebResult.TimedOut } ? null : handle.Response, waited);
     }
 
     /// <summary>GETs <paramref name="url"/> within the time-out; the text, or null (logged) on a failure.</summary>
     private IEnumerator Get(string url, Action<string?> done, string what)
     {
         WebResponse? response = null;
-        yield return Fetch(url, false, (r, _) => response = r);
+        yield return Fetch(url, (r, _) => response = r);
         if (response is not { IsSuccess: true })
         {
             Debug.LogError(LogTag + "Unable to get " + what + " from " + KitNet.SafeForLog(url) + ". Error: " + (response?.Error ?? "Connection Timeout"));
@@ -239,7 +232,7 @@ public partial class RemoteConfigManagerImpl
         }
         WebResponse? response = null;
         float elapsed = 0f;
-        yield return Fetch(url, true, (r, waited) => (response, elapsed) = (r, waited));
+        yield return Fetch(url, (r, waited) => (response, elapsed) = (r, waited));
         if (response is null)
         {
             Debug.LogError(LogTag + "Unable to get banner from " + KitNet.SafeForLog(url) + ". Error: Connection Timeout " +

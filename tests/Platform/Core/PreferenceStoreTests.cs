@@ -21,8 +21,10 @@ public class PreferenceStoreTests : IDisposable
         store.SetInt("lives", 5);
         store.SetFloat("volume", 0.25f);
         store.SetString("name", "Zoë \"chef\"");
+        store.SetString("nothing", null!);   // kept as empty: a null in the file would be unreadable at the next start
         store.Save();
         var again = new PreferenceStore(FilePath);
+        Assert.Equal("", again.GetString("nothing", "absent"));
         Assert.Equal(5, again.GetInt("lives"));
         Assert.Equal(0.25f, again.GetFloat("volume"));
         Assert.Equal("Zoë \"chef\"", again.GetString("name"));
@@ -161,6 +163,7 @@ public class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("{\"coins\": {\"int\": 150}, \"lives\": {\"int\": 5}, \"name\": {\"string\": \"Zo", "whatever follows the last entry read")]
     [InlineData("{\"coins\": {\"int\": 150}, \"lives\": {\"int\": 5}} and more", "whatever follows the last entry read")]
+    [InlineData("{\"coins\": {\"int\": 150}, \"lives\": {\"int\": 5},}", "whatever follows the last entry read")]
     [InlineData("{\"coins\": {\"int\": 150}, \"name\": {\"int\": 1}, \"lives\": {\"int\": 5}, \"name\": {\"int\": 2}}", "\"name\" (given more than once)")]
     public void ACutOrRepeatedFileKeepsWhatItCanRead(string text, string named)
     {
@@ -214,23 +217,29 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(2, told.Count);
     }
 
-    [Fact]
-    public void AFileThatCanBeNeitherReadNorMovedAsideIsNeverReplaced()
+    /// <summary>What cannot be read and cannot be kept aside either stays where it is: the file is never replaced,
+    /// whether nothing of it could be read (it would have been moved) or some entries could (it would have been copied).</summary>
+    [Theory]
+    [InlineData("not json", "nor moved aside", 0)]
+    [InlineData("{\"coins\": {\"int\": 150}, \"bad\": {\"int\": null}}", "could not be copied aside", 150)]
+    public void AFileThatCanBeNeitherReadNorKeptAsideIsNeverReplaced(string text, string said, int coinsRead)
     {
         Directory.CreateDirectory(_folder);
-        File.WriteAllText(FilePath, "not json");
+        File.WriteAllText(FilePath, text);
         global::Platform.Core.WallClock.Set(() => new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
         try
         {
-            // What stands in the way of the move: a folder under the name it would be moved to.
+            // What stands in the way of the move or the copy: a folder under the name the file would be kept as.
             Directory.CreateDirectory(FilePath + ".corrupt-20260501-120000-000");
             using var log = Log.Capture();
             var store = new PreferenceStore(FilePath);
-            Assert.True(log.Contains("nor moved aside", LogLevel.Error));
-            store.SetInt("coins", 1);
+            Assert.True(log.Contains(said, LogLevel.Error));
+            Assert.Equal(coinsRead, store.GetInt("coins"));
+            store.SetInt("lives", 1);
             store.Save();
+            Assert.False(store.CheckWritable());
             Assert.Contains("not replaced", store.SaveError);
-            Assert.Equal("not json", File.ReadAllText(FilePath));
+            Assert.Equal(text, File.ReadAllText(FilePath));
         }
         finally
         {

@@ -91,6 +91,25 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Empty(AtomicFile.RemoveLeftovers(Path.Combine(_folder, "missing")));
     }
 
+    /// <summary>What a save killed before its rename leaves beside the file is what the next start removes.</summary>
+    [Fact]
+    public void TheHalfOfASaveCutShortIsRemovedAtTheNextStart()
+    {
+        var path = Path.Combine(_folder, "prefs.json");
+        string? cut = null;
+        // The kill: the temporary file as it stands just before the rename is kept, as a killed process leaves it.
+        AtomicFile.Write(path, s => s.Write([1, 2]), () =>
+        {
+            var temporary = Assert.Single(Leftovers());
+            cut = Path.Combine(_folder, "other" + Path.GetFileName(temporary));
+            File.Copy(temporary, cut);
+        });
+
+        Assert.Equal([cut!], AtomicFile.RemoveLeftovers(_folder));
+        Assert.Empty(Leftovers());
+        Assert.Equal([1, 2], File.ReadAllBytes(path));
+    }
+
     [Fact]
     public void TheCleanUpFollowsNoLinkAndDeletesNothingOutsideTheFolder()
     {

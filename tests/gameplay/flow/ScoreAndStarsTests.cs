@@ -41,6 +41,7 @@ public sealed class ScoreAndStarsTests
 
     [Theory]
     [InlineData(25f, 0f, 0f, 0f, 25f)]
+    [InlineData(25f, 10f, 3f, 3f, 25f)]
     [InlineData(0f, 10f, 3f, 3f, 30f)]
     [InlineData(0f, 10f, 0.2f, 0.9f, 0f)]
     public void APartyTimeTilePaysTheFixedAmountWhenThereIsOneElseBaseTimesAWholeMultiplier(float fixedScore, float baseScore, float min, float max, float expected)

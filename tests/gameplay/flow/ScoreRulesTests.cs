@@ -89,4 +89,54 @@ public sealed class ScoreRulesTests : IDisposable
         Step();
         Assert.Equal(50f, _score.CurrentScore);
     }
+
+    public record Bonus(string Name, Action<ScoreManagerImpl, GameEntity> Pay, float Amount)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Bonus> Bonuses => new()
+    {
+        new("a fallen island", (m, e) => m.AddIsolatedIslandConsumedScore(e), 11),
+        new("a goal completed", (m, e) => m.AddWinConditionCompletedScore(e), 13),
+        new("the level completed", (m, e) => m.AddLevelCompletedScore(e), 17),
+        new("a power-up used", (m, e) => m.AddPowerUpUsedScore(e), 19),
+    };
+
+    [Theory]
+    [MemberData(nameof(Bonuses))]
+    public void EachBonusPaysItsConfiguredAmount(Bonus bonus)
+    {
+        _score.scoreConfig = new ScoreConfigData
+        {
+            isolatedIslandConsumedScore = 11, winConditionCompletedScore = 13, levelCompletedScore = 17, powerUpUsedScore = 19,
+        };
+        bonus.Pay(_score, Game.CreateEntity());
+        Step();
+        Assert.Equal(bonus.Amount, _score.CurrentScore);
+    }
+
+    /// <summary>A tile of a kind with its own score table is worth its base times a whole multiplier from the table's
+    /// range; a tile without one is worth the level's configured amount.</summary>
+    [Fact]
+    public void AMatchedTileIsWorthItsKindsScoreElseTheConfiguredOne()
+    {
+        _score.scoreConfig = new ScoreConfigData { tileMatchedScore = 23, tileIsolatedMatchedScore = 29 };
+        var manager = new GameObject("data").AddComponent<DataManagerImpl>();
+        manager.GameDBJson = new global::Platform.Resources.TextAsset("GameDB", Tests.gamedb.data.ShippedTexts.Game);
+        manager.LogicDBJson = new global::Platform.Resources.TextAsset("LogicDB", Tests.gamedb.data.ShippedTexts.Logic);
+        manager.Init(false);
+        var data = manager.GetTileData("TileBlue")!.scoreConfig!;
+        var blue = Game.CreateEntity();
+        blue.AddTile("TileBlue", TileType.Normal, TileColor.Blue, 1, null!, null!);
+        Assert.Equal(data.scoreBase * MathF.Floor(data.matchedMin), _score.getTileMatchedScore(blue));
+        Assert.True(_score.getTileMatchedScore(blue) > data.scoreBase);
+
+        var plain = Tile();
+        _score.AddTileMatchedScore(plain);
+        Assert.Equal(23, plain.tileScore.amount);
+        var fallen = Tile();
+        _score.AddTileIsolatedMatchedScore(fallen);
+        Assert.Equal(29, fallen.tileScore.amount);
+    }
 }

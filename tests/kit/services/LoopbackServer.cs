@@ -20,6 +20,9 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>How many of the first requests get no answer at all (their connections are held open until disposal).</summary>
     public int Unanswered { get; init; }
 
+    /// <summary>How long each answer waits, in real time, after its request was read.</summary>
+    public TimeSpan Delay { get; init; }
+
     public LoopbackServer(string body, params int[] statuses) : this([body], statuses)
     {
     }
@@ -78,6 +81,8 @@ public sealed class LoopbackServer : IDisposable
                         _held.Add(client);
                     continue;
                 }
+                if (Delay > TimeSpan.Zero)
+                    await Task.Delay(Delay);
                 var answer = "HTTP/1.1 " + status + " X\r\nContent-Length: " + body.Length + "\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
                 await stream.WriteAsync(body);

@@ -23,6 +23,7 @@ public sealed class WebRequestTests : IDisposable
     public void Tries_until_success_or_the_try_limit_and_never_retries_400_or_404(int[] statuses, int maxTries, int expectedTries, bool succeeds)
     {
         using var server = new LoopbackServer("hello", statuses);
+        using var log = global::Platform.Diagnostics.Log.Capture();
         string? body = null;
         int fails = 0;
         new RvWebRequest(server.Url + "/get/x?a=1", b => body = b, () => fails++).SetOptions(maxTries, 5).Run();
@@ -32,6 +33,12 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(expectedTries, server.Heads.Count);
         Assert.Equal(succeeds ? "hello" : null, body);
         Assert.Equal(succeeds ? 0 : 1, fails);
+        // A failure is logged with the tries really made and the last answer.
+        var failed = log.Messages(global::Platform.Diagnostics.LogLevel.Warning).Where(m => m.StartsWith("[RvWebRequest] ")).ToList();
+        if (succeeds)
+            Assert.Empty(failed);
+        else
+            Assert.Matches(" failed after " + (expectedTries == 1 ? "1 try" : expectedTries + " tries") + @"( \(not tried again after a \d+ answer\))?: HttpError " + statuses[^1], Assert.Single(failed));
     }
 
     [Theory]

@@ -40,12 +40,12 @@ public sealed class RemoteConfigDownloadTests
 
         public RemoteConfigManagerImpl Remote => Singleton<RemoteConfigManagerImpl>.instance!;
 
-        public bool StepUntilLoaded()
+        public bool StepUntilLoaded(float frameSeconds = 0.02f)
         {
             var wall = System.Diagnostics.Stopwatch.StartNew();
             while (!Remote.IsLoaded && wall.Elapsed < TimeSpan.FromSeconds(15))
             {
-                Host.Step(0.02f);
+                Host.Step(frameSeconds);
                 Thread.Sleep(1);
             }
             return Remote.IsLoaded;
@@ -60,6 +60,17 @@ public sealed class RemoteConfigDownloadTests
     }
 
     private const string Level = "\"l\":{\"l\":[{\"id\":\"Level_0002\",\"d\":2,\"lC\":[{\"id\":\"moves\",\"amount\":7}],\"wC\":[{\"id\":\"nope\",\"amount\":1}]}]}";
+
+    [Fact]
+    public void The_download_waits_in_real_time_so_a_fast_stepped_clock_does_not_cut_it_short()
+    {
+        // The answer comes half a second (real time) late, while each frame moves the game clock on a whole second:
+        // counted in game time the 5 s limit would run out after five quick frames.
+        using var server = new LoopbackServer("{\"v\":\"5\"}", 200) { Delay = TimeSpan.FromMilliseconds(500) };
+        using var start = new Start(server);
+        Assert.True(start.StepUntilLoaded(frameSeconds: 1f));
+        Assert.Equal("5", start.Remote.ConfigData.version);
+    }
 
     [Theory]
     [InlineData("{\"v\":\"5\"," + Level + "}", 200, "5")]

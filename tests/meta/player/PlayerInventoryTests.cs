@@ -132,8 +132,12 @@ public class PlayerInventoryTests
         m.AddRewardToCurrentPlayer(new ProductRewardData { id = "star1", isMissionReward = true }, false);
         Assert.Equal(["level2"], f.Current.rewards!.levelRewards!.Select(r => r.id));
         Assert.Equal(["star1"], f.Current.rewards.starRewards!.Select(r => r.id));
+        // Opening a reward takes that one away and no other.
+        m.RemoveRewardFromCurrentPlayer(new ProductRewardData { id = "level9" }, false);
+        Assert.Equal(["level2"], f.Current.rewards.levelRewards!.Select(r => r.id));
         m.RemoveRewardFromCurrentPlayer(new ProductRewardData { id = "level2" }, false);
         Assert.Empty(f.Current.rewards.levelRewards!);
+        Assert.Equal(["star1"], f.Current.rewards.starRewards!.Select(r => r.id));
     }
 
     [Fact]

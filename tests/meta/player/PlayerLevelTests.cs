@@ -21,6 +21,13 @@ public class PlayerLevelTests
 
         public override List<MapLevelData>? GetAllMapLevels(string mapId) => mapId == "MapBrownie" ? [Level(1), Level(2)] : null;
 
+        public override MapLevelData? GetExtraMapNextLevel(string mapId, string levelId) =>
+            mapId == "MapBrownie" && levelId == "Level_0001" ? Level(2) : null;
+
+        /// <summary>The sixth level offers a booster and a power-up.</summary>
+        public override LevelOffers? GetLevelOffers(string levelId) =>
+            levelId == "Level_0006" ? new LevelOffers(["PowerUpBomb"], ["BoosterTest"]) : null;
+
         public override void AddStarMetaReward() => Calls.Add("starReward");
         public override void LevelPlayed() => Calls.Add("played");
         public override void LevelLoosed() => Calls.Add("lost");
@@ -136,6 +143,12 @@ public class PlayerLevelTests
         new("lives filled", m => m.FillCurrentPlayerLives(true), p => p.state!.lives, 5),
         new("infinite lives", m => m.AddInfiniteLivestoCurrentPlayer(600, true), p => p.state!.hasInfiniteLives, true),
         new("the rate prompt answered", m => m.SetCurrentPlayerAskedForRate(true), p => p.state!.rateAppCancelled, true),
+        new("infinite lives ended", m => { m.AddInfiniteLivestoCurrentPlayer(600, true); m.EndInfiniteLivestoCurrentPlayer(true); },
+            p => p.state!.hasInfiniteLives, false),
+        new("a reward to open", m => m.AddRewardToCurrentPlayer(new ProductRewardData { id = "chest" }, true),
+            p => string.Join(",", p.rewards!.levelRewards!.Select(r => r.id)), "chest"),
+        new("a reward opened", m => { m.AddRewardToCurrentPlayer(new ProductRewardData { id = "chest" }, true); m.RemoveRewardFromCurrentPlayer(new ProductRewardData { id = "chest" }, true); },
+            p => string.Join(",", p.rewards!.levelRewards!.Select(r => r.id)), ""),
     };
 
     /// <summary>An operation asked to save writes the record: the next start (which reads the stored text
@@ -233,5 +246,150 @@ public class PlayerLevelTests
         f.Current.progression!.currentMapId = "";
         Assert.Equal(expect, f.Manager.GetCurrentPlayerCurrentLevelId());
         Assert.Equal("MapDefault", f.Current.progression.currentMapId);
+    }
+
+    /// <summary>Set apart from the defaults so that a part replaced by a fresh one shows.</summary>
+    private static void SetProgress(PlayerData p)
+    {
+        var pr = p.progression!;
+        (pr.experienceLevel, pr.experience, pr.tierId, pr.currentMapId) = (4, 1234.5f, "TierGold", "MapDefault");
+        (pr.currentLevelId, pr.currentLevelMission, pr.currentStarMission, pr.currentMetaMission) = ("Level_0003", "Level_0003", "starMission01", "meta07");
+        p.specialOffers!.levelsWin = 7;
+        p.specialOffers.levelsLose = 2;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelsResultKeepsTheRestOfTheProgress(bool won)
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0001", 500, 1, false);
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0002", 500, 1, false);
+        SetProgress(f.Current);
+
+        if (won)
+            f.Manager.AddLevelCompletedToCurrentPlayer("Level_0003", 700, 2, false);
+        else
+        {
+            f.Manager.AddLevelFailedToCurrentPlayer("Level_0003", 100, 0, false, false);
+            f.Manager.AddLevelFailedToCurrentPlayer("Level_0003", 100, 0, false, false);
+        }
+
+        var pr = f.Current.progression!;
+        Assert.Equal((4, 1234.5f, "TierGold", "MapDefault"), (pr.experienceLevel, pr.experience, pr.tierId, pr.currentMapId));
+        Assert.Equal(("starMission01", "meta07"), (pr.currentStarMission, pr.currentMetaMission));
+        Assert.Equal(won ? "Level_0004" : "Level_0003", pr.currentLevelId);
+        // Each loss in a row makes the next try easier; a win starts again from none.
+        Assert.Equal(won ? 0 : 2, pr.handicap);
+        Assert.Equal((won ? 8 : 7, won ? 2 : 4), ((int)f.Current.specialOffers!.levelsWin, (int)f.Current.specialOffers.levelsLose));
+    }
+
+    [Fact]
+    public void ALostReplayRaisesTheBestButNeverLowersIt()
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0001", 500, 3, false);
+        f.Manager.AddLevelFailedToCurrentPlayer("Level_0001", 100, 1, false, false);
+        var entry = f.Manager.GetCurrentPlayerLevelData("Level_0001")!;
+        Assert.Equal((500f, 3, true), (entry.score, entry.stars, entry.isCompleted));
+        f.Manager.AddLevelFailedToCurrentPlayer("Level_0001", 800, 2, false, false);
+        Assert.Equal((800f, 3), (entry.score, entry.stars));
+    }
+
+    [Fact]
+    public void ALevelOnlyLostIsNotCompleted()
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0001", 500, 2, false);
+        f.Manager.AddLevelFailedToCurrentPlayer("Level_0002", 300, 1, false, false);
+        Assert.Equal(2, f.Manager.GetCurrentPlayerCurrentLevelIndex());
+        Assert.Equal("Level_0001", f.Manager.GetLastCurrentPlayerLevelCompletedId());
+        Assert.Equal("Level_0001", f.Manager.GetLastCurrentPlayerLevelDataCompleted()!.levelId);
+        Assert.False(f.Manager.GetCurrentPlayerLevelData("Level_0002")!.isCompleted);
+        Assert.Equal(2, f.Manager.GetCurrentPlayerStarsCount());
+    }
+
+    [Fact]
+    public void ReachingALevelUnlocksTheBoostersAndPowerUpsItOffers()
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Current.boosters = [];
+        f.Current.powerUps = [new PlayerPowerUpData { powerUpId = "PowerUpBomb", locked = true }];
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0004", 500, 1, false);
+        Assert.Empty(f.Current.boosters);
+        Assert.True(f.Current.powerUps[0].locked);
+
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0005", 500, 1, false);   // the sixth is next
+        var booster = Assert.Single(f.Current.boosters);
+        Assert.Equal(("BoosterTest", true), (booster.boosterId, booster.isUnlocked));
+        Assert.False(f.Current.powerUps[0].locked);
+    }
+
+    [Fact]
+    public void ARecipeMapsResultKeepsTheOtherMapsProgressAndMarksTheSagaMap()
+    {
+        var (f, _) = Start(Missions());
+        using var __ = f;
+        var m = f.Manager;
+        m.AddExtraMapLevelToCurrentPlayer("MapBrownie", "Level_0001", true, false);
+        Assert.Equal(("Level_0001", "Level_0002"), (f.Prefs.GetString("sagaLevelCompleted"), f.Prefs.GetString("sagaLevelAvailable")));
+        m.AddExtraMapLevelToCurrentPlayer("MapOther", "Level_0001", false, false);
+        Assert.True(m.GetPlayerExtraMapLevelsData("PlayerLocal", "MapBrownie")!.levels![0].isCompleted);
+        Assert.Equal(1, m.GetPlayerExtraMapLevelsData("PlayerLocal", "MapOther")!.levels![0].timesPlayed);
+        // A loss leaves the markers of the last win.
+        Assert.Equal(("Level_0001", "Level_0002"), (f.Prefs.GetString("sagaLevelCompleted"), f.Prefs.GetString("sagaLevelAvailable")));
+    }
+
+    [Theory]
+    [InlineData(true, false, 2)]
+    [InlineData(false, false, 3)]   // left before it was played
+    [InlineData(true, true, 3)]     // infinite lives
+    public void ARecipeMapsLossCostsALifeOnlyWhenPlayedWithoutInfiniteLives(bool played, bool infinite, int lives)
+    {
+        var (f, _) = Start(Missions());
+        using var __ = f;
+        f.Current.state = new PlayerStateData { lives = 3, maxLives = 5, timeBetweenLives = 1800, hasInfiniteLives = infinite };
+        f.Manager.AddExtraMapLevelToPlayer("PlayerLocal", "MapBrownie", "Level_0001", false, played, false);
+        Assert.Equal(lives, f.Current.state.lives);
+    }
+
+    private static PlayerThreeStarsEventData StarEvent() => new()
+    {
+        selectedLevels = [new() { levelId = "Level_0001" }, new() { levelId = "Level_0002" }],
+        selectedFriendsLevels = [new() { levelId = "Level_0001", friendsPoints = 900 }],
+    };
+
+    [Fact]
+    public void AThreeStarEventReplayTellsTheStoredResultAndBeatsOnlyABetterScore()
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        var m = f.Manager;
+        m.AddLevelCompletedToCurrentPlayer("Level_0001", 500, 1, false);
+        m.AddLevelCompletedToCurrentPlayer("Level_0002", 500, 1, false);
+        var starEvent = f.Current.threeStarEvent = StarEvent();
+        m.Results.isStarEventLevel = true;
+
+        m.AddLevelCompletedToCurrentPlayer("Level_0001", 400, 3, false);   // no better score: the event is not beaten
+        Assert.True(m.Results.isStarEventLevelCompleted);
+        var told = m.Results.completedStarEventLevel!;
+        Assert.Equal(("Level_0001", 500f, 1), (told.levelId, told.points, told.stars));
+        Assert.False(starEvent.selectedLevels![0].beat);
+
+        m.AddLevelCompletedToCurrentPlayer("Level_0001", 800, 3, false);   // better, but not the friend's 900
+        Assert.Equal((true, 800f, 3), (starEvent.selectedLevels[0].beat, starEvent.selectedLevels[0].points, starEvent.selectedLevels[0].stars));
+        Assert.Equal((false, false, false), (starEvent.selectedFriendsLevels![0].beat, starEvent.starsCompleted, starEvent.friendsCompleted));
+
+        m.AddLevelCompletedToCurrentPlayer("Level_0001", 950, 3, false);
+        Assert.Equal((true, true, false), (starEvent.selectedFriendsLevels[0].beat, starEvent.friendsCompleted, starEvent.starsCompleted));
+        m.AddLevelCompletedToCurrentPlayer("Level_0002", 600, 2, true);
+        Assert.True(starEvent.starsCompleted);
+        f.Manager.Init(true);
+        Assert.True(f.Current.threeStarEvent!.starsCompleted);
     }
 }

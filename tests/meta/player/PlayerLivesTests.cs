@@ -23,6 +23,8 @@ public class PlayerLivesTests
         // lives, extra, infinite, stamp, fixed stamp → lives, extra, stamp
         { 5, 0, false, -1, 0, 4, 0, T.ToFileTimeUtc() },
         { 5, 2, false, -1, 0, 5, 1, -1 },
+        { 5, 1, false, -1, 0, 5, 0, -1 },   // the last extra life goes before a real one
+        { 5, 0, false, -1, T.AddMinutes(-5).ToFileTimeUtc(), 4, 0, T.AddMinutes(-5).ToFileTimeUtc() },   // timed from the loss
         { 5, 0, true, -1, 0, 5, 0, -1 },
         { 3, 0, false, T.ToFileTimeUtc(), T.AddMinutes(-5).ToFileTimeUtc(), 2, 0, T.AddMinutes(-5).ToFileTimeUtc() },
         { 3, 0, false, T.ToFileTimeUtc(), T.AddMinutes(5).ToFileTimeUtc(), 2, 0, T.ToFileTimeUtc() },
@@ -52,9 +54,14 @@ public class PlayerLivesTests
     public void AddingLivesMovesOrStopsTheTimer(int lives, int add, int expectLives, int expectShiftSeconds)
     {
         using var f = Fixture(lives, extra: 1, stamp: T.ToFileTimeUtc());
+        var seen = new List<int>();
+        void Handler(PlayerData p, int l) => seen.Add(l);
+        using var listen = global::Platform.Core.Subscription.To<PlayerData, int>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnLivesChanged += h, h => PlayerManagerImpl.OnLivesChanged -= h, Handler);
         f.Manager.AddLivesToCurrentPlayer(add, false, false);
         var s = f.Current.state!;
         Assert.Equal(expectLives, s.lives);
+        Assert.Equal([expectLives], seen);
         Assert.Equal(expectShiftSeconds < 0 ? -1 : T.AddSeconds(expectShiftSeconds).ToFileTimeUtc(), s.lastLostLiveTimeStamp);
         if (lives + add > 5)
             Assert.Equal(0, s.extraLives);
@@ -168,6 +175,27 @@ public class PlayerLivesTests
         f.Host.StepFrames(70, 1f / 60f);
         // Lives refill, or infinite lives that ran out end, without anything saving first.
         Assert.Equal(infinite ? (false, 5) : (false, 4), (f.Current.state!.hasInfiniteLives, f.Current.state.lives));
+    }
+
+    [Fact]
+    public void ARefillFillsTheLivesAndKeepsTheExtraOnes()
+    {
+        using var f = Fixture(2, extra: 2, stamp: T.ToFileTimeUtc());
+        f.Manager.RefillLivesToCurrentPlayer(false);
+        var s = f.Current.state!;
+        Assert.Equal((5, 2, -1L), (s.lives, s.extraLives, s.lastLostLiveTimeStamp));
+    }
+
+    /// <summary>Infinite lives bought while none run start from now, whatever end an earlier run left stored.</summary>
+    [Theory]
+    [InlineData(false, -3600)]   // an end from long ago
+    [InlineData(true, 0)]        // running, but without an end
+    public void InfiniteLivesOverAStaleEndRunFromNow(bool running, int staleEndSeconds)
+    {
+        using var f = Fixture(1, infinite: running);
+        f.Current.state!.infiniteLivesTimeStamp = staleEndSeconds == 0 ? -1 : T.AddSeconds(staleEndSeconds).ToFileTimeUtc();
+        f.Manager.AddInfiniteLivestoCurrentPlayer(600, false);
+        Assert.Equal((true, T.AddSeconds(600).ToFileTimeUtc()), (f.Current.state.hasInfiniteLives, f.Current.state.infiniteLivesTimeStamp));
     }
 
     [Fact]

@@ -22,6 +22,28 @@ public class PlayerManagerTests
         Assert.Equal(["PlayerLocal"], player.getItemIds());
     }
 
+    /// <summary>The parts a new player starts with are the shipped default player's, each as its rows give it.</summary>
+    [Fact]
+    public void ANewPlayersPartsAreTheShippedOnes()
+    {
+        using var f = new PlayerFixture();
+        var shipped = f.Manager.GetPlayerDBData("PlayerLocal")!;
+        var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+        string Json(object? part) => System.Text.Json.JsonSerializer.Serialize(part, part?.GetType() ?? typeof(object), options);
+        var parts = new (string Name, Func<PlayerData, object?> Of)[]
+        {
+            ("abTest", p => p.abTest), ("economy", p => p.economy), ("missions", p => p.missions), ("progression", p => p.progression),
+            ("settings", p => p.settings), ("rewards", p => p.rewards), ("specialOffers", p => p.specialOffers),
+            ("dailyChallenge", p => p.dailyChallenge), ("recipes", p => p.recipes), ("leaderboard", p => p.leaderboard),
+        };
+        foreach (var (name, of) in parts)
+        {
+            Assert.True(of(f.Current) is not null, name);
+            if (of(shipped) is { } part)
+                Assert.True(Json(part) == Json(of(f.Current)), name + ": " + Json(part) + " / " + Json(of(f.Current)));
+        }
+    }
+
     [Fact]
     public void DefaultsFollowTheRowsOfTheirPlayer()
     {
@@ -67,6 +89,10 @@ public class PlayerManagerTests
         f.Current.economy!.hardCoins = 5;
         f.Manager.SaveCurrentPlayerData(true);
         f.Current.economy.hardCoins = 900;
+        // Only a forced start reads the store again: an unforced one keeps what is in play.
+        f.Manager.Init(false);
+        f.Manager.LoadPlayersData(false);
+        Assert.Equal(900, f.Current.economy!.hardCoins);
         f.Manager.Init(true);
         Assert.Equal(5, f.Current.economy!.hardCoins);
     }
@@ -107,6 +133,7 @@ public class PlayerManagerTests
         Assert.Equal(f.Manager.GetPlayerDBData("PlayerLocal")!.economy!.softCoins, f.Current.economy!.softCoins);
         Assert.True(Vantor.Common.UI.SaveProblemNotice.WasTold(f.Host.Engine, Vantor.Common.UI.SaveProblemNotice.Kind.ProgressUnreadable));
         Assert.Equal(bad, f.Prefs.GetString(key + PlayerManagerImpl.UNREADABLE_DATA_SUFFIX));
+        Assert.NotEqual(bad, f.Prefs.GetString(key, ""));   // moved, not copied: the next start does not read it again
         Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("[PlayerManagerImpl] The saved player data under \"" + key + "\" could not be read"));
 
         f.Prefs.SetString(key, bad);

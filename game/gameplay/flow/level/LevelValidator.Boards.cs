@@ -23,7 +23,8 @@ public static partial class LevelValidator
             for (int i = 0; i < boards.Count; i++)
             {
                 string at = At("bdL", i);
-                if (boards[i] is not { } board)
+                var board = boards[i];
+                if (board is null)
                 {
                     Add(at, "the board is empty");
                     continue;
@@ -94,7 +95,8 @@ public static partial class LevelValidator
                 for (int i = 0; i < tiles.Count; i++)
                 {
                     string entry = At(at + ".aT", i);
-                    if (tiles[i] is not { } tile)
+                    var tile = tiles[i];
+                    if (tile is null)
                     {
                         Add(entry, "the tile entry is empty");
                         continue;
@@ -114,7 +116,8 @@ public static partial class LevelValidator
                 for (int i = 0; i < multicolors.Count; i++)
                 {
                     string entry = At(at + ".mcf", i);
-                    if (multicolors[i] is not { } multicolor)
+                    var multicolor = multicolors[i];
+                    if (multicolor is null)
                     {
                         Add(entry, "the multicolour configuration is empty");
                         continue;
@@ -136,7 +139,8 @@ public static partial class LevelValidator
                 for (int i = 0; i < groups.Count; i++)
                 {
                     string entry = At(at + ".gs", i);
-                    if (groups[i] is not { } group)
+                    var group = groups[i];
+                    if (group is null)
                     {
                         Add(entry, "the spawn group is empty");
                         continue;
@@ -177,7 +181,8 @@ public static partial class LevelValidator
                 for (int i = 0; i < tiles.Count; i++)
                 {
                     string entry = At(at + ".tbc", i);
-                    if (tiles[i] is not { } tile)
+                    var tile = tiles[i];
+                    if (tile is null)
                     {
                         Add(entry, "the boss tile is empty");
                         continue;
@@ -198,7 +203,8 @@ public static partial class LevelValidator
             for (int i = 0; i < cells.Count; i++)
             {
                 string entry = At(at, i);
-                if (cells[i] is not { } cell)
+                var cell = cells[i];
+                if (cell is null)
                 {
                     Add(entry, "the cell entry is empty");
                     continue;
@@ -222,7 +228,8 @@ public static partial class LevelValidator
                             Add(entry + ".bp", $"{where} is given twice");
                     }
                 }
-                if (cell.configurations is not { } configurations)
+                var configurations = cell.configurations;
+                if (configurations is null)
                 {
                     Add(entry + ".cs", $"{where} has no configuration list");
                     continue;
@@ -232,7 +239,8 @@ public static partial class LevelValidator
                 for (int c = 0; c < configurations.Count; c++)
                 {
                     string place = At(entry + ".cs", c);
-                    if (configurations[c] is not { } configuration)
+                    var configuration = configurations[c];
+                    if (configuration is null)
                     {
                         Add(place, "the cell configuration is empty");
                         continue;

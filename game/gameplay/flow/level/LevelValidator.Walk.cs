@@ -62,7 +62,8 @@ public static partial class LevelValidator
                 for (int i = 0; i < recharged.Count; i++)
                 {
                     string at = At("lc.rPu", i);
-                    if (recharged[i] is not { } entry)
+                    var entry = recharged[i];
+                    if (entry is null)
                     {
                         Add(at, "the entry is empty");
                         continue;
@@ -135,7 +136,8 @@ public static partial class LevelValidator
             for (int i = 0; i < goals.Count; i++)
             {
                 string at = At("lc.wC", i);
-                if (goals[i] is not { } goal)
+                var goal = goals[i];
+                if (goal is null)
                 {
                     Add(at, "the win condition is empty");
                     continue;
@@ -196,7 +198,8 @@ public static partial class LevelValidator
             for (int i = 0; i < conditions.Count; i++)
             {
                 string at = At("lc.lC", i);
-                if (conditions[i] is not { } condition)
+                var condition = conditions[i];
+                if (condition is null)
                 {
                     Add(at, "the lose condition is empty");
                     continue;

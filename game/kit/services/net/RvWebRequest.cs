@@ -38,6 +38,9 @@ public sealed class RvWebRequest
     private string? _password;
     private IReadOnlyDictionary<string, string>? _addRequestHeaders;
     public int tryCounter;
+
+    /// <summary>The requests sent so far; unlike <see cref="tryCounter"/> it is not moved to end the tries.</summary>
+    private int _triesMade;
     private bool _finished;
 
     public RvWebRequest(string url, Action<string>? onSuccess, Action? onFail)
@@ -134,6 +137,7 @@ public sealed class RvWebRequest
     private IEnumerator Try()
     {
         tryCounter++;
+        _triesMade++;
         Log("Try " + tryCounter + " " + KitNet.SafeForLog(_url) + " post: " + _isPost + " headers: " + (_addRequestHeaders is not null));
         var request = _isPost
             ? WebRequest.PostRaw(_url, Encoding.UTF8.GetBytes(_dataPost ?? ""), _postContentType ?? "application/octet-stream")
@@ -199,10 +203,13 @@ public sealed class RvWebRequest
         }
         else
         {
-            Platform.Diagnostics.Log.Warning("[RvWebRequest] " + KitNet.SafeForLog(_url) + " failed after " + tryCounter + " tries: " + response);
+            Platform.Diagnostics.Log.Warning("[RvWebRequest] " + KitNet.SafeForLog(_url) + " failed after " + Tries(_triesMade)
+                + (code is 400 or 404 ? " (not tried again after a " + code + " answer)" : "") + ": " + response);
             Fail();
         }
     }
+
+    private static string Tries(int count) => count == 1 ? "1 try" : count + " tries";
 
     private void Finish(string body)
     {

@@ -15,23 +15,26 @@ public sealed class EventDownload
     private readonly WebRequestHandle? _handle;
     private readonly string? _text;
     private readonly string? _error;
-    private readonly bool _never;
+    private readonly bool _timedOut;
 
-    private EventDownload(WebRequestHandle? handle, string? text, string? error, bool never = false)
+    private EventDownload(WebRequestHandle? handle, string? text, string? error, bool timedOut = false)
     {
         _handle = handle;
         _text = text;
         _error = error;
-        _never = never;
+        _timedOut = timedOut;
     }
 
     /// <summary>A finished download with that body (or that error); for stand-ins and tests.</summary>
     public static EventDownload Done(string? text, string? error = null) => new(null, text, error);
 
-    /// <summary>A download that never finishes (its wait runs into the time-out).</summary>
-    public static EventDownload Pending() => new(null, null, null, never: true);
+    /// <summary>A download that got no answer within its time-out.</summary>
+    public static EventDownload TimedOut() => new(null, null, null, timedOut: true);
 
-    public bool IsDone => !_never && (_handle is null || _handle.IsDone);
+    public bool IsDone => _handle is null || _handle.IsDone;
+
+    /// <summary>Done without an answer within the time-out (counted in real time by the request itself).</summary>
+    public bool IsTimedOut => _timedOut || _handle?.Response is { Result: WebResult.TimedOut };
 
     /// <summary>Empty while pending or after a success.</summary>
     public string Error => _handle is null ? _error ?? "" : _handle.Response is { IsSuccess: false } failed ? failed.Error ?? failed.ToString() : "";
@@ -49,6 +52,6 @@ public sealed class EventDownload
             string? text = Engine.Current.Resources.Content.ReadText(path);
             return text is null ? Done(null, "there is no shipped file " + path) : Done(text);
         }
-        return new EventDownload(http().Send(WebRequest.Get(url)), null, null);
+        return new EventDownload(http().Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(RemoteEventManagerImpl.ConnectionTimeout))), null, null);
     }
 }

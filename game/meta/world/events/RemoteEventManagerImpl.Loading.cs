@@ -81,21 +81,13 @@ public partial class RemoteEventManagerImpl
             record.levelsList = levels;
     }
 
-    /// <summary>Waits for a download with its own time-out in accumulated frame time; true when it finished in time.</summary>
+    /// <summary>Waits for a download, which ends by itself within its time-out counted in real time (a stepped or slowed
+    /// game clock does not cut it short); true when it got an answer in time.</summary>
     private IEnumerator Wait(EventDownload download, bool[] inTime)
     {
-        float elapsed = 0;
         while (!download.IsDone)
-        {
-            elapsed += Time.DeltaTime;
-            if (elapsed >= ConnectionTimeout)
-            {
-                inTime[0] = false;
-                yield break;
-            }
             yield return null;
-        }
-        inTime[0] = true;
+        inTime[0] = !download.IsTimedOut;
     }
 
     private static T? TryParse<T>(string text, out string? error) where T : class

@@ -78,7 +78,7 @@ public sealed class RemoteEventManagerTests
         using var f = new EventFixture();
         using var log = Log.Capture();
         f.Downloads["one"] = EventDownload.Done("{\"id\":\"One\"}");
-        f.Downloads["two"] = EventDownload.Pending();
+        f.Downloads["two"] = EventDownload.TimedOut();
         f.Downloads["three"] = EventDownload.Done("{\"id\":\"Three\"}");
         f.Downloads["logic"] = EventDownload.Done("{\"rid\":\"Pizza\",\"lvl\":[\"one\",\"two\",\"three\",\"gone\"]}");
         f.Load(f.Entry("Remote", -Day, Day, url: "logic"));
