@@ -249,12 +249,38 @@ public sealed partial class WindowHost
                 any = true;
             }
         }
-        foreach (var (rk, key) in Keys)
+        // The backend's queue of presses keeps a tap that went down and up between two polls, which its pressed
+        // and released states (a comparison of two polls) never see.
+        _presses.Clear();
+        for (int rk = Raylib_cs.Raylib.GetKeyPressed(); rk > 0; rk = Raylib_cs.Raylib.GetKeyPressed())
         {
-            if (Raylib_cs.Raylib.IsKeyPressed(rk)) { input.QueueKey(key, true); any = true; }
-            if (Raylib_cs.Raylib.IsKeyReleased(rk)) { input.QueueKey(key, false); any = true; }
+            var key = ToKeyCode((KeyboardKey)rk);
+            if (key != KeyCode.None)
+                _presses.Add(key);
         }
+        if (_keys.Feed(input, _presses, _isKeyDown))
+            any = true;
         return any;
+    }
+
+    private readonly KeyPressTracker _keys = new();
+    private readonly List<KeyCode> _presses = new();
+    private readonly Func<KeyCode, bool> _isKeyDown = IsKeyDown;
+
+    private static bool IsKeyDown(KeyCode key)
+    {
+        foreach (var (rk, k) in Keys)
+            if (k == key)
+                return Raylib_cs.Raylib.IsKeyDown(rk);
+        return false;
+    }
+
+    private static KeyCode ToKeyCode(KeyboardKey rk)
+    {
+        foreach (var (r, key) in Keys)
+            if (r == rk)
+                return key;
+        return KeyCode.None;
     }
 
     private static readonly (KeyboardKey, KeyCode)[] Keys =

@@ -14,7 +14,7 @@ public sealed class InputState
     private readonly System.Text.StringBuilder _queuedText = new();
     private readonly List<PointerEvent> _frameEvents = new();
     private readonly HashSet<KeyCode> _held = new();
-    private readonly HashSet<KeyCode> _downThisFrame = new();
+    private readonly Dictionary<KeyCode, int> _downThisFrame = new();
     private readonly HashSet<KeyCode> _upThisFrame = new();
     private readonly Dictionary<int, Vector2> _pressed = new();
 
@@ -51,11 +51,14 @@ public sealed class InputState
     public string TextThisFrame { get; private set; } = "";
 
     public bool GetKey(KeyCode key) => _held.Contains(key);
-    public bool GetKeyDown(KeyCode key) => _downThisFrame.Contains(key);
+    public bool GetKeyDown(KeyCode key) => _downThisFrame.ContainsKey(key);
+
+    /// <summary>How many times the key went down this frame (a fast typist's two Backspaces can share a frame).</summary>
+    public int GetKeyDownCount(KeyCode key) => _downThisFrame.GetValueOrDefault(key);
     public bool GetKeyUp(KeyCode key) => _upThisFrame.Contains(key);
 
     /// <summary>The platform back key (Escape on desktop) was pressed this frame.</summary>
-    public bool BackPressed => _downThisFrame.Contains(KeyCode.Escape);
+    public bool BackPressed => _downThisFrame.ContainsKey(KeyCode.Escape);
 
     public void QueuePointer(PointerEvent e)
     {
@@ -96,7 +99,7 @@ public sealed class InputState
             {
                 if (down)
                 {
-                    if (_held.Add(key)) _downThisFrame.Add(key);
+                    if (_held.Add(key)) _downThisFrame[key] = _downThisFrame.GetValueOrDefault(key) + 1;
                 }
                 else if (_held.Remove(key))
                 {

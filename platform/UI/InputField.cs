@@ -89,7 +89,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
             }
         }
         string before = _text;
-        if (input.GetKeyDown(KeyCode.Backspace) && _text.Length > 0)
+        for (int n = input.GetKeyDownCount(KeyCode.Backspace); n > 0 && _text.Length > 0; n--)
             _text = _text[..StringInfo.ParseCombiningCharacters(_text)[^1]];
         foreach (char c in input.TextThisFrame)
         {

@@ -105,7 +105,11 @@ public partial class PopUpManagerImpl
         var top = getPreviousPopUpController();
         if (top == null || top.popUpType != kind)
             return;
-        ShowNow(kind, null, false, false, false);
+        // A scene popup is not in the cache by its kind: it comes back as itself.
+        if (ReferenceEquals(GetCached(kind), top))
+            ShowNow(kind, null, false, false, false);
+        else
+            ShowInstance(top, null, false, false, false, cache: false);
     }
 
     private UIPopUpController? ShowNow(PopUpType popUpId, object? data, bool dismissPrevious, bool clearQueue, bool forceInit)
@@ -113,6 +117,21 @@ public partial class PopUpManagerImpl
         var popUp = getPopUpController(popUpId);
         if (popUp == null)
             return null;
+        return ShowInstance(popUp, data, dismissPrevious, clearQueue, forceInit, cache: true);
+    }
+
+    /// <summary>Shows a popup that lives in the scene rather than in the popup table (a place's item popup) at
+    /// once, on top of the stack, so the back key and the screens beneath see it as any other open popup.
+    /// <paramref name="dismissPrevious"/> takes the popup below it off the stack (one popup leading to the next).</summary>
+    public virtual void ShowScenePopUp(UIPopUpController popUp, bool dismissPrevious = false)
+    {
+        CancelReturns();
+        ShowInstance(popUp, null, dismissPrevious, false, false, cache: false);
+    }
+
+    private UIPopUpController ShowInstance(UIPopUpController popUp, object? data, bool dismissPrevious, bool clearQueue,
+        bool forceInit, bool cache)
+    {
         var previous = getPreviousPopUpController();
         if (previous != null && dismissPrevious)
         {
@@ -122,7 +141,8 @@ public partial class PopUpManagerImpl
         enableRayCast(popUp, true);
         popUp.Show(data, forceInit);
         addToQueue(popUp);
-        addToCache(popUp);
+        if (cache)
+            addToCache(popUp);
         PlaceOnTop(popUp);
         OnPopUpShowed?.Invoke(popUp);
         return popUp;

@@ -49,7 +49,7 @@ public class EditorBoard : Behaviour, IEditorGO
         }
         FillGroups(true);
         gameBoard.EditorPopulate(Data, CreateCells, false);
-        Data.cells = GetAllCells();
+        Data.cells = WithHiddenCells(GetAllCells());
         hasRightConfiguration = HaveCellsRightConfiguration();
     }
 
@@ -83,8 +83,21 @@ public class EditorBoard : Behaviour, IEditorGO
         config = Data?.config,
         spawnSettings = Data?.spawnSettings,
         bossConfig = Data?.bossConfig,
-        cells = GetAllCells(),
+        cells = WithHiddenCells(GetAllCells()),
     };
+
+    /// <summary>The given cells, then the record's cells the grid does not show at this setting (the bottom row while
+    /// the ceiling row is off) that still lie inside the board's size: switching a setting off and on again, or
+    /// saving in between, loses nothing the designer placed.</summary>
+    public List<CellJson?> WithHiddenCells(List<CellJson?> shown)
+    {
+        if (Data?.cells is not { Count: > 0 } designed || ReferenceEquals(designed, shown))
+            return shown;
+        int columns = Data.config?.columns ?? 0, rows = Data.config?.rows ?? 0;
+        var shownAt = shown.Where(c => c?.boardPosition is not null).Select(c => c!.boardPosition!.value).ToHashSet();
+        var hidden = designed.Where(c => c?.boardPosition is { } p && p.value.X < columns && p.value.Y <= rows && !shownAt.Contains(p.value));
+        return shown.Concat(hidden).ToList();
+    }
 
     /// <summary>The records of the cells in the board's rows (the extra rows below are left out).</summary>
     public List<CellJson?> GetAllCells()

@@ -151,7 +151,7 @@ public static class EditorTools
         if (board?.Data is not { } record)
             return;
         int columns = record.config?.columns ?? 0;
-        record.cells = board.GetAllCells().Where(c => c?.boardPosition is not { } p || p.value.X < columns).ToList();
+        record.cells = board.WithHiddenCells(board.GetAllCells().Where(c => c?.boardPosition is not { } p || p.value.X < columns).ToList());
         if (level.Data.boardDataList?.Contains(record) == true)
         {
             level.ReplaceData(level.Data, false);

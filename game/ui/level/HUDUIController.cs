@@ -226,7 +226,8 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
 
     public override void BackButtonActions()
     {
-        if (Singleton<PopUpManagerImpl>.instance?.isQueueEmpty() ?? true)
+        // A story shows outside the popup queue, over everything: the back key is its, not the pause's.
+        if ((Singleton<PopUpManagerImpl>.instance?.isQueueEmpty() ?? true) && !StoryUIPopUpController.AnyShowing())
             ShowPause();
     }
 

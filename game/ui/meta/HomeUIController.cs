@@ -166,7 +166,8 @@ public class HomeUIController : UIScreenController
 
     public override void BackButtonActions()
     {
-        if (!(PopUps?.isQueueEmpty() ?? false))
+        // Only with no popup open and no story over the home.
+        if (!(PopUps?.isQueueEmpty() ?? false) || StoryUIPopUpController.AnyShowing())
             return;
         if (Singleton<MessageManagerImpl>.instance?.GetMessageData(QUIT_MESSAGE) is { } message)
             ConfirmationPopUpLayout.Row.Show(message, false, false, true);

@@ -74,9 +74,22 @@ public class ControlTests
         input.QueueKey(KeyCode.Backspace, false);
         Assert.Equal("Soupis ", field.Text);
         Assert.Equal(["Soupis g", "Soupis "], changed);
-        input.QueueKey(KeyCode.Return, true);
+        // Two quick Backspaces within one frame take two characters.
+        input.QueueText("a");
         ui.Frame();
+        input.QueueKey(KeyCode.Backspace, true);
+        input.QueueKey(KeyCode.Backspace, false);
+        input.QueueKey(KeyCode.Backspace, true);
+        input.QueueKey(KeyCode.Backspace, false);
+        ui.Frame();
+        Assert.Equal("Soupis", field.Text);
+        input.QueueText(" ");
+        ui.Frame();
+        Assert.Equal(["Soupis g", "Soupis ", "Soupis a", "Soupis", "Soupis "], changed);
+        // A Return pressed and let go within the frame ends the edit.
+        input.QueueKey(KeyCode.Return, true);
         input.QueueKey(KeyCode.Return, false);
+        ui.Frame();
         Assert.False(field.IsFocused);
         Assert.Equal(["Soupis "], ended);
         Assert.Equal("Soupis ", field.TextComponent.Value);

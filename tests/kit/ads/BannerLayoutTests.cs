@@ -76,20 +76,16 @@ public sealed class BannerLayoutTests : IDisposable
     }
 
     [Fact]
-    public void ARunThatSkipsTheAdStartShowsNoBannerAndTheAdapterStartsNothing()
+    public void ARunThatSkipsTheAdStartHasTheAdapterStartTheAdNetworkForItsVideos()
     {
+        // Opened past the splash: no start-up chain (and no consent question), but the videos' adapter starts the
+        // ad network itself.
         AdsKitStart.SkipStart(_host.Engine, true);
-        var (inset, _) = Screen();
         var adapter = new MaxAdsController();
-        adapter.Init();
-        _host.StepFrames(10);
-        Assert.True(adapter.IsInitialized);
         Assert.False(AdNetworksManager.Initialized);
-        Assert.False(_network.IsBannerVisible("ban"));
-        Assert.Equal(Vector2.Zero, inset.OffsetMin);
-
-        AdsKitStart.SkipStart(_host.Engine, false);
-        new MaxAdsController().Init();
+        adapter.Init();
+        Assert.True(adapter.IsInitialized);
         Assert.True(_host.StepUntil(() => AdNetworksManager.Initialized, 30));
+        Assert.Null(ServicesInitializer.instance);
     }
 }

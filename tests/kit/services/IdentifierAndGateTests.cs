@@ -119,7 +119,7 @@ public sealed class IdentifierAndGateTests
     [InlineData("""{"isValidUser":true}""", "tun0", false, "vd: true", true, null)]
     [InlineData("""{"isValidUser":true}""", "eth0", false, "vd: false", true, null)]
     [InlineData("""{"isValidUser":false}""", "tun0", true, "vd: false", false, "In order to play this game you must disable your VPN connection")]
-    [InlineData("""{"isValidUser":false}""", "eth0", false, "vd: false", false, "It looks like there is something wrong with your account, please contact  ")]
+    [InlineData("""{"isValidUser":false}""", "eth0", false, "vd: false", false, "It looks like there is something wrong with your account.")]
     public void The_verdict_gates_play_and_picks_its_dialog(string reply, string iface, bool skip, string vdHeader, bool passed, string? dialog)
     {
         using var api = new LoopbackServer(reply);
@@ -295,6 +295,20 @@ public sealed class IdentifierAndGateTests
         Assert.Equal(3, api.Heads.Count);
         Assert.DoesNotContain(dialogs.Shown, d => d.Title == "quit");
         Assert.False(gate.isTestPassed);
+    }
+
+    [Theory]
+    [InlineData(null, "It looks like there is something wrong with your account.", new[] { "Quit" })]
+    [InlineData("help@studio.example", "It looks like there is something wrong with your account, please contact help@studio.example ",
+        new[] { "Contact support", "Quit" })]
+    public void The_account_dialog_offers_support_only_with_an_address_to_write_to(string? address, string text, string[] buttons)
+    {
+        using var api = new LoopbackServer("""{"isValidUser":false}""");
+        var dialogs = new LocalNativeDialogs();
+        using var kit = StartGate(api, new FakeReachability("eth0"), dialogs, supportEmail: address);
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+        Assert.Equal(text, dialogs.Open[0].Message);
+        Assert.Equal(buttons, dialogs.Open[0].Buttons.Select(b => b.Text));
     }
 
     [Fact]

@@ -111,5 +111,15 @@ public sealed class PrivacyPolicyLinkTests
         Assert.Equal(company == "Ondrel", link.IsOndrel);
         link.Open();
         Assert.Equal([expected], ((global::Platform.Services.LoggingUrlOpener)global::Platform.Services.VendorServices.Urls).Opened);
+        Assert.True(link.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_any_address_the_link_is_not_offered()
+    {
+        using var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"privacyPolicyUrl":"","privacyPolicyUrlOther":""}}}""");
+        var link = new GameObject("Policy").AddComponent<PrivacyPolicyClickable>();
+        kit.Host.Step();
+        Assert.False(link.GameObject.ActiveSelf);
     }
 }

@@ -43,6 +43,26 @@ public sealed class ServiceAddressesTests
     }
 
     [Fact]
+    public void The_file_sets_the_support_address_and_the_privacy_policy()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "services-addresses-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, ServiceAddresses.FileName),
+                """{"supportEmail": " help@studio.example ", "privacyPolicyUrl": "https://studio.example/privacy"}""");
+            using var host = new HeadlessHost(folder);
+            var secrets = ConfigScriptableContainer.GetSettingsContainerJson().configScriptable.kitSecretsSettings!;
+            Assert.Equal(("help@studio.example", "https://studio.example/privacy", "https://studio.example/privacy"),
+                (secrets.supportEmail, secrets.privacyPolicyUrl, secrets.privacyPolicyUrlOther));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_is_logged_and_changes_nothing()
     {
         using var log = Log.Capture();

@@ -124,6 +124,9 @@ public class UpdaterTests
         Assert.Equal(1, saved);
         Assert.Equal(21, p.levels!.Count(l => l.isCompleted && l.stars is >= 1 and <= 3 && l.score is >= 2500 and < 300000));
         Assert.Equal(("Level_0022", "MapDefault"), (p.progression!.currentLevelId, p.progression.currentMapId));
+        // The current level is worked out again from the last completed one: it stays at the tweaked level.
+        Assert.Equal("Level_0021", p.progression.lastCompleteLevel?.levelId);
+        Assert.Equal("Level_0022", PlayerManager.instance!.GetCurrentPlayerCurrentLevelId());
         Assert.Equal(9, p.boosters!.Single(b => b.boosterId == "Booster5Explosives").amount);
         Assert.Equal(3, p.boosters!.Single(b => b.boosterId == "BoosterAdd5Moves").amount);
         Assert.Equal(40, p.economy!.softCoins);

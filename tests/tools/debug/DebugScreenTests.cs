@@ -64,6 +64,7 @@ public sealed class DebugScreenTests
         var map = Singleton<MapManagerImpl>.instance!.GetAllMapLevels(TweaksPopUp.MAP_DEFAULT)!;
         var current = f.Manager.GetCurrentPlayerData()!;
         Assert.Equal(map[9].levelId, current.progression!.currentLevelId);
+        Assert.Equal(map[9].levelId, f.Manager.GetCurrentPlayerCurrentLevelId());
         Assert.Equal(map.Take(9).Select(l => l.levelId), current.levels!.Where(l => l.isCompleted).Select(l => l.levelId));
         Assert.True(saved > 0);
     }

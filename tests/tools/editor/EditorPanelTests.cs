@@ -167,6 +167,24 @@ public sealed class EditorPanelTests
     }
 
     [Fact]
+    public void TurningTheCeilingRowOffAndOnAgainKeepsEveryDesignedCell()
+    {
+        using var fixture = new EditorFixture();
+        var level = fixture.Open("Level_0012");
+        static string Cells(BoardData board) => string.Join(";", board.cells!.Where(c => c?.boardPosition is not null)
+            .OrderBy(c => c!.boardPosition!.value.Y).ThenBy(c => c!.boardPosition!.value.X)
+            .Select(c => System.Text.Json.JsonSerializer.Serialize(c, LevelJsonSerializer.Options)));
+        var panel = EditorPanels.BoardSize(level);
+        panel.Changed?.Invoke();   // a rebuild with nothing changed: the cells as the editor writes them
+        string before = Cells(SaveAndRead(fixture).boardDataList[0]);
+        Apply(panel, panel.Field<EditorFlagField>("Ceiling row").Toggle());
+        Apply(panel, panel.Field<EditorFlagField>("Ceiling row").Toggle());
+        var saved = SaveAndRead(fixture).boardDataList[0];
+        Assert.True(saved.config!.ceilRows);
+        Assert.Equal(before, Cells(saved));
+    }
+
+    [Fact]
     public void TheSizeOfABoardTheLevelDoesNotListYetIsKeptWhenTheBoardIsBuiltAgain()
     {
         using var fixture = new EditorFixture();

@@ -185,6 +185,9 @@ public sealed class StoreScreenTests
     {
         var (host, store) = OpenStore();
         using var _ = host;
+        // The kit's dialog queue, as the app starts it.
+        global::AppInit.InitializeServices([typeof(global::VeltrixSDK.MainThreadDispatcher), typeof(MobileNativePopupsController)]);
+        var dialogs = (global::Ravelo.DrawnNativeDialogs)global::Ravelo.KitDevice.Dialogs;
         using var log = Log.Capture();
         var entry = Entry(store, "pp_iap_coins2");
         Assert.Equal("1.99$", entry.buyButtonUIController!.counterUIController!.counterText!.Value);
@@ -193,6 +196,8 @@ public sealed class StoreScreenTests
         host.StepFrames(30);
 
         Assert.True(log.Contains("[StoreManagerImpl] BuyInAppItem. In-app purchases are not available: hexkitchen.coins.small", LogLevel.Warning));
+        // The player is told, in the window.
+        Assert.Equal([StoreManagerImpl.PURCHASES_NOT_AVAILABLE_MESSAGE], dialogs.Open.Select(d => d.Message));
         Assert.Equal(1000, Player.economy!.softCoins);
         Assert.Null(Showing<ThanksForPurchaseUIPopUpController>());
         Assert.Null(Showing<NotEnoughCoinsUIPopUpController>());

@@ -36,25 +36,26 @@ public sealed class MaxAdsController : IAdsManager
 #pragma warning restore CS0067
 
     /// <summary>
-    /// Marks the adapter ready. A run that skips the ad start (opened past the splash) starts nothing. Where the
-    /// kit's ads start-up chain runs (the app: it asks for consent first), it starts the ad layer; where it does not
-    /// (no bootstrap, or the chain switched off in the settings), the adapter starts the ad layer's own services and
-    /// the ad-network manager itself, with the user's ads consent.
+    /// Marks the adapter ready. Where the kit's ads start-up chain runs (the app started through its splash: it asks
+    /// for consent first), it starts the ad layer. A run opened past the splash asks nothing and has no app-open or
+    /// audio ads, but its rewarded videos play: the adapter starts the ad network itself, with the consent answer
+    /// the player gave before. Where there is no chain (no bootstrap, or the chain switched off in the settings),
+    /// the adapter starts the ad layer's own services and the ad network, with the user's ads consent.
     /// </summary>
     public void Init()
     {
         IsInitialized = true;
         if (AdsKitStart.IsStartSkipped)
+        {
+            AdsKitStart.EnsureAdNetwork();
             return;
+        }
         if (ServicesInitializer.instance is not null && SerializableSettings<ServicesInitilizerSettings>.i.isInitializeAutomatically)
         {
             AdsKitStart.SafeAreaBanner();
             return;
         }
         AdsKitStart.EnsureAdServices();
-        var manager = AdNetworksManager.Ensure();
-        if (!manager.IsInitialized)
-            manager.Initialize(UserConsentController.IsConsentAds);
     }
 
     public void ShowRewardedAd(string adUnitId) =>

@@ -23,14 +23,24 @@ public static class AdsKitStart
     /// <summary>The dispatcher (the typed preferences write through it), the ad-network manager, app-open and audio ads.</summary>
     public static void EnsureAdServices()
     {
-        if (MainThreadDispatcher.instance is null)
-            MainThreadDispatcher.InitializeService();
-        AdNetworksManager.Ensure();
+        EnsureAdNetwork();
         if (AppOpenAdsController.instance is null)
             AppOpenAdsController.InitializeService();
         if (AudioAdsController.instance is null)
             AudioAdsController.InitializeService();
         SafeAreaBanner();
+    }
+
+    /// <summary>The dispatcher (the typed preferences write through it) and the ad-network manager, started with the
+    /// consent answer the player gave (none given: no personalised ads).</summary>
+    public static void EnsureAdNetwork()
+    {
+        if (MainThreadDispatcher.instance is null)
+            MainThreadDispatcher.InitializeService();
+        var manager = AdNetworksManager.Ensure();
+        SafeAreaBanner();
+        if (!manager.IsInitialized)
+            manager.Initialize(Ravelo.UserConsent.UserConsentController.IsConsentAds);
     }
 
     /// <summary>The game's safe-area layout keeps the banner's strip free.</summary>

@@ -32,7 +32,14 @@ public sealed class MobileNativePopupsController : SingletonMonoless<MobileNativ
 
     internal override void OnCreate()
     {
-        _onLoaded = (_, _) => isLoad = false;
+        // The load has finished when this is heard, which may be before a frame saw the scene count grow: the count
+        // is taken here too, so that growth is not read afterwards as a load still running (it held every dialog
+        // back until the next load, minutes later in a run opened on a level).
+        _onLoaded = (_, _) =>
+        {
+            isLoad = false;
+            prevSceneCount = Engine.Current.Scenes.SceneCount;
+        };
         Engine.Current.Scenes.SceneLoaded += _onLoaded;
     }
 

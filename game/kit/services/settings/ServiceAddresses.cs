@@ -8,7 +8,7 @@ namespace Ravelo;
 /// <summary>
 /// The addresses of the services the game talks to, settable by a player or tester in one file of the data folder,
 /// "services.json": {"publisherApiUrl": …, "vpnCheckUrl": …, "userApiUrl": …, "ipRegionUrl": …, "remoteConfigUrl": …,
-/// "userTableUrl": …, "identityUrl": …, "identityPoolId": …, "userTableRegion": …}.
+/// "userTableUrl": …, "identityUrl": …, "identityPoolId": …, "userTableRegion": …, "supportEmail": …, "privacyPolicyUrl": …}.
 /// A member that is absent or empty keeps the address of the build's settings (content/Configs.json); the remote
 /// settings may still change the publisher's address ("kx_api_base_url"). Only http and https addresses are sent.
 /// A file that cannot be read is logged and changes nothing. Read once per engine, when the kit's settings load.
@@ -43,6 +43,12 @@ public sealed class ServiceAddresses
 
     /// <summary>The region of the table and the identity pool; empty: the connection component's own ("us-east-1").</summary>
     public string userTableRegion { get; set; } = "";
+
+    /// <summary>The studio's support address (the account dialog's "Contact support"); empty: the build's.</summary>
+    public string supportEmail { get; set; } = "";
+
+    /// <summary>The privacy policy the settings' "Privacy policy" opens; empty: the build's.</summary>
+    public string privacyPolicyUrl { get; set; } = "";
 
     private sealed class Slot
     {
@@ -90,6 +96,10 @@ public sealed class ServiceAddresses
         secrets.vpnCheckBaseUrl = Or(vpnCheckUrl, secrets.vpnCheckBaseUrl);
         consent.userApiBaseUrl = Or(userApiUrl, consent.userApiBaseUrl);
         consent.ipRegionUrl = Or(ipRegionUrl, consent.ipRegionUrl);
+        secrets.supportEmail = string.IsNullOrWhiteSpace(supportEmail) ? secrets.supportEmail : supportEmail.Trim();
+        // One policy for the game, whichever company's address the build would pick.
+        secrets.privacyPolicyUrl = Or(privacyPolicyUrl, secrets.privacyPolicyUrl);
+        secrets.privacyPolicyUrlOther = Or(privacyPolicyUrl, secrets.privacyPolicyUrlOther);
     }
 
     private static string Or(string? set, string built) => string.IsNullOrWhiteSpace(set) ? built : set.Trim().TrimEnd('/');

@@ -228,13 +228,18 @@ public partial class StoreManagerImpl : Common.Manager
         BuyInAppItem(product.inappData?.androidId ?? "");
     }
 
+    /// <summary>What the player is told when a real-money product is asked for where no platform store exists.</summary>
+    public const string PURCHASES_NOT_AVAILABLE_MESSAGE = "Purchases with real money are not available in this version of the game.";
+
     /// <summary>Asks the platform store for a product by its store id; without an in-app purchase service (no
-    /// platform store: the sandbox store is off) real-money products are not available.</summary>
+    /// platform store: the sandbox store is off) real-money products are not available, and the player is told so
+    /// in a dialog.</summary>
     public virtual void BuyInAppItem(string productId)
     {
         if (!ShopManagerImpl.IsAvailable || Singleton<ShopManagerImpl>.instance is not { } shop)
         {
             Debug.LogWarning(LogTag + "BuyInAppItem. In-app purchases are not available: " + productId);
+            MobileNativePopupsController.instance?.ShowMessage("", PURCHASES_NOT_AVAILABLE_MESSAGE, "Ok", null, null);
             return;
         }
         shop.BuyInApp(productId);

@@ -48,6 +48,9 @@ public partial class UpdaterManagerImpl
         }
         record.progression.currentLevelId = tweakData.currentLevelId ?? "";
         record.progression.currentMapId = B.MAP_DEFAULT_ID;
+        // The current level is worked out again from the last completed one whenever it is asked for: without it the
+        // record would stand at the map's first level again.
+        record.progression.lastCompleteLevel = record.levels?.LastOrDefault(l => l.isCompleted)?.Clone();
 
         control.CheckUnlockedPowerUps(true, record);
         SetAmount(record.powerUps?.FirstOrDefault(p => p.powerUpId == B.POWERUP_EXPLOSIVE_ID), tweakData.explosivePuAmount);

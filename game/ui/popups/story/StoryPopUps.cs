@@ -45,13 +45,19 @@ public static class StoryPopUps
     }
 
     /// <summary>A lit copy of a button the story teaches, where the menu has it; a tap on it makes <paramref name="call"/>.</summary>
+    /// <param name="iconAt">The icon's centre from the copy's centre; null: 30 above it.</param>
+    /// <param name="labelAt">The label's centre from the copy's centre; null: along the copy's bottom edge. A copy of a
+    /// button with its own label and counter puts its label over the button's, so neither is seen twice.</param>
     internal static GameObject Lit<T>(RectTransform root, string name, Vector2 anchor, Vector2 position, Vector2 size, string icon, string label,
-        T popUp, Action<T> call) where T : StoryUIPopUpController
+        T popUp, Action<T> call, Vector2? iconAt = null, Vector2? labelAt = null) where T : StoryUIPopUpController
     {
         var rect = Place(name, root, anchor, position, size);
         UiKit.Panel("Glow", rect, new Color(1f, 0.95f, 0.55f, 0.6f), 50, 0);
-        var face = Sprite(Place("Icon", rect, Centre, new Vector2(0, 30), new Vector2(130, 130)), Art("icons", icon), hit: true);
-        Label(Place("Label", rect, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(size.X, 56)), "Text", label, 36, Ink, bold: true);
+        var face = Sprite(Place("Icon", rect, Centre, iconAt ?? new Vector2(0, 30), new Vector2(130, 130)), Art("icons", icon), hit: true);
+        if (labelAt is { } at)
+            Label(Place("Label", rect, Centre, at, new Vector2(size.X, 56)), "Text", label, 36, Ink, bold: true);
+        else
+            Label(Place("Label", rect, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(size.X, 56)), "Text", label, 36, Ink, bold: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.Bind(popUp, call);

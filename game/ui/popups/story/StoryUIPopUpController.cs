@@ -169,6 +169,34 @@ public class StoryUIPopUpController : UIPopUpController
         base.ShowActions();
     }
 
+    // The stories of this engine whose objects are active: shown outside the popup manager's queue, they are
+    // what the back key's screens must see on top of them.
+    private static readonly EngineLocal<HashSet<StoryUIPopUpController>> Active = new(static _ => new());
+
+    /// <summary>True while a story shows (its object active and shown): the back key then belongs to it, not to
+    /// the screen beneath.</summary>
+    public static bool AnyShowing()
+    {
+        if (Active.Current is not { } active)
+            return false;
+        foreach (var story in active)
+            if (story.IsShowed)
+                return true;
+        return false;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Active.Current?.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Active.Current?.Remove(this);
+        base.OnDisable();
+    }
+
 
     /// <summary>Opens the information popup of a level, then ends a frame later.</summary>
     public IEnumerator OpenLevelCoroutine(string levelId)

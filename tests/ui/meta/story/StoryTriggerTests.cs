@@ -179,6 +179,15 @@ public sealed class MenuStoryTests
         host.StepFrames(20);
         Assert.Equal("Missions are open! Complete them to win chests.", story.tutorialText!.Value);
         Assert.True(story.missionsButton!.ActiveInHierarchy);
+        // The lit copy's label lies over the home button's own label, clear of the button's progress ("0/100").
+        static global::Platform.Core.RectF Bounds(GameObject o) =>
+            global::Platform.UI.RectTransformUtility.ScreenBounds(o.GetComponent<global::Platform.UI.RectTransform>()!, null);
+        var home = GameObject.FindObjectOfType<MetaMissionUIButtonController>()!;
+        var litLabel = Bounds(story.missionsButton.Transform.Find("Label")!.GameObject);
+        var homeLabel = Bounds(home.Transform.Find("Label")!.GameObject);
+        Assert.Equal(homeLabel.Center.Y, litLabel.Center.Y, 1);
+        Assert.Equal(homeLabel.Center.X, litLabel.Center.X, 1);
+        Assert.False(litLabel.Overlaps(Bounds(home.progressionText!.GameObject)));
 
         host.Press(story.GameObject, "MissionsButton");
         Assert.True(host.StepUntil(() => Shown<MissionUIPopUpController>() is not null, 120));

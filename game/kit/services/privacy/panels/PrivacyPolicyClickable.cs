@@ -25,12 +25,24 @@ public sealed class PrivacyPolicyClickable : Behaviour
         IsOndrel = GDPRConsentProvider.IsOndrelApp;
         policyUrl = new FirebaseRemoteCachedValue<string>(REMOTE_POLICY_KEY, DefaultPolicy);
         GetComponent<Button>()?.OnClick.AddListener(Open);
+        // A link that would open nothing is not offered.
+        if (!KitNet.IsSendable(Url))
+            GameObject.SetActive(false);
+    }
+
+    /// <summary>The address the link opens: the remote one, else the build's default.</summary>
+    public string Url
+    {
+        get
+        {
+            var url = policyUrl?.Value;
+            return string.IsNullOrEmpty(url) ? DefaultPolicy : url;
+        }
     }
 
     public void Open()
     {
-        var url = policyUrl?.Value;
-        url = string.IsNullOrEmpty(url) ? DefaultPolicy : url;
+        var url = Url;
         if (!KitNet.IsSendable(url))
         {
             Platform.Diagnostics.Log.Warning("[PrivacyPolicyClickable] No privacy policy address is configured.");

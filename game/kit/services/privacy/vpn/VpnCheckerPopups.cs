@@ -9,6 +9,9 @@ public sealed class VpnCheckerPopups
     public const string _MSG_HEADER = "Warning";
     public const string _MSG_TEXT = "In order to play this game you must disable your VPN connection";
     public const string _MSG_ACCOUNT_NOT_VALID = "It looks like there is something wrong with your account, please contact {0} ";
+
+    /// <summary>The account text of a build without a support address: the sentence ends before the contact clause.</summary>
+    public const string _MSG_ACCOUNT_NOT_VALID_NO_CONTACT = "It looks like there is something wrong with your account.";
     public const string _MSG_TIMEOUT = "Please check your internet connection and try again";
 
     private readonly Action _tryAgainCallback;
@@ -28,7 +31,7 @@ public sealed class VpnCheckerPopups
         get
         {
             var remote = _customerSupportEmail.Value;
-            return string.IsNullOrWhiteSpace(remote) ? SerializableSettings<KitSecretsSettings>.i.supportEmail : remote;
+            return (string.IsNullOrWhiteSpace(remote) ? SerializableSettings<KitSecretsSettings>.i.supportEmail : remote) ?? "";
         }
     }
 
@@ -42,8 +45,15 @@ public sealed class VpnCheckerPopups
         Show(_MSG_HEADER, _MSG_TEXT, [new("Ok", TryAgain)]);
     }
 
-    public void ShowAccount() =>
-        Show("", string.Format(_MSG_ACCOUNT_NOT_VALID, SupportAddress), [new("Contact support", ContactSupport), new("Quit", Quit)]);
+    /// <summary>Without a support address there is no one to write to: no contact clause and no "Contact support".</summary>
+    public void ShowAccount()
+    {
+        var address = SupportAddress.Trim();
+        if (address.Length == 0)
+            Show("", _MSG_ACCOUNT_NOT_VALID_NO_CONTACT, [new("Quit", Quit)]);
+        else
+            Show("", string.Format(_MSG_ACCOUNT_NOT_VALID, address), [new("Contact support", ContactSupport), new("Quit", Quit)]);
+    }
 
     private void Show(string title, string text, MobileNativePopupsController.NativePopupAction[] actions, Action? onDismiss = null)
     {

@@ -38,6 +38,10 @@ public class GameItem : EngineViewController, IViewController
         if (popUp == null)
             return;
         popUp.SetItem(itemId, GameObject);
-        popUp.Show();
+        // Through the popup manager, so the menu and the back key know a popup is open.
+        if (PopUpManagerImpl.Current is { } manager)
+            manager.ShowScenePopUp(popUp);
+        else
+            popUp.Show();
     }
 }

@@ -111,6 +111,8 @@ public partial class TweaksPopUp : UIPopUpController
         };
         UpdaterManager.instance?.TweakPlayer(tweak);
         Close(false);
+        // The home shows the new record (its level, stars and coins) as the profile picker's does.
+        Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.Restart();
     }
 
     public void cleanSagas()

@@ -5,7 +5,7 @@ using static Vantor.Common.UI.UiKit;
 
 namespace Vantor.Common.UI;
 
-/// <summary>A place item's popup, a scene object of the menu that the items show directly: the item's look and tier,
+/// <summary>A place item's popup, a scene object of the menu that the items show through the popup manager: the item's look and tier,
 /// Upgrade, and New look, which opens the look popup.</summary>
 public static class PlaceItemPopUpLayout
 {

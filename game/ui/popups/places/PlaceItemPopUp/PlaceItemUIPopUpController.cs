@@ -5,7 +5,7 @@ using Vantor.Taliq;
 namespace Vantor.Common.UI;
 
 /// <summary>The popup of an item tapped in the place: the item's panel, and the ways on to another skin of its tier
-/// or to its next tier. Shown directly by the item, not through the popup manager. Main thread only.</summary>
+/// or to its next tier. Shown by the item through the popup manager. Main thread only.</summary>
 public class PlaceItemUIPopUpController : UIPopUpController
 {
     protected PlayerItemData? _data;
@@ -76,8 +76,7 @@ public class PlaceItemUIPopUpController : UIPopUpController
             return;
         }
         placeItemSkinUIPopUpController.SetData(next, true);
-        placeItemSkinUIPopUpController.Show();
-        Hide();
+        ShowInstead(placeItemSkinUIPopUpController);
     }
 
     /// <summary>Opens the skin popup on the item's current tier.</summary>
@@ -86,12 +85,23 @@ public class PlaceItemUIPopUpController : UIPopUpController
         if (placeItemSkinUIPopUpController == null || _data is null)
             return;
         placeItemSkinUIPopUpController.SetData(Singleton<ItemManagerImpl>.instance?.GetItemTierData(_data.itemId, _data.tierId), false);
-        placeItemSkinUIPopUpController.Show();
-        Hide();
+        ShowInstead(placeItemSkinUIPopUpController);
     }
 
     /// <summary>Asks the menu world to move an item; the request names no item, so nothing moves.</summary>
     public void Move() => PlaceMetaGameContextExtension.CreatePlaceMoveItem(global::Contexts.sharedInstance.metaGame, Vector3.Zero, null);
 
     public void CloseButton() => Close(false);
+
+    /// <summary>The skin popup takes this one's place on the popup stack.</summary>
+    private void ShowInstead(PlaceItemSkinUIPopUpController skins)
+    {
+        if (PopUpManagerImpl.Current is { } manager)
+        {
+            manager.ShowScenePopUp(skins, dismissPrevious: true);
+            return;
+        }
+        skins.Show();
+        Hide();
+    }
 }

@@ -3,7 +3,7 @@ using Vantor.Taliq;
 namespace Vantor.Common.UI;
 
 /// <summary>The popup of the skins of one tier of an item: for another look of the current tier, or for the
-/// look of an upgrade. Shown directly by the item popup. Main thread only.</summary>
+/// look of an upgrade. Shown by the item popup, in its place on the popup stack. Main thread only.</summary>
 public class PlaceItemSkinUIPopUpController : UIPopUpController
 {
     protected ItemTierData? _data;

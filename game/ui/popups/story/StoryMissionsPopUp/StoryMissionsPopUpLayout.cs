@@ -21,9 +21,11 @@ public static class StoryMissionsPopUpLayout
         popUp.topCharacter = panel.Transform.Find("Character")?.GameObject;
         popUp.textPanel = panel.GameObject;
         popUp.tutorialText = text;
-        // The home's missions button, lit, where the home has it (top left, under the top bar).
+        // The home's missions button, lit, where the home has it (top left, under the top bar), its chest and label over
+        // the button's own (MissionButtons), so the button's progress stays readable beneath.
         popUp.missionsButton = StoryPopUps.Lit(SafeAreaAdjust.Inset(root), "MissionsButton", new Vector2(0, 1), new Vector2(150, -420), new Vector2(250, 300),
-            "chest", HudScreen.TextOr("LABELTEXT_MISSIONS", "Missions"), popUp, static t => t.OpenMissionPopUp());
+            "chest", HudScreen.TextOr("LABELTEXT_MISSIONS", "Missions"), popUp, static t => t.OpenMissionPopUp(),
+            iconAt: new Vector2(0, 55), labelAt: new Vector2(0, -30));
         var bottom = Place("BottomContent", root, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(900, 420));
         var (_, bottomText) = StoryPopUps.Speech(bottom, "Speech", Centre, Vector2.Zero);
         popUp.bottonText = bottomText;
