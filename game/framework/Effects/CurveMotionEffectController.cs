@@ -86,7 +86,7 @@ public abstract partial class CurveMotionEffectController : Behaviour
 
     public virtual void StartEffect()
     {
-        _invertedY = useInvertedYCurveRandomly && RandomSource.Current.Range(0f, 10f) >= 5f;
+        _invertedY = useInvertedYCurveRandomly && CosmeticRandom.Current.Range(0f, 10f) >= 5f;
         startEffect(getTargetPosition());
     }
 
@@ -156,7 +156,7 @@ public abstract partial class CurveMotionEffectController : Behaviour
     }
 
     protected virtual MovementConfig? selectMovementConfig() =>
-        movementConfigurations.Count == 0 ? null : movementConfigurations[RandomSource.Current.Next(movementConfigurations.Count)];
+        movementConfigurations.Count == 0 ? null : movementConfigurations[CosmeticRandom.Current.Next(movementConfigurations.Count)];
 
     protected virtual void startAnimation() => FireTrigger(startTriggerName);
 

@@ -11,9 +11,12 @@ namespace Vantor.Taliq;
 /// </summary>
 public class MovableEffectController : Behaviour
 {
+    public const string InTrigger = "in";
+    public const string OutTrigger = "out";
+
     public bool showOnStandByPosition;
-    public string inTriggerName = "in";
-    public string outTriggerName = "out";
+    public string inTriggerName = InTrigger;
+    public string outTriggerName = OutTrigger;
     public bool linealMode;
     public GameObject? trailPrefab;
     public float standByTime = 0.5f;
@@ -79,9 +82,10 @@ public class MovableEffectController : Behaviour
         isFinished = false;
         if (showOnStandByPosition)
             Transform.Position = standByTargetPosition;
-        if (animator != null && !string.IsNullOrEmpty(inTriggerName) && animator.GameObject.ActiveInHierarchy)
+        // An effect is made hidden and shown a moment later: the trigger of a hidden animator waits for it to run.
+        if (animator != null && !string.IsNullOrEmpty(inTriggerName))
             animator.SetTrigger(inTriggerName);
-        else if (animator == null || string.IsNullOrEmpty(inTriggerName))
+        else
             Vantor.Debug.LogWarning("[" + GetType().Name + "] Unable to start 'in' animation on effect: " + GameObject.Name);
         if (destroyFX != null)
             destroyFX.SetActive(false);

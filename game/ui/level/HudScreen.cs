@@ -79,6 +79,7 @@ public static class HudScreen
         lose.animator = moves.GameObject.AddComponent<Animator>();
         lose.animator.Controller = MovesController;
         lose.animator.LogWarnings = false;
+        lose.addMoveEffectController = AddMoveEffect.Build();
         hud.loseConditionUIControllerInstance = lose;
 
         // The goals take the bar's width left of the pause button.

@@ -25,6 +25,11 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
     public Text? loseConditionText;
     public Text? titleText;
 
+    /// <summary>The template of the added moves' flight into <see cref="loseConditionText"/>; none shows no flight.</summary>
+    public Taliq.AddMoveEffectController? addMoveEffectController;
+
+    private Func<GameObject?>? _target;
+
     /// <summary>How far the launcher reaches down, in world units, when it draws no ring of its own.</summary>
     public const float DefaultLauncherReach = 0.75f;
 
@@ -39,6 +44,20 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
     {
         loseConditionAmount = startAmount;
         type = conditionType;
+    }
+
+    /// <summary>While enabled, the added moves fly to the amount.</summary>
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        Taliq.EffectTargets.MovesText = _target ??= () => this && loseConditionText != null ? loseConditionText.GameObject : null;
+    }
+
+    protected override void UnBindEvents()
+    {
+        if (Taliq.EffectTargets.MovesText == _target)
+            Taliq.EffectTargets.MovesText = null;
+        base.UnBindEvents();
     }
 
     protected override void InitControllers()
@@ -135,6 +154,20 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
         loseConditionAmount = System.Math.Max(0, count);
         if (count < previous)
             Refresh();
+        else if (loseConditionAmount > previous)
+            FlyAddedMoves(loseConditionAmount - previous);
+    }
+
+    /// <summary>Added moves fly into the counter while they are on their way (their marker's delay); the counter
+    /// shows them when they arrive.</summary>
+    private void FlyAddedMoves(int amount)
+    {
+        if (addMoveEffectController == null || !GameObject.ActiveInHierarchy)
+            return;
+        var effect = Instantiate(addMoveEffectController.GameObject, Vector3.Zero, Quaternion.Identity);
+        AddMoveEffect.SetAmount(effect, amount);
+        effect.Transform.LocalScale = Vector3.One;
+        effect.SetActive(true);
     }
 
     public void OnDelayedAddMovesRemoved(GameEntity entity) => ShowAddMovesFx();

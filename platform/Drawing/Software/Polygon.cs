@@ -73,13 +73,28 @@ internal sealed class Polygon
         for (int i = 0; i < edges.Length; i++)
             if (!edges[i].Right)
                 (edges[lefts], edges[i]) = (edges[i], edges[lefts++]);
-        edges[..lefts].Sort(static (a, b) => a.YTop.CompareTo(b.YTop));
-        edges[lefts..].Sort(static (a, b) => a.YTop.CompareTo(b.YTop));
+        ByTop(edges[..lefts]);
+        ByTop(edges[lefts..]);
         _lefts = lefts;
         _left = 0;
         _right = lefts;
         Row0 = RowOf(yMin);
         Row1 = RowOf(yMax);
+    }
+
+    /// <summary>Sorts one side's edges from the top down. A side of a convex polygon runs one way in y, so no two
+    /// of its edges start at one height and the order is the only one; a side has a few edges, mostly in order
+    /// already, where insertion costs least.</summary>
+    private static void ByTop(Span<Edge> edges)
+    {
+        for (int i = 1; i < edges.Length; i++)
+        {
+            var e = edges[i];
+            int j = i - 1;
+            for (; j >= 0 && edges[j].YTop > e.YTop; j--)
+                edges[j + 1] = edges[j];
+            edges[j + 1] = e;
+        }
     }
 
     /// <summary>The first row whose centre is at or below <paramref name="y"/>, kept within a frame's reach.</summary>

@@ -150,4 +150,56 @@ public sealed class EffectTests : IDisposable
         // The praise of the largest match first, as the match-effect check picks them.
         Assert.Equal(new[] { "MessageEffectCooktastic", "MessageEffectFlavourful", "MessageEffectRefreshing" }, ids.TakeLast(3));
     }
+    /// <summary>Whether <paramref name="p"/> stands off the straight line from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    private static bool OffTheLine(Vector3 a, Vector3 b, Vector3 p) =>
+        System.Math.Abs((b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X)) / Vector3.Distance(a, b) > 0.2f;
+
+    [Fact]
+    public void A_destiny_effect_pops_in_flies_an_arc_with_a_trail_and_ends_in_its_burst()
+    {
+        var from = Vector3.Zero;
+        var to = new Vector3(3, 4, 0);
+        // The butterfly's flyer, given a flight of 0.4 s.
+        var effect = _service.CreateDestinyEffect("EffectButterfly", from, to, 0.4f, 1f, null, false, 0f)!;
+        var view = Assert.IsAssignableFrom<GameEffect>(effect.view.instance);
+        var flight = view.GetComponent<Vantor.Taliq.MovableEffectController>()!;
+        Assert.Equal(to, flight.destiny);
+        Assert.True(flight.isStarted);
+        Assert.NotNull(flight.trailGO);
+        var model = flight.fbx!;
+        Step();
+        Assert.Equal("In", model.GetComponent<global::Platform.Animation.Animator>()!.CurrentStateName);
+        Step();
+        // Half way along its arc: the control point stands half the distance right of and above the start.
+        Assert.Equal(new Vector3(2f, 2.25f, 0f), view.Position);
+        Step(3);
+        Assert.True(flight.isFinished);
+        Assert.Equal(to, view.Position);
+        Assert.False(model.ActiveSelf);
+        Assert.True(flight.destroyFX!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_colour_trail_swings_across_to_its_target_in_its_colour()
+    {
+        var from = new Vector3(0, 2, 0);
+        var to = new Vector3(2, -3, 0);
+        var effect = _service.CreateDestroyColorEffect("EffectBosstrail", from, to, 1f, 1f, TileColor.Red, null, false, 0f)!;
+        var view = Assert.IsAssignableFrom<GameEffect>(effect.view.instance);
+        var flight = view.GetComponent<Vantor.Taliq.MovableCurveEffectController>()!;
+        Assert.Equal((from, to, TileColor.Red), (flight.startingPosition, flight.targetPosition, flight.targetColor));
+        var finished = false;
+        var offTheLine = false;
+        for (int i = 0; i < 8 && !finished; i++)
+        {
+            Step();
+            offTheLine |= OffTheLine(from, to, flight.objectToAnimate!.Position);
+            finished = flight.IsFinished;
+        }
+        Assert.True(finished, "arrived within its time");
+        Assert.True(offTheLine, "it swings to a side of the straight way");
+        Assert.True(Vector3.Distance(to, flight.objectToAnimate!.Position) <= 0.1f);
+        Assert.NotNull(flight.objectToAnimate.Find("Trail"));
+        Assert.Equal(StageArt.Of(TileColor.Red).R, view.tinted[0].Color.R, 3);
+    }
 }

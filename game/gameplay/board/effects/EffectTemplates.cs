@@ -14,6 +14,8 @@ public static class EffectTemplates
     public const string BURST_PATH = "Effects/Burst";
     public const string SCORE_PATH = "Effects/Score";
     public const string FLYER_PATH = "Effects/Flyer";
+    public const string COLOR_TRAIL_PATH = "Effects/ColorTrail";
+    public const string TRAIL_PATH = "Effects/Trail";
     public const string PARTY_TIME_PATH = "Effects/PartyTime";
     public const string GOAL_MARKER_PATH = "Effects/GoalMarker";
     public const string RESCUE_TOKEN_PATH = "Effects/RescueToken";
@@ -28,7 +30,9 @@ public static class EffectTemplates
     {
         Add(resources, BURST_PATH, BuildBurst);
         Add(resources, SCORE_PATH, BuildScore);
-        Add(resources, FLYER_PATH, BuildFlyer);
+        Add(resources, TRAIL_PATH, BuildTrail);
+        Add(resources, FLYER_PATH, () => BuildFlyer(resources));
+        Add(resources, COLOR_TRAIL_PATH, () => BuildColorTrail(resources));
         Add(resources, PARTY_TIME_PATH, BuildPartyTime);
         Add(resources, GOAL_MARKER_PATH, BuildGoalMarker);
         Add(resources, RESCUE_TOKEN_PATH, BuildRescueToken);
@@ -74,18 +78,117 @@ public static class EffectTemplates
         return go;
     }
 
-    private static GameObject BuildFlyer()
+    /// <summary>Dots that shrink and fade behind a flying effect (<see cref="EffectTrail"/>).</summary>
+    private static GameObject BuildTrail()
+    {
+        var go = new GameObject("Trail");
+        go.AddComponent<EffectTrail>();
+        for (int i = 0; i < 6; i++)
+        {
+            var dot = new GameObject("Dot");
+            dot.Transform.SetParent(go.Transform, false);
+            var shape = dot.AddComponent<ShapeRenderer>();
+            float size = 0.34f - i * 0.045f;
+            shape.Size = new Vector2(size, size);
+            shape.Color = new Color(1f, 0.93f, 0.6f, 0.7f - i * 0.1f);
+            shape.SortingOrder = EffectOrder;
+        }
+        return go;
+    }
+
+    /// <summary>
+    /// The mark that flies to a destination (a butterfly to the tile it hits, a colour bomb's spark to each tile of
+    /// its colour): it pops up ("in"), flies on an arc with a trail, and at the end its model gives way to a burst.
+    /// </summary>
+    private static GameObject BuildFlyer(ResourceStore resources)
     {
         var go = new GameObject("Flyer");
         var view = go.AddComponent<GameEffect>();
-        go.AddComponent<MovingEffect>();
-        var shape = go.AddComponent<ShapeRenderer>();
+        var model = new GameObject("Model");
+        model.Transform.SetParent(go.Transform, false);
+        var shape = model.AddComponent<ShapeRenderer>();
         shape.Size = new Vector2(0.45f, 0.45f);
         shape.Color = new Color(1f, 0.9f, 0.4f);
         shape.SortingOrder = EffectOrder + 1;
         view.tinted.Add(shape);
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = FlyerController();
+        animator.LogWarnings = false;
+        var pop = new GameObject("Pop");
+        pop.Transform.SetParent(go.Transform, false);
+        var burst = pop.AddComponent<EffectBurst>();
+        burst.duration = 0.3f;
+        burst.reach = 0.5f;
+        for (int i = 0; i < 6; i++)
+        {
+            var spark = new GameObject("Spark");
+            spark.Transform.SetParent(pop.Transform, false);
+            var sparkShape = spark.AddComponent<ShapeRenderer>();
+            sparkShape.Size = new Vector2(0.2f, 0.2f);
+            sparkShape.Color = new Color(1f, 0.95f, 0.7f, 0.95f);
+            sparkShape.SortingOrder = EffectOrder + 1;
+            view.tinted.Add(sparkShape);
+        }
+        var flight = go.AddComponent<Vantor.Taliq.MovableEffectController>();
+        flight.animator = animator;
+        flight.fbx = model;
+        flight.destroyFX = pop;
+        flight.lifeTime = 0.4f;
+        flight.standByTime = 0.3f;
+        // The board is flat: the arc bends in its plane, not towards the camera.
+        flight.controlPointZ = 0f;
+        flight.trailPrefab = resources.Load<GameObject>(TRAIL_PATH);
         return go;
     }
+
+    /// <summary>The flyer's model: "in" pops it up from a spark, "out" shrinks it.</summary>
+    private static AnimatorController FlyerController()
+    {
+        var c = new AnimatorController("Flyer");
+        c.AddState("Spark", new AnimationClip("spark").Add(Tween.Scale(0.2f, 0.2f, 0)));
+        c.AddState("In", new AnimationClip("in").Add(Tween.Scale(null, 1f, 0.2f)));
+        c.AddState("Out", new AnimationClip("out").Add(Tween.Scale(null, 0.5f, 0.2f, Ease.InQuad)));
+        c.AddTransition("Spark", "In", Vantor.Taliq.MovableEffectController.InTrigger);
+        c.AddTransition("In", "Out", Vantor.Taliq.MovableEffectController.OutTrigger);
+        return c;
+    }
+
+    /// <summary>Seconds a colour trail takes across the board.</summary>
+    public const float ColorTrailFlightTime = 0.45f;
+
+    /// <summary>A destroyed colour's trail (the boss's attack on a tile): a glowing mark that swings across the board
+    /// to its target in the colour's tint, with a trail of dots behind it.</summary>
+    private static GameObject BuildColorTrail(ResourceStore resources)
+    {
+        var go = new GameObject("ColorTrail");
+        var view = go.AddComponent<GameEffect>();
+        var mark = new GameObject("Mark");
+        mark.Transform.SetParent(go.Transform, false);
+        foreach (var (size, alpha, order) in new[] { (0.7f, 0.35f, 1), (0.4f, 1f, 2) })
+        {
+            var part = new GameObject("Glow");
+            part.Transform.SetParent(mark.Transform, false);
+            var shape = part.AddComponent<ShapeRenderer>();
+            shape.Size = new Vector2(size, size);
+            shape.Color = new Color(1f, 0.85f, 0.45f, alpha);
+            shape.SortingOrder = EffectOrder + order;
+            view.tinted.Add(shape);
+        }
+        var flight = go.AddComponent<Vantor.Taliq.MovableCurveEffectController>();
+        // The whole effect flies, so that the trail made under it follows the mark.
+        flight.objectToAnimate = go.Transform;
+        flight.trailPrefab = resources.Load<GameObject>(TRAIL_PATH);
+        flight.delayToHideAfterFinish = 0.1f;
+        flight.useInvertedYCurveRandomly = true;
+        flight.movementConfigurations = [ColorTrailFlight(1.2f)];
+        return go;
+    }
+
+    private static Vantor.Taliq.CurveMotionEffectController.MovementConfig ColorTrailFlight(float swing) => new()
+    {
+        movementCurve = new() { curve = AnimationCurve.EaseInOut(0, 0, ColorTrailFlightTime, 1) },
+        yOffsetCurve = new() { curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(ColorTrailFlightTime * 0.5f, swing), new Keyframe(ColorTrailFlightTime, 0)) },
+    };
 
     /// <summary>Below the board's origin, where the effect is made, lies the middle of the play area.</summary>
     private static readonly Vector3 PartyTimeCentre = new(0f, -4.5f, 0f);

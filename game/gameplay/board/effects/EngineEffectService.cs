@@ -36,8 +36,14 @@ public class EngineEffectService : IEffectService
         var entity = CreateEffect(id, position, parentView, playSound);
         if (entity == null)
             return null;
-        if (entity.hasView && entity.view.instance is GameEffect effect && effect.GameObject.GetComponent<MovingEffect>() is { } moving)
-            moving.Init(position, destiny, lifetime);
+        if (entity.hasView && entity.view.instance is GameEffect effect && effect.GameObject.GetComponent<Vantor.Taliq.MovableEffectController>() is { } moving)
+        {
+            // A flight of no length keeps its template's, so it is seen at all.
+            if (lifetime > 0f)
+                moving.lifeTime = lifetime;
+            moving.destiny = destiny;
+            moving.Init();
+        }
         if (delay > 0f)
             entity.ReplaceDelay(delay);
         return entity;
@@ -51,8 +57,7 @@ public class EngineEffectService : IEffectService
         if (entity.hasView && entity.view.instance is GameEffect effect)
         {
             effect.Tint(StageArt.Of(color));
-            if (effect.GameObject.GetComponent<MovingEffect>() is { } moving)
-                moving.Init(position, destiny, moving.duration);
+            effect.GameObject.GetComponent<Vantor.Taliq.MovableCurveEffectController>()?.SetData(position, destiny, color);
         }
         if (delay > 0f)
             entity.ReplaceDelay(delay);
