@@ -129,37 +129,26 @@ public sealed class HudTests
         using var _ = host;
         var state = Contexts.sharedInstance.gameState;
         var counter = hud.loseConditionUIControllerInstance!;
-        var started = new List<Vantor.Taliq.CurveMotionEffectController>();
-        var finished = new List<Vantor.Taliq.CurveMotionEffectController>();
-        void Start(Vantor.Taliq.CurveMotionEffectController e) => started.Add(e);
-        void Finish(Vantor.Taliq.CurveMotionEffectController e) => finished.Add(e);
-        Vantor.Taliq.CurveMotionEffectController.OnStarted += Start;
-        Vantor.Taliq.CurveMotionEffectController.OnFinished += Finish;
-        try
-        {
-            Assert.True(host.StepUntil(() => hud.shooterShowed, 600));
-            state.ReplaceMoves(7);
-            host.StepFrames(5);
-            Assert.DoesNotContain(started, e => e is Vantor.Taliq.AddMoveEffectController);
+        // This engine's flights (the flights' start and end events are heard from every engine that runs).
+        Vantor.Taliq.AddMoveEffectController[] Flights() => GameObject.FindObjectsOfType<Vantor.Taliq.AddMoveEffectController>();
+        Assert.True(host.StepUntil(() => hud.shooterShowed, 600));
+        state.ReplaceMoves(7);
+        host.StepFrames(5);
+        Assert.Empty(Flights());
 
-            state.ReplaceMoves(10);
-            host.StepFrames(2);
-            var flight = Assert.IsType<Vantor.Taliq.AddMoveEffectController>(Assert.Single(started));
-            Assert.Equal("+3", flight.GetComponentInChildren<Text>()!.Value);
-            // It leaves a trail of dots while it flies, and lands on the moves.
-            Assert.NotNull(flight.objectToAnimate!.Find("Trail"));
-            Assert.True(host.StepUntil(() => finished.Contains(flight), 180));
-            var target = RectTransformUtility.ScreenBounds(RectTransform.Of(counter.loseConditionText!.GameObject), null);
-            var landed = flight.objectToAnimate.Position;
-            Assert.True(System.Math.Abs(landed.X - target.Center.X) < target.Width && System.Math.Abs(landed.Y - target.Center.Y) < target.Height,
-                $"landed at {landed}, the moves at {target}");
-            Assert.True(host.StepUntil(() => flight.IsDestroyed, 60), "the flight is gone once it has landed");
-        }
-        finally
-        {
-            Vantor.Taliq.CurveMotionEffectController.OnStarted -= Start;
-            Vantor.Taliq.CurveMotionEffectController.OnFinished -= Finish;
-        }
+        state.ReplaceMoves(10);
+        host.StepFrames(2);
+        var flight = Assert.Single(Flights());
+        Assert.True(flight.IsStarted);
+        Assert.Equal("+3", flight.GetComponentInChildren<Text>()!.Value);
+        // It leaves a trail of dots while it flies, and lands on the moves.
+        Assert.NotNull(flight.objectToAnimate!.Find("Trail"));
+        Assert.True(host.StepUntil(() => flight.IsFinished, 180));
+        var target = RectTransformUtility.ScreenBounds(RectTransform.Of(counter.loseConditionText!.GameObject), null);
+        var landed = flight.objectToAnimate.Position;
+        Assert.True(System.Math.Abs(landed.X - target.Center.X) < target.Width && System.Math.Abs(landed.Y - target.Center.Y) < target.Height,
+            $"landed at {landed}, the moves at {target}");
+        Assert.True(host.StepUntil(() => flight.IsDestroyed, 60), "the flight is gone once it has landed");
     }
 
     [Fact]

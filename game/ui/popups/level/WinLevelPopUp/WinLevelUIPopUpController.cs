@@ -95,11 +95,12 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
     }
 
     /// <summary>After the base show: the first meta mission the player has completed, when it was not shown yet,
-    /// comes up on its card, once; then the step is told to the first-time-user tracking.</summary>
+    /// comes up on its card, once; then the step is told to the first-time-user tracking. A try-out level file
+    /// changes nothing of the player's record, so it shows no card.</summary>
     public override void ShowActions()
     {
         base.ShowActions();
-        if (missionController == null)
+        if (missionController == null || Singleton<Korv.LevelManagerImpl>.instance?.currentLevelIsTryOut == true)
             return;
         var players = Taliq.PlayerManager.instance;
         var missions = Singleton<Taliq.MetaMissionManagerImpl>.instance;
