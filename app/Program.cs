@@ -17,7 +17,7 @@ public static class Program
         var options = AppOptions.Parse(args, out var error);
         if (error is not null)
         {
-            Console.Error.WriteLine(error.Length == 0 ? AppOptions.Usage : $"{error}\n{AppOptions.Usage}");
+            Console.Error.WriteLine(error.Length == 0 ? AppOptions.Usage : $"{LogText.Escape(error)}\n{AppOptions.Usage}");
             return error.Length == 0 ? 0 : 2;
         }
 
@@ -30,11 +30,19 @@ public static class Program
         {
             // Refused before anything of the folder was read or written: the running game's progress is untouched.
             Console.Error.WriteLine(e.Message);
-            if (!options.Headless)
+            if (!options.Headless && DisplayCheck.Problem() is null)
                 MessageWindow.Show("Hex Kitchen", e.Message + " Close it before starting the game again.", options.Frames, options.Screenshot);
             return AlreadyRunningExit;
         }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return NoDisplayExit;
+        }
     }
+
+    /// <summary>A window run where no display opens exits with this code, after saying how to play instead.</summary>
+    public const int NoDisplayExit = 5;
 
     private static int Run(AppOptions options, string dataFolder)
     {
@@ -63,10 +71,13 @@ public static class Program
             }
             if (NotSaved(prefs) is not { } problem)
                 return 0;
-            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine(LogText.Escape(problem));
             return ProgressNotSavedExit;
         }
 
+        // Asked before the boot: without a display nothing of the game is started.
+        if (DisplayCheck.Problem() is { } noDisplay)
+            throw new DisplayUnavailableException(DisplayCheck.Describe(noDisplay));
         using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, ProcessWide = true });
         // In the window the planned local notifications reach the desktop's notifications, where it has them.
         Ravelo.KitDevice.Notifications = Platform.Services.DesktopNotificationService.ForThisDesktop(boot.Engine, "Hex Kitchen");
@@ -149,6 +160,8 @@ public static class Program
                 if (player.FewestMovesLeft is { } fewest)
                     Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[AutoPlay] {id}: {fewest} moves left at the fewest."));
                 outcome = result.Describe(id);
+                if (Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance?.currentLevelIsTryOut == true)
+                    outcome += "; " + Vantor.Korv.LevelManagerImpl.TryOutNote;
             }
         }
         if (failed)

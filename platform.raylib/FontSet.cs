@@ -39,6 +39,18 @@ internal sealed class FontSet : IDisposable
             Log.Warning($"[FontSet] The font file {Describe(BoldFile)} is missing; bold text uses the regular face.");
             bold = regular;
         }
+        // The native reader trusts a font file's offsets: a cut or damaged file is named and never handed to it.
+        if (Damaged(regular) is { } problem)
+        {
+            Log.Error($"[FontSet] The font file {regular} is damaged ({problem}); using the built-in font, which lacks accented letters.");
+            Regular = Bold = Raylib_cs.Raylib.GetFontDefault();
+            return;
+        }
+        if (bold != regular && Damaged(bold) is { } boldProblem)
+        {
+            Log.Error($"[FontSet] The font file {bold} is damaged ({boldProblem}); bold text uses the regular face.");
+            bold = regular;
+        }
         Regular = Load(regular, codepoints, keepCoverage, out var regularAtlas);
         RegularAtlas = regularAtlas;
         if (bold == regular)
@@ -52,6 +64,19 @@ internal sealed class FontSet : IDisposable
             BoldAtlas = boldAtlas;
         }
         _ownsFonts = true;
+    }
+
+    /// <summary>Why the font file cannot be read safely, or null.</summary>
+    private static string? Damaged(string path)
+    {
+        try
+        {
+            return Platform.Drawing.FontFileCheck.Problem(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "it cannot be read: " + e.Message;
+        }
     }
 
     public Font Regular { get; }

@@ -20,6 +20,8 @@ public static class MessageWindow
         SoftwareRenderer.Configure();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.InitWindow(Width, Height, title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            return;
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(30);
         var fonts = new FontSet();

@@ -69,6 +69,9 @@ public sealed partial class WindowHost
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        // A window that did not open is never drawn into: that would end the process on a signal.
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new DisplayUnavailableException(DisplayCheck.Describe("the window library could not open a window"));
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
         _engine.Screen.Dpi = MonitorDpi();

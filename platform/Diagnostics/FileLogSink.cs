@@ -26,6 +26,19 @@ public sealed class FileLogSink : ILogSink, IDisposable
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
         var mode = FileMode.Create;
+        // A link in the data folder is not written through (it may lead outside it): the link itself is turned
+        // over like a previous run's file, or else removed, and the log is a file of its own.
+        if (new FileInfo(path).LinkTarget is not null)
+        {
+            try
+            {
+                File.Move(path, Path.ChangeExtension(path, ".1.log"), overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                File.Delete(path);
+            }
+        }
         if (File.Exists(path))
         {
             try

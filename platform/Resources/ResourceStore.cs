@@ -79,6 +79,19 @@ public sealed class ResourceStore
         return null;
     }
 
+    /// <summary>The content file a text load of the path reads (the first of its extensions there), else the file
+    /// it would read as ".json"; null for a path outside the content folder. For naming a file in a message.</summary>
+    public string? TextFile(string path)
+    {
+        path = Normalise(path);
+        if (!ContentRoot.IsSafeRelativePath(path))
+            return null;
+        foreach (var ext in TextExtensions)
+            if (_content.Exists(path + ext) && _content.Resolve(path + ext) is { } file)
+                return file;
+        return _content.Resolve(path + ".json");
+    }
+
     /// <summary>Loads on a later frame; <see cref="ResourceRequest.Asset"/> holds the result when done.</summary>
     public ResourceRequest LoadAsync<T>(string path) where T : class
     {

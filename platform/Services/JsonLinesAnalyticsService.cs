@@ -52,6 +52,9 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService
                 var folder = Path.GetDirectoryName(FilePath);
                 if (!string.IsNullOrEmpty(folder))
                     Directory.CreateDirectory(folder);
+                // A link in the data folder is not written through: it may lead outside it.
+                if (new FileInfo(FilePath).LinkTarget is { } target)
+                    throw new IOException("it is a link to " + target + ", which is not followed");
                 using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
                 buffer.Position = 0;
                 buffer.CopyTo(file);

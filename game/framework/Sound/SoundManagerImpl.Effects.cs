@@ -22,7 +22,10 @@ public partial class SoundManagerImpl
         if (!IsInitialized)
             Init(true);
         origin ??= GameObject;
-        var record = _clipDataList?.LoadItemById(eventName);
+        // Without the sound table (its loading named the damaged file once) nothing plays and nothing more is said.
+        if (_clipDataList is null)
+            return;
+        var record = _clipDataList.LoadItemById(eventName);
         if (record is null)
         {
             Debug.LogError("Sound is null with event name: " + eventName);

@@ -13,7 +13,9 @@ public partial class SoundManagerImpl
     {
         if (!IsInitialized)
             Init(true);
-        var record = _clipDataList?.LoadItemById(eventName);
+        if (_clipDataList is null)
+            return;
+        var record = _clipDataList.LoadItemById(eventName);
         Debug.Log("PLAYMUSIC: " + eventName);
         if (record?.layersList is not { Count: > 0 } layers)
         {

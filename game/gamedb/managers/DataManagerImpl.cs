@@ -82,20 +82,22 @@ public partial class DataManagerImpl : Common.Manager, IThumbnailDataSource, Com
     private D? Import<D>(TextAsset? asset, string resourcePath, string name, Func<string, D> create) where D : GameDBLibrary.GameDBBase
     {
         _lastError = null;
+        // The shipped text's file, named when it is damaged; a text handed in (tests, tools) has none.
+        string? file = asset is null ? Platform.Core.Engine.CurrentOrNull?.Resources.TextFile(resourcePath) : null;
         var text = (asset ?? LoadShipped(resourcePath))?.Text;
         if (string.IsNullOrEmpty(text))
-            return Fail<D>(name, "no database text (" + resourcePath + ")");
+            return Fail<D>(name, "no database text (" + resourcePath + ")", file is null ? null : "the database file " + file + " is missing or empty");
         var database = create(name);
         var error = database.Import(text, notify: false);
-        return error is null ? database : Fail<D>(name, error.Message);
+        return error is null ? database : Fail<D>(name, error.Message, file is null ? null : "the database file " + file + " is damaged");
     }
 
-    private D? Fail<D>(string name, string reason) where D : class
+    private D? Fail<D>(string name, string reason, string? damaged) where D : class
     {
         var kept = (name == "gameDB" ? gameDB is not null : logicDB is not null) ? "the previous database stays in use" : "no database is loaded";
-        _lastError = reason;
+        _lastError = damaged is null ? reason : damaged + ": " + reason;
         var what = name == "gameDB" ? "game db" : "logic db";
-        Debug.LogError("[" + GetType().Name + "] Unable to load " + what + ": " + name + ": " + reason + "; " + kept + ".");
+        Debug.LogError("[" + GetType().Name + "] Unable to load " + what + ": " + name + ": " + reason + "; " + kept + "." + (damaged is null ? "" : " T" + damaged[1..] + "."));
         return null;
     }
 

@@ -20,6 +20,10 @@ public partial class RemoteConfigManagerImpl
     /// <summary>Seconds a download may take.</summary>
     public const float ConnectionTimeout = 5f;
 
+    /// <summary>The longest answer read: a configuration (the shipped one is some 6 KB) never comes near it, so a
+    /// longer one is refused unread, logged, and the document in use is kept (nor is it saved into the store).</summary>
+    public const long MaxDocumentBytes = 1 << 20;
+
     /// <summary>The preference key of the document in force, written after every sync of a remote document.</summary>
     public const string PREFS_LOCAL_CONFIG = "local_config";
 
@@ -56,7 +60,7 @@ public partial class RemoteConfigManagerImpl
     private static IEnumerator Fetch(string url, Action<WebResponse?, float> done)
     {
         var started = WallClock.UtcNow;
-        var handle = KitNet.Http.Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(ConnectionTimeout)));
+        var handle = KitNet.Http.Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(ConnectionTimeout)).WithMaxResponseBytes(MaxDocumentBytes));
         while (!handle.IsDone)
             yield return null;
         float waited = (float)(WallClock.UtcNow - started).TotalSeconds;

@@ -96,6 +96,21 @@ public sealed class RemoteConfigDownloadTests
     }
 
     [Fact]
+    public void A_document_past_any_real_configurations_size_is_refused_with_its_reason_and_the_one_in_use_kept()
+    {
+        string huge = "{\"v\":\"9\",\"pad\":\"" + new string('x', (int)RemoteConfigManagerImpl.MaxDocumentBytes) + "\"}";
+        using var server = new LoopbackServer(huge);
+        using var log = Log.Capture();
+        using var start = new Start(server);
+        Assert.True(start.StepUntilLoaded());
+
+        Assert.Equal("3", start.Remote.ConfigData.version);
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("[RemoteConfigManagerImpl] Unable to get remote data from ", StringComparison.Ordinal)
+            && m.EndsWith("Error: The answer is larger than " + RemoteConfigManagerImpl.MaxDocumentBytes + " bytes", StringComparison.Ordinal));
+        Assert.True(start.Host.Engine.Preferences.GetString(RemoteConfigManagerImpl.PREFS_LOCAL_CONFIG, "").Length < 64 * 1024);
+    }
+
+    [Fact]
     public void The_levels_section_overrides_the_difficulty_and_a_condition_list_naming_an_unknown_condition_is_refused_whole()
     {
         using var server = new LoopbackServer("{\"v\":\"5\"," + Level + "}");

@@ -40,6 +40,61 @@ public sealed class WinSequenceTests
         return tops;
     }
 
+    /// <summary>A level file that is not the shipped level of its id is a try-out: won, it leaves the saga record
+    /// as it was and its popup says so. The shipped level's own file is played as the level.</summary>
+    [Theory]
+    [InlineData("fixture", true)]
+    [InlineData("Level_0001 as Level_0190", true)]
+    [InlineData("Level_0001 with one move more", true)]
+    [InlineData("Level_0001 as shipped", false)]
+    public void ALevelFileThatIsNotTheShippedLevelIsATryOutThatLeavesTheSagaRecord(string file, bool tryOut)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "hexkitchen-tryout-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using var host = new HeadlessHost();
+            Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
+            Contexts.sharedInstance = new Contexts();
+            var level = System.Text.Json.Nodes.JsonNode.Parse(file == "fixture"
+                ? File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "OneShotLevel.json"))
+                : global::Platform.Resources.ContentRoot.Default.ReadText("levels/Level_0001.json")!)!;
+            if (file.EndsWith("as Level_0190", StringComparison.Ordinal))
+                level["id"] = "Level_0190";
+            if (file.EndsWith("one move more", StringComparison.Ordinal))
+                level["lc"]!["lC"]![0]!["amount"] = level["lc"]!["lC"]![0]!["amount"]!.GetValue<int>() + 1;
+            string path = Path.Combine(folder, "level.json");
+            File.WriteAllText(path, file.EndsWith("as shipped", StringComparison.Ordinal)
+                ? global::Platform.Resources.ContentRoot.Default.ReadText("levels/Level_0001.json")!
+                : level.ToJsonString());
+            var players = Vantor.Taliq.PlayerManager.instance!;
+            Singleton<LevelManagerImpl>.instance!.RequestLevelFile(path);
+            host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+            var state = Contexts.sharedInstance.gameState;
+            Assert.True(host.StepUntil(() => state.hasCurrentPhase && state.currentPhase.id == "WaitForMove" && players.GetCurrentPlayerData() is not null, 60 * 60));
+            string record = Vantor.Taliq.PlayerDataJson.ToLocalJson(players.GetCurrentPlayerData()!);
+            var player = new AutoPlayer(Contexts.sharedInstance);
+            AutoPlayResult? result = null;
+            Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+            Assert.True(result!.Won);
+            Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 60 * 30), "No win popup.");
+
+            Assert.Equal(tryOut, Singleton<LevelManagerImpl>.instance!.currentLevelIsTryOut);
+            var popUp = Shown<WinLevelUIPopUpController>()!;
+            Assert.Equal(tryOut, popUp.tryOutText!.GameObject.ActiveInHierarchy);
+            Assert.Equal("A try-out: the saga record is not changed.", popUp.tryOutText.Value);
+            string after = Vantor.Taliq.PlayerDataJson.ToLocalJson(players.GetCurrentPlayerData()!);
+            if (tryOut)
+                Assert.Equal(record, after);
+            else
+                Assert.Contains(players.GetCurrentPlayerData()!.levels!, l => l.levelId == "Level_0001" && l.isCompleted);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void AWonLevelShowsYouDidItThenPartyTimeThenTheWinPopup()
     {

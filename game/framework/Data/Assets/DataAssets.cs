@@ -7,26 +7,40 @@ namespace Code.Data;
 
 /// <summary>
 /// Loads settings assets by resource name: the JSON text at that name (content/<c>name</c>.json), read into the
-/// asset's public fields. A missing asset gives null; one that does not parse gives null and an error.
-/// Main thread only.
+/// asset's public fields. A missing asset and one that does not parse give null and an error naming the file
+/// and why. Main thread only.
 /// </summary>
 public static class DataAssets
 {
+    /// <summary>The files already named as damaged or missing in this engine's run: each is named once.</summary>
+    private static readonly EngineLocal<HashSet<string>> Named = new(static _ => new HashSet<string>(StringComparer.Ordinal));
+
+    private static void Damaged(string name, string file, string what)
+    {
+        if (Named.Of(Engine.Current).Add(file))
+            Vantor.Debug.LogError("[DataAssets] \"" + name + "\" could not be read: the content file " + file + " " + what + "; what it holds is left out.");
+    }
+
     public static L? Load<L>(string name) where L : class
     {
-        var text = Engine.Current.Resources.Load<TextAsset>(name);
+        var resources = Engine.Current.Resources;
+        string file = resources.TextFile(name) ?? name;
+        var text = resources.Load<TextAsset>(name);
         if (text is null)
+        {
+            Damaged(name, file, "is missing");
             return null;
+        }
         try
         {
             var asset = RecordJson.Deserialize<L>(text.Text);
             if (asset is null)
-                Vantor.Debug.LogError("[DataAssets] \"" + name + "\" is empty.");
+                Damaged(name, file, "is empty");
             return asset;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            Vantor.Debug.LogError("[DataAssets] \"" + name + "\" could not be read: " + e.Message);
+            Damaged(name, file, "is damaged (" + e.Message + ")");
             return null;
         }
     }

@@ -11,12 +11,25 @@ public partial class LevelManagerImpl
     /// <summary>Why the last requested level could not be had; null when it could (or nothing was requested).</summary>
     public string? levelLoadError { get; private set; }
 
+    private bool _requestedFromFile;
+
+    /// <summary>
+    /// The level in play came from a level file that is not the shipped level of its id (another text under a
+    /// shipped id, or an id the game does not ship): it is played as a try-out, which changes nothing of the
+    /// player's saga record (levels, stars, the current level, missions), and its result says so.
+    /// </summary>
+    public bool currentLevelIsTryOut { get; private set; }
+
+    /// <summary>What a try-out's result popup and a headless run's result line add.</summary>
+    public const string TryOutNote = "a try-out: the saga record is not changed";
+
     /// <summary>Asks for the level of that id to be the next one played (the level scene opens on it).</summary>
     public void RequestLevel(string levelId)
     {
         _requestedLevelId = levelId;
         _requestedLevelText = null;
         _refusedLevelFile = null;
+        _requestedFromFile = false;
     }
 
     /// <summary>Asks for a level given as text (a level file) to be the next one played; its id is read from the text.</summary>
@@ -25,6 +38,27 @@ public partial class LevelManagerImpl
         _requestedLevelText = (text, source);
         _requestedLevelId = null;
         _refusedLevelFile = null;
+        _requestedFromFile = false;
+    }
+
+    /// <summary>Whether the level is the shipped level of its id, field for field.</summary>
+    private bool IsShipped(LevelJson level)
+    {
+        var error = lastParseError;
+        try
+        {
+            string shipped = GetLevelString(level.id ?? "");
+            return shipped.Length > 0 && LevelJsonSerializer.Parse(shipped) is { } original
+                && LevelJsonSerializer.Serialize(original) == LevelJsonSerializer.Serialize(level);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+        finally
+        {
+            lastParseError = error;
+        }
     }
 
     /// <summary>
@@ -41,6 +75,7 @@ public partial class LevelManagerImpl
             return;
         }
         RequestLevelText(text, path);
+        _requestedFromFile = true;
     }
 
     /// <summary>Reads a level file of at most <see cref="LevelValidator.MaxFileBytes"/> bytes; null when it was read,
@@ -81,6 +116,7 @@ public partial class LevelManagerImpl
         {
             _requestedLevelId = null;
             var level = GetLevelJson(id, false);
+            currentLevelIsTryOut = false;
             levelLoadError = level is null ? DescribeRefusal(id) : null;
             if (level is null && GetLevelRefusal(id) is null)
                 Debug.LogError(LogTag + levelLoadError);
@@ -107,7 +143,12 @@ public partial class LevelManagerImpl
             if (level is null && lastParseError is null)
                 Debug.LogError(LogTag + levelLoadError);
             if (level is not null)
+            {
+                currentLevelIsTryOut = _requestedFromFile && !IsShipped(level);
+                if (currentLevelIsTryOut)
+                    Debug.Log(LogTag + "The level file " + request.Source + " is not the shipped level \"" + level.id + "\": it is played as " + TryOutNote + ".");
                 AddLevelJson(level);
+            }
             currentLevel = level;
         }
         else

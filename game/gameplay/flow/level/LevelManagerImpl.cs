@@ -103,7 +103,9 @@ public partial class LevelManagerImpl : Common.Manager
 
     /// <summary>Why the level of the id cannot be played, in the words the level scene uses.</summary>
     public string DescribeRefusal(string id) =>
-        "The level \"" + id + "\" cannot be loaded: " + (GetLevelRefusal(id) ?? "there is no level text for it.");
+        "The level \"" + id + "\" cannot be loaded: " + (GetLevelRefusal(id)
+            ?? (Data?.GameDB is null && Data?.GameDBLoadError is { } damaged ? "the game database could not be loaded: " + damaged + "."
+            : "there is no level text for it."));
 
     /// <summary>Parses a level text and checks that it can be played; a broken text or a level that fails the
     /// check is logged and gives no level.</summary>

@@ -90,21 +90,35 @@ public partial class RemoteEventManagerImpl
         inTime[0] = !download.IsTimedOut;
     }
 
-    private static T? TryParse<T>(string text) where T : class
+    private static T? TryParse<T>(string text, out string? error) where T : class
     {
+        error = null;
         if (string.IsNullOrWhiteSpace(text))
+        {
+            error = "it is empty";
             return null;
+        }
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Korv.LevelJsonSerializer.Options);
+            var parsed = JsonSerializer.Deserialize<T>(text, Korv.LevelJsonSerializer.Options);
+            if (parsed is null)
+                error = "it holds null";
+            return parsed;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
+            error = e.Message;
             return null;
         }
     }
 
-    /// <summary>Downloads a logic document; null (logged) on a time-out or an error, null (silent) for an unreadable body.</summary>
+    /// <summary>Where a download came from, for the log: a shipped file's path, else the address.</summary>
+    private static string Where(string url) =>
+        url.StartsWith(EventDownload.ContentScheme, StringComparison.Ordinal)
+        && Platform.Core.Engine.CurrentOrNull?.Resources.Content.Resolve(url[EventDownload.ContentScheme.Length..]) is { } file
+            ? file : Ravelo.KitNet.SafeForLog(url);
+
+    /// <summary>Downloads a logic document; null (logged) on a time-out, an error or a body that cannot be read.</summary>
     private IEnumerator DownloadLogic<T>(string url, Action<T> onLoaded) where T : class
     {
         if (string.IsNullOrEmpty(url))
@@ -119,8 +133,10 @@ public partial class RemoteEventManagerImpl
             Debug.LogError(LogTag + " Unable to get remote data from " + url + ". Error: Connection Timeout");
         else if (download.Error.Length > 0)
             Debug.LogError(LogTag + " Unable to get remote data from " + url + ". Error: " + download.Error);
-        else if (TryParse<T>(download.Text) is { } logic)
+        else if (TryParse<T>(download.Text, out string? damaged) is { } logic)
             onLoaded(logic);
+        else
+            Debug.LogError(LogTag + " The event data " + Where(url) + " is damaged (" + damaged + "); the event keeps its defaults.");
     }
 
     private IEnumerator LoadRemoteEventConfig(string url, GameEventData record)
@@ -149,8 +165,10 @@ public partial class RemoteEventManagerImpl
                 Debug.LogError(LogTag + " Unable to get remote level from " + url + ". Error: Connection Timeout");
             else if (download.Error.Length > 0)
                 Debug.LogError(LogTag + " Unable to get remote level from " + url + ". Error: " + download.Error);
-            else if (TryParse<Korv.LevelJson>(download.Text) is { } level)
+            else if (TryParse<Korv.LevelJson>(download.Text, out string? damaged) is { } level)
                 record.levelsList.Add(level);
+            else
+                Debug.LogError(LogTag + " The event level " + Where(url ?? "") + " is damaged (" + damaged + "); it is left out.");
         }
         yield return null;
     }

@@ -83,7 +83,8 @@ public class GameplayGameMode : Korv.GameplayGameMode
     public override void YouDidIt()
     {
         var state = Contexts.sharedInstance.gameState;
-        OnLevelCompletedRestMoves?.Invoke(state.hasMoves ? Math.Max(0, state.moves.count) : 0);
+        if (Singleton<Korv.LevelManagerImpl>.instance?.currentLevelIsTryOut != true)
+            OnLevelCompletedRestMoves?.Invoke(state.hasMoves ? Math.Max(0, state.moves.count) : 0);
         Singleton<StoreManagerImpl>.instance?.ResetLastPopupId();
         HUDUIController.Find()?.YouDidIt();
     }

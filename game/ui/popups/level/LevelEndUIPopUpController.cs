@@ -14,7 +14,26 @@ public class LevelEndUIPopUpController : UIPopUpController
     /// <summary>The stars shown: the run's for the win popup, the player's best for the level info.</summary>
     public int shownStars;
 
+    /// <summary>The line that says a try-out level file changes nothing of the saga record; shown only for one.</summary>
+    public Platform.UI.Text? tryOutText;
+
     public override void setData(object? data) { }
+
+    /// <summary>Shows the try-out line when the level in play is a try-out, hides it otherwise.</summary>
+    protected void ShowTryOut()
+    {
+        if (tryOutText != null)
+            tryOutText.GameObject.SetActive(Singleton<Korv.LevelManagerImpl>.instance?.currentLevelIsTryOut == true);
+    }
+
+    /// <summary>The try-out line of a result popup, at <paramref name="y"/> below the window's top.</summary>
+    public static Platform.UI.Text TryOutLine(Platform.UI.RectTransform window, float y)
+    {
+        var text = UiKit.Label(UiKit.Place("TryOut", window, new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(0, y), new System.Numerics.Vector2(820, 56)),
+            "Text", "A try-out: the saga record is not changed.", 34, UiKit.Ink);
+        text.GameObject.SetActive(false);
+        return text;
+    }
 
     protected static Korv.GameplayGameMode? GameMode => Singleton<Korv.GameManagerImpl>.instance?.CurrentGameplayGameMode;
 

@@ -92,7 +92,7 @@ public sealed class RemoteEventManagerTests
     }
 
     [Fact]
-    public void AThreeStarEventWithoutItsLogicKeepsItsDefaultsAndAnUnreadableBodyIsIgnored()
+    public void AThreeStarEventWithoutItsLogicKeepsItsDefaultsAndAnUnreadableBodyIsNamed()
     {
         using var f = new EventFixture();
         using var log = Log.Capture();
@@ -101,7 +101,10 @@ public sealed class RemoteEventManagerTests
         var record = f.Manager.GetActiveThreeStarEvent()!;
         Assert.True(record.enable);
         Assert.Equal(0, record.levelAmount);
-        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+        var said = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.StartsWith("[RemoteEventManagerImpl] The event data ", said.Message);
+        Assert.Contains(" is damaged ('not json' is an invalid JSON literal.", said.Message);
+        Assert.EndsWith("; the event keeps its defaults.", said.Message);
         f.Load(f.Entry("NoUrl", -Day, Day, type: 1));
         Assert.Contains(log.Entries, e => e.Message == "[RemoteEventManagerImpl] No logicDataUrl");
     }

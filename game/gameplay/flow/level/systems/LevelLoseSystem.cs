@@ -25,7 +25,8 @@ public sealed class LevelLoseSystem : ReactiveSystem<GameEntity>
         PhaseFlow.GameMode?.Lose();
         var score = Singleton<ScoreManagerImpl>.instance;
         string levelId = _contexts.game.hasLevel ? _contexts.game.level.levelId : "";
-        PlayerManager.instance?.AddLevelFailedToCurrentPlayer(levelId, score?.CurrentScore ?? 0, (int)(score?.CurrentStars ?? 0), true, true);
+        if (Singleton<LevelManagerImpl>.instance?.currentLevelIsTryOut != true)
+            PlayerManager.instance?.AddLevelFailedToCurrentPlayer(levelId, score?.CurrentScore ?? 0, (int)(score?.CurrentStars ?? 0), true, true);
         _contexts.game.CreateLevelFinishCommand();
         entities[0].isConsumed = true;
     }

@@ -35,8 +35,11 @@ public sealed class LevelWinSystem : ReactiveSystem<GameEntity>
         var score = Singleton<ScoreManagerImpl>.instance;
         int stars = (int)(score?.CurrentStars ?? 0);
         float points = score?.CurrentScore ?? 0;
-        player?.AddLevelCompletedToCurrentPlayer(LevelId(), points, stars, true);
-        if (stars > 0)
+        // A try-out (a level file that is not the shipped level) leaves the saga record and the score reports alone.
+        bool tryOut = Singleton<LevelManagerImpl>.instance?.currentLevelIsTryOut == true;
+        if (!tryOut)
+            player?.AddLevelCompletedToCurrentPlayer(LevelId(), points, stars, true);
+        if (stars > 0 && !tryOut)
             LevelAnalytics.SubmitScoreReport(stars + 100);
         LevelAnalytics.ReviewCheck();
         LevelAnalytics.AudioAdsLevelComplete(levelIndex);

@@ -12,6 +12,7 @@ public class LoseLevelUIPopUpController : LevelEndUIPopUpController
         base.InitControllers();
         _losing = false;
         levelResultUIController?.Init(true);
+        ShowTryOut();
         if (titleText != null)
             titleText.Value = LevelTitle(LevelId);
         if (scoreText != null)

@@ -24,6 +24,7 @@ public static class WinLevelPopUpLayout
         Paint(score, new Color(1, 1, 1, 0.6f), 30);
         popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
         popUp.winLevelCharacterUIController = WinPictures(window);
+        popUp.tryOutText = LevelEndUIPopUpController.TryOutLine(window, -690);
         if (video)
             popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_ADDSTAR", "Watch a video for one more star"), new Vector2(0, 300), new Vector2(760, 130))
                 .Bind(popUp, static t => t.ShowAddStarsVideoReward());

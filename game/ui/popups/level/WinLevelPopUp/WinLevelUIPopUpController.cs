@@ -28,6 +28,7 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
         if (scoreText != null)
             scoreText.Value = ((int)(score?.CurrentScore ?? 0)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowStars((int)(score?.CurrentStars ?? 0));
+        ShowTryOut();
         if (winLevelCharacterUIController != null)
         {
             winLevelCharacterUIController.setData(LevelId);

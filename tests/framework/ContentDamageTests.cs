@@ -1,0 +1,65 @@
+using Code.Data;
+using Code.Data.Sounds;
+using Platform.Diagnostics;
+using Platform.Resources;
+using Vantor;
+
+namespace Tests.framework;
+
+/// <summary>
+/// Damaged files of the shipped content, in a copy of it: each is named once, with its file and why, and the
+/// game goes on where it can (a level opened without the game database says why).
+/// </summary>
+public sealed class ContentDamageTests : IDisposable
+{
+    private readonly string _content = Path.Combine(Path.GetTempPath(), "hexkitchen-content-" + Guid.NewGuid().ToString("N"));
+
+    public ContentDamageTests()
+    {
+        string from = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(_content, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(_content, recursive: true);
+
+    public static TheoryData<string, string?, string> Cases() => new()
+    {
+        { "gamedb/GameDB.json", "garbage{", "[DataManagerImpl] Unable to load game db: gameDB: top level object not a dictionary; no database is loaded. The database file {0} is damaged." },
+        { "gamedb/GameDB.json", "", "[DataManagerImpl] Unable to load game db: gameDB: no database text (gamedb/GameDB); no database is loaded. The database file {0} is missing or empty." },
+        { "gamedb/LogicDB.json", "[1, 2", "[DataManagerImpl] Unable to load logic db: logicDB: " },
+        { "SoundDataList.json", null, "[DataAssets] \"SoundDataList\" could not be read: the content file {0} is missing; what it holds is left out." },
+        { "SoundDataList.json", "{\"Items\": [1, 2", "[DataAssets] \"SoundDataList\" could not be read: the content file {0} is damaged (" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ADamagedContentFileIsNamedOnceWithItsFileAndWhy(string file, string? text, string message)
+    {
+        string path = Path.Combine(_content, file);
+        if (text is null)
+            File.Delete(path);
+        else
+            File.WriteAllText(path, text);
+        using var log = Log.Capture();
+        using var host = new HeadlessHost(content: new ContentRoot(_content));
+
+        if (file.StartsWith("gamedb/", StringComparison.Ordinal))
+            Singleton<Vantor.Korv.DataManagerImpl>.instance!.Init(true);
+        else
+        {
+            Assert.Null(QrScriptableObjectList<SoundData>.Get<SoundDataList>());
+            Assert.Null(QrScriptableObjectList<SoundData>.Get<SoundDataList>());
+        }
+
+        string expected = message.Replace("{0}", path, StringComparison.Ordinal);
+        Assert.Single(log.Messages(LogLevel.Error), m => m.StartsWith(expected, StringComparison.Ordinal));
+        if (file == "gamedb/GameDB.json")
+            Assert.StartsWith("The level \"Level_0001\" cannot be loaded: the game database could not be loaded: the database file " + path,
+                Singleton<Vantor.Korv.LevelManagerImpl>.instance!.DescribeRefusal("Level_0001"));
+    }
+}
