@@ -41,6 +41,19 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void EverythingDeletedIsSavedAndAWritableFolderSaysSo()
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("coins", 5);
+        store.SetString("name", "Zoë");
+        Assert.True(store.CheckWritable());
+        store.DeleteAll();
+        store.Save();
+        Assert.Empty(new PreferenceStore(FilePath).Keys);
+        Assert.True(store.CheckWritable());
+    }
+
+    [Fact]
     public void TheAutosaveWritesAChangeWithinASecondAndNotMoreOften()
     {
         var store = new PreferenceStore(FilePath);

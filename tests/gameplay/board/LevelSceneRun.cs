@@ -31,16 +31,18 @@ internal static class LevelSceneRun
         });
     });
 
-    /// <summary>The shipped level of that id with its text changed first.</summary>
-    public static HeadlessHost Open(string id, Func<string, string> edit)
+    /// <summary>The shipped level of that id with its text changed first; <paramref name="before"/> sets the host up
+    /// before the level scene loads (as the app does before its first scene).</summary>
+    public static HeadlessHost Open(string id, Func<string, string> edit, Action<HeadlessHost>? before = null)
     {
         var text = ContentRoot.Default.ReadText("levels/" + id + ".json")!;
-        return Open(levels => levels.RequestLevelText(edit(text), id));
+        return Open(levels => levels.RequestLevelText(edit(text), id), before: before);
     }
 
-    private static HeadlessHost Open(Action<LevelManagerImpl> request, string? gameText = null)
+    private static HeadlessHost Open(Action<LevelManagerImpl> request, string? gameText = null, Action<HeadlessHost>? before = null)
     {
         var host = new HeadlessHost();
+        before?.Invoke(host);
         Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
         Contexts.sharedInstance = new Contexts();
         if (gameText is not null)

@@ -177,4 +177,19 @@ public class AimRayTests
         Assert.False(f.Helper!.isVisible);
         Assert.Equal("1,3", Describe(f.Helper.targetCell.value));
     }
+
+    /// <summary>The aim follows at most the configured number of wall bounces: the pieces past them stay hidden.</summary>
+    [Fact]
+    public void TheAimBouncesNoMoreOftenThanItsLimit()
+    {
+        using var f = FullBoard();
+        f.Config.shooterMaxAimCollisions = 1;
+        f.AddBall(TileColor.Red);
+        f.Step();
+
+        f.Touch(new Vector3(5f, -9f, 0f));   // the flat shot that bounces off both walls
+
+        Assert.Equal(new[] { true, true, false }, f.Sections.Select(s => s.isVisible).ToArray());
+        Assert.Equal(new[] { Wall, Wall }, f.Sections.Take(2).Select(s => Describe(s.segment.target)).ToArray());
+    }
 }

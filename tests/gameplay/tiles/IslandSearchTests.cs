@@ -109,6 +109,25 @@ public class IslandSearchTests
         Assert.All(board.Game.GetGroup(GameMatcher.FindIsolatedIsland).GetEntities(), c => Assert.True(c.isConsumed && c.isDestroyed));
     }
 
+    /// <summary>A cut-off group falls whole, as one island; a tile on a persistent hook never falls, even when
+    /// nothing around it holds it.</summary>
+    [Theory]
+    [InlineData(". G B Y .", false, 3)]
+    [InlineData(". G . . .", true, 0)]
+    public void ACutOffGroupFallsAsOneIslandUnlessItHoldsAnAnchor(string lowest, bool anchored, int falling)
+    {
+        using var board = new TileBoardFixture(" . . . .", ". . . . .", " . . . .", lowest);
+        if (anchored)
+            board.Hook(-1, 3, true);
+
+        var islands = Search(board);
+
+        Assert.Equal(falling == 0 ? 0 : 1, islands.Count);
+        if (falling > 0)
+            Assert.Equal(Enumerable.Range(-1, falling).Select(x => board.TileAt(x, 3)).OrderBy(t => t!.creationIndex),
+                Tiles(islands[0].Cells).OrderBy(t => t.creationIndex));
+    }
+
     public enum GoneBefore { BlueFell, HookTileFell, BlueKilled }
 
     [Theory]

@@ -136,6 +136,8 @@ public class PlayerLevelTests
     public static TheoryData<SavedChange> SavedChanges => new()
     {
         new("a better replay", m => m.AddLevelCompletedToCurrentPlayer("Level_0001", 900, 3, true), p => p.levels![0].stars, 3),
+        new("a first win", m => m.AddLevelCompletedToCurrentPlayer("Level_0002", 700, 2, true), p => p.levels!.Count(l => l.isCompleted), 2),
+        new("coins spent", m => { m.GetCurrentPlayerEconomy()!.softCoins = 50; m.RemoveMoneyFromCurrentPlayer(20, 0, true); }, p => p.economy!.softCoins, 30),
         new("a loss that costs a life", m => m.AddLevelFailedToCurrentPlayer("Level_0002", 0, 0, true, true), p => p.state!.lives, 2),
         new("a loss on an extra map", m => m.AddExtraMapLevelToPlayer("PlayerLocal", "MapBrownie", "Level_0001", false, true, true), p => p.state!.lives, 2),
         new("lives added", m => m.AddLivesToCurrentPlayer(1, false, true), p => p.state!.lives, 4),
@@ -283,7 +285,13 @@ public class PlayerLevelTests
         Assert.Equal(won ? "Level_0004" : "Level_0003", pr.currentLevelId);
         // Each loss in a row makes the next try easier; a win starts again from none.
         Assert.Equal(won ? 0 : 2, pr.handicap);
-        Assert.Equal((won ? 8 : 7, won ? 2 : 4), ((int)f.Current.specialOffers!.levelsWin, (int)f.Current.specialOffers.levelsLose));
+        var offers = f.Current.specialOffers!;
+        Assert.Equal((won ? 8 : 7, won ? 2 : 4), ((int)offers.levelsWin, (int)offers.levelsLose));
+        // A win after wins is no win after a loss; the losses count towards the offers' cycle.
+        Assert.Equal((false, !won, won ? 0 : 2), (offers.winAfterLose, offers.lastLevelLose, (int)offers.levelLoseCycle));
+        // The reward video offered after a loss counts the levels lost, not the tries.
+        Assert.Equal(won ? 0 : 1, f.Current.state!.levelLoseVideoReward);
+        Assert.Equal(won ? "Level_0003" : "Level_0002", pr.lastCompleteLevel?.levelId);
     }
 
     [Fact]
@@ -336,7 +344,10 @@ public class PlayerLevelTests
         var (f, _) = Start(Missions());
         using var __ = f;
         var m = f.Manager;
+        m.AddExtraMapLevelToPlayer("PlayerLocal", "MapBrownie", "Level_0001", false, false, false);
         m.AddExtraMapLevelToCurrentPlayer("MapBrownie", "Level_0001", true, false);
+        var tried = Assert.Single(m.GetPlayerExtraMapLevelsData("PlayerLocal", "MapBrownie")!.levels!);
+        Assert.Equal(("Level_0001", 2, true), (tried.levelId, tried.timesPlayed, tried.isCompleted));
         Assert.Equal(("Level_0001", "Level_0002"), (f.Prefs.GetString("sagaLevelCompleted"), f.Prefs.GetString("sagaLevelAvailable")));
         m.AddExtraMapLevelToCurrentPlayer("MapOther", "Level_0001", false, false);
         Assert.True(m.GetPlayerExtraMapLevelsData("PlayerLocal", "MapBrownie")!.levels![0].isCompleted);
@@ -375,7 +386,7 @@ public class PlayerLevelTests
         var starEvent = f.Current.threeStarEvent = StarEvent();
         m.Results.isStarEventLevel = true;
 
-        m.AddLevelCompletedToCurrentPlayer("Level_0001", 400, 3, false);   // no better score: the event is not beaten
+        m.AddLevelCompletedToCurrentPlayer("Level_0001", 500, 3, false);   // no better score: the event is not beaten
         Assert.True(m.Results.isStarEventLevelCompleted);
         var told = m.Results.completedStarEventLevel!;
         Assert.Equal(("Level_0001", 500f, 1), (told.levelId, told.points, told.stars));

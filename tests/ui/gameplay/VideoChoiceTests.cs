@@ -32,10 +32,12 @@ public sealed class VideoChoiceTests
         host.StepFrames(2);
     }
 
-    private static HeadlessHost LoseTheLastMove()
+    /// <summary>Level 1 with one move, played until the move is spent and the video continue popup shows;
+    /// <paramref name="before"/> sets the host up before the level loads.</summary>
+    internal static HeadlessHost LoseTheLastMove(Action<HeadlessHost>? before = null)
     {
         var host = LevelSceneRun.Open("Level_0001", text => System.Text.RegularExpressions.Regex.Replace(text,
-            "\"lC\":\\[\\{\"id\":\"moves\",\"amount\":\\d+\\}\\]", "\"lC\":[{\"id\":\"moves\",\"amount\":1}]"));
+            "\"lC\":\\[\\{\"id\":\"moves\",\"amount\":\\d+\\}\\]", "\"lC\":[{\"id\":\"moves\",\"amount\":1}]"), before);
         HavePlayedALevel();
         var contexts = Contexts.sharedInstance;
         Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(contexts.gameState) == "WaitForMove", 600));

@@ -1,11 +1,8 @@
-using System.Numerics;
 using Platform.Ads;
 using Platform.Core;
-using Platform.Resources;
 using Ravelo;
 using Ravelo.AdNetworks;
 using VeltrixSDK;
-using Tests.meta.player;
 using Vantor;
 using Vantor.Common.UI;
 using Vantor.Korv;
@@ -21,30 +18,13 @@ public sealed class VideoPastSplashTests
     private static LocalAdNetwork Network => (LocalAdNetwork)AdNetwork.Current;
 
     /// <summary>Level 1 with one move, opened as `--level` opens it, once its continue-by-video popup shows.</summary>
-    private static HeadlessHost LoseTheLastMovePastTheSplash(LocalAdOutcome outcome)
+    private static HeadlessHost LoseTheLastMovePastTheSplash(LocalAdOutcome outcome) => VideoChoiceTests.LoseTheLastMove(host =>
     {
-        var host = new HeadlessHost();
         AdsKitStart.SkipStart(host.Engine, true);
         // The kit's dialog queue, as the app starts it before its first scene.
         AppInit.InitializeServices([typeof(MainThreadDispatcher), typeof(MobileNativePopupsController)]);
         Network.Outcome = outcome;
-        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
-        Contexts.sharedInstance = new Contexts();
-        var text = System.Text.RegularExpressions.Regex.Replace(ContentRoot.Default.ReadText("levels/Level_0001.json")!,
-            "\"lC\":\\[\\{\"id\":\"moves\",\"amount\":\\d+\\}\\]", "\"lC\":[{\"id\":\"moves\",\"amount\":1}]");
-        Singleton<LevelManagerImpl>.instance!.RequestLevelText(text, "Level_0001");
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
-        PlayerManager.instance!.GetCurrentPlayerData()!.levels!.Add(new PlayerLevelData { levelId = "Level_0002", isCompleted = true, stars = 1 });
-        var contexts = Contexts.sharedInstance;
-        Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(contexts.gameState) == "WaitForMove", 600));
-        var target = contexts.game.shooterEntity.position.value + new Vector3(0.3f, 8f, 0f);
-        contexts.input.CreateEntity().AddAimInput(target, 0);
-        host.StepFrames(2);
-        contexts.input.CreateEntity().AddShootInput(target, 0);
-        Assert.True(host.StepUntil(() => Shown<ContinueVideoLoseUIPopUpController>() is not null, 1200), "The video continue popup never showed.");
-        return host;
-    }
+    });
 
     [Fact]
     public void TheContinueVideoPlaysAndPays()
