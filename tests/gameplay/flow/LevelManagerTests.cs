@@ -136,6 +136,29 @@ public sealed class LevelManagerTests : IDisposable
     }
 
     [Fact]
+    public void ATryOutStaysOneWhenItsIdIsPlayedAgainUntilTheShippedFileIsPlayed()
+    {
+        string shipped = Path.Combine(_content, "levels", "Level_0001.json");
+        var level = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(shipped))!;
+        level["lc"]!["mxM"] = 99;
+        string copy = Path.Combine(_content, "copy.json");
+        File.WriteAllText(copy, level.ToJsonString());
+
+        _levels.RequestLevelFile(copy);
+        _levels.BeginLevelRun();
+        Assert.True(_levels.currentLevelIsTryOut);
+        _levels.RequestLevel("Level_0001");   // a retry, or the level's info popup
+        _levels.BeginLevelRun();
+        Assert.True(_levels.currentLevelIsTryOut);
+        _levels.RequestLevelFile(shipped);
+        _levels.BeginLevelRun();
+        Assert.False(_levels.currentLevelIsTryOut);
+        _levels.RequestLevel("Level_0001");
+        _levels.BeginLevelRun();
+        Assert.False(_levels.currentLevelIsTryOut);
+    }
+
+    [Fact]
     public void AFixtureLevelFileOfTwoBoardsIsPlayedWithItsBoardsAndConditions()
     {
         string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "TwoBoardLevel.json"));

@@ -12,6 +12,7 @@ public partial class LevelManagerImpl
     public string? levelLoadError { get; private set; }
 
     private bool _requestedFromFile;
+    private readonly HashSet<string> _tryOutIds = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The level in play came from a level file that is not the shipped level of its id (another text under a
@@ -116,7 +117,8 @@ public partial class LevelManagerImpl
         {
             _requestedLevelId = null;
             var level = GetLevelJson(id, false);
-            currentLevelIsTryOut = false;
+            // The id of a try-out stays one (a retry, the level's info popup): its cache entry is the file's level.
+            currentLevelIsTryOut = level is not null && _tryOutIds.Contains(id);
             levelLoadError = level is null ? DescribeRefusal(id) : null;
             if (level is null && GetLevelRefusal(id) is null)
                 Debug.LogError(LogTag + levelLoadError);
@@ -145,8 +147,13 @@ public partial class LevelManagerImpl
             if (level is not null)
             {
                 currentLevelIsTryOut = _requestedFromFile && !IsShipped(level);
-                if (currentLevelIsTryOut)
+                if (!currentLevelIsTryOut)
+                    _tryOutIds.Remove(level.id ?? "");
+                else
+                {
+                    _tryOutIds.Add(level.id ?? "");
                     Debug.Log(LogTag + "The level file " + request.Source + " is not the shipped level \"" + level.id + "\": it is played as " + TryOutNote + ".");
+                }
                 AddLevelJson(level);
             }
             currentLevel = level;
