@@ -142,12 +142,16 @@ public static class EffectTemplates
     }
 
     /// <summary>The flyer's model: "in" pops it up from a spark, "out" shrinks it.</summary>
-    private static AnimatorController FlyerController()
+    private static AnimatorController FlyerController() => SparkInOutController("Flyer", 0.2f, 0.5f, 0.2f);
+
+    /// <summary>Two triggers on a look that starts as a spark: "in" grows it to full size in
+    /// <paramref name="inTime"/> seconds, "out" shrinks it to <paramref name="outScale"/> in <paramref name="outTime"/>.</summary>
+    private static AnimatorController SparkInOutController(string name, float inTime, float outScale, float outTime)
     {
-        var c = new AnimatorController("Flyer");
+        var c = new AnimatorController(name);
         c.AddState("Spark", new AnimationClip("spark").Add(Tween.Scale(0.2f, 0.2f, 0)));
-        c.AddState("In", new AnimationClip("in").Add(Tween.Scale(null, 1f, 0.2f)));
-        c.AddState("Out", new AnimationClip("out").Add(Tween.Scale(null, 0.5f, 0.2f, Ease.InQuad)));
+        c.AddState("In", new AnimationClip("in").Add(Tween.Scale(null, 1f, inTime)));
+        c.AddState("Out", new AnimationClip("out").Add(Tween.Scale(null, outScale, outTime, Ease.InQuad)));
         c.AddTransition("Spark", "In", Vantor.Taliq.MovableEffectController.InTrigger);
         c.AddTransition("In", "Out", Vantor.Taliq.MovableEffectController.OutTrigger);
         return c;
@@ -339,16 +343,7 @@ public static class EffectTemplates
     }
 
     /// <summary>The flame's two triggers: "in" flares it up from a spark, "out" shrinks it for its flight.</summary>
-    private static AnimatorController FireController()
-    {
-        var c = new AnimatorController("GoalFire");
-        c.AddState("Spark", new AnimationClip("spark").Add(Tween.Scale(0.2f, 0.2f, 0)));
-        c.AddState("In", new AnimationClip("in").Add(Tween.Scale(null, 1f, 0.3f)));
-        c.AddState("Out", new AnimationClip("out").Add(Tween.Scale(null, 0.6f, 0.25f, Ease.InQuad)));
-        c.AddTransition("Spark", "In", "in");
-        c.AddTransition("In", "Out", "out");
-        return c;
-    }
+    private static AnimatorController FireController() => SparkInOutController("GoalFire", 0.3f, 0.6f, 0.25f);
 
     /// <summary>The testers' goal token (the cheat menu's goal effect test): a violet disc that flies to its test point.</summary>
     private static GameObject BuildGoalTest()
