@@ -50,8 +50,8 @@ def main(assets_path, out_path):
                        if os.path.isdir(os.path.join(r, name.lower(), version))), None)
         if folder is None:
             sys.exit(f"third-party-notices: {name} {version} is not in the package folders {roots}")
-        spec = ET.parse(os.path.join(folder, name.lower() + ".nuspec")).getroot()
-        meta = {el.tag.split("}")[1]: el for el in spec.iter() if el.tag.endswith(("}license", "}copyright", "}projectUrl"))}
+        nuspec = ET.parse(os.path.join(folder, name.lower() + ".nuspec")).getroot()
+        meta = {el.tag.split("}")[1]: el for el in nuspec.iter() if el.tag.endswith(("}license", "}copyright", "}projectUrl"))}
         extra = EXTRA.get(name, {})
         copyright = (meta["copyright"].text if "copyright" in meta else None) or extra.get("copyright") \
             or f"Copyright (c) the {name} authors"
