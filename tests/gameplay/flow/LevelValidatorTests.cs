@@ -144,11 +144,17 @@ public class LevelValidatorTests
         { "BossLevel.json", "boss tile of negative weight", l => Board(l)["bscd"]!["tbc"]![0]!["w"] = -1, "bdL[0].bscd.tbc[0].w", "the boss tile's weight" },
     };
 
+    /// <summary>The rows of <see cref="Broken"/> by name. A row's name is all its test case carries, so each row is
+    /// a test of its own to the runner: a runner (or a mutation tool) sees which row failed, not one test that
+    /// holds them all.</summary>
+    public static TheoryData<string> BrokenCases() => new(Broken().Select(row => (string)row[1]));
+
     [Theory]
-    [MemberData(nameof(Broken))]
-    public void ABrokenLevelIsRefusedNamingTheFieldAndWhy(string source, string what, Action<JsonObject> breakIt, string path, string reason)
+    [MemberData(nameof(BrokenCases))]
+    public void ABrokenLevelIsRefusedNamingTheFieldAndWhy(string what)
     {
-        Assert.NotNull(what);
+        var row = Broken().Single(r => (string)r[1] == what);
+        var (source, breakIt, path, reason) = ((string)row[0], (Action<JsonObject>)row[2], (string)row[3], (string)row[4]);
         var level = Load(source);
         breakIt(level);
 
