@@ -192,4 +192,34 @@ public class AimRayTests
         Assert.Equal(new[] { true, true, false }, f.Sections.Select(s => s.isVisible).ToArray());
         Assert.Equal(new[] { Wall, Wall }, f.Sections.Take(2).Select(s => Describe(s.segment.target)).ToArray());
     }
+
+    /// <summary>
+    /// With cells half a cell wide the walls stand half a cell beyond the top row, so the outer cells of the odd
+    /// rows reach into them: a ray that meets the wall where such a cell stands ends on that cell, just inside the
+    /// wall, and does not bounce past it.
+    /// </summary>
+    [Theory]
+    [InlineData("right wall", 5.3f, "7,1", "6,2")]
+    [InlineData("left wall", 1.7f, "-1,1", "-1,2")]
+    public void ARayThatMeetsTheWallWhereACellReachesIntoItEndsOnThatCell(string side, float x, string cell, string landing)
+    {
+        using var f = new ShooterFixture(new Vector3(3.5f, -10f, 0f), 0.5f, "XXXXXXXX", "XXXXXXXXX", "..XXXX..", ".........", "........");
+        f.Shooter.shooter.minAimAngle = 10f;
+        f.AddBall(TileColor.Red);
+        f.Step();
+
+        // Up to the wall just under the odd row's outer cell: the ray meets the wall first, the cell at the hit point.
+        f.Touch(new Vector3(x, -5.858f, 0f));
+
+        Assert.True(f.Aim.isAiming, side);
+        Assert.Equal(new[] { true, false, false }, f.Sections.Select(s => s.isVisible).ToArray());
+        var piece = f.Sections[0].segment;
+        Assert.Equal(cell, Describe(piece.target));
+        // The piece stops short of the wall's face by the inset, on the board's side of it.
+        float face = x > 3.5f ? f.RightWallX : f.LeftWallX;
+        float gap = MathF.Abs(face - piece.finalPosition.X);
+        Assert.InRange(gap, 0.001f, ShooterAimSystem.WallCellInset);
+        Assert.InRange(piece.finalPosition.X, f.LeftWallX, f.RightWallX);
+        Assert.Equal(landing, Describe(f.Helper!.targetCell.value));
+    }
 }
