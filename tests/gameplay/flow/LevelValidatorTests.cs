@@ -25,6 +25,10 @@ public class LevelValidatorTests
     private static JsonObject Config(JsonObject level) => level["lc"]!.AsObject();
     private static JsonObject Board(JsonObject level, int index = 0) => level["bdL"]![index]!.AsObject();
     private static JsonObject Cell(JsonObject level, int index = 0) => Board(level)["cells"]![index]!.AsObject();
+    private static JsonObject Spawn(JsonObject level) => Board(level)["scd"]!.AsObject();
+    private static JsonArray Many(int count, string value) => new(Enumerable.Repeat(value, count).Select(v => (JsonNode?)v).ToArray());
+
+    private const string Groups = "SpawnGroupLevel.json";
 
     public static TheoryData<string, string, Action<JsonObject>, string, string> Broken() => new()
     {
@@ -77,6 +81,32 @@ public class LevelValidatorTests
         { "Level_0001", "a tile's negative session limit", l => Board(l)["scd"]!["aT"]![0]!["mS"] = -1, "bdL[0].scd.aT[0].mS", "the tile's session limit is -1" },
         { "Level_0001", "a tile's negative board limit", l => Board(l)["scd"]!["aT"]![0]!["mB"] = -1, "bdL[0].scd.aT[0].mB", "the tile's board limit is -1" },
         { "Level_0001", "too many boards", l => { for (int i = 0; i < 9; i++) { var b = Board(l).DeepClone(); b["bId"] = "B" + i; l["bdL"]!.AsArray().Add(b); } }, "bdL", "at most 8 are allowed" },
+        { "Level_0001", "one board too many", l => { for (int i = 0; i < 8; i++) { var b = Board(l).DeepClone(); b["bId"] = "B" + i; l["bdL"]!.AsArray().Add(b); } }, "bdL", "the level has 9 boards; at most 8 are allowed" },
+        { "Level_0001", "a list one entry too long", l => l["sd"]!["rls"]![0]!["tcs"] = Many(LevelValidator.MaxListEntries + 1, "Any"), "sd.rls[0].tcs", "the list holds 4097 entries; at most 4096 are allowed" },
+        // Empty entries of a list: each refused where it stands.
+        { "Level_0001", "an empty spawn configuration", l => Spawn(l)["cfgs"]![0] = null, "bdL[0].scd.cfgs[0]", "the spawn configuration is empty" },
+        { "Level_0001", "spawn configuration twice", l => Spawn(l)["cfgs"]!.AsArray().Add(JsonNode.Parse("{\"id\":\"Default\"}")), "bdL[0].scd.cfgs[1].id", "the spawn configuration id \"Default\" is used twice" },
+        { "Level_0001", "an empty available tile", l => Spawn(l)["aT"]![1] = null, "bdL[0].scd.aT[1]", "the tile entry is empty" },
+        { "Level_0001", "an empty cell configuration", l => Cell(l)["cs"]![0] = null, "bdL[0].cells[0].cs[0]", "the cell configuration is empty" },
+        { "Level_0001", "an empty goal", l => Config(l)["wC"]!.AsArray().Add(null), "lc.wC[1]", "the win condition is empty" },
+        { "Level_0001", "an empty lose condition", l => Config(l)["lC"]!.AsArray().Add(null), "lc.lC[1]", "the lose condition is empty" },
+        { "Level_0001", "an empty shooter rule", l => l["sd"]!["rls"]![0] = null, "sd.rls[0]", "the spawn rule is empty" },
+        { "Level_0001", "an empty recharging power-up", l => Config(l)["rPu"]![0] = null, "lc.rPu[0]", "the entry is empty" },
+        // Spawn groups and multicolour configurations, on a board that has both.
+        { Groups, "spawn group twice", l => Spawn(l)["gs"]![1]!["id"] = "Warm", "bdL[0].scd.gs[1].id", "the spawn group id \"Warm\" is used twice" },
+        { Groups, "spawn group without id", l => Spawn(l)["gs"]![1]!["id"] = "", "bdL[0].scd.gs[1].id", "the spawn group has no id" },
+        { Groups, "an empty spawn group", l => Spawn(l)["gs"]![1] = null, "bdL[0].scd.gs[1]", "the spawn group is empty" },
+        { Groups, "unknown group tile type", l => Spawn(l)["gs"]![0]!["tT"] = JsonNode.Parse("[99]"), "bdL[0].scd.gs[0].tT[0]", "the tile type 99 is no TileType" },
+        { Groups, "unknown group tile colour", l => Spawn(l)["gs"]![0]!["tC"]![1] = 99, "bdL[0].scd.gs[0].tC[1]", "the tile colour 99 is no TileColor" },
+        { Groups, "unknown group tile", l => Spawn(l)["gs"]![0]!["tIds"]![1] = "TileNoSuch", "bdL[0].scd.gs[0].tIds[1]", "the group's tile \"TileNoSuch\" has no Tile row" },
+        { Groups, "excluding an unknown group", l => Spawn(l)["gs"]![1]!["eG"]![0] = "Hot", "bdL[0].scd.gs[1].eG[0]", "the excluded spawn group \"Hot\" is not one of the board's" },
+        { Groups, "group of an unknown multicolour configuration", l => Spawn(l)["gs"]![0]!["mc"]![0] = "Plain", "bdL[0].scd.gs[0].mc[0]", "the multicolour configuration \"Plain\" is not one of the board's" },
+        { Groups, "cell of a group the board lost", l => Spawn(l)["gs"]!.AsArray().RemoveAt(1), "bdL[0].cells[2].cs[0].gsp.gId", "the spawn group \"Cool\" is not one of the board's" },
+        { Groups, "an empty multicolour configuration", l => Spawn(l)["mcf"]![0] = null, "bdL[0].scd.mcf[0]", "the multicolour configuration is empty" },
+        { Groups, "multicolour configuration without id", l => Spawn(l)["mcf"]![0]!["i"] = "", "bdL[0].scd.mcf[0].i", "the multicolour configuration has no id" },
+        { Groups, "multicolour configuration twice", l => Spawn(l)["mcf"]!.AsArray().Add(Spawn(l)["mcf"]![0]!.DeepClone()), "bdL[0].scd.mcf[1].i", "the multicolour configuration id \"Rainbow\" is used twice" },
+        { Groups, "unknown multicolour colour", l => Spawn(l)["mcf"]![0]!["c"]![1]![1] = 99, "bdL[0].scd.mcf[0].c[1][1]", "the colour 99 is no TileColor" },
+        { Groups, "cell of a multicolour configuration the board lost", l => Spawn(l)["mcf"] = new JsonArray(), "bdL[0].cells[3].cs[0].mc[0]", "the multicolour configuration \"Rainbow\" is not one of the board's" },
         // Cells: kind, tiles, layers, place.
         { "Level_0001", "unknown cell kind", l => Cell(l)["id"] = "CellNoSuch", "bdL[0].cells[0].id", "is of the cell kind \"CellNoSuch\" has no Cell row" },
         { "Level_0001", "unknown tile", l => Cell(l)["cs"]![0]!["spr"]!["tids"]![0] = "TileNoSuch", "bdL[0].cells[0].cs[0].spr.tids[0]", "spawns the tile \"TileNoSuch\" has no Tile row" },
@@ -182,6 +212,37 @@ public class LevelValidatorTests
     {
         var level = Load(source);
         Config(level)["shP"] = JsonNode.Parse(place);
+
+        var problems = LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), Shipped.Value);
+
+        Assert.Empty(problems.Select(p => p.ToString()));
+    }
+
+    /// <summary>Levels just at the size limits, each one step short of a refused row above.</summary>
+    private static readonly Dictionary<string, Action<JsonObject>> AtTheLimits = new()
+    {
+        ["eight boards, each with its goal"] = l =>
+        {
+            for (int i = 1; i < LevelValidator.MaxBoards; i++)
+            {
+                var board = Board(l).DeepClone();
+                board["bId"] = "B" + i;
+                l["bdL"]!.AsArray().Add(board);
+                var goal = Config(l)["wC"]![0]!.DeepClone();
+                goal["boardId"] = "B" + i;
+                Config(l)["wC"]!.AsArray().Add(goal);
+            }
+        },
+        ["a list of the most entries"] = l => l["sd"]!["rls"]![0]!["tcs"] = Many(LevelValidator.MaxListEntries, "Any"),
+    };
+
+    [Theory]
+    [InlineData("eight boards, each with its goal")]
+    [InlineData("a list of the most entries")]
+    public void ALevelAtTheSizeLimitsPassesTheCheck(string what)
+    {
+        var level = Load("Level_0001");
+        AtTheLimits[what](level);
 
         var problems = LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), Shipped.Value);
 
