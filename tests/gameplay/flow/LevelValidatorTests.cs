@@ -67,6 +67,7 @@ public class LevelValidatorTests
         // Boards: ids and sizes.
         { "Level_0001", "missing board id", l => Board(l).Remove("bId"), "bdL[0].bId", "a board has no id" },
         { "Level_0001", "duplicate boards", l => l["bdL"]!.AsArray().Add(Board(l).DeepClone()), "bdL[1].bId", "the board id \"Board_0\" is used twice" },
+        { "Level_0001", "rows and columns both wrong", l => { Board(l)["bcd"]!["r"] = -2; Board(l)["bcd"]!["c"] = 100_000; }, "bdL[0].bcd.c", "the board's columns is 100000" },
         { "Level_0001", "negative rows", l => Board(l)["bcd"]!["r"] = -2, "bdL[0].bcd.r", "the board's rows is -2; it must be at least 1" },
         { "Level_0001", "100,000 columns", l => Board(l)["bcd"]!["c"] = 100_000, "bdL[0].bcd.c", "the board's columns is 100000; at most 32 are allowed" },
         { "Level_0001", "no columns", l => Board(l)["bcd"]!["c"] = 0, "bdL[0].bcd.c", "it must be at least 1" },
@@ -171,6 +172,7 @@ public class LevelValidatorTests
         { "BossLevel.json", "unknown boss damage-zone tile", l => Board(l)["bscd"]!["dzt"] = "TileNoSuch", "bdL[0].bscd.dzt", "the boss's damage-zone tile \"TileNoSuch\" has no Tile row" },
         { "BossLevel.json", "boss changing to an unknown tile", l => Board(l)["bscd"]!["tac"]![0] = "TileNoSuch", "bdL[0].bscd.tac[0]", "the tile the boss changes \"TileNoSuch\" has no Tile row" },
         { "BossLevel.json", "boss tile of unknown layers", l => Board(l)["bscd"]!["tbc"]![0]!["lci"] = "IceLayer", "bdL[0].bscd.tbc[0].lci", "has no CellLayerConfig row" },
+        { "BossLevel.json", "an empty boss tile", l => Board(l)["bscd"]!["tbc"]![0] = null, "bdL[0].bscd.tbc[0]", "the boss tile is empty" },
         { "BossLevel.json", "boss tile of negative weight", l => Board(l)["bscd"]!["tbc"]![0]!["w"] = -1, "bdL[0].bscd.tbc[0].w", "the boss tile's weight" },
     };
 
@@ -234,11 +236,21 @@ public class LevelValidatorTests
             }
         },
         ["a list of the most entries"] = l => l["sd"]!["rls"]![0]!["tcs"] = Many(LevelValidator.MaxListEntries, "Any"),
+        // The largest board holds 85 rows with its extra and ceiling rows; its last odd row starts at column -42.
+        ["a cell at the far corner of the largest board"] = l =>
+        {
+            Board(l)["bcd"] = JsonNode.Parse($"{{\"r\":{LevelValidator.MaxRows},\"c\":{LevelValidator.MaxColumns},\"xr\":{LevelValidator.MaxExtraRows},\"vr\":6,\"cr\":true}}");
+            Cell(l)["bp"] = JsonNode.Parse("{\"v\":{\"x\":-42,\"y\":84}}");
+        },
+        // Without a list of its own the board's cells spawn any tile.
+        ["a board that names no available tiles"] = l => Spawn(l).Remove("aT"),
     };
 
     [Theory]
     [InlineData("eight boards, each with its goal")]
     [InlineData("a list of the most entries")]
+    [InlineData("a cell at the far corner of the largest board")]
+    [InlineData("a board that names no available tiles")]
     public void ALevelAtTheSizeLimitsPassesTheCheck(string what)
     {
         var level = Load("Level_0001");
@@ -276,6 +288,10 @@ public class LevelValidatorTests
         var level = Load("Level_0001");
         Config(level)["sId"] = "StageNoSuch";
         Assert.Empty(LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), null));
+
+        // The board's own lists are shape: a cell spawning a tile the board does not offer is refused all the same.
+        Cell(level)["cs"]![0]!["spr"]!["tids"]![0] = "TileGreen";
+        Assert.Contains(LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), null), p => p.Path == "bdL[0].cells[0].cs[0].spr.tids[0]");
 
         Board(level)["bcd"]!["c"] = 100_000;
         Assert.Contains(LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), null), p => p.Path == "bdL[0].bcd.c");
