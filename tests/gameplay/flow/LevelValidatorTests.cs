@@ -41,9 +41,14 @@ public class LevelValidatorTests
         { "Level_0001", "goal of a billion", l => Config(l)["wC"]![0]!["amount"] = 1_000_000_000, "lc.wC[0].amount", "the amount is 1000000000; at most 9999 are allowed" },
         { "Level_0001", "negative clean-board counter", l => Config(l)["wC"]![0]!["amount"] = -4, "lc.wC[0].amount", "the amount is -4" },
         { "Level_0001", "column goal beyond the top row", l => Config(l)["wC"] = JsonNode.Parse("[{\"id\":\"clear_all_cols\",\"amount\":40,\"boardId\":\"Board_0\"}]"), "lc.wC[0].amount", "asks for 40 marked top cells; the board has 9" },
+        { "Level_0001", "column goal on an unknown board", l => Config(l)["wC"] = JsonNode.Parse("[{\"id\":\"clear_all_cols\",\"amount\":1,\"boardId\":\"Elsewhere\"}]"), "lc.wC[0].boardId", "which the level does not have" },
+        { "Level_0001", "column goal after an empty board", l => { l["bdL"]!.AsArray().Insert(0, null); Config(l)["wC"] = JsonNode.Parse("[{\"id\":\"clear_all_cols\",\"amount\":40,\"boardId\":\"Board_0\"}]"); }, "lc.wC[0].amount", "asks for 40 marked top cells; the board has 9" },
+        { "Level_0001", "one-column goal beyond its column", l => Config(l)["wC"] = JsonNode.Parse("[{\"id\":\"clear_one_col\",\"amount\":2,\"boardId\":\"Board_0\"}]"), "lc.wC[0].amount", "asks for 2 marked top cells of column 0; the board has 1" },
+        { "Level_0001", "column goal counting a ceiling cell", l => { Cell(l)["id"] = "CellCeil"; Config(l)["wC"] = JsonNode.Parse("[{\"id\":\"clear_all_cols\",\"amount\":9,\"boardId\":\"Board_0\"}]"); }, "lc.wC[0].amount", "asks for 9 marked top cells; the board has 8" },
         { "MultiBoardLevel.json", "a board without a goal", l => Config(l)["wC"]!.AsArray().RemoveAt(1), "bdL[1].bId", "the board \"Board_1\" has no win condition" },
         // Lose conditions and moves: none, unknown, negative, huge.
         { "Level_0001", "no lose condition", l => Config(l)["lC"] = new JsonArray(), "lc.lC", "nothing ends it" },
+        { "Level_0001", "lose list null", l => Config(l)["lC"] = null, "lc.lC", "the level has no lose condition, so nothing ends it" },
         { "Level_0001", "unknown lose condition", l => Config(l)["lC"]![0]!["id"] = "no_such_lose", "lc.lC[0].id", "the lose condition \"no_such_lose\" has no LoseCondition row" },
         { "Level_0001", "negative moves", l => Config(l)["lC"]![0]!["amount"] = -3, "lc.lC[0].amount", "the level gives -3 moves" },
         { "Level_0001", "moves without end", l => Config(l)["lC"]![0]!["amount"] = 2_000_000_000, "lc.lC[0].amount", "at most 9999 are allowed" },
@@ -146,6 +151,9 @@ public class LevelValidatorTests
         { "Level_0001", "fewer largest than smallest balls", l => l["sd"]!["mxbs"] = 1, "sd.mxbs", "it must be at least 2" },
         { "Level_0001", "aim angle beyond the wall", l => l["sd"]!["mAn"] = 120, "sd.mAn", "the smallest aim angle is 120" },
         { "Level_0001", "unknown shooter colour", l => l["sd"]!["rls"]![0]!["tcs"] = JsonNode.Parse("[-5]"), "sd.rls[0].tcs[0]", "the tile colour -5 is no TileColor" },
+        { "Level_0001", "unknown shooter tile type", l => l["sd"]!["rls"]![0]!["tts"] = JsonNode.Parse("[99]"), "sd.rls[0].tts[0]", "the tile type 99 is no TileType" },
+        { "Level_0001", "unknown shooter tile", l => l["sd"]!["rls"]![0]!["tids"] = JsonNode.Parse("[\"TileNoSuch\"]"), "sd.rls[0].tids[0]", "the tile \"TileNoSuch\" has no Tile row" },
+        { "Level_0001", "a shooter rule of fewer than no occurrences", l => l["sd"]!["rls"]![0]!["mo"] = -2, "sd.rls[0].mo", "the rule's occurrences is -2" },
         { "Level_0001", "shooter far away", l => Config(l)["shP"]!["y"] = 1e30, "lc.shP", "lies more than 1000 from the origin" },
         // A shooter that cannot fire: among the rows, above the board, beside or beyond the walls, off the board's
         // plane, under the floor, or at the origin because its place is left out or its members are null.
@@ -162,6 +170,7 @@ public class LevelValidatorTests
         { "Level_0001", "shooter of null members", l => Config(l)["shP"] = JsonNode.Parse("{\"x\":null,\"y\":null,\"z\":null}"), "lc.shP", "the shooter at (0, 0, 0) stands among the rows" },
         { "Level_0001", "shooter without room between narrow walls", l => { Board(l)["bcd"]!["c"] = 1; Board(l)["bcd"]!["cW"] = 0.2; }, "lc.shP", "has no room between the side walls" },
         { "Level_0001", "stars that do not rise", l => Config(l)["sTb"] = 5, "lc.sTa", "the star scores 130, 5, 390 do not rise" },
+        { "Level_0001", "two stars out of range", l => { Config(l)["sTa"] = -1; Config(l)["sTc"] = 200_000_000; }, "lc.sTc", "the score of three stars is 200000000" },
         { "Level_0001", "negative star", l => Config(l)["sTa"] = -1, "lc.sTa", "the score of one star is -1" },
         // Boss boards.
         { "BossLevel.json", "unknown boss", l => Board(l)["bscd"]!["id"] = "NoSuchBoss", "bdL[0].bscd.id", "the boss \"NoSuchBoss\" has no Boss row" },
@@ -235,6 +244,8 @@ public class LevelValidatorTests
                 Config(l)["wC"]!.AsArray().Add(goal);
             }
         },
+        // Stars may share a score: a level of one star score gives all three at once.
+        ["stars of one score"] = l => { Config(l)["sTa"] = 300; Config(l)["sTb"] = 300; Config(l)["sTc"] = 300; },
         ["a list of the most entries"] = l => l["sd"]!["rls"]![0]!["tcs"] = Many(LevelValidator.MaxListEntries, "Any"),
         // The largest board holds 85 rows with its extra and ceiling rows; its last odd row starts at column -42.
         ["a cell at the far corner of the largest board"] = l =>
@@ -249,6 +260,7 @@ public class LevelValidatorTests
     [Theory]
     [InlineData("eight boards, each with its goal")]
     [InlineData("a list of the most entries")]
+    [InlineData("stars of one score")]
     [InlineData("a cell at the far corner of the largest board")]
     [InlineData("a board that names no available tiles")]
     public void ALevelAtTheSizeLimitsPassesTheCheck(string what)
