@@ -222,4 +222,27 @@ public class AimRayTests
         Assert.InRange(piece.finalPosition.X, f.LeftWallX, f.RightWallX);
         Assert.Equal(landing, Describe(f.Helper!.targetCell.value));
     }
+
+    /// <summary>
+    /// At the top bound the aim lands on the empty cell of the row below the hit nearest to it; of two cells equally
+    /// near (a hit midway between them), on the one nearer the shooter. Over an empty board the hit is at x = 5,
+    /// midway between (4, 1) and (5, 1). (The ghost ball then settles from that cell; that is the helper's rule.)
+    /// </summary>
+    [Theory]
+    [InlineData("midway, from the right", 7f, 6f, ".........", "5,1")]
+    [InlineData("midway, from the left", 3f, 4f, ".........", "4,1")]
+    // The hit is at x = 0.95: (0, 1) is the nearest cell but holds a tile the slanted ray passed by, so (1, 1) is taken.
+    [InlineData("the nearest cell taken", 7.58f, 4.265f, ".X.......", "1,1")]
+    public void ARayThatReachesTheTopBoundLandsOnTheNearestEmptyCellBelowTheHit(string name, float shooterX, float touchX, string secondRow, string landing)
+    {
+        using var f = new ShooterFixture(new Vector3(shooterX, -10f, 0f), "........", secondRow, "........", ".........");
+        f.AddBall(TileColor.Blue);
+        f.Step();
+
+        f.Touch(new Vector3(touchX, -4.9f, 0f));
+
+        var piece = Assert.Single(f.Sections, s => s.isVisible).segment;
+        Assert.True(piece.finalPosition.Y > 0f, name + ": the piece ends at the top bound");
+        Assert.Equal(landing, Describe(piece.target));
+    }
 }
