@@ -35,6 +35,7 @@ public class LevelValidatorTests
         // Goals: none, unknown, on a board the level does not have, asking for nothing, a board without one.
         { "Level_0001", "no goal", l => Config(l)["wC"] = new JsonArray(), "lc.wC", "the level has no win condition" },
         { "Level_0001", "goal list null", l => Config(l)["wC"] = null, "lc.wC", "the level has no win condition" },
+        { "Level_0001", "goal without id", l => Config(l)["wC"]![0]!["id"] = "", "lc.wC[0].id", "the win condition names no WinCondition row" },
         { "Level_0001", "unknown goal", l => Config(l)["wC"]![0]!["id"] = "no_such_goal", "lc.wC[0].id", "the win condition \"no_such_goal\" has no WinCondition row" },
         { "Level_0001", "goal on an unknown board", l => Config(l)["wC"]![0]!["boardId"] = "Elsewhere", "lc.wC[0].boardId", "is on the board \"Elsewhere\", which the level does not have" },
         { "Level_0001", "counting goal of nothing", l => Config(l)["wC"] = JsonNode.Parse("[{\"id\":\"match_any\",\"amount\":0,\"boardId\":\"Board_0\"}]"), "lc.wC[0].amount", "it must be at least 1" },
@@ -246,6 +247,17 @@ public class LevelValidatorTests
         },
         // Stars may share a score: a level of one star score gives all three at once.
         ["stars of one score"] = l => { Config(l)["sTa"] = 300; Config(l)["sTb"] = 300; Config(l)["sTc"] = 300; },
+        ["every amount at its bound"] = l =>
+        {
+            Config(l)["lC"]![0]!["amount"] = LevelValidator.MaxAmount;
+            Config(l)["mxM"] = LevelValidator.MaxAmount;
+            Config(l)["sTc"] = LevelValidator.MaxScore;
+            Config(l)["mXp"] = LevelValidator.MaxScore;
+            Config(l)["rPu"]![0]!["cA"] = 0;
+            Config(l)["stP"] = JsonNode.Parse($"{{\"x\":0,\"y\":{LevelValidator.MaxWorldDistance},\"z\":0}}");
+            Board(l)["bcd"]!["cH"] = 100;
+            l["sd"]!["mAn"] = 89;
+        },
         ["a list of the most entries"] = l => l["sd"]!["rls"]![0]!["tcs"] = Many(LevelValidator.MaxListEntries, "Any"),
         // The largest board holds 85 rows with its extra and ceiling rows; its last odd row starts at column -42.
         ["a cell at the far corner of the largest board"] = l =>
@@ -260,6 +272,7 @@ public class LevelValidatorTests
     [Theory]
     [InlineData("eight boards, each with its goal")]
     [InlineData("a list of the most entries")]
+    [InlineData("every amount at its bound")]
     [InlineData("stars of one score")]
     [InlineData("a cell at the far corner of the largest board")]
     [InlineData("a board that names no available tiles")]
@@ -292,6 +305,13 @@ public class LevelValidatorTests
         var problem = Assert.Single(LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), Shipped.Value));
 
         Assert.Equal("Level[Level_0001]: lc.wC: the level has no win condition", LevelValidator.Describe("Level_0001", problem));
+    }
+
+    [Fact]
+    public void ALevelTextOfNothingIsRefusedAsEmpty()
+    {
+        var problem = Assert.Single(LevelValidator.Validate(LevelJsonSerializer.Parse("null"), "null", Shipped.Value));
+        Assert.Equal("Level[Level_0001]: the level text is empty", LevelValidator.Describe("Level_0001", problem));
     }
 
     [Fact]
@@ -356,6 +376,25 @@ public class LevelValidatorTests
 
             Assert.Equal(reason, LevelManagerImpl.ReadLevelFile(path, out string text));
             Assert.Equal("", text);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AFileOfJustTheLongestALevelMayBeIsRead()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "hexkitchen-levelsize-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string file = Path.Combine(folder, "longest.json");
+            File.WriteAllText(file, new string(' ', LevelValidator.MaxFileBytes - 2) + "{}");
+
+            Assert.Null(LevelManagerImpl.ReadLevelFile(file, out string text));
+            Assert.Equal(LevelValidator.MaxFileBytes, text.Length);
         }
         finally
         {
