@@ -17,6 +17,19 @@ public class LevelTallyTests
     [InlineData("Level_0003", 1)]
     [InlineData("Level_0012", 1)]
     [InlineData("Level_0012", 3)]
+    // Lines, bombs, colour bombs, mimics and vertical lines: set off by the shot, and hitting tiles matched with them.
+    [InlineData("Level_0024", 1)]
+    [InlineData("Level_0024", 2)]
+    [InlineData("Level_0076", 1)]
+    [InlineData("Level_0076", 2)]
+    [InlineData("Level_0106", 1)]
+    [InlineData("Level_0106", 2)]
+    [InlineData("Level_0061", 2)]
+    [InlineData("Level_0081", 1)]
+    // A power-up the level gives (a bomb, a line): its shot uses no move and counts as a shot.
+    [InlineData("Level_0009", 1)]
+    [InlineData("Level_0009", 2)]
+    [InlineData("Level_0019", 2)]
     public void EveryTileAndShotOfAClearedBoardIsCountedOnce(string level, int seed)
     {
         using var host = new HeadlessHost(seed: seed);

@@ -8,7 +8,8 @@ namespace Vantor.Korv;
 /// (<c>totalBubblesSimple</c>), hit by a special tile (<c>totalBubblesExploded</c>) or fallen
 /// (<c>totalBubblesFallen</c>), whichever reaches it first. Several rules can reach one tile (a tile matched in
 /// the frame a special hits it, two specials hitting one tile, a special set off by its own match and then by a
-/// blast); the later ones leave the count as it is. A tile counted while a power-up is in use also counts among
+/// blast); the later ones leave the count as it is. A power-up's shot, which uses no move, counts among the
+/// matched as every other shot does. A tile counted while a power-up is in use also counts among
 /// the power-up's tiles. The count of a level starts with its statistics (<see cref="Restart"/>). Main thread only.
 /// </summary>
 public static class LevelTally
@@ -30,8 +31,9 @@ public static class LevelTally
     private static HashSet<int>? CountedIn(GameContext game) => Counted.Current?.GetOrCreateValue(game);
 
     /// <summary>Counts the tile under <paramref name="kind"/> unless it is counted already; true when it counted
-    /// now. Without statistics nothing is counted.</summary>
-    public static bool Count(Contexts contexts, GameEntity tile, Kind kind)
+    /// now. Without statistics nothing is counted. <paramref name="byPowerUp"/> false keeps a tile out of the
+    /// power-up's tiles (the power-up's own shot).</summary>
+    public static bool Count(Contexts contexts, GameEntity tile, Kind kind, bool byPowerUp = true)
     {
         var state = contexts.gameState;
         if (!state.hasStats || CountedIn(contexts.game)?.Add(tile.creationIndex) == false)
@@ -49,7 +51,7 @@ public static class LevelTally
                 stats.totalBubblesFallen += 1f;
                 break;
         }
-        if (stats.powerUpUsed && kind != Kind.Exploded)
+        if (byPowerUp && stats.powerUpUsed && kind != Kind.Exploded)
             stats.destroyedByPowerUp += 1;
         return true;
     }
