@@ -117,21 +117,27 @@ public sealed partial class WindowHost
 
     /// <summary>The worker's part: draws the planned frame into memory and puts it into the window. A frame that
     /// fails to draw is shown as far as it got.</summary>
-    private void DrawPlanned()
+    private unsafe void DrawPlanned()
     {
         var plan = _plan;
         var pixels = _pixels!;
         _shown = false;
         bool timed = _stats is not null;
         double start = timed ? FrameStats.ThreadCpuSeconds() : 0;
+        var regions = plan.Regions;
         try
         {
+            // Drawn straight into the image the server reads, where it can be; pixels that moved there are
+            // drawn whole.
+            var image = _presenter!.ImageFor(plan.Width, plan.Height);
+            if (image != null ? pixels.Frame.Place(image, plan.Width, plan.Height) : pixels.Frame.Own())
+                regions = null;
             pixels.Prepare(plan.Frame);
             if (plan.DrawBase)
                 pixels.DrawBase(plan.Frame, plan.BaseCount, plan.Width, plan.Height, plan.Background);
             else if (plan.Mend.Count > 0)
                 pixels.MendBase(plan.Frame, plan.BaseCount, plan.Background, plan.Mend, plan.Bounds);
-            if (plan.Regions is { } regions)
+            if (regions is not null)
                 pixels.DrawRegions(plan.Frame, plan.Background, regions, plan.Bounds, plan.BaseCount);
             else if (plan.BaseCount > 0)
                 pixels.DrawOverBase(plan.Frame, plan.BaseCount);
@@ -143,7 +149,7 @@ public sealed partial class WindowHost
             _drawFailure = e;
         }
         double drawn = timed ? FrameStats.ThreadCpuSeconds() : 0;
-        _shown = _presenter!.Show(pixels.Frame, plan.Box, plan.Whole ? null : plan.Regions, plan.Whole);
+        _shown = _presenter!.Show(pixels.Frame, plan.Box, plan.Whole ? null : regions, plan.Whole);
         double shown = timed ? FrameStats.ThreadCpuSeconds() : 0;
         _drawSeconds += drawn - start;
         _putSeconds += shown - drawn;

@@ -9,7 +9,8 @@ namespace Platform.Raylib;
 /// Shows frames drawn in memory (<see cref="PixelFrame"/>) in the game's window through the X server, without GL:
 /// the parts that changed are copied into an image the server shares with this process (the MIT-SHM extension)
 /// and put into the window at the frame's place, or sent in the requests themselves where the extension is
-/// missing (a server on another machine). It opens a connection of its own to the window raylib made, found by
+/// missing (a server on another machine); a frame drawn straight into that image (<see cref="ImageFor"/>) is put
+/// without the copy. It opens a connection of its own to the window raylib made, found by
 /// its process id property as <see cref="ExposeWatch"/> finds it. Every failure (no X server, no window, an
 /// unsupported visual, an X error on this connection) is logged once: <see cref="Open"/> then gives none, or
 /// <see cref="Show"/> false, and the host draws the window with GL again. One thread at a time.
@@ -104,6 +105,25 @@ internal sealed unsafe partial class XImagePresenter : IDisposable
     }
 
     /// <summary>
+    /// The image's pixels for a frame of <paramref name="width"/> by <paramref name="height"/>, made at that size
+    /// where it was not, for the frame to be drawn straight into (<see cref="PixelFrame.Place"/>): they stay
+    /// where they are until the size changes, the server reads them only while <see cref="Show"/> puts them, and
+    /// a frame kept there is put without a copy. None where the image cannot be made or its rows are padded
+    /// (the frame is then copied in); what failed is logged as <see cref="Show"/> logs it.
+    /// </summary>
+    public uint* ImageFor(int width, int height)
+    {
+        if (_failed)
+            return null;
+        if ((width != _width || height != _height || _image == null) && !MakeImage(width, height))
+        {
+            Fail("The image frames are shown through could not be made");
+            return null;
+        }
+        return _image->BytesPerLine == width * 4 ? (uint*)_data : null;
+    }
+
+    /// <summary>
     /// Shows <paramref name="frame"/> in the window where <paramref name="box"/> places it: only
     /// <paramref name="regions"/> of it (origin bottom left), or all of it where none are given, and the bars
     /// around it where <paramref name="bars"/> asks (after a resize or an expose). Returns once the server has
@@ -135,9 +155,12 @@ internal sealed unsafe partial class XImagePresenter : IDisposable
         if (r.IsEmpty)
             return;
         int top = frame.Height - r.Y1, stride = _image->BytesPerLine;
-        var pixels = frame.Pixels.AsSpan();
-        for (int row = top; row < top + r.Height; row++)
-            pixels.Slice(row * frame.Width + r.X0, r.Width).CopyTo(new Span<uint>(_data + (long)row * stride + r.X0 * 4, r.Width));
+        if (!frame.IsAt(_data))
+        {
+            var pixels = frame.Pixels;
+            for (int row = top; row < top + r.Height; row++)
+                pixels.Slice(row * frame.Width + r.X0, r.Width).CopyTo(new Span<uint>(_data + (long)row * stride + r.X0 * 4, r.Width));
+        }
         var at = box.ToWindow(r);
         if (_shm)
             ShmPutImage(_display, _window, _gc, _image, r.X0, top, at.X, at.Y, (uint)r.Width, (uint)r.Height, 0);

@@ -7,7 +7,7 @@ public static class FramePicture
     public static Texture2D ToTexture(PixelFrame frame, string name = "frame")
     {
         var texture = new Texture2D(frame.Width, frame.Height, name);
-        var from = frame.Pixels;
+        ReadOnlySpan<uint> from = frame.Pixels;
         var to = texture.Pixels;
         for (int i = 0; i < from.Length; i++)
         {

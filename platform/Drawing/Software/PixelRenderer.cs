@@ -156,7 +156,7 @@ public sealed partial class PixelRenderer
     {
         uint pixel = 0xFF000000 | ((uint)DrawRounding.Byte(background.R) << 16) | ((uint)DrawRounding.Byte(background.G) << 8)
             | DrawRounding.Byte(background.B);
-        var pixels = target.Pixels.AsSpan();
+        var pixels = target.Pixels;
         for (int y = box.Y0; y < box.Y1; y++)
             pixels.Slice(y * target.Width + box.X0, box.Width).Fill(pixel);
     }
@@ -168,8 +168,9 @@ public sealed partial class PixelRenderer
             throw new InvalidOperationException(
                 $"The kept picture is {_base.Width}x{_base.Height}, the frame {Frame.Width}x{Frame.Height}.");
         int w = Frame.Width;
+        Span<uint> from = _base.Pixels, to = Frame.Pixels;
         for (int y = box.Y0; y < box.Y1; y++)
-            _base.Pixels.AsSpan(y * w + box.X0, box.Width).CopyTo(Frame.Pixels.AsSpan(y * w + box.X0, box.Width));
+            from.Slice(y * w + box.X0, box.Width).CopyTo(to.Slice(y * w + box.X0, box.Width));
     }
 }
 

@@ -19,7 +19,7 @@ public class PixelRendererRegionTests
             r.DrawBase(list, count, W, H, list.Background);
             r.DrawOverBase(list, count);
         }
-        return r.Frame.Pixels;
+        return r.Frame.Pixels.ToArray();
     }
 
     /// <summary>The last frame's pixels with the regions' pixels taken from the next one.</summary>
@@ -33,7 +33,7 @@ public class PixelRendererRegionTests
         return expected;
     }
 
-    private static void Same(uint[] expected, uint[] actual, string what)
+    private static void Same(ReadOnlySpan<uint> expected, ReadOnlySpan<uint> actual, string what)
     {
         for (int i = 0; i < expected.Length; i++)
             if (expected[i] != actual[i])
@@ -76,6 +76,48 @@ public class PixelRendererRegionTests
         kept.DrawBase(next, baseCount, W, H, next.Background);
         kept.DrawRegions(next, next.Background, regions, Bounds(next), baseCount);
         Same(expected, kept.Frame.Pixels, "from the kept picture");
+    }
+
+    /// <summary>A frame kept in memory it does not own (the image a window's server reads) is drawn there, whole
+    /// and in regions over the last one, with the pixels of a frame of its own; placed anew or given another
+    /// size, it tells that its pixels moved.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public unsafe void AFrameKeptInMemoryItDoesNotOwnIsDrawnThereAlike(int seed)
+    {
+        var random = new Random(seed);
+        var texture = Texture(random);
+        DrawList last = List(random, texture), next = List(random, texture);
+        var regions = Regions(random, overlapping: true);
+        int baseCount = 1 + random.Next(next.Count - 1);
+        uint* memory = (uint*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)(W * H), sizeof(uint));
+        try
+        {
+            var r = new PixelRenderer(new BoxAtlas());
+            Assert.True(r.Frame.Place(memory, W, H));
+            Assert.False(r.Frame.Place(memory, W, H));
+            r.Prepare(last);
+            r.Draw(last, W, H, last.Background);
+            Assert.True(r.Frame.IsAt(memory));
+            Same(Whole(last), new ReadOnlySpan<uint>(memory, W * H), "drawn whole");
+            r.Prepare(next);
+            r.DrawBase(next, baseCount, W, H, next.Background);
+            r.DrawRegions(next, next.Background, regions, Bounds(next), baseCount);
+            Same(Spliced(Whole(last), Whole(next), regions), new ReadOnlySpan<uint>(memory, W * H), "redrawn in regions");
+
+            Assert.True(r.Frame.Own());
+            Assert.False(r.Frame.IsAt(memory));
+            Assert.False(r.Frame.Own());
+            Assert.True(r.Frame.Place(memory, W, H));
+            r.Frame.Resize(W, H + 1);
+            Assert.False(r.Frame.IsAt(memory));
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(memory);
+        }
     }
 
     [Theory]
@@ -149,6 +191,6 @@ public class PixelRendererRegionTests
         var r = new PixelRenderer(new BoxAtlas());
         r.Prepare(list);
         r.DrawBase(list, count, W, H, list.Background);
-        return r.Kept.Pixels;
+        return r.Kept.Pixels.ToArray();
     }
 }

@@ -53,7 +53,7 @@ public class PixelRendererTextTests
     {
         var r = Drawn("AbA", new Vector2(3.3f, 30.6f), 13);
         var first = Lit(r);
-        var shades = r.Frame.Pixels.Where(p => (p & 0xFF) is > 0 and < 255).Count();
+        var shades = r.Frame.Pixels.ToArray().Where(p => (p & 0xFF) is > 0 and < 255).Count();
         Drawn("AbA", new Vector2(10.3f, 25.6f), 13, r);
         Assert.Equal(first.Select(p => (p.Item1 + 7, p.Item2 + 5)).ToHashSet(), Lit(r));
         Assert.True(shades > 0, "a text between sizes is filtered");
