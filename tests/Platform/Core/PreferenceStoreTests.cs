@@ -53,6 +53,29 @@ public class PreferenceStoreTests : IDisposable
         Assert.True(store.CheckWritable());
     }
 
+    /// <summary>A value moved to another key (how a save that cannot be read is set aside) keeps its kind, replaces
+    /// what the new key held, leaves the old key empty, and is saved like any other change.</summary>
+    [Fact]
+    public void AMovedValueIsSavedUnderItsNewKeyOnly()
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetString("record", "{broken");
+        store.SetInt("coins", 7);
+        store.SetString("record.aside", "older");
+        store.Save();
+
+        Assert.False(store.MoveKey("missing", "record.aside"));
+        Assert.False(store.MoveKey("record", "record"));
+        Assert.Equal("{broken", store.GetString("record"));
+        Assert.True(store.MoveKey("record", "record.aside"));
+        Assert.True(store.MoveKey("coins", "coins.aside"));
+        store.Save();
+
+        var again = new PreferenceStore(FilePath);
+        Assert.Equal(("{broken", 7), (again.GetString("record.aside"), again.GetInt("coins.aside")));
+        Assert.False(again.HasKey("record") || again.HasKey("coins") || again.HasKey("missing"));
+    }
+
     [Fact]
     public void TheAutosaveWritesAChangeWithinASecondAndNotMoreOften()
     {

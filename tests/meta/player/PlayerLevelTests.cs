@@ -154,7 +154,7 @@ public class PlayerLevelTests
     };
 
     /// <summary>An operation asked to save writes the record: the next start (which reads the stored text
-    /// again) has the change.</summary>
+    /// again) has the change, and the save asks for the cloud copy of a signed-in player to be sent too.</summary>
     [Theory]
     [MemberData(nameof(SavedChanges))]
     public void AChangeAskedToBeSavedIsThereAfterTheNextStart(SavedChange change)
@@ -164,7 +164,12 @@ public class PlayerLevelTests
         f.Current.state!.lives = 3;
         f.Manager.AddLevelCompletedToCurrentPlayer("Level_0001", 500, 1, true);
 
-        change.Change(f.Manager);
+        var sends = new List<bool>();
+        void Changed(PlayerData p, bool syncRemote) => sends.Add(syncRemote);
+        using (global::Platform.Core.Subscription.To<PlayerData, bool>(global::Platform.Core.Engine.Current,
+            h => PlayerManagerImpl.OnPlayerDataChanged += h, h => PlayerManagerImpl.OnPlayerDataChanged -= h, Changed))
+            change.Change(f.Manager);
+        Assert.True(sends is [.., true], string.Join(",", sends));
         f.Manager.Init(true);
 
         Assert.Equal(change.Expected, change.Read(f.Current));
@@ -248,6 +253,109 @@ public class PlayerLevelTests
         f.Current.progression!.currentMapId = "";
         Assert.Equal(expect, f.Manager.GetCurrentPlayerCurrentLevelId());
         Assert.Equal("MapDefault", f.Current.progression.currentMapId);
+    }
+
+    private static string ExperienceTable(int needed) => ShippedTexts.Edit(ShippedTexts.Game, t =>
+        t["PlayerExperienceLevel"]!["1"]!["experienceToNextLevel"] = needed);
+
+    /// <summary>Experience (a shop product grants it) raises the experience level by one once it reaches what the
+    /// level asks, and pays that amount; a level that asks nothing (as every shipped one does) is never left.</summary>
+    [Theory]
+    [InlineData(100, 40, 50, 1, 90)]      // not enough yet
+    [InlineData(100, 40, 60, 2, 0)]       // exactly enough
+    [InlineData(100, 40, 110, 2, 50)]     // the surplus is kept
+    [InlineData(0, 40, 500, 1, 540)]      // the level asks nothing
+    [InlineData(100, 90, -30, 1, 60)]     // experience taken away
+    public void ExperienceRaisesTheLevelOnceItIsEnoughAndPaysForIt(int needed, float start, float change, int expectLevel, float expectExperience)
+    {
+        var (f, _) = Start(ExperienceTable(needed));
+        using var __ = f;
+        (f.Current.progression!.experienceLevel, f.Current.progression.experience) = (1, start);
+        if (change >= 0)
+            f.Manager.AddProgressionToCurrentPlayer(change, true);
+        else
+            f.Manager.RemoveProgressionFromCurrentPlayer(-change, true);
+        f.Manager.Init(true);
+        var pr = f.Current.progression!;
+        Assert.Equal((expectLevel, expectExperience), (pr.experienceLevel, pr.experience));
+    }
+
+    /// <summary>The stars a video adds after a win go to the level won last (in its entry and as the last level
+    /// won, which the next start reads apart), never above three, and are saved.</summary>
+    [Theory]
+    [InlineData(1, 1, 2)]
+    [InlineData(2, 2, 3)]
+    public void StarsAVideoAddsGoToTheLastLevelWonUpToThree(int won, int add, int expect)
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0001", 500, 1, false);
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0002", 500, won, true);
+        f.Manager.Init(true);
+        f.Manager.AddCurrentPlayerLastCompletedLevelStars(add, true);
+        f.Manager.Init(true);
+        Assert.Equal((expect, expect), (f.Manager.GetCurrentPlayerLevelData("Level_0002")!.stars, f.Current.progression!.lastCompleteLevel!.stars));
+        Assert.Equal(1 + expect, f.Manager.GetCurrentPlayerStarsCount());
+    }
+
+    /// <summary>Before any level has ended there is nothing for the menu to tell: no level won, no place or
+    /// recipe opened, nothing completed.</summary>
+    [Fact]
+    public void AGameJustStartedHasNoLevelResultToTell()
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        var results = f.Manager.Results;
+        foreach (var field in typeof(PlayerLevelResults).GetFields())
+            Assert.True(field.GetValue(results) is null or "" or false, field.Name + " is " + field.GetValue(results));
+        Assert.Equal("", PlaceUnlock.PendingPlaceId);
+    }
+
+    /// <summary>Two saga maps: "MapDefault" holds Level_0001 to Level_0010, "MapSecond" Level_0011 to Level_0020;
+    /// each knows only its own levels, and the world shows the first.</summary>
+    private sealed class TwoMapWorld : PlayerWorld
+    {
+        private static int Number(string levelId) => int.TryParse(levelId.AsSpan(6), out var n) ? n : 0;
+
+        public override MapLevelData? GetDefaultMapNextLevel(string mapId, string levelId)
+        {
+            int n = Number(levelId), first = mapId == "MapDefault" ? 1 : mapId == "MapSecond" ? 11 : -1;
+            return first > 0 && n >= first && n < first + 9 ? new() { mapId = mapId, levelId = "Level_" + (n + 1).ToString("D4") } : null;
+        }
+
+        public override string GetCurrentMapId() => "MapDefault";
+        public override string GetMapLevelPlace(string mapId, string levelId) => "PlaceChina";
+    }
+
+    public record NextLevel(string Name, string MapId, string[] Won, string[] Lost, string Win, string Next, string Current)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<NextLevel> NextLevels => new()
+    {
+        new("a record without a map plays on the map shown", "", [], [], "Level_0001", "Level_0002", "Level_0002"),
+        new("a record on the second map plays on there", "MapSecond", [], [], "Level_0011", "Level_0012", "Level_0012"),
+        new("a level lost before is won", "MapDefault", ["Level_0001"], ["Level_0002"], "Level_0002", "Level_0003", "Level_0003"),
+        // An older save that holds a later level won already: the current level is the first one it does not hold.
+        new("the next level is held already", "MapDefault", ["Level_0001", "Level_0003"], ["Level_0002"], "Level_0002", "Level_0003", "Level_0004"),
+    };
+
+    /// <summary>A first win makes the level after it, on the player's own map, the current one.</summary>
+    [Theory]
+    [MemberData(nameof(NextLevels))]
+    public void AFirstWinMakesTheNextLevelOfThePlayersMapCurrent(NextLevel row)
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.World = new TwoMapWorld();
+        var p = f.Current;
+        p.levels = [.. row.Won.Select(id => new PlayerLevelData { levelId = id, isCompleted = true, stars = 1, score = 100, timesPlayed = 1 }),
+            .. row.Lost.Select(id => new PlayerLevelData { levelId = id, timesPlayed = 1 })];
+        p.levels.Sort(PlayerLevelData.CreateComparerByLevelIndex());   // as a loaded save holds them
+        (p.progression!.currentMapId, p.progression.currentLevelId) = (row.MapId, "");
+        f.Manager.AddLevelCompletedToCurrentPlayer(row.Win, 500, 2, false);
+        Assert.Equal((row.Next, row.Current), (f.Manager.Results.nextLevelId, p.progression.currentLevelId));
     }
 
     /// <summary>Set apart from the defaults so that a part replaced by a fresh one shows.</summary>

@@ -212,6 +212,30 @@ public class PlayerLivesTests
         Assert.Equal((false, -1L, 5), (s.hasInfiniteLives, s.infiniteLivesTimeStamp, s.lives));
     }
 
+    private static readonly Dictionary<string, Action<PlayerManagerImpl>> LivesChanges = new()
+    {
+        ["a life removed"] = m => m.RemoveLivesFromCurrentPlayer(1, true, 0),
+        ["lives added"] = m => m.AddLivesToCurrentPlayer(1, false, true),
+        ["lives filled"] = m => m.FillCurrentPlayerLives(true),
+        ["infinite lives added"] = m => m.AddInfiniteLivestoCurrentPlayer(600, true),
+        ["infinite lives ended"] = m => m.EndInfiniteLivestoCurrentPlayer(true),
+    };
+
+    public static TheoryData<string> LivesChangeNames => new(LivesChanges.Keys);
+
+    /// <summary>Before the player's record is loaded a change of lives changes nothing and says so in the log.</summary>
+    [Theory]
+    [MemberData(nameof(LivesChangeNames))]
+    public void ALivesChangeBeforeTheRecordIsLoadedIsRefusedAndLogged(string name)
+    {
+        using var f = new PlayerFixture(init: false);
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        LivesChanges[name](f.Manager);
+        Assert.True(log.Messages(global::Platform.Diagnostics.LogLevel.Warning).Any(m => m.StartsWith("[PlayerManagerImpl] Unable to ")), name);
+        Assert.Null(f.Manager.GetCurrentPlayerState());
+        Assert.False(f.Prefs.HasKey("PlayerLocal_data"), name);
+    }
+
     [Fact]
     public void DailyRewardsResetADayAfterTheLastCollection()
     {

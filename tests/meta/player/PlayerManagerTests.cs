@@ -22,11 +22,26 @@ public class PlayerManagerTests
         Assert.Equal(["PlayerLocal"], player.getItemIds());
     }
 
-    /// <summary>The parts a new player starts with are the shipped default player's, each as its rows give it.</summary>
-    [Fact]
-    public void ANewPlayersPartsAreTheShippedOnes()
+    /// <summary>Default player rows whose every part differs from a fresh part's, so a part replaced shows.</summary>
+    private static string RowsSetApart() => ShippedTexts.Edit(ShippedTexts.Game, t =>
     {
-        using var f = new PlayerFixture();
+        t["PlayerEconomy"]!["PlayerLocal"]!["hardCoins"] = 7;
+        t["PlayerProgression"]!["PlayerLocal"]!["handicap"] = 3;
+        t["PlayerSetting"]!["PlayerLocal"]!["language"] = "fr";
+        t["PlayerSetting"]!["PlayerLocal"]!["musicEnabled"] = false;
+        t["PlayerState"]!["PlayerLocal"]!["extraLives"] = 2;
+        t["PlayerReward"]!["PlayerLocal"]!["facebookRewarded"] = true;
+        t["PlayerRecipes"]!["PlayerLocal"]!["recipes"] = new System.Text.Json.Nodes.JsonArray("Pizza");
+        t["PlayerLeaderboard"]!["PlayerLocal"]!["stars"] = 4;
+    });
+
+    /// <summary>The parts a new player starts with are the shipped default player's, each as its rows give it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewPlayersPartsAreTheShippedOnes(bool setApart)
+    {
+        using var f = new PlayerFixture(setApart ? RowsSetApart() : null);
         var shipped = f.Manager.GetPlayerDBData("PlayerLocal")!;
         var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
         string Json(object? part) => System.Text.Json.JsonSerializer.Serialize(part, part?.GetType() ?? typeof(object), options);
@@ -35,6 +50,8 @@ public class PlayerManagerTests
             ("abTest", p => p.abTest), ("economy", p => p.economy), ("missions", p => p.missions), ("progression", p => p.progression),
             ("settings", p => p.settings), ("rewards", p => p.rewards), ("specialOffers", p => p.specialOffers),
             ("dailyChallenge", p => p.dailyChallenge), ("recipes", p => p.recipes), ("leaderboard", p => p.leaderboard),
+            // The lives checker may move the refill stamps at the start; what it leaves alone is compared.
+            ("state", p => p.state is { } s ? (s.extraLives, s.maxLives, s.timeBetweenLives) : null),
         };
         foreach (var (name, of) in parts)
         {
@@ -42,6 +59,10 @@ public class PlayerManagerTests
             if (of(shipped) is { } part)
                 Assert.True(Json(part) == Json(of(f.Current)), name + ": " + Json(part) + " / " + Json(of(f.Current)));
         }
+        // Every part a row gives is then unlike a fresh one (the others have no rows).
+        if (setApart)
+            foreach (var (name, of) in parts.Where(p => p.Name is not ("abTest" or "missions" or "specialOffers" or "dailyChallenge")))
+                Assert.True(Json(of(shipped)) != Json(of(new PlayerData())), name);
     }
 
     [Fact]
@@ -268,6 +289,7 @@ public class PlayerManagerTests
         new("a null level entry is left out", r => r["levels"]!.AsArray().Insert(0, null), p => p.levels!.Count(l => l.isCompleted), 2, "levels[0] was null and is left out"),
         new("lives below zero become zero", r => r["state"]!["lives"] = -100, p => p.state!.lives, 0, "state.lives -100 becomes 0"),
         new("lives above the maximum become the maximum", r => r["state"]!["lives"] = 99999, p => p.state!.lives, 5, "state.lives 99999 becomes 5"),
+        new("extra lives below zero become zero", r => r["state"]!["extraLives"] = -2, p => p.state!.extraLives, 0, "state.extraLives -2 becomes 0"),
         new("a maximum above the game's comes down to it", r => r["state"]!["maxLives"] = 40, p => p.state!.maxLives, 5, "state.maxLives 40 becomes 5"),
         new("coins below zero become zero", r => r["economy"]!["softCoins"] = -500, p => p.economy!.softCoins, 0, "economy.softCoins -500 becomes 0"),
         new("more than three stars become three", r => r["levels"]![0]!["stars"] = 7, p => p.levels![0].stars, 3, "levels[0].stars 7 becomes 3"),
