@@ -90,7 +90,7 @@ public sealed class DestroySameColorTileMatchSystem : ReactiveSystem<GameEntity>
             target.isNotReady = true;
             effects?.CreateDestroyColorEffect(data.specialEffectId, from, SpecialTileTargets.PositionOf(target), data.delay, 1f, color,
                 source.hasView ? source.view.instance : null, true, running);
-            SpecialTileTargets.Count(_contexts);
+            SpecialTileTargets.Count(_contexts, target);
             running += data.delayOffset;
         }
     }
