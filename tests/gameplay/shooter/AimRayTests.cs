@@ -220,6 +220,12 @@ public class AimRayTests
         float gap = MathF.Abs(face - piece.finalPosition.X);
         Assert.InRange(gap, 0.001f, ShooterAimSystem.WallCellInset);
         Assert.InRange(piece.finalPosition.X, f.LeftWallX, f.RightWallX);
+        // It stops on the ray itself: backed off along it from where the ball meets the wall.
+        var d = new Vector2(x - 3.5f, -5.858f + 10f);
+        var u = Vector2.Normalize(d);
+        float centreX = face - MathF.Sign(d.X) * f.Config.shooterDetectorRadious;
+        float hitY = -10f + (centreX - 3.5f) * d.Y / d.X;
+        Assert.Equal(hitY - ShooterAimSystem.WallCellInset * u.Y, piece.finalPosition.Y, 3);
         Assert.Equal(landing, Describe(f.Helper!.targetCell.value));
     }
 
