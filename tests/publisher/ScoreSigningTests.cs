@@ -128,6 +128,40 @@ public sealed class ScoreSigningTests
         Assert.Single(server.Heads);
     }
 
+    /// <summary>Once the key is made, the handshake waits for the identifiers at most half a second and for the remote
+    /// configuration at most three seconds, then goes ahead without them; what comes sooner ends its wait at once.
+    /// Frames of a 60 Hz display.</summary>
+    [Theory]
+    [InlineData("everything there", false, 0f, 0f)]
+    [InlineData("identifiers never done", true, 0f, 0.5f)]
+    [InlineData("remote configuration never there", false, float.PositiveInfinity, 3f)]
+    [InlineData("remote configuration there after a second", false, 1f, 1f)]
+    [InlineData("neither ever there", true, float.PositiveInfinity, 3.5f)]
+    public void The_handshake_waits_for_the_identifiers_and_the_remote_configuration_up_to_their_budgets(
+        string name, bool identifiersNeverDone, float configurationAfter, float waits)
+    {
+        using var server = new LoopbackServer("ok");
+        using var pub = new PublisherFixture(server.Url);
+        pub.StartKit(true);
+        if (identifiersNeverDone)
+            UserIdController.instance!.Identifiers!.Add(new Ravelo.UserId.AppsetUserId());
+        FirebaseRemoteConfigController.IsUpdated = configurationAfter <= 0f;
+        var key = new ScoreEncryption();
+        Assert.True(pub.Kit.StepUntilReal(() => key.IsKeyReady));
+
+        float readyAt = Time.UnscaledSinceStart;
+        while (key.Status == ScoreEncryption.HandshakeStatus.NONE && Time.UnscaledSinceStart - readyAt < 10f)
+        {
+            if (Time.UnscaledSinceStart - readyAt >= configurationAfter)
+                FirebaseRemoteConfigController.IsUpdated = true;
+            pub.Host.Step(1f / 60f);
+        }
+
+        // The key's own wait is checked every tenth of a second: the handshake starts within that of its time.
+        Assert.InRange(Time.UnscaledSinceStart - readyAt, waits, waits + ScoreEncryption.CheckInterval + 0.05f);
+        Assert.NotNull(name);
+    }
+
     [Fact]
     public void Without_a_publisher_address_the_handshake_fails_quietly_and_sends_nothing()
     {

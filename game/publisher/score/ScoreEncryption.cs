@@ -32,6 +32,11 @@ public sealed class ScoreEncryption
     public const int WorkerPauseMs = 50;
     public const float CheckInterval = 0.1f;
 
+    /// <summary>Seconds of unscaled time the handshake waits for the identifiers, then for the remote configuration, before it goes ahead without them.</summary>
+    public const float IdentifiersWait = 0.5f;
+
+    public const float RemoteConfigurationWait = 3f;
+
     /// <summary>Seconds of unscaled time before the first new handshake after a failed one; each failure doubles it up to <see cref="RetryDelayMax"/>.</summary>
     public const float RetryDelayFirst = 2f;
 
@@ -116,18 +121,14 @@ public sealed class ScoreEncryption
             yield return check;
         while (!UserConsentController.IsConsentSet)
             yield return check;
-        float budget = 0.5f;
-        while (UserIdController.instance is not { IsGettersDone: true } && budget > 0f)
-        {
+        // Each wait runs to a deadline on the clock: a check every tenth of a second spans several frames, so
+        // counting down one frame's time per check would stretch the half second to seconds.
+        float until = Time.UnscaledSinceStart + IdentifiersWait;
+        while (UserIdController.instance is not { IsGettersDone: true } && Time.UnscaledSinceStart < until)
             yield return check;
-            budget -= Time.UnscaledDeltaTime;
-        }
-        budget = 3f;
-        while (!FirebaseRemoteConfigController.IsUpdated && budget > 0f)
-        {
+        until = Time.UnscaledSinceStart + RemoteConfigurationWait;
+        while (!FirebaseRemoteConfigController.IsUpdated && Time.UnscaledSinceStart < until)
             yield return null;
-            budget -= Time.UnscaledDeltaTime;
-        }
         then?.Invoke();
     }
 

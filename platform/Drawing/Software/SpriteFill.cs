@@ -197,22 +197,50 @@ internal unsafe struct SpriteFill : ISpanFill
     }
 
     /// <summary><paramref name="count"/> pixels (a multiple of 4) of an upright sprite's row, four at a time: the
-    /// same texels, weights and sums as one at a time.</summary>
+    /// same texels, weights and sums as one at a time. Where none of the four is clamped to the region, each
+    /// pixel's two texels lie side by side and are read as one pair.</summary>
     private static void UprightFour(uint* p, int count, int u, int du, uint* upper, uint* lower, uint fv, int left, int right)
     {
         var vfv = Vector128.Create((ushort)fv);
         for (int k = 0; k < count; k += 4, u += 4 * du)
         {
             int u1 = u + du, u2 = u1 + du, u3 = u2 + du;
-            int a0 = Math.Clamp(u >> 16, left, right), b0 = Math.Clamp((u >> 16) + 1, left, right);
-            int a1 = Math.Clamp(u1 >> 16, left, right), b1 = Math.Clamp((u1 >> 16) + 1, left, right);
-            int a2 = Math.Clamp(u2 >> 16, left, right), b2 = Math.Clamp((u2 >> 16) + 1, left, right);
-            int a3 = Math.Clamp(u3 >> 16, left, right), b3 = Math.Clamp((u3 >> 16) + 1, left, right);
-            MixOverFour(p + k,
-                Vector128.Create(upper[a0], upper[a1], upper[a2], upper[a3]), Vector128.Create(upper[b0], upper[b1], upper[b2], upper[b3]),
-                Vector128.Create(lower[a0], lower[a1], lower[a2], lower[a3]), Vector128.Create(lower[b0], lower[b1], lower[b2], lower[b3]),
-                Lanes(u, u1), Lanes(u2, u3), vfv, vfv);
+            int i0 = u >> 16, i1 = u1 >> 16, i2 = u2 >> 16, i3 = u3 >> 16;
+            Vector128<uint> t00, t10, t01, t11;
+            if (Math.Min(i0, i3) >= left && Math.Max(i0, i3) < right)
+            {
+                // Pairs [a, b] of pixels 0 and 1, then 2 and 3: the even lanes are the texels at a, the odd at b.
+                (t00, t10) = Split(Vector128.Create(*(ulong*)(upper + i0), *(ulong*)(upper + i1)),
+                    Vector128.Create(*(ulong*)(upper + i2), *(ulong*)(upper + i3)));
+                (t01, t11) = Split(Vector128.Create(*(ulong*)(lower + i0), *(ulong*)(lower + i1)),
+                    Vector128.Create(*(ulong*)(lower + i2), *(ulong*)(lower + i3)));
+            }
+            else
+            {
+                int a0 = Math.Clamp(i0, left, right), b0 = Math.Clamp(i0 + 1, left, right);
+                int a1 = Math.Clamp(i1, left, right), b1 = Math.Clamp(i1 + 1, left, right);
+                int a2 = Math.Clamp(i2, left, right), b2 = Math.Clamp(i2 + 1, left, right);
+                int a3 = Math.Clamp(i3, left, right), b3 = Math.Clamp(i3 + 1, left, right);
+                t00 = Vector128.Create(upper[a0], upper[a1], upper[a2], upper[a3]);
+                t10 = Vector128.Create(upper[b0], upper[b1], upper[b2], upper[b3]);
+                t01 = Vector128.Create(lower[a0], lower[a1], lower[a2], lower[a3]);
+                t11 = Vector128.Create(lower[b0], lower[b1], lower[b2], lower[b3]);
+            }
+            MixOverFour(p + k, t00, t10, t01, t11, Lanes(u, u1), Lanes(u2, u3), vfv, vfv);
         }
+    }
+
+    /// <summary>The even lanes of two vectors of pairs, then their odd lanes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector128<uint> Even, Vector128<uint> Odd) Split(Vector128<ulong> first, Vector128<ulong> second)
+    {
+        if (Sse.IsSupported)
+        {
+            Vector128<float> a = first.AsSingle(), b = second.AsSingle();
+            return (Sse.Shuffle(a, b, 0b10_00_10_00).AsUInt32(), Sse.Shuffle(a, b, 0b11_01_11_01).AsUInt32());
+        }
+        Vector128<uint> x = first.AsUInt32(), y = second.AsUInt32();
+        return (Vector128.Create(x[0], x[2], y[0], y[2]), Vector128.Create(x[1], x[3], y[1], y[3]));
     }
 
     /// <summary><paramref name="count"/> pixels (a multiple of 4) of a turned or skewed sprite's row, four at a

@@ -46,7 +46,7 @@ public class AutoPlayerTests
         Assert.Equal(first, second);
         // The shots and the score, not the moves left or the stars, which move with the level's tuning. (A phase
         // more or less in the set-up turn shifts every later frame, and so the game.)
-        Assert.Equal((Score: 4740L, Shots: 42), (first.Score, first.Shots));
+        Assert.Equal((Score: 4730L, Shots: 44), (first.Score, first.Shots));
     }
 
     [Fact]

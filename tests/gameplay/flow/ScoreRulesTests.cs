@@ -95,7 +95,7 @@ public sealed class ScoreRulesTests : IDisposable
         public override string ToString() => Name;
     }
 
-    public static TheoryData<Bonus> Bonuses => new()
+    private static readonly Bonus[] Bonuses =
     {
         new("a fallen island", (m, e) => m.AddIsolatedIslandConsumedScore(e), 11),
         new("a goal completed", (m, e) => m.AddWinConditionCompletedScore(e), 13),
@@ -103,10 +103,14 @@ public sealed class ScoreRulesTests : IDisposable
         new("a power-up used", (m, e) => m.AddPowerUpUsedScore(e), 19),
     };
 
+    /// <summary>The bonuses by name, so each is a test case of its own to the runner.</summary>
+    public static TheoryData<string> BonusNames() => new(Bonuses.Select(b => b.Name));
+
     [Theory]
-    [MemberData(nameof(Bonuses))]
-    public void EachBonusPaysItsConfiguredAmount(Bonus bonus)
+    [MemberData(nameof(BonusNames))]
+    public void EachBonusPaysItsConfiguredAmount(string name)
     {
+        var bonus = Bonuses.Single(b => b.Name == name);
         _score.scoreConfig = new ScoreConfigData
         {
             isolatedIslandConsumedScore = 11, winConditionCompletedScore = 13, levelCompletedScore = 17, powerUpUsedScore = 19,

@@ -192,4 +192,57 @@ public class AimRayTests
         Assert.Equal(new[] { true, true, false }, f.Sections.Select(s => s.isVisible).ToArray());
         Assert.Equal(new[] { Wall, Wall }, f.Sections.Take(2).Select(s => Describe(s.segment.target)).ToArray());
     }
+
+    /// <summary>
+    /// With cells half a cell wide the walls stand half a cell beyond the top row, so the outer cells of the odd
+    /// rows reach into them: a ray that meets the wall where such a cell stands ends on that cell, just inside the
+    /// wall, and does not bounce past it.
+    /// </summary>
+    [Theory]
+    [InlineData("right wall", 5.3f, "7,1", "6,2")]
+    [InlineData("left wall", 1.7f, "-1,1", "-1,2")]
+    public void ARayThatMeetsTheWallWhereACellReachesIntoItEndsOnThatCell(string side, float x, string cell, string landing)
+    {
+        using var f = new ShooterFixture(new Vector3(3.5f, -10f, 0f), 0.5f, "XXXXXXXX", "XXXXXXXXX", "..XXXX..", ".........", "........");
+        f.Shooter.shooter.minAimAngle = 10f;
+        f.AddBall(TileColor.Red);
+        f.Step();
+
+        // Up to the wall just under the odd row's outer cell: the ray meets the wall first, the cell at the hit point.
+        f.Touch(new Vector3(x, -5.858f, 0f));
+
+        Assert.True(f.Aim.isAiming, side);
+        Assert.Equal(new[] { true, false, false }, f.Sections.Select(s => s.isVisible).ToArray());
+        var piece = f.Sections[0].segment;
+        Assert.Equal(cell, Describe(piece.target));
+        // The piece stops short of the wall's face by the inset, on the board's side of it.
+        float face = x > 3.5f ? f.RightWallX : f.LeftWallX;
+        float gap = MathF.Abs(face - piece.finalPosition.X);
+        Assert.InRange(gap, 0.001f, ShooterAimSystem.WallCellInset);
+        Assert.InRange(piece.finalPosition.X, f.LeftWallX, f.RightWallX);
+        Assert.Equal(landing, Describe(f.Helper!.targetCell.value));
+    }
+
+    /// <summary>
+    /// At the top bound the aim lands on the empty cell of the row below the hit nearest to it; of two cells equally
+    /// near (a hit midway between them), on the one nearer the shooter. Over an empty board the hit is at x = 5,
+    /// midway between (4, 1) and (5, 1). (The ghost ball then settles from that cell; that is the helper's rule.)
+    /// </summary>
+    [Theory]
+    [InlineData("midway, from the right", 7f, 6f, ".........", "5,1")]
+    [InlineData("midway, from the left", 3f, 4f, ".........", "4,1")]
+    // The hit is at x = 0.95: (0, 1) is the nearest cell but holds a tile the slanted ray passed by, so (1, 1) is taken.
+    [InlineData("the nearest cell taken", 7.58f, 4.265f, ".X.......", "1,1")]
+    public void ARayThatReachesTheTopBoundLandsOnTheNearestEmptyCellBelowTheHit(string name, float shooterX, float touchX, string secondRow, string landing)
+    {
+        using var f = new ShooterFixture(new Vector3(shooterX, -10f, 0f), "........", secondRow, "........", ".........");
+        f.AddBall(TileColor.Blue);
+        f.Step();
+
+        f.Touch(new Vector3(touchX, -4.9f, 0f));
+
+        var piece = Assert.Single(f.Sections, s => s.isVisible).segment;
+        Assert.True(piece.finalPosition.Y > 0f, name + ": the piece ends at the top bound");
+        Assert.Equal(landing, Describe(piece.target));
+    }
 }

@@ -10,12 +10,13 @@ namespace Tests.gameplay.shooter;
 /// A level with a shooter below a small board in the physics world: occupied cells carry a sphere collider on
 /// the layer "Cell", the side walls and the top bound are boxes on the layer "Board". Rows are text, one line
 /// per row from the ceiling down, one character per cell of the fat rectangle (W cells in even rows, W + 1 in
-/// odd ones; 'X' a tile, '.' an empty cell). The shooter's systems run in their frame order, stepped by hand.
+/// odd ones; 'X' a tile, '.' an empty cell). The side walls stand one cell width beyond the outer cells of the
+/// top row, as a level's board places them: with a width under 1 the outer cells of the odd rows reach into them.
+/// The shooter's systems run in their frame order, stepped by hand.
 /// </summary>
 internal sealed class ShooterFixture : IDisposable
 {
     public const string BoardId = "ShooterBoard";
-    public const float LeftWallX = -1f;
 
     private readonly HeadlessHost _host = new();
     private readonly Dictionary<(int X, int Y), GameEntity> _cells = new();
@@ -30,7 +31,9 @@ internal sealed class ShooterFixture : IDisposable
     public EngineShooterService Service { get; }
     public FakeBoardService BoardService { get; } = new();
     public int Columns { get; }
-    public float RightWallX => Columns;
+    /// <summary>The inner faces of the side walls.</summary>
+    public float LeftWallX { get; }
+    public float RightWallX { get; }
 
     public GameConfigData Config { get; } = new()
     {
@@ -46,9 +49,15 @@ internal sealed class ShooterFixture : IDisposable
         tileLifeTime = 3f,
     };
 
-    public ShooterFixture(Vector3 shooterPosition, params string[] rows)
+    public ShooterFixture(Vector3 shooterPosition, params string[] rows) : this(shooterPosition, 1f, rows)
+    {
+    }
+
+    public ShooterFixture(Vector3 shooterPosition, float cellWidth, params string[] rows)
     {
         Columns = rows[0].Length;
+        LeftWallX = -cellWidth;
+        RightWallX = Columns - 1 + cellWidth;
         Board = new GameObject("Board").AddComponent<GameBoard>();
         Board.grid = new BoardGrid(Columns, rows.Length);
         BoardEntity = Game.CreateEntity();

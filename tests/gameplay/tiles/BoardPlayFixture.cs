@@ -10,7 +10,7 @@ namespace Tests.gameplay.tiles;
 
 /// <summary>
 /// A board built and filled by the level's own systems from text rows (the layout of <see cref="TileBoardFixture"/>,
-/// one tile id per letter; the first row is the board's ceiling, written '^', and the row under it holds the hooks),
+/// one tile id per letter: the four colours, and the explosive X, colour bomb C, line L and vertical line V; the first row is the board's ceiling, written '^', and the row under it holds the hooks),
 /// scrolled to its visible rows, then played through the loop object's match, board, cell, tile, match-effect, damage,
 /// state, events and destroy groups over the shipped data and tuning. A shot lands as the shot path ends it: a
 /// shooter tile attached to its cell; the move phase's command follows once the cell is the match source.
@@ -167,7 +167,8 @@ internal sealed class BoardPlayFixture : IDisposable
             config = new BoardConfigData { rows = rows.Length - 1, columns = rows[0].Count(c => c is not (' ' or '-')), maxVisibleRows = rows.Length, extraRows = 0, ceilRows = true },
         };
         board.spawnSettings!.configurations!.Add(new SpawnConfigurationData { Id = "A" });
-        foreach (var id in new[] { "TileRed", "TileBlue", "TileGreen", "TileYellow" })
+        var specials = rows.Skip(1).SelectMany(row => row).Where(token => token is not (' ' or '-' or '.' or 'R' or 'B' or 'G' or 'Y')).Select(TileId);
+        foreach (var id in new[] { "TileRed", "TileBlue", "TileGreen", "TileYellow" }.Concat(specials.Distinct()))
             board.spawnSettings.availableTiles!.Add(new SpawnSettingsData.AvailableTile { tileId = id });
         for (int y = 1; y < rows.Length; y++)
             for (int c = 0; c < rows[y].Length; c++)
@@ -194,6 +195,10 @@ internal sealed class BoardPlayFixture : IDisposable
         'B' => "TileBlue",
         'G' => "TileGreen",
         'Y' => "TileYellow",
+        'X' => "TileExplosiveDefault",
+        'C' => "TileDestroyColor",
+        'V' => "TileDestroyVerticalLine",
+        'L' => "TileDestroyLine",
         _ => throw new ArgumentException($"Unknown tile '{token}'."),
     };
 

@@ -128,6 +128,52 @@ public class IslandSearchTests
                 Tiles(islands[0].Cells).OrderBy(t => t.creationIndex));
     }
 
+    /// <summary>
+    /// The consumption drops an island only when nothing in it anchors: a plain hook with a tile in the first two
+    /// rows or a persistent hook at any row. Each tile it drops counts once among the fallen, and among the tiles a
+    /// power-up destroyed while one is in use.
+    /// </summary>
+    [Theory]
+    [InlineData("a plain hook of the ceiling row", 0, false, true, 0)]
+    [InlineData("a plain hook of the second row", 1, false, true, 0)]
+    [InlineData("a plain hook of the third row", 2, false, true, 2)]
+    [InlineData("an empty plain hook of the second row", 1, false, false, 1)]
+    [InlineData("a persistent hook of the third row", 2, true, true, 0)]
+    [InlineData("an empty persistent hook of the third row", 2, true, false, 0)]
+    public void AnIslandFallsUnlessACellOfItAnchors(string name, int hookRow, bool persistent, bool hookHoldsATile, int falling)
+    {
+        foreach (bool powerUpUsed in new[] { false, true })
+        {
+            using var board = new TileBoardFixture(
+                " R . . .",
+                ". B . . .",
+                " G . . .",
+                ". Y . . .");
+            var column = new[] { board.Cell(0, 0), board.Cell(0, 1), board.Cell(-1, 2), board.Cell(-1, 3) };
+            var hook = column[hookRow];
+            hook.isHook = true;
+            hook.isPersistentHook = persistent;
+            if (!hookHoldsATile)
+            {
+                hook.attached.entity.Destroy();
+                hook.RemoveAttached();
+                hook.isEmpty = true;
+            }
+            board.Stats.powerUpUsed = powerUpUsed;
+            var consume = new ConsumeIsolatedIslandSystem(board.Contexts);
+            board.LevelBoardEntity.isNotReady = true;
+            board.Game.CreateIsolatedIsland(new List<GameEntity> { hook, column[hookRow + 1] }, "Shot", Vector3.One);
+
+            consume.Execute();
+
+            var dropped = board.Game.GetGroup(GameMatcher.TileIsolatedMatched).GetEntities().Select(c => c.tileIsolatedMatched.tileEntity).ToList();
+            Assert.True(falling == dropped.Count, $"{name}: {dropped.Count} fell");
+            Assert.Equal(falling, board.Stats.totalBubblesFallen);
+            Assert.Equal(powerUpUsed ? falling : 0, board.Stats.destroyedByPowerUp);
+            Assert.False(board.LevelBoardEntity.isNotReady);
+        }
+    }
+
     public enum GoneBefore { BlueFell, HookTileFell, BlueKilled }
 
     [Theory]

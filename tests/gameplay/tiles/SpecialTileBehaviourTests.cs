@@ -43,8 +43,9 @@ public class SpecialTileBehaviourTests
     public void ASameColourTileTakesEveryTileOfTheShotsColourOneAfterTheOther()
     {
         using var fixture = new SpecialTileFixture(Board);
-        var special = fixture.Put(1, 1, new DestroyColorTileData { id = "SameColor", type = TileType.DestroySameColor, color = TileColor.None, damage = 1, delay = 0.2f, delayOffset = 0.1f });
+        var special = fixture.Put(1, 1, new DestroyColorTileData { id = "SameColor", type = TileType.DestroySameColor, color = TileColor.None, damage = 1, delay = 0.2f, delayOffset = 0.1f, specialEffectId = "Trail" });
         var shot = fixture.Board.TileAt(3, 1)!;
+        var shotColor = shot.tile.color;
 
         fixture.Game.CreateTileDelayedMatchedCommand(special, shot, shot.tile.id, shot.position.value, 1, 0f, false, true);
         fixture.Step(2);
@@ -57,6 +58,8 @@ public class SpecialTileBehaviourTests
         for (int i = 1; i < delays.Length; i++)
             Assert.Equal(0.1f, delays[i] - delays[i - 1], 3);
         Assert.DoesNotContain(fixture.Render(), row => row.Contains('B'));
+        // Each taken tile is reached by the record's trail, tinted in the colour taken.
+        Assert.Equal(Enumerable.Repeat(((string?)"Trail", shotColor), 5), fixture.Board.Effects.Colored);
     }
 
     [Fact]

@@ -208,6 +208,15 @@ internal sealed class TileBoardFixture : IDisposable
             Created.Add(id);
             return null;
         }
+
+        /// <summary>The colour effects asked for: id and the colour each was tinted with.</summary>
+        public List<(string? Id, TileColor Color)> Colored { get; } = new();
+
+        public GameEntity? CreateDestroyColorEffect(string? id, Vector3 position, Vector3 destiny, float lifetime, float velocity, TileColor color, IViewController? parentView, bool playSound, float delay)
+        {
+            Colored.Add((id, color));
+            return CreateDestinyEffect(id, position, destiny, lifetime, velocity, parentView, playSound, delay);
+        }
     }
 
     /// <summary>The board service as far as the tile rules use it, over a list of tile records.</summary>

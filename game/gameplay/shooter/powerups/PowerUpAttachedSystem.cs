@@ -5,9 +5,9 @@ using Platform.Ecs;
 namespace Vantor.Korv;
 
 /// <summary>
-/// A power-up tile that reaches its cell matches itself, so its kind's action does the power-up's work, and
-/// only then is one taken from the player's stock and its use reported (never for a power-up the level
-/// gives). A power-up shot that never attaches costs nothing.
+/// A power-up tile that reaches its cell matches itself (counted among the matched, as a shot is), so its kind's
+/// action does the power-up's work, and only then is one taken from the player's stock and its use reported
+/// (never for a power-up the level gives). A power-up shot that never attaches costs nothing.
 /// </summary>
 public sealed class PowerUpAttachedSystem : ReactiveSystem<GameEntity>
 {
@@ -30,6 +30,7 @@ public sealed class PowerUpAttachedSystem : ReactiveSystem<GameEntity>
             string tileId = tile.hasTile ? tile.tile.id ?? "" : "";
             var position = tile.hasPosition ? tile.position.value : Vector3.Zero;
             game.CreateTileMatchCommand(tile, tile, tileId, position, 1, 0.1f, true, false);
+            LevelTally.Count(_contexts, tile, LevelTally.Kind.Matched, byPowerUp: false);
             ConsumeStock(game, tileId);
         }
     }

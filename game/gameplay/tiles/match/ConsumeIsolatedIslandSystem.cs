@@ -11,12 +11,14 @@ public sealed class ConsumeIsolatedIslandSystem : ReactiveSystem<GameEntity>
     /// <summary>Damage of an island tile: fatal to any tile.</summary>
     public const int IslandDamage = int.MaxValue;
 
+    private readonly Contexts _contexts;
     private readonly GameContext _game;
     private readonly GameStateContext _gameState;
 
     public ConsumeIsolatedIslandSystem(Contexts contexts)
         : base(contexts.game)
     {
+        _contexts = contexts;
         _game = contexts.game;
         _gameState = contexts.gameState;
     }
@@ -28,7 +30,6 @@ public sealed class ConsumeIsolatedIslandSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         float delay = _gameState.hasGameConfig && _gameState.gameConfig.data != null ? _gameState.gameConfig.data.tilesDestroyDelay : 0f;
-        var stats = _gameState.hasStats ? _gameState.stats : null;
         foreach (var entity in entities)
         {
             var island = entity.isolatedIsland;
@@ -40,12 +41,7 @@ public sealed class ConsumeIsolatedIslandSystem : ReactiveSystem<GameEntity>
                     if (tile == null || IsolatedIslandFinderSystem.IsOnItsWayOut(tile))
                         continue;
                     _game.CreateTileIsolatedMatchedCommand(tile, island.sourceTileId ?? "", island.sourcePosition, IslandDamage, delay);
-                    if (stats != null)
-                    {
-                        stats.totalBubblesFallen += 1;
-                        if (stats.powerUpUsed)
-                            stats.destroyedByPowerUp += 1;
-                    }
+                    LevelTally.Count(_contexts, tile, LevelTally.Kind.Fallen);
                 }
             }
             entity.isConsumed = true;

@@ -8,12 +8,9 @@ namespace Vantor.Korv;
 /// </summary>
 public sealed class IslandMatchRuleSystem : MatchRuleSystem
 {
-    private readonly GameStateContext _gameState;
-
     public IslandMatchRuleSystem(Contexts contexts)
         : base(contexts, GameMatcher.IslandMatchRule)
     {
-        _gameState = contexts.gameState;
     }
 
     protected override void Judge(List<GameEntity> matches, List<GameEntity> rules, List<GameEntity> collected)
@@ -35,18 +32,12 @@ public sealed class IslandMatchRuleSystem : MatchRuleSystem
         var sourceTile = ActiveBoard.TileOn(sourceCell);
         string sourceId = ActiveBoard.SourceTileId(sourceTile);
         var sourcePosition = sourceTile == null ? Vector3.Zero : ActiveBoard.SourcePosition(sourceTile, sourceCell, Vector3.Zero);
-        var stats = _gameState.hasStats ? _gameState.stats : null;
         foreach (var cell in cells.ToArray())
         {
             if (cell == null || !cell.hasAttached)
                 continue;
             _game.CreateTileMatchCommand(cell.attached.entity, sourceTile, sourceId, sourcePosition, 1, 0f, true, match.match.removeDetachableFromAllTilesAffected);
-            if (stats != null)
-            {
-                stats.totalBubblesSimple += 1;
-                if (stats.powerUpUsed)
-                    stats.destroyedByPowerUp += 1;
-            }
+            LevelTally.Count(_contexts, cell.attached.entity, LevelTally.Kind.Matched);
         }
     }
 }

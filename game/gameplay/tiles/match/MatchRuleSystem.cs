@@ -8,6 +8,7 @@ namespace Vantor.Korv;
 /// </summary>
 public abstract class MatchRuleSystem : ReactiveSystem<GameEntity>
 {
+    protected readonly Contexts _contexts;
     protected readonly GameContext _game;
     private readonly IGroup<GameEntity> _rules;
     private readonly IGroup<GameEntity> _matches;
@@ -18,6 +19,7 @@ public abstract class MatchRuleSystem : ReactiveSystem<GameEntity>
     protected MatchRuleSystem(Contexts contexts, IMatcher<GameEntity> kind)
         : base(contexts.game)
     {
+        _contexts = contexts;
         _game = contexts.game;
         _rules = _game.GetGroup(GameMatcher.AllOf(GameMatcher.MatchRule, kind));
         _matches = _game.GetGroup(GameMatcher.Match);

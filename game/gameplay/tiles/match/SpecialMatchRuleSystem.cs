@@ -4,7 +4,7 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// Special rules: a two-cell by-source match whose size equals a rule's number exactly hits the neighbour that
-/// matches by source (not the source tile), once for every such rule.
+/// matches by source (not the source tile), once for every such rule. The tile hit counts once among the matched.
 /// </summary>
 public sealed class SpecialMatchRuleSystem : MatchRuleSystem
 {
@@ -32,8 +32,11 @@ public sealed class SpecialMatchRuleSystem : MatchRuleSystem
                 foreach (var cell in cells.ToArray())
                 {
                     var tile = ActiveBoard.TileOn(cell);
-                    if (tile != null && tile.isMatchedBySource)
-                        _game.CreateTileMatchCommand(tile, sourceTile, sourceId, sourcePosition, 1, 0f, true, false);
+                    if (tile == null || !tile.isMatchedBySource)
+                        continue;
+                    _game.CreateTileMatchCommand(tile, sourceTile, sourceId, sourcePosition, 1, 0f, true, false);
+                    // The special the shot set off is matched by it, as a tile of a colour group is.
+                    LevelTally.Count(_contexts, tile, LevelTally.Kind.Matched);
                 }
             }
         }

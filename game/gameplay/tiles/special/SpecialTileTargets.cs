@@ -63,16 +63,12 @@ public static class SpecialTileTargets
             return false;
         target.isNotReady = true;
         contexts.game.CreateTileDelayedMatchedCommand(target, acting, acting.hasTile ? acting.tile.id ?? "" : "", PositionOf(acting), damage, delay, true, true);
-        Count(contexts);
+        Count(contexts, target);
         return true;
     }
 
-    /// <summary>One more tile targeted by a special action in the level's stats.</summary>
-    public static void Count(Contexts contexts)
-    {
-        if (contexts.gameState.hasStats)
-            contexts.gameState.stats.totalBubblesExploded += 1f;
-    }
+    /// <summary>Counts a tile a special action targets among the level's exploded tiles (once, see <see cref="LevelTally"/>).</summary>
+    public static void Count(Contexts contexts, GameEntity target) => LevelTally.Count(contexts, target, LevelTally.Kind.Exploded);
 
     public static Vector3 PositionOf(GameEntity entity) => entity.hasPosition ? entity.position.value : Vector3.Zero;
 

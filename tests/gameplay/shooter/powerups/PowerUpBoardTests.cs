@@ -109,6 +109,8 @@ public class PowerUpBoardTests
         board.ShootAt(@case.AimAt.X, @case.AimAt.Y, tile);
         Assert.Equal(@case.After, board.Render());
         Assert.Equal(@case.Exploded, board.Contexts.gameState.stats.totalBubblesExploded);
+        // The power-up's own shot is matched, like any shot, and counted once.
+        Assert.Equal(1f, board.Contexts.gameState.stats.totalBubblesSimple);
         Assert.Empty(board.ShownMarks());
     }
 

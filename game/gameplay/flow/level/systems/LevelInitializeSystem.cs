@@ -61,6 +61,7 @@ public sealed class LevelInitializeSystem : ReactiveSystem<GameEntity>
                     state.CreateMaxMoves(entry.amount);
                 }
         state.ReplaceStats(0, 0, 0, 0, 0, "", "", "", 0, new List<TileDestroyedData>(), new List<LayerDestroyedData>(), false, 0);
+        LevelTally.Restart(game);
         game.createMatchCountEntity();
         // A level starts from no score, whatever the previous level earned.
         Singleton<ScoreManagerImpl>.instance?.Restart();

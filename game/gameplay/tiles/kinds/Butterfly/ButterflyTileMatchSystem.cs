@@ -88,7 +88,7 @@ public sealed class ButterflyTileMatchSystem : ReactiveSystem<GameEntity>
             config ??= new TileDamageConfigData.DamageBySourceConfigData { damage = data.damage };
             if (target.hasAttached && target.attached.entity != null)
                 game.CreateStartDelayedMatchCommand(target.attached.entity, delay, false, true, false, false, true, config);
-            SpecialTileTargets.Count(_contexts);
+            SpecialTileTargets.Count(_contexts, target);
         }
         tile.isDetachableByIsland = chosen.Count == 0;
     }

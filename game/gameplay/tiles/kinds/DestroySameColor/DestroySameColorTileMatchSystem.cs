@@ -88,9 +88,9 @@ public sealed class DestroySameColorTileMatchSystem : ReactiveSystem<GameEntity>
             game.CreateTileDelayedMatchedCommand(target, source, source.tile.id ?? "", SpecialTileTargets.PositionOf(source),
                 damage, data.delay + SpecialTileTargets.OwnDelay(tile) + running, false, false);
             target.isNotReady = true;
-            effects?.CreateDestinyEffect(data.specialEffectId, from, SpecialTileTargets.PositionOf(target), data.delay, 1f,
+            effects?.CreateDestroyColorEffect(data.specialEffectId, from, SpecialTileTargets.PositionOf(target), data.delay, 1f, color,
                 source.hasView ? source.view.instance : null, true, running);
-            SpecialTileTargets.Count(_contexts);
+            SpecialTileTargets.Count(_contexts, target);
             running += data.delayOffset;
         }
     }
