@@ -174,6 +174,7 @@ public class LevelValidatorTests
         { "Level_0001", "shooter without room between narrow walls", l => { Board(l)["bcd"]!["c"] = 1; Board(l)["bcd"]!["cW"] = 0.2; }, "lc.shP", "has no room between the side walls" },
         { "Level_0001", "stars that do not rise", l => Config(l)["sTb"] = 5, "lc.sTa", "the star scores 130, 5, 390 do not rise" },
         { "Level_0001", "two stars out of range", l => { Config(l)["sTa"] = -1; Config(l)["sTc"] = 200_000_000; }, "lc.sTc", "the score of three stars is 200000000" },
+        { "Level_0001", "one and two stars out of range", l => { Config(l)["sTa"] = -1; Config(l)["sTb"] = 200_000_000; }, "lc.sTb", "the score of two stars is 200000000" },
         { "Level_0001", "negative star", l => Config(l)["sTa"] = -1, "lc.sTa", "the score of one star is -1" },
         // Boss boards.
         { "BossLevel.json", "unknown boss", l => Board(l)["bscd"]!["id"] = "NoSuchBoss", "bdL[0].bscd.id", "the boss \"NoSuchBoss\" has no Boss row" },

@@ -142,5 +142,33 @@ public sealed class ScoreRulesTests : IDisposable
         var fallen = Tile();
         _score.AddTileIsolatedMatchedScore(fallen);
         Assert.Equal(29, fallen.tileScore.amount);
+
+        // A kind's table that comes to nothing leaves the tile its configured worth, not none.
+        manager.GameDBJson = new global::Platform.Resources.TextAsset("GameDB",
+            System.Text.RegularExpressions.Regex.Replace(Tests.gamedb.data.ShippedTexts.Game, "\"scoreBase\": *[0-9.]+", "\"scoreBase\": 0"));
+        manager.Init(true);
+        Assert.Equal(0, manager.GetTileData("TileBlue")!.scoreConfig!.scoreBase);
+        Assert.Equal(23, _score.getTileMatchedScore(blue));
+    }
+
+    /// <summary>The HUD follows the score: each payment tells the new total.</summary>
+    [Fact]
+    public void EachPaymentTellsTheNewTotal()
+    {
+        var told = new System.Collections.Concurrent.ConcurrentBag<float>();
+        void Hear(float total) => told.Add(total);
+        ScoreManagerImpl.OnScoreUpdated += Hear;
+        try
+        {
+            _score.AddScore(1234.5f);
+            _score.AddScore(0.25f);
+        }
+        finally
+        {
+            ScoreManagerImpl.OnScoreUpdated -= Hear;
+        }
+        // The event is the game's own, so other games running at once may be heard too: only these totals are looked for.
+        Assert.Contains(1234.5f, told);
+        Assert.Contains(1234.75f, told);
     }
 }

@@ -144,7 +144,7 @@ public class IslandSearchTests
     {
         foreach (bool powerUpUsed in new[] { false, true })
         {
-            using var board = new TileBoardFixture(
+            using var board = new TileBoardFixture(c => c.tilesDestroyDelay = 0.3f,
                 " R . . .",
                 ". B . . .",
                 " G . . .",
@@ -166,8 +166,13 @@ public class IslandSearchTests
 
             consume.Execute();
 
-            var dropped = board.Game.GetGroup(GameMatcher.TileIsolatedMatched).GetEntities().Select(c => c.tileIsolatedMatched.tileEntity).ToList();
+            var commands = board.Game.GetGroup(GameMatcher.TileIsolatedMatched).GetEntities();
+            var dropped = commands.Select(c => c.tileIsolatedMatched.tileEntity).ToList();
             Assert.True(falling == dropped.Count, $"{name}: {dropped.Count} fell");
+            // Each falls after the configured delay, fatally, from the shot that cut the island off.
+            Assert.All(commands, c => Assert.Equal((0.3f, "Shot", ConsumeIsolatedIslandSystem.IslandDamage),
+                (c.tileIsolatedMatched.delay, c.tileIsolatedMatched.soureTileId, c.tileIsolatedMatched.damage)));
+            Assert.All(board.Game.GetGroup(GameMatcher.IsolatedIsland).GetEntities(), i => Assert.True(i.isConsumed && i.isDestroyed));
             Assert.Equal(falling, board.Stats.totalBubblesFallen);
             Assert.Equal(powerUpUsed ? falling : 0, board.Stats.destroyedByPowerUp);
             Assert.False(board.LevelBoardEntity.isNotReady);
