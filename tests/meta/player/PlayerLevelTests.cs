@@ -149,6 +149,7 @@ public class PlayerLevelTests
             p => p.state!.hasInfiniteLives, false),
         new("a reward to open", m => m.AddRewardToCurrentPlayer(new ProductRewardData { id = "chest" }, true),
             p => string.Join(",", p.rewards!.levelRewards!.Select(r => r.id)), "chest"),
+        new("the sign-in reward given", m => m.SetFacebookRewardToCurrentPlayer(true), p => p.rewards!.facebookRewarded, true),
         new("a reward opened", m => { m.AddRewardToCurrentPlayer(new ProductRewardData { id = "chest" }, true); m.RemoveRewardFromCurrentPlayer(new ProductRewardData { id = "chest" }, true); },
             p => string.Join(",", p.rewards!.levelRewards!.Select(r => r.id)), ""),
     };
@@ -228,6 +229,8 @@ public class PlayerLevelTests
         Assert.Equal(["recipe", "country"], events);
         Assert.Equal(ContentState.Complete, m.GetCurrentPlayerPlaceMeta("PlaceChina")!.state);
         Assert.Equal(("Brownie", "PlaceChina"), (f.Prefs.GetString("sagaRecipeCompleted"), f.Prefs.GetString("sagaPlaceCompleted")));
+        // The map's last level leaves none to mark as the next one open.
+        Assert.Equal(("Level_0002", ""), (f.Prefs.GetString("sagaLevelCompleted"), f.Prefs.GetString("sagaLevelAvailable", "none")));
         Assert.Equal(4, f.Current.state!.lives);
     }
 
@@ -253,6 +256,23 @@ public class PlayerLevelTests
         f.Current.progression!.currentMapId = "";
         Assert.Equal(expect, f.Manager.GetCurrentPlayerCurrentLevelId());
         Assert.Equal("MapDefault", f.Current.progression.currentMapId);
+    }
+
+    /// <summary>Asking for the current map keeps the rest of the progression; a record without a map gets the
+    /// saga's own, saved.</summary>
+    [Theory]
+    [InlineData("MapSecond", "MapSecond")]
+    [InlineData("", "MapDefault")]
+    public void TheCurrentMapIsTheRecordsOwnOrTheSagasSaved(string stored, string expect)
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.AddLevelCompletedToCurrentPlayer("Level_0001", 500, 1, true);
+        (f.Current.progression!.currentMapId, f.Current.progression.experience) = (stored, 1234.5f);
+        Assert.Equal(expect, f.Manager.GetCurrentPlayerCurrentMapId());
+        Assert.Equal((expect, 1234.5f, "Level_0001"), (f.Current.progression.currentMapId, f.Current.progression.experience, f.Current.progression.lastCompleteLevel?.levelId));
+        if (stored == "")
+            Assert.Equal(expect, PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data")).progression!.currentMapId);
     }
 
     private static string ExperienceTable(int needed) => ShippedTexts.Edit(ShippedTexts.Game, t =>
@@ -356,6 +376,8 @@ public class PlayerLevelTests
         (p.progression!.currentMapId, p.progression.currentLevelId) = (row.MapId, "");
         f.Manager.AddLevelCompletedToCurrentPlayer(row.Win, 500, 2, false);
         Assert.Equal((row.Next, row.Current), (f.Manager.Results.nextLevelId, p.progression.currentLevelId));
+        Assert.Equal("", f.Manager.Results.placeUnlockedId);   // every level lies in the place shown
+
     }
 
     /// <summary>Set apart from the defaults so that a part replaced by a fresh one shows.</summary>
@@ -480,7 +502,7 @@ public class PlayerLevelTests
     private static PlayerThreeStarsEventData StarEvent() => new()
     {
         selectedLevels = [new() { levelId = "Level_0001" }, new() { levelId = "Level_0002" }],
-        selectedFriendsLevels = [new() { levelId = "Level_0001", friendsPoints = 900 }],
+        selectedFriendsLevels = [new() { levelId = "Level_0001", friendsPoints = 900 }, new() { levelId = "Level_0002", friendsPoints = 550 }],
     };
 
     [Fact]
@@ -504,11 +526,19 @@ public class PlayerLevelTests
         Assert.Equal((true, 800f, 3), (starEvent.selectedLevels[0].beat, starEvent.selectedLevels[0].points, starEvent.selectedLevels[0].stars));
         Assert.Equal((false, false, false), (starEvent.selectedFriendsLevels![0].beat, starEvent.starsCompleted, starEvent.friendsCompleted));
 
+        m.AddLevelCompletedToCurrentPlayer("Level_0001", 900, 3, false);   // the friend's score only ties
+        Assert.False(starEvent.selectedFriendsLevels[0].beat);
+
         m.AddLevelCompletedToCurrentPlayer("Level_0001", 950, 3, false);
-        Assert.Equal((true, true, false), (starEvent.selectedFriendsLevels[0].beat, starEvent.friendsCompleted, starEvent.starsCompleted));
+        Assert.Equal((true, false, false, false), (starEvent.selectedFriendsLevels[0].beat, starEvent.selectedFriendsLevels[1].beat, starEvent.friendsCompleted, starEvent.starsCompleted));
         m.AddLevelCompletedToCurrentPlayer("Level_0002", 600, 2, true);
-        Assert.True(starEvent.starsCompleted);
+        Assert.True(starEvent.starsCompleted && starEvent.friendsCompleted);
         f.Manager.Init(true);
         Assert.True(f.Current.threeStarEvent!.starsCompleted);
+
+        // An event without friends' levels has no friends' part to complete.
+        var alone = f.Current.threeStarEvent = new() { selectedLevels = [new() { levelId = "Level_0001" }] };
+        m.AddLevelCompletedToCurrentPlayer("Level_0001", 990, 3, false);
+        Assert.Equal((true, false), (alone.starsCompleted, alone.friendsCompleted));
     }
 }

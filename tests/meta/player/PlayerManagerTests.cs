@@ -290,6 +290,13 @@ public class PlayerManagerTests
         new("lives below zero become zero", r => r["state"]!["lives"] = -100, p => p.state!.lives, 0, "state.lives -100 becomes 0"),
         new("lives above the maximum become the maximum", r => r["state"]!["lives"] = 99999, p => p.state!.lives, 5, "state.lives 99999 becomes 5"),
         new("extra lives below zero become zero", r => r["state"]!["extraLives"] = -2, p => p.state!.extraLives, 0, "state.extraLives -2 becomes 0"),
+        new("hard coins below zero become zero", r => r["economy"]!["hardCoins"] = -4, p => p.economy!.hardCoins, 0, "economy.hardCoins -4 becomes 0"),
+        new("a negative time between lives becomes zero", r => r["state"]!["timeBetweenLives"] = -60, p => p.state!.timeBetweenLives, 0, "state.timeBetweenLives -60 becomes 0"),
+        new("negative plays become zero", r => r["levels"]![0]!["timesPlayed"] = -2, p => p.levels![0].timesPlayed, 0, "levels[0].timesPlayed -2 becomes 0"),
+        new("a negative booster amount becomes zero", r => r["boosters"]![0]!["amount"] = -1, p => p.boosters![0].amount, 0, "boosters[0].amount -1 becomes 0"),
+        new("a negative item amount becomes zero", r => r["inventoryItems"] = new System.Text.Json.Nodes.JsonArray(new System.Text.Json.Nodes.JsonObject { ["productId"] = "StoreItem", ["amount"] = -9 }), p => p.inventoryItems![0].amount, 0, "inventoryItems[0].amount -9 becomes 0"),
+        new("a null inside a part's own part takes its default", r => r["progression"]!["lastCompleteLevel"]!["levelId"] = null,
+            p => p.progression!.lastCompleteLevel!.levelId, "", "progression.lastCompleteLevel.levelId was null"),
         new("a maximum above the game's comes down to it", r => r["state"]!["maxLives"] = 40, p => p.state!.maxLives, 5, "state.maxLives 40 becomes 5"),
         new("coins below zero become zero", r => r["economy"]!["softCoins"] = -500, p => p.economy!.softCoins, 0, "economy.softCoins -500 becomes 0"),
         new("more than three stars become three", r => r["levels"]![0]!["stars"] = 7, p => p.levels![0].stars, 3, "levels[0].stars 7 becomes 3"),
@@ -312,6 +319,25 @@ public class PlayerManagerTests
         // What the damage did not touch is the player's own, and nobody was told of a new game.
         Assert.Equal(["Level_0001", "Level_0002"], f.Current.levels!.Where(l => l.isCompleted).Select(l => l.levelId));
         Assert.False(f.Prefs.HasKey("PlayerLocal_data" + PlayerManagerImpl.UNREADABLE_DATA_SUFFIX));
+        Assert.False(Vantor.Common.UI.SaveProblemNotice.WasTold(f.Host.Engine, Vantor.Common.UI.SaveProblemNotice.Kind.ProgressUnreadable));
+    }
+
+    /// <summary>A whole save, and a first start without one, are read without a word of mending or of lost progress.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWholeSaveOrNoneIsReadWithoutMending(bool saved)
+    {
+        string text;
+        using (var before = new PlayerFixture())
+            text = TwoLevelsWon(before);
+        using var f = new PlayerFixture(init: false);
+        if (saved)
+            f.Prefs.SetString("PlayerLocal_data", text);
+        using var log = Log.Capture();
+        f.Manager.Init(true);
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), m => m.Contains("was mended"));
+        Assert.Equal(saved ? 300 : 1000, f.Current.economy!.softCoins);
         Assert.False(Vantor.Common.UI.SaveProblemNotice.WasTold(f.Host.Engine, Vantor.Common.UI.SaveProblemNotice.Kind.ProgressUnreadable));
     }
 
