@@ -69,6 +69,15 @@ public class IslandSearchTests
     }
 
     [Fact]
+    public void ASettlingTileWithNothingAroundItStillHoldsOn()
+    {
+        using var board = new TileBoardFixture(" . . . .", ". . . . .", " . . . .", ". Y . . .");
+        board.TileAt(-1, 3)!.isNotReady = true;
+        Assert.Empty(Search(board));
+        Assert.False(board.LevelBoardEntity.isNotReady);
+    }
+
+    [Fact]
     public void UnheldTilesThatAreAllMatchedMakeNoIslandAndReleaseTheBoard()
     {
         using var board = new TileBoardFixture(" . . . .", ". . R . .");
