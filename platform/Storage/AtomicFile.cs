@@ -30,16 +30,7 @@ public static class AtomicFile
         pending.Push(folder);
         while (pending.Count > 0)
         {
-            List<FileSystemInfo> entries;
-            try
-            {
-                entries = new DirectoryInfo(pending.Pop()).EnumerateFileSystemInfos("*", options).ToList();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
-            {
-                continue;
-            }
-            foreach (var entry in entries)
+            foreach (var entry in EntriesOf(pending.Pop(), options))
             {
                 if (entry.LinkTarget is not null || entry.Attributes.HasFlag(FileAttributes.ReparsePoint))
                     continue;
@@ -57,6 +48,19 @@ public static class AtomicFile
             }
         }
         return removed;
+    }
+
+    /// <summary>The folder's own files and subfolders; none when it cannot be read, so that it is skipped.</summary>
+    private static List<FileSystemInfo> EntriesOf(string folder, EnumerationOptions options)
+    {
+        try
+        {
+            return new DirectoryInfo(folder).EnumerateFileSystemInfos("*", options).ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            return [];
+        }
     }
 
     private static bool IsTemporary(string name)

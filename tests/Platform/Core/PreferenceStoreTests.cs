@@ -66,6 +66,7 @@ public class PreferenceStoreTests : IDisposable
 
         Assert.False(store.MoveKey("missing", "record.aside"));
         Assert.False(store.MoveKey("record", "record"));
+        Assert.Throws<ArgumentNullException>(() => store.MoveKey("record", null!));
         Assert.Equal("{broken", store.GetString("record"));
         Assert.True(store.MoveKey("record", "record.aside"));
         Assert.True(store.MoveKey("coins", "coins.aside"));
@@ -89,6 +90,37 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(1, new PreferenceStore(FilePath).GetInt("coins"));
         store.AutoSave(101.0);
         Assert.Equal(2, new PreferenceStore(FilePath).GetInt("coins"));
+    }
+
+    private static readonly Dictionary<string, Action<PreferenceStore>> NoChanges = new()
+    {
+        ["nothing done"] = _ => { },
+        ["a value set to what it holds"] = s => s.SetInt("coins", 7),
+        ["a missing key deleted"] = s => s.DeleteKey("missing"),
+        ["a missing key moved"] = s => s.MoveKey("missing", "elsewhere"),
+        ["an empty store emptied"] = s => s.DeleteAll(),
+    };
+
+    public static TheoryData<string> NoChangeNames => new(NoChanges.Keys);
+
+    /// <summary>Once saved, a store whose values stay as they are writes nothing more, however often it is asked.</summary>
+    [Theory]
+    [MemberData(nameof(NoChangeNames))]
+    public void AStoreAsSavedIsNotWrittenAgain(string name)
+    {
+        bool empty = name == "an empty store emptied";
+        var store = new PreferenceStore(FilePath);
+        if (!empty)
+            store.SetInt("coins", 7);
+        store.AutoSave(100.0);
+        var writes = new List<string>();
+        store.BeforeReplace = () => writes.Add("write");
+        NoChanges[name](store);
+        store.AutoSave(102.0);
+        store.AutoSave(104.0);
+        store.Save();
+        Assert.Empty(writes);
+        Assert.Equal(empty ? 0 : 7, new PreferenceStore(FilePath).GetInt("coins"));
     }
 
     [Fact]

@@ -145,6 +145,8 @@ public class PlayerLevelTests
         new("lives filled", m => m.FillCurrentPlayerLives(true), p => p.state!.lives, 5),
         new("infinite lives", m => m.AddInfiniteLivestoCurrentPlayer(600, true), p => p.state!.hasInfiniteLives, true),
         new("the rate prompt answered", m => m.SetCurrentPlayerAskedForRate(true), p => p.state!.rateAppCancelled, true),
+        new("the count of levels lost set back", m => { m.AddLevelFailedToCurrentPlayer("Level_0002", 0, 0, false, true); m.ResetCurrentPlayerLevelLosePlayerState(true); },
+            p => p.state!.levelLoseVideoReward, 0),
         new("infinite lives ended", m => { m.AddInfiniteLivestoCurrentPlayer(600, true); m.EndInfiniteLivestoCurrentPlayer(true); },
             p => p.state!.hasInfiniteLives, false),
         new("a reward to open", m => m.AddRewardToCurrentPlayer(new ProductRewardData { id = "chest" }, true),
