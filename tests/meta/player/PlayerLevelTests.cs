@@ -263,6 +263,19 @@ public class PlayerLevelTests
         Assert.Equal(expectMap, f.Current.progression.currentMapId);
     }
 
+    /// <summary>Without a place set, the current place is the one that holds the player's current level.</summary>
+    [Theory]
+    [InlineData("Level_0002", "PlaceChina")]
+    [InlineData("Level_0006", "PlaceItaly")]
+    public void TheCurrentPlaceIsTheOneOfTheCurrentLevel(string lastWon, string expect)
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.CurrentPlaceId = "";
+        f.Manager.SetCurrentPlayerLastCompleteLevel(new PlayerLevelData { levelId = lastWon }, false);
+        Assert.Equal(expect, f.Manager.GetCurrentPlayerCurrenPlaceId());
+    }
+
     /// <summary>Asking for the current map keeps the rest of the progression; a record without a map gets the
     /// saga's own, saved.</summary>
     [Theory]
