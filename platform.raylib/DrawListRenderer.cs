@@ -29,7 +29,7 @@ internal sealed unsafe class DrawListRenderer(FontSet fonts) : IDisposable
     /// <summary>Readies the drawing of <paramref name="list"/>: call it once the frame's list is built and before
     /// any of it is drawn, so the filled circles a later opaque sprite hides wholly are skipped
     /// (<see cref="CoveredShapes"/>).</summary>
-    public void Prepare(DrawList list) => _covered.Find(list.Commands);
+    public void Prepare(DrawList list) => _covered.Find(list);
 
     /// <summary>Draws the whole frame over what the target holds.</summary>
     public void Draw(DrawList list, int height)

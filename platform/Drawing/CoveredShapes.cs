@@ -29,9 +29,12 @@ public sealed class CoveredShapes
     /// <see cref="CoveredBy"/>). Call it for a list before it is drawn: a sprite's picture is read while the
     /// texture still holds its pixels, and a region whose pixels are gone unread hides nothing.
     /// </summary>
-    public void Find(IReadOnlyList<DrawCommand> commands)
+    public void Find(DrawList list) => Find(list.CommandSpan);
+
+    /// <summary>As <see cref="Find(DrawList)"/>, over the commands themselves (read in place, not copied).</summary>
+    internal void Find(ReadOnlySpan<DrawCommand> commands)
     {
-        int n = commands.Count;
+        int n = commands.Length;
         if (_coveredBy.Length < n)
             _coveredBy = new int[Math.Max(n, 2 * _coveredBy.Length)];
         Array.Fill(_coveredBy, int.MaxValue, 0, n);
@@ -39,7 +42,7 @@ public sealed class CoveredShapes
         _covers.Clear();
         for (int i = 0; i < n; i++)
         {
-            var c = commands[i];
+            ref readonly var c = ref commands[i];
             if (c.Kind == DrawKind.Circle && MathF.Abs(c.Size.X - c.Size.Y) < 0.01f && c.Size.X > 0)
                 _circles.Add(i);
             else if (c.Kind == DrawKind.Sprite && _circles.Count > 0 && c.Sprite is not null && c.Color.A * 255 > 254.5f
@@ -56,7 +59,7 @@ public sealed class CoveredShapes
             widest = MathF.Max(widest, cover.Radius);
         foreach (int i in _circles)
         {
-            var c = commands[i];
+            ref readonly var c = ref commands[i];
             float reach = widest - c.Size.X;
             if (reach < 0)
                 continue;
@@ -67,7 +70,7 @@ public sealed class CoveredShapes
                 if (cover.Index <= i || cover.Index >= first || MathF.Abs(c.P0.X - cover.Center.X) + c.Size.X > cover.Radius
                     || Vector2.Distance(c.P0, cover.Center) + c.Size.X > cover.Radius)
                     continue;
-                var s = commands[cover.Index];
+                ref readonly var s = ref commands[cover.Index];
                 if (s.Clipped && !(c.Clipped && c.Clip == s.Clip))
                     continue;
                 if (Core(s) is var r && r > 0 && Vector2.Distance(c.P0, cover.Center) + c.Size.X <= r * Scale(s))

@@ -7,6 +7,7 @@ public sealed partial class PixelRenderer
 {
     private readonly Polygon _shape = new(), _hole = new();
     private Vector2[] _points = new Vector2[72];
+    private readonly Dictionary<int, Vector2[]> _circleTurns = new(), _cornerTurns = new();
     private float _height;
 
     private unsafe void DrawOne(PixelFrame target, in DrawCommand c, Box box)
@@ -135,12 +136,9 @@ public sealed partial class PixelRenderer
         if (radius <= 0)
             radius = 0.1f;
         var points = Points(segments);
-        float step = 360f / segments;
+        var turn = Turn(_circleTurns, segments, 0);
         for (int i = 0; i < segments; i++)
-        {
-            float angle = MathF.PI / 180 * (step * i);
-            points[i] = new Vector2(centre.X + MathF.Cos(angle) * radius, centre.Y + MathF.Sin(angle) * radius);
-        }
+            points[i] = new Vector2(centre.X + turn[i].X * radius, centre.Y + turn[i].Y * radius);
         p.Set(points[..segments]);
         return p;
     }
@@ -158,6 +156,44 @@ public sealed partial class PixelRenderer
         }
         _shape.Set(points[..Segments]);
         return _shape;
+    }
+
+    /// <summary>The cosines and sines of a circle's corners (<paramref name="corners"/> 0: a full turn of
+    /// <paramref name="segments"/> chords from 0 degrees) or of a rounded rectangle's (1: four quarters of
+    /// <paramref name="segments"/> chords each, from 180 degrees on), made once for each count: every shape of
+    /// that count turns by the same angles.</summary>
+    private static Vector2[] Turn(Dictionary<int, Vector2[]> made, int segments, int corners)
+    {
+        if (made.TryGetValue(segments, out var known))
+            return known;
+        Vector2[] turn;
+        if (corners == 0)
+        {
+            turn = new Vector2[segments];
+            float step = 360f / segments;
+            for (int i = 0; i < segments; i++)
+            {
+                float angle = MathF.PI / 180 * (step * i);
+                turn[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            }
+        }
+        else
+        {
+            turn = new Vector2[4 * (segments + 1)];
+            float step = 90f / segments;
+            int n = 0;
+            for (int k = 0; k < 4; k++)
+            {
+                float start = (180 + 90 * k) % 360;
+                for (int i = 0; i <= segments; i++)
+                {
+                    float angle = MathF.PI / 180 * (start + step * i);
+                    turn[n++] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                }
+            }
+        }
+        made[segments] = turn;
+        return turn;
     }
 
     private Span<Vector2> Points(int count)
@@ -217,18 +253,15 @@ public sealed partial class PixelRenderer
     private Polygon Rounded(Polygon p, float x, float y, float w, float h, float radius, float grow, int segments)
     {
         var points = Points(4 * (segments + 1));
-        float step = 90f / segments, reach = radius + grow;
+        float reach = radius + grow;
+        var turn = Turn(_cornerTurns, segments, 1);
         int n = 0;
         for (int k = 0; k < 4; k++)
         {
             // Top left, top right, bottom right, bottom left, clockwise on the screen from 180 degrees.
             float cx = k is 0 or 3 ? x + radius : x + w - radius, cy = k < 2 ? y + radius : y + h - radius;
-            float start = (180 + 90 * k) % 360;
-            for (int i = 0; i <= segments; i++)
-            {
-                float angle = MathF.PI / 180 * (start + step * i);
-                points[n++] = new Vector2(cx + MathF.Cos(angle) * reach, cy + MathF.Sin(angle) * reach);
-            }
+            for (int i = 0; i <= segments; i++, n++)
+                points[n] = new Vector2(cx + turn[n].X * reach, cy + turn[n].Y * reach);
         }
         p.Set(points[..n]);
         return p;

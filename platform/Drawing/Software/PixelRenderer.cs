@@ -44,7 +44,7 @@ public sealed partial class PixelRenderer
 
     /// <summary>Readies the drawing of <paramref name="list"/>, once its commands are final: finds the filled
     /// circles a later opaque sprite hides wholly (<see cref="CoveredShapes"/>), which are then not drawn.</summary>
-    public void Prepare(DrawList list) => _covered.Find(list.Commands);
+    public void Prepare(DrawList list) => _covered.Find(list);
 
     /// <summary>Draws the whole frame, <paramref name="width"/> by <paramref name="height"/>, over the background.</summary>
     public void Draw(DrawList list, int width, int height, Color background)

@@ -23,6 +23,9 @@ internal sealed class Polygon
     private int _lefts, _count;
     // Where the last row's edges were found: rows are asked for from the top down.
     private int _left, _right;
+    // An upright rectangle (one upright edge a side) covers the same columns in every row: found once.
+    private bool _upright;
+    private int _uprightX0, _uprightX1;
 
     /// <summary>The first row whose centre may be inside, and the row after the last.</summary>
     public int Row0 { get; private set; }
@@ -35,6 +38,7 @@ internal sealed class Polygon
     public void Set(ReadOnlySpan<Vector2> points)
     {
         _count = 0;
+        _upright = false;
         Row0 = Row1 = 0;
         int n = points.Length;
         if (n < 3)
@@ -80,6 +84,13 @@ internal sealed class Polygon
         _right = lefts;
         Row0 = RowOf(yMin);
         Row1 = RowOf(yMax);
+        if (_count == 2 && lefts == 1 && edges[0].Slope == 0 && edges[1].Slope == 0)
+        {
+            // Each edge spans every row from the top to the bottom, where it crosses at its own x.
+            _upright = true;
+            _uprightX0 = FirstCentre(edges[0].XTop);
+            _uprightX1 = FirstCentre(edges[1].XTop);
+        }
     }
 
     /// <summary>Sorts one side's edges from the top down. A side of a convex polygon runs one way in y, so no two
@@ -110,6 +121,11 @@ internal sealed class Polygon
         x0 = x1 = 0;
         if (row < Row0 || row >= Row1)
             return false;
+        if (_upright)
+        {
+            (x0, x1) = (_uprightX0, _uprightX1);
+            return x1 > x0;
+        }
         float y = row + 0.5f;
         if (!Find(y, 0, _lefts, ref _left, out float left) || !Find(y, _lefts, _count, ref _right, out float right))
             return false;

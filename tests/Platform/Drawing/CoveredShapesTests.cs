@@ -60,7 +60,7 @@ public class CoveredShapesTests
         int shadow = list.Commands.ToList().FindIndex(c => c.Kind == DrawKind.Circle && c.Size.X > 10);
         int ball = list.Commands.ToList().FindIndex(c => c.Kind == DrawKind.Sprite);
         var covered = new CoveredShapes();
-        covered.Find(list.Commands);
+        covered.Find(list);
         Assert.True(covered.CoveredBy(shadow) == (hidden ? ball : int.MaxValue), what);
         for (int i = 0; i < list.Count; i++)
             if (i != shadow)
@@ -92,11 +92,11 @@ public class CoveredShapesTests
         list.Circle(new Vector2(100, 100), 10, Color.Black);
         list.Sprite(sprite, new RectF(68, 68, 64, 64), Color.White);
         var covered = new CoveredShapes();
-        covered.Find(list.Commands);
+        covered.Find(list);
         Assert.Equal(1, covered.CoveredBy(0));
         texture.ReleasePixels();
         Assert.Equal(1, covered.CoveredBy(0));
-        covered.Find(list.Commands);   // read while it had them: kept
+        covered.Find(list);   // read while it had them: kept
         Assert.Equal(1, covered.CoveredBy(0));
 
         var other = new global::Platform.Drawing.Texture2D(64, 64, "never read");
@@ -105,7 +105,7 @@ public class CoveredShapesTests
         var later = new DrawList();
         later.Circle(new Vector2(100, 100), 10, Color.Black);
         later.Sprite(global::Platform.Drawing.Sprite.Create(other), new RectF(68, 68, 64, 64), Color.White);
-        covered.Find(later.Commands);
+        covered.Find(later);
         Assert.Equal(int.MaxValue, covered.CoveredBy(0));
     }
 }

@@ -173,7 +173,7 @@ public class PixelRendererTests
         list.Sprite(ball, ball.Rect, middle + new Vector2(-15, -15), middle + new Vector2(15, -15), middle + new Vector2(15, 15),
             middle + new Vector2(-15, 15), Color.White);
         var covered = new CoveredShapes();
-        covered.Find(list.Commands);
+        covered.Find(list);
         Assert.Equal(2, covered.CoveredBy(1));
 
         var skipping = new PixelRenderer(null);
