@@ -141,6 +141,19 @@ public class PlayerInventoryTests
     }
 
     [Fact]
+    public void TheSignInRewardLeavesTheRewardsWaitingToBeOpened()
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        m.AddRewardToCurrentPlayer(new ProductRewardData { id = "level1" }, false);
+        m.AddRewardToCurrentPlayer(new ProductRewardData { id = "star1", isMissionReward = true }, false);
+        m.SetFacebookRewardToCurrentPlayer(false);
+        var rewards = f.Current.rewards!;
+        Assert.True(rewards.facebookRewarded);
+        Assert.Equal(["level1", "star1"], rewards.levelRewards!.Concat(rewards.starRewards!).Select(r => r.id));
+    }
+
+    [Fact]
     public void ItemsInventoryAndPendingUnlocks()
     {
         using var f = new PlayerFixture();

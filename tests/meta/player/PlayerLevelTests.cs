@@ -247,17 +247,33 @@ public class PlayerLevelTests
         Assert.Equal(15, f.Manager.GetCurrentPlayerStarsCount());
     }
 
+    /// <summary>The current level follows the last one won; a record without a map gets the saga's, and a
+    /// record's own map is kept.</summary>
     [Theory]
-    [InlineData("Level_0009", "Level_0010")]
-    [InlineData("Level_9998", "Level_9998")]
-    public void TheCurrentLevelFollowsTheLastCompletedOne(string last, string expect)
+    [InlineData("Level_0009", "", "Level_0010", "MapDefault")]
+    [InlineData("Level_9998", "", "Level_9998", "MapDefault")]
+    [InlineData("Level_0009", "MapSecond", "Level_0010", "MapSecond")]
+    public void TheCurrentLevelFollowsTheLastCompletedOne(string last, string storedMap, string expect, string expectMap)
     {
         var (f, _) = Start();
         using var __ = f;
         f.Manager.SetCurrentPlayerLastCompleteLevel(new PlayerLevelData { levelId = last }, false);
-        f.Current.progression!.currentMapId = "";
+        f.Current.progression!.currentMapId = storedMap;
         Assert.Equal(expect, f.Manager.GetCurrentPlayerCurrentLevelId());
-        Assert.Equal("MapDefault", f.Current.progression.currentMapId);
+        Assert.Equal(expectMap, f.Current.progression.currentMapId);
+    }
+
+    /// <summary>Without a place set, the current place is the one that holds the player's current level.</summary>
+    [Theory]
+    [InlineData("Level_0002", "PlaceChina")]
+    [InlineData("Level_0006", "PlaceItaly")]
+    public void TheCurrentPlaceIsTheOneOfTheCurrentLevel(string lastWon, string expect)
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Manager.CurrentPlaceId = "";
+        f.Manager.SetCurrentPlayerLastCompleteLevel(new PlayerLevelData { levelId = lastWon }, false);
+        Assert.Equal(expect, f.Manager.GetCurrentPlayerCurrenPlaceId());
     }
 
     /// <summary>Asking for the current map keeps the rest of the progression; a record without a map gets the
@@ -361,6 +377,8 @@ public class PlayerLevelTests
         new("a level lost before is won", "MapDefault", ["Level_0001"], ["Level_0002"], "Level_0002", "Level_0003", "Level_0003"),
         // An older save that holds a later level won already: the current level is the first one it does not hold.
         new("the next level is held already", "MapDefault", ["Level_0001", "Level_0003"], ["Level_0002"], "Level_0002", "Level_0003", "Level_0004"),
+        // An older save that holds the map's last level: nothing after it to move on to, the level won stays current.
+        new("the next level and the map's last are held", "MapDefault", ["Level_0001", "Level_0003", "Level_0010"], [], "Level_0002", "Level_0003", "Level_0002"),
     };
 
     /// <summary>A first win makes the level after it, on the player's own map, the current one.</summary>
@@ -437,6 +455,23 @@ public class PlayerLevelTests
         Assert.Equal((500f, 3, true), (entry.score, entry.stars, entry.isCompleted));
         f.Manager.AddLevelFailedToCurrentPlayer("Level_0001", 800, 2, false, false);
         Assert.Equal((800f, 3), (entry.score, entry.stars));
+    }
+
+    /// <summary>The retry video counts a level's first loss, then every second loss from the fourth try on.</summary>
+    [Fact]
+    public void LossesOfALevelCountTowardsTheRetryVideoAtTheFirstThenEverySecondTryFromTheFourth()
+    {
+        var (f, world) = Start();
+        using var __ = f;
+        var counted = new List<int>();
+        for (int attempt = 1; attempt <= 7; attempt++)
+        {
+            int before = world.Calls.Count(c => c == "lost");
+            f.Manager.AddLevelFailedToCurrentPlayer("Level_0001", 0, 0, false, false);
+            if (world.Calls.Count(c => c == "lost") > before)
+                counted.Add(attempt);
+        }
+        Assert.Equal([1, 4, 6], counted);
     }
 
     [Fact]
