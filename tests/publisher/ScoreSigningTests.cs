@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
 using Platform.Core;
+using Ravelo.FirebaseServices;
 using Ravelo.ScoreSender;
+using Ravelo.UserConsent;
 using Tests.kit;
 using Tests.kit.services;
 using VeltrixSDK;
@@ -101,6 +103,51 @@ public sealed class ScoreSigningTests
         var sentKey = path.Split("publicKey=")[1];
         Assert.Equal(key.EncodedPublic.Replace("+", "%252B").Replace("/", "%252F"), sentKey);
         Assert.DoesNotContain("+", sentKey);
+        Assert.Equal("user-7", key.userId);
+    }
+
+    /// <summary>A game without an identifier service still registers its key, after the identifiers' half second,
+    /// and sends no identifier it does not have.</summary>
+    [Fact]
+    public void Without_an_identifier_service_the_game_key_is_registered_with_no_identifiers()
+    {
+        using var server = new LoopbackServer("ok");
+        using var pub = new PublisherFixture(server.Url);
+        AppInit.InitializeServices([typeof(FirebaseRemoteConfigController), typeof(MainThreadDispatcher), typeof(UserConsentController),
+            typeof(FirebaseInitializer)]);
+        Assert.True(pub.Host.StepUntil(() => ConsentRequirements.IsReady, 200, 0.05f));
+        UserConsentController.instance!.AskConsent();
+        Assert.True(pub.Host.StepUntil(() => UserConsentController.IsConsentSet, 200, 0.05f));
+        Assert.Null(UserIdController.instance);
+        var key = new ScoreEncryption();
+
+        Assert.True(pub.Kit.StepUntilReal(() => key.IsKeySended));
+
+        var path = server.Heads.Single().Split(' ')[1];
+        Assert.Equal(["applicationId", "gameVersion", "publicKey"], path.Split('?')[1].Split('&').Select(p => p.Split('=')[0]));
+        Assert.Equal("", key.userId);
+    }
+
+    /// <summary>What waits for the registered key runs once, when the handshake succeeds; what comes after runs at once.</summary>
+    [Fact]
+    public void Actions_waiting_for_the_registered_key_run_once_when_it_is_registered()
+    {
+        using var server = new LoopbackServer("ok");
+        using var pub = new PublisherFixture(server.Url);
+        pub.StartKit(true);
+        var key = new ScoreEncryption();
+        var ran = new List<string>();
+        key.ExecuteOnReady(() => ran.Add("early"));
+        Assert.False(key.IsReady);
+        Assert.Empty(ran);
+
+        Assert.True(pub.Kit.StepUntilReal(() => key.IsKeySended));
+        Assert.True(pub.Kit.StepUntilReal(() => ran.Count > 0));
+        Assert.True(key.IsReady);
+        key.ExecuteOnReady(() => ran.Add("late"));
+        Assert.Equal(["early", "late"], ran);
+        pub.Host.StepFrames(10, 0.1f);
+        Assert.Equal(["early", "late"], ran);
     }
 
     [Fact]

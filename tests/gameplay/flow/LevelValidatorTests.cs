@@ -130,6 +130,7 @@ public class LevelValidatorTests
         { "Level_0001", "a rule of fewer than no occurrences", l => Cell(l)["cs"]![0]!["spr"]!["mo"] = -2, "bdL[0].cells[0].cs[0].spr.mo", "the rule's occurrences is -2" },
         { "Level_0001", "unknown cell multicolour configuration", l => Cell(l)["cs"]![0]!["mc"] = JsonNode.Parse("[\"Rainbow\"]"), "bdL[0].cells[0].cs[0].mc[0]", "\"Rainbow\" is not one of the board's" },
         { "Level_0001", "cell between addresses", l => Cell(l)["bp"]!["v"]!["y"] = 1.5, "bdL[0].cells[0].bp", "is not a grid address" },
+        { "Level_0001", "cell between the columns", l => Cell(l)["bp"]!["v"]!["x"] = 2.5, "bdL[0].cells[0].bp", "is not a grid address" },
         { "Level_0001", "cell twice", l => Board(l)["cells"]!.AsArray().Add(Cell(l).DeepClone()), "bdL[0].cells[26].bp", "is given twice" },
         { "Level_0001", "cell without a place", l => Cell(l)["bp"] = null, "bdL[0].cells[0].bp", "the cell has no board position" },
         { "Level_0001", "unknown tile type", l => Cell(l)["cs"]![0]!["spr"]!["tts"] = JsonNode.Parse("[99]"), "bdL[0].cells[0].cs[0].spr.tts[0]", "the tile type 99 is no TileType" },
@@ -270,6 +271,8 @@ public class LevelValidatorTests
         },
         // Without a list of its own the board's cells spawn any tile.
         ["a board that names no available tiles"] = l => Spawn(l).Remove("aT"),
+        // A list given as null holds nothing, as one left out.
+        ["a shooter rule whose lists are null"] = l => { l["sd"]!["rls"]![0]!["tts"] = null; l["sd"]!["rls"]![0]!["tcs"] = null; },
     };
 
     [Theory]
@@ -279,6 +282,7 @@ public class LevelValidatorTests
     [InlineData("stars of one score")]
     [InlineData("a cell at the far corner of the largest board")]
     [InlineData("a board that names no available tiles")]
+    [InlineData("a shooter rule whose lists are null")]
     public void ALevelAtTheSizeLimitsPassesTheCheck(string what)
     {
         var level = Load("Level_0001");
@@ -330,6 +334,10 @@ public class LevelValidatorTests
 
         Board(level)["bcd"]!["c"] = 100_000;
         Assert.Contains(LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), null), p => p.Path == "bdL[0].bcd.c");
+
+        // The moves a level gives are shape too: without a database every lose condition is taken for a moves one.
+        Config(level)["lC"]![0]!["amount"] = -3;
+        Assert.Contains(LevelValidator.Validate(LevelJsonSerializer.Parse(level.ToJsonString()), null), p => p.Path == "lc.lC[0].amount");
     }
 
     [Theory]

@@ -171,4 +171,30 @@ public sealed class ScoreRulesTests : IDisposable
         Assert.Contains(1234.5f, told);
         Assert.Contains(1234.75f, told);
     }
+
+    /// <summary>A restart tells the HUD the score is back at 0, so a replayed level does not show the last game's score.</summary>
+    [Fact]
+    public void ARestartTellsTheHudTheScoreIsBackAtZero()
+    {
+        // Games running at once on other threads raise the same event: only this test's thread is heard.
+        int thread = Environment.CurrentManagedThreadId;
+        var told = new List<float>();
+        void Hear(float total)
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+                told.Add(total);
+        }
+        ScoreManagerImpl.OnScoreUpdated += Hear;
+        try
+        {
+            _score.AddScore(40f);
+            _score.Restart();
+        }
+        finally
+        {
+            ScoreManagerImpl.OnScoreUpdated -= Hear;
+        }
+        Assert.Equal(new[] { 40f, 0f }, told);
+        Assert.Equal(0f, _score.CurrentScore);
+    }
 }

@@ -50,6 +50,10 @@ public class AimRayTests
         for (int i = 1; i < visible.Count; i++)
             Assert.Equal(visible[i - 1].segment.finalPosition, visible[i].segment.initialPosition);
         Assert.Equal(new Vector2(ShooterAt.X, ShooterAt.Y), visible[0].segment.initialPosition);
+        // Each piece is drawn stretched to the length it runs, from its start to where it ends.
+        Assert.All(visible, s => Assert.Equal(Vector2.Distance(s.segment.initialPosition, s.segment.finalPosition), s.scale.value.Z, 3));
+        // The aim command is spent in its frame: none is left behind.
+        Assert.Empty(f.Game.GetGroup(GameMatcher.ShooterAim).GetEntities());
 
         var helper = f.Helper!;
         Assert.True(helper.isVisible);

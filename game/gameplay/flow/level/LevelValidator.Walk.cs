@@ -93,7 +93,10 @@ public static partial class LevelValidator
                 return;
             foreach (var board in boards)
             {
-                if (board?.config is not { } size || size.rows < 1 || size.maxVisibleRows < 1 || size.columns < 1 || !float.IsFinite(size.cellWidth))
+                if (board is null)
+                    continue;
+                var size = board.config;
+                if (size is null || size.rows < 1 || size.maxVisibleRows < 1 || size.columns < 1 || !float.IsFinite(size.cellWidth))
                     continue;
                 var (highest, side) = ShooterRoom(size);
                 if (p.Y > highest)
