@@ -122,6 +122,20 @@ public sealed class Camera : Behaviour
         return Vector3.Transform(world - _posePosition, _poseInverse);
     }
 
+    /// <summary>All that <see cref="WorldToScreenPoint"/> reads besides the point, bit for bit: while it is equal
+    /// for this camera, every point is placed where it was.</summary>
+    internal Placement PlacementNow
+    {
+        get
+        {
+            var screen = Screen;
+            return new Placement(Transform.Version, Orthographic, BitConverter.SingleToInt32Bits(OrthographicSize),
+                BitConverter.SingleToInt32Bits(FieldOfView), screen.Width, screen.Height);
+        }
+    }
+
+    internal readonly record struct Placement(int Pose, bool Orthographic, int SizeBits, int FieldOfViewBits, int Width, int Height);
+
     // Every sprite and shape of a perspective camera is placed through it, many times a frame.
     [NonSerialized] private float _tanFor = float.NaN;
     [NonSerialized] private float _tan;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Platform.Drawing;
 
@@ -9,22 +10,42 @@ public sealed class SpriteRenderer : Renderer
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
+    // The corners of the last draw and what placed them: a sprite that stays where it is (a board at rest under a
+    // still camera) is placed once, not four corners a frame.
+    [NonSerialized] private Camera? _placedBy;
+    [NonSerialized] private Camera.Placement _placement;
+    [NonSerialized] private Matrix4x4 _placedAt;
+    [NonSerialized] private Sprite? _placedSprite;
+    [NonSerialized] private bool _placedFlipX, _placedFlipY;
+    [NonSerialized] private Vector2 _bottomLeft, _bottomRight, _topRight, _topLeft;
+
     public override void Draw(DrawList list, Camera camera)
     {
         if (Sprite is null || Color.A <= 0)
             return;
-        var size = Sprite.WorldSize;
-        var min = -Sprite.Pivot * size;
-        var max = min + size;
-        if (FlipX) (min.X, max.X) = (max.X, min.X);
-        if (FlipY) (min.Y, max.Y) = (max.Y, min.Y);
         // The placement read once for the four corners.
         var toWorld = Transform.LocalToWorld;
-        Vector2 S(float x, float y)
+        var placement = camera.PlacementNow;
+        if (!ReferenceEquals(_placedBy, camera) || _placement != placement || !ReferenceEquals(_placedSprite, Sprite)
+            || _placedFlipX != FlipX || _placedFlipY != FlipY || !Same(toWorld, _placedAt))
         {
-            var s = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(x, y, 0), toWorld));
-            return new Vector2(s.X, s.Y);
+            var size = Sprite.WorldSize;
+            var min = -Sprite.Pivot * size;
+            var max = min + size;
+            if (FlipX) (min.X, max.X) = (max.X, min.X);
+            if (FlipY) (min.Y, max.Y) = (max.Y, min.Y);
+            Vector2 S(float x, float y)
+            {
+                var s = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(x, y, 0), toWorld));
+                return new Vector2(s.X, s.Y);
+            }
+            (_bottomLeft, _bottomRight, _topRight, _topLeft) = (S(min.X, min.Y), S(max.X, min.Y), S(max.X, max.Y), S(min.X, max.Y));
+            (_placedBy, _placement, _placedSprite, _placedFlipX, _placedFlipY, _placedAt) = (camera, placement, Sprite, FlipX, FlipY, toWorld);
         }
-        list.Sprite(Sprite, Sprite.Rect, S(min.X, min.Y), S(max.X, min.Y), S(max.X, max.Y), S(min.X, max.Y), Color, SortingLayer, SortingOrder);
+        list.Sprite(Sprite, Sprite.Rect, _bottomLeft, _bottomRight, _topRight, _topLeft, Color, SortingLayer, SortingOrder);
     }
+
+    /// <summary>Bit for bit (a negative zero or another NaN differs).</summary>
+    private static bool Same(in Matrix4x4 a, in Matrix4x4 b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
 }

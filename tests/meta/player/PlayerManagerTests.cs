@@ -330,7 +330,11 @@ public class PlayerManagerTests
     {
         string text;
         using (var before = new PlayerFixture())
+        {
+            // A level lost and never won belongs to a whole save too; it holds no score.
+            before.Manager.AddLevelFailedToCurrentPlayer("Level_0003", 0, 0, false, false);
             text = TwoLevelsWon(before);
+        }
         using var f = new PlayerFixture(init: false);
         if (saved)
             f.Prefs.SetString("PlayerLocal_data", text);
