@@ -70,10 +70,14 @@ public sealed class AtomicFileTests : IDisposable
     public void LeftoversOfCutShortWritesAreRemovedAndNothingElse()
     {
         Directory.CreateDirectory(Path.Combine(_folder, "gamedb", "live"));
+        Directory.CreateDirectory(Path.Combine(_folder, ".cache"));
         string[] leftovers =
         [
             Path.Combine(_folder, "prefs.json.tmp-0123456789abcdef0123456789abcdef"),
             Path.Combine(_folder, "gamedb", "live", "Game.gamedb.tmp-ffffffffffffffffffffffffffffffff"),
+            // Hidden files and folders are the folder's own too.
+            Path.Combine(_folder, ".state.json.tmp-00000000000000000000000000000000"),
+            Path.Combine(_folder, ".cache", "icons.bin.tmp-abcdefabcdefabcdefabcdefabcdefab"),
         ];
         string[] kept =
         [
