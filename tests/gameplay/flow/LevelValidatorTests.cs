@@ -59,6 +59,7 @@ public class LevelValidatorTests
         { "Level_0001", "no settings", l => l["lc"] = null, "lc", "the level has no settings" },
         { "Level_0001", "no shooter settings", l => l["sd"] = null, "sd", "the level has no shooter settings" },
         { "Level_0001", "no boards", l => l.Remove("bdL"), "bdL", "the level has no boards" },
+        { "Level_0001", "boards null", l => l["bdL"] = null, "bdL", "the level has no boards" },
         { "Level_0001", "an empty board", l => l["bdL"]!.AsArray().Add(null), "bdL[1]", "the board is empty" },
         { "Level_0001", "no spawn data", l => Board(l).Remove("scd"), "bdL[0].scd.cfgs", "board \"Board_0\" has no spawn configuration" },
         { "Level_0001", "null spawn data", l => Board(l)["scd"] = null, "bdL[0].scd", "board \"Board_0\" has no spawn configuration" },
@@ -164,6 +165,8 @@ public class LevelValidatorTests
         { "Level_0001", "shooter at the origin", l => Config(l)["shP"] = JsonNode.Parse("{\"x\":0,\"y\":0,\"z\":0}"), "lc.shP", "the shooter at (0, 0, 0) stands among the rows of the board \"Board_0\", so no shot can leave it: its y must be -3.97 or lower" },
         { "Level_0001", "shooter above the board", l => Config(l)["shP"]!["y"] = 5, "lc.shP", "stands among the rows of the board \"Board_0\"" },
         { "Level_0001", "shooter just inside the lowest row", l => Config(l)["shP"]!["y"] = -3.96, "lc.shP", "its y must be -3.97 or lower" },
+        { "Level_0001", "shooter among the rows of a one-row board", l => { Board(l)["bcd"]!["r"] = 1; Config(l)["shP"]!["y"] = -1; }, "lc.shP", "its y must be -2.24 or lower" },
+        { "Level_0001", "shooter among a board's one visible row", l => { Board(l)["bcd"]!["vr"] = 1; Config(l)["shP"]!["y"] = -1; }, "lc.shP", "its y must be -2.24 or lower" },
         { "LevelC006_R01_03", "shooter among eleven rows", l => Config(l)["shP"]!["y"] = -6.5, "lc.shP", "its y must be -6.57 or lower" },
         { "MultiBoardLevel.json", "shooter among the second board's rows", l => { Board(l, 1)["bcd"]!["r"] = 9; Config(l)["shP"]!["y"] = -6 ; }, "lc.shP", "stands among the rows of the board \"Board_1\"" },
         { "Level_0001", "shooter far to a side", l => Config(l)["shP"]!["x"] = 30, "lc.shP", "stands outside the side walls of the board \"Board_0\": its x must lie between -3.5 and 3.5" },
@@ -271,6 +274,8 @@ public class LevelValidatorTests
         },
         // Without a list of its own the board's cells spawn any tile.
         ["a board that names no available tiles"] = l => Spawn(l).Remove("aT"),
+        // Cells of a board's width leave a ball room between the walls only in the middle.
+        ["a shooter in the middle of a one-column board"] = l => { Board(l)["bcd"]!["c"] = 1; Board(l)["cells"] = new JsonArray(Cell(l, 1).DeepClone()); },
         // A list given as null holds nothing, as one left out.
         ["a shooter rule whose lists are null"] = l => { l["sd"]!["rls"]![0]!["tts"] = null; l["sd"]!["rls"]![0]!["tcs"] = null; },
     };
@@ -283,6 +288,7 @@ public class LevelValidatorTests
     [InlineData("a cell at the far corner of the largest board")]
     [InlineData("a board that names no available tiles")]
     [InlineData("a shooter rule whose lists are null")]
+    [InlineData("a shooter in the middle of a one-column board")]
     public void ALevelAtTheSizeLimitsPassesTheCheck(string what)
     {
         var level = Load("Level_0001");

@@ -68,6 +68,34 @@ public class IslandSearchTests
         Assert.Equal(new[] { board.TileAt(-1, 2), settling }.OrderBy(t => t!.creationIndex), Tiles(island.Cells).OrderBy(t => t.creationIndex));
     }
 
+    /// <summary>A hook whose tile is being hit holds nothing up, yet it does not fall itself: what hangs from it
+    /// falls without it.</summary>
+    [Fact]
+    public void AHookWhoseTileIsBeingHitHoldsNothingAndDoesNotFallItself()
+    {
+        using var board = new TileBoardFixture(" . . . .", ". . . . .", " . . . .", ". G . . .", " B . . .");
+        board.Hook(-1, 3, false);
+        board.TileAt(-1, 3)!.isDamaged = true;
+
+        var island = Assert.Single(Search(board));
+
+        Assert.Equal(new[] { board.TileAt(-2, 4) }, Tiles(island.Cells));
+    }
+
+    /// <summary>A settling tile that is not yet on a cell (a ball on its way to one) holds nothing and is passed over.</summary>
+    [Fact]
+    public void ASettlingTileOnNoCellIsPassedOver()
+    {
+        using var board = new TileBoardFixture(" . . . .", ". . R . .");
+        var arriving = board.Game.CreateEntity();
+        arriving.AddTile("TileBlue", TileType.Normal, TileColor.Blue, 1, null!, null!);
+        arriving.isNotReady = true;
+
+        var island = Assert.Single(Search(board));
+
+        Assert.Equal(new[] { board.TileAt(1, 1) }, Tiles(island.Cells));
+    }
+
     [Fact]
     public void ASettlingTileWithNothingAroundItStillHoldsOn()
     {
