@@ -53,6 +53,22 @@ public class SimulationTests
     }
 
     [Fact]
+    public void StaticCollidersSideBySideMakeNoBroadPhasePairsAmongThemselvesWhenTheyMove()
+    {
+        using var host = new HeadlessHost();
+        // Overlapping neighbours, as the board's cells are, and a body far above them to simulate.
+        var row = Enumerable.Range(0, 8).Select(i => Sphere(new Vector3(i * 0.9f, 0, 0))).ToArray();
+        var ball = Sphere(new Vector3(0, 30, 0), body: true);
+        host.StepFrames(2);
+        foreach (var c in row)
+            c.Transform.Position += new Vector3(0, -1, 0);
+        host.StepFrames(2);
+
+        Assert.Equal(0, PhysicsWorld.Of(host.Engine).BroadPhasePairCount);
+        Assert.True(ball.Transform.Position.Y > 29f);
+    }
+
+    [Fact]
     public void IgnoredLayerPairsPassThroughEachOther()
     {
         using var host = new HeadlessHost();
