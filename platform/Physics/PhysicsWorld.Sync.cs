@@ -49,6 +49,10 @@ public sealed partial class PhysicsWorld
     private void SyncCollider(Collider c)
     {
         c.Refresh();
+        // A static collider whose body already stands where its shape is: the board's cells, nearly every step.
+        ref var placed = ref c.Body;
+        if (placed.StaticBody is not null && c.Attached is null && placed.Stamp == c.ShapeStamp && !placed.LayerChanged)
+            return;
         if (c.IsTrigger)
         {
             DetachShape(c);
