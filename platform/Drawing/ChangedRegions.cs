@@ -201,14 +201,18 @@ public sealed class ChangedRegions
                 break;
             int first = 0, second = 1;
             long least = long.MaxValue;
-            for (int a = 0; a < _regions.Count; a++)
-                for (int b = a + 1; b < _regions.Count; b++)
+            var regions = CollectionsMarshal.AsSpan(_regions);
+            for (int a = 0; a < regions.Length; a++)
+            {
+                var one = regions[a];
+                for (int b = a + 1; b < regions.Length; b++)
                 {
-                    long added = Added(_regions[a], _regions[b]);
+                    long added = Added(one, regions[b]);
                     if (added < least)
                         (least, first, second) = (added, a, b);
                 }
-            _regions[first] = _regions[first].Union(_regions[second]);
+            }
+            regions[first] = regions[first].Union(regions[second]);
             _regions.RemoveAt(second);
         }
         long area = 0;
@@ -231,6 +235,7 @@ public sealed class ChangedRegions
             // A region merged into one before it is emptied where it lies and the rest closed up after the pass:
             // the same merges in the same order as removing it at once, without moving the regions after it.
             var regions = CollectionsMarshal.AsSpan(_regions);
+            (int gap, long allowance) = (Gap, NearAllowance);
             for (int a = 0; a < regions.Length; a++)
             {
                 var kept = regions[a];
@@ -239,7 +244,7 @@ public sealed class ChangedRegions
                 for (int b = a + 1; b < regions.Length; b++)
                 {
                     var other = regions[b];
-                    if (!kept.Near(other, Gap) || other.IsEmpty || Added(kept, other) > NearAllowance)
+                    if (!kept.Near(other, gap) || other.IsEmpty || Added(kept, other) > allowance)
                         continue;
                     kept = kept.Union(other);
                     regions[b] = default;
@@ -260,9 +265,24 @@ public sealed class ChangedRegions
 
     private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;
 
-    /// <summary>A hash of most of what <see cref="FrameGate.Same"/> compares, so most unequal pairs are told apart
-    /// at once.</summary>
-    private static int Hash(in DrawCommand c) => HashCode.Combine(c.Kind, c.Layer, c.Order, c.Color, c.P0, c.P1, c.Size, c.Text);
+    /// <summary>A hash of some of what <see cref="FrameGate.Same"/> compares (commands it finds the same hash the
+    /// same), so most unequal pairs are told apart at once: the kind, the sort keys, the first two points and the
+    /// size, the text's length. It is only ever compared within one planner, so a few multiplications do.</summary>
+    private static int Hash(in DrawCommand c)
+    {
+        uint h = (uint)c.Kind * 0x9E3779B1u + (uint)c.Layer;
+        h = (h ^ (uint)c.Order) * 0x85EBCA77u;
+        h = (h ^ Bits(c.P0.X)) * 0xC2B2AE3Du;
+        h = (h ^ Bits(c.P0.Y)) * 0x27D4EB2Fu;
+        h = (h ^ Bits(c.P1.X)) * 0x165667B1u;
+        h = (h ^ Bits(c.P1.Y)) * 0x9E3779B1u;
+        h = (h ^ Bits(c.Size.X)) * 0x85EBCA77u;
+        h = (h ^ Bits(c.Size.Y) ^ (uint)(c.Text?.Length ?? -1)) * 0xC2B2AE3Du;
+        return (int)(h ^ (h >> 15));
+    }
+
+    /// <summary>A coordinate's bits, a negative zero taken as zero (the two compare equal).</summary>
+    private static uint Bits(float f) => BitConverter.SingleToUInt32Bits(f + 0f);
 
     /// <summary>The pixels a command can colour, whole pixels with a margin, inside its clip and the frame; none
     /// for one wholly transparent, as drawn in 8 bits a channel (a faded-out flash moving with its tile, the last
