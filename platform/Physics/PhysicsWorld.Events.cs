@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Core;
 
 namespace Platform.Physics;
@@ -9,9 +10,11 @@ public sealed partial class PhysicsWorld
     private Dictionary<long, ContactPair> _contactsNext = new();
     private Dictionary<long, ContactPair> _triggers = new();
     private Dictionary<long, ContactPair> _triggersNext = new();
-    private readonly List<PhysicsEvent> _events = new();
-    private readonly List<PhysicsEvent> _queuedExits = new();
-    private readonly List<Behaviour> _receivers = new();
+    private List<PhysicsEvent> _events = new();
+    private List<PhysicsEvent> _queuedExits = new();
+    // Lists lent to a delivery while it runs; a callback that steps the world by hand gets lists of its own.
+    private readonly Stack<List<PhysicsEvent>> _spareEvents = new();
+    private readonly Stack<List<Behaviour>> _spareReceivers = new();
     private readonly List<long> _keys = new();
 
     private static long PairKey(Collider a, Collider b)
@@ -45,7 +48,7 @@ public sealed partial class PhysicsWorld
                 if (!ReferenceEquals(bodyOf1, arbiter.Body1))
                     (c1, c2) = (c2, c1);
                 var origin = (Vector3)arbiter.Body1.Position;
-                var points = new Vector3[System.Numerics.BitOperations.PopCount(used)];
+                var points = new ContactCorners();
                 Vector3 normal = default;
                 int n = 0;
                 if ((used & 1) != 0) { points[n++] = origin + data.Contact0.RelativePosition1; normal = data.Contact0.Normal; }
@@ -53,7 +56,7 @@ public sealed partial class PhysicsWorld
                 if ((used & 4) != 0) { points[n++] = origin + data.Contact2.RelativePosition1; normal = data.Contact2.Normal; }
                 if ((used & 8) != 0) { points[n++] = origin + data.Contact3.RelativePosition1; normal = data.Contact3.Normal; }
                 bool awake = arbiter.Body1.IsActive || arbiter.Body2.IsActive;
-                _contacts[key] = new ContactPair(c1, c2, points, normal, awake);
+                _contacts[key] = new ContactPair(c1, c2, points, n, normal, awake);
             }
         }
         Diff(_contactsNext, _contacts, trigger: false);
@@ -80,7 +83,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 if (!LayersCollide(t.LayerIndex, o.LayerIndex) || !OverlapMath.Overlaps(t.Shape, o.Shape))
                     continue;
-                _triggers[PairKey(t, o)] = new ContactPair(t, o, Array.Empty<Vector3>(), default, true);
+                _triggers[PairKey(t, o)] = new ContactPair(t, o, default, 0, default, true);
             }
         }
         Diff(_triggersNext, _triggers, trigger: true);
@@ -136,23 +139,38 @@ public sealed partial class PhysicsWorld
     {
         if (_queuedExits.Count == 0)
             return;
-        var batch = _queuedExits.ToArray();
-        _queuedExits.Clear();
-        foreach (var e in batch)
-            Deliver(e);
+        // Exits queued by the callbacks themselves wait for the next step.
+        var batch = _queuedExits;
+        _queuedExits = SpareEvents();
+        DeliverAll(batch);
     }
 
     private void DeliverEvents()
     {
         if (_events.Count == 0)
             return;
-        var batch = _events.ToArray();
-        _events.Clear();
-        foreach (var e in batch)
-            Deliver(e);
+        var batch = _events;
+        _events = SpareEvents();
+        DeliverAll(batch);
     }
 
-    private void Deliver(PhysicsEvent e)
+    private List<PhysicsEvent> SpareEvents() => _spareEvents.Count > 0 ? _spareEvents.Pop() : new List<PhysicsEvent>();
+
+    private void DeliverAll(List<PhysicsEvent> batch)
+    {
+        try
+        {
+            for (int i = 0; i < batch.Count; i++)
+                Deliver(batch[i]);
+        }
+        finally
+        {
+            batch.Clear();
+            _spareEvents.Push(batch);
+        }
+    }
+
+    private void Deliver(in PhysicsEvent e)
     {
         var p = e.Pair;
         if (!ReferenceEquals(e.Leaving, p.A))
@@ -161,7 +179,7 @@ public sealed partial class PhysicsWorld
             DeliverTo(e, p.B, p.A, fromA: false);
     }
 
-    private void DeliverTo(PhysicsEvent e, Collider self, Collider other, bool fromA)
+    private void DeliverTo(in PhysicsEvent e, Collider self, Collider other, bool fromA)
     {
         if (self.IsDestroyed)
             return;
@@ -170,11 +188,23 @@ public sealed partial class PhysicsWorld
         if (!exit && !ReferenceEquals(self.World, this))
             return;
         bool trigger = e.Kind is EventKind.TriggerEnter or EventKind.TriggerStay or EventKind.TriggerExit;
-        CollectReceivers(self, trigger);
-        if (_receivers.Count == 0)
-            return;
-        Collision? collision = trigger ? null : MakeCollision(e, self, other, fromA);
-        foreach (var b in _receivers.ToArray())
+        var receivers = _spareReceivers.Count > 0 ? _spareReceivers.Pop() : new List<Behaviour>();
+        try
+        {
+            CollectReceivers(self, trigger, receivers);
+            if (receivers.Count > 0)
+                Notify(e, receivers, trigger ? null : MakeCollision(e, self, other, fromA), other);
+        }
+        finally
+        {
+            receivers.Clear();
+            _spareReceivers.Push(receivers);
+        }
+    }
+
+    private static void Notify(in PhysicsEvent e, List<Behaviour> receivers, Collision? collision, Collider other)
+    {
+        foreach (var b in receivers)
         {
             if (!b.IsActiveAndEnabled)
                 continue;
@@ -197,9 +227,8 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void CollectReceivers(Collider self, bool trigger)
+    private static void CollectReceivers(Collider self, bool trigger, List<Behaviour> receivers)
     {
-        _receivers.Clear();
         Collect(self.GameObject);
         var rb = self.Attached;
         if (rb is not null && !rb.IsDestroyed && !ReferenceEquals(rb.GameObject, self.GameObject))
@@ -211,15 +240,15 @@ public sealed partial class PhysicsWorld
                 return;
             foreach (var c in go.ComponentList)
                 if (c is Behaviour b && (trigger ? b is ITriggerListener : b is ICollisionListener) && b.IsActiveAndEnabled)
-                    _receivers.Add(b);
+                    receivers.Add(b);
         }
     }
 
-    private static Collision MakeCollision(PhysicsEvent e, Collider self, Collider other, bool fromA)
+    private static Collision MakeCollision(in PhysicsEvent e, Collider self, Collider other, bool fromA)
     {
         var p = e.Pair;
         var normal = fromA ? -p.Normal : p.Normal;
-        var contacts = e.Kind == EventKind.CollisionExit ? Array.Empty<ContactPoint>() : new ContactPoint[p.Points.Length];
+        var contacts = e.Kind == EventKind.CollisionExit || p.PointCount == 0 ? Array.Empty<ContactPoint>() : new ContactPoint[p.PointCount];
         for (int i = 0; i < contacts.Length; i++)
             contacts[i] = new ContactPoint(p.Points[i], normal, self, other, 0f);
         var relative = VelocityOf(other) - VelocityOf(self);
@@ -241,6 +270,14 @@ public sealed partial class PhysicsWorld
 
     private readonly record struct PhysicsEvent(EventKind Kind, ContactPair Pair, Collider? Leaving = null);
 
-    /// <summary>Two colliders in touch; for contacts, A is on the simulation's first body and the normal points from A to B.</summary>
-    private sealed record ContactPair(Collider A, Collider B, Vector3[] Points, Vector3 Normal, bool Awake);
+    /// <summary>Two colliders in touch; for contacts, A is on the simulation's first body and the normal points from A to B.
+    /// Held by value with its points inline, so the pairs of a step allocate nothing.</summary>
+    private readonly record struct ContactPair(Collider A, Collider B, ContactCorners Points, int PointCount, Vector3 Normal, bool Awake);
+
+    /// <summary>The up to four points of a contact, in world space.</summary>
+    [InlineArray(4)]
+    private struct ContactCorners
+    {
+        private Vector3 _point;
+    }
 }

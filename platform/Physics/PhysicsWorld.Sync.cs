@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -14,6 +15,19 @@ public sealed partial class PhysicsWorld
         if (!_shapeOwners.TryGetValue(a.ShapeId, out var ca) || !_shapeOwners.TryGetValue(b.ShapeId, out var cb))
             return true;
         return LayersCollide(ca.LayerIndex, cb.LayerIndex);
+    }
+
+    /// <summary>Whether the broad phase keeps a pair of shapes whose boxes meet. Shapes of one body never touch;
+    /// nor do two colliders' own static bodies, which the simulation never moves. Without this, every move of a
+    /// static collider (the board scrolling) put back a pair for each neighbour it overlaps, and the step went
+    /// through those pairs until the broad phase pruned them again, some 128 steps later.</summary>
+    internal static bool KeepsPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (a is not RigidBodyShape sa || b is not RigidBodyShape sb)
+            return true;
+        var ba = sa.RigidBody;
+        var bb = sb.RigidBody;
+        return !ReferenceEquals(ba, bb) && !(ba.Tag is Collider && bb.Tag is Collider);
     }
 
     private void SyncBeforeStep(float dt)
@@ -35,6 +49,10 @@ public sealed partial class PhysicsWorld
     private void SyncCollider(Collider c)
     {
         c.Refresh();
+        // A static collider whose body already stands where its shape is: the board's cells, nearly every step.
+        ref var placed = ref c.Body;
+        if (placed.StaticBody is not null && c.Attached is null && placed.Stamp == c.ShapeStamp && !placed.LayerChanged)
+            return;
         if (c.IsTrigger)
         {
             DetachShape(c);

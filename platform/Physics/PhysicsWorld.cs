@@ -64,6 +64,9 @@ public sealed partial class PhysicsWorld : IFrameHook, IDisposable
 
     public int ColliderCount => _colliders.Count;
 
+    /// <summary>Pairs of shapes the simulation's broad phase holds as possibly touching.</summary>
+    internal int BroadPhasePairCount => _jitter?.DynamicTree.HashSetInfo.Count ?? 0;
+
     /// <summary>Makes colliders on two layers pass through each other (or collide again).</summary>
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {
@@ -149,6 +152,7 @@ public sealed partial class PhysicsWorld : IFrameHook, IDisposable
                     // No contact is changed once found (the engine's default bends contacts on triangle edges).
                     NarrowPhaseFilter = null,
                 };
+                _jitter.DynamicTree.Filter = KeepsPair;
             }
             return _jitter;
         }

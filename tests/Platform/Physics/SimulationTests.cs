@@ -53,6 +53,69 @@ public class SimulationTests
     }
 
     [Fact]
+    public void StaticCollidersSideBySideMakeNoBroadPhasePairsAmongThemselvesWhenTheyMove()
+    {
+        using var host = new HeadlessHost();
+        // Overlapping neighbours, as the board's cells are, and a body far above them to simulate.
+        var row = Enumerable.Range(0, 8).Select(i => Sphere(new Vector3(i * 0.9f, 0, 0))).ToArray();
+        var ball = Sphere(new Vector3(0, 30, 0), body: true);
+        host.StepFrames(2);
+        foreach (var c in row)
+            c.Transform.Position += new Vector3(0, -1, 0);
+        host.StepFrames(2);
+
+        Assert.Equal(0, PhysicsWorld.Of(host.Engine).BroadPhasePairCount);
+        Assert.True(ball.Transform.Position.Y > 29f);
+    }
+
+    [Theory]
+    [InlineData("moved", -9.5f)]     // off from under the ball: it falls to the floor
+    [InlineData("layer", -9.5f)]     // onto a layer the ball passes through
+    [InlineData("trigger", -9.5f)]
+    [InlineData("thinner", 0.1f)]    // its top drops from 0 to -0.4
+    [InlineData("body", -8.5f)]      // given a rigid body, it falls with the ball on it
+    public void AStaticColliderChangedUnderARestingBallChangesWhereTheBallEndsUp(string change, float expectedY)
+    {
+        using var host = new HeadlessHost();
+        var shelf = Box(new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        Box(new Vector3(0, -10.5f, 0), new Vector3(10, 1, 10));
+        var ball = Sphere(new Vector3(0, 1, 0), body: true);
+        PhysicsWorld.Of(host.Engine).IgnoreLayerCollision(LayerMask.NameToLayer("Cell"), LayerMask.NameToLayer("Default"));
+        host.StepFrames(60);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 0.03f);
+
+        switch (change)
+        {
+            case "moved": shelf.Transform.Position = new Vector3(10, -0.5f, 0); break;
+            case "layer": shelf.GameObject.Layer = "Cell"; break;
+            case "trigger": shelf.IsTrigger = true; break;
+            case "thinner": shelf.Size = new Vector3(4, 0.2f, 4); break;
+            case "body": shelf.GameObject.AddComponent<Rigidbody>().FreezeRotation = true; break;
+        }
+        host.StepFrames(180);
+
+        Assert.Equal(expectedY, ball.Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void AStaticColliderGivenARigidBodyIsCarriedByThatBodyFromTheNextStep()
+    {
+        using var host = new HeadlessHost();
+        var shelf = Box(new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        Sphere(new Vector3(0, 5, 0), body: true);
+        host.StepFrames(2);
+        Assert.NotNull(shelf.Body.StaticBody);
+
+        // A kinematic body that is not moved leaves the transform as it is.
+        var body = shelf.GameObject.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        host.StepFrames(2);
+
+        Assert.Null(shelf.Body.StaticBody);
+        Assert.Same(body, shelf.Body.Host);
+    }
+
+    [Fact]
     public void IgnoredLayerPairsPassThroughEachOther()
     {
         using var host = new HeadlessHost();
