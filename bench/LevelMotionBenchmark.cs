@@ -18,7 +18,7 @@ public class LevelMotionBenchmark
     private HeadlessHost? _host;
     private AutoPlayer _player = null!;
 
-    [Params("Level_0001", "Level_0030")]
+    [Params("Level_0001", "Level_0030", "Level_0100")]
     public string Level { get; set; } = "Level_0001";
 
     /// <summary>A game booted afresh for every run of the level: the same start each time.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Platform.Core;
 
@@ -198,11 +199,18 @@ public sealed class Transform : Component
     {
         _dirty = true;
         Version++;
-        if (_watchers is { Count: > 0 } watchers)
-            foreach (var w in watchers)
-                w.WakeOnMove();
+        if (_watchers is not null)
+            Wake(_watchers);
         foreach (var c in _children)
             c.MarkDirty();
+    }
+
+    // Apart from the walk down the children, which runs for every change and should stay small.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Wake(List<Behaviour> watchers)
+    {
+        foreach (var w in watchers)
+            w.WakeOnMove();
     }
 
     internal void AddWatcher(Behaviour b) => (_watchers ??= new()).Add(b);
