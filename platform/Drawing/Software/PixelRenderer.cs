@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Platform.Core;
 
@@ -137,7 +138,7 @@ public sealed partial class PixelRenderer
     {
         for (int i = 0; i < to; i++)
         {
-            if (!bounds[i].Overlaps(region) || _covered.CoveredBy(i) < to)
+            if (!Meets(bounds[i], region) || _covered.CoveredBy(i) < to)
                 continue;
             ref readonly var c = ref commands[i];
             if (c.Kind != DrawKind.Quad || c.Clipped || DrawRounding.Byte(c.Color.A) != 255)
@@ -176,7 +177,7 @@ public sealed partial class PixelRenderer
     {
         for (int i = from; i < to; i++)
         {
-            if (bounded && !bounds[i].Overlaps(region))
+            if (bounded && !Meets(bounds[i], region))
                 continue;
             // Hidden by a sprite drawn in this same pass: it would change no pixel.
             if (_covered.CoveredBy(i) < to)
@@ -188,6 +189,11 @@ public sealed partial class PixelRenderer
             DrawOne(target, c, box);
         }
     }
+
+    /// <summary>Whether the two rectangles overlap (<see cref="PixelRect.Overlaps"/>), in line: it is asked for
+    /// every command in every region.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Meets(in PixelRect a, in PixelRect b) => b.X0 < a.X1 && b.X1 > a.X0 && b.Y0 < a.Y1 && b.Y1 > a.Y0;
 
     /// <summary>The commands' bounds as a span: a list's own items where they are a list, else a copy.</summary>
     private ReadOnlySpan<PixelRect> SpanOf(IReadOnlyList<PixelRect> bounds)
