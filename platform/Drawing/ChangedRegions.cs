@@ -75,12 +75,10 @@ public sealed class ChangedRegions
         var commands = frame.CommandSpan;
         count = Math.Clamp(count, 0, commands.Length);
         FrameGate.Keep(commands[..count], _next, _nextVersions);
+        // Hashed only where a search ahead needs them (most of a frame matches the last one in order).
         CollectionsMarshal.SetCount(_nextHashes, count);
+        CollectionsMarshal.AsSpan(_nextHashes).Clear();
         CollectionsMarshal.SetCount(_nextBounds, count);
-        var next = CollectionsMarshal.AsSpan(_next);
-        var hashes = CollectionsMarshal.AsSpan(_nextHashes);
-        for (int k = 0; k < count; k++)
-            hashes[k] = Hash(next[k]);
         CollectionsMarshal.AsSpan(_nextBounds).Clear();
         bool partial = _valid && width == _width && height == _height && frame.Background == _background
             && Match(width, height, text);
@@ -156,18 +154,27 @@ public sealed class ChangedRegions
     /// side's, within <see cref="LookAhead"/>; -1 if none does.</summary>
     private int Ahead(bool gone, int i, int j)
     {
-        var hashes = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(gone ? _lastHashes : _nextHashes);
-        int from = (gone ? i : j) + 1, hash = gone ? _nextHashes[j] : _lastHashes[i];
-        int to = Math.Min(hashes.Length, from + LookAhead);
+        var (hashes, commands) = gone ? (_lastHashes, _last) : (_nextHashes, _next);
+        int from = (gone ? i : j) + 1, hash = gone ? HashOf(_nextHashes, _next, j) : HashOf(_lastHashes, _last, i);
+        int to = Math.Min(hashes.Count, from + LookAhead);
         for (int k = from; k < to; k++)
-            if (hashes[k] == hash && (gone ? Equal(k, j) : Equal(i, k)))
+            if (HashOf(hashes, commands, k) == hash && (gone ? Equal(k, j) : Equal(i, k)))
                 return k - from + 1;
         return -1;
     }
 
+    /// <summary>Command <paramref name="k"/>'s hash, made on first use (0 stands for none yet).</summary>
+    private static int HashOf(List<int> hashes, List<DrawCommand> commands, int k)
+    {
+        ref int hash = ref CollectionsMarshal.AsSpan(hashes)[k];
+        if (hash == 0)
+            hash = Hash(CollectionsMarshal.AsSpan(commands)[k]) | 1;
+        return hash;
+    }
+
     private bool Equal(int last, int next) =>
-        _lastHashes[last] == _nextHashes[next] && _lastVersions[last] == _nextVersions[next]
-        && FrameGate.Same(_last[last], _next[next]);
+        _lastVersions[last] == _nextVersions[next]
+        && FrameGate.Same(CollectionsMarshal.AsSpan(_last)[last], CollectionsMarshal.AsSpan(_next)[next]);
 
     /// <summary>Adds a changed command's bounds; <paramref name="area"/> sums the regions' areas so far (an
     /// upper bound until they are merged).</summary>
@@ -194,14 +201,18 @@ public sealed class ChangedRegions
                 break;
             int first = 0, second = 1;
             long least = long.MaxValue;
-            for (int a = 0; a < _regions.Count; a++)
-                for (int b = a + 1; b < _regions.Count; b++)
+            var regions = CollectionsMarshal.AsSpan(_regions);
+            for (int a = 0; a < regions.Length; a++)
+            {
+                var one = regions[a];
+                for (int b = a + 1; b < regions.Length; b++)
                 {
-                    long added = Added(_regions[a], _regions[b]);
+                    long added = Added(one, regions[b]);
                     if (added < least)
                         (least, first, second) = (added, a, b);
                 }
-            _regions[first] = _regions[first].Union(_regions[second]);
+            }
+            regions[first] = regions[first].Union(regions[second]);
             _regions.RemoveAt(second);
         }
         long area = 0;
@@ -221,24 +232,57 @@ public sealed class ChangedRegions
         while (merged)
         {
             merged = false;
-            for (int a = 0; a < _regions.Count; a++)
-                for (int b = a + 1; b < _regions.Count; b++)
+            // A region merged into one before it is emptied where it lies and the rest closed up after the pass:
+            // the same merges in the same order as removing it at once, without moving the regions after it.
+            var regions = CollectionsMarshal.AsSpan(_regions);
+            (int gap, long allowance) = (Gap, NearAllowance);
+            for (int a = 0; a < regions.Length; a++)
+            {
+                var kept = regions[a];
+                if (kept.IsEmpty)
+                    continue;
+                for (int b = a + 1; b < regions.Length; b++)
                 {
-                    if (!_regions[a].Near(_regions[b], Gap) || Added(_regions[a], _regions[b]) > NearAllowance)
+                    var other = regions[b];
+                    if (!kept.Near(other, gap) || other.IsEmpty || Added(kept, other) > allowance)
                         continue;
-                    _regions[a] = _regions[a].Union(_regions[b]);
-                    _regions.RemoveAt(b);
+                    kept = kept.Union(other);
+                    regions[b] = default;
                     merged = true;
                     b = a;
                 }
+                regions[a] = kept;
+            }
+            if (!merged)
+                break;
+            int count = 0;
+            foreach (var r in regions)
+                if (!r.IsEmpty)
+                    regions[count++] = r;
+            CollectionsMarshal.SetCount(_regions, count);
         }
     }
 
     private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;
 
-    /// <summary>A hash of most of what <see cref="FrameGate.Same"/> compares, so most unequal pairs are told apart
-    /// at once.</summary>
-    private static int Hash(in DrawCommand c) => HashCode.Combine(c.Kind, c.Layer, c.Order, c.Color, c.P0, c.P1, c.Size, c.Text);
+    /// <summary>A hash of some of what <see cref="FrameGate.Same"/> compares (commands it finds the same hash the
+    /// same), so most unequal pairs are told apart at once: the kind, the sort keys, the first two points and the
+    /// size, the text's length. It is only ever compared within one planner, so a few multiplications do.</summary>
+    private static int Hash(in DrawCommand c)
+    {
+        uint h = (uint)c.Kind * 0x9E3779B1u + (uint)c.Layer;
+        h = (h ^ (uint)c.Order) * 0x85EBCA77u;
+        h = (h ^ Bits(c.P0.X)) * 0xC2B2AE3Du;
+        h = (h ^ Bits(c.P0.Y)) * 0x27D4EB2Fu;
+        h = (h ^ Bits(c.P1.X)) * 0x165667B1u;
+        h = (h ^ Bits(c.P1.Y)) * 0x9E3779B1u;
+        h = (h ^ Bits(c.Size.X)) * 0x85EBCA77u;
+        h = (h ^ Bits(c.Size.Y) ^ (uint)(c.Text?.Length ?? -1)) * 0xC2B2AE3Du;
+        return (int)(h ^ (h >> 15));
+    }
+
+    /// <summary>A coordinate's bits, a negative zero taken as zero (the two compare equal).</summary>
+    private static uint Bits(float f) => BitConverter.SingleToUInt32Bits(f + 0f);
 
     /// <summary>The pixels a command can colour, whole pixels with a margin, inside its clip and the frame; none
     /// for one wholly transparent, as drawn in 8 bits a channel (a faded-out flash moving with its tile, the last

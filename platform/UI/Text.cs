@@ -21,7 +21,7 @@ public sealed class Text : Graphic, ILayoutElement
 
     // Everything the layout depends on. A record of its own rather than a long tuple: a tuple of more than seven
     // items compares its rest through a shared generic lookup, every frame for every text drawn.
-    private readonly record struct LayoutKey(string Value, float FontSize, bool Bold, Vector2 Size, TextAnchor Alignment,
+    private readonly record struct LayoutKey(string Value, float FontSize, bool Bold, RectF Rect, TextAnchor Alignment,
         HorizontalWrapMode HorizontalOverflow, VerticalWrapMode VerticalOverflow, bool BestFit, float MinSize, float MaxSize,
         float LineSpacing, bool RichText, ITextMeasurer Measurer);
 
@@ -59,13 +59,14 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
-            var size = RectTransform.Size;
-            var key = new LayoutKey(Value, FontSize, Bold, size, Alignment, HorizontalOverflow, VerticalOverflow, ResizeTextForBestFit,
+            // The rect, not only its size: the lines are placed in it, about the pivot.
+            var rect = RectTransform.Rect;
+            var key = new LayoutKey(Value, FontSize, Bold, rect, Alignment, HorizontalOverflow, VerticalOverflow, ResizeTextForBestFit,
                 ResizeTextMinSize, ResizeTextMaxSize, LineSpacing, SupportRichText, TextMeasure.Current);
             if (_layout is null || !key.Equals(_key))
             {
                 _key = key;
-                _layout = Compute(RectTransform.Rect);
+                _layout = Compute(rect);
             }
             return _layout;
         }

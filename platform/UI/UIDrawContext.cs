@@ -25,6 +25,7 @@ public sealed class UIDrawContext
         _layer = layer;
         _order = order;
         _alpha = alpha;
+        _scaled = false;
     }
 
     public float Alpha => _alpha;
@@ -32,8 +33,20 @@ public sealed class UIDrawContext
     public Vector2 ToScreen(Vector2 local) =>
         RectTransformUtility.WorldToScreenPoint(_camera, Vector3.Transform(new Vector3(local, 0), _toWorld));
 
-    /// <summary>Screen pixels per local unit, measured along the local vertical.</summary>
-    public float PixelScale => Vector2.Distance(ToScreen(Vector2.Zero), ToScreen(Vector2.UnitY));
+    /// <summary>Screen pixels per local unit, measured along the local vertical (once per graphic: every text
+    /// and rounded shape of it asks).</summary>
+    public float PixelScale
+    {
+        get
+        {
+            if (!_scaled)
+                (_pixelScale, _scaled) = (Vector2.Distance(ToScreen(Vector2.Zero), ToScreen(Vector2.UnitY)), true);
+            return _pixelScale;
+        }
+    }
+
+    private float _pixelScale;
+    private bool _scaled;
 
     private Color Fade(Color c) => c with { A = c.A * _alpha };
 

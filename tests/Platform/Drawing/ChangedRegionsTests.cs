@@ -64,6 +64,40 @@ public class ChangedRegionsTests
             Assert.False(In(regions.Regions, p), $"{what}: {p} is redrawn");
     }
 
+    /// <summary>A command that a new one now stands before is found again further on, though it differs from
+    /// its last self only in ways that compare equal: a zero of the other sign in each of the coordinates it is
+    /// told apart by, or a text made afresh.</summary>
+    [Theory]
+    [InlineData("its centre's x", 0)]
+    [InlineData("its centre's y", 1)]
+    [InlineData("its size", 2)]
+    [InlineData("the end of a line", 3)]
+    [InlineData("its text", 4)]
+    public void ACommandPushedOnIsFoundAgainThoughItOnlyComparesEqual(string what, int part)
+    {
+        DrawList Board(bool pushed, bool negative)
+        {
+            float zero = negative ? -0f : 0f;
+            var list = new DrawList();
+            list.Rect(new RectF(0, 0, W, H), Color.White);
+            if (pushed)
+                list.Circle(new Vector2(400, 300), 10, Color.Black);
+            var end = part == 3 ? new Vector2(zero, 900) : new Vector2(500, 900);
+            if (part == 2)
+                list.Add(new DrawCommand { Kind = DrawKind.Circle, P0 = new Vector2(100, 100), Size = new Vector2(20, zero), Color = Color.Black });
+            else if (part == 4)
+                list.Text(new string('7', 3), new Vector2(60, 300), 24, Color.Black);
+            else
+                list.Line(new Vector2(part == 0 ? zero : 60, part == 1 ? zero : 60), end, 3, Color.Black);
+            return list;
+        }
+        var regions = Planned(Board(pushed: false, negative: false));
+        Assert.True(regions.Plan(Board(pushed: true, negative: true), W, H, Text), what);
+        var only = Assert.Single(regions.Regions);
+        Assert.True(Holds(only, new Vector2(400, 300)), what);
+        Assert.True(only.Area < 30 * 30, $"{what}: {only} redraws more than the new circle");
+    }
+
     [Fact]
     public void AShotMovingOnRedrawsWhereItLeftAndWhereItCame()
     {

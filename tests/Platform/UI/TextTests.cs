@@ -38,6 +38,17 @@ public class TextTests
     }
 
     [Fact]
+    public void ALabelTurnedAboutAnotherPivotIsLaidOutWhereItNowLies()
+    {
+        using var ui = new UiFixture();
+        var t = Label(ui, "Score", new Vector2(300, 100));
+        var centred = t.Layout.Lines[0].Segments[0].TopLeft;
+        t.RectTransform.Pivot = Vector2.Zero;   // the same size, its lower left corner now at the pivot
+        var moved = t.Layout.Lines[0].Segments[0].TopLeft;
+        Assert.Equal(centred + new Vector2(150, 50), moved);
+    }
+
+    [Fact]
     public void WrapsAtWordsBreaksLongWordsAndTruncatesLines()
     {
         using var ui = new UiFixture();
@@ -103,5 +114,25 @@ public class TextTests
         Assert.Equal(new[] { "A ", "B" }, texts.Select(c => c.Text));
         Assert.All(texts, c => Assert.Equal(20, c.Size.X, 3));   // canvas scale 0.5
         Assert.Equal(new Color(0, 1, 0), texts[1].Color);
+    }
+
+    [Fact]
+    public void EachLabelIsSizedByItsOwnScaleAsItIsNow()
+    {
+        using var ui = new UiFixture(540, 960);
+        var plain = Label(ui, "A", new Vector2(400, 100));
+        var grown = Label(ui, "B", new Vector2(400, 100));
+        plain.FontSize = grown.FontSize = 40;
+        grown.Transform.LocalScale = new Vector3(2, 2, 1);
+        float SizeOf(string text)
+        {
+            ui.Host.Step();
+            return ui.Host.LastFrame.Commands.Single(c => c.Kind == DrawKind.Text && c.Text == text).Size.X;
+        }
+        Assert.Equal(20, SizeOf("A"), 3);   // canvas scale 0.5
+        Assert.Equal(40, SizeOf("B"), 3);
+        grown.Transform.LocalScale = new Vector3(3, 3, 1);
+        Assert.Equal(60, SizeOf("B"), 3);
+        Assert.Equal(20, SizeOf("A"), 3);
     }
 }
