@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -241,10 +243,10 @@ public sealed class ChangedRegions
                 var kept = regions[a];
                 if (kept.IsEmpty)
                     continue;
-                for (int b = a + 1; b < regions.Length; b++)
+                for (int b = NextNear(regions, a + 1, kept, gap); b >= 0; b = NextNear(regions, b + 1, kept, gap))
                 {
                     var other = regions[b];
-                    if (!kept.Near(other, gap) || other.IsEmpty || Added(kept, other) > allowance)
+                    if (other.IsEmpty || Added(kept, other) > allowance)
                         continue;
                     kept = kept.Union(other);
                     regions[b] = default;
@@ -261,6 +263,25 @@ public sealed class ChangedRegions
                     regions[count++] = r;
             CollectionsMarshal.SetCount(_regions, count);
         }
+    }
+
+    /// <summary>The first of <paramref name="regions"/> from <paramref name="from"/> on that is
+    /// <see cref="PixelRect.Near"/> <paramref name="r"/>, -1 if none: a region's four edges tested at once (the
+    /// near ones are few, so the search is most of a merge's time).</summary>
+    private static int NextNear(ReadOnlySpan<PixelRect> regions, int from, PixelRect r, int gap)
+    {
+        // Near: the other's left and bottom below this one's right and top grown by the gap, its right and top
+        // above this one's left and bottom less the gap.
+        var above = Vector128.Create(int.MinValue, int.MinValue, r.X0 - gap, r.Y0 - gap);
+        var below = Vector128.Create(r.X1 + gap, r.Y1 + gap, int.MaxValue, int.MaxValue);
+        ref int edges = ref Unsafe.As<PixelRect, int>(ref MemoryMarshal.GetReference(regions));
+        for (int k = from; k < regions.Length; k++)
+        {
+            var v = Vector128.LoadUnsafe(ref edges, (nuint)k * 4);
+            if ((Vector128.GreaterThan(v, above) & Vector128.LessThan(v, below)) == Vector128<int>.AllBitsSet)
+                return k;
+        }
+        return -1;
     }
 
     private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;
