@@ -77,9 +77,11 @@ public sealed class ChangedRegions
         var commands = frame.CommandSpan;
         count = Math.Clamp(count, 0, commands.Length);
         FrameGate.Keep(commands[..count], _next, _nextVersions);
-        // Hashed only where a search ahead needs them (most of a frame matches the last one in order).
         CollectionsMarshal.SetCount(_nextHashes, count);
-        CollectionsMarshal.AsSpan(_nextHashes).Clear();
+        var next = CollectionsMarshal.AsSpan(_next);
+        var hashes = CollectionsMarshal.AsSpan(_nextHashes);
+        for (int k = 0; k < count; k++)
+            hashes[k] = Hash(next[k]);
         CollectionsMarshal.SetCount(_nextBounds, count);
         CollectionsMarshal.AsSpan(_nextBounds).Clear();
         bool partial = _valid && width == _width && height == _height && frame.Background == _background
@@ -156,22 +158,20 @@ public sealed class ChangedRegions
     /// side's, within <see cref="LookAhead"/>; -1 if none does.</summary>
     private int Ahead(bool gone, int i, int j)
     {
-        var (hashes, commands) = gone ? (_lastHashes, _last) : (_nextHashes, _next);
-        int from = (gone ? i : j) + 1, hash = gone ? HashOf(_nextHashes, _next, j) : HashOf(_lastHashes, _last, i);
-        int to = Math.Min(hashes.Count, from + LookAhead);
+        var hashes = CollectionsMarshal.AsSpan(gone ? _lastHashes : _nextHashes);
+        int from = (gone ? i : j) + 1, hash = gone ? _nextHashes[j] : _lastHashes[i];
+        int to = Math.Min(hashes.Length, from + LookAhead);
+        // The hashes searched many at a time; an equal one is a match once the commands compare the same.
         for (int k = from; k < to; k++)
-            if (HashOf(hashes, commands, k) == hash && (gone ? Equal(k, j) : Equal(i, k)))
+        {
+            int found = hashes[k..to].IndexOf(hash);
+            if (found < 0)
+                break;
+            k += found;
+            if (gone ? Equal(k, j) : Equal(i, k))
                 return k - from + 1;
+        }
         return -1;
-    }
-
-    /// <summary>Command <paramref name="k"/>'s hash, made on first use (0 stands for none yet).</summary>
-    private static int HashOf(List<int> hashes, List<DrawCommand> commands, int k)
-    {
-        ref int hash = ref CollectionsMarshal.AsSpan(hashes)[k];
-        if (hash == 0)
-            hash = Hash(CollectionsMarshal.AsSpan(commands)[k]) | 1;
-        return hash;
     }
 
     private bool Equal(int last, int next) =>
