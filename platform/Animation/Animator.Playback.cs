@@ -70,10 +70,33 @@ public sealed partial class Animator
         _blend = blend is { Duration: > 0 } ? blend : null;
         _blendTime = 0;
         _entryValues.Clear();
+        _entryChannels = null;
         if (state.Clip is { } clip)
-            foreach (var channel in clip.Channels)
-                if (Target(channel.Path) is { } go && TweenAccess.TryRead(go, channel.Property, out var v))
+        {
+            var channels = clip.Channels;
+            int n = channels.Count;
+            if (_entryByChannel.Length < n)
+            {
+                _entryByChannel = new Vector4[n];
+                _hasEntryByChannel = new bool[n];
+                _targetByChannel = new GameObject?[n];
+            }
+            for (int i = 0; i < n; i++)
+            {
+                var channel = channels[i];
+                bool has = false;
+                Vector4 v = default;
+                if (Target(channel.Path) is { } go && TweenAccess.TryRead(go, channel.Property, out v))
+                {
                     _entryValues[channel.Key] = v;
+                    has = true;
+                }
+                _entryByChannel[i] = has ? v : default;
+                _hasEntryByChannel[i] = has;
+                _targetByChannel[i] = null;
+            }
+            _entryChannels = channels;
+        }
         Raise(StateEntered, state.Name);
         if (ReferenceEquals(_state, state))
             Sample();
@@ -128,11 +151,32 @@ public sealed partial class Animator
         float length = clip.Length;
         float clipTime = clip.Loop && length > 0 ? _stateTime % length : Math.Min(_stateTime, length);
         float weight = _blend is null ? 1 : Math.Clamp(_blendTime / _blend.Duration, 0, 1);
-        foreach (var channel in clip.Channels)
+        var channels = clip.Channels;
+        // The channels regrouped since the state was entered (tweens added to its clip): looked up by key.
+        bool byIndex = ReferenceEquals(channels, _entryChannels);
+        for (int i = 0; i < channels.Count; i++)
         {
-            if (Target(channel.Path) is not { } go)
+            var channel = channels[i];
+            GameObject? go;
+            if (!byIndex)
+                go = Target(channel.Path);
+            else if (_targetByChannel[i] is { IsAlive: true } known)
+                go = known;
+            else
+                go = _targetByChannel[i] = Target(channel.Path);
+            if (go is null)
                 continue;
-            bool hasEntry = _entryValues.TryGetValue(channel.Key, out var entry);
+            bool hasEntry;
+            Vector4 entry;
+            if (byIndex)
+            {
+                hasEntry = _hasEntryByChannel[i];
+                entry = _entryByChannel[i];
+            }
+            else
+            {
+                hasEntry = _entryValues.TryGetValue(channel.Key, out entry);
+            }
             if (channel.Sample(clipTime, entry) is not { } value)
                 continue;
             if (weight < 1 && hasEntry && channel.Property != TweenProperty.Active)

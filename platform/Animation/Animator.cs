@@ -26,6 +26,13 @@ public sealed partial class Animator : Behaviour
     private readonly Dictionary<string, float> _parameters = new(StringComparer.Ordinal);
     private readonly List<string> _pendingTriggers = new();
     private readonly Dictionary<(string Path, TweenProperty Property), Vector4> _entryValues = new();
+    // The same entry values, and each channel's object once found, by channel index of the clip's channels as
+    // they were when the state was entered: every frame samples each channel, and the keyed lookups add up.
+    // A copy starts without them and looks up by key until it enters a state.
+    [NonSerialized] private List<TweenChannel>? _entryChannels;
+    [NonSerialized] private Vector4[] _entryByChannel = [];
+    [NonSerialized] private bool[] _hasEntryByChannel = [];
+    [NonSerialized] private GameObject?[] _targetByChannel = [];
     [NonSerialized] private Dictionary<string, GameObject?>? _targets;
 
     private AnimatorState? _state;

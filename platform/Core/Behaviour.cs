@@ -19,6 +19,9 @@ public abstract class Behaviour : Component
     internal bool IsRunning;   // awake, enabled and active in hierarchy: receives updates
     internal int SlotIndex = -1;
     internal LifecycleMask Hooks;
+    internal bool Asleep;   // running, but its per-frame calls wait for a wake-up
+    private Transform? _watched;
+    private Transform? _alsoWatched;
 
     public bool Enabled
     {
@@ -119,6 +122,55 @@ public abstract class Behaviour : Component
         else
             (_forLife ??= new()).Add(subscription);
         return subscription;
+    }
+
+    /// <summary>
+    /// Pauses this behaviour's Update, FixedUpdate and LateUpdate calls until <see cref="ResumeFrameCalls"/>, for
+    /// a behaviour whose frames do nothing until something it is told of happens. It keeps its place: resumed, it
+    /// is called in the same order as before, in the current pass too when that has not reached it yet.
+    /// Disabling it ends the pause; before its Start the call does nothing.
+    /// </summary>
+    protected void PauseFrameCalls()
+    {
+        StopWatching();
+        if (IsAttached)
+            GameObject.Engine.Objects.Sleep(this);
+    }
+
+    /// <summary>
+    /// Pauses as <see cref="PauseFrameCalls"/> does, and resumes by itself at any change of <paramref name="watched"/>
+    /// or <paramref name="alsoWatched"/>: of its position, rotation, scale or parent, or of an ancestor's, a value
+    /// set again unchanged included. For a behaviour whose frames do nothing while those stay put.
+    /// </summary>
+    protected void PauseFrameCallsUntilMoved(Transform watched, Transform? alsoWatched = null)
+    {
+        if (ReferenceEquals(alsoWatched, watched))
+            alsoWatched = null;
+        if (!IsAttached || !GameObject.Engine.Objects.Sleep(this))
+            return;
+        if (ReferenceEquals(watched, _watched) && ReferenceEquals(alsoWatched, _alsoWatched))
+            return;
+        StopWatching();
+        _watched = watched;
+        _alsoWatched = alsoWatched;
+        watched.AddWatcher(this);
+        alsoWatched?.AddWatcher(this);
+    }
+
+    /// <summary>Gives a paused behaviour its per-frame calls back; nothing for one that runs.</summary>
+    protected void ResumeFrameCalls()
+    {
+        if (Asleep)
+            GameObject.Engine.Objects.Wake(this);
+    }
+
+    internal void WakeOnMove() => ResumeFrameCalls();
+
+    internal void StopWatching()
+    {
+        _watched?.RemoveWatcher(this);
+        _alsoWatched?.RemoveWatcher(this);
+        _watched = _alsoWatched = null;
     }
 
     /// <summary>Runs a coroutine owned by this behaviour: it stops when the behaviour is disabled or destroyed.</summary>

@@ -16,8 +16,8 @@ internal sealed class ObjectRegistry
 
     private readonly Engine _engine;
     private readonly List<Behaviour?> _running = new();
-    // The hooks each running slot takes part in once started (None before its Start and for a hole): a pass
-    // scans this compact list and touches only the behaviours it calls.
+    // The hooks each running slot is called for now (None before its Start, while its behaviour sleeps, and for
+    // a hole): a pass scans this compact list and touches only the behaviours it calls.
     private readonly List<LifecycleMask> _runningHooks = new();
     // For each per-frame call, the slots whose behaviour takes it, in slot order: a pass visits these instead of
     // every slot (a level runs some two thousand behaviours, a fixed step calls a handful). A slot joins when its
@@ -141,6 +141,9 @@ internal sealed class ObjectRegistry
         if (!b.IsRunning)
             return;
         b.IsRunning = false;
+        // Enabled again, it runs from its next frame on; what it watched no longer wakes it.
+        b.Asleep = false;
+        b.StopWatching();
         if (b.SlotIndex >= 0 && b.SlotIndex < _running.Count && ReferenceEquals(_running[b.SlotIndex], b))
         {
             _running[b.SlotIndex] = null;
@@ -183,6 +186,31 @@ internal sealed class ObjectRegistry
             Call(b, static x => x.RunStart(), "Start");
         }
     }
+
+    /// <summary>Stops the per-frame calls of a started, running behaviour until <see cref="Wake"/>; its slot keeps
+    /// its place in every pass, so it runs again in the order it ran before.</summary>
+    public bool Sleep(Behaviour b)
+    {
+        if (b.Asleep || !b.Started || !HoldsSlot(b))
+            return b.Asleep;
+        b.Asleep = true;
+        _runningHooks[b.SlotIndex] = LifecycleMask.None;
+        return true;
+    }
+
+    /// <summary>Gives a sleeping behaviour its per-frame calls back, from the next pass that reaches its slot
+    /// (the current one too, when it has not reached it yet).</summary>
+    public void Wake(Behaviour b)
+    {
+        if (!b.Asleep)
+            return;
+        b.Asleep = false;
+        if (HoldsSlot(b))
+            _runningHooks[b.SlotIndex] = b.Hooks;
+    }
+
+    private bool HoldsSlot(Behaviour b) =>
+        b.IsRunning && b.SlotIndex >= 0 && b.SlotIndex < _running.Count && ReferenceEquals(_running[b.SlotIndex], b);
 
     public void RunUpdate() => RunPass(LifecycleMask.Update);
     public void RunFixedUpdate() => RunPass(LifecycleMask.FixedUpdate);
@@ -372,8 +400,9 @@ internal sealed class ObjectRegistry
             keep = keep < 0 ? ~keep : keep;
             slots.RemoveRange(keep, slots.Count - keep);
         }
+        // Listed by the calls its behaviour takes, asleep or not: a sleeper keeps its place for when it wakes.
         for (int i = first; i < w; i++)
-            ListSlot(i, _runningHooks[i]);
+            ListSlot(i, _running[i]!.Started ? _running[i]!.Hooks : LifecycleMask.None);
         _holes = 0;
         _firstHole = int.MaxValue;
     }

@@ -15,6 +15,8 @@ public sealed class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
     private Vector3 _lossyScale = Vector3.One;
+    // Sleeping behaviours that wake when this transform or an ancestor changes.
+    private List<Behaviour>? _watchers;
 
     public Transform? Parent { get; private set; }
 
@@ -196,9 +198,16 @@ public sealed class Transform : Component
     {
         _dirty = true;
         Version++;
+        if (_watchers is { Count: > 0 } watchers)
+            foreach (var w in watchers)
+                w.WakeOnMove();
         foreach (var c in _children)
             c.MarkDirty();
     }
+
+    internal void AddWatcher(Behaviour b) => (_watchers ??= new()).Add(b);
+
+    internal void RemoveWatcher(Behaviour b) => _watchers?.Remove(b);
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 }

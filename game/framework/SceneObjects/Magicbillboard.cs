@@ -5,7 +5,8 @@ using Platform.Drawing;
 
 /// <summary>
 /// Faces the main camera and sits on the camera's side of its pivot, <see cref="radius"/> away (scaled by the
-/// pivot's x scale above 1). Re-placed only when the pivot or the camera moved, or during a 2 s check.
+/// pivot's x scale above 1). Re-placed only when the pivot or the camera moved, or during a 2 s check; one
+/// hanging from its pivot sleeps while neither moves.
 /// </summary>
 public class Magicbillboard : Behaviour
 {
@@ -58,7 +59,12 @@ public class Magicbillboard : Behaviour
         var pivotScale = pivot.LocalScale;
         var cameraPosition = _cameraTransform.Position;
         if (!_check && _placedOnce && Same(pivotPosition, _lastPosition) && Same(pivotScale, _lastScale) && Same(cameraPosition, _lastCameraPostiion))
+        {
+            // A pivot above it goes with it; another could go away unseen and be replaced by the parent.
+            if (ReferenceEquals(pivot, Transform.Parent))
+                PauseFrameCallsUntilMoved(pivot, _cameraTransform);
             return;
+        }
         _placedOnce = true;
         _lastPosition = pivotPosition;
         _lastScale = pivotScale;
@@ -76,6 +82,7 @@ public class Magicbillboard : Behaviour
     protected IEnumerator checker()
     {
         _check = true;
+        ResumeFrameCalls();
         yield return new WaitForSeconds(CHECK_TIME);
         _check = false;
     }

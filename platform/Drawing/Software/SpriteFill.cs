@@ -19,17 +19,21 @@ internal unsafe struct SpriteFill : ISpanFill
     private readonly long _du, _dv;
     private readonly uint _alpha, _red, _green, _blue;
     private readonly bool _untinted, _eight;
+    private readonly SpriteColumns? _columns;
 
     /// <param name="texels">Premultiplied 0xAARRGGBB, <paramref name="stride"/> a row, pinned while this fills.</param>
     /// <param name="region">The texels sampled from: [left, right] x [top, bottom], inclusive.</param>
     /// <param name="map">Texel x and y at a pixel's centre (px, py): u = ux·px + uy·py + uc, v likewise.</param>
     /// <param name="tint">Bytes R, G, B, A.</param>
     /// <param name="eightAtATime">Eight pixels at a time where the processor can; false keeps to four.</param>
+    /// <param name="columns">Where an upright row's columns, found for one row four at a time, are kept for the
+    /// next rows that start at the same texel and step alike; none finds them for every row.</param>
     public SpriteFill(uint* texels, int stride, (int Left, int Top, int Right, int Bottom) region,
         (double Ux, double Uy, double Uc, double Vx, double Vy, double Vc) map, (byte R, byte G, byte B, byte A) tint,
-        bool eightAtATime = true)
+        bool eightAtATime = true, SpriteColumns? columns = null)
     {
         _eight = eightAtATime && Avx2.IsSupported;
+        _columns = columns;
         _texels = texels;
         _stride = stride;
         (_left, _top, _right, _bottom) = region;
@@ -69,6 +73,8 @@ internal unsafe struct SpriteFill : ISpanFill
                 int done = 0;
                 if (_eight && end - p >= 8)
                     UprightEight(p, done = (int)((end - p) & ~7), (int)u, (int)du, upper, lower, fv, left, right);
+                else if (Vector128.IsHardwareAccelerated && _columns is not null && Within(u, du, end - p + 3))
+                    UprightFour(p, done = (int)(end - p), _columns.For((int)u, (int)du, done, left, right), upper, lower, fv);
                 else if (Vector128.IsHardwareAccelerated)
                     UprightFour(p, done = (int)((end - p) & ~3), (int)u, (int)du, upper, lower, fv, left, right);
                 p += done;
@@ -230,6 +236,49 @@ internal unsafe struct SpriteFill : ISpanFill
         }
     }
 
+    /// <summary><paramref name="count"/> pixels (at least 4) of an upright sprite's row, four at a time, their
+    /// texel columns and fractions taken from <paramref name="columns"/>: the pixels of the four-at-a-time path
+    /// above. The last, partial four are mixed over a copy of the pixels they cover.</summary>
+    private static void UprightFour(uint* p, int count, ReadOnlySpan<SpriteColumns.Four> columns, uint* upper, uint* lower, uint fv)
+    {
+        var vfv = Vector128.Create((ushort)fv);
+        int whole = count >> 2;
+        for (int k = 0; k < whole; k++)
+            MixFour(p + 4 * k, columns[k], upper, lower, vfv);
+        int rest = count & 3;
+        if (rest == 0)
+            return;
+        var last = stackalloc uint[4];
+        uint* at = p + 4 * whole;
+        for (int j = 0; j < rest; j++)
+            last[j] = at[j];
+        MixFour(last, columns[whole], upper, lower, vfv);
+        for (int j = 0; j < rest; j++)
+            at[j] = last[j];
+    }
+
+    /// <summary>Four pixels of an upright row from their columns' texels of the two rows.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void MixFour(uint* p, in SpriteColumns.Four c, uint* upper, uint* lower, Vector128<ushort> vfv)
+    {
+        Vector128<uint> t00, t10, t01, t11;
+        if (c.Paired)
+        {
+            (t00, t10) = Split(Vector128.Create(*(ulong*)(upper + c.A0), *(ulong*)(upper + c.A1)),
+                Vector128.Create(*(ulong*)(upper + c.A2), *(ulong*)(upper + c.A3)));
+            (t01, t11) = Split(Vector128.Create(*(ulong*)(lower + c.A0), *(ulong*)(lower + c.A1)),
+                Vector128.Create(*(ulong*)(lower + c.A2), *(ulong*)(lower + c.A3)));
+        }
+        else
+        {
+            t00 = Vector128.Create(upper[c.A0], upper[c.A1], upper[c.A2], upper[c.A3]);
+            t10 = Vector128.Create(upper[c.B0], upper[c.B1], upper[c.B2], upper[c.B3]);
+            t01 = Vector128.Create(lower[c.A0], lower[c.A1], lower[c.A2], lower[c.A3]);
+            t11 = Vector128.Create(lower[c.B0], lower[c.B1], lower[c.B2], lower[c.B3]);
+        }
+        MixOverFour(p, t00, t10, t01, t11, c.FuLow, c.FuHigh, vfv, vfv);
+    }
+
     /// <summary>The even lanes of two vectors of pairs, then their odd lanes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (Vector128<uint> Even, Vector128<uint> Odd) Split(Vector128<ulong> first, Vector128<ulong> second)
@@ -269,7 +318,7 @@ internal unsafe struct SpriteFill : ISpanFill
     /// <summary>The fractions (bits 8-15) of two texel coordinates in 16.16, each in the four 16-bit lanes of its
     /// pixel's channels.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector128<ushort> Lanes(int first, int second) =>
+    internal static Vector128<ushort> Lanes(int first, int second) =>
         Vector128.Create(((ulong)(first >> 8) & 0xFF) * 0x0001_0001_0001_0001UL, ((ulong)(second >> 8) & 0xFF) * 0x0001_0001_0001_0001UL).AsUInt16();
 
     /// <summary>Four samples mixed from their four texels each and put over the pixels at <paramref name="p"/>, a
@@ -360,5 +409,53 @@ internal unsafe struct SpriteFill : ISpanFill
         uint rb = ((t00 & M) * w00 + (t10 & M) * w10 + (t01 & M) * w01 + (t11 & M) * w11) >> 8;
         uint ag = ((t00 >> 8) & M) * w00 + ((t10 >> 8) & M) * w10 + ((t01 >> 8) & M) * w01 + ((t11 >> 8) & M) * w11;
         return (rb & M) | (ag & ~M);
+    }
+}
+
+/// <summary>
+/// The texel columns of an upright sprite's row and their fractions, four pixels at a time, as the row loop finds
+/// them: kept from one row to the next while the row starts at the same texel coordinate and steps alike over as
+/// many pixels within the same region, as every row of a sprite drawn upright does. One renderer's, one thread.
+/// </summary>
+internal sealed class SpriteColumns
+{
+    /// <summary>Four pixels' columns: texels a and b (a's right-hand neighbour, both kept inside the region) and
+    /// the fractions towards b in 16-bit lanes, two pixels a vector.</summary>
+    public struct Four
+    {
+        public Vector128<ushort> FuLow, FuHigh;
+        public int A0, A1, A2, A3, B0, B1, B2, B3;
+        // Every b is its a plus one: each pixel's two texels are read as one pair.
+        public bool Paired;
+    }
+
+    private Four[] _fours = new Four[64];
+    private int _u, _du, _count = -1, _left, _right;
+
+    /// <summary>The columns of <paramref name="count"/> pixels from texel coordinate <paramref name="u"/> (16.16,
+    /// the left texel's), stepped by <paramref name="du"/>, in [<paramref name="left"/>, <paramref name="right"/>];
+    /// the last four are whole, their pixels past the count stepped on alike.</summary>
+    public ReadOnlySpan<Four> For(int u, int du, int count, int left, int right)
+    {
+        int fours = (count + 3) >> 2;
+        if (u == _u && du == _du && count == _count && left == _left && right == _right)
+            return _fours.AsSpan(0, fours);
+        if (_fours.Length < fours)
+            _fours = new Four[Math.Max(fours, 2 * _fours.Length)];
+        (_u, _du, _count, _left, _right) = (u, du, count, left, right);
+        for (int k = 0; k < fours; k++, u += 4 * du)
+        {
+            int u1 = u + du, u2 = u1 + du, u3 = u2 + du;
+            int i0 = u >> 16, i1 = u1 >> 16, i2 = u2 >> 16, i3 = u3 >> 16;
+            ref var f = ref _fours[k];
+            f.Paired = Math.Min(i0, i3) >= left && Math.Max(i0, i3) < right;
+            (f.A0, f.B0) = (Math.Clamp(i0, left, right), Math.Clamp(i0 + 1, left, right));
+            (f.A1, f.B1) = (Math.Clamp(i1, left, right), Math.Clamp(i1 + 1, left, right));
+            (f.A2, f.B2) = (Math.Clamp(i2, left, right), Math.Clamp(i2 + 1, left, right));
+            (f.A3, f.B3) = (Math.Clamp(i3, left, right), Math.Clamp(i3 + 1, left, right));
+            f.FuLow = SpriteFill.Lanes(u, u1);
+            f.FuHigh = SpriteFill.Lanes(u2, u3);
+        }
+        return _fours.AsSpan(0, fours);
     }
 }

@@ -242,4 +242,54 @@ public class AnimatorTests
         Assert.True(animator.IsInState("Hidden"));   // the exit transition after the failing handler still ran
         Assert.True(heard >= 1);
     }
+    [Fact]
+    public void EachChannelStartsFromItsOwnEntryValueAndFollowsATargetMadeAgainUnderItsName()
+    {
+        using var host = new HeadlessHost();
+        var c = new AnimatorController();
+        c.AddState("Go", new AnimationClip("go").Add(
+            Tween.Move(null, new Vector3(10, 0, 0), 1, Ease.Linear, path: "Left"),
+            Tween.Move(null, new Vector3(-10, 0, 0), 1, Ease.Linear, path: "Right")));
+        var root = new GameObject("root");
+        Transform Child(string name, float x)
+        {
+            var t = new GameObject(name).Transform;
+            t.SetParent(root.Transform, false);
+            t.LocalPosition = new Vector3(x, 0, 0);
+            return t;
+        }
+        var left = Child("Left", 2);
+        Child("Right", 4);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = c;
+
+        animator.Evaluate(0.5f);
+        Assert.Equal(6f, left.LocalPosition.X, 3);    // 2 + (10 - 2) / 2
+        Assert.Equal(-3f, root.Transform.Find("Right")!.LocalPosition.X, 3);   // 4 + (-10 - 4) / 2
+
+        // The object the channel drove is gone; one made under the same name is driven from the first entry value.
+        EngineObject.DestroyImmediate(left.GameObject);
+        var again = Child("Left", 0);
+        animator.Evaluate(0.25f);
+        Assert.Equal(8f, again.LocalPosition.X, 3);   // 2 + (10 - 2) * 0.75
+    }
+
+    [Fact]
+    public void TweensAddedToThePlayingClipAreSampledByTheirOwnEntryValues()
+    {
+        using var host = new HeadlessHost();
+        var clip = new AnimationClip("grow").Add(Tween.Scale(1f, 3f, 1, Ease.Linear));
+        var c = new AnimatorController();
+        c.AddState("Grow", clip);
+        var animator = Make(c);
+        animator.Transform.LocalPosition = new Vector3(5, 0, 0);
+        animator.Evaluate(0.5f);
+        Assert.Equal(2f, animator.Transform.LocalScale.X, 3);
+
+        // A channel with no entry value (the state was entered before it existed) starts from zero.
+        clip.Add(Tween.Move(null, new Vector3(4, 0, 0), 1, Ease.Linear));
+        animator.Evaluate(0.25f);
+        Assert.Equal(2.5f, animator.Transform.LocalScale.X, 3);
+        Assert.Equal(3f, animator.Transform.LocalPosition.X, 3);
+    }
 }

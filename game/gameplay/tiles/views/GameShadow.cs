@@ -7,7 +7,8 @@ namespace Vantor.Taliq;
 /// <summary>
 /// The drop shadow under a tile's view: follows its pivot at a fixed depth while the pivot is low enough
 /// (y at most 3, z at most 5), grows with the pivot's distance from it (a factor above 2 falls back to 1),
-/// and is tinted hidden or normal. Does nothing in frames where the pivot has not moved.
+/// and is tinted hidden or normal. Does nothing in frames where the pivot has not moved, and sleeps until it
+/// moves again.
 /// </summary>
 public class GameShadow : Behaviour
 {
@@ -38,7 +39,10 @@ public class GameShadow : Behaviour
             return;
         var p = pivot.Position;
         if (Vector3.DistanceSquared(p, lastPosition) < 1e-10f)
+        {
+            PauseFrameCallsUntilMoved(pivot);
             return;
+        }
         lastPosition = p;
         if (p.Y <= 3f && p.Z <= 5f)
         {

@@ -116,7 +116,8 @@ public partial class GameTile : EngineViewController, IBoardElementListener, IBo
 
     protected override void LateUpdate()
     {
-        if (ShouldResetPhysicsPosition() && physicsController != null && physicsController.Transform != Transform)
+        // The entity is asked last: the tile's own physics side sits on the tile itself, so most frames end sooner.
+        if (physicsController != null && physicsController.Transform != Transform && ShouldResetPhysicsPosition())
             physicsController.Transform.LocalPosition = Vector3.Zero;
         if (_started)
             RefreshArt();

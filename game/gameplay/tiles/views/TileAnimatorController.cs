@@ -28,19 +28,30 @@ public class TileAnimatorController : Behaviour, IAnimatorController
             return;
         _depth = trigger == "idle" ? 0.08f : 0.18f;
         _time = 0f;
+        ResumeFrameCalls();
     }
 
     public void SetInt(string name, int value) { }
 
     public void SetBool(string id, bool value) { }
 
-    public void Activate(bool activate) => _active = activate;
+    public void Activate(bool activate)
+    {
+        _active = activate;
+        ResumeFrameCalls();
+    }
 
     /// <summary>False once deactivated: triggers play nothing.</summary>
     public bool IsActive => _active;
 
     protected override void Update()
     {
+        // Neither a pulse playing nor a loop counting: nothing to do until a trigger or an activation.
+        if (_time < 0f && (loopPeriod <= 0f || !_active))
+        {
+            PauseFrameCalls();
+            return;
+        }
         if (loopPeriod > 0f && _active)
         {
             _loopTime += Time.DeltaTime;

@@ -147,10 +147,11 @@ public class PixelRendererRegionTests
     [InlineData("a tinted sprite")]
     [InlineData("a turned sprite")]
     [InlineData("translucent shapes")]
+    [InlineData("texts")]
     public void WhatIsDrawnManyPixelsAtOnceIsDrawnAsInStripsTooNarrowForThat(string what)
     {
-        // Untinted sprites are sampled eight pixels at a time (or four) and translucent spans blended four at a
-        // time where a span allows: in strips of at most 7 pixels four at a time, and of 1 to 3 one pixel at a time.
+        // Untinted sprites are sampled eight pixels at a time (or four), and translucent spans and texts blended
+        // four at a time, where a span allows: in strips of at most 7 pixels four at a time, and of 1 to 3 one pixel at a time.
         var random = new Random(3);
         var texture = Texture(random, 40, 30);
         var sprite = Sprite.Create(texture);
@@ -168,8 +169,15 @@ public class PixelRendererRegionTests
             list.Circle(new(80.2f, 60.3f), 55, new global::Platform.Core.Color(0.9f, 0.1f, 0.4f, 0.3f));
             list.Rect(new global::Platform.Core.RectF(3.3f, 2.5f, 150, 40), new global::Platform.Core.Color(0.1f, 0.8f, 0.4f, 0.7f));
         }
+        if (what == "texts")
+        {
+            // Opaque and translucent, over the sprite's texels; the box atlas's glyphs cover whole and part pixels.
+            list.Text("Ab bA?", new(3.3f, 100.6f), 23.5f, global::Platform.Core.Color.White, false);
+            list.Text("A bAb\nbb", new(40.6f, 70.2f), 15.2f, new global::Platform.Core.Color(0.9f, 0.2f, 0.5f, 0.55f), true);
+            list.Text("bAAb", new(11.1f, 40.4f), 31.7f, new global::Platform.Core.Color(0.1f, 0.7f, 0.3f), false);
+        }
         var whole = Whole(list);
-        var four = new PixelRenderer(null) { EightAtATime = false };
+        var four = new PixelRenderer(new BoxAtlas()) { EightAtATime = false };
         four.Prepare(list);
         four.Draw(list, W, H, list.Background);
         Same(whole, four.Frame.Pixels, "four pixels at a time");
@@ -178,7 +186,7 @@ public class PixelRendererRegionTests
             var strips = new List<PixelRect>();
             for (int x = 0, k = 0; x < W; x += 1 + k % widest, k++)
                 strips.Add(new PixelRect(x, 0, Math.Min(W, x + 1 + k % widest), H));
-            var r = new PixelRenderer(null);
+            var r = new PixelRenderer(new BoxAtlas());
             r.Prepare(list);
             r.Draw(list, W, H, global::Platform.Core.Color.Black);
             r.DrawRegions(list, list.Background, strips, Bounds(list));

@@ -30,6 +30,7 @@ public class TileReboundEffectController : Behaviour, IReboundEffectController
         currentReboundTime = 0f;
         isRebounding = true;
         canStop = true;
+        ResumeFrameCalls();
     }
 
     public virtual void StopReboundEffect()
@@ -64,6 +65,11 @@ public class TileReboundEffectController : Behaviour, IReboundEffectController
         else if (canStop)
         {
             StopReboundEffect();
+        }
+        else if (!isRebounding)
+        {
+            // Nothing to do until the next rebound starts.
+            PauseFrameCalls();
         }
     }
 

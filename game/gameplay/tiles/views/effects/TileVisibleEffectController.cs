@@ -6,7 +6,7 @@ namespace Vantor.Korv;
 /// <summary>
 /// Shows, lifts and scales a tile's visual by its height on screen: hidden above the visible line, lifted in
 /// depth through the lift band, scaled down through the scale band. Does nothing in frames where the visual
-/// has not moved.
+/// has not moved, and sleeps until it moves again or another visual is given.
 /// </summary>
 public class TileVisibleEffectController : Behaviour, IVisibleEffectController
 {
@@ -28,6 +28,7 @@ public class TileVisibleEffectController : Behaviour, IVisibleEffectController
         this.view = view;
         initialScale = view.LocalScale;
         applyVisibility = true;
+        ResumeFrameCalls();
     }
 
     public void setInitialScale(Vector3 scale) => initialScale = scale;
@@ -41,7 +42,10 @@ public class TileVisibleEffectController : Behaviour, IVisibleEffectController
             return;
         var p = view.Position;
         if (Vector3.DistanceSquared(p, lastPosition) < 1e-10f)
+        {
+            PauseFrameCallsUntilMoved(view);
             return;
+        }
         lastPosition = p;
         float y = p.Y;
         float a = anticipation;
