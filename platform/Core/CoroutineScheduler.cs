@@ -75,7 +75,9 @@ public sealed class CoroutineScheduler
         {
             if (co.IsDone)
                 continue;
-            if (co.Owner is { } owner && !owner.IsActiveAndEnabled)
+            // A running owner is active and enabled (it stops running the moment it is not, and its coroutines
+            // with it): only the others need the walk up their parents.
+            if (co.Owner is { } owner && !owner.IsRunning && !owner.IsActiveAndEnabled)
             {
                 co.Stop();
                 continue;

@@ -104,6 +104,63 @@ public class TimeAndCoroutineTests
         Assert.Equal(0, host.Engine.Scheduler.Count);
     }
 
+    private sealed class DisablesItselfInAwake : Behaviour
+    {
+        public int Ticks;
+        private IEnumerator Forever() { while (true) { Ticks++; yield return null; } }
+        protected override void Awake()
+        {
+            StartCoroutine(Forever());
+            Enabled = false;
+        }
+    }
+
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("object deactivated")]
+    [InlineData("parent deactivated")]
+    [InlineData("moved under an inactive parent")]
+    [InlineData("destroyed")]
+    [InlineData("object destroyed")]
+    public void ACoroutineStopsTheFrameItsOwnerStopsRunningHoweverThatHappens(string how)
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent");
+        var inactive = new GameObject("inactive");
+        inactive.SetActive(false);
+        var owner = new GameObject("o").AddComponent<Owner>();
+        owner.Transform.SetParent(parent.Transform);
+        int ticks = 0;
+        IEnumerator Forever() { while (true) { ticks++; yield return null; } }
+        owner.StartCoroutine(Forever());
+        host.StepFrames(3);
+        int at = ticks;
+        Assert.True(at > 1);   // running while its owner runs
+        switch (how)
+        {
+            case "disabled": owner.Enabled = false; break;
+            case "object deactivated": owner.GameObject.SetActive(false); break;
+            case "parent deactivated": parent.SetActive(false); break;
+            case "moved under an inactive parent": owner.Transform.SetParent(inactive.Transform); break;
+            case "destroyed": EngineObject.Destroy(owner); host.Step(); at = ticks; break;
+            case "object destroyed": EngineObject.Destroy(owner.GameObject); host.Step(); at = ticks; break;
+        }
+        host.StepFrames(5);
+        Assert.Equal(at, ticks);
+        Assert.Equal(0, host.Engine.Scheduler.Count);
+    }
+
+    [Fact]
+    public void ACoroutineOfAnOwnerThatNeverRanStopsAtTheNextResume()
+    {
+        using var host = new HeadlessHost();
+        var owner = new GameObject("o").AddComponent<DisablesItselfInAwake>();
+        Assert.Equal(1, owner.Ticks);   // ran up to its first yield at once
+        host.StepFrames(3);
+        Assert.Equal(1, owner.Ticks);
+        Assert.Equal(0, host.Engine.Scheduler.Count);
+    }
+
     [Fact]
     public void AFailingCoroutineIsLoggedAndOthersRun()
     {
