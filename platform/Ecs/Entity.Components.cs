@@ -12,6 +12,7 @@ public partial class Entity
                 "Cannot add component '" + NameOf(index) + "' to " + this + "!",
                 "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
         _components[index] = component;
+        _changes++;
         InvalidateCaches(structure: true);
         _owner!.ComponentAddedOrRemoved(this, index, component, added: true);
     }
@@ -124,6 +125,7 @@ public partial class Entity
     private void Swap(int index, IComponent? replacement)
     {
         var previous = _components[index]!;
+        _changes++;
         if (!ReferenceEquals(replacement, previous))
         {
             _components[index] = replacement;

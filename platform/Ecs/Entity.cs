@@ -32,6 +32,7 @@ public partial class Entity
     private int _creationIndex;
     private int _totalComponents;
     private bool _isEnabled;
+    private int _changes;
 
     private IComponent[]? _componentsCache;
     private int[]? _indicesCache;
@@ -46,6 +47,11 @@ public partial class Entity
     public bool isEnabled => _isEnabled;
 
     public int totalComponents => _totalComponents;
+
+    /// <summary>Grows at every change of the entity's components (one added, replaced, the same object put back
+    /// included, or removed), at its creation and at its destruction: a reader that saw the same count saw the
+    /// same components. A component's fields changed in place, without a replace, are not counted.</summary>
+    public int changeCount => _changes;
 
     public ContextInfo contextInfo => _contextInfo ?? throw new InvalidOperationException("Entity has no context.");
 
@@ -67,6 +73,7 @@ public partial class Entity
         _holderCount = holderCount;
         _owner = owner;
         _isEnabled = true;
+        _changes++;
     }
 
     /// <summary>Destroys the entity: every component is removed (groups and collectors hear of each), then it is disabled.</summary>
@@ -81,6 +88,7 @@ public partial class Entity
     internal void InternalDestroy()
     {
         _isEnabled = false;
+        _changes++;
         _componentsCache = null;
         _indicesCache = null;
         _toStringCache = null;

@@ -155,4 +155,33 @@ public class EntityTests
         Assert.Equal(1, released);
         Assert.Equal(0, context.retainedEntitiesCount);
     }
+    public static TheoryData<string, bool> Changes => new()
+    {
+        { "add", true },
+        { "replace with another object", true },
+        { "put the same object back", true },
+        { "remove", true },
+        { "remove all", true },
+        { "destroy", true },
+        { "read", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void TheChangeCountGrowsAtEveryChangeOfTheComponentsAndNotAtAReading(string change, bool grows)
+    {
+        var e = Ecs.NewContext().CreateEntity().AddPosition(1);
+        int before = e.changeCount;
+        switch (change)
+        {
+            case "add": e.AddName("a"); break;
+            case "replace with another object": e.ReplacePosition(2); break;
+            case "put the same object back": e.ReplaceComponent(Ecs.Position, e.GetComponent(Ecs.Position)); break;
+            case "remove": e.RemoveComponent(Ecs.Position); break;
+            case "remove all": e.RemoveAllComponents(); break;
+            case "destroy": e.Destroy(); break;
+            case "read": _ = e.GetComponent(Ecs.Position); _ = e.HasComponent(Ecs.Name); _ = e.GetComponents(); break;
+        }
+        Assert.Equal(grows, e.changeCount != before);
+    }
 }

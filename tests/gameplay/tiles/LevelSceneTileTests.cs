@@ -55,6 +55,35 @@ public class LevelSceneTileTests
         Assert.True(System.Numerics.Vector3.Dot(dish.Transform.Up, System.Numerics.Vector3.UnitY) > 0.999f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATileWhoseColourIsReplacedIsDrawnInItAtTheNextFrame(bool sameComponentPutBack)
+    {
+        using var host = Tests.gameplay.board.LevelSceneRun.OpenFixture("SpecialTilesLevel.json");
+        host.StepFrames(90);
+        var view = GameObject.FindObjectsOfType<GameTile>(true)
+            .First(t => t.linkedEntity is { hasTile: true, isBoardElement: true } e && e.tile.type == TileType.Normal && t.DrawnLook != null);
+        var entity = view.linkedEntity!;
+        var color = entity.tile.color == TileColor.Red ? TileColor.Blue : TileColor.Red;
+        host.StepFrames(2);   // nothing changed: the look stays
+        Assert.Equal(TileArt.For(entity), view.DrawnLook);
+
+        if (sameComponentPutBack)
+        {
+            var tile = entity.tile;
+            tile.color = color;
+            entity.ReplaceComponent(GameComponentsLookup.Tile, tile);
+        }
+        else
+        {
+            var t = entity.tile;
+            entity.ReplaceTile(t.id, t.type, color, t.velocityModifier, t.effectConfig, t.soundConfig);
+        }
+        host.Step();
+        Assert.Equal(TileArt.BallName(TileType.Normal, color), view.DrawnLook!.Value.Ball);
+    }
+
     [Fact]
     public void TheSpecialTilesFixtureLevelDrawsEachKindWithItsMark()
     {

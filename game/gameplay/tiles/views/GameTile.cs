@@ -55,6 +55,9 @@ public partial class GameTile : EngineViewController, IBoardElementListener, IBo
     public TileSwitchingEffectController? _switchEffectController;
 
     private TileArt.Look? _drawn;
+    // The entity and its change count when its look was last worked out: the look is made of its components only.
+    [NonSerialized] private GameEntity? _lookedAt;
+    [NonSerialized] private int _lookedAtChanges;
     private SpriteRenderer? _ball;
     private Transform? _mark;
     private bool _started;
@@ -144,6 +147,10 @@ public partial class GameTile : EngineViewController, IBoardElementListener, IBo
         var tile = linkedEntity;
         if (tile == null || mainView == null || mainView.IsDestroyed)
             return;
+        if (ReferenceEquals(tile, _lookedAt) && tile.changeCount == _lookedAtChanges && _drawn is not null)
+            return;
+        _lookedAt = tile;
+        _lookedAtChanges = tile.changeCount;
         var look = TileArt.For(tile);
         if (_drawn == look)
             return;
