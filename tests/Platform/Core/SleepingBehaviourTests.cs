@@ -8,7 +8,7 @@ public class SleepingBehaviourTests
 {
     private sealed class Sleeper : Behaviour
     {
-        public static List<string>? Order;
+        public List<string>? Order;
         public int Updates;
         public int LateUpdates;
         public bool SleepNext;
@@ -34,42 +34,39 @@ public class SleepingBehaviourTests
         public void Sleep() => PauseFrameCalls();
     }
 
-    private static Sleeper Make(string name) => new GameObject(name).AddComponent<Sleeper>();
+    private static Sleeper Make(string name, List<string>? order = null)
+    {
+        var sleeper = new GameObject(name).AddComponent<Sleeper>();
+        sleeper.Order = order;
+        return sleeper;
+    }
 
     [Fact]
     public void ASleeperSkipsEveryPassAndWokenRunsInItsOldPlace()
     {
         using var host = new HeadlessHost();
         var order = new List<string>();
-        Sleeper.Order = order;
-        try
-        {
-            var a = Make("a");
-            var b = Make("b");
-            var c = Make("c");
-            host.Step();
-            b.SleepNext = true;
-            host.Step();
-            order.Clear();
-            host.Step();
-            host.Step();
-            Assert.Equal(new[] { "a", "c", "a", "c" }, order);
-            Assert.Equal(2, b.Updates);
-            Assert.Equal(1, b.LateUpdates);   // every per-frame call sleeps, from the frame it fell asleep in
+        Make("a", order);
+        var b = Make("b", order);
+        Make("c", order);
+        host.Step();
+        b.SleepNext = true;
+        host.Step();
+        order.Clear();
+        host.Step();
+        host.Step();
+        Assert.Equal(new[] { "a", "c", "a", "c" }, order);
+        Assert.Equal(2, b.Updates);
+        Assert.Equal(1, b.LateUpdates);   // every per-frame call sleeps, from the frame it fell asleep in
 
-            b.Wake();
-            order.Clear();
-            host.Step();
-            Assert.Equal(new[] { "a", "b", "c" }, order);
-            Assert.Equal(2, b.LateUpdates);
-            b.Wake();   // awake already: nothing changes
-            host.Step();
-            Assert.Equal(4, b.Updates);
-        }
-        finally
-        {
-            Sleeper.Order = null;
-        }
+        b.Wake();
+        order.Clear();
+        host.Step();
+        Assert.Equal(new[] { "a", "b", "c" }, order);
+        Assert.Equal(2, b.LateUpdates);
+        b.Wake();   // awake already: nothing changes
+        host.Step();
+        Assert.Equal(4, b.Updates);
     }
 
     [Theory]
@@ -99,29 +96,21 @@ public class SleepingBehaviourTests
     {
         using var host = new HeadlessHost();
         var order = new List<string>();
-        Sleeper.Order = order;
-        try
-        {
-            var gone = Make("gone");
-            var a = Make("a");
-            var b = Make("b");
-            var c = Make("c");
-            host.Step();
-            b.SleepNext = true;
-            host.Step();
-            EngineObject.Destroy(gone.GameObject);
-            host.Step();   // the slots move up after this frame
-            var d = Make("d");
-            host.Step();
-            b.Wake();
-            order.Clear();
-            host.Step();
-            Assert.Equal(new[] { "a", "b", "c", "d" }, order);
-        }
-        finally
-        {
-            Sleeper.Order = null;
-        }
+        var gone = Make("gone", order);
+        Make("a", order);
+        var b = Make("b", order);
+        Make("c", order);
+        host.Step();
+        b.SleepNext = true;
+        host.Step();
+        EngineObject.Destroy(gone.GameObject);
+        host.Step();   // the slots move up after this frame
+        Make("d", order);
+        host.Step();
+        b.Wake();
+        order.Clear();
+        host.Step();
+        Assert.Equal(new[] { "a", "b", "c", "d" }, order);
     }
 
     [Fact]
