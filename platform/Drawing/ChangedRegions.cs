@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -75,9 +77,11 @@ public sealed class ChangedRegions
         var commands = frame.CommandSpan;
         count = Math.Clamp(count, 0, commands.Length);
         FrameGate.Keep(commands[..count], _next, _nextVersions);
-        // Hashed only where a search ahead needs them (most of a frame matches the last one in order).
         CollectionsMarshal.SetCount(_nextHashes, count);
-        CollectionsMarshal.AsSpan(_nextHashes).Clear();
+        var next = CollectionsMarshal.AsSpan(_next);
+        var hashes = CollectionsMarshal.AsSpan(_nextHashes);
+        for (int k = 0; k < count; k++)
+            hashes[k] = Hash(next[k]);
         CollectionsMarshal.SetCount(_nextBounds, count);
         CollectionsMarshal.AsSpan(_nextBounds).Clear();
         bool partial = _valid && width == _width && height == _height && frame.Background == _background
@@ -154,22 +158,20 @@ public sealed class ChangedRegions
     /// side's, within <see cref="LookAhead"/>; -1 if none does.</summary>
     private int Ahead(bool gone, int i, int j)
     {
-        var (hashes, commands) = gone ? (_lastHashes, _last) : (_nextHashes, _next);
-        int from = (gone ? i : j) + 1, hash = gone ? HashOf(_nextHashes, _next, j) : HashOf(_lastHashes, _last, i);
-        int to = Math.Min(hashes.Count, from + LookAhead);
+        var hashes = CollectionsMarshal.AsSpan(gone ? _lastHashes : _nextHashes);
+        int from = (gone ? i : j) + 1, hash = gone ? _nextHashes[j] : _lastHashes[i];
+        int to = Math.Min(hashes.Length, from + LookAhead);
+        // The hashes searched many at a time; an equal one is a match once the commands compare the same.
         for (int k = from; k < to; k++)
-            if (HashOf(hashes, commands, k) == hash && (gone ? Equal(k, j) : Equal(i, k)))
+        {
+            int found = hashes[k..to].IndexOf(hash);
+            if (found < 0)
+                break;
+            k += found;
+            if (gone ? Equal(k, j) : Equal(i, k))
                 return k - from + 1;
+        }
         return -1;
-    }
-
-    /// <summary>Command <paramref name="k"/>'s hash, made on first use (0 stands for none yet).</summary>
-    private static int HashOf(List<int> hashes, List<DrawCommand> commands, int k)
-    {
-        ref int hash = ref CollectionsMarshal.AsSpan(hashes)[k];
-        if (hash == 0)
-            hash = Hash(CollectionsMarshal.AsSpan(commands)[k]) | 1;
-        return hash;
     }
 
     private bool Equal(int last, int next) =>
@@ -241,10 +243,10 @@ public sealed class ChangedRegions
                 var kept = regions[a];
                 if (kept.IsEmpty)
                     continue;
-                for (int b = a + 1; b < regions.Length; b++)
+                for (int b = NextNear(regions, a + 1, kept, gap); b >= 0; b = NextNear(regions, b + 1, kept, gap))
                 {
                     var other = regions[b];
-                    if (!kept.Near(other, gap) || other.IsEmpty || Added(kept, other) > allowance)
+                    if (other.IsEmpty || Added(kept, other) > allowance)
                         continue;
                     kept = kept.Union(other);
                     regions[b] = default;
@@ -261,6 +263,25 @@ public sealed class ChangedRegions
                     regions[count++] = r;
             CollectionsMarshal.SetCount(_regions, count);
         }
+    }
+
+    /// <summary>The first of <paramref name="regions"/> from <paramref name="from"/> on that is
+    /// <see cref="PixelRect.Near"/> <paramref name="r"/>, -1 if none: a region's four edges tested at once (the
+    /// near ones are few, so the search is most of a merge's time).</summary>
+    private static int NextNear(ReadOnlySpan<PixelRect> regions, int from, PixelRect r, int gap)
+    {
+        // Near: the other's left and bottom below this one's right and top grown by the gap, its right and top
+        // above this one's left and bottom less the gap.
+        var above = Vector128.Create(int.MinValue, int.MinValue, r.X0 - gap, r.Y0 - gap);
+        var below = Vector128.Create(r.X1 + gap, r.Y1 + gap, int.MaxValue, int.MaxValue);
+        ref int edges = ref Unsafe.As<PixelRect, int>(ref MemoryMarshal.GetReference(regions));
+        for (int k = from; k < regions.Length; k++)
+        {
+            var v = Vector128.LoadUnsafe(ref edges, (nuint)k * 4);
+            if ((Vector128.GreaterThan(v, above) & Vector128.LessThan(v, below)) == Vector128<int>.AllBitsSet)
+                return k;
+        }
+        return -1;
     }
 
     private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;

@@ -22,12 +22,27 @@ public sealed class ShapeRenderer : Renderer
     /// <summary>Outline width in world units.</summary>
     public float OutlineWidth { get; set; }
 
+    // Where the centre was last placed and at how many pixels a unit, and what placed it: a shape that stays where
+    // it is (a board at rest under a still camera) is not placed afresh every frame.
+    [NonSerialized] private Camera? _placedBy;
+    [NonSerialized] private Camera.Placement _placement;
+    [NonSerialized] private Vector3 _placedAt;
+    [NonSerialized] private Vector2 _centre;
+    [NonSerialized] private float _ppu;
+
     public override void Draw(DrawList list, Camera camera)
     {
-        var centre3 = camera.WorldToScreenPoint(Transform.Position);
-        var centre = new Vector2(centre3.X, centre3.Y);
+        var position = Transform.Position;
+        var placement = camera.PlacementNow;
+        if (!ReferenceEquals(_placedBy, camera) || _placement != placement || !Same(position, _placedAt))
+        {
+            var centre3 = camera.WorldToScreenPoint(position);
+            (_centre, _ppu) = (new Vector2(centre3.X, centre3.Y), camera.PixelsPerUnit(centre3.Z));
+            (_placedBy, _placement, _placedAt) = (camera, placement, position);
+        }
+        var centre = _centre;
         var scale = Transform.LossyScale;
-        float ppu = camera.PixelsPerUnit(centre3.Z);
+        float ppu = _ppu;
         var px = new Vector2(Size.X * MathF.Abs(scale.X), Size.Y * MathF.Abs(scale.Y)) * ppu;
         var rect = new RectF(centre.X - px.X / 2, centre.Y - px.Y / 2, px.X, px.Y);
         float outline = OutlineWidth * ppu;
@@ -48,4 +63,10 @@ public sealed class ShapeRenderer : Renderer
                 break;
         }
     }
+
+    /// <summary>Bit for bit (a negative zero or another NaN differs).</summary>
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 }
