@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Drawing.Software;
@@ -18,6 +20,7 @@ public sealed partial class PixelRenderer
     // The first commands of a frame that hold still, drawn once and copied where a frame is redrawn.
     private readonly PixelFrame _base = new();
     private bool _hasBase;
+    private PixelRect[] _bounds = [];
 
     /// <summary>What a region redrawn apart costs beyond its pixels, in pixels drawn: a pass over the frame's
     /// commands and a put of its own. Two near regions whose rectangle around them would add more stay apart
@@ -52,7 +55,7 @@ public sealed partial class PixelRenderer
         Frame.Resize(width, height);
         var all = Whole(Frame);
         Clear(Frame, all, background);
-        DrawRange(Frame, list.Commands, 0, list.Commands.Count, all, null);
+        DrawRange(Frame, list.CommandSpan, 0, list.Commands.Count, all, default, false);
     }
 
     /// <summary>Draws the first <paramref name="count"/> commands over the background into the kept picture.</summary>
@@ -62,7 +65,7 @@ public sealed partial class PixelRenderer
         _hasBase = true;
         var all = Whole(_base);
         Clear(_base, all, background);
-        DrawRange(_base, list.Commands, 0, Math.Min(count, list.Commands.Count), all, null);
+        DrawRange(_base, list.CommandSpan, 0, Math.Min(count, list.Commands.Count), all, default, false);
     }
 
     /// <summary>Draws the whole frame: the kept picture of its first <paramref name="baseCount"/> commands, then
@@ -73,7 +76,7 @@ public sealed partial class PixelRenderer
         Frame.Resize(_base.Width, _base.Height);
         var all = Whole(Frame);
         CopyBase(all);
-        DrawRange(Frame, list.Commands, baseCount, list.Commands.Count, all, null);
+        DrawRange(Frame, list.CommandSpan, baseCount, list.Commands.Count, all, default, false);
     }
 
     /// <summary>Redraws <paramref name="regions"/> (origin bottom left, not overlapping) of a frame that holds the
@@ -84,24 +87,25 @@ public sealed partial class PixelRenderer
         if (baseCount > 0)
         {
             RequireBase();
+            var spans = SpanOf(bounds);
             foreach (var region in regions)
             {
                 var box = Box(Frame, region);
                 if (box.IsEmpty)
                     continue;
                 CopyBase(box);
-                DrawRange(Frame, list.Commands, baseCount, list.Commands.Count, box, bounds, region);
+                DrawRange(Frame, list.CommandSpan, baseCount, list.Commands.Count, box, spans, true, region);
             }
             return;
         }
-        Redraw(Frame, list.Commands, list.Commands.Count, background, regions, bounds);
+        Redraw(Frame, list.CommandSpan, list.Commands.Count, background, regions, bounds);
     }
 
     /// <summary>Mends the kept picture of the first <paramref name="count"/> commands where they changed.</summary>
     public void MendBase(DrawList list, int count, Color background, IReadOnlyList<PixelRect> regions, IReadOnlyList<PixelRect> bounds)
     {
         RequireBase();
-        Redraw(_base, list.Commands, Math.Min(count, list.Commands.Count), background, regions, bounds);
+        Redraw(_base, list.CommandSpan, Math.Min(count, list.Commands.Count), background, regions, bounds);
     }
 
     private void RequireBase()
@@ -111,37 +115,98 @@ public sealed partial class PixelRenderer
     }
 
     /// <summary>Clears each region to the background and draws commands [0, <paramref name="to"/>) over it.</summary>
-    private void Redraw(PixelFrame target, IReadOnlyList<DrawCommand> commands, int to, Color background,
+    private void Redraw(PixelFrame target, ReadOnlySpan<DrawCommand> commands, int to, Color background,
         IReadOnlyList<PixelRect> regions, IReadOnlyList<PixelRect> bounds)
     {
+        var spans = SpanOf(bounds);
         foreach (var region in regions)
         {
             var box = Box(target, region);
             if (box.IsEmpty)
                 continue;
-            Clear(target, box, background);
-            DrawRange(target, commands, 0, to, box, bounds, region);
+            if (!PaintedOver(target, commands, to, box, spans, region))
+                Clear(target, box, background);
+            DrawRange(target, commands, 0, to, box, spans, true, region);
         }
     }
 
-    /// <summary>Draws commands [from, to) inside <paramref name="limit"/>; with <paramref name="bounds"/>, only
-    /// those whose bounds meet <paramref name="region"/>.</summary>
-    private void DrawRange(PixelFrame target, IReadOnlyList<DrawCommand> commands, int from, int to, Box limit,
-        IReadOnlyList<PixelRect>? bounds, PixelRect region = default)
+    /// <summary>Whether the first of commands [0, <paramref name="to"/>) drawn into <paramref name="region"/>
+    /// colours every pixel of <paramref name="box"/> opaquely (a background quad around it), so that a clear
+    /// before it would only be painted over.</summary>
+    private bool PaintedOver(PixelFrame target, ReadOnlySpan<DrawCommand> commands, int to, Box box,
+        ReadOnlySpan<PixelRect> bounds, PixelRect region)
+    {
+        for (int i = 0; i < to; i++)
+        {
+            if (!Meets(bounds[i], region) || _covered.CoveredBy(i) < to)
+                continue;
+            ref readonly var c = ref commands[i];
+            if (c.Kind != DrawKind.Quad || c.Clipped || DrawRounding.Byte(c.Color.A) != 255)
+                return false;
+            float height = target.Height;
+            return Covers([new(c.P0.X, height - c.P0.Y), new(c.P1.X, height - c.P1.Y), new(c.P2.X, height - c.P2.Y),
+                new(c.P3.X, height - c.P3.Y)], box);
+        }
+        return false;
+    }
+
+    /// <summary>Whether the quad of <paramref name="corners"/> (frame pixels, y down) is an upright rectangle
+    /// whose pixels, as <see cref="Polygon"/> finds them, include all of <paramref name="box"/>.</summary>
+    internal static bool Covers(ReadOnlySpan<System.Numerics.Vector2> corners, Box box)
+    {
+        float left = float.MaxValue, right = float.MinValue, top = float.MaxValue, bottom = float.MinValue;
+        for (int k = 0; k < 4; k++)
+        {
+            var (a, b, next) = (corners[k], corners[(k + 1) & 3], corners[(k + 2) & 3]);
+            if (!float.IsFinite(a.X) || !float.IsFinite(a.Y))
+                return false;
+            // Each side runs across or down, never both or neither, and the next side the other way.
+            bool across = a.Y == b.Y && a.X != b.X, down = a.X == b.X && a.Y != b.Y;
+            if (!(across ? next.X == b.X && next.Y != b.Y : down && next.Y == b.Y && next.X != b.X))
+                return false;
+            (left, right, top, bottom) = (MathF.Min(left, a.X), MathF.Max(right, a.X), MathF.Min(top, a.Y), MathF.Max(bottom, a.Y));
+        }
+        return Polygon.FirstCentre(left) <= box.X0 && Polygon.FirstCentre(right) >= box.X1
+            && Polygon.FirstCentre(top) <= box.Y0 && Polygon.FirstCentre(bottom) >= box.Y1;
+    }
+
+    /// <summary>Draws commands [from, to) inside <paramref name="limit"/>; <paramref name="bounded"/>, only those
+    /// whose <paramref name="bounds"/> meet <paramref name="region"/>. The commands are read where they lie.</summary>
+    private void DrawRange(PixelFrame target, ReadOnlySpan<DrawCommand> commands, int from, int to, Box limit,
+        ReadOnlySpan<PixelRect> bounds, bool bounded, PixelRect region = default)
     {
         for (int i = from; i < to; i++)
         {
-            if (bounds is not null && !bounds[i].Overlaps(region))
+            if (bounded && !Meets(bounds[i], region))
                 continue;
             // Hidden by a sprite drawn in this same pass: it would change no pixel.
             if (_covered.CoveredBy(i) < to)
                 continue;
-            var c = commands[i];
+            ref readonly var c = ref commands[i];
             var box = c.Clipped ? limit.Intersect(Box(target, DrawRounding.Clip(c.Clip))) : limit;
             if (box.IsEmpty)
                 continue;
             DrawOne(target, c, box);
         }
+    }
+
+    /// <summary>Whether the two rectangles overlap (<see cref="PixelRect.Overlaps"/>), in line: it is asked for
+    /// every command in every region.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Meets(in PixelRect a, in PixelRect b) => b.X0 < a.X1 && b.X1 > a.X0 && b.Y0 < a.Y1 && b.Y1 > a.Y0;
+
+    /// <summary>The commands' bounds as a span: a list's own items where they are a list, else a copy.</summary>
+    private ReadOnlySpan<PixelRect> SpanOf(IReadOnlyList<PixelRect> bounds)
+    {
+        if (bounds is List<PixelRect> list)
+            return CollectionsMarshal.AsSpan(list);
+        if (bounds is PixelRect[] array)
+            return array;
+        if (_bounds.Length < bounds.Count)
+            _bounds = new PixelRect[bounds.Count];
+        for (int i = 0; i < bounds.Count; i++)
+            _bounds[i] = bounds[i];
+        return _bounds.AsSpan(0, bounds.Count);
     }
 
     /// <summary>The whole of a frame as rows from the top.</summary>

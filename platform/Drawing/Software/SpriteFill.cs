@@ -17,6 +17,8 @@ internal unsafe struct SpriteFill : ISpanFill
     private readonly int _stride, _left, _right, _top, _bottom;
     private readonly double _uy, _uc, _vy, _vc;
     private readonly long _du, _dv;
+    // Where u does not change from row to row (an upright sprite's), its value at column 0, found once.
+    private readonly long _uRow;
     private readonly uint _alpha, _red, _green, _blue;
     private readonly bool _untinted, _eight;
     private readonly SpriteColumns? _columns;
@@ -44,6 +46,7 @@ internal unsafe struct SpriteFill : ISpanFill
         _uc = map.Uc + map.Ux * 0.5 - 0.5;
         _vy = map.Vy;
         _vc = map.Vc + map.Vx * 0.5 - 0.5;
+        _uRow = _uy == 0 ? Fixed(_uc) : 0;
         _alpha = tint.A;
         _red = Channels.Mul(tint.R, tint.A);
         _green = Channels.Mul(tint.G, tint.A);
@@ -56,7 +59,8 @@ internal unsafe struct SpriteFill : ISpanFill
         // Fields in locals: the writes through the row pointer would have them read again at every pixel.
         double py = y + 0.5;
         long du = _du, dv = _dv;
-        long u = Fixed(_uy * py + _uc) + x0 * du, v = Fixed(_vy * py + _vc) + x0 * dv;
+        // 0·py + uc is uc, to the bit.
+        long u = (_uy == 0 ? _uRow : Fixed(_uy * py + _uc)) + x0 * du, v = Fixed(_vy * py + _vc) + x0 * dv;
         int left = _left, right = _right, top = _top, bottom = _bottom, stride = _stride;
         uint* texels = _texels;
         var tint = new Tinting(_untinted, _alpha, _red, _green, _blue);

@@ -194,6 +194,74 @@ public class PixelRendererRegionTests
         }
     }
 
+    /// <summary>Quads, in frame pixels with y down, about the box [10, 30) x [20, 40); true where the quad is an upright
+    /// rectangle that colours every pixel of it (a pixel's centre on its left or top edge is inside).</summary>
+    public static TheoryData<string, float[], bool> Quads => new()
+    {
+        { "around it", [0, 0, 50, 0, 50, 60, 0, 60], true },
+        { "around it, the other winding", [0, 0, 0, 60, 50, 60, 50, 0], true },
+        { "from another corner", [50, 60, 0, 60, 0, 0, 50, 0], true },
+        { "its left and top edges on the first centres", [10.5f, 20.5f, 30.5f, 20.5f, 30.5f, 40.5f, 10.5f, 40.5f], true },
+        { "its left edge past the first centre", [10.51f, 20.5f, 30.5f, 20.5f, 30.5f, 40.5f, 10.51f, 40.5f], false },
+        { "its right edge on the last centre", [10, 20, 29.5f, 20, 29.5f, 40, 10, 40], false },
+        { "its bottom edge on the last centre", [10, 20, 30, 20, 30, 39.5f, 10, 39.5f], false },
+        { "a row short at the top", [0, 20.6f, 50, 20.6f, 50, 60, 0, 60], false },
+        { "a row short at the bottom", [0, 0, 50, 0, 50, 39.4f, 0, 39.4f], false },
+        { "turned", [20, -20, 60, 30, 20, 80, -20, 30], false },
+        { "folded over itself", [0, 0, 50, 60, 50, 0, 0, 60], false },
+        { "with no area", [0, 0, 50, 0, 0, 0, 0, 60], false },
+        { "a corner not a number", [0, 0, 50, 0, 50, float.NaN, 0, 60], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Quads))]
+    public void AQuadCoversARegionWhereItIsAnUprightRectangleAroundItsPixels(string what, float[] xy, bool covers)
+    {
+        System.Numerics.Vector2[] corners = [new(xy[0], xy[1]), new(xy[2], xy[3]), new(xy[4], xy[5]), new(xy[6], xy[7])];
+        Assert.True(PixelRenderer.Covers(corners, new Box(10, 20, 30, 40)) == covers, what);
+    }
+
+    /// <summary>Regions whose first command is an opaque quad are not cleared first; what the quad does not cover
+    /// (by a part of a pixel, a clip, its turn, its alpha) is cleared as before.</summary>
+    [Theory]
+    [InlineData("around the frame", 1f, false, 0f)]
+    [InlineData("short of the frame's edges by part of a pixel", 1f, false, 0.6f)]
+    [InlineData("translucent", 0.6f, false, 0f)]
+    [InlineData("clipped", 1f, true, 0f)]
+    [InlineData("turned", 1f, false, -1f)]
+    public void RegionsUnderAnOpaqueQuadHoldThePixelsOfTheFrameDrawnWhole(string what, float alpha, bool clipped, float inset)
+    {
+        var random = new Random(7);
+        var texture = Texture(random);
+        DrawList last = List(random, texture), next = List(random, texture);
+        var under = new DrawList { Background = next.Background };
+        under.Clip = clipped ? new global::Platform.Core.RectF(20.3f, 10.6f, 90, 70) : null;
+        var colour = new global::Platform.Core.Color(0.7f, 0.6f, 0.2f, alpha);
+        if (inset < 0)
+            under.Quad(new(80, -30), new(200, 60), new(80, 150), new(-40, 60), colour);
+        else
+            under.Quad(new(inset, inset), new(W - inset, inset), new(W - inset, H - inset), new(inset, H - inset), colour);
+        under.Clip = null;
+        foreach (var c in next.Commands)
+            under.Add(c);
+        var regions = Regions(random);
+        regions.Add(new PixelRect(0, 0, 9, H));
+        regions.Add(new PixelRect(W - 7, 0, W, 12));
+        var expected = Spliced(Whole(last), Whole(under), regions);
+
+        var r = new PixelRenderer(new BoxAtlas());
+        r.Prepare(last);
+        r.Draw(last, W, H, last.Background);
+        r.Prepare(under);
+        r.DrawRegions(under, under.Background, regions, Bounds(under));
+        Same(expected, r.Frame.Pixels, $"{what}, over the background");
+
+        int count = under.Count;
+        r.DrawBase(last, last.Count, W, H, last.Background);
+        r.MendBase(under, count, under.Background, regions, Bounds(under));
+        Same(Spliced(Base(last, last.Count), Base(under, count), regions), r.Kept.Pixels, $"{what}, the mended picture");
+    }
+
     private static uint[] Base(DrawList list, int count)
     {
         var r = new PixelRenderer(new BoxAtlas());

@@ -158,6 +158,20 @@ public class PixelRendererTests
         Assert.Equal(0x0A141Eu, At(r, 25, 12));
     }
 
+    /// <summary>Turned a quarter at whole pixels, each pixel's centre falls on a texel's: every row of the sprite
+    /// steps down its texture's columns, every column along its rows.</summary>
+    [Fact]
+    public void ASpriteTurnedAQuarterShowsEachTexelTurnedWithIt()
+    {
+        var sprite = Texels();
+        // The texture's top left at (20, 10); its rows run up the frame, its columns to the right.
+        var r = Drawn(l => l.Sprite(sprite, sprite.Rect, new Vector2(23, 10), new Vector2(23, 14), new Vector2(20, 14),
+            new Vector2(20, 10), Color.White));
+        for (int v = 0; v < 3; v++)
+            for (int u = 0; u < 4; u++)
+                Assert.Equal(Texel(u, v), At(r, 20 + v, 10 + u));
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.3f, -0.2f)]
