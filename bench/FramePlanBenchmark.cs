@@ -1,15 +1,13 @@
 using BenchmarkDotNet.Attributes;
-using HexKitchen.Boot;
 using Platform.Drawing;
 using Platform.Drawing.Software;
-using Vantor;
-using Vantor.Korv;
 
 namespace Bench;
 
 /// <summary>The main thread's planning of Level_0100's frames in motion, as a window drawn without a GPU plans
 /// them: whether a frame is drawn at all, the regions that changed, the kept picture of the still start. Every
-/// frame of the recording is planned in order, those that changed nothing too, the last followed by the first. Reported per frame.</summary>
+/// frame of the recording is planned in order, those that changed nothing too, the last followed by the first.
+/// Reported per frame.</summary>
 [MemoryDiagnoser]
 public class FramePlanBenchmark
 {
@@ -23,26 +21,14 @@ public class FramePlanBenchmark
     [GlobalSetup]
     public void Record()
     {
-        using var host = new HeadlessHost(seed: 1);
-        if (!host.Engine.Scenes.IsRegistered(LevelScene.BuildIndex))
-            host.Engine.Scenes.Register(LevelScene.BuildIndex, LevelScene.SceneName, LevelScene.Build);
-        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0100");
-        host.Engine.Scenes.LoadScene(LevelScene.BuildIndex);
-        var state = Contexts.sharedInstance.gameState;
-        var player = new AutoPlayer(Contexts.sharedInstance);
-        if (!host.StepUntil(() => { player.Update(); return state.hasTurn && state.turn.id == "TurnDefault"; }, maxFrames: 1200))
-            throw new InvalidOperationException("Level_0100 did not come to wait for the aim.");
-        for (int i = 0; i < 240 + Frames; i++)
-        {
-            host.Step(1f / 60f);
-            player.Update();
-            if (i < 240)
-                continue;
-            var list = new DrawList { Background = host.LastFrame.Background };
-            foreach (var c in host.LastFrame.Commands)
-                list.Add(c);
-            _frames.Add(list);
-        }
+        var (host, player) = RecordedFrames.AfterFirstAim("Level_0100", skip: 240);
+        using (host)
+            for (int i = 0; i < Frames; i++)
+            {
+                host.Step(1f / 60f);
+                player.Update();
+                _frames.Add(RecordedFrames.Copy(host.LastFrame));
+            }
         var regions = Planner();
         int drawn = 0, planned = 0;
         double share = 0, count = 0;

@@ -23,20 +23,8 @@ internal sealed class RecordedFrames
     /// <param name="skip">Frames played after the first aim before the recording starts.</param>
     public static RecordedFrames Play(string level, int skip, int frames)
     {
-        using var host = new HeadlessHost(seed: 1);
-        if (!host.Engine.Scenes.IsRegistered(LevelScene.BuildIndex))
-            host.Engine.Scenes.Register(LevelScene.BuildIndex, LevelScene.SceneName, LevelScene.Build);
-        Singleton<LevelManagerImpl>.instance!.RequestLevel(level);
-        host.Engine.Scenes.LoadScene(LevelScene.BuildIndex);
-        var state = Contexts.sharedInstance.gameState;
-        var player = new AutoPlayer(Contexts.sharedInstance);
-        if (!host.StepUntil(() => { player.Update(); return state.hasTurn && state.turn.id == "TurnDefault"; }, maxFrames: 1200))
-            throw new InvalidOperationException($"{level} did not come to wait for the aim.");
-        for (int i = 0; i < skip; i++)
-        {
-            host.Step(1f / 60f);
-            player.Update();
-        }
+        var (host, player) = AfterFirstAim(level, skip);
+        using var _ = host;
         var recorded = new RecordedFrames();
         var regions = new ChangedRegions { NearAllowance = PixelRenderer.RegionCost, MostRegions = PixelRenderer.MostRegions };
         var kept = new StaticBase();
@@ -57,7 +45,31 @@ internal sealed class RecordedFrames
         return recorded;
     }
 
-    private static DrawList Copy(DrawList from)
+    /// <summary>A headless host playing <paramref name="level"/> with the aiming player, <paramref name="skip"/>
+    /// frames after it first waits for the aim.</summary>
+    public static (HeadlessHost Host, AutoPlayer Player) AfterFirstAim(string level, int skip)
+    {
+        var host = new HeadlessHost(seed: 1);
+        if (!host.Engine.Scenes.IsRegistered(LevelScene.BuildIndex))
+            host.Engine.Scenes.Register(LevelScene.BuildIndex, LevelScene.SceneName, LevelScene.Build);
+        Singleton<LevelManagerImpl>.instance!.RequestLevel(level);
+        host.Engine.Scenes.LoadScene(LevelScene.BuildIndex);
+        var state = Contexts.sharedInstance.gameState;
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        if (!host.StepUntil(() => { player.Update(); return state.hasTurn && state.turn.id == "TurnDefault"; }, maxFrames: 1200))
+        {
+            host.Dispose();
+            throw new InvalidOperationException($"{level} did not come to wait for the aim.");
+        }
+        for (int i = 0; i < skip; i++)
+        {
+            host.Step(1f / 60f);
+            player.Update();
+        }
+        return (host, player);
+    }
+
+    internal static DrawList Copy(DrawList from)
     {
         var list = new DrawList { Background = from.Background };
         foreach (var c in from.Commands)

@@ -130,37 +130,79 @@ public sealed class DrawList
         return c != 0 ? c : a.Start.CompareTo(b.Start);
     };
 
-    public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color, int layer = 0, int order = 0) =>
-        Add(new DrawCommand { Kind = DrawKind.Quad, P0 = p0, P1 = p1, P2 = p2, P3 = p3, Color = color, Layer = layer, Order = order });
+    /// <summary>A new command at the end of the list, of <paramref name="kind"/> and the rest cleared but for its
+    /// colour, sort keys, submission number and the clip set now, to be filled in place: the helpers below build
+    /// their commands there rather than in a copy of their own (some hundred bytes cleared and copied each).</summary>
+    private ref DrawCommand Next(DrawKind kind, Color color, int layer, int order)
+    {
+        int at = _commands.Count;
+        CollectionsMarshal.SetCount(_commands, at + 1);
+        ref var added = ref CollectionsMarshal.AsSpan(_commands)[at];
+        added = default;
+        (added.Kind, added.Color, added.Layer, added.Order, added.Sequence) = (kind, color, layer, order, _sequence++);
+        if (_clip is { } clip)
+            (added.Clip, added.Clipped) = (clip, true);
+        return ref added;
+    }
+
+    public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color, int layer = 0, int order = 0)
+    {
+        ref var c = ref Next(DrawKind.Quad, color, layer, order);
+        (c.P0, c.P1, c.P2, c.P3) = (p0, p1, p2, p3);
+    }
 
     public void Rect(RectF r, Color color, int layer = 0, int order = 0) =>
         Quad(r.Min, new Vector2(r.XMax, r.Y), r.Max, new Vector2(r.X, r.YMax), color, layer, order);
 
-    public void RoundedRect(RectF r, float radius, Color color, int layer = 0, int order = 0) =>
-        Add(new DrawCommand { Kind = DrawKind.RoundedRect, P0 = r.Min, Size = r.Size, Radius = radius, Color = color, Layer = layer, Order = order });
+    public void RoundedRect(RectF r, float radius, Color color, int layer = 0, int order = 0)
+    {
+        ref var c = ref Next(DrawKind.RoundedRect, color, layer, order);
+        (c.P0, c.Size, c.Radius) = (r.Min, r.Size, radius);
+    }
 
-    public void RoundedRectOutline(RectF r, float radius, float thickness, Color color, int layer = 0, int order = 0) =>
-        Add(new DrawCommand { Kind = DrawKind.RoundedRectOutline, P0 = r.Min, Size = r.Size, Radius = radius, Thickness = thickness, Color = color, Layer = layer, Order = order });
+    public void RoundedRectOutline(RectF r, float radius, float thickness, Color color, int layer = 0, int order = 0)
+    {
+        ref var c = ref Next(DrawKind.RoundedRectOutline, color, layer, order);
+        (c.P0, c.Size, c.Radius, c.Thickness) = (r.Min, r.Size, radius, thickness);
+    }
 
-    public void Circle(Vector2 center, float radius, Color color, int layer = 0, int order = 0) =>
-        Add(new DrawCommand { Kind = DrawKind.Circle, P0 = center, Size = new Vector2(radius, radius), Color = color, Layer = layer, Order = order });
+    public void Circle(Vector2 center, float radius, Color color, int layer = 0, int order = 0)
+    {
+        ref var c = ref Next(DrawKind.Circle, color, layer, order);
+        (c.P0, c.Size) = (center, new Vector2(radius, radius));
+    }
 
-    public void CircleOutline(Vector2 center, float radius, float thickness, Color color, int layer = 0, int order = 0) =>
-        Add(new DrawCommand { Kind = DrawKind.CircleOutline, P0 = center, Size = new Vector2(radius, radius), Thickness = thickness, Color = color, Layer = layer, Order = order });
+    public void CircleOutline(Vector2 center, float radius, float thickness, Color color, int layer = 0, int order = 0)
+    {
+        ref var c = ref Next(DrawKind.CircleOutline, color, layer, order);
+        (c.P0, c.Size, c.Thickness) = (center, new Vector2(radius, radius), thickness);
+    }
 
-    public void Line(Vector2 a, Vector2 b, float thickness, Color color, int layer = 0, int order = 0) =>
-        Add(new DrawCommand { Kind = DrawKind.Line, P0 = a, P1 = b, Thickness = thickness, Color = color, Layer = layer, Order = order });
+    public void Line(Vector2 a, Vector2 b, float thickness, Color color, int layer = 0, int order = 0)
+    {
+        ref var c = ref Next(DrawKind.Line, color, layer, order);
+        (c.P0, c.P1, c.Thickness) = (a, b, thickness);
+    }
 
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color, int layer = 0, int order = 0) =>
-        Add(new DrawCommand { Kind = DrawKind.Triangle, P0 = a, P1 = b, P2 = c, Color = color, Layer = layer, Order = order });
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color, int layer = 0, int order = 0)
+    {
+        ref var t = ref Next(DrawKind.Triangle, color, layer, order);
+        (t.P0, t.P1, t.P2) = (a, b, c);
+    }
 
     /// <summary>Text whose first line's top left corner is at <paramref name="topLeft"/>.</summary>
-    public void Text(string text, Vector2 topLeft, float size, Color color, bool bold = false, int layer = 0, int order = 0) =>
-        Add(new DrawCommand { Kind = DrawKind.Text, Text = text, P0 = topLeft, Size = new Vector2(size, size), Color = color, Bold = bold, Layer = layer, Order = order });
+    public void Text(string text, Vector2 topLeft, float size, Color color, bool bold = false, int layer = 0, int order = 0)
+    {
+        ref var c = ref Next(DrawKind.Text, color, layer, order);
+        (c.Text, c.P0, c.Size, c.Bold) = (text, topLeft, new Vector2(size, size), bold);
+    }
 
     /// <summary>A sprite region drawn on a quad (P0 bottom left, counter-clockwise).</summary>
-    public void Sprite(Sprite sprite, RectF source, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color tint, int layer = 0, int order = 0) =>
-        Add(new DrawCommand { Kind = DrawKind.Sprite, Sprite = sprite, Source = source, P0 = p0, P1 = p1, P2 = p2, P3 = p3, Color = tint, Layer = layer, Order = order });
+    public void Sprite(Sprite sprite, RectF source, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color tint, int layer = 0, int order = 0)
+    {
+        ref var c = ref Next(DrawKind.Sprite, tint, layer, order);
+        (c.Sprite, c.Source, c.P0, c.P1, c.P2, c.P3) = (sprite, source, p0, p1, p2, p3);
+    }
 
     public void Sprite(Sprite sprite, RectF screenRect, Color tint, int layer = 0, int order = 0) =>
         Sprite(sprite, sprite.Rect, screenRect.Min, new Vector2(screenRect.XMax, screenRect.Y), screenRect.Max,

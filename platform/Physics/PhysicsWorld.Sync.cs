@@ -18,16 +18,17 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Whether the broad phase keeps a pair of shapes whose boxes meet. Shapes of one body never touch;
-    /// nor do two colliders' own static bodies, which the simulation never moves. Without this, every move of a
-    /// static collider (the board scrolling) put back a pair for each neighbour it overlaps, and the step went
-    /// through those pairs until the broad phase pruned them again, some 128 steps later.</summary>
+    /// nor do two static bodies (the colliders' own, which stay static for their whole life; a rigid body's is
+    /// kinematic or dynamic). Without this, every move of a static collider (the board scrolling) put back a
+    /// pair for each neighbour it overlaps, and the step went through those pairs until the broad phase pruned
+    /// them again, some 128 steps later. Judged again on every pair at every step, so it is kept cheap.</summary>
     internal static bool KeepsPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
         if (a is not RigidBodyShape sa || b is not RigidBodyShape sb)
             return true;
         var ba = sa.RigidBody;
         var bb = sb.RigidBody;
-        return !ReferenceEquals(ba, bb) && !(ba.Tag is Collider && bb.Tag is Collider);
+        return !ReferenceEquals(ba, bb) && !(ba.MotionType == MotionType.Static && bb.MotionType == MotionType.Static);
     }
 
     private void SyncBeforeStep(float dt)

@@ -66,4 +66,61 @@ public class DrawListTests
         list.Sort();
         Assert.Equal(new[] { 7f, 6f, 5f }, list.Commands.Select(c => c.P0.X).ToArray());
     }
+
+    /// <summary>Each helper, and the command it stands for, as a whole command added to the list would give it.</summary>
+    public static TheoryData<string, Action<DrawList>, DrawCommand> Helpers()
+    {
+        var sprite = Sprite.Create(new Texture2D(4, 2));
+        var (a, b, c, d) = (new Vector2(1, 2), new Vector2(7, 2), new Vector2(7, 9), new Vector2(1, 9));
+        var tint = new Color(0.2f, 0.4f, 0.6f, 0.8f);
+        var box = new RectF(1, 2, 6, 7);
+        return new()
+        {
+            { "quad", l => l.Quad(a, b, c, d, tint, 3, 4), new() { Kind = DrawKind.Quad, P0 = a, P1 = b, P2 = c, P3 = d } },
+            { "rect", l => l.Rect(box, tint, 3, 4), new() { Kind = DrawKind.Quad, P0 = a, P1 = b, P2 = c, P3 = d } },
+            { "rounded rect", l => l.RoundedRect(box, 2, tint, 3, 4), new() { Kind = DrawKind.RoundedRect, P0 = a, Size = box.Size, Radius = 2 } },
+            { "rounded outline", l => l.RoundedRectOutline(box, 2, 1.5f, tint, 3, 4),
+                new() { Kind = DrawKind.RoundedRectOutline, P0 = a, Size = box.Size, Radius = 2, Thickness = 1.5f } },
+            { "circle", l => l.Circle(c, 5, tint, 3, 4), new() { Kind = DrawKind.Circle, P0 = c, Size = new Vector2(5, 5) } },
+            { "circle outline", l => l.CircleOutline(c, 5, 2, tint, 3, 4),
+                new() { Kind = DrawKind.CircleOutline, P0 = c, Size = new Vector2(5, 5), Thickness = 2 } },
+            { "line", l => l.Line(a, c, 3, tint, 3, 4), new() { Kind = DrawKind.Line, P0 = a, P1 = c, Thickness = 3 } },
+            { "triangle", l => l.Triangle(a, b, c, tint, 3, 4), new() { Kind = DrawKind.Triangle, P0 = a, P1 = b, P2 = c } },
+            { "text", l => l.Text("Score", d, 24, tint, true, 3, 4),
+                new() { Kind = DrawKind.Text, Text = "Score", P0 = d, Size = new Vector2(24, 24), Bold = true } },
+            { "sprite", l => l.Sprite(sprite, new RectF(0, 0, 2, 2), a, b, c, d, tint, 3, 4),
+                new() { Kind = DrawKind.Sprite, Sprite = sprite, Source = new RectF(0, 0, 2, 2), P0 = a, P1 = b, P2 = c, P3 = d } },
+            { "sprite over a rect", l => l.Sprite(sprite, box, tint, 3, 4),
+                new() { Kind = DrawKind.Sprite, Sprite = sprite, Source = sprite.Rect, P0 = a, P1 = b, P2 = c, P3 = d } },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Helpers))]
+    public void EachHelperAddsTheCommandItStandsForNumberedAndClippedAsAnyOther(string what, Action<DrawList> draw, DrawCommand expected)
+    {
+        expected.Color = new Color(0.2f, 0.4f, 0.6f, 0.8f);
+        (expected.Layer, expected.Order) = (3, 4);
+        foreach (var clip in new RectF?[] { null, new RectF(0, 0, 5, 5) })
+        {
+            var list = new DrawList();
+            list.Circle(Vector2.Zero, 1, Color.White);   // the helper's is the second command
+            list.Clip = clip;
+            draw(list);
+            var first = list.Commands[0];
+            var want = expected;
+            want.Sequence = 1;
+            (want.Clip, want.Clipped) = (clip ?? default, clip is not null);
+            Assert.Equal(want, list.Commands[1]);
+            Assert.False(first.Clipped, what);
+            // Built again in a list cleared of another command, it is the same.
+            list.Clear();
+            list.Add(new DrawCommand { Kind = DrawKind.Text, Text = "old", Radius = 9, Thickness = 9, Bold = true, Source = new RectF(1, 1, 1, 1) });
+            list.Clear();
+            list.Circle(Vector2.Zero, 1, Color.White);
+            list.Clip = clip;
+            draw(list);
+            Assert.Equal(want, list.Commands[1]);
+        }
+    }
 }

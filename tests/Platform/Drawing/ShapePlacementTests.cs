@@ -31,11 +31,7 @@ public class ShapePlacementTests
     public void AShapeIsPlacedAnewWheneverWhatPlacesItChanges()
     {
         using var host = new HeadlessHost();
-        host.Engine.Screen.Resize(500, 1000);
-        var camera = new GameObject("camera").AddComponent<Camera>();
-        camera.OrthographicSize = 5;
-        var other = new GameObject("other").AddComponent<Camera>();
-        other.OrthographicSize = 2;
+        var (camera, other) = SpritePlacementTests.TwoCameras(host);
         var board = new GameObject("board");
         var shadow = new GameObject("shadow").AddComponent<ShapeRenderer>();
         shadow.Transform.SetParent(board.Transform);

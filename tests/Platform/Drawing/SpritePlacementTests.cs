@@ -34,15 +34,22 @@ public class SpritePlacementTests
         Vector2.Distance(a.Item1, b.Item1) < 1e-3f && Vector2.Distance(a.Item2, b.Item2) < 1e-3f
         && Vector2.Distance(a.Item3, b.Item3) < 1e-3f && Vector2.Distance(a.Item4, b.Item4) < 1e-3f;
 
-    [Fact]
-    public void ASpriteIsPlacedAnewWheneverWhatPlacesItChanges()
+    /// <summary>A screen of 500 x 1000 pixels and two cameras that see it at two sizes.</summary>
+    internal static (Camera Camera, Camera Other) TwoCameras(HeadlessHost host)
     {
-        using var host = new HeadlessHost();
         host.Engine.Screen.Resize(500, 1000);
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.OrthographicSize = 5;
         var other = new GameObject("other").AddComponent<Camera>();
         other.OrthographicSize = 2;
+        return (camera, other);
+    }
+
+    [Fact]
+    public void ASpriteIsPlacedAnewWheneverWhatPlacesItChanges()
+    {
+        using var host = new HeadlessHost();
+        var (camera, other) = TwoCameras(host);
         var texture = new Texture2D(8, 4);
         var renderer = new GameObject("ball").AddComponent<SpriteRenderer>();
         renderer.Sprite = Sprite.Create(texture);
