@@ -22,6 +22,18 @@ public class PixelRendererRegionTests
         return r.Frame.Pixels.ToArray();
     }
 
+    /// <summary>A renderer that drew <paramref name="last"/> whole, then <paramref name="regions"/> of
+    /// <paramref name="next"/> over the background.</summary>
+    private static PixelRenderer RedrawnOver(DrawList last, DrawList next, List<PixelRect> regions)
+    {
+        var r = new PixelRenderer(new BoxAtlas());
+        r.Prepare(last);
+        r.Draw(last, W, H, last.Background);
+        r.Prepare(next);
+        r.DrawRegions(next, next.Background, regions, Bounds(next));
+        return r;
+    }
+
     /// <summary>The last frame's pixels with the regions' pixels taken from the next one.</summary>
     private static uint[] Spliced(uint[] last, uint[] next, List<PixelRect> regions)
     {
@@ -62,12 +74,7 @@ public class PixelRendererRegionTests
         int baseCount = 1 + random.Next(next.Count - 1);
         var expected = Spliced(Whole(last), Whole(next), regions);
 
-        var over = new PixelRenderer(new BoxAtlas());
-        over.Prepare(last);
-        over.Draw(last, W, H, last.Background);
-        over.Prepare(next);
-        over.DrawRegions(next, next.Background, regions, Bounds(next));
-        Same(expected, over.Frame.Pixels, "over the background");
+        Same(expected, RedrawnOver(last, next, regions).Frame.Pixels, "over the background");
 
         var kept = new PixelRenderer(new BoxAtlas());
         kept.Prepare(last);
@@ -249,11 +256,7 @@ public class PixelRendererRegionTests
         regions.Add(new PixelRect(W - 7, 0, W, 12));
         var expected = Spliced(Whole(last), Whole(under), regions);
 
-        var r = new PixelRenderer(new BoxAtlas());
-        r.Prepare(last);
-        r.Draw(last, W, H, last.Background);
-        r.Prepare(under);
-        r.DrawRegions(under, under.Background, regions, Bounds(under));
+        var r = RedrawnOver(last, under, regions);
         Same(expected, r.Frame.Pixels, $"{what}, over the background");
 
         int count = under.Count;
