@@ -160,8 +160,11 @@ public abstract class Behaviour : Component
     /// <summary>Gives a paused behaviour its per-frame calls back; nothing for one that runs.</summary>
     protected void ResumeFrameCalls()
     {
-        if (Asleep)
-            GameObject.Engine.Objects.Wake(this);
+        if (!Asleep)
+            return;
+        // Only sleepers are watchers: a change of a transform then costs nothing for the behaviours that run.
+        StopWatching();
+        GameObject.Engine.Objects.Wake(this);
     }
 
     internal void WakeOnMove() => ResumeFrameCalls();

@@ -16,7 +16,7 @@ public sealed class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
     private Vector3 _lossyScale = Vector3.One;
-    // Sleeping behaviours that wake when this transform or an ancestor changes.
+    // Sleeping behaviours that wake when this transform or an ancestor changes; each leaves as it wakes.
     private List<Behaviour>? _watchers;
 
     public Transform? Parent { get; private set; }
@@ -199,7 +199,7 @@ public sealed class Transform : Component
     {
         _dirty = true;
         Version++;
-        if (_watchers is not null)
+        if (_watchers is { Count: > 0 })
             Wake(_watchers);
         foreach (var c in _children)
             c.MarkDirty();
@@ -209,8 +209,10 @@ public sealed class Transform : Component
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Wake(List<Behaviour> watchers)
     {
-        foreach (var w in watchers)
-            w.WakeOnMove();
+        // Backwards: each one woken takes itself off the list.
+        for (int i = watchers.Count - 1; i >= 0; i--)
+            if (i < watchers.Count)
+                watchers[i].WakeOnMove();
     }
 
     internal void AddWatcher(Behaviour b) => (_watchers ??= new()).Add(b);
