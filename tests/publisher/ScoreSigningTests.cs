@@ -204,8 +204,10 @@ public sealed class ScoreSigningTests
             pub.Host.Step(1f / 60f);
         }
 
-        // The key's own wait is checked every tenth of a second: the handshake starts within that of its time.
-        Assert.InRange(Time.UnscaledSinceStart - readyAt, waits, waits + ScoreEncryption.CheckInterval + 0.05f);
+        // The wait sees the key at one of its checks a tenth of a second apart, and finds the identifiers' deadline
+        // passed at another: each can come a tenth of a second and a frame late, so the handshake starts within
+        // two checks of its time.
+        Assert.InRange(Time.UnscaledSinceStart - readyAt, waits, waits + 2f * ScoreEncryption.CheckInterval + 0.05f);
         Assert.NotNull(name);
     }
 
