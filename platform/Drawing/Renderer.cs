@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -10,6 +11,10 @@ public abstract class Renderer : Behaviour
     public Color Color { get; set; } = Color.White;
 
     internal int RendererSlot = -1;
+
+    /// <summary>Bit for bit (a negative zero or another NaN differs): the key a renderer keeps its placement by.</summary>
+    private protected static bool SameBits<T>(in T a, in T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 
     /// <summary>The materials the renderer was given; several renderers may share them.</summary>
     public List<Material> SharedMaterials { get; } = new();

@@ -34,7 +34,7 @@ public sealed class ShapeRenderer : Renderer
     {
         var position = Transform.Position;
         var placement = camera.PlacementNow;
-        if (!ReferenceEquals(_placedBy, camera) || _placement != placement || !Same(position, _placedAt))
+        if (!ReferenceEquals(_placedBy, camera) || _placement != placement || !SameBits(position, _placedAt))
         {
             var centre3 = camera.WorldToScreenPoint(position);
             (_centre, _ppu) = (new Vector2(centre3.X, centre3.Y), camera.PixelsPerUnit(centre3.Z));
@@ -63,10 +63,4 @@ public sealed class ShapeRenderer : Renderer
                 break;
         }
     }
-
-    /// <summary>Bit for bit (a negative zero or another NaN differs).</summary>
-    private static bool Same(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 }

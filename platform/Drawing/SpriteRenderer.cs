@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Platform.Drawing;
 
@@ -27,7 +26,7 @@ public sealed class SpriteRenderer : Renderer
         var toWorld = Transform.LocalToWorld;
         var placement = camera.PlacementNow;
         if (!ReferenceEquals(_placedBy, camera) || _placement != placement || !ReferenceEquals(_placedSprite, Sprite)
-            || _placedFlipX != FlipX || _placedFlipY != FlipY || !Same(toWorld, _placedAt))
+            || _placedFlipX != FlipX || _placedFlipY != FlipY || !SameBits(toWorld, _placedAt))
         {
             var size = Sprite.WorldSize;
             var min = -Sprite.Pivot * size;
@@ -44,8 +43,4 @@ public sealed class SpriteRenderer : Renderer
         }
         list.Sprite(Sprite, Sprite.Rect, _bottomLeft, _bottomRight, _topRight, _topLeft, Color, SortingLayer, SortingOrder);
     }
-
-    /// <summary>Bit for bit (a negative zero or another NaN differs).</summary>
-    private static bool Same(in Matrix4x4 a, in Matrix4x4 b) =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
 }
