@@ -85,13 +85,18 @@ public sealed partial class LocalAdNetwork
 
     private void TickBanners(float seconds)
     {
-        foreach (var (id, banner) in _banners.ToList())
+        // Runs every frame: the banners are read in place, and only those due are listed to load once the reading is done.
+        List<string>? due = null;
+        foreach (var (id, banner) in _banners)
         {
             banner.SinceLoad += seconds;
             if (banner.SinceLoad < BannerRefreshSeconds)
                 continue;
             banner.SinceLoad = 0;
-            LoadBanner(id);
+            (due ??= new()).Add(id);
         }
+        if (due is not null)
+            foreach (var id in due)
+                LoadBanner(id);
     }
 }

@@ -69,11 +69,15 @@ public sealed class AnimatorController
         var cache = _from;
         if (cache.TryGetValue(state, out var from))
             return from;
-        from = _transitions.Where(t => t.From is null && (t.CanTransitionToSelf || t.To != state))
-            .Concat(_transitions.Where(t => t.From == state)).ToArray();
+        from = Leaving(state);
         cache[state] = from;
         return from;
     }
+
+    // Apart from the lookup: the lambdas' captured state would otherwise be allocated at every call, found or not.
+    private AnimatorTransition[] Leaving(string state) =>
+        _transitions.Where(t => t.From is null && (t.CanTransitionToSelf || t.To != state))
+            .Concat(_transitions.Where(t => t.From == state)).ToArray();
 
     // Replaced whole when a transition is added, so a list made from the old transitions is never kept.
     private ConcurrentDictionary<string, AnimatorTransition[]> _from = new(StringComparer.Ordinal);

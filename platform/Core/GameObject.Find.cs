@@ -47,11 +47,18 @@ public sealed partial class GameObject
 
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
+        var objects = _searched ??= new List<GameObject>();
+        objects.Clear();
+        Engine.Current.Scenes.CollectObjects(objects, includeInactive);
         var result = new List<T>();
-        foreach (var go in Engine.Current.Scenes.AllObjects(includeInactive))
+        foreach (var go in objects)
             foreach (var c in go.ComponentList)
                 if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour b || b.Enabled))
                     result.Add(t);
+        objects.Clear();
         return result.ToArray();
     }
+
+    // The objects of the search under way, kept between searches (no call reaches a search while one lists them).
+    [ThreadStatic] private static List<GameObject>? _searched;
 }

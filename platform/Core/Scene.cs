@@ -51,6 +51,24 @@ public sealed class Scene
                 yield return go;
     }
 
+    /// <summary>Adds the objects <see cref="AllObjects"/> gives, in its order, to <paramref name="into"/>: the
+    /// searches that read every object at once walk without an enumerator for each object.</summary>
+    internal void CollectObjects(List<GameObject> into, bool includeInactive)
+    {
+        for (int i = 0; i < _roots.Count; i++)
+            Collect(_roots[i], includeInactive, into);
+    }
+
+    private static void Collect(GameObject go, bool includeInactive, List<GameObject> into)
+    {
+        if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy))
+            return;
+        into.Add(go);
+        var transform = go.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+            Collect(transform.GetChild(i).GameObject, includeInactive, into);
+    }
+
     private static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
     {
         if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy))

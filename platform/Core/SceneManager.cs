@@ -192,6 +192,14 @@ public sealed class SceneManager
             yield return r;
     }
 
+    /// <summary>Adds the objects <see cref="AllObjects"/> gives, in its order, to <paramref name="into"/>.</summary>
+    internal void CollectObjects(List<GameObject> into, bool includeInactive)
+    {
+        for (int i = 0; i < _loaded.Count; i++)
+            _loaded[i].CollectObjects(into, includeInactive);
+        Persistent.CollectObjects(into, includeInactive);
+    }
+
     internal IEnumerable<GameObject> AllObjects(bool includeInactive)
     {
         foreach (var s in _loaded.ToArray())

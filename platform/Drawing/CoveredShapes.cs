@@ -22,6 +22,8 @@ public sealed class CoveredShapes
     private readonly Dictionary<(Texture2D Texture, RectF Source), (int Version, float Radius)> _cores = new();
     private readonly List<int> _circles = new();
     private readonly List<(int Index, Vector2 Center, float Radius)> _covers = new();
+    // The covers' middles' x, the keys they are sorted by.
+    private float[] _middles = Array.Empty<float>();
     private int[] _coveredBy = Array.Empty<int>();
 
     /// <summary>
@@ -51,9 +53,15 @@ public sealed class CoveredShapes
         }
         if (_covers.Count == 0)
             return;
-        // By the middle's x, so each circle looks only at the sprites near enough across to hide it.
+        // By the middle's x, so each circle looks only at the sprites near enough across to hide it. Sorted by
+        // their keys, which compare as numbers: which of two at one x comes first changes nothing found.
         var covers = CollectionsMarshal.AsSpan(_covers);
-        covers.Sort(default(ByMiddle));
+        if (_middles.Length < covers.Length)
+            _middles = new float[Math.Max(covers.Length, 2 * _middles.Length)];
+        var middles = _middles.AsSpan(0, covers.Length);
+        for (int k = 0; k < covers.Length; k++)
+            middles[k] = covers[k].Center.X;
+        middles.Sort(covers);
         float widest = 0;
         foreach (var cover in covers)
             widest = MathF.Max(widest, cover.Radius);
@@ -94,12 +102,6 @@ public sealed class CoveredShapes
                 hi = mid;
         }
         return lo;
-    }
-
-    private readonly struct ByMiddle : IComparer<(int Index, Vector2 Center, float Radius)>
-    {
-        public int Compare((int Index, Vector2 Center, float Radius) a, (int Index, Vector2 Center, float Radius) b) =>
-            a.Center.X.CompareTo(b.Center.X);
     }
 
     /// <summary>The first command after command <paramref name="index"/> of the list last given to <see cref="Find"/>

@@ -97,10 +97,11 @@ public sealed partial class Image : Graphic, ILayoutElement, Animation.IFillTarg
         float sx = l + r > rect.Width ? rect.Width / (l + r) : 1f;
         float sy = bo + t > rect.Height ? rect.Height / (bo + t) : 1f;
         l *= sx; r *= sx; bo *= sy; t *= sy;
-        float[] xs = { rect.XMin, rect.XMin + l, rect.XMax - r, rect.XMax };
-        float[] ys = { rect.YMin, rect.YMin + bo, rect.YMax - t, rect.YMax };
-        float[] us = { src.X, src.X + b.X, src.XMax - b.Z, src.XMax };
-        float[] vs = { src.YMax, src.YMax - b.Y, src.Y + b.W, src.Y }; // texture rows grow downwards
+        // On the stack: a sliced panel is drawn every frame.
+        ReadOnlySpan<float> xs = [rect.XMin, rect.XMin + l, rect.XMax - r, rect.XMax];
+        ReadOnlySpan<float> ys = [rect.YMin, rect.YMin + bo, rect.YMax - t, rect.YMax];
+        ReadOnlySpan<float> us = [src.X, src.X + b.X, src.XMax - b.Z, src.XMax];
+        ReadOnlySpan<float> vs = [src.YMax, src.YMax - b.Y, src.Y + b.W, src.Y]; // texture rows grow downwards
         for (int j = 0; j < 3; j++)
         for (int i = 0; i < 3; i++)
         {

@@ -80,23 +80,26 @@ public sealed class Text : Graphic, ILayoutElement
         var runs = RichText.Parse(Value, SupportRichText);
         bool wrap = HorizontalOverflow == HorizontalWrapMode.Wrap;
         bool truncate = VerticalOverflow == VerticalWrapMode.Truncate;
-        TextLayout At(float size) => TextLayout.Build(runs, size, FontSize, Bold,
-            wrap ? rect.Width : float.PositiveInfinity, LineSpacing, rect, Alignment, truncate);
+        float wrapWidth = wrap ? rect.Width : float.PositiveInfinity;
+        TextLayout At(float size) => TextLayout.Build(runs, size, FontSize, Bold, wrapWidth, LineSpacing, rect, Alignment, truncate);
         if (!ResizeTextForBestFit)
             return At(FontSize);
         int lo = (int)MathF.Ceiling(MathF.Max(1, ResizeTextMinSize));
         int hi = (int)MathF.Floor(MathF.Max(lo, ResizeTextMaxSize));
-        bool Fits(TextLayout l) => l.Height <= rect.Height + 0.01f && l.Width <= rect.Width + 0.01f;
-        var best = At(lo);
-        if (!Fits(best)) return best;
+        // The sizes tried are only measured; the one chosen is laid out.
+        bool Fits(float size)
+        {
+            var extent = TextLayout.Extent(runs, size, FontSize, Bold, wrapWidth, LineSpacing);
+            return extent.Y <= rect.Height + 0.01f && extent.X <= rect.Width + 0.01f;
+        }
+        if (!Fits(lo)) return At(lo);
         while (lo < hi)
         {
             int mid = (lo + hi + 1) / 2;
-            var l = At(mid);
-            if (Fits(l)) { lo = mid; best = l; }
+            if (Fits(mid)) lo = mid;
             else hi = mid - 1;
         }
-        return best.FontSize == lo ? best : At(lo);
+        return At(lo);
     }
 
     protected internal override void Populate(UIDrawContext context)

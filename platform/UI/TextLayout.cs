@@ -46,57 +46,20 @@ public sealed class TextLayout
         public bool Wrapped;
     }
 
+    /// <summary>The <see cref="Width"/> and <see cref="Height"/> that <see cref="Build"/> gives for the same
+    /// text, size and wrap width, without placing the lines and characters (best fit tries many sizes).</summary>
+    internal static Vector2 Extent(IReadOnlyList<TextRun> runs, float fontSize, float baseSize, bool baseBold,
+        float wrapWidth, float lineSpacing)
+    {
+        var broken = Break(runs, fontSize, baseSize, baseBold, wrapWidth, lineSpacing, TextMeasure.Current);
+        return new Vector2(broken.Widest, broken.TotalHeight);
+    }
+
     internal static TextLayout Build(IReadOnlyList<TextRun> runs, float fontSize, float baseSize, bool baseBold,
         float wrapWidth, float lineSpacing, RectF rect, TextAnchor alignment, bool truncate)
     {
         var measurer = TextMeasure.Current;
-        float scale = baseSize > 0 ? fontSize / baseSize : 1;
-        var tokens = Tokenize(runs, fontSize, scale, baseBold);
-        var lines = new List<LineBuilder> { new() };
-        foreach (var token in tokens)
-        {
-            var line = lines[^1];
-            if (token.NewLine)
-            {
-                lines.Add(new LineBuilder());
-                continue;
-            }
-            if (token.Space && line.Wrapped && line.Items.Count == 0)
-                continue;
-            float w = measurer.Measure(token.Text, token.Size, token.Bold).X;
-            if (!token.Space && line.Width > 0 && line.Width + w > wrapWidth + 0.01f)
-            {
-                TrimTrailingSpaces(line);
-                line = new LineBuilder { Wrapped = true };
-                lines.Add(line);
-            }
-            if (!token.Space && w > wrapWidth + 0.01f)
-            {
-                // A word wider than the line is broken between characters.
-                int start = 0;
-                for (int k = 1; k <= token.Text.Length; k++)
-                {
-                    float pw = measurer.Measure(token.Text[start..k], token.Size, token.Bold).X;
-                    if (pw > wrapWidth + 0.01f && k - 1 > start)
-                    {
-                        AddItem(line, token with { Text = token.Text[start..(k - 1)], Index = token.Index + start }, measurer);
-                        line = new LineBuilder { Wrapped = true };
-                        lines.Add(line);
-                        start = k - 1;
-                    }
-                }
-                AddItem(line, token with { Text = token.Text[start..], Index = token.Index + start }, measurer);
-                continue;
-            }
-            AddItem(line, token, measurer);
-        }
-        TrimTrailingSpaces(lines[^1]);
-
-        float emptyHeight = measurer.Measure("A", fontSize, baseBold).Y;
-        var heights = lines.Select(l => (l.Items.Count == 0 ? emptyHeight
-            : l.Items.Max(it => measurer.Measure(it.Token.Text, it.Token.Size, it.Token.Bold).Y)) * lineSpacing).ToList();
-        float totalHeight = heights.Sum();
-        float widest = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
+        var (lines, heights, totalHeight, widest) = Break(runs, fontSize, baseSize, baseBold, wrapWidth, lineSpacing, measurer);
 
         int kept = lines.Count;
         bool truncated = false;
@@ -157,6 +120,61 @@ public sealed class TextLayout
             top -= heights[i];
         }
         return new TextLayout(fontSize, outLines, chars, widest, totalHeight, truncated);
+    }
+
+    /// <summary>The text broken into lines at the wrap width, with each line's height and the whole extent.</summary>
+    private static (List<LineBuilder> Lines, List<float> Heights, float TotalHeight, float Widest) Break(
+        IReadOnlyList<TextRun> runs, float fontSize, float baseSize, bool baseBold, float wrapWidth, float lineSpacing,
+        ITextMeasurer measurer)
+    {
+        float scale = baseSize > 0 ? fontSize / baseSize : 1;
+        var tokens = Tokenize(runs, fontSize, scale, baseBold);
+        var lines = new List<LineBuilder> { new() };
+        foreach (var token in tokens)
+        {
+            var line = lines[^1];
+            if (token.NewLine)
+            {
+                lines.Add(new LineBuilder());
+                continue;
+            }
+            if (token.Space && line.Wrapped && line.Items.Count == 0)
+                continue;
+            float w = measurer.Measure(token.Text, token.Size, token.Bold).X;
+            if (!token.Space && line.Width > 0 && line.Width + w > wrapWidth + 0.01f)
+            {
+                TrimTrailingSpaces(line);
+                line = new LineBuilder { Wrapped = true };
+                lines.Add(line);
+            }
+            if (!token.Space && w > wrapWidth + 0.01f)
+            {
+                // A word wider than the line is broken between characters.
+                int start = 0;
+                for (int k = 1; k <= token.Text.Length; k++)
+                {
+                    float pw = measurer.Measure(token.Text[start..k], token.Size, token.Bold).X;
+                    if (pw > wrapWidth + 0.01f && k - 1 > start)
+                    {
+                        AddItem(line, token with { Text = token.Text[start..(k - 1)], Index = token.Index + start }, measurer);
+                        line = new LineBuilder { Wrapped = true };
+                        lines.Add(line);
+                        start = k - 1;
+                    }
+                }
+                AddItem(line, token with { Text = token.Text[start..], Index = token.Index + start }, measurer);
+                continue;
+            }
+            AddItem(line, token, measurer);
+        }
+        TrimTrailingSpaces(lines[^1]);
+
+        float emptyHeight = measurer.Measure("A", fontSize, baseBold).Y;
+        var heights = lines.Select(l => (l.Items.Count == 0 ? emptyHeight
+            : l.Items.Max(it => measurer.Measure(it.Token.Text, it.Token.Size, it.Token.Bold).Y)) * lineSpacing).ToList();
+        float totalHeight = heights.Sum();
+        float widest = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
+        return (lines, heights, totalHeight, widest);
     }
 
     private static void AddItem(LineBuilder line, Token token, ITextMeasurer measurer)

@@ -41,19 +41,19 @@ public sealed partial class PixelRenderer
                 // A parallelogram: both triangles map alike, so it is drawn as one shape.
                 if (first is { } map)
                 {
-                    var fill = new SpriteFill(texels, texture.Width, region, map, tint, EightAtATime, _columns);
+                    var fill = new SpriteFill(texels, texture.Width, region, map, tint, EightAtATime, _columns, soft.Rows);
                     Fill(target, Set(_shape, tl, bl, br, tr), null, box, ref fill);
                 }
                 return;
             }
             if (first is { } one)
             {
-                var fill = new SpriteFill(texels, texture.Width, region, one, tint, EightAtATime, _columns);
+                var fill = new SpriteFill(texels, texture.Width, region, one, tint, EightAtATime, _columns, soft.Rows);
                 Fill(target, Set(_shape, tl, bl, br), null, box, ref fill);
             }
             if (Affine(tl, uvTl, br, uvBr, tr, uvTr) is { } two)
             {
-                var fill = new SpriteFill(texels, texture.Width, region, two, tint, EightAtATime, _columns);
+                var fill = new SpriteFill(texels, texture.Width, region, two, tint, EightAtATime, _columns, soft.Rows);
                 Fill(target, Set(_shape, tl, br, tr), null, box, ref fill);
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Platform.Drawing.Software;
 
@@ -20,6 +21,8 @@ internal sealed class Polygon
 
     // The left edges, then the right ones, each from the top down: a convex polygon's two sides.
     private Edge[] _edges = new Edge[16];
+    // The edges in the order of the points, before they are put on their sides.
+    private Edge[] _found = new Edge[16];
     private int _lefts, _count;
     // Where the last row's edges were found: rows are asked for from the top down.
     private int _left, _right;
@@ -32,6 +35,10 @@ internal sealed class Polygon
     public int Row1 { get; private set; }
 
     public bool IsEmpty => Row1 <= Row0;
+
+    /// <summary>Sorts each side's edges whatever their order, as tests compare with the edges read round the
+    /// points.</summary>
+    internal bool AlwaysSort { get; init; }
 
     /// <summary>Takes the corners of a convex polygon, in either winding; one with no area or a coordinate that
     /// is not a finite number is empty.</summary>
@@ -56,7 +63,12 @@ internal sealed class Polygon
         if (area == 0 || !float.IsFinite(area))
             return;
         if (_edges.Length < n)
+        {
             _edges = new Edge[Math.Max(n, 2 * _edges.Length)];
+            _found = new Edge[_edges.Length];
+        }
+        var found = _found;
+        int lefts = 0;
         for (int i = 0; i < n; i++)
         {
             Vector2 a = points[i], b = points[i + 1 == n ? 0 : i + 1];
@@ -66,19 +78,25 @@ internal sealed class Polygon
             bool down = b.Y > a.Y;
             if (!down)
                 (a, b) = (b, a);
-            _edges[_count++] = new Edge
+            bool right = down == area > 0;
+            found[_count++] = new Edge
             {
-                YTop = a.Y, YBottom = b.Y, XTop = a.X, Slope = (b.X - a.X) / (b.Y - a.Y), Right = down == area > 0,
+                YTop = a.Y, YBottom = b.Y, XTop = a.X, Slope = (b.X - a.X) / (b.Y - a.Y), Right = right,
             };
+            lefts += right ? 0 : 1;
         }
         // Left edges first, each side from the top down.
         var edges = _edges.AsSpan(0, _count);
-        int lefts = 0;
-        for (int i = 0; i < edges.Length; i++)
-            if (!edges[i].Right)
-                (edges[lefts], edges[i]) = (edges[i], edges[lefts++]);
-        ByTop(edges[..lefts]);
-        ByTop(edges[lefts..]);
+        if (AlwaysSort || !BySides(found.AsSpan(0, _count), edges, lefts))
+        {
+            found.AsSpan(0, _count).CopyTo(edges);
+            lefts = 0;
+            for (int i = 0; i < edges.Length; i++)
+                if (!edges[i].Right)
+                    (edges[lefts], edges[i]) = (edges[i], edges[lefts++]);
+            ByTop(edges[..lefts]);
+            ByTop(edges[lefts..]);
+        }
         _lefts = lefts;
         _left = 0;
         _right = lefts;
@@ -91,6 +109,50 @@ internal sealed class Polygon
             _uprightX0 = FirstCentre(edges[0].XTop);
             _uprightX1 = FirstCentre(edges[1].XTop);
         }
+    }
+
+    /// <summary>
+    /// Puts <paramref name="found"/> (in the points' order) into <paramref name="edges"/> as the left side's
+    /// <paramref name="lefts"/> edges and then the right side's, each from the top down, where each side's edges
+    /// follow one another round the polygon, every one starting lower than the one before it, as a convex
+    /// polygon's do: a side then reads from its top edge on round the points, one way or the other, and that is
+    /// the one order of its edges by their tops. False, with <paramref name="edges"/> left unfinished, where a side
+    /// is not so; the edges are then sorted.
+    /// </summary>
+    private static bool BySides(ReadOnlySpan<Edge> found, Span<Edge> edges, int lefts)
+    {
+        Span<int> order = found.Length <= 128 ? stackalloc int[found.Length] : new int[found.Length];
+        int l = 0, r = lefts;
+        for (int i = 0; i < found.Length; i++)
+            order[found[i].Right ? r++ : l++] = i;
+        return RoundFromTop(found, order[..lefts], edges[..lefts]) && RoundFromTop(found, order[lefts..], edges[lefts..]);
+    }
+
+    /// <summary>The edges <paramref name="side"/> (indices into <paramref name="found"/>, in the points' order) from
+    /// the highest round the points the way the next starts lower, into <paramref name="to"/>; false where one does
+    /// not start lower than the edge before it.</summary>
+    private static bool RoundFromTop(ReadOnlySpan<Edge> found, ReadOnlySpan<int> side, Span<Edge> to)
+    {
+        int m = side.Length;
+        if (m == 0)
+            return true;
+        int top = 0;
+        for (int k = 1; k < m; k++)
+            if (found[side[k]].YTop < found[side[top]].YTop)
+                top = k;
+        // The second from the top is the top's neighbour that starts higher.
+        int step = m > 2 && found[side[top == m - 1 ? 0 : top + 1]].YTop > found[side[top == 0 ? m - 1 : top - 1]].YTop ? m - 1 : 1;
+        to[0] = found[side[top]];
+        for (int j = 1, k = top; j < m; j++)
+        {
+            k += step;
+            if (k >= m)
+                k -= m;
+            to[j] = found[side[k]];
+            if (!(to[j].YTop > to[j - 1].YTop))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Sorts one side's edges from the top down. A side of a convex polygon runs one way in y, so no two
@@ -109,10 +171,23 @@ internal sealed class Polygon
     }
 
     /// <summary>The first row whose centre is at or below <paramref name="y"/>, kept within a frame's reach.</summary>
-    private static int RowOf(float y) => (int)Math.Clamp(MathF.Ceiling(y - 0.5f), -1 << 20, 1 << 20);
+    private static int RowOf(float y) => FirstCentre(y);
 
-    /// <summary>The first column (or row) whose centre is at or past <paramref name="x"/>, kept within a frame's reach.</summary>
-    public static int FirstCentre(float x) => (int)Math.Clamp(MathF.Ceiling(x - 0.5f), -1 << 20, 1 << 20);
+    /// <summary>The first column (or row) whose centre is at or past <paramref name="x"/>, kept within a frame's
+    /// reach (-2^20 to 2^20; 0 for a number that is none): x − ½ rounded up, in whole numbers, without a call
+    /// out for the rounding where the processor has no instruction for it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int FirstCentre(float x)
+    {
+        float v = x - 0.5f;
+        if (v > 1 << 20)
+            return 1 << 20;
+        if (v < -(1 << 20))
+            return -(1 << 20);
+        // Within the reach, the whole number towards 0 is exact, and one more where that is below.
+        int t = (int)v;
+        return t < v ? t + 1 : t;
+    }
 
     /// <summary>The pixels [<paramref name="x0"/>, <paramref name="x1"/>) of row <paramref name="row"/> inside;
     /// false when none are.</summary>

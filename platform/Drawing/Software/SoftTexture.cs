@@ -7,14 +7,35 @@ namespace Platform.Drawing.Software;
 /// </summary>
 internal sealed class SoftTexture
 {
-    private SoftTexture(uint[] texels, int version)
+    private readonly int _width;
+    private int[]? _rows;
+
+    internal SoftTexture(uint[] texels, int width, int version)
     {
         Texels = texels;
+        _width = width;
         Version = version;
     }
 
     public uint[] Texels { get; }
     public int Version { get; }
+
+    /// <summary>For each row of texels, the first and the last column (at 2·row and 2·row + 1) of a texel that is
+    /// not wholly clear (not 0); a row of clear texels has its first past its last. Found on first use.</summary>
+    public int[] Rows => _rows ??= FindRows(Texels, _width);
+
+    private static int[] FindRows(uint[] texels, int width)
+    {
+        int height = width > 0 ? texels.Length / width : 0;
+        var rows = new int[2 * height];
+        for (int y = 0; y < height; y++)
+        {
+            var row = texels.AsSpan(y * width, width);
+            int first = row.IndexOfAnyExcept(0u);
+            (rows[2 * y], rows[2 * y + 1]) = first < 0 ? (width, -1) : (first, row.LastIndexOfAnyExcept(0u));
+        }
+        return rows;
+    }
 
     /// <summary>The converted copy of <paramref name="texture"/>, made (again) when there is none of its version;
     /// the texture's own pixels are then let go, as the window's other renderer does once it holds its copy. Null
@@ -25,7 +46,7 @@ internal sealed class SoftTexture
             return kept;
         if (!texture.HasPixels)
             return null;
-        var made = new SoftTexture(Premultiply(texture.Pixels), texture.Version);
+        var made = new SoftTexture(Premultiply(texture.Pixels), texture.Width, texture.Version);
         texture.BackendHandle = made;
         texture.ReleasePixels();
         return made;

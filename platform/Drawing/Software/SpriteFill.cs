@@ -22,6 +22,7 @@ internal unsafe struct SpriteFill : ISpanFill
     private readonly uint _alpha, _red, _green, _blue;
     private readonly bool _untinted, _eight;
     private readonly SpriteColumns? _columns;
+    private readonly int[]? _rows;
 
     /// <param name="texels">Premultiplied 0xAARRGGBB, <paramref name="stride"/> a row, pinned while this fills.</param>
     /// <param name="region">The texels sampled from: [left, right] x [top, bottom], inclusive.</param>
@@ -30,12 +31,16 @@ internal unsafe struct SpriteFill : ISpanFill
     /// <param name="eightAtATime">Eight pixels at a time where the processor can; false keeps to four.</param>
     /// <param name="columns">Where an upright row's columns, found for one row four at a time, are kept for the
     /// next rows that start at the same texel and step alike; none finds them for every row.</param>
+    /// <param name="rows">The first and last column of a texel not clear in each row of texels
+    /// (<see cref="SoftTexture.Rows"/>): four pixels of an upright row with kept columns that read only clear
+    /// texels are passed over unread. None reads them all.</param>
     public SpriteFill(uint* texels, int stride, (int Left, int Top, int Right, int Bottom) region,
         (double Ux, double Uy, double Uc, double Vx, double Vy, double Vc) map, (byte R, byte G, byte B, byte A) tint,
-        bool eightAtATime = true, SpriteColumns? columns = null)
+        bool eightAtATime = true, SpriteColumns? columns = null, int[]? rows = null)
     {
         _eight = eightAtATime && Avx2.IsSupported;
         _columns = columns;
+        _rows = rows;
         _texels = texels;
         _stride = stride;
         (_left, _top, _right, _bottom) = region;
@@ -69,8 +74,9 @@ internal unsafe struct SpriteFill : ISpanFill
             // Upright: every pixel of the row samples the same two rows of texels.
             int iv = (int)(v >> 16);
             uint fv = (uint)(v >> 8) & 0xFF;
-            uint* upper = texels + Math.Min(Math.Max(iv, top), bottom) * stride;
-            uint* lower = texels + Math.Min(Math.Max(iv + 1, top), bottom) * stride;
+            int above = Math.Min(Math.Max(iv, top), bottom), below = Math.Min(Math.Max(iv + 1, top), bottom);
+            uint* upper = texels + above * stride;
+            uint* lower = texels + below * stride;
             uint* p = row + x0, end = row + x1;
             if (tint.None && end - p >= 4 && Within(u, du, end - p))
             {
@@ -78,7 +84,16 @@ internal unsafe struct SpriteFill : ISpanFill
                 if (_eight && end - p >= 8)
                     UprightEight(p, done = (int)((end - p) & ~7), (int)u, (int)du, upper, lower, fv, left, right);
                 else if (Vector128.IsHardwareAccelerated && _columns is not null && Within(u, du, end - p + 3))
-                    UprightFour(p, done = (int)(end - p), _columns.For((int)u, (int)du, done, left, right), upper, lower, fv);
+                {
+                    // The columns of the two rows' texels that are not clear: none, and the row changes nothing.
+                    var (lowest, highest) = _rows is { } rows
+                        ? (Math.Min(rows[2 * above], rows[2 * below]), Math.Max(rows[2 * above + 1], rows[2 * below + 1]))
+                        : (int.MinValue, int.MaxValue);
+                    if (lowest > highest)
+                        return;
+                    UprightFour(p, done = (int)(end - p), _columns.For((int)u, (int)du, done, left, right), upper, lower, fv,
+                        lowest, highest);
+                }
                 else if (Vector128.IsHardwareAccelerated)
                     UprightFour(p, done = (int)((end - p) & ~3), (int)u, (int)du, upper, lower, fv, left, right);
                 p += done;
@@ -242,15 +257,22 @@ internal unsafe struct SpriteFill : ISpanFill
 
     /// <summary><paramref name="count"/> pixels (at least 4) of an upright sprite's row, four at a time, their
     /// texel columns and fractions taken from <paramref name="columns"/>: the pixels of the four-at-a-time path
-    /// above. The last, partial four are mixed over a copy of the pixels they cover.</summary>
-    private static void UprightFour(uint* p, int count, ReadOnlySpan<SpriteColumns.Four> columns, uint* upper, uint* lower, uint fv)
+    /// above. The last, partial four are mixed over a copy of the pixels they cover. Fours whose texels all lie
+    /// outside columns [<paramref name="lowest"/>, <paramref name="highest"/>] of both rows read clear texels
+    /// only, which change no pixel, and are passed over.</summary>
+    private static void UprightFour(uint* p, int count, ReadOnlySpan<SpriteColumns.Four> columns, uint* upper, uint* lower, uint fv,
+        int lowest, int highest)
     {
         var vfv = Vector128.Create((ushort)fv);
         int whole = count >> 2;
         for (int k = 0; k < whole; k++)
-            MixFour(p + 4 * k, columns[k], upper, lower, vfv);
+        {
+            ref readonly var c = ref columns[k];
+            if (c.Highest >= lowest && c.Lowest <= highest)
+                MixFour(p + 4 * k, c, upper, lower, vfv);
+        }
         int rest = count & 3;
-        if (rest == 0)
+        if (rest == 0 || columns[whole].Highest < lowest || columns[whole].Lowest > highest)
             return;
         var last = stackalloc uint[4];
         uint* at = p + 4 * whole;
@@ -429,6 +451,8 @@ internal sealed class SpriteColumns
     {
         public Vector128<ushort> FuLow, FuHigh;
         public int A0, A1, A2, A3, B0, B1, B2, B3;
+        // The least and the greatest column the four read.
+        public int Lowest, Highest;
         // Every b is its a plus one: each pixel's two texels are read as one pair.
         public bool Paired;
     }
@@ -457,6 +481,8 @@ internal sealed class SpriteColumns
             (f.A1, f.B1) = (Math.Clamp(i1, left, right), Math.Clamp(i1 + 1, left, right));
             (f.A2, f.B2) = (Math.Clamp(i2, left, right), Math.Clamp(i2 + 1, left, right));
             (f.A3, f.B3) = (Math.Clamp(i3, left, right), Math.Clamp(i3 + 1, left, right));
+            // The columns run one way across the four (a step back runs them right to left).
+            (f.Lowest, f.Highest) = (Math.Min(f.A0, f.A3), Math.Max(f.B0, f.B3));
             f.FuLow = SpriteFill.Lanes(u, u1);
             f.FuHigh = SpriteFill.Lanes(u2, u3);
         }

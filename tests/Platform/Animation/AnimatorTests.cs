@@ -292,4 +292,21 @@ public class AnimatorTests
         Assert.Equal(2.5f, animator.Transform.LocalScale.X, 3);
         Assert.Equal(3f, animator.Transform.LocalPosition.X, 3);
     }
+
+    [Fact]
+    public void TheTransitionsKeptForAStateAreFoundAgainWithoutAllocating()
+    {
+        var c = new AnimatorController();
+        c.AddState("Closed");
+        c.AddState("Open");
+        c.AddTransition("Closed", "Open", "open");
+        var first = c.From("Closed");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = c.From("Closed");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, again);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -68,6 +68,28 @@ public class CoveredShapesTests
     }
 
     [Fact]
+    public void EachShadowOfABoardListedRightToLeftIsHiddenByItsOwnBall()
+    {
+        // Two rows of balls, each ball's shadow just before it, listed from the right: balls one above the other
+        // share their middles' x.
+        var list = new DrawList();
+        var shadows = new List<(int Shadow, int Ball)>();
+        for (int k = 0; k < 8; k++)
+            foreach (float y in new[] { 300.5f, 400.5f })
+            {
+                var middle = new Vector2(480.25f - 60 * k, y);
+                list.Circle(middle, 27, new Color(0, 0, 0, 0.18f), order: 8);
+                list.Sprite(Ball, Ball.Rect, middle + new Vector2(-30, -30), middle + new Vector2(30, -30),
+                    middle + new Vector2(30, 30), middle + new Vector2(-30, 30), Color.White, order: 10);
+                shadows.Add((list.Count - 2, list.Count - 1));
+            }
+        var covered = new CoveredShapes();
+        covered.Find(list);
+        foreach (var (shadow, ball) in shadows)
+            Assert.Equal(ball, covered.CoveredBy(shadow));
+    }
+
+    [Fact]
     public void TheOpaqueMiddleIsReadFromThePicture()
     {
         var square = new global::Platform.Drawing.Texture2D(40, 20);

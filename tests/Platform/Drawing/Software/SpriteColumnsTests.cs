@@ -36,7 +36,8 @@ public class SpriteColumnsTests
         for (int k = 0; k < fresh.Length; k++)
         {
             var (f, a) = (fresh[k], again[k]);
-            Assert.True((f.A0, f.A1, f.A2, f.A3, f.B0, f.B1, f.B2, f.B3, f.Paired) == (a.A0, a.A1, a.A2, a.A3, a.B0, a.B1, a.B2, a.B3, a.Paired)
+            Assert.True((f.A0, f.A1, f.A2, f.A3, f.B0, f.B1, f.B2, f.B3, f.Paired, f.Lowest, f.Highest)
+                == (a.A0, a.A1, a.A2, a.A3, a.B0, a.B1, a.B2, a.B3, a.Paired, a.Lowest, a.Highest)
                 && f.FuLow == a.FuLow && f.FuHigh == a.FuHigh, $"{what}: the four pixels from {4 * k} differ.");
         }
     }
@@ -53,7 +54,33 @@ public class SpriteColumnsTests
     public void SpritesDrawnFourPixelsAtATimeAreAsDrawnOneAtATime(int seed)
     {
         var random = new Random(seed);
-        var list = List(random, Texture(random, 30, 20), count: 60, sprites: true);
+        FourAreAsOneAtATime(List(random, Texture(random, 30, 20), count: 60, sprites: true));
+    }
+
+    /// <summary>As above, of a texture clear about a ball (clear rows above and below it, clear corners, a clear
+    /// gap across its middle), where the fours that read only clear texels are passed over.</summary>
+    [Theory]
+    [InlineData(1, 30, 20)]
+    [InlineData(2, 33, 33)]
+    [InlineData(3, 12, 40)]
+    [InlineData(4, 64, 9)]
+    public void SpritesOfABallClearAboutItDrawnFourPixelsAtATimeAreAsDrawnOneAtATime(int seed, int width, int height)
+    {
+        var random = new Random(seed);
+        var texture = new global::Platform.Drawing.Texture2D(width, height, "ball");
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                float dx = (x + 0.5f - width / 2f) / (width / 2f), dy = (y + 0.5f - height / 2f) / (height / 2f - 2);
+                bool inside = dx * dx + dy * dy < 1 && x != width / 2;
+                uint a = !inside ? 0u : random.Next(3) == 0 ? (uint)random.Next(1, 256) : 255u;
+                texture.Pixels[y * width + x] = a == 0 ? 0u : (a << 24) | (uint)random.Next(1 << 24);
+            }
+        FourAreAsOneAtATime(List(random, texture, count: 60, sprites: true));
+    }
+
+    private static void FourAreAsOneAtATime(DrawList list)
+    {
         var four = new PixelRenderer(new BoxAtlas()) { EightAtATime = false };
         four.Prepare(list);
         four.Draw(list, W, H, list.Background);
