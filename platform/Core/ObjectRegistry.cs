@@ -40,6 +40,10 @@ internal sealed class ObjectRegistry
     /// <summary>Renderers that are awake, enabled and active, in the order they became so.</summary>
     public IReadOnlyList<Drawing.Renderer?> ActiveRenderers => _renderers;
 
+    /// <summary><see cref="ActiveRenderers"/> as the list itself, for the walk over them every frame (no call
+    /// through the interface for each one); read only.</summary>
+    internal List<Drawing.Renderer?> RendererSlots => _renderers;
+
     private readonly List<Drawing.Renderer?> _renderers = new();
     private int _rendererHoles;
     private int _firstRendererHole = int.MaxValue;

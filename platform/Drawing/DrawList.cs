@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -10,24 +9,49 @@ namespace Platform.Drawing;
 /// </summary>
 public sealed class DrawList
 {
-    private readonly List<DrawCommand> _commands = new();
+    private DrawCommand[] _commands = Array.Empty<DrawCommand>();
+    private int _count;
+    // The slots before this may still hold commands of an earlier, longer list: a cleared list is not wiped (a
+    // command is written whole into its slot), only what lies past the end once it is built (ReleaseUnused).
+    private int _used;
     private int _sequence;
     private RectF? _clip;
 
+    public DrawList() => Commands = new CommandView(this);
+
     public Color Background { get; set; } = new(0.1f, 0.1f, 0.12f);
 
-    public IReadOnlyList<DrawCommand> Commands => _commands;
+    /// <summary>The commands, a live view of the list.</summary>
+    public IReadOnlyList<DrawCommand> Commands { get; }
 
     /// <summary>The commands as they lie, for the loops that read every one each frame (no call a command).</summary>
-    internal ReadOnlySpan<DrawCommand> CommandSpan => CollectionsMarshal.AsSpan(_commands);
+    internal ReadOnlySpan<DrawCommand> CommandSpan => new(_commands, 0, _count);
 
-    public int Count => _commands.Count;
+    public int Count => _count;
 
     public void Clear()
     {
-        _commands.Clear();
+        _used = Math.Max(_used, _count);
+        _count = 0;
         _sequence = 0;
         _clip = null;
+    }
+
+    /// <summary>Lets go of the sprites and texts that the slots past the end still hold from a longer list built
+    /// before; the frame's builder calls it once the list is complete.</summary>
+    public void ReleaseUnused()
+    {
+        if (_used > _count)
+            Array.Clear(_commands, _count, _used - _count);
+        _used = _count;
+    }
+
+    /// <summary>The slot of a new command at the end, holding whatever it held.</summary>
+    private ref DrawCommand Append()
+    {
+        if (_count == _commands.Length)
+            Array.Resize(ref _commands, Math.Max(4, 2 * _commands.Length));
+        return ref _commands[_count++];
     }
 
     /// <summary>Commands added while a clip is set are clipped to it (nested clips intersect).</summary>
@@ -40,8 +64,8 @@ public sealed class DrawList
     /// <summary>Adds a command (taken by reference: a command is some hundred bytes, copied once, into the list).</summary>
     public void Add(in DrawCommand command)
     {
-        _commands.Add(command);
-        ref var added = ref CollectionsMarshal.AsSpan(_commands)[^1];
+        ref var added = ref Append();
+        added = command;
         added.Sequence = _sequence++;
         if (_clip is { } clip)
         {
@@ -59,7 +83,7 @@ public sealed class DrawList
     /// and a sort keeps them so), so runs of one key that start in that order keep it.</summary>
     public void Sort()
     {
-        var commands = CollectionsMarshal.AsSpan(_commands);
+        var commands = _commands.AsSpan(0, _count);
         int i = 1;
         while (i < commands.Length && Compare(commands[i - 1], commands[i]) <= 0)
             i++;
@@ -135,9 +159,7 @@ public sealed class DrawList
     /// their commands there rather than in a copy of their own (some hundred bytes cleared and copied each).</summary>
     private ref DrawCommand Next(DrawKind kind, Color color, int layer, int order)
     {
-        int at = _commands.Count;
-        CollectionsMarshal.SetCount(_commands, at + 1);
-        ref var added = ref CollectionsMarshal.AsSpan(_commands)[at];
+        ref var added = ref Append();
         added = default;
         (added.Kind, added.Color, added.Layer, added.Order, added.Sequence) = (kind, color, layer, order, _sequence++);
         if (_clip is { } clip)
@@ -207,4 +229,21 @@ public sealed class DrawList
     public void Sprite(Sprite sprite, RectF screenRect, Color tint, int layer = 0, int order = 0) =>
         Sprite(sprite, sprite.Rect, screenRect.Min, new Vector2(screenRect.XMax, screenRect.Y), screenRect.Max,
             new Vector2(screenRect.X, screenRect.YMax), tint, layer, order);
+
+    /// <summary><see cref="Commands"/>: the list's commands as they stand whenever it is read.</summary>
+    private sealed class CommandView(DrawList list) : IReadOnlyList<DrawCommand>
+    {
+        public DrawCommand this[int index] =>
+            (uint)index < (uint)list._count ? list._commands[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public int Count => list._count;
+
+        public IEnumerator<DrawCommand> GetEnumerator()
+        {
+            for (int i = 0; i < list._count; i++)
+                yield return list._commands[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

@@ -28,7 +28,7 @@ public sealed class RenderHook : IFrameHook
     public void Build(Engine engine)
     {
         Frame.Clear();
-        var renderers = engine.Objects.ActiveRenderers;
+        var renderers = engine.Objects.RendererSlots;
         bool first = true;
         foreach (var camera in Camera.AllEnabled(engine, _cameras))
         {
@@ -37,8 +37,10 @@ public sealed class RenderHook : IFrameHook
                 Frame.Background = camera.BackgroundColor;
                 first = false;
             }
+            // A camera that draws every layer does not look at each renderer's object for its layer.
+            bool everyLayer = camera.CullingLayers is null;
             for (int i = 0; i < renderers.Count; i++)
-                if (renderers[i] is { } r && camera.Draws(r.GameObject.Layer))
+                if (renderers[i] is { } r && (everyLayer || camera.Draws(r.GameObject.Layer)))
                 {
                     try { r.Draw(Frame, camera); }
                     catch (Exception e) { Report(r, e); }
@@ -50,6 +52,7 @@ public sealed class RenderHook : IFrameHook
             catch (Exception e) { Report(s, e); }
         }
         Frame.Sort();
+        Frame.ReleaseUnused();
     }
 
     /// <summary>One broken drawer must not blank the frame; it is logged once, as it likely fails every frame.</summary>

@@ -36,5 +36,26 @@ public class CameraTests
         Assert.Equal(new Vector2(500, 500), Flat(camera.WorldToScreenPoint(camera.Transform.Position)));
     }
 
+    [Theory]
+    [InlineData(null, "Default", true)]          // a camera without culling layers draws every layer
+    [InlineData(null, "Board", true)]
+    [InlineData("Board", "Board", true)]
+    [InlineData("Board", "Default", false)]
+    [InlineData("Board,UI", "UI", true)]
+    public void ACameraDrawsTheRenderersOfTheLayersItCulls(string? culling, string layer, bool drawn)
+    {
+        using var host = new HeadlessHost();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.CullingLayers = culling?.Split(',').ToHashSet();
+        var ball = new GameObject("ball") { Layer = layer }.AddComponent<ShapeRenderer>();
+        host.Step();
+
+        Assert.Equal(drawn, host.LastFrame.Commands.Any(c => c.Kind == DrawKind.Circle));
+
+        ball.GameObject.Layer = culling?.Split(',')[0] ?? "Other";   // moved to a layer the camera draws
+        host.Step();
+        Assert.Contains(host.LastFrame.Commands, c => c.Kind == DrawKind.Circle);
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

@@ -67,6 +67,31 @@ public class DrawListTests
         Assert.Equal(new[] { 7f, 6f, 5f }, list.Commands.Select(c => c.P0.X).ToArray());
     }
 
+    [Fact]
+    public void WhatAShorterListBuiltAfterAClearNoLongerHoldsIsLetGo()
+    {
+        var list = new DrawList();
+        var held = DrawTextOnly(list, 3);
+        list.Clear();
+        list.Circle(Vector2.Zero, 1, Color.White);
+        list.ReleaseUnused();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal(DrawKind.Circle, Assert.Single(list.Commands).Kind);
+        Assert.False(held.IsAlive);
+    }
+
+    /// <summary>Fills the list with texts of strings only it holds, and gives a weak hold on the last one.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference DrawTextOnly(DrawList list, int count)
+    {
+        string text = "";
+        for (int i = 0; i < count; i++)
+            list.Text(text = new string('x', 4 + i), Vector2.Zero, 10, Color.White);
+        return new WeakReference(text);
+    }
+
     /// <summary>Each helper, and the command it stands for, as a whole command added to the list would give it.</summary>
     public static TheoryData<string, Action<DrawList>, DrawCommand> Helpers()
     {
