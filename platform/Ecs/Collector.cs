@@ -4,6 +4,12 @@ namespace Platform.Ecs;
 /// The framework's collector. Active from construction. Because a group reports a replacement as a removal
 /// followed by an addition, an "added" collector also gathers entities whose component was replaced.
 /// Made directly or through <c>context.CreateCollector(matcher.Added(), other.Removed())</c>.
+/// <para>
+/// An admission test (<c>admits</c>) keeps out, at the moment a group reports them, the entities that the
+/// collector's system would refuse at every pass until they are reported again: many systems waiting on one
+/// shared trigger, each for its own entities, then gather and judge only their own. The system still judges
+/// what was gathered as it is at the pass.
+/// </para>
 /// </summary>
 public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
 {
@@ -11,6 +17,7 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : Ent
     private readonly IGroup<TEntity>[] _groups;
     private readonly GroupEvent[] _groupEvents;
     private readonly GroupChanged<TEntity> _addEntity;
+    private readonly Func<TEntity, bool>? _admits;
     private string? _toStringCache;
     // The list of systems that skips this collector's system while it is empty, told when that changes.
     private CollectorWake? _wake;
@@ -20,13 +27,16 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : Ent
     {
     }
 
-    public Collector(IGroup<TEntity>[] groups, GroupEvent[] groupEvents)
+    /// <param name="admits">When given, an entity it refuses as it is reported is not gathered; it must refuse
+    /// only entities the owning system would also refuse at each pass until they are reported again.</param>
+    public Collector(IGroup<TEntity>[] groups, GroupEvent[] groupEvents, Func<TEntity, bool>? admits = null)
     {
         if (groups.Length != groupEvents.Length)
             throw new EcsException("Unbalanced count with groups (" + groups.Length + ") and group events ("
                 + groupEvents.Length + ").", "Group and group events count must be equal.");
         _groups = groups;
         _groupEvents = groupEvents;
+        _admits = admits;
         _addEntity = AddEntity;
         Activate();
     }
@@ -88,6 +98,8 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : Ent
 
     private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)
     {
+        if (_admits is not null && !_admits(entity))
+            return;
         if (!_collectedEntities.Add(entity))
             return;
         entity.Retain(this);

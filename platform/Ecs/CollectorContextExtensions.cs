@@ -19,4 +19,10 @@ public static class CollectorContextExtensions
         }
         return new Collector<TEntity>(groups, events);
     }
+
+    /// <summary>A collector of the entities added to the matcher's group that <paramref name="admits"/> lets in
+    /// as they are added (see <see cref="Collector{TEntity}"/>).</summary>
+    public static ICollector<TEntity> CreateCollector<TEntity>(this IContext<TEntity> context, IMatcher<TEntity> matcher,
+        Func<TEntity, bool> admits) where TEntity : Entity =>
+        new Collector<TEntity>(new[] { context.GetGroup(matcher) }, new[] { GroupEvent.Added }, admits);
 }

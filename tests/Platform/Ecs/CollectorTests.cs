@@ -34,6 +34,22 @@ public class CollectorTests
         Assert.Equal(1 + expected, e.retainCount);
     }
 
+    [Theory]
+    [InlineData("1", 1)]
+    [InlineData("-1", 0)]
+    [InlineData("-1 2", 1)]
+    [InlineData("1 -2", 1)]
+    public void AnAdmissionTestKeepsOutWhatItRefusesAsItIsReported(string positions, int expected)
+    {
+        var context = Ecs.NewContext();
+        var collector = context.CreateCollector(Ecs.AllOf(Ecs.Position), entity => ((PositionComponent)entity.GetComponent(Ecs.Position)).x > 0);
+        var e = context.CreateEntity();
+        foreach (var p in positions.Split(' '))
+            e.ReplacePosition(int.Parse(p, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(expected, collector.count);
+        Assert.Equal(1 + expected, e.retainCount);
+    }
+
     [Fact]
     public void ClearingAndDeactivatingLetGo()
     {

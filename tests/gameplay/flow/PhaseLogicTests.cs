@@ -36,6 +36,38 @@ public sealed class PhaseLogicTests : IDisposable
         State.ReplaceGameplayGameMode("GameplayDefault", new List<string> { "TurnSetup", "TurnDefault" }, "TurnWin", "TurnLose", "TurnChangeBoard", "TurnBoss", turnId);
     }
 
+    private sealed class Counting(Contexts contexts) : PhaseLogicSystem(contexts)
+    {
+        public readonly List<string> Ran = new();
+
+        public override string key => "Mine";
+
+        protected override void OnPhase(GameStateEntity phaseEntity) => Ran.Add(phaseEntity.phase.id);
+    }
+
+    [Theory]
+    [InlineData("Other", false, "")]
+    [InlineData("Mine", true, "Mine")]
+    [InlineData("-Mine", true, "Mine")]
+    [InlineData("-Other", true, "")]
+    public void APhaseLogicSystemGathersOnlyTheActivationsOfItsOwnPhase(string activated, bool held, string ran)
+    {
+        var system = new Counting(_contexts);
+        // "-Id": the entity is activated before it is given its phase, which comes before the pass.
+        bool phaseLater = activated.StartsWith('-');
+        string id = activated.TrimStart('-');
+        var phase = State.CreateEntity();
+        if (!phaseLater)
+            phase.AddPhase(id, 0, "");
+        phase.isActivated = true;
+        Assert.Equal(held ? 2 : 1, phase.retainCount);
+        if (phaseLater)
+            phase.AddPhase(id, 0, "");
+        system.Execute();
+        Assert.Equal(ran, string.Join(",", system.Ran));
+        Assert.Equal(1, phase.retainCount);
+    }
+
     [Theory]
     [InlineData("B1,B2", "B1", "TurnChangeBoard")]
     [InlineData("B1,B2", "B2", "TurnWin")]

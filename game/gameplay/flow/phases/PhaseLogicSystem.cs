@@ -13,7 +13,7 @@ public abstract class PhaseLogicSystem : ReactiveSystem<GameStateEntity>
     protected readonly GameStateContext _context;
 
     protected PhaseLogicSystem(Contexts contexts)
-        : base(contexts.gameState.CreateCollector(GameStateMatcher.Activated.Added()))
+        : base(contexts.gameState)
     {
         _contexts = contexts;
         _context = contexts.gameState;
@@ -22,10 +22,13 @@ public abstract class PhaseLogicSystem : ReactiveSystem<GameStateEntity>
     /// <summary>The phase id this system runs, compared as exact text.</summary>
     public abstract string key { get; }
 
+    // Every activation reaches the collector of every phase logic system, and nearly all are another system's.
+    // A phase's id is given with its entity and never changes, so an activated entity holding another phase is
+    // refused by every later pass too: it is not gathered at all.
     protected sealed override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) =>
-        context.CreateCollector(GameStateMatcher.Activated.Added());
+        context.CreateCollector(GameStateMatcher.Activated, entity => !entity.hasPhase || entity.phase.id == key);
 
-    protected override bool Filter(GameStateEntity entity) => entity.hasPhase && !entity.isFinished && entity.phase.id == key;
+    protected sealed override bool Filter(GameStateEntity entity) => entity.hasPhase && !entity.isFinished && entity.phase.id == key;
 
     protected override void Execute(List<GameStateEntity> entities) => OnPhase(entities[0]);
 
