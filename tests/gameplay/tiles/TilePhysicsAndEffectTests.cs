@@ -159,6 +159,34 @@ public sealed class TilePhysicsAndEffectTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, false, 1f)]
+    [InlineData(false, true, 1f)]
+    [InlineData(true, false, 1.02f)]
+    public void AShadowFollowingItsPivotChangesOnlyWhatDiffers(bool scalePerDistance, bool turnedFirst, float expectedScale)
+    {
+        var pivot = new GameObject("Pivot").Transform;
+        var shadowObject = new GameObject("Shadow");
+        var shadow = new GameObject("ShadowOwner").AddComponent<GameShadow>();
+        shadow.pivot = pivot;
+        shadow.shadowTransform = shadowObject.Transform;
+        shadow.applyScalePerDistanceFactor = scalePerDistance;
+        shadow.targetPosZ = 2f;
+        if (turnedFirst)
+            shadowObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1f);
+        pivot.Position = new Vector3(1f, 0f, 0f);
+        shadow.Follow();
+        Assert.Equal(Quaternion.Identity, shadowObject.Transform.LocalRotation);
+        Assert.Equal(expectedScale, shadowObject.Transform.LocalScale.X, 4);
+
+        // Moved sideways: only the place differs, one change of the shadow's transform.
+        int version = shadowObject.Transform.Version;
+        pivot.Position = new Vector3(1.5f, 0f, 0f);
+        shadow.Follow();
+        Assert.Equal(version + 1, shadowObject.Transform.Version);
+        Assert.Equal(new Vector3(1.5f, 0f, 2f), shadowObject.Transform.Position);
+    }
+
+    [Theory]
     [InlineData(-1f, true)]
     [InlineData(-0.99f, false)]
     public void WithTheDefaultsAVisualIsShownUpToHeightMinusOne(float y, bool shown)
