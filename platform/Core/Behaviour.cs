@@ -167,7 +167,9 @@ public abstract class Behaviour : Component
         GameObject.Engine.Objects.Wake(this);
     }
 
-    internal void WakeOnMove() => ResumeFrameCalls();
+    /// <summary>Called by a transform this behaviour watches when it or an ancestor changes; the watcher takes
+    /// itself off the transform's list.</summary>
+    internal virtual void WakeOnMove() => ResumeFrameCalls();
 
     internal void StopWatching()
     {

@@ -31,6 +31,9 @@ public abstract class Component : EngineObject
 
     internal virtual void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>Called when the object's <see cref="GameObject.Layer"/> is set to another string.</summary>
+    internal virtual void LayerSet() { }
+
     public bool CompareTag(string tag) => GameObject.Tag == tag;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -8,6 +8,7 @@ namespace Platform.Core;
 public sealed partial class GameObject : EngineObject
 {
     internal readonly List<Component> ComponentList = new();
+    private string _layer = "Default";
     private bool _activeSelf = true;
 
     public GameObject(string name = "GameObject") : this(name, Engine.Current) { }
@@ -43,7 +44,18 @@ public sealed partial class GameObject : EngineObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>The physics / raycast layer by name ("Default", "UI", "Board", "Cell" …).</summary>
-    public string Layer { get; set; } = "Default";
+    public string Layer
+    {
+        get => _layer;
+        set
+        {
+            if (ReferenceEquals(_layer, value))
+                return;
+            _layer = value;
+            foreach (var c in ComponentList)
+                c.LayerSet();
+        }
+    }
 
     /// <summary>The scene this object belongs to (its root's scene); null for a template held outside scenes.</summary>
     public Scene? Scene { get; internal set; }

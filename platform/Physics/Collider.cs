@@ -22,6 +22,11 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal ColliderBody Body;
     /// <summary>Counts recomputations of <see cref="Shape"/>, so the simulation sees moves that a query refreshed first.</summary>
     [NonSerialized] internal int ShapeStamp;
+    /// <summary>Left out of the work before each step: a static collider whose body stands where its shape is.
+    /// It watches its transform, and a move, a change of its settings or layer brings it back.</summary>
+    [NonSerialized] internal bool Parked;
+    /// <summary>Its place in the world's list of colliders it brings up to date before each step; -1 when parked.</summary>
+    [NonSerialized] internal int SyncIndex = -1;
     [NonSerialized] private int _settingsVersion;
     [NonSerialized] private int _cachedSettingsVersion = -1;
     [NonSerialized] private int _cachedTransformVersion = int.MinValue;
@@ -83,11 +88,28 @@ public abstract class Collider : Behaviour
     private protected abstract WorldShape ComputeShape(Transform transform);
 
     /// <summary>Marks the shape for rebuilding after a change of its settings.</summary>
-    private protected void Changed() => _settingsVersion++;
+    private protected void Changed()
+    {
+        _settingsVersion++;
+        Unpark();
+    }
 
     protected override void OnEnable() => PhysicsWorld.Of(GameObject.Engine).Add(this);
 
     protected override void OnDisable() => World?.Remove(this);
+
+    internal override void WakeOnMove() => Unpark();
+
+    internal override void LayerSet() => Unpark();
+
+    internal void Unpark()
+    {
+        if (!Parked)
+            return;
+        Transform.RemoveWatcher(this);
+        Parked = false;
+        World!.Unparked(this);
+    }
 
     /// <summary>Brings the cached world shape and layer up to date; true when the shape changed.</summary>
     internal bool Refresh()

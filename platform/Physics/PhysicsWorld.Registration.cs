@@ -3,6 +3,9 @@ namespace Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> _colliders = new();
+    // The colliders that are not parked, brought up to date before each step in the order of _colliders: every
+    // collider on a rigid body, and the static ones that are new or changed since the last step.
+    private readonly List<Collider> _syncing = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<SpringJoint> _joints = new();
     private readonly Dictionary<ulong, Collider> _shapeOwners = new();
@@ -18,12 +21,28 @@ public sealed partial class PhysicsWorld
         collider.Body = default;
         collider.Attached = collider.FindRigidbody(this);
         _colliders.Add(collider);
+        Unparked(collider);
+    }
+
+    /// <summary>Takes back a collider that has stopped being parked (or never was).</summary>
+    internal void Unparked(Collider collider)
+    {
+        collider.SyncIndex = _syncing.Count;
+        _syncing.Add(collider);
     }
 
     internal void Remove(Collider collider)
     {
         if (!ReferenceEquals(collider.World, this))
             return;
+        if (collider.Parked)
+        {
+            collider.Transform.RemoveWatcher(collider);
+            collider.Parked = false;
+        }
+        else
+            SwapRemove(_syncing, collider.SyncIndex, static (c, i) => c.SyncIndex = i);
+        collider.SyncIndex = -1;
         DetachShape(collider);
         ForgetPairs(collider);
         SwapRemove(_colliders, collider.WorldIndex, static (c, i) => c.WorldIndex = i);
@@ -86,7 +105,14 @@ public sealed partial class PhysicsWorld
             return;
         _attachmentsDirty = false;
         foreach (var c in _colliders)
-            c.Attached = c.FindRigidbody(this);
+        {
+            var found = c.FindRigidbody(this);
+            if (!ReferenceEquals(found, c.Attached))
+            {
+                c.Attached = found;
+                c.Unpark();
+            }
+        }
     }
 
     private static void SwapRemove<T>(List<T> list, int index, Action<T, int> setIndex)

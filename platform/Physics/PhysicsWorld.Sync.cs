@@ -38,12 +38,54 @@ public sealed partial class PhysicsWorld
         foreach (var rb in _bodies)
             if (rb.Body is null)
                 rb.CreateBody(jitter);
-        foreach (var c in _colliders)
-            SyncCollider(c);
+        SyncColliders();
         foreach (var rb in _bodies)
             rb.BeforeStep(dt);
         for (int i = 0; i < _joints.Count; i++)
             _joints[i].Apply(dt);
+    }
+
+    /// <summary>Syncs the colliders that are not parked, in the order of the world's list (bodies and shapes are
+    /// made in that order), and parks those that then have nothing left to do until they change.</summary>
+    private void SyncColliders()
+    {
+        // Nearly in order already (woken colliders join at the end): an insertion sort, which allocates nothing.
+        for (int i = 1; i < _syncing.Count; i++)
+        {
+            var c = _syncing[i];
+            int j = i - 1;
+            for (; j >= 0 && _syncing[j].WorldIndex > c.WorldIndex; j--)
+                _syncing[j + 1] = _syncing[j];
+            _syncing[j + 1] = c;
+        }
+        int kept = 0;
+        for (int i = 0; i < _syncing.Count; i++)
+        {
+            var c = _syncing[i];
+            SyncCollider(c);
+            if (CanPark(c))
+            {
+                c.Parked = true;
+                c.SyncIndex = -1;
+                c.Transform.AddWatcher(c);
+            }
+            else
+            {
+                c.SyncIndex = kept;
+                _syncing[kept++] = c;
+            }
+        }
+        _syncing.RemoveRange(kept, _syncing.Count - kept);
+    }
+
+    /// <summary>Whether syncing the collider again would change nothing while its transform, settings, layer and
+    /// rigid body stay as they are: a static collider on its own placed body, or a static trigger.</summary>
+    private static bool CanPark(Collider c)
+    {
+        if (c.Attached is not null)
+            return false;
+        ref var placed = ref c.Body;
+        return c.IsTrigger ? placed.Shape is null : placed.StaticBody is not null && placed.Stamp == c.ShapeStamp && !placed.LayerChanged;
     }
 
     /// <summary>Gives a solid collider its simulation shape, on its rigid body or on a static body of its own.</summary>

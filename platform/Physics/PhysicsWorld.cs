@@ -83,7 +83,10 @@ public sealed partial class PhysicsWorld : IFrameHook, IDisposable
             _ignored[layer2] &= ~(1u << layer1);
         }
         foreach (var c in _colliders)
+        {
             c.Body.LayerChanged = true;
+            c.Unpark();
+        }
     }
 
     public bool GetIgnoreLayerCollision(int layer1, int layer2) =>
@@ -110,14 +113,15 @@ public sealed partial class PhysicsWorld : IFrameHook, IDisposable
                 rb.AfterStep();
             // Every collider was brought up to date just before the step, and the step moved only the bodies'
             // objects: only the colliders on a body (every collider below one is on it) can have moved since.
-            foreach (var c in _colliders)
-                if (c.Attached is not null)
-                    c.Refresh();
+            for (int i = 0; i < _syncing.Count; i++)
+                if (_syncing[i].Attached is not null)
+                    _syncing[i].Refresh();
         }
         else
         {
-            foreach (var c in _colliders)
-                c.Refresh();
+            // A parked collider is up to date: its transform, settings and layer stayed as they were.
+            for (int i = 0; i < _syncing.Count; i++)
+                _syncing[i].Refresh();
         }
         FindContacts();
         FindTriggerOverlaps();

@@ -74,10 +74,15 @@ public class SimulationTests
     [InlineData("trigger", -9.5f)]
     [InlineData("thinner", 0.1f)]    // its top drops from 0 to -0.4
     [InlineData("body", -8.5f)]      // given a rigid body, it falls with the ball on it
+    [InlineData("parent", -9.5f)]    // its parent moved away, taking it along
+    [InlineData("center", -9.5f)]    // its shape's centre set off to the side
+    [InlineData("ignored", -9.5f)]   // its layer made to pass through the ball's
     public void AStaticColliderChangedUnderARestingBallChangesWhereTheBallEndsUp(string change, float expectedY)
     {
         using var host = new HeadlessHost();
-        var shelf = Box(new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        var holder = new GameObject("holder");
+        var shelf = Box(new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4), layer: "Board");
+        shelf.Transform.SetParent(holder.Transform, true);
         Box(new Vector3(0, -10.5f, 0), new Vector3(10, 1, 10));
         var ball = Sphere(new Vector3(0, 1, 0), body: true);
         PhysicsWorld.Of(host.Engine).IgnoreLayerCollision(LayerMask.NameToLayer("Cell"), LayerMask.NameToLayer("Default"));
@@ -91,6 +96,9 @@ public class SimulationTests
             case "trigger": shelf.IsTrigger = true; break;
             case "thinner": shelf.Size = new Vector3(4, 0.2f, 4); break;
             case "body": shelf.GameObject.AddComponent<Rigidbody>().FreezeRotation = true; break;
+            case "parent": holder.Transform.Position = new Vector3(10, 0, 0); break;
+            case "center": shelf.Center = new Vector3(10, 0, 0); break;
+            case "ignored": PhysicsWorld.Of(host.Engine).IgnoreLayerCollision(LayerMask.NameToLayer("Board"), LayerMask.NameToLayer("Default")); break;
         }
         host.StepFrames(180);
 
