@@ -138,17 +138,23 @@ public sealed class TilePhysicsAndEffectTests : IDisposable
     public void TheShadowGrowsWithDistanceButFallsBackToOneAboveTwice(float distance, float expected) =>
         Assert.Equal(expected, GameShadow.ScaleFactor(distance, 0.01f), 4);
 
-    [Theory]
-    [InlineData(2f, 3f, true)]
-    [InlineData(3.5f, 0f, false)]
-    [InlineData(0f, 5.5f, false)]
-    public void TheShadowShowsOnlyWhileItsPivotIsLow(float y, float z, bool shown)
+    private static (Transform Pivot, GameObject ShadowObject, GameShadow Shadow) NewShadow()
     {
         var pivot = new GameObject("Pivot").Transform;
         var shadowObject = new GameObject("Shadow");
         var shadow = new GameObject("ShadowOwner").AddComponent<GameShadow>();
         shadow.pivot = pivot;
         shadow.shadowTransform = shadowObject.Transform;
+        return (pivot, shadowObject, shadow);
+    }
+
+    [Theory]
+    [InlineData(2f, 3f, true)]
+    [InlineData(3.5f, 0f, false)]
+    [InlineData(0f, 5.5f, false)]
+    public void TheShadowShowsOnlyWhileItsPivotIsLow(float y, float z, bool shown)
+    {
+        var (pivot, shadowObject, shadow) = NewShadow();
         pivot.Position = new Vector3(1f, y, z);
 
         shadow.Follow();
@@ -164,11 +170,7 @@ public sealed class TilePhysicsAndEffectTests : IDisposable
     [InlineData(true, false, 1.02f)]
     public void AShadowFollowingItsPivotChangesOnlyWhatDiffers(bool scalePerDistance, bool turnedFirst, float expectedScale)
     {
-        var pivot = new GameObject("Pivot").Transform;
-        var shadowObject = new GameObject("Shadow");
-        var shadow = new GameObject("ShadowOwner").AddComponent<GameShadow>();
-        shadow.pivot = pivot;
-        shadow.shadowTransform = shadowObject.Transform;
+        var (pivot, shadowObject, shadow) = NewShadow();
         shadow.applyScalePerDistanceFactor = scalePerDistance;
         shadow.targetPosZ = 2f;
         if (turnedFirst)
