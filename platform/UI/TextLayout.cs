@@ -77,7 +77,10 @@ public sealed class TextLayout
                 }
             }
         }
-        float blockHeight = heights.Take(kept).Sum();
+        double block = 0;
+        for (int i = 0; i < kept; i++)
+            block += heights[i];
+        float blockHeight = (float)block;
         int row = (int)alignment / 3, col = (int)alignment % 3;
         float top = row switch
         {
@@ -170,12 +173,30 @@ public sealed class TextLayout
         TrimTrailingSpaces(lines[^1]);
 
         float emptyHeight = measurer.Measure("A", fontSize, baseBold).Y;
-        var heights = lines.Select(l => (l.Items.Count == 0 ? emptyHeight
-            : l.Items.Max(it => measurer.Measure(it.Token.Text, it.Token.Size, it.Token.Bold).Y)) * lineSpacing).ToList();
-        float totalHeight = heights.Sum();
-        float widest = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
-        return (lines, heights, totalHeight, widest);
+        // In loops rather than queries (best fit breaks a text at many sizes), with the queries' arithmetic: the
+        // heights summed in double, the largest as a query finds it.
+        var heights = new List<float>(lines.Count);
+        double total = 0;
+        float widest = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var items = lines[i].Items;
+            float tallest = emptyHeight;
+            for (int k = 0; k < items.Count; k++)
+            {
+                float h = measurer.Measure(items[k].Token.Text, items[k].Token.Size, items[k].Token.Bold).Y;
+                tallest = k == 0 ? h : Larger(tallest, h);
+            }
+            float height = tallest * lineSpacing;
+            heights.Add(height);
+            total += height;
+            widest = i == 0 ? lines[i].Width : Larger(widest, lines[i].Width);
+        }
+        return (lines, heights, (float)total, widest);
     }
+
+    /// <summary>The next largest as a query's maximum takes it: a value that is not a number gives way to the next.</summary>
+    private static float Larger(float largest, float next) => float.IsNaN(largest) || next > largest ? next : largest;
 
     private static void AddItem(LineBuilder line, Token token, ITextMeasurer measurer)
     {

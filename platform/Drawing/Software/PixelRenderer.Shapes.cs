@@ -9,6 +9,8 @@ public sealed partial class PixelRenderer
     private Vector2[] _points = new Vector2[72];
     private readonly Dictionary<int, Vector2[]> _circleTurns = new(), _cornerTurns = new();
     private float _height;
+    // The chords of the circles last drawn, by their radius's bits: a frame's circles are of a few sizes.
+    private readonly (uint Radius, int Segments)[] _chords = new (uint, int)[16];
 
     private unsafe void DrawOne(PixelFrame target, in DrawCommand c, Box box)
     {
@@ -28,14 +30,14 @@ public sealed partial class PixelRenderer
                 break;
             case DrawKind.Circle:
                 if (MathF.Abs(c.Size.X - c.Size.Y) < 0.01f)
-                    Fill(target, Circle(_shape, F(c.P0), c.Size.X, Arcs.Segments(c.Size.X, 360)), null, box, ref solid);
+                    Fill(target, Circle(_shape, F(c.P0), c.Size.X, Chords(c.Size.X)), null, box, ref solid);
                 else
                     Fill(target, Ellipse(c), null, box, ref solid);
                 break;
             case DrawKind.CircleOutline:
             {
                 float outer = c.Size.X <= 0 ? 0.1f : c.Size.X, inner = MathF.Max(0, c.Size.X - c.Thickness);
-                int segments = Arcs.Segments(c.Size.X, 360);
+                int segments = Chords(c.Size.X);
                 Circle(_shape, F(c.P0), outer, segments);
                 Fill(target, _shape, inner > 0 ? Circle(_hole, F(c.P0), inner, segments) : null, box, ref solid);
                 break;
@@ -66,6 +68,17 @@ public sealed partial class PixelRenderer
                     DrawSprite(target, c, box, (r, g, b, a));
                 break;
         }
+    }
+
+    /// <summary>The chords of a circle of <paramref name="radius"/> (<see cref="Arcs.Segments"/>), kept for the next
+    /// circle of the same radius.</summary>
+    private int Chords(float radius)
+    {
+        uint bits = BitConverter.SingleToUInt32Bits(radius);
+        ref var known = ref _chords[(int)((bits * 2654435769u) >> 28)];
+        if (known.Radius != bits || known.Segments == 0)
+            known = (bits, Arcs.Segments(radius, 360));
+        return known.Segments;
     }
 
     /// <summary>Frame pixels, y down.</summary>

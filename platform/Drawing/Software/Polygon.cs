@@ -190,7 +190,8 @@ internal sealed class Polygon
     }
 
     /// <summary>The pixels [<paramref name="x0"/>, <paramref name="x1"/>) of row <paramref name="row"/> inside;
-    /// false when none are.</summary>
+    /// false when none are. In line: it is asked for every row of every shape.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Span(int row, out int x0, out int x1)
     {
         x0 = x1 = 0;
@@ -211,6 +212,7 @@ internal sealed class Polygon
 
     /// <summary>Where the edge of [<paramref name="from"/>, <paramref name="to"/>) that spans
     /// <paramref name="y"/> crosses it, searched from the edge the last row used.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Find(float y, int from, int to, ref int at, out float x)
     {
         var edges = _edges;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Drawing.Software;
 
 /// <summary>
@@ -35,6 +37,11 @@ internal sealed class TextMasks
     private readonly Dictionary<Key, TextMask> _masks = new();
     private long _bytes;
 
+    // The masks last asked for, each by the very text it was asked for by and where that text's identity puts it:
+    // a text the interface keeps from frame to frame is found without reading its characters.
+    private readonly record struct Recent(string Text, float Size, IGlyphAtlas Face, int Dx, int Dy, TextMask Mask);
+    private readonly Recent[] _recent = new Recent[64];
+
     public int Count => _masks.Count;
 
     /// <summary>The mask of <paramref name="text"/> at <paramref name="size"/> in <paramref name="face"/>, begun
@@ -42,17 +49,26 @@ internal sealed class TextMasks
     /// text that colours nothing.</summary>
     public TextMask? Get(string text, float size, IGlyphAtlas face, int dx, int dy)
     {
+        int slot = (RuntimeHelpers.GetHashCode(text) ^ (dx << 2 | dy)) & (_recent.Length - 1);
+        ref readonly var recent = ref _recent[slot];
+        if (ReferenceEquals(recent.Text, text) && recent.Size.Equals(size) && ReferenceEquals(recent.Face, face)
+            && recent.Dx == dx && recent.Dy == dy)
+            return recent.Mask.Width == 0 ? null : recent.Mask;
         var key = new Key(text, size, face, dx, dy);
-        if (_masks.TryGetValue(key, out var mask))
-            return mask.Width == 0 ? null : mask;
-        mask = Lay(text, size, face, (float)dx / SubPixel, (float)dy / SubPixel);
-        if (_bytes + mask.Coverage.Length > MostBytes)
+        if (!_masks.TryGetValue(key, out var mask))
         {
-            _masks.Clear();
-            _bytes = 0;
+            mask = Lay(text, size, face, (float)dx / SubPixel, (float)dy / SubPixel);
+            if (_bytes + mask.Coverage.Length > MostBytes)
+            {
+                _masks.Clear();
+                Array.Clear(_recent);
+                _bytes = 0;
+            }
+            _masks[key] = mask;
+            _bytes += mask.Coverage.Length + 64;
         }
-        _masks[key] = mask;
-        _bytes += mask.Coverage.Length + 64;
+        // Where it is, it stands for the mask kept for its key until the kept masks are dropped.
+        _recent[slot] = new Recent(text, size, face, dx, dy, mask);
         return mask.Width == 0 ? null : mask;
     }
 

@@ -69,6 +69,25 @@ public class TextTests
     }
 
     [Theory]
+    [InlineData("Play", 1.0f)]
+    [InlineData("a\nb\nc", 1.0f)]                               // three lines
+    [InlineData("a\n\n<size=60>big</size> and small", 1.5f)]   // an empty line, a line of mixed sizes, spaced out
+    [InlineData("one two three four five six", 1.0f)]            // wrapped at the rect's width
+    public void ALayoutSpansItsLinesAndItsBlockIsCentredAsAWhole(string value, float spacing)
+    {
+        using var ui = new UiFixture();
+        var t = Label(ui, value, new Vector2(Width("one two", 40) + 1, 1000));
+        (t.FontSize, t.LineSpacing, t.Alignment) = (40, spacing, TextAnchor.MiddleCenter);
+        var layout = t.Layout;
+
+        Assert.Equal(layout.Lines.Sum(l => l.Height), layout.Height);
+        Assert.Equal(layout.Lines.Max(l => l.Width), layout.Width);
+        Assert.Equal(t.RectTransform.Rect.Center.Y + layout.Height / 2, layout.Lines[0].Top, 3);
+        for (int i = 1; i < layout.Lines.Count; i++)
+            Assert.Equal(layout.Lines[i - 1].Top - layout.Lines[i - 1].Height, layout.Lines[i].Top, 3);
+    }
+
+    [Theory]
     [InlineData(TextAnchor.UpperLeft, 0f, 1f)]
     [InlineData(TextAnchor.MiddleCenter, 0.5f, 0.5f)]
     [InlineData(TextAnchor.LowerRight, 1f, 0f)]

@@ -115,6 +115,31 @@ public class PixelRendererTests
             }
     }
 
+    [Fact]
+    public void CirclesAndRingsOfManyRadiiDrawnInOneFrameAreEachAsDrawnAlone()
+    {
+        // More radii than a renderer keeps the chords of, each circle (or ring) in its own cell, some radii again.
+        const int Cell = 40, Across = 10;
+        float Radius(int k) => 0.3f + (k % 37) * 0.53f;
+        void Add(DrawList l, int k)
+        {
+            var centre = new Vector2(Cell * (k % Across) + 20.3f, Cell * (k / Across) + 19.6f);
+            if (k % 3 == 2)
+                l.CircleOutline(centre, Radius(k), 2.5f, Color.White);
+            else
+                l.Circle(centre, Radius(k), Color.White);
+        }
+        const int Count = 60;
+        var all = Drawn(l => { for (int k = 0; k < Count; k++) Add(l, k); }, Cell * Across, Cell * (Count / Across));
+        for (int k = 0; k < Count; k++)
+        {
+            var alone = Drawn(l => Add(l, k), Cell * Across, Cell * (Count / Across));
+            for (int y = Cell * (k / Across); y < Cell * (k / Across + 1); y++)
+                for (int x = Cell * (k % Across); x < Cell * (k % Across + 1); x++)
+                    Assert.True(At(alone, x, y) == At(all, x, y), $"circle {k}, radius {Radius(k)}: pixel ({x}, {y}) differs.");
+        }
+    }
+
     /// <summary>A picture of 4 by 3 opaque texels, each its own colour: texel (x, y) from the top left is
     /// 0xRRGGBB = (40x+10, 60y+20, 7).</summary>
     private static Sprite Texels()

@@ -60,6 +60,39 @@ public class PixelRendererTextTests
         Assert.Equal(1, r.KeptTexts);
     }
 
+    [Fact]
+    public void ATextAskedForAgainWithOneThingChangedGetsTheMaskOfWhatChanged()
+    {
+        // The same text object each time, then an equal one made anew; each ask differs from the last in one thing.
+        string text = "AbA?", same = new string(text.AsSpan());
+        IGlyphAtlas face = new BoxAtlas(), other = new BakedLarger();
+        var asks = new (string Text, float Size, IGlyphAtlas Face, int Dx, int Dy)[]
+        {
+            (text, 13, face, 1, 2), (text, 13, face, 1, 2), (text, 14, face, 1, 2), (text, 14, other, 1, 2),
+            (text, 14, other, 2, 2), (text, 14, other, 2, 1), (same, 14, other, 2, 1), (text, 13, face, 1, 2),
+            (text, 13, face, 2, 1), (text, 13, face, 1, 2), ("Ab", 13, face, 1, 2), (text, 13, face, 1, 2),
+        };
+        var masks = new TextMasks();
+        foreach (var ask in asks)
+        {
+            var kept = masks.Get(ask.Text, ask.Size, ask.Face, ask.Dx, ask.Dy)!;
+            var fresh = new TextMasks().Get(ask.Text, ask.Size, ask.Face, ask.Dx, ask.Dy)!;
+            Assert.True((kept.X0, kept.Y0, kept.Width, kept.Height) == (fresh.X0, fresh.Y0, fresh.Width, fresh.Height)
+                && kept.Coverage.AsSpan().SequenceEqual(fresh.Coverage), $"{ask}");
+        }
+    }
+
+    /// <summary>The boxes' face as though baked at twice the size: its texts are laid out at half the scale.</summary>
+    private sealed class BakedLarger : IGlyphAtlas
+    {
+        private readonly BoxAtlas _boxes = new();
+        public int BaseSize => 2 * BoxAtlas.Base;
+        public int Padding => _boxes.Padding;
+        public int LevelCount => _boxes.LevelCount;
+        public ReadOnlySpan<byte> Level(int level, out int width, out int height) => _boxes.Level(level, out width, out height);
+        public Glyph Find(int codepoint) => _boxes.Find(codepoint);
+    }
+
     [Theory]
     [InlineData(1.5f, 0)]
     [InlineData(1f, 0)]
