@@ -114,6 +114,9 @@ public abstract class Collider : Behaviour
     /// <summary>Brings the cached world shape and layer up to date; true when the shape changed.</summary>
     internal bool Refresh()
     {
+        // Parked, it is up to date: any change of its transform, settings or layer would have brought it back.
+        if (Parked)
+            return false;
         var t = Transform;
         var layer = GameObject.Layer;
         if (!ReferenceEquals(layer, _cachedLayerName))

@@ -134,6 +134,36 @@ public class QueryTests
         Assert.Equal(new Collider[] { trigger }, Physics.OverlapSphere(Vector3.Zero, 1f, LayerMask.GetMask("Cell")));
     }
 
+    [Theory]
+    [InlineData("parent", 6.5f)]
+    [InlineData("layer", -1f)]       // no hit: off the layers asked for
+    [InlineData("radius", 4f)]
+    [InlineData("center", 5.5f)]
+    public void QueriesSeeACellChangedAfterTheWorldHasSteppedAtOnce(string change, float expected)
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("board");
+        var cell = Sphere(new Vector3(0, 5, 0), layer: "Cell");
+        cell.Transform.SetParent(parent.Transform);
+        Sphere(new Vector3(50, 0, 0), body: true);                  // so that the world steps
+        host.StepFrames(3);
+        var mask = LayerMask.GetMask("Cell");
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitY, out var hit, 10f, mask));
+        Assert.Equal(4.5f, hit.Distance, 1e-4f);
+
+        switch (change)
+        {
+            case "parent": parent.Transform.Position = new Vector3(0, 2, 0); break;
+            case "layer": cell.GameObject.Layer = "UI"; break;
+            case "radius": cell.Radius = 1f; break;
+            case "center": cell.Center = new Vector3(0, 1, 0); break;
+        }
+
+        Assert.Equal(expected >= 0, Physics.Raycast(Vector3.Zero, Vector3.UnitY, out hit, 10f, mask));
+        if (expected >= 0)
+            Assert.Equal(expected, hit.Distance, 1e-4f);
+    }
+
     [Fact]
     public void QueriesFollowMovedDisabledAndInactiveObjectsAtOnce()
     {
