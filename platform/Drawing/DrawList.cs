@@ -76,8 +76,9 @@ public sealed class DrawList
 
     /// <summary>Sorts by layer, then order, then submission (stable). A list already in that order (most
     /// frames add their commands in it) is left as it is. Otherwise the list is read as runs of commands in a row
-    /// that share a layer and order (a renderer's or a panel's commands mostly do): only the runs are sorted, by
-    /// their layer and order and then by where they start, and the commands are moved into place along the cycles
+    /// that share a layer and order (a renderer's or a panel's commands mostly do): only the runs are put in order, by
+    /// their layer and order and then by where they start (counted into their places where the list has few layers
+    /// and orders, as a frame has, else sorted), and the commands are moved into place along the cycles
     /// of the order found, each once, rather than swapping whole commands at every step or copying the list aside.
     /// Commands of one layer and order lie in the order they were submitted (they are only ever added at the end,
     /// and a sort keeps them so), so runs of one key that start in that order keep it.</summary>
@@ -104,13 +105,16 @@ public sealed class DrawList
             _runs[runCount++] = new Run(key, start, k - start);
         }
         var runs = _runs.AsSpan(0, runCount);
-        runs.Sort(RunOrder);
         // The command that belongs at place p comes from from[p]; a place filled is marked by pointing at itself.
         var from = _from.AsSpan(0, commands.Length);
-        int at = 0;
-        foreach (var run in runs)
-            for (int k = 0; k < run.Length; k++)
-                from[at++] = run.Start + k;
+        if (!PlaceByFewKeys(runs, from))
+        {
+            runs.Sort(RunOrder);
+            int at = 0;
+            foreach (var run in runs)
+                for (int k = 0; k < run.Length; k++)
+                    from[at++] = run.Start + k;
+        }
         for (int start = 0; start < from.Length; start++)
         {
             int source = from[start];
@@ -128,6 +132,46 @@ public sealed class DrawList
             commands[place] = held;
             from[place] = place;
         }
+    }
+
+    /// <summary>Most keys to place by counting; a list with more is placed by sorting its runs.</summary>
+    private const int FewKeys = 32;
+
+    /// <summary>The places as sorting the runs by key and start gives them, found by counting where a frame has
+    /// few keys (its layers and orders): each key's commands start after those of the keys below it, and the runs
+    /// of one key follow each other in the order they lie. False, with nothing written, for more keys than
+    /// <see cref="FewKeys"/>.</summary>
+    private static bool PlaceByFewKeys(ReadOnlySpan<Run> runs, Span<int> from)
+    {
+        Span<long> keys = stackalloc long[FewKeys];
+        Span<int> next = stackalloc int[FewKeys];
+        int count = 0;
+        foreach (var run in runs)
+        {
+            int known = keys[..count].IndexOf(run.Key);
+            if (known < 0)
+            {
+                if (count == FewKeys)
+                    return false;
+                (keys[count], next[count]) = (run.Key, 0);
+                known = count++;
+            }
+            next[known] += run.Length;
+        }
+        keys = keys[..count];
+        next = next[..count];
+        keys.Sort(next);
+        // From the number of each key's commands to where the first of them goes.
+        int first = 0;
+        for (int i = 0; i < count; i++)
+            (next[i], first) = (first, first + next[i]);
+        foreach (var run in runs)
+        {
+            ref int at = ref next[keys.BinarySearch(run.Key)];
+            for (int k = 0; k < run.Length; k++)
+                from[at++] = run.Start + k;
+        }
+        return true;
     }
 
     private static int Compare(in DrawCommand a, in DrawCommand b)

@@ -7,15 +7,16 @@ namespace Tests.Platform.Drawing;
 public class DrawListTests
 {
     [Theory]
-    [InlineData(1, 200)]    // shuffled layers and orders, many equal keys
-    [InlineData(2, 3)]
-    [InlineData(3, 0)]
-    public void SortingOrdersByLayerThenOrderThenSubmission(int seed, int count)
+    [InlineData(1, 200, 2)]    // shuffled layers and orders, many equal keys
+    [InlineData(2, 3, 2)]
+    [InlineData(3, 0, 2)]
+    [InlineData(4, 300, 30)]   // more layers and orders than a frame has
+    public void SortingOrdersByLayerThenOrderThenSubmission(int seed, int count, int layers)
     {
         var random = new Random(seed);
         var list = new DrawList();
         for (int i = 0; i < count; i++)
-            list.Circle(new Vector2(i, 0), 1, Color.White, layer: random.Next(-2, 3), order: random.Next(0, 4));
+            list.Circle(new Vector2(i, 0), 1, Color.White, layer: random.Next(-layers, layers + 1), order: random.Next(0, 4));
         var expected = list.Commands.OrderBy(c => c.Layer).ThenBy(c => c.Order).ThenBy(c => c.Sequence)
             .Select(c => c.P0.X).ToArray();
 
@@ -28,7 +29,7 @@ public class DrawListTests
         // More added after a sort, in runs of one key as renderers add them: sorted again, submission still rules.
         for (int i = 0; i < count; i++)
         {
-            int layer = random.Next(-2, 3), order = random.Next(0, 4);
+            int layer = random.Next(-layers, layers + 1), order = random.Next(0, 4);
             for (int n = random.Next(1, 4); n > 0; n--)
                 list.Circle(new Vector2(count + i + n / 10f, 0), 1, Color.White, layer, order);
         }
