@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Platform.Core;
 
@@ -22,6 +23,11 @@ public static class MathUtil
         float dist = delta.Length();
         return dist <= maxDistance || dist == 0 ? target : current + delta / dist * maxDistance;
     }
+
+    /// <summary>Bit for bit (a negative zero or another NaN differs): for keys that must hold exactly, where a
+    /// value that compares equal can still give other bits downstream.</summary>
+    public static bool SameBits<T>(in T a, in T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-6f);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Drawing;
@@ -13,8 +12,7 @@ public abstract class Renderer : Behaviour
     internal int RendererSlot = -1;
 
     /// <summary>Bit for bit (a negative zero or another NaN differs): the key a renderer keeps its placement by.</summary>
-    private protected static bool SameBits<T>(in T a, in T b) where T : unmanaged =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+    private protected static bool SameBits<T>(in T a, in T b) where T : unmanaged => MathUtil.SameBits(a, b);
 
     /// <summary>The materials the renderer was given; several renderers may share them.</summary>
     public List<Material> SharedMaterials { get; } = new();

@@ -26,6 +26,7 @@ public class Magicbillboard : Behaviour
     public GameObject? auxPivot;
 
     private bool _placedOnce;
+    private CameraFacing.Memo _facing;
 
     protected override void Start()
     {
@@ -69,7 +70,8 @@ public class Magicbillboard : Behaviour
         _lastPosition = pivotPosition;
         _lastScale = pivotScale;
         _lastCameraPostiion = cameraPosition;
-        CameraFacing.Face(Transform, _cameraTransform, extraAngle);
+        // The place below is set in every case, so the transform changes whether or not it turns.
+        _facing.Face(Transform, _cameraTransform, extraAngle);
         float r = pivotScale.X > 1f ? radius * pivotScale.X : radius;
         var toCamera = cameraPosition - pivotPosition;
         var direction = toCamera.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(toCamera);

@@ -66,6 +66,35 @@ public class SceneObjectTests : IDisposable
         Assert.Equal(-2f, board.Transform.Position.Z, 2);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("camera")]
+    [InlineData("pivot")]
+    [InlineData("extra")]
+    [InlineData("self")]
+    public void AFollowingBillboardIsTurnedEveryFrameAsAFreshFacingTurnsIt(string change)
+    {
+        var pivot = new GameObject("Pivot");
+        var board = new GameObject("Board");
+        board.Transform.SetParent(pivot.Transform, worldPositionStays: false);
+        var billboard = board.AddComponent<Magicbillboard>();
+        billboard.extraAngle = new Vector3(10f, 20f, 30f);
+        var twin = new GameObject("Twin");
+        twin.Transform.SetParent(pivot.Transform, worldPositionStays: false);
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            // The pivot moves every frame, so the billboard is placed in each.
+            pivot.Transform.Position = new Vector3(0.1f * frame, 0f, 0f);
+            if (change == "camera") _camera.Transform.EulerAngles = new Vector3(0f, 0f, 5f * frame);
+            if (change == "pivot") pivot.Transform.EulerAngles = new Vector3(0f, 0f, 7f * frame);
+            if (change == "extra") billboard.extraAngle = new Vector3(10f, 20f, 30f + frame);
+            if (change == "self") board.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f * frame);
+            _host.Step();
+            CameraFacing.Face(twin.Transform, _camera.Transform, billboard.extraAngle);
+            Assert.True(MathUtil.SameBits(twin.Transform.LocalRotation, board.Transform.LocalRotation), $"frame {frame}");
+        }
+    }
+
     [Fact]
     public void AutoDestroyRemovesItsObjectInTheFirstFrameItsLifeHasPassed()
     {

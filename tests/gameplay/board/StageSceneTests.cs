@@ -89,6 +89,27 @@ public sealed class StageSceneTests : IDisposable
     }
 
     [Fact]
+    public void An_obstacle_at_rest_leaves_its_art_unchanged_and_a_hit_squashes_it_back_to_its_size()
+    {
+        var obstacle = All(GameMatcher.StageObstacleData).First();
+        var pulse = ((Component)obstacle.view.instance).GameObject.GetComponent<StageElementPulse>()!;
+        _host.Step();
+        var art = pulse.target!;
+        int version = art.Version;
+        _host.StepFrames(3);
+        Assert.Equal(version, art.Version);
+
+        pulse.SetTrigger("hit");
+        _host.Step();
+        Assert.NotEqual(Vector3.One, art.LocalScale);
+        _host.StepFrames(30);
+        Assert.Equal(Vector3.One, art.LocalScale);
+        version = art.Version;
+        _host.StepFrames(3);
+        Assert.Equal(version, art.Version);
+    }
+
+    [Fact]
     public void A_tile_dropped_on_an_obstacle_bounces_off_it_and_the_obstacle_plays_its_hit()
     {
         var obstacle = All(GameMatcher.StageObstacleData).First();

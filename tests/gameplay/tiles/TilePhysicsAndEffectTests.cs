@@ -138,17 +138,23 @@ public sealed class TilePhysicsAndEffectTests : IDisposable
     public void TheShadowGrowsWithDistanceButFallsBackToOneAboveTwice(float distance, float expected) =>
         Assert.Equal(expected, GameShadow.ScaleFactor(distance, 0.01f), 4);
 
-    [Theory]
-    [InlineData(2f, 3f, true)]
-    [InlineData(3.5f, 0f, false)]
-    [InlineData(0f, 5.5f, false)]
-    public void TheShadowShowsOnlyWhileItsPivotIsLow(float y, float z, bool shown)
+    private static (Transform Pivot, GameObject ShadowObject, GameShadow Shadow) NewShadow()
     {
         var pivot = new GameObject("Pivot").Transform;
         var shadowObject = new GameObject("Shadow");
         var shadow = new GameObject("ShadowOwner").AddComponent<GameShadow>();
         shadow.pivot = pivot;
         shadow.shadowTransform = shadowObject.Transform;
+        return (pivot, shadowObject, shadow);
+    }
+
+    [Theory]
+    [InlineData(2f, 3f, true)]
+    [InlineData(3.5f, 0f, false)]
+    [InlineData(0f, 5.5f, false)]
+    public void TheShadowShowsOnlyWhileItsPivotIsLow(float y, float z, bool shown)
+    {
+        var (pivot, shadowObject, shadow) = NewShadow();
         pivot.Position = new Vector3(1f, y, z);
 
         shadow.Follow();
@@ -156,6 +162,30 @@ public sealed class TilePhysicsAndEffectTests : IDisposable
         Assert.Equal(shown, shadowObject.ActiveSelf);
         if (shown)
             Assert.Equal(new Vector3(1f, y, 0f), shadowObject.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(false, false, 1f)]
+    [InlineData(false, true, 1f)]
+    [InlineData(true, false, 1.02f)]
+    public void AShadowFollowingItsPivotChangesOnlyWhatDiffers(bool scalePerDistance, bool turnedFirst, float expectedScale)
+    {
+        var (pivot, shadowObject, shadow) = NewShadow();
+        shadow.applyScalePerDistanceFactor = scalePerDistance;
+        shadow.targetPosZ = 2f;
+        if (turnedFirst)
+            shadowObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1f);
+        pivot.Position = new Vector3(1f, 0f, 0f);
+        shadow.Follow();
+        Assert.Equal(Quaternion.Identity, shadowObject.Transform.LocalRotation);
+        Assert.Equal(expectedScale, shadowObject.Transform.LocalScale.X, 4);
+
+        // Moved sideways: only the place differs, one change of the shadow's transform.
+        int version = shadowObject.Transform.Version;
+        pivot.Position = new Vector3(1.5f, 0f, 0f);
+        shadow.Follow();
+        Assert.Equal(version + 1, shadowObject.Transform.Version);
+        Assert.Equal(new Vector3(1.5f, 0f, 2f), shadowObject.Transform.Position);
     }
 
     [Theory]

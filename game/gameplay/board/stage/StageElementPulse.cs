@@ -37,7 +37,9 @@ public class StageElementPulse : Behaviour, IAnimatorController
             return;
         if (_left <= 0f)
         {
-            target.LocalScale = Vector3.One;
+            // At rest the art is nearly always at its size already: setting it again would still be a change.
+            if (!MathUtil.SameBits(target.LocalScale, Vector3.One))
+                target.LocalScale = Vector3.One;
             return;
         }
         _left -= Time.DeltaTime;

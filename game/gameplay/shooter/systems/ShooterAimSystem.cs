@@ -15,6 +15,11 @@ public sealed class ShooterAimSystem : ReactiveSystem<GameEntity>
     /// <summary>How far before a side wall a ray that meets a cell there ends.</summary>
     public const float WallCellInset = 0.01f;
 
+    // Both names are among the layers every process numbers from the start, so their numbers never change.
+    private static readonly int BoardLayerNumber = LayerMask.NameToLayer(BoardLayer);
+    private static readonly int CellLayerNumber = LayerMask.NameToLayer(CellLayer);
+    private static readonly int AimMask = LayerMask.GetMask(BoardLayer, CellLayer);
+
     private readonly Contexts _contexts;
     private string LogTag => "[" + GetType().Name + "] ";
 
@@ -103,9 +108,9 @@ public sealed class ShooterAimSystem : ReactiveSystem<GameEntity>
     {
         var game = contexts.game;
         var c = ShooterQueries.Selected(game) is { hasTile: true } selected && game.hasShooter ? selected.tile.color : TileColor.Blue;
-        int mask = LayerMask.GetMask(BoardLayer, CellLayer);
-        int boardLayer = LayerMask.NameToLayer(BoardLayer);
-        int cellLayer = LayerMask.NameToLayer(CellLayer);
+        int mask = AimMask;
+        int boardLayer = BoardLayerNumber;
+        int cellLayer = CellLayerNumber;
         bool stop = false;
         bool missed = false;
         for (int i = 0; i <= bounces && i < s.Count; i++)

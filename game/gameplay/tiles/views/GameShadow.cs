@@ -51,8 +51,13 @@ public class GameShadow : Behaviour
             var at = new Vector3(p.X, p.Y, targetPosZ);
             shadowTransform.Position = at;
             float factor = applyScalePerDistanceFactor ? ScaleFactor(Vector3.Distance(p, at), scalePerDistanceFactor) : 1f;
-            shadowTransform.LocalScale = new Vector3(factor, factor, factor);
-            shadowTransform.LocalRotation = Quaternion.Identity;
+            // Nearly always what they already are: set only when they differ, each setting being a change that
+            // the shadow's transform spreads down its children.
+            var scale = new Vector3(factor, factor, factor);
+            if (!MathUtil.SameBits(shadowTransform.LocalScale, scale))
+                shadowTransform.LocalScale = scale;
+            if (!MathUtil.SameBits(shadowTransform.LocalRotation, Quaternion.Identity))
+                shadowTransform.LocalRotation = Quaternion.Identity;
         }
         else if (shadowTransform.GameObject.ActiveSelf)
         {
