@@ -27,6 +27,8 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal bool Parked;
     /// <summary>Its place in the world's list of colliders it brings up to date before each step; -1 when parked.</summary>
     [NonSerialized] internal int SyncIndex = -1;
+    /// <summary>Scratch of the world's search for each collider's rigid body.</summary>
+    [NonSerialized] internal Rigidbody? Found;
     [NonSerialized] private int _settingsVersion;
     [NonSerialized] private int _cachedSettingsVersion = -1;
     [NonSerialized] private int _cachedTransformVersion = int.MinValue;

@@ -1,3 +1,5 @@
+using Platform.Core;
+
 namespace Platform.Physics;
 
 public sealed partial class PhysicsWorld
@@ -98,21 +100,50 @@ public sealed partial class PhysicsWorld
         joint.WorldIndex = -1;
     }
 
-    /// <summary>Re-finds the rigid body of every collider after bodies came or went.</summary>
+    /// <summary>Re-finds the rigid body of every collider after bodies came or went: each body hands itself down
+    /// its object's tree to the colliders there, as far as the next object with a body of its own, which is what
+    /// <see cref="Collider.FindRigidbody"/> finds walking up from each collider.</summary>
     internal void ResolveAttachments()
     {
         if (!_attachmentsDirty)
             return;
         _attachmentsDirty = false;
         foreach (var c in _colliders)
+            c.Found = null;
+        foreach (var rb in _bodies)
+            if (ReferenceEquals(BodyOn(rb.GameObject), rb))
+                HandDown(rb.Transform, rb);
+        foreach (var c in _colliders)
         {
-            var found = c.FindRigidbody(this);
-            if (!ReferenceEquals(found, c.Attached))
+            if (!ReferenceEquals(c.Found, c.Attached))
             {
-                c.Attached = found;
+                c.Attached = c.Found;
                 c.Unpark();
             }
+            c.Found = null;
         }
+    }
+
+    private void HandDown(Transform t, Rigidbody rb)
+    {
+        foreach (var component in t.GameObject.ComponentList)
+            if (component is Collider c && ReferenceEquals(c.World, this))
+                c.Found = rb;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (BodyOn(child.GameObject) is null)
+                HandDown(child, rb);
+        }
+    }
+
+    /// <summary>The first rigid body of this world on the object, as a collider on it or below looks for one.</summary>
+    private Rigidbody? BodyOn(GameObject go)
+    {
+        foreach (var component in go.ComponentList)
+            if (component is Rigidbody rb && !rb.IsDestroyed && ReferenceEquals(rb.World, this))
+                return rb;
+        return null;
     }
 
     private static void SwapRemove<T>(List<T> list, int index, Action<T, int> setIndex)

@@ -123,6 +123,37 @@ public class SimulationTests
         Assert.Same(body, shelf.Body.Host);
     }
 
+    [Theory]
+    // bodies on the objects root > mid > leaf (the leaf holds the collider) in the order added, the one then disabled, and the
+    // collider's rigid body before and after: always the nearest enabled one on its object or above
+    [InlineData("", "", "", "")]
+    [InlineData("root", "", "root", "root")]
+    [InlineData("mid root", "mid", "mid", "root")]
+    [InlineData("leaf mid", "leaf", "leaf", "mid")]
+    [InlineData("root leaf", "root", "leaf", "leaf")]
+    [InlineData("mid", "mid", "mid", "")]
+    public void AColliderMovesWithTheNearestRigidBodyOnItsObjectOrAbove(string bodies, string disabled, string before, string after)
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("root");
+        var mid = new GameObject("mid");
+        mid.Transform.SetParent(root.Transform);
+        var leaf = Sphere(new Vector3(0, 5, 0));
+        leaf.GameObject.Name = "leaf";
+        leaf.Transform.SetParent(mid.Transform);
+        var beside = Sphere(new Vector3(3, 5, 0));                   // under the root, beside mid
+        beside.Transform.SetParent(root.Transform);
+        var objects = new[] { root, mid, leaf.GameObject };
+        foreach (var name in bodies.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            objects.First(o => o.Name == name).AddComponent<Rigidbody>();
+
+        Assert.Equal(before, leaf.AttachedRigidbody?.Name ?? "");
+        Assert.Equal(bodies.Contains("root") ? "root" : "", beside.AttachedRigidbody?.Name ?? "");
+        if (disabled != "")
+            objects.First(o => o.Name == disabled).GetComponent<Rigidbody>()!.Enabled = false;
+        Assert.Equal(after, leaf.AttachedRigidbody?.Name ?? "");
+    }
+
     [Fact]
     public void IgnoredLayerPairsPassThroughEachOther()
     {
