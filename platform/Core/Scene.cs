@@ -61,7 +61,7 @@ public sealed class Scene
 
     private static void Collect(GameObject go, bool includeInactive, List<GameObject> into)
     {
-        if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy))
+        if (!Listed(go, includeInactive))
             return;
         into.Add(go);
         var transform = go.Transform;
@@ -71,13 +71,17 @@ public sealed class Scene
 
     private static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
     {
-        if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy))
+        if (!Listed(go, includeInactive))
             yield break;
         yield return go;
         foreach (var child in go.Transform.Children.ToArray())
             foreach (var g in Walk(child.GameObject, includeInactive))
                 yield return g;
     }
+
+    /// <summary>Whether a search over the scene lists the object (and so looks at its children).</summary>
+    private static bool Listed(GameObject go, bool includeInactive) =>
+        !go.IsDestroyed && (includeInactive || go.ActiveInHierarchy);
 
     public override string ToString() => $"{Name} ({BuildIndex})";
 }
