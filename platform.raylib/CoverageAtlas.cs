@@ -56,4 +56,28 @@ internal sealed unsafe class CoverageAtlas : IGlyphAtlas
     }
 
     public Glyph Find(int codepoint) => _glyphs.TryGetValue(codepoint, out var glyph) ? glyph : _fallback;
+
+    /// <summary>The levels laid out again as the backend's image of them (one byte a texel, the mipmaps after it),
+    /// in the backend's memory: the caller unloads it.</summary>
+    public Image ToImage()
+    {
+        int total = 0;
+        foreach (var level in _levels)
+            total += level.Length;
+        var image = new Image
+        {
+            Data = Raylib_cs.Raylib.MemAlloc((uint)total),
+            Width = _sizes[0].Width,
+            Height = _sizes[0].Height,
+            Mipmaps = _levels.Length,
+            Format = PixelFormat.UncompressedGrayscale,
+        };
+        var to = new Span<byte>(image.Data, total);
+        foreach (var level in _levels)
+        {
+            level.CopyTo(to);
+            to = to[level.Length..];
+        }
+        return image;
+    }
 }

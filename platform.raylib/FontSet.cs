@@ -10,7 +10,9 @@ namespace Platform.Raylib;
 /// beside it), loaded with the code points every shipped text needs (Latin, Latin Extended, Greek, Cyrillic
 /// and the symbols the game draws). A missing bold face falls back to the regular one, a missing regular
 /// face to the backend's built-in font, each with a warning naming the file. Where frames are drawn in memory the
-/// faces' coverage atlases are kept there too (<see cref="RegularAtlas"/>, <see cref="BoldAtlas"/>).
+/// faces' coverage atlases are kept there instead (<see cref="RegularAtlas"/>, <see cref="BoldAtlas"/>): the GPU
+/// gets them only when the window goes back to GL (<see cref="Upload"/>), so a renderer's copy of some 5 MiB that
+/// frames drawn in memory never sample is not made.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -21,8 +23,12 @@ internal sealed class FontSet : IDisposable
     internal const string BoldFile = "fonts/DejaVuSans-Bold.ttf";
 
     private readonly bool _ownsFonts;
+    private Font _regular, _bold;
+    // The faces' textures are the backend's placeholder until Upload.
+    private bool _onlyInMemory;
 
-    /// <param name="keepCoverage">Keep each face's atlas in memory, with its levels, for frames drawn there.</param>
+    /// <param name="keepCoverage">Keep each face's atlas in memory, with its levels, for frames drawn there, and
+    /// upload it to the GPU only when asked (<see cref="Upload"/>).</param>
     public FontSet(bool keepCoverage = false)
     {
         var codepoints = CodePoints();
@@ -30,7 +36,7 @@ internal sealed class FontSet : IDisposable
         if (regular is null)
         {
             Log.Warning($"[FontSet] The font file {Describe(RegularFile)} is missing; using the built-in font, which lacks accented letters.");
-            Regular = Bold = Raylib_cs.Raylib.GetFontDefault();
+            _regular = _bold = Raylib_cs.Raylib.GetFontDefault();
             return;
         }
         var bold = FindFile(ContentRoot.Default, BoldFile);
@@ -43,7 +49,7 @@ internal sealed class FontSet : IDisposable
         if (Damaged(regular) is { } problem)
         {
             Log.Error($"[FontSet] The font file {regular} is damaged ({problem}); using the built-in font, which lacks accented letters.");
-            Regular = Bold = Raylib_cs.Raylib.GetFontDefault();
+            _regular = _bold = Raylib_cs.Raylib.GetFontDefault();
             return;
         }
         if (bold != regular && Damaged(bold) is { } boldProblem)
@@ -51,19 +57,20 @@ internal sealed class FontSet : IDisposable
             Log.Error($"[FontSet] The font file {bold} is damaged ({boldProblem}); bold text uses the regular face.");
             bold = regular;
         }
-        Regular = Load(regular, codepoints, keepCoverage, out var regularAtlas);
+        _regular = Load(regular, codepoints, keepCoverage, out var regularAtlas);
         RegularAtlas = regularAtlas;
         if (bold == regular)
         {
-            Bold = Regular;
+            _bold = _regular;
             BoldAtlas = RegularAtlas;
         }
         else
         {
-            Bold = Load(bold, codepoints, keepCoverage, out var boldAtlas);
+            _bold = Load(bold, codepoints, keepCoverage, out var boldAtlas);
             BoldAtlas = boldAtlas;
         }
         _ownsFonts = true;
+        _onlyInMemory = keepCoverage && RegularAtlas is not null;
     }
 
     /// <summary>Why the font file cannot be read safely, or null.</summary>
@@ -79,8 +86,8 @@ internal sealed class FontSet : IDisposable
         }
     }
 
-    public Font Regular { get; }
-    public Font Bold { get; }
+    public Font Regular => _regular;
+    public Font Bold => _bold;
 
     public Font Get(bool bold) => bold ? Bold : Regular;
 
@@ -90,11 +97,36 @@ internal sealed class FontSet : IDisposable
     /// <summary>The bold face's atlas in memory (the regular one's where the bold face is missing).</summary>
     public IGlyphAtlas? BoldAtlas { get; }
 
+    /// <summary>Uploads the atlases kept only in memory to the GPU, as they would have been made for it, before
+    /// text is drawn with GL; does nothing where they are there already. Main thread, with the window's context
+    /// current.</summary>
+    public void Upload()
+    {
+        if (!_onlyInMemory)
+            return;
+        _onlyInMemory = false;
+        _regular.Texture = ToGpu((CoverageAtlas)RegularAtlas!);
+        if (BoldAtlas == RegularAtlas)
+            _bold.Texture = _regular.Texture;
+        else if (BoldAtlas is CoverageAtlas bold)
+            _bold.Texture = ToGpu(bold);
+    }
+
+    private static unsafe Texture2D ToGpu(CoverageAtlas atlas)
+    {
+        var coverage = atlas.ToImage();
+        var texture = ToGpu(coverage);
+        Raylib_cs.Raylib.UnloadImage(coverage);
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
     /// <summary>
     /// Bakes the face at <see cref="BaseSize"/> into an atlas of coverage only (one byte a pixel, sampled as
     /// white with that alpha), with its mipmaps made here rather than by the renderer. The glyphs' own
     /// pictures go once the atlas holds them: drawing reads only the atlas. With <paramref name="keep"/> the atlas
-    /// and its levels stay in memory too.
+    /// and its levels stay in memory instead, and the face's texture is the backend's placeholder (measuring
+    /// reads only the glyphs) until <see cref="Upload"/>.
     /// </summary>
     private static unsafe Font Load(string path, int[] codepoints, bool keep, out IGlyphAtlas? kept)
     {
@@ -124,7 +156,8 @@ internal sealed class FontSet : IDisposable
         CropToGlyphs(&atlas, recs, codepoints.Length);
         var texture = UploadCoverage(atlas, keep ? ((nint)glyphs, (nint)recs, codepoints.Length) : null, out kept);
         Raylib_cs.Raylib.UnloadImage(atlas);
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        if (kept is null)
+            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font
         {
             BaseSize = BaseSize,
@@ -179,9 +212,9 @@ internal sealed class FontSet : IDisposable
             Raylib_cs.Raylib.ImageCrop(atlas, new Rectangle(0, 0, atlas->Width, height));
     }
 
-    /// <summary>The atlas comes grey-and-alpha with the grey all white; only its alpha is kept. Where the
-    /// channel swizzle cannot be set the atlas is uploaded as it came. With <paramref name="keep"/> (the face's
-    /// glyphs) the coverage and its levels are kept in memory too.</summary>
+    /// <summary>The atlas comes grey-and-alpha with the grey all white; only its alpha is kept. With
+    /// <paramref name="keep"/> (the face's glyphs) the coverage and its levels are kept in memory instead of
+    /// uploaded, and the placeholder stands for the texture.</summary>
     private static unsafe Texture2D UploadCoverage(Image atlas, (nint Glyphs, nint Recs, int Count)? keep, out IGlyphAtlas? kept)
     {
         int pixels = atlas.Width * atlas.Height;
@@ -199,17 +232,50 @@ internal sealed class FontSet : IDisposable
         Raylib_cs.Raylib.ImageMipmaps(&coverage);
         kept = keep is { } k
             ? new CoverageAtlas(coverage, (GlyphInfo*)k.Glyphs, (Rectangle*)k.Recs, k.Count, BaseSize, GlyphPadding) : null;
-        var texture = Raylib_cs.Raylib.LoadTextureFromImage(coverage);
+        var texture = kept is null ? ToGpu(coverage) : Placeholder();
         Raylib_cs.Raylib.UnloadImage(coverage);
+        return texture;
+    }
+
+    /// <summary>The coverage (with its levels) as a texture sampled as white with that alpha; where the channel
+    /// swizzle cannot be set, the grey-and-alpha atlas the coverage came from, white with the same alpha.</summary>
+    private static unsafe Texture2D ToGpu(Image coverage)
+    {
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(coverage);
         if (GlSwizzle.CoverageAsAlpha(texture.Id))
             return texture;
         Raylib_cs.Raylib.UnloadTexture(texture);
-        var copy = Raylib_cs.Raylib.ImageCopy(atlas);
-        Raylib_cs.Raylib.ImageMipmaps(&copy);
-        texture = Raylib_cs.Raylib.LoadTextureFromImage(copy);
-        Raylib_cs.Raylib.UnloadImage(copy);
+        int pixels = coverage.Width * coverage.Height;
+        var grey = new Image
+        {
+            Data = Raylib_cs.Raylib.MemAlloc((uint)(2 * pixels)),
+            Width = coverage.Width,
+            Height = coverage.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedGrayAlpha,
+        };
+        byte* from = (byte*)coverage.Data, to = (byte*)grey.Data;
+        for (int i = 0; i < pixels; i++)
+        {
+            to[2 * i] = 255;
+            to[2 * i + 1] = from[i];
+        }
+        Raylib_cs.Raylib.ImageMipmaps(&grey);
+        texture = Raylib_cs.Raylib.LoadTextureFromImage(grey);
+        Raylib_cs.Raylib.UnloadImage(grey);
         return texture;
     }
+
+    /// <summary>The backend's own one-texel texture, standing for a face's until it is uploaded: never drawn
+    /// with, never unloaded as the face's.</summary>
+    private static Texture2D Placeholder() => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
 
     private static Font Fallback(string path)
     {
@@ -243,8 +309,15 @@ internal sealed class FontSet : IDisposable
     {
         if (!_ownsFonts)
             return;
-        Raylib_cs.Raylib.UnloadFont(Regular);
-        if (!Bold.Equals(Regular))
-            Raylib_cs.Raylib.UnloadFont(Bold);
+        if (_onlyInMemory)
+        {
+            // The placeholder is the backend's.
+            _regular.Texture = default;
+            if (BoldAtlas is not null)
+                _bold.Texture = default;
+        }
+        Raylib_cs.Raylib.UnloadFont(_regular);
+        if (!_bold.Equals(_regular))
+            Raylib_cs.Raylib.UnloadFont(_bold);
     }
 }

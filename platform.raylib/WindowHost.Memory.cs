@@ -27,6 +27,7 @@ public sealed partial class WindowHost
     private XImagePresenter? _presenter;
     private PixelRenderer? _pixels;
     private IGlyphAtlas? _regularAtlas, _boldAtlas;
+    private FontSet? _fonts;
     private FrameWorker? _worker;
     private Action? _drawPlanned;
     // The frame handed to the worker, planned by the main thread: it reads them until FinishDrawing.
@@ -59,6 +60,7 @@ public sealed partial class WindowHost
     {
         if (_presenter is null)
             return;
+        _fonts = fonts;
         if (fonts.RegularAtlas is null)
         {
             // The built-in face lives only on the GPU.
@@ -86,10 +88,12 @@ public sealed partial class WindowHost
         _pixels = null;
     }
 
-    /// <summary>Back to GL for good: the next frames are drawn whole, the first swapped.</summary>
+    /// <summary>Back to GL for good: the next frames are drawn whole, the first swapped, with the fonts'
+    /// atlases on the GPU now.</summary>
     private void LeaveMemory()
     {
         StopInMemory();
+        _fonts?.Upload();
         (_regions.NearAllowance, _regions.MostRegions) = (long.MaxValue, ChangedRegions.DefaultMostRegions);
         _regions.Invalidate();
         _base.Invalidate();
