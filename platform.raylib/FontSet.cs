@@ -218,14 +218,7 @@ internal sealed class FontSet : IDisposable
     private static unsafe Texture2D UploadCoverage(Image atlas, (nint Glyphs, nint Recs, int Count)? keep, out IGlyphAtlas? kept)
     {
         int pixels = atlas.Width * atlas.Height;
-        var coverage = new Image
-        {
-            Data = Raylib_cs.Raylib.MemAlloc((uint)pixels),
-            Width = atlas.Width,
-            Height = atlas.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedGrayscale,
-        };
+        var coverage = Blank(atlas.Width, atlas.Height, PixelFormat.UncompressedGrayscale, 1);
         byte* from = (byte*)atlas.Data, to = (byte*)coverage.Data;
         for (int i = 0; i < pixels; i++)
             to[i] = from[2 * i + 1];
@@ -246,14 +239,7 @@ internal sealed class FontSet : IDisposable
             return texture;
         Raylib_cs.Raylib.UnloadTexture(texture);
         int pixels = coverage.Width * coverage.Height;
-        var grey = new Image
-        {
-            Data = Raylib_cs.Raylib.MemAlloc((uint)(2 * pixels)),
-            Width = coverage.Width,
-            Height = coverage.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedGrayAlpha,
-        };
+        var grey = Blank(coverage.Width, coverage.Height, PixelFormat.UncompressedGrayAlpha, 2);
         byte* from = (byte*)coverage.Data, to = (byte*)grey.Data;
         for (int i = 0; i < pixels; i++)
         {
@@ -265,6 +251,16 @@ internal sealed class FontSet : IDisposable
         Raylib_cs.Raylib.UnloadImage(grey);
         return texture;
     }
+
+    /// <summary>An image of one level in the backend's memory, its pixels undefined; the caller unloads it.</summary>
+    private static Image Blank(int width, int height, PixelFormat format, int bytesPerPixel) => new()
+    {
+        Data = Raylib_cs.Raylib.MemAlloc((uint)(bytesPerPixel * width * height)),
+        Width = width,
+        Height = height,
+        Mipmaps = 1,
+        Format = format,
+    };
 
     /// <summary>The backend's own one-texel texture, standing for a face's until it is uploaded: never drawn
     /// with, never unloaded as the face's.</summary>
