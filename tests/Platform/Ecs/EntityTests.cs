@@ -105,6 +105,7 @@ public class EntityTests
     [InlineData(3)]
     [InlineData(9)]
     [InlineData(20)]
+    [InlineData(100)]
     public void SafeHolderCountKeepsManyHoldersApart(int count)
     {
         var e = Ecs.NewContext().CreateEntity();
