@@ -13,8 +13,8 @@ public class PixelFrameBenchmark
     private PixelRenderer _renderer = null!;
     private const int Frames = 120;
 
-    /// <summary>False samples sprites four pixels at a time, as the native program (built for processors
-    /// without gathers) does.</summary>
+    /// <summary>False samples turned sprites four pixels at a time too, as the native program (built for
+    /// processors without gathers) does.</summary>
     [Params(true, false)]
     public bool EightAtATime { get; set; }
 

@@ -8,9 +8,10 @@ namespace Platform.Drawing.Software;
 /// A texture's region over what the row holds, sampled bilinearly at each pixel's centre from premultiplied
 /// texels, the texels kept inside the region, the tint multiplying. Texel coordinates are an affine function of
 /// the pixel, stepped in 16.16 fixed point from each row's value at its first column, so a pixel's sample
-/// depends only on where it is. Untinted rows are sampled eight pixels at a time where the processor gathers
-/// (AVX2), else four at a time in 16-bit lanes, and so are tinted rows, the tint multiplying each lane; each way
-/// gives the bits one at a time gives.
+/// depends only on where it is. Rows are sampled four pixels at a time in 16-bit lanes, the tint multiplying each
+/// lane, an upright row's two texels of a pixel read as one pair; an untinted turned row eight at a time where the
+/// processor gathers (AVX2). Gathering an upright row's texels costs more than reading them in pairs, so it is
+/// not done. Each way gives the bits one at a time gives.
 /// </summary>
 internal unsafe struct SpriteFill : ISpanFill
 {
@@ -29,7 +30,7 @@ internal unsafe struct SpriteFill : ISpanFill
     /// <param name="region">The texels sampled from: [left, right] x [top, bottom], inclusive.</param>
     /// <param name="map">Texel x and y at a pixel's centre (px, py): u = ux·px + uy·py + uc, v likewise.</param>
     /// <param name="tint">Bytes R, G, B, A.</param>
-    /// <param name="eightAtATime">Eight pixels at a time where the processor can; false keeps to four.</param>
+    /// <param name="eightAtATime">A turned row eight pixels at a time where the processor can; false keeps to four.</param>
     /// <param name="columns">Where an upright row's columns, found for one row four at a time, are kept for the
     /// next rows that start at the same texel and step alike; none finds them for every row.</param>
     /// <param name="rows">The first and last column of a texel not clear in each row of texels
@@ -79,19 +80,13 @@ internal unsafe struct SpriteFill : ISpanFill
             uint* upper = texels + above * stride;
             uint* lower = texels + below * stride;
             uint* p = row + x0, end = row + x1;
-            if (end - p >= 4 && Within(u, du, end - p))
+            if (Vector128.IsHardwareAccelerated && end - p >= 4 && Within(u, du, end - p))
             {
-                int done = 0;
-                if (tint.None && _eight && end - p >= 8)
-                    UprightEight(p, done = (int)((end - p) & ~7), (int)u, (int)du, upper, lower, fv, left, right);
-                else if (Vector128.IsHardwareAccelerated)
-                {
-                    done = tint.None
-                        ? UprightFours(p, (int)(end - p), u, du, (above, below, fv), default(Untinted))
-                        : UprightFours(p, (int)(end - p), u, du, (above, below, fv), new Tinted(tint));
-                    if (done < 0)
-                        return;
-                }
+                int done = tint.None
+                    ? UprightFours(p, (int)(end - p), u, du, (above, below, fv), default(Untinted))
+                    : UprightFours(p, (int)(end - p), u, du, (above, below, fv), new Tinted(tint));
+                if (done < 0)
+                    return;
                 p += done;
                 u += done * du;
             }
@@ -159,27 +154,6 @@ internal unsafe struct SpriteFill : ISpanFill
     private static bool Within(long x, long dx, long n) => Math.Abs(x) < 1L << 30 && Math.Abs(x + n * dx) < 1L << 30;
 
     private static readonly Vector256<int> Steps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
-
-    /// <summary>
-    /// <paramref name="count"/> pixels (a multiple of 8) of an upright sprite's row, eight at a time: the same
-    /// texels, weights and sums as one at a time (<see cref="Mix"/>, <see cref="Put"/>).
-    /// </summary>
-    private static void UprightEight(uint* p, int count, int u, int du, uint* upper, uint* lower, uint fv, int left, int right)
-    {
-        var steps = Steps * du;
-        var lo = Vector256.Create(left);
-        var hi = Vector256.Create(right);
-        var vfv = Vector256.Create(fv);
-        for (int k = 0; k < count; k += 8, u += 8 * du)
-        {
-            var us = Vector256.Create(u) + steps;
-            var iu = us >> 16;
-            var a = Vector256.Min(Vector256.Max(iu, lo), hi);
-            var b = Vector256.Min(Vector256.Max(iu + Vector256<int>.One, lo), hi);
-            MixOver(p + k, Avx2.GatherVector256(upper, a, 4), Avx2.GatherVector256(upper, b, 4),
-                Avx2.GatherVector256(lower, a, 4), Avx2.GatherVector256(lower, b, 4), (us >>> 8).AsUInt32() & Vector256.Create(0xFFu), vfv);
-        }
-    }
 
     /// <summary><paramref name="count"/> pixels (a multiple of 8) of a turned or skewed sprite's row, eight at a
     /// time, as one at a time.</summary>
