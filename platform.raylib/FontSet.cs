@@ -253,7 +253,7 @@ internal sealed class FontSet : IDisposable
     }
 
     /// <summary>An image of one level in the backend's memory, its pixels undefined; the caller unloads it.</summary>
-    private static Image Blank(int width, int height, PixelFormat format, int bytesPerPixel) => new()
+    private static unsafe Image Blank(int width, int height, PixelFormat format, int bytesPerPixel) => new()
     {
         Data = Raylib_cs.Raylib.MemAlloc((uint)(bytesPerPixel * width * height)),
         Width = width,
