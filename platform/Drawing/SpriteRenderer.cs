@@ -5,9 +5,12 @@ namespace Platform.Drawing;
 /// <summary>Draws a sprite at its object's pose, sized by the sprite's pixels per unit and the object's scale.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
+    private Sprite? _sprite;
+    private bool _flipX, _flipY;
+
+    public Sprite? Sprite { get => _sprite; set { _sprite = value; SettingsChanged(); } }
+    public bool FlipX { get => _flipX; set { _flipX = value; SettingsChanged(); } }
+    public bool FlipY { get => _flipY; set { _flipY = value; SettingsChanged(); } }
 
     // The corners of the last draw and what placed them: a sprite that stays where it is (a board at rest under a
     // still camera) is placed once, not four corners a frame.
@@ -17,14 +20,26 @@ public sealed class SpriteRenderer : Renderer
     [NonSerialized] private Sprite? _placedSprite;
     [NonSerialized] private bool _placedFlipX, _placedFlipY;
     [NonSerialized] private Vector2 _bottomLeft, _bottomRight, _topRight, _topLeft;
+    // The command of the last draw, added again as it is while nothing it was made from changed.
+    [NonSerialized] private KeptCommands _kept;
 
     public override void Draw(DrawList list, Camera camera)
+    {
+        var placement = camera.PlacementNow;
+        int version = Transform.Version;
+        if (_kept.AddTo(list, camera, placement, version, Settings))
+            return;
+        int first = list.Count;
+        Place(list, camera, placement);
+        _kept.Keep(list, first, camera, placement, version, Settings);
+    }
+
+    private void Place(DrawList list, Camera camera, Camera.Placement placement)
     {
         if (Sprite is null || Color.A <= 0)
             return;
         // The placement read once for the four corners.
         var toWorld = Transform.LocalToWorld;
-        var placement = camera.PlacementNow;
         if (!ReferenceEquals(_placedBy, camera) || _placement != placement || !ReferenceEquals(_placedSprite, Sprite)
             || _placedFlipX != FlipX || _placedFlipY != FlipY || !SameBits(toWorld, _placedAt))
         {
