@@ -11,7 +11,7 @@ public enum ShapeKind
 }
 
 /// <summary>Draws a filled and/or outlined shape of <see cref="Size"/> world units centred on its object.</summary>
-public sealed class ShapeRenderer : Renderer
+public sealed class ShapeRenderer : PlacedRenderer
 {
     private ShapeKind _shape = ShapeKind.Circle;
     private Vector2 _size = Vector2.One;
@@ -36,22 +36,8 @@ public sealed class ShapeRenderer : Renderer
     [NonSerialized] private Vector3 _placedAt;
     [NonSerialized] private Vector2 _centre;
     [NonSerialized] private float _ppu;
-    // The commands of the last draw (a fill and an outline at most), added again as they are while nothing they
-    // were made from changed: the transform and its ancestors, the settings, the camera and its placement.
-    [NonSerialized] private KeptCommands _kept;
 
-    public override void Draw(DrawList list, Camera camera)
-    {
-        var placement = camera.PlacementNow;
-        int version = Transform.Version;
-        if (_kept.AddTo(list, camera, placement, version, Settings))
-            return;
-        int first = list.Count;
-        Place(list, camera, placement);
-        _kept.Keep(list, first, camera, placement, version, Settings);
-    }
-
-    private void Place(DrawList list, Camera camera, Camera.Placement placement)
+    private protected override void Place(DrawList list, Camera camera, Camera.Placement placement)
     {
         var position = Transform.Position;
         if (!ReferenceEquals(_placedBy, camera) || _placement != placement || !SameBits(position, _placedAt))

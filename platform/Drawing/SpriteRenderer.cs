@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Platform.Drawing;
 
 /// <summary>Draws a sprite at its object's pose, sized by the sprite's pixels per unit and the object's scale.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : PlacedRenderer
 {
     private Sprite? _sprite;
     private bool _flipX, _flipY;
@@ -20,21 +20,8 @@ public sealed class SpriteRenderer : Renderer
     [NonSerialized] private Sprite? _placedSprite;
     [NonSerialized] private bool _placedFlipX, _placedFlipY;
     [NonSerialized] private Vector2 _bottomLeft, _bottomRight, _topRight, _topLeft;
-    // The command of the last draw, added again as it is while nothing it was made from changed.
-    [NonSerialized] private KeptCommands _kept;
 
-    public override void Draw(DrawList list, Camera camera)
-    {
-        var placement = camera.PlacementNow;
-        int version = Transform.Version;
-        if (_kept.AddTo(list, camera, placement, version, Settings))
-            return;
-        int first = list.Count;
-        Place(list, camera, placement);
-        _kept.Keep(list, first, camera, placement, version, Settings);
-    }
-
-    private void Place(DrawList list, Camera camera, Camera.Placement placement)
+    private protected override void Place(DrawList list, Camera camera, Camera.Placement placement)
     {
         if (Sprite is null || Color.A <= 0)
             return;
