@@ -3,7 +3,7 @@ using Platform.Drawing.Software;
 
 namespace Bench;
 
-/// <summary>Frames of Level_0100 in motion drawn in memory, as a window drawn without a GPU draws them: each whole,
+/// <summary>Frames of a level in motion drawn in memory, as a window drawn without a GPU draws them: each whole,
 /// and each as planned (the regions that changed, over the kept picture of the still start, which is redrawn or
 /// mended where planned). Reported per frame; the plan's redrawn pixels a frame are printed at setup.</summary>
 [MemoryDiagnoser]
@@ -13,15 +13,20 @@ public class PixelFrameBenchmark
     private PixelRenderer _renderer = null!;
     private const int Frames = 120;
 
-    /// <summary>False samples sprites four pixels at a time, as the native program (built for processors
-    /// without gathers) does.</summary>
+    /// <summary>False samples turned sprites four pixels at a time too, as the native program (built for
+    /// processors without gathers) does.</summary>
     [Params(true, false)]
     public bool EightAtATime { get; set; }
+
+    /// <summary>Level_0100: falling balls, their shadows, score texts; Level_0001: a tutorial's popups fading in
+    /// and out over the board.</summary>
+    [Params("Level_0100", "Level_0001")]
+    public string Level { get; set; } = "Level_0100";
 
     [GlobalSetup]
     public void Record()
     {
-        _frames = RecordedFrames.Play("Level_0100", skip: 240, Frames);
+        _frames = RecordedFrames.Play(Level, skip: 240, Frames);
         var face = new BoxFace();
         _renderer = new PixelRenderer(face, face) { EightAtATime = EightAtATime };
         var f = _frames.Frames;

@@ -13,7 +13,7 @@ namespace Platform.Ecs;
 /// </summary>
 public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
 {
-    private readonly HashSet<TEntity> _collectedEntities = new();
+    private readonly HashSet<TEntity> _collectedEntities = new(EntityComparer<TEntity>.Instance);
     private readonly IGroup<TEntity>[] _groups;
     private readonly GroupEvent[] _groupEvents;
     private readonly GroupChanged<TEntity> _addEntity;

@@ -32,8 +32,8 @@ public partial class Context<TEntity> : IContext<TEntity>, IEntityOwner where TE
     private readonly Func<Entity, IEntityHolderCount> _holderCountFactory;
     private readonly Func<TEntity>? _entityFactory;
     private readonly Stack<IComponent>[] _componentPools;
-    private readonly HashSet<TEntity> _entities = new();
-    private readonly HashSet<TEntity> _retainedEntities = new();
+    private readonly HashSet<TEntity> _entities = new(EntityComparer<TEntity>.Instance);
+    private readonly HashSet<TEntity> _retainedEntities = new(EntityComparer<TEntity>.Instance);
     private readonly Stack<IComponent?[]> _spareSlots = new();
     private TEntity[]? _entitiesCache;
     private int _creationIndex;

@@ -12,6 +12,7 @@ public partial class Entity
                 "Cannot add component '" + NameOf(index) + "' to " + this + "!",
                 "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
         _components[index] = component;
+        _componentCount++;
         _changes++;
         InvalidateCaches(structure: true);
         _owner!.ComponentAddedOrRemoved(this, index, component, added: true);
@@ -97,7 +98,7 @@ public partial class Entity
     public void RemoveAllComponents()
     {
         _toStringCache = null;
-        for (int i = 0; i < _components.Length; i++)
+        for (int i = 0; i < _components.Length && _componentCount != 0; i++)
             if (_components[i] is not null)
                 Swap(i, null);
     }
@@ -129,6 +130,8 @@ public partial class Entity
         if (!ReferenceEquals(replacement, previous))
         {
             _components[index] = replacement;
+            if (replacement is null)
+                _componentCount--;
             InvalidateCaches(structure: replacement is null);
             if (replacement is not null)
                 _owner!.ComponentReplaced(this, index, previous, replacement);

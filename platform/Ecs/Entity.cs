@@ -31,6 +31,9 @@ public partial class Entity
     private IEntityOwner? _owner;
     private int _creationIndex;
     private int _totalComponents;
+    // How many slots hold a component: a walk over all of them (a context has hundreds of indices) stops once
+    // it has passed the last one.
+    private int _componentCount;
     private bool _isEnabled;
     private int _changes;
 
@@ -68,6 +71,7 @@ public partial class Entity
         _creationIndex = creationIndex;
         _totalComponents = totalComponents;
         _components = slots;
+        _componentCount = 0;
         _componentPools = componentPools;
         _contextInfo = contextInfo;
         _holderCount = holderCount;

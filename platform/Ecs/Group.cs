@@ -9,7 +9,7 @@ namespace Platform.Ecs;
 /// </summary>
 public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
 {
-    private readonly HashSet<TEntity> _entities = new();
+    private readonly HashSet<TEntity> _entities = new(EntityComparer<TEntity>.Instance);
     private readonly IMatcher<TEntity> _matcher;
     private TEntity[]? _entitiesCache;
     private string? _toStringCache;

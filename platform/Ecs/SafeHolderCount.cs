@@ -8,8 +8,10 @@ public sealed class SafeHolderCount : IEntityHolderCount
 {
     // Most entities have a few holders (the context and the collectors that gathered them), and many live for a
     // frame or two: a short array searched in turn costs one allocation where a set costs three and a resize.
+    // An entity that many collectors gather at once (a tile as it lands, the frame's tick) has some tens of
+    // holders, and a search through that many references still costs less than hashing each one, in and out.
     // Past ManyHolders the holders move to a set, so an entity held by every collector stays cheap to retain.
-    private const int ManyHolders = 8;
+    private const int ManyHolders = 64;
 
     private readonly Entity _entity;
     private object? _first;

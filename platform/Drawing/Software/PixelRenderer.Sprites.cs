@@ -10,8 +10,9 @@ public sealed partial class PixelRenderer
     private bool _lostPixelsReported;
     private readonly SpriteColumns _columns = new();
 
-    /// <summary>Sprites sampled eight pixels at a time where the processor gathers; false keeps to four (the
-    /// native program's processor baseline has no gathers), as tests compare.</summary>
+    /// <summary>Turned sprites sampled eight pixels at a time where the processor gathers; false keeps to four
+    /// (the native program's processor baseline has no gathers), as tests compare. Upright ones are sampled four
+    /// at a time either way.</summary>
     internal bool EightAtATime { get; set; } = true;
 
     private unsafe void DrawSprite(PixelFrame target, in DrawCommand c, Box box, (byte R, byte G, byte B, byte A) tint)

@@ -8,8 +8,10 @@ namespace Platform.Drawing.Software;
 /// A texture's region over what the row holds, sampled bilinearly at each pixel's centre from premultiplied
 /// texels, the texels kept inside the region, the tint multiplying. Texel coordinates are an affine function of
 /// the pixel, stepped in 16.16 fixed point from each row's value at its first column, so a pixel's sample
-/// depends only on where it is. Untinted rows are sampled eight pixels at a time where the processor gathers
-/// (AVX2), else four at a time in 16-bit lanes; either gives the bits one at a time gives.
+/// depends only on where it is. Rows are sampled four pixels at a time in 16-bit lanes, the tint multiplying each
+/// lane, an upright row's two texels of a pixel read as one pair; an untinted turned row eight at a time where the
+/// processor gathers (AVX2). Gathering an upright row's texels costs more than reading them in pairs, so it is
+/// not done. Each way gives the bits one at a time gives.
 /// </summary>
 internal unsafe struct SpriteFill : ISpanFill
 {
@@ -28,7 +30,7 @@ internal unsafe struct SpriteFill : ISpanFill
     /// <param name="region">The texels sampled from: [left, right] x [top, bottom], inclusive.</param>
     /// <param name="map">Texel x and y at a pixel's centre (px, py): u = ux·px + uy·py + uc, v likewise.</param>
     /// <param name="tint">Bytes R, G, B, A.</param>
-    /// <param name="eightAtATime">Eight pixels at a time where the processor can; false keeps to four.</param>
+    /// <param name="eightAtATime">A turned row eight pixels at a time where the processor can; false keeps to four.</param>
     /// <param name="columns">Where an upright row's columns, found for one row four at a time, are kept for the
     /// next rows that start at the same texel and step alike; none finds them for every row.</param>
     /// <param name="rows">The first and last column of a texel not clear in each row of texels
@@ -78,24 +80,13 @@ internal unsafe struct SpriteFill : ISpanFill
             uint* upper = texels + above * stride;
             uint* lower = texels + below * stride;
             uint* p = row + x0, end = row + x1;
-            if (tint.None && end - p >= 4 && Within(u, du, end - p))
+            if (Vector128.IsHardwareAccelerated && end - p >= 4 && Within(u, du, end - p))
             {
-                int done = 0;
-                if (_eight && end - p >= 8)
-                    UprightEight(p, done = (int)((end - p) & ~7), (int)u, (int)du, upper, lower, fv, left, right);
-                else if (Vector128.IsHardwareAccelerated && _columns is not null && Within(u, du, end - p + 3))
-                {
-                    // The columns of the two rows' texels that are not clear: none, and the row changes nothing.
-                    var (lowest, highest) = _rows is { } rows
-                        ? (Math.Min(rows[2 * above], rows[2 * below]), Math.Max(rows[2 * above + 1], rows[2 * below + 1]))
-                        : (int.MinValue, int.MaxValue);
-                    if (lowest > highest)
-                        return;
-                    UprightFour(p, done = (int)(end - p), _columns.For((int)u, (int)du, done, left, right), upper, lower, fv,
-                        lowest, highest);
-                }
-                else if (Vector128.IsHardwareAccelerated)
-                    UprightFour(p, done = (int)((end - p) & ~3), (int)u, (int)du, upper, lower, fv, left, right);
+                int done = tint.None
+                    ? UprightFours(p, (int)(end - p), u, du, (above, below, fv), default(Untinted))
+                    : UprightFours(p, (int)(end - p), u, du, (above, below, fv), new Tinted(tint));
+                if (done < 0)
+                    return;
                 p += done;
                 u += done * du;
             }
@@ -108,13 +99,16 @@ internal unsafe struct SpriteFill : ISpanFill
             return;
         }
         uint* q = row + x0, last = row + x1;
-        if (tint.None && last - q >= 4 && Within(u, du, last - q) && Within(v, dv, last - q))
+        if (last - q >= 4 && Within(u, du, last - q) && Within(v, dv, last - q))
         {
             int done = 0;
-            if (_eight && last - q >= 8)
-                TurnedEight(q, done = (int)((last - q) & ~7), ((int)u, (int)du, (int)v, (int)dv), texels, stride, (left, top, right, bottom));
+            var at = ((int)u, (int)du, (int)v, (int)dv);
+            if (tint.None && _eight && last - q >= 8)
+                TurnedEight(q, done = (int)((last - q) & ~7), at, texels, stride, (left, top, right, bottom));
+            else if (Vector128.IsHardwareAccelerated && tint.None)
+                TurnedFour(q, done = (int)((last - q) & ~3), at, texels, stride, (left, top, right, bottom), default(Untinted));
             else if (Vector128.IsHardwareAccelerated)
-                TurnedFour(q, done = (int)((last - q) & ~3), ((int)u, (int)du, (int)v, (int)dv), texels, stride, (left, top, right, bottom));
+                TurnedFour(q, done = (int)((last - q) & ~3), at, texels, stride, (left, top, right, bottom), new Tinted(tint));
             q += done;
             u += done * du;
             v += done * dv;
@@ -129,32 +123,37 @@ internal unsafe struct SpriteFill : ISpanFill
         }
     }
 
+    /// <summary>
+    /// The first pixels of an upright row of <paramref name="count"/> (at least 4), four at a time, at texel
+    /// coordinate <paramref name="u"/> stepped by <paramref name="du"/> from rows <c>above</c> and <c>below</c>
+    /// of texels, <c>fv</c> of 256 parts towards the lower: how many were drawn (the rest one at a time), or -1
+    /// where both rows' texels are all clear and the row changes nothing.
+    /// </summary>
+    private readonly int UprightFours<T>(uint* p, int count, long u, long du, (int Above, int Below, uint Fv) rows, T tint)
+        where T : struct, ITint
+    {
+        var (above, below, fv) = rows;
+        uint* upper = _texels + above * _stride, lower = _texels + below * _stride;
+        if (_columns is not null && Within(u, du, count + 3))
+        {
+            // The columns of the two rows' texels that are not clear: none, and the row changes nothing.
+            var (lowest, highest) = _rows is { } clear
+                ? (Math.Min(clear[2 * above], clear[2 * below]), Math.Max(clear[2 * above + 1], clear[2 * below + 1]))
+                : (int.MinValue, int.MaxValue);
+            if (lowest > highest)
+                return -1;
+            UprightFour(p, count, _columns.For((int)u, (int)du, count, _left, _right), upper, lower, fv, lowest, highest, tint);
+            return count;
+        }
+        UprightFour(p, count & ~3, (int)u, (int)du, upper, lower, fv, _left, _right, tint);
+        return count & ~3;
+    }
+
     /// <summary>Whether texel coordinate <paramref name="x"/>, stepped <paramref name="n"/> times by
     /// <paramref name="dx"/>, stays where 32 bits hold it.</summary>
     private static bool Within(long x, long dx, long n) => Math.Abs(x) < 1L << 30 && Math.Abs(x + n * dx) < 1L << 30;
 
     private static readonly Vector256<int> Steps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
-
-    /// <summary>
-    /// <paramref name="count"/> pixels (a multiple of 8) of an upright sprite's row, eight at a time: the same
-    /// texels, weights and sums as one at a time (<see cref="Mix"/>, <see cref="Put"/>).
-    /// </summary>
-    private static void UprightEight(uint* p, int count, int u, int du, uint* upper, uint* lower, uint fv, int left, int right)
-    {
-        var steps = Steps * du;
-        var lo = Vector256.Create(left);
-        var hi = Vector256.Create(right);
-        var vfv = Vector256.Create(fv);
-        for (int k = 0; k < count; k += 8, u += 8 * du)
-        {
-            var us = Vector256.Create(u) + steps;
-            var iu = us >> 16;
-            var a = Vector256.Min(Vector256.Max(iu, lo), hi);
-            var b = Vector256.Min(Vector256.Max(iu + Vector256<int>.One, lo), hi);
-            MixOver(p + k, Avx2.GatherVector256(upper, a, 4), Avx2.GatherVector256(upper, b, 4),
-                Avx2.GatherVector256(lower, a, 4), Avx2.GatherVector256(lower, b, 4), (us >>> 8).AsUInt32() & Vector256.Create(0xFFu), vfv);
-        }
-    }
 
     /// <summary><paramref name="count"/> pixels (a multiple of 8) of a turned or skewed sprite's row, eight at a
     /// time, as one at a time.</summary>
@@ -224,7 +223,8 @@ internal unsafe struct SpriteFill : ISpanFill
     /// <summary><paramref name="count"/> pixels (a multiple of 4) of an upright sprite's row, four at a time: the
     /// same texels, weights and sums as one at a time. Where none of the four is clamped to the region, each
     /// pixel's two texels lie side by side and are read as one pair.</summary>
-    private static void UprightFour(uint* p, int count, int u, int du, uint* upper, uint* lower, uint fv, int left, int right)
+    private static void UprightFour<T>(uint* p, int count, int u, int du, uint* upper, uint* lower, uint fv, int left, int right,
+        T tint) where T : struct, ITint
     {
         var vfv = Vector128.Create((ushort)fv);
         for (int k = 0; k < count; k += 4, u += 4 * du)
@@ -251,7 +251,7 @@ internal unsafe struct SpriteFill : ISpanFill
                 t01 = Vector128.Create(lower[a0], lower[a1], lower[a2], lower[a3]);
                 t11 = Vector128.Create(lower[b0], lower[b1], lower[b2], lower[b3]);
             }
-            MixOverFour(p + k, t00, t10, t01, t11, Lanes(u, u1), Lanes(u2, u3), vfv, vfv);
+            MixOverFour(p + k, t00, t10, t01, t11, Lanes(u, u1), Lanes(u2, u3), vfv, vfv, tint);
         }
     }
 
@@ -260,8 +260,8 @@ internal unsafe struct SpriteFill : ISpanFill
     /// above. The last, partial four are mixed over a copy of the pixels they cover. Fours whose texels all lie
     /// outside columns [<paramref name="lowest"/>, <paramref name="highest"/>] of both rows read clear texels
     /// only, which change no pixel, and are passed over.</summary>
-    private static void UprightFour(uint* p, int count, ReadOnlySpan<SpriteColumns.Four> columns, uint* upper, uint* lower, uint fv,
-        int lowest, int highest)
+    private static void UprightFour<T>(uint* p, int count, ReadOnlySpan<SpriteColumns.Four> columns, uint* upper, uint* lower, uint fv,
+        int lowest, int highest, T tint) where T : struct, ITint
     {
         var vfv = Vector128.Create((ushort)fv);
         int whole = count >> 2;
@@ -269,7 +269,7 @@ internal unsafe struct SpriteFill : ISpanFill
         {
             ref readonly var c = ref columns[k];
             if (c.Highest >= lowest && c.Lowest <= highest)
-                MixFour(p + 4 * k, c, upper, lower, vfv);
+                MixFour(p + 4 * k, c, upper, lower, vfv, tint);
         }
         int rest = count & 3;
         if (rest == 0 || columns[whole].Highest < lowest || columns[whole].Lowest > highest)
@@ -278,14 +278,15 @@ internal unsafe struct SpriteFill : ISpanFill
         uint* at = p + 4 * whole;
         for (int j = 0; j < rest; j++)
             last[j] = at[j];
-        MixFour(last, columns[whole], upper, lower, vfv);
+        MixFour(last, columns[whole], upper, lower, vfv, tint);
         for (int j = 0; j < rest; j++)
             at[j] = last[j];
     }
 
     /// <summary>Four pixels of an upright row from their columns' texels of the two rows.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void MixFour(uint* p, in SpriteColumns.Four c, uint* upper, uint* lower, Vector128<ushort> vfv)
+    private static void MixFour<T>(uint* p, in SpriteColumns.Four c, uint* upper, uint* lower, Vector128<ushort> vfv, T tint)
+        where T : struct, ITint
     {
         Vector128<uint> t00, t10, t01, t11;
         if (c.Paired)
@@ -302,7 +303,7 @@ internal unsafe struct SpriteFill : ISpanFill
             t01 = Vector128.Create(lower[c.A0], lower[c.A1], lower[c.A2], lower[c.A3]);
             t11 = Vector128.Create(lower[c.B0], lower[c.B1], lower[c.B2], lower[c.B3]);
         }
-        MixOverFour(p, t00, t10, t01, t11, c.FuLow, c.FuHigh, vfv, vfv);
+        MixOverFour(p, t00, t10, t01, t11, c.FuLow, c.FuHigh, vfv, vfv, tint);
     }
 
     /// <summary>The even lanes of two vectors of pairs, then their odd lanes.</summary>
@@ -320,8 +321,8 @@ internal unsafe struct SpriteFill : ISpanFill
 
     /// <summary><paramref name="count"/> pixels (a multiple of 4) of a turned or skewed sprite's row, four at a
     /// time, as one at a time.</summary>
-    private static void TurnedFour(uint* p, int count, (int U, int Du, int V, int Dv) at, uint* texels, int stride,
-        (int Left, int Top, int Right, int Bottom) region)
+    private static void TurnedFour<T>(uint* p, int count, (int U, int Du, int V, int Dv) at, uint* texels, int stride,
+        (int Left, int Top, int Right, int Bottom) region, T tint) where T : struct, ITint
     {
         var (u, du, v, dv) = at;
         var (left, top, right, bottom) = region;
@@ -337,7 +338,7 @@ internal unsafe struct SpriteFill : ISpanFill
                 (t[j], t[4 + j], t[8 + j], t[12 + j]) = (upper[a], upper[b], lower[a], lower[b]);
             }
             MixOverFour(p + k, Vector128.Load(t), Vector128.Load(t + 4), Vector128.Load(t + 8), Vector128.Load(t + 12),
-                Lanes(u0, u0 + du), Lanes(u0 + 2 * du, u0 + 3 * du), Lanes(v0, v0 + dv), Lanes(v0 + 2 * dv, v0 + 3 * dv));
+                Lanes(u0, u0 + du), Lanes(u0 + 2 * du, u0 + 3 * du), Lanes(v0, v0 + dv), Lanes(v0 + 2 * dv, v0 + 3 * dv), tint);
         }
     }
 
@@ -351,15 +352,16 @@ internal unsafe struct SpriteFill : ISpanFill
     /// channel in each 16-bit lane (two pixels a vector, the first two in <paramref name="fuLow"/>, <paramref name="fvLow"/>):
     /// the sums of <see cref="Mix"/> and <see cref="Put"/>, none of which passes 16 bits.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void MixOverFour(uint* p, Vector128<uint> t00, Vector128<uint> t10, Vector128<uint> t01, Vector128<uint> t11,
-        Vector128<ushort> fuLow, Vector128<ushort> fuHigh, Vector128<ushort> fvLow, Vector128<ushort> fvHigh)
+    private static void MixOverFour<T>(uint* p, Vector128<uint> t00, Vector128<uint> t10, Vector128<uint> t01, Vector128<uint> t11,
+        Vector128<ushort> fuLow, Vector128<ushort> fuHigh, Vector128<ushort> fvLow, Vector128<ushort> fvHigh, T tint)
+        where T : struct, ITint
     {
         var (t00Low, t00High) = Vector128.Widen(t00.AsByte());
         var (t10Low, t10High) = Vector128.Widen(t10.AsByte());
         var (t01Low, t01High) = Vector128.Widen(t01.AsByte());
         var (t11Low, t11High) = Vector128.Widen(t11.AsByte());
-        var s0 = Sample(t00Low, t10Low, t01Low, t11Low, fuLow, fvLow);
-        var s1 = Sample(t00High, t10High, t01High, t11High, fuHigh, fvHigh);
+        var s0 = tint.Apply(Sample(t00Low, t10Low, t01Low, t11Low, fuLow, fvLow));
+        var s1 = tint.Apply(Sample(t00High, t10High, t01High, t11High, fuHigh, fvHigh));
         var c = Vector128.Narrow(s0, s1).AsUInt32();
         var alpha = c >>> 24;
         // Wholly clear (a ball's corners) or wholly opaque (its body): nothing to blend.
@@ -403,6 +405,36 @@ internal unsafe struct SpriteFill : ISpanFill
 
     /// <summary>The tint, premultiplied, or none.</summary>
     private readonly record struct Tinting(bool None, uint Alpha, uint Red, uint Green, uint Blue);
+
+    /// <summary>What two samples become, a channel a 16-bit lane, before they are put over the pixels: a struct, so
+    /// each is compiled into the loops that sample four at a time.</summary>
+    private interface ITint
+    {
+        Vector128<ushort> Apply(Vector128<ushort> samples);
+    }
+
+    /// <summary>The samples as they are.</summary>
+    private readonly struct Untinted : ITint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector128<ushort> Apply(Vector128<ushort> samples) => samples;
+    }
+
+    /// <summary>Each channel multiplied by the tint's premultiplied one, divided by 255 and rounded, as
+    /// <see cref="Put"/> tints one sample (<see cref="Channels.Mul"/>; no sum passes 16 bits).</summary>
+    private readonly struct Tinted(in Tinting tint) : ITint
+    {
+        // Blue, green, red and alpha, a pixel's channels in the order of its bytes, for each of the two pixels.
+        private readonly Vector128<ushort> _by = Vector128.Create((ushort)tint.Blue, (ushort)tint.Green, (ushort)tint.Red,
+            (ushort)tint.Alpha, (ushort)tint.Blue, (ushort)tint.Green, (ushort)tint.Red, (ushort)tint.Alpha);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector128<ushort> Apply(Vector128<ushort> samples)
+        {
+            var t = samples * _by + Vector128.Create((ushort)128);
+            return (t + (t >>> 8)) >>> 8;
+        }
+    }
 
     /// <summary>The sample, tinted, over the pixel.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

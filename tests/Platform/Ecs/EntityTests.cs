@@ -105,6 +105,7 @@ public class EntityTests
     [InlineData(3)]
     [InlineData(9)]
     [InlineData(20)]
+    [InlineData(100)]
     public void SafeHolderCountKeepsManyHoldersApart(int count)
     {
         var e = Ecs.NewContext().CreateEntity();
@@ -155,6 +156,28 @@ public class EntityTests
         Assert.Equal(1, released);
         Assert.Equal(0, context.retainedEntitiesCount);
     }
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("replace with another object")]
+    [InlineData("put the same object back")]
+    [InlineData("remove and add again")]
+    [InlineData("replace with nothing")]
+    public void RemovingAllComponentsReachesTheLastSlotWhateverChangedBefore(string change)
+    {
+        var e = Ecs.NewContext().CreateEntity().AddPosition(1);
+        e.AddComponent(Ecs.Total - 1, new FlagComponent());
+        switch (change)
+        {
+            case "replace with another object": e.ReplacePosition(2); break;
+            case "put the same object back": e.ReplaceComponent(Ecs.Position, e.GetComponent(Ecs.Position)); break;
+            case "remove and add again": e.RemoveComponent(Ecs.Position); e.AddPosition(3); break;
+            case "replace with nothing": e.ReplaceComponent(Ecs.Position, null); break;
+        }
+        e.RemoveAllComponents();
+        Assert.Empty(e.GetComponents());
+        Assert.False(e.HasComponent(Ecs.Total - 1));
+    }
+
     public static TheoryData<string, bool> Changes => new()
     {
         { "add", true },

@@ -157,8 +157,9 @@ public class PixelRendererRegionTests
     [InlineData("texts")]
     public void WhatIsDrawnManyPixelsAtOnceIsDrawnAsInStripsTooNarrowForThat(string what)
     {
-        // Untinted sprites are sampled eight pixels at a time (or four), and translucent spans and texts blended
-        // four at a time, where a span allows: in strips of at most 7 pixels four at a time, and of 1 to 3 one pixel at a time.
+        // Sprites are sampled four pixels at a time (turned untinted ones eight where the processor gathers), and
+        // translucent spans and texts blended four at a time, where a span allows: in strips of at most 7 pixels four
+        // at a time, and of 1 to 3 one pixel at a time.
         var random = new Random(3);
         var texture = Texture(random, 40, 30);
         var sprite = Sprite.Create(texture);

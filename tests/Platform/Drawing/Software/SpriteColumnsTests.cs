@@ -42,8 +42,8 @@ public class SpriteColumnsTests
         }
     }
 
-    /// <summary>Lists of sprites (upright, mirrored, turned, of parts of their texture, clipped), drawn four pixels at
-    /// a time, have the pixels of the same lists drawn in strips of at most three, one pixel at a time.</summary>
+    /// <summary>Lists of sprites (upright, mirrored, turned, of parts of their texture, clipped, tinted or not), drawn
+    /// four pixels at a time, have the pixels of the same lists drawn in strips of at most three, one pixel at a time.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
