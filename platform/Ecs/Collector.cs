@@ -81,6 +81,13 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : Ent
         _wake?.Emptied();
     }
 
+    /// <summary>Adds the gathered entities to <paramref name="into"/>, in the order the set walks them.</summary>
+    internal void CopyTo(List<TEntity> into)
+    {
+        foreach (var entity in _collectedEntities)
+            into.Add(entity);
+    }
+
     /// <summary>From now on tells <paramref name="wake"/> when this collector fills and empties; false when it
     /// already tells another.</summary>
     internal bool Tell(CollectorWake wake)

@@ -104,7 +104,8 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             _entitiesCache = null;
             return 1;
         }
-        if (!_entities.Remove(entity))
+        // Most groups a change reaches neither hold the entity nor take it; an empty one need not look.
+        if (_entities.Count == 0 || !_entities.Remove(entity))
             return 0;
         _entitiesCache = null;
         return -1;

@@ -57,7 +57,10 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IWaitsForCollec
         try
         {
             // Filter walks a copy: a filter that touches entities must not break the walk.
-            _candidates.AddRange(_collector.collectedEntities);
+            if (_own is not null)
+                _own.CopyTo(_candidates);
+            else
+                _candidates.AddRange(_collector.collectedEntities);
             foreach (var entity in _candidates)
             {
                 if (Filter(entity))
