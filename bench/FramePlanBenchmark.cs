@@ -63,7 +63,7 @@ public class FramePlanBenchmark
             if (!refresh.Next(f).Draw)
                 continue;
             bool partial = regions.Plan(f, RecordedFrames.Width, RecordedFrames.Height, text);
-            kept.Plan(f, RecordedFrames.Width, RecordedFrames.Height, partial ? regions.Share : 1, text);
+            kept.Plan(f, refresh, RecordedFrames.Width, RecordedFrames.Height, partial ? regions.Share : 1, text);
             drawn++;
         }
         return drawn;

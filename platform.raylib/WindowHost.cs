@@ -309,7 +309,7 @@ public sealed partial class WindowHost
         bool partial = !swapped && _regions.Plan(frame, _frameW, _frameH, TextMeasure.Current);
         if (swapped)
             _regions.Invalidate();
-        if (_base.Plan(frame, _frameW, _frameH, partial ? _regions.Share : 1, TextMeasure.Current))
+        if (_base.Plan(frame, _refresh, _frameW, _frameH, partial ? _regions.Share : 1, TextMeasure.Current))
             DrawFrame(() => drawer.DrawBase(frame, _base.Count, _frameW, _frameH, ToRay(frame.Background)));
         else if (_base.Mend.Count > 0)
             DrawFrame(() => drawer.MendBase(frame, _base.Count, ToRay(frame.Background), _base.Mend, _regions.Bounds));

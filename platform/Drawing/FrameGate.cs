@@ -13,36 +13,38 @@ public sealed class FrameGate
     private readonly List<DrawCommand> _last = new();
     private readonly List<int> _versions = new();
     private Color _background;
-    private bool _valid;
+    private bool _valid, _kept;
+
+    /// <summary>How many commands at the start of the frame last asked about equal those of the last one drawn
+    /// before it, in order (their sprites' texture versions too; the background aside), 0 before any was drawn:
+    /// what a plan that wants the start of the list that held still takes rather than walk the list again.</summary>
+    public int Held { get; private set; }
 
     /// <summary>True when <paramref name="frame"/> must be drawn; it is then remembered as the last one drawn.</summary>
     public bool Changed(DrawList frame)
     {
-        if (_valid && Same(frame))
+        var commands = frame.CommandSpan;
+        Held = _kept ? Leading(commands) : 0;
+        if (_valid && Held == commands.Length && Held == _last.Count && frame.Background == _background)
             return false;
-        Keep(frame.CommandSpan, _last, _versions);
+        Keep(commands, _last, _versions);
         _background = frame.Background;
-        _valid = true;
+        _valid = _kept = true;
         return true;
     }
 
     /// <summary>The next frame is drawn whatever it holds (the window was resized or exposed).</summary>
     public void Invalidate() => _valid = false;
 
-    private bool Same(DrawList frame)
+    /// <summary>How many of <paramref name="commands"/> from the first equal the last drawn frame's.</summary>
+    private int Leading(ReadOnlySpan<DrawCommand> commands)
     {
-        var commands = frame.CommandSpan;
-        if (commands.Length != _last.Count || frame.Background != _background)
-            return false;
         var last = CollectionsMarshal.AsSpan(_last);
         var versions = CollectionsMarshal.AsSpan(_versions);
-        for (int i = 0; i < commands.Length; i++)
-        {
-            ref readonly var c = ref commands[i];
-            if (!Same(c, last[i]) || (c.Sprite?.Texture.Version ?? 0) != versions[i])
-                return false;
-        }
-        return true;
+        int n = Math.Min(commands.Length, last.Length), i = 0;
+        while (i < n && Same(commands[i], last[i]) && (commands[i].Sprite?.Texture.Version ?? 0) == versions[i])
+            i++;
+        return i;
     }
 
     /// <summary>Copies <paramref name="commands"/> into <paramref name="into"/> and their sprites' texture

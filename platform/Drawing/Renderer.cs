@@ -5,9 +5,18 @@ namespace Platform.Drawing;
 /// <summary>A component that draws its object through each camera. Sorting layers are numbers: lower draws first.</summary>
 public abstract class Renderer : Behaviour
 {
-    public int SortingLayer { get; set; }
-    public int SortingOrder { get; set; }
-    public Color Color { get; set; } = Color.White;
+    private int _sortingLayer, _sortingOrder;
+    private Color _color = Color.White;
+
+    public int SortingLayer { get => _sortingLayer; set { _sortingLayer = value; SettingsChanged(); } }
+    public int SortingOrder { get => _sortingOrder; set { _sortingOrder = value; SettingsChanged(); } }
+    public Color Color { get => _color; set { _color = value; SettingsChanged(); } }
+
+    /// <summary>Counts the writes of the settings the renderer draws by (its own and its subclass's): commands
+    /// kept from an earlier frame are added again only while it and everything else they were made from hold.</summary>
+    [NonSerialized] private protected int Settings;
+
+    private protected void SettingsChanged() => Settings++;
 
     internal int RendererSlot = -1;
 

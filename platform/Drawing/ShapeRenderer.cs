@@ -11,16 +11,23 @@ public enum ShapeKind
 }
 
 /// <summary>Draws a filled and/or outlined shape of <see cref="Size"/> world units centred on its object.</summary>
-public sealed class ShapeRenderer : Renderer
+public sealed class ShapeRenderer : PlacedRenderer
 {
-    public ShapeKind Shape { get; set; } = ShapeKind.Circle;
-    public Vector2 Size { get; set; } = Vector2.One;
+    private ShapeKind _shape = ShapeKind.Circle;
+    private Vector2 _size = Vector2.One;
+    private float _cornerRadius = 0.1f;
+    private bool _filled = true;
+    private Color _outlineColor = Color.Clear;
+    private float _outlineWidth;
+
+    public ShapeKind Shape { get => _shape; set { _shape = value; SettingsChanged(); } }
+    public Vector2 Size { get => _size; set { _size = value; SettingsChanged(); } }
     /// <summary>Corner radius in world units (rounded rectangles).</summary>
-    public float CornerRadius { get; set; } = 0.1f;
-    public bool Filled { get; set; } = true;
-    public Color OutlineColor { get; set; } = Color.Clear;
+    public float CornerRadius { get => _cornerRadius; set { _cornerRadius = value; SettingsChanged(); } }
+    public bool Filled { get => _filled; set { _filled = value; SettingsChanged(); } }
+    public Color OutlineColor { get => _outlineColor; set { _outlineColor = value; SettingsChanged(); } }
     /// <summary>Outline width in world units.</summary>
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get => _outlineWidth; set { _outlineWidth = value; SettingsChanged(); } }
 
     // Where the centre was last placed and at how many pixels a unit, and what placed it: a shape that stays where
     // it is (a board at rest under a still camera) is not placed afresh every frame.
@@ -30,10 +37,9 @@ public sealed class ShapeRenderer : Renderer
     [NonSerialized] private Vector2 _centre;
     [NonSerialized] private float _ppu;
 
-    public override void Draw(DrawList list, Camera camera)
+    private protected override void Place(DrawList list, Camera camera, Camera.Placement placement)
     {
         var position = Transform.Position;
-        var placement = camera.PlacementNow;
         if (!ReferenceEquals(_placedBy, camera) || _placement != placement || !SameBits(position, _placedAt))
         {
             var centre3 = camera.WorldToScreenPoint(position);

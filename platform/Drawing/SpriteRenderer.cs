@@ -3,11 +3,14 @@ using System.Numerics;
 namespace Platform.Drawing;
 
 /// <summary>Draws a sprite at its object's pose, sized by the sprite's pixels per unit and the object's scale.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : PlacedRenderer
 {
-    public Sprite? Sprite { get; set; }
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
+    private Sprite? _sprite;
+    private bool _flipX, _flipY;
+
+    public Sprite? Sprite { get => _sprite; set { _sprite = value; SettingsChanged(); } }
+    public bool FlipX { get => _flipX; set { _flipX = value; SettingsChanged(); } }
+    public bool FlipY { get => _flipY; set { _flipY = value; SettingsChanged(); } }
 
     // The corners of the last draw and what placed them: a sprite that stays where it is (a board at rest under a
     // still camera) is placed once, not four corners a frame.
@@ -18,13 +21,12 @@ public sealed class SpriteRenderer : Renderer
     [NonSerialized] private bool _placedFlipX, _placedFlipY;
     [NonSerialized] private Vector2 _bottomLeft, _bottomRight, _topRight, _topLeft;
 
-    public override void Draw(DrawList list, Camera camera)
+    private protected override void Place(DrawList list, Camera camera, Camera.Placement placement)
     {
         if (Sprite is null || Color.A <= 0)
             return;
         // The placement read once for the four corners.
         var toWorld = Transform.LocalToWorld;
-        var placement = camera.PlacementNow;
         if (!ReferenceEquals(_placedBy, camera) || _placement != placement || !ReferenceEquals(_placedSprite, Sprite)
             || _placedFlipX != FlipX || _placedFlipY != FlipY || !SameBits(toWorld, _placedAt))
         {

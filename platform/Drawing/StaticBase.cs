@@ -61,10 +61,8 @@ public sealed class StaticBase
     public bool Plan(DrawList frame, int width, int height, float redrawn = 0, ITextMeasurer? text = null)
     {
         var commands = frame.CommandSpan;
-        Mend = Nothing;
         int held = 0;
-        bool compared = _valid && width == _width && height == _height && frame.Background == _background;
-        if (compared)
+        if (Compared(frame, width, height))
         {
             int n = Math.Min(commands.Length, _last.Count);
             var last = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_last);
@@ -72,6 +70,30 @@ public sealed class StaticBase
                 held++;
         }
         FrameGate.Keep(commands, _last, _versions);
+        return PlanHeld(frame, held, width, height, redrawn, text);
+    }
+
+    /// <summary>As <see cref="Plan(DrawList, int, int, float, ITextMeasurer?)"/>, for a frame that
+    /// <paramref name="refresh"/> let through (call it for every such frame, and only so on this planner): the
+    /// start of the list that held still since the last frame drawn is the one its gate found, so the list is
+    /// neither walked nor kept here again.</summary>
+    public bool Plan(DrawList frame, WindowRefresh refresh, int width, int height, float redrawn = 0, ITextMeasurer? text = null)
+    {
+        if (_last.Count > 0)
+            _last.Clear();   // what the other plan compares with is no longer the last frame
+        return PlanHeld(frame, Compared(frame, width, height) ? refresh.Held : 0, width, height, redrawn, text);
+    }
+
+    /// <summary>Whether <paramref name="frame"/> can be compared with the last one planned: there is one, of the
+    /// same size and background.</summary>
+    private bool Compared(DrawList frame, int width, int height) =>
+        _valid && width == _width && height == _height && frame.Background == _background;
+
+    private bool PlanHeld(DrawList frame, int held, int width, int height, float redrawn, ITextMeasurer? text)
+    {
+        var commands = frame.CommandSpan;
+        Mend = Nothing;
+        bool compared = Compared(frame, width, height);
         _background = frame.Background;
         _width = width;
         _height = height;

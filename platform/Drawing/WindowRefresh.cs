@@ -29,6 +29,10 @@ public sealed class WindowRefresh
     /// <summary>What the window showed may be lost.</summary>
     public void Exposed() => _whole = Math.Max(_whole, 1);
 
+    /// <summary>How many commands at the start of the frame last given to <see cref="Next"/> equal those of the
+    /// last one drawn before it (<see cref="FrameGate.Held"/>).</summary>
+    public int Held => _gate.Held;
+
     /// <summary>How to present <paramref name="frame"/>; a frame drawn becomes the last one drawn.</summary>
     public Presentation Next(DrawList frame)
     {

@@ -132,4 +132,46 @@ public class StaticBaseTests
         Assert.Equal(0, still.Count);
         Assert.Equal(Settle, Moving(still, Settle + 2, from: 20).IndexOf(true));
     }
+
+    [Fact]
+    public void PlannedAfterTheWindowsRefreshItPlansAsItDoesWalkingTheListItself()
+    {
+        var own = new StaticBase(Settle);
+        var after = new StaticBase(Settle);
+        var refresh = new WindowRefresh();
+        var steps = new List<(string What, Func<DrawList> Frame, int Width, float Redrawn, Action<WindowRefresh>? Before)>();
+        for (int i = 0; i < Settle + 2; i++)
+        {
+            float shot = 300 + 10 * i;
+            steps.Add(("the shot moves", () => Frame(shot), W, 0.1f, null));
+        }
+        steps.AddRange(
+        [
+            ("nothing moves", () => Frame(360), W, 0.1f, null),
+            ("a tile of the start shakes", () => Frame(400, tile: 104), W, 0.1f, null),
+            ("the window is exposed", () => Frame(410, tile: 104), W, 0.1f, r => r.Exposed()),
+            ("a tile of the start moves far", () => Frame(420, tile: 300), W, 0f, null),
+            ("a new background", () => Frame(430, tile: 300, background: Color.Black), W, 0.1f, null),
+            ("new pixels in a sprite's texture", () => { Shelf.Texture.Apply(); return Frame(440, tile: 300, background: Color.Black); }, W, 0.1f, null),
+            ("the window is resized", () => Frame(440, tile: 300, background: Color.Black), W + 1, 1f, r => r.Resized()),
+        ]);
+        for (int i = 0; i < Settle + 2; i++)
+        {
+            float shot = 500 + 10 * i;
+            steps.Add(("the shot moves on", () => Frame(shot, tile: 300, background: Color.Black), W + 1, 0.1f, null));
+        }
+        int kept = 0, mended = 0;
+        foreach (var (what, frame, width, redrawn, before) in steps)
+        {
+            before?.Invoke(refresh);
+            var list = frame();
+            if (!refresh.Next(list).Draw)
+                continue;
+            var expected = (own.Plan(list, width, H, redrawn, Text), own.Count, string.Join(' ', own.Mend));
+            var planned = (after.Plan(list, refresh, width, H, redrawn, Text), after.Count, string.Join(' ', after.Mend));
+            Assert.True(expected == planned, $"{what}: {expected} walking the list, {planned} after the refresh");
+            (kept, mended) = (kept + (own.Count > 0 ? 1 : 0), mended + (own.Mend.Count > 0 ? 1 : 0));
+        }
+        Assert.True(kept > 0 && mended > 0, "the frames keep a start and mend it");
+    }
 }
