@@ -37,10 +37,13 @@ public sealed class FrameGate
     public void Invalidate() => _valid = false;
 
     /// <summary>How many of <paramref name="commands"/> from the first equal the last drawn frame's.</summary>
-    private int Leading(ReadOnlySpan<DrawCommand> commands)
+    private int Leading(ReadOnlySpan<DrawCommand> commands) =>
+        Leading(commands, CollectionsMarshal.AsSpan(_last), CollectionsMarshal.AsSpan(_versions));
+
+    /// <summary>How many of <paramref name="commands"/> from the first equal <paramref name="last"/>'s, in order,
+    /// their sprites' texture versions (<paramref name="versions"/>, as <see cref="Keep"/> keeps them) too.</summary>
+    internal static int Leading(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<DrawCommand> last, ReadOnlySpan<int> versions)
     {
-        var last = CollectionsMarshal.AsSpan(_last);
-        var versions = CollectionsMarshal.AsSpan(_versions);
         int n = Math.Min(commands.Length, last.Length), i = 0;
         while (i < n && Same(commands[i], last[i]) && (commands[i].Sprite?.Texture.Version ?? 0) == versions[i])
             i++;

@@ -61,16 +61,13 @@ public sealed class StaticBase
     public bool Plan(DrawList frame, int width, int height, float redrawn = 0, ITextMeasurer? text = null)
     {
         var commands = frame.CommandSpan;
-        int held = 0;
-        if (Compared(frame, width, height))
-        {
-            int n = Math.Min(commands.Length, _last.Count);
-            var last = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_last);
-            while (held < n && FrameGate.Same(commands[held], last[held]) && VersionOf(commands[held]) == _versions[held])
-                held++;
-        }
+        bool compared = Compared(frame, width, height);
+        int held = compared
+            ? FrameGate.Leading(commands, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_last),
+                System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_versions))
+            : 0;
         FrameGate.Keep(commands, _last, _versions);
-        return PlanHeld(frame, held, width, height, redrawn, text);
+        return PlanHeld(frame, compared, held, width, height, redrawn, text);
     }
 
     /// <summary>As <see cref="Plan(DrawList, int, int, float, ITextMeasurer?)"/>, for a frame that
@@ -81,7 +78,8 @@ public sealed class StaticBase
     {
         if (_last.Count > 0)
             _last.Clear();   // what the other plan compares with is no longer the last frame
-        return PlanHeld(frame, Compared(frame, width, height) ? refresh.Held : 0, width, height, redrawn, text);
+        bool compared = Compared(frame, width, height);
+        return PlanHeld(frame, compared, compared ? refresh.Held : 0, width, height, redrawn, text);
     }
 
     /// <summary>Whether <paramref name="frame"/> can be compared with the last one planned: there is one, of the
@@ -89,11 +87,10 @@ public sealed class StaticBase
     private bool Compared(DrawList frame, int width, int height) =>
         _valid && width == _width && height == _height && frame.Background == _background;
 
-    private bool PlanHeld(DrawList frame, int held, int width, int height, float redrawn, ITextMeasurer? text)
+    private bool PlanHeld(DrawList frame, bool compared, int held, int width, int height, float redrawn, ITextMeasurer? text)
     {
         var commands = frame.CommandSpan;
         Mend = Nothing;
-        bool compared = Compared(frame, width, height);
         _background = frame.Background;
         _width = width;
         _height = height;
@@ -150,6 +147,4 @@ public sealed class StaticBase
         _valid = false;
         Drop();
     }
-
-    private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;
 }
