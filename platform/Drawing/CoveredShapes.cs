@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Platform.Core;
 
@@ -20,6 +21,7 @@ public sealed class CoveredShapes
     // Radius of the opaque disc of each texture region, in texels about its middle (0 for none), with the
     // texture's version it was read at.
     private readonly Dictionary<(Texture2D Texture, RectF Source), (int Version, float Radius)> _cores = new();
+    private readonly (Texture2D? Texture, RectF Source, int Version, float Radius)[] _lastCores = new (Texture2D?, RectF, int, float)[16];
     private readonly List<int> _circles = new();
     private readonly List<(int Index, Vector2 Center, float Radius)> _covers = new();
     // The covers' middles' x, the keys they are sorted by.
@@ -75,7 +77,9 @@ public sealed class CoveredShapes
             for (int k = FirstFrom(covers, c.P0.X - reach); k < covers.Length && covers[k].Center.X <= c.P0.X + reach; k++)
             {
                 var cover = covers[k];
+                // Neither way across may be farther than the distance, which is no shorter than either.
                 if (cover.Index <= i || cover.Index >= first || MathF.Abs(c.P0.X - cover.Center.X) + c.Size.X > cover.Radius
+                    || MathF.Abs(c.P0.Y - cover.Center.Y) + c.Size.X > cover.Radius
                     || Vector2.Distance(c.P0, cover.Center) + c.Size.X > cover.Radius)
                     continue;
                 ref readonly var s = ref commands[cover.Index];
@@ -128,12 +132,23 @@ public sealed class CoveredShapes
     private float Core(in DrawCommand c)
     {
         var texture = c.Sprite!.Texture;
-        var key = (texture, c.Source);
+        // A frame's balls are of a few pictures, each read many times a frame.
+        ref var last = ref _lastCores[(RuntimeHelpers.GetHashCode(texture) ^ c.Source.GetHashCode()) & (_lastCores.Length - 1)];
+        if (ReferenceEquals(last.Texture, texture) && last.Source == c.Source && last.Version == texture.Version)
+            return last.Radius;
+        float radius = Read(texture, c.Source);
+        last = (texture, c.Source, texture.Version, radius);
+        return radius;
+    }
+
+    private float Read(Texture2D texture, RectF source)
+    {
+        var key = (texture, source);
         if (_cores.TryGetValue(key, out var known) && (known.Version == texture.Version || !texture.HasPixels))
             return known.Radius;
         if (!texture.HasPixels)
             return 0;
-        float radius = OpaqueRadius(texture, c.Source);
+        float radius = OpaqueRadius(texture, source);
         _cores[key] = (texture.Version, radius);
         return radius;
     }

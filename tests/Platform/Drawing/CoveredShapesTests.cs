@@ -48,6 +48,7 @@ public class CoveredShapesTests
         { "a ball fading shows what is under it", () => Frame(alpha: 0.99f), false },
         { "a shadow wider than the ball's opaque body", () => Frame(shadow: 29.5f), false },
         { "a shadow far off the middle", () => Frame(shadowAt: Middle + new Vector2(3, 0)), false },
+        { "a shadow far below the middle", () => Frame(shadowAt: Middle + new Vector2(0, -3)), false },
         { "a ball clipped", () => Frame(ballClip: new RectF(0, 0, 540, 300)), false },
         { "a ball drawn before the shadow", () => Frame(ballFirst: true), false },
     };
@@ -102,6 +103,23 @@ public class CoveredShapesTests
         // The game's ball: opaque to within its rim, 61 of its 64 texels from the middle.
         float ball = CoveredShapes.OpaqueRadius(Ball.Texture, Ball.Rect);
         Assert.InRange(ball, 57, 61 - MathF.Sqrt(2));
+    }
+
+    [Fact]
+    public void APictureChangedSinceItWasReadIsReadAgain()
+    {
+        var texture = new global::Platform.Drawing.Texture2D(64, 64, "changing");
+        Array.Fill(texture.Pixels, 0xFFFFFFFFu);
+        var list = new DrawList();
+        list.Circle(new Vector2(100, 100), 10, Color.Black);
+        list.Sprite(global::Platform.Drawing.Sprite.Create(texture), new RectF(68, 68, 64, 64), Color.White);
+        var covered = new CoveredShapes();
+        covered.Find(list);
+        Assert.Equal(1, covered.CoveredBy(0));
+        texture.SetPixel(32, 32, new Color(1, 1, 1, 0.5f));   // a see-through middle
+        texture.Apply();
+        covered.Find(list);
+        Assert.Equal(int.MaxValue, covered.CoveredBy(0));
     }
 
     [Fact]
