@@ -152,7 +152,7 @@ public sealed partial class PixelRenderer
         var turn = Turn(_circleTurns, segments, 0);
         for (int i = 0; i < segments; i++)
             points[i] = new Vector2(centre.X + turn[i].X * radius, centre.Y + turn[i].Y * radius);
-        p.Set(points[..segments]);
+        p.SetRound(points[..segments]);
         return p;
     }
 

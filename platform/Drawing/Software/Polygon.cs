@@ -112,6 +112,79 @@ internal sealed class Polygon
     }
 
     /// <summary>
+    /// As <see cref="Set"/>, for the corners of a circle as they are cut: a multiple of four, from the rightmost
+    /// one round the way y grows, so that the first quarter of the edges runs down to the bottom, the next half up
+    /// to the top and the last quarter down again. The edges are then each side's from the top down as they come,
+    /// found without sorting; corners that are not so (two at one height where the sums round so) are set as any.
+    /// </summary>
+    public void SetRound(ReadOnlySpan<Vector2> points)
+    {
+        int n = points.Length;
+        if (AlwaysSort || n < 4 || (n & 3) != 0)
+        {
+            Set(points);
+            return;
+        }
+        _count = 0;
+        _upright = false;
+        Row0 = Row1 = 0;
+        float area = 0, yMin = float.MaxValue, yMax = float.MinValue;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 a = points[i], b = points[i + 1 == n ? 0 : i + 1];
+            if (!float.IsFinite(a.X) || !float.IsFinite(a.Y))
+                return;
+            area += a.X * b.Y - b.X * a.Y;
+            yMin = MathF.Min(yMin, a.Y);
+            yMax = MathF.Max(yMax, a.Y);
+        }
+        if (!(area > 0) || !float.IsFinite(area))
+        {
+            Set(points);
+            return;
+        }
+        if (_edges.Length < n)
+        {
+            _edges = new Edge[Math.Max(n, 2 * _edges.Length)];
+            _found = new Edge[_edges.Length];
+        }
+        // The left side from the top corner (3n/4) back to the bottom one (n/4), each edge turned to run down;
+        // then the right side from the top corner on round to the bottom one.
+        var edges = _edges.AsSpan(0, n);
+        int half = n / 2, quarter = n / 4;
+        for (int j = 0; j < half; j++)
+        {
+            int i = 3 * quarter - 1 - j;
+            Vector2 a = points[i + 1], b = points[i];
+            if (!(b.Y > a.Y))
+            {
+                Set(points);
+                return;
+            }
+            edges[j] = new Edge { YTop = a.Y, YBottom = b.Y, XTop = a.X, Slope = (b.X - a.X) / (b.Y - a.Y), Right = false };
+        }
+        for (int j = 0; j < half; j++)
+        {
+            int i = 3 * quarter + j;
+            if (i >= n)
+                i -= n;
+            Vector2 a = points[i], b = points[i + 1 == n ? 0 : i + 1];
+            if (!(b.Y > a.Y))
+            {
+                Set(points);
+                return;
+            }
+            edges[half + j] = new Edge { YTop = a.Y, YBottom = b.Y, XTop = a.X, Slope = (b.X - a.X) / (b.Y - a.Y), Right = true };
+        }
+        _count = n;
+        _lefts = half;
+        _left = 0;
+        _right = half;
+        Row0 = RowOf(yMin);
+        Row1 = RowOf(yMax);
+    }
+
+    /// <summary>
     /// Puts <paramref name="found"/> (in the points' order) into <paramref name="edges"/> as the left side's
     /// <paramref name="lefts"/> edges and then the right side's, each from the top down, where each side's edges
     /// follow one another round the polygon, every one starting lower than the one before it, as a convex

@@ -80,6 +80,8 @@ public class PolygonTests
         { "a circle of 12 chords", Round(5.5f, 7.25f, 4.6f, 12) },
         { "a circle of 64 chords", Round(-3.7f, 40.49f, 37f, 64) },
         { "a circle turned from its first corner", Round(11f, 9f, 8f, 20, 0.3f) },
+        { "a circle so far down that corners round to one height", Round(6.1f, 3e6f, 3f, 12) },
+        { "a circle of 4 chords", Round(2.6f, 3.3f, 0.4f, 4) },
         { "a turned quad", [new(2.2f, 5.1f), new(9.7f, 1.4f), new(14.3f, 10.6f), new(6.8f, 14.2f)] },
         { "a triangle", [new(0f, 0f), new(10f, 0f), new(0f, 10f)] },
         { "a triangle pointing down", [new(1.5f, 2.5f), new(19.25f, 3.1f), new(8.8f, 17.9f)] },
@@ -93,20 +95,25 @@ public class PolygonTests
     [MemberData(nameof(Shapes))]
     public void AShapeReadRoundItsPointsCoversWhatItsSortedEdgesCover(string what, Vector2[] points)
     {
+        // Set as any shape, and as a circle's corners (taken as one where they are, else set as any).
         foreach (var winding in new[] { points, points.Reverse().ToArray() })
-        {
-            var read = new Polygon();
-            var sorted = new Polygon { AlwaysSort = true };
-            read.Set(winding);
-            sorted.Set(winding);
-            Assert.True((sorted.Row0, sorted.Row1) == (read.Row0, read.Row1), what);
-            for (int row = sorted.Row0 - 2; row < sorted.Row1 + 2; row++)
+            foreach (bool round in new[] { false, true })
             {
-                bool some = sorted.Span(row, out int s0, out int s1);
-                Assert.True(some == read.Span(row, out int r0, out int r1) && (!some || (s0, s1) == (r0, r1)),
-                    $"{what}: row {row} is {r0}-{r1}, sorted {s0}-{s1}.");
+                var read = new Polygon();
+                var sorted = new Polygon { AlwaysSort = true };
+                if (round)
+                    read.SetRound(winding);
+                else
+                    read.Set(winding);
+                sorted.Set(winding);
+                Assert.True((sorted.Row0, sorted.Row1) == (read.Row0, read.Row1), what);
+                for (int row = sorted.Row0 - 2; row < sorted.Row1 + 2; row++)
+                {
+                    bool some = sorted.Span(row, out int s0, out int s1);
+                    Assert.True(some == read.Span(row, out int r0, out int r1) && (!some || (s0, s1) == (r0, r1)),
+                        $"{what}{(round ? ", as a circle" : "")}: row {row} is {r0}-{r1}, sorted {s0}-{s1}.");
+                }
             }
-        }
     }
 
     [Theory]
