@@ -50,16 +50,8 @@ internal sealed class Polygon
         int n = points.Length;
         if (n < 3)
             return;
-        float area = 0, yMin = float.MaxValue, yMax = float.MinValue;
-        for (int i = 0; i < n; i++)
-        {
-            Vector2 a = points[i], b = points[i + 1 == n ? 0 : i + 1];
-            if (!float.IsFinite(a.X) || !float.IsFinite(a.Y))
-                return;
-            area += a.X * b.Y - b.X * a.Y;
-            yMin = MathF.Min(yMin, a.Y);
-            yMax = MathF.Max(yMax, a.Y);
-        }
+        if (!Measure(points, out float area, out float yMin, out float yMax))
+            return;
         if (area == 0 || !float.IsFinite(area))
             return;
         if (_edges.Length < n)
@@ -111,6 +103,25 @@ internal sealed class Polygon
         }
     }
 
+    /// <summary>Twice the signed area of the polygon of <paramref name="points"/> and its extent in y, summed round
+    /// the points in their order; false where a coordinate is not a finite number.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Measure(ReadOnlySpan<Vector2> points, out float area, out float yMin, out float yMax)
+    {
+        int n = points.Length;
+        (area, yMin, yMax) = (0, float.MaxValue, float.MinValue);
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 a = points[i], b = points[i + 1 == n ? 0 : i + 1];
+            if (!float.IsFinite(a.X) || !float.IsFinite(a.Y))
+                return false;
+            area += a.X * b.Y - b.X * a.Y;
+            yMin = MathF.Min(yMin, a.Y);
+            yMax = MathF.Max(yMax, a.Y);
+        }
+        return true;
+    }
+
     /// <summary>
     /// As <see cref="Set"/>, for the corners of a circle as they are cut: a multiple of four, from the rightmost
     /// one round the way y grows, so that the first quarter of the edges runs down to the bottom, the next half up
@@ -128,16 +139,8 @@ internal sealed class Polygon
         _count = 0;
         _upright = false;
         Row0 = Row1 = 0;
-        float area = 0, yMin = float.MaxValue, yMax = float.MinValue;
-        for (int i = 0; i < n; i++)
-        {
-            Vector2 a = points[i], b = points[i + 1 == n ? 0 : i + 1];
-            if (!float.IsFinite(a.X) || !float.IsFinite(a.Y))
-                return;
-            area += a.X * b.Y - b.X * a.Y;
-            yMin = MathF.Min(yMin, a.Y);
-            yMax = MathF.Max(yMax, a.Y);
-        }
+        if (!Measure(points, out float area, out float yMin, out float yMax))
+            return;
         if (!(area > 0) || !float.IsFinite(area))
         {
             Set(points);
