@@ -157,8 +157,7 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
         {
             if (!e.Visible) continue;
             list.Clip = e.Clip;
-            _context.Begin(list, e.Graphic, e.Camera, e.Layer, e.Order, e.Alpha);
-            try { e.Graphic.Populate(_context); }
+            try { e.Graphic.Draw(list, _context, e); }
             catch (Exception ex) { RenderHook.Report(_reported, e.Graphic, $"{e.Graphic.GetType().Name} on \"{e.Graphic.GameObject.Name}\"", ex); }
         }
         list.Clip = saved;
