@@ -38,10 +38,17 @@ public sealed class ChangedRegions
     /// <summary>The regions a frame drawn with GL is redrawn in at most.</summary>
     public const int DefaultMostRegions = 24;
 
-    private List<DrawCommand> _last = new(), _next = new();
-    private List<int> _lastHashes = new(), _nextHashes = new();
-    private List<int> _lastVersions = new(), _nextVersions = new();
-    private List<PixelRect> _lastBounds = new(), _nextBounds = new();
+    // The last planned frame's commands, their sprites' texture versions, hashes and bounds, by index; a frame
+    // planned becomes the last one in place, only where it differs (a command found equal to the one of the same
+    // place is left as it lies). The new frame's versions, hashes and bounds are found aside first.
+    private readonly List<DrawCommand> _last = new();
+    private readonly List<int> _lastHashes = new(), _nextHashes = new();
+    private readonly List<int> _lastVersions = new(), _nextVersions = new();
+    private readonly List<PixelRect> _lastBounds = new(), _nextBounds = new();
+    // Per new command: matched by the last frame's command of the same place.
+    private readonly List<bool> _samePlace = new();
+    // The gate's count of frames let through at the last plan made with it, -1 after a plan made without.
+    private long _plannedAt = -1;
     private readonly List<PixelRect> _regions = new();
     private Color _background;
     private int _width, _height;
@@ -74,28 +81,60 @@ public sealed class ChangedRegions
     /// <paramref name="count"/> commands of <paramref name="frame"/>.</summary>
     public bool Plan(DrawList frame, int count, int width, int height, ITextMeasurer text)
     {
-        var commands = frame.CommandSpan;
-        count = Math.Clamp(count, 0, commands.Length);
-        FrameGate.Keep(commands[..count], _next, _nextVersions);
+        _plannedAt = -1;
+        return Plan(frame, count, 0, width, height, text);
+    }
+
+    /// <summary>As <see cref="Plan(DrawList, int, int, ITextMeasurer)"/>, for a frame that <paramref name="refresh"/>
+    /// let through: when this planner planned the frame it let through before, the start of the list its gate
+    /// found unchanged since (<see cref="WindowRefresh.Held"/>) is taken as matched rather than compared again.</summary>
+    public bool Plan(DrawList frame, WindowRefresh refresh, int width, int height, ITextMeasurer text)
+    {
+        int held = _plannedAt >= 0 && _plannedAt == refresh.Drawn - 1 ? refresh.Held : 0;
+        _plannedAt = refresh.Drawn;
+        return Plan(frame, frame.Count, held, width, height, text);
+    }
+
+    /// <summary>Plans the first <paramref name="count"/> commands of <paramref name="frame"/>, of which the first
+    /// <paramref name="held"/> are known to equal the last planned frame's.</summary>
+    private bool Plan(DrawList frame, int count, int held, int width, int height, ITextMeasurer text)
+    {
+        var all = frame.CommandSpan;
+        var commands = all[..Math.Clamp(count, 0, all.Length)];
+        count = commands.Length;
+        int start = Math.Min(held, Math.Min(count, _last.Count));
+        CollectionsMarshal.SetCount(_nextVersions, count);
         CollectionsMarshal.SetCount(_nextHashes, count);
-        var next = CollectionsMarshal.AsSpan(_next);
-        var hashes = CollectionsMarshal.AsSpan(_nextHashes);
-        for (int k = 0; k < count; k++)
-            hashes[k] = Hash(next[k]);
         CollectionsMarshal.SetCount(_nextBounds, count);
-        CollectionsMarshal.AsSpan(_nextBounds).Clear();
+        CollectionsMarshal.SetCount(_samePlace, count);
+        Describe(commands, start);
+        CollectionsMarshal.AsSpan(_samePlace)[start..].Clear();
         bool partial = _valid && width == _width && height == _height && frame.Background == _background
-            && Match(width, height, text);
+            && Match(commands, start, width, height, text);
         if (!partial)
         {
-            for (int j = 0; j < _next.Count; j++)
-                _nextBounds[j] = BoundsOf(_next[j], width, height, text);
+            // Drawn whole: every command is the new one, bounds and all.
+            Describe(commands[..start], 0);
+            start = 0;
+            var bounds = CollectionsMarshal.AsSpan(_nextBounds);
+            for (int j = 0; j < count; j++)
+                bounds[j] = BoundsOf(commands[j], width, height, text);
+            CollectionsMarshal.AsSpan(_samePlace).Clear();
             _regions.Clear();
         }
-        (_last, _next) = (_next, _last);
-        (_lastHashes, _nextHashes) = (_nextHashes, _lastHashes);
-        (_lastVersions, _nextVersions) = (_nextVersions, _lastVersions);
-        (_lastBounds, _nextBounds) = (_nextBounds, _lastBounds);
+        // The frame becomes the last one: its start that held lies there already.
+        CollectionsMarshal.SetCount(_last, count);
+        CollectionsMarshal.SetCount(_lastVersions, count);
+        CollectionsMarshal.SetCount(_lastHashes, count);
+        CollectionsMarshal.SetCount(_lastBounds, count);
+        CollectionsMarshal.AsSpan(_nextVersions)[start..].CopyTo(CollectionsMarshal.AsSpan(_lastVersions)[start..]);
+        CollectionsMarshal.AsSpan(_nextHashes)[start..].CopyTo(CollectionsMarshal.AsSpan(_lastHashes)[start..]);
+        CollectionsMarshal.AsSpan(_nextBounds)[start..].CopyTo(CollectionsMarshal.AsSpan(_lastBounds)[start..]);
+        var last = CollectionsMarshal.AsSpan(_last);
+        var same = CollectionsMarshal.AsSpan(_samePlace);
+        for (int j = start; j < count; j++)
+            if (!same[j])
+                last[j] = commands[j];
         _background = frame.Background;
         _width = width;
         _height = height;
@@ -104,26 +143,40 @@ public sealed class ChangedRegions
         return partial;
     }
 
+    /// <summary>The new frame's texture versions and hashes of <paramref name="commands"/> from
+    /// <paramref name="start"/> on.</summary>
+    private void Describe(ReadOnlySpan<DrawCommand> commands, int start)
+    {
+        var versions = CollectionsMarshal.AsSpan(_nextVersions);
+        var hashes = CollectionsMarshal.AsSpan(_nextHashes);
+        for (int k = start; k < commands.Length; k++)
+        {
+            versions[k] = VersionOf(commands[k]);
+            hashes[k] = Hash(commands[k]);
+        }
+    }
+
     /// <summary>The kept picture is lost (resized, exposed, failed to draw): the next frame is drawn whole.</summary>
     public void Invalidate() => _valid = false;
 
     /// <summary>Walks the last frame's list against the new one, filling the regions; false when the change is
     /// too large to pay.</summary>
-    private bool Match(int width, int height, ITextMeasurer text)
+    private bool Match(ReadOnlySpan<DrawCommand> next, int start, int width, int height, ITextMeasurer text)
     {
         _regions.Clear();
         long area = 0, most = (long)(MostShare * width * height);
-        int i = 0, j = 0, n = _last.Count, m = _next.Count;
+        int i = start, j = start, n = _last.Count, m = next.Length;
         while (i < n || j < m)
         {
-            if (i < n && j < m && Equal(i, j))
+            if (i < n && j < m && Equal(next, i, j))
             {
+                _samePlace[j] = i == j;
                 _nextBounds[j++] = _lastBounds[i++];
                 continue;
             }
             // The lists part here: take the nearer of a run of old commands gone and a run of new ones come.
-            int gone = j < m ? Ahead(gone: true, i, j) : -1;
-            int come = i < n ? Ahead(gone: false, i, j) : -1;
+            int gone = j < m ? Ahead(next, gone: true, i, j) : -1;
+            int come = i < n ? Ahead(next, gone: false, i, j) : -1;
             if (gone > 0 && (come < 0 || gone <= come))
             {
                 for (int k = 0; k < gone; k++)
@@ -132,7 +185,7 @@ public sealed class ChangedRegions
             else if (come > 0)
             {
                 for (int k = 0; k < come; k++, j++)
-                    Add(_nextBounds[j] = BoundsOf(_next[j], width, height, text), ref area);
+                    Add(_nextBounds[j] = BoundsOf(next[j], width, height, text), ref area);
             }
             else
             {
@@ -140,7 +193,7 @@ public sealed class ChangedRegions
                     Add(_lastBounds[i++], ref area);
                 if (j < m)
                 {
-                    Add(_nextBounds[j] = BoundsOf(_next[j], width, height, text), ref area);
+                    Add(_nextBounds[j] = BoundsOf(next[j], width, height, text), ref area);
                     j++;
                 }
             }
@@ -156,7 +209,7 @@ public sealed class ChangedRegions
     /// <summary>Where the lists part at old command <paramref name="i"/> and new command <paramref name="j"/>:
     /// how many old commands (<paramref name="gone"/>) or new ones (else) stand before one that equals the other
     /// side's, within <see cref="LookAhead"/>; -1 if none does.</summary>
-    private int Ahead(bool gone, int i, int j)
+    private int Ahead(ReadOnlySpan<DrawCommand> next, bool gone, int i, int j)
     {
         var hashes = CollectionsMarshal.AsSpan(gone ? _lastHashes : _nextHashes);
         int from = (gone ? i : j) + 1, hash = gone ? _nextHashes[j] : _lastHashes[i];
@@ -168,15 +221,14 @@ public sealed class ChangedRegions
             if (found < 0)
                 break;
             k += found;
-            if (gone ? Equal(k, j) : Equal(i, k))
+            if (gone ? Equal(next, k, j) : Equal(next, i, k))
                 return k - from + 1;
         }
         return -1;
     }
 
-    private bool Equal(int last, int next) =>
-        _lastVersions[last] == _nextVersions[next]
-        && FrameGate.Same(CollectionsMarshal.AsSpan(_last)[last], CollectionsMarshal.AsSpan(_next)[next]);
+    private bool Equal(ReadOnlySpan<DrawCommand> next, int i, int j) =>
+        _lastVersions[i] == _nextVersions[j] && FrameGate.Same(CollectionsMarshal.AsSpan(_last)[i], next[j]);
 
     /// <summary>Adds a changed command's bounds; <paramref name="area"/> sums the regions' areas so far (an
     /// upper bound until they are merged).</summary>
