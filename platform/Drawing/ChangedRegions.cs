@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -289,19 +290,21 @@ public sealed class ChangedRegions
             // A region merged into one before it is emptied where it lies and the rest closed up after the pass:
             // the same merges in the same order as removing it at once, without moving the regions after it.
             var regions = CollectionsMarshal.AsSpan(_regions);
+            var edges = Edges(regions);
             (int gap, long allowance) = (Gap, NearAllowance);
             for (int a = 0; a < regions.Length; a++)
             {
                 var kept = regions[a];
                 if (kept.IsEmpty)
                     continue;
-                for (int b = NextNear(regions, a + 1, kept, gap); b >= 0; b = NextNear(regions, b + 1, kept, gap))
+                for (int b = edges.NextNear(a + 1, kept, gap); b >= 0; b = edges.NextNear(b + 1, kept, gap))
                 {
                     var other = regions[b];
-                    if (other.IsEmpty || Added(kept, other) > allowance)
+                    if (Added(kept, other) > allowance)
                         continue;
                     kept = kept.Union(other);
                     regions[b] = default;
+                    edges.Empty(b);
                     merged = true;
                     b = a;
                 }
@@ -317,23 +320,63 @@ public sealed class ChangedRegions
         }
     }
 
-    /// <summary>The first of <paramref name="regions"/> from <paramref name="from"/> on that is
-    /// <see cref="PixelRect.Near"/> <paramref name="r"/>, -1 if none: a region's four edges tested at once (the
-    /// near ones are few, so the search is most of a merge's time).</summary>
-    private static int NextNear(ReadOnlySpan<PixelRect> regions, int from, PixelRect r, int gap)
+    // The regions' edges, each kind in a row of its own, for the search of a near one four regions at a time.
+    private int[] _x0 = [], _y0 = [], _x1 = [], _y1 = [];
+
+    /// <summary>The edges of <paramref name="regions"/>, with room for a search that reads past the last.</summary>
+    private RegionEdges Edges(ReadOnlySpan<PixelRect> regions)
     {
-        // Near: the other's left and bottom below this one's right and top grown by the gap, its right and top
-        // above this one's left and bottom less the gap.
-        var above = Vector128.Create(int.MinValue, int.MinValue, r.X0 - gap, r.Y0 - gap);
-        var below = Vector128.Create(r.X1 + gap, r.Y1 + gap, int.MaxValue, int.MaxValue);
-        ref int edges = ref Unsafe.As<PixelRect, int>(ref MemoryMarshal.GetReference(regions));
-        for (int k = from; k < regions.Length; k++)
+        int room = regions.Length + Vector128<int>.Count;
+        if (_x0.Length < room)
         {
-            var v = Vector128.LoadUnsafe(ref edges, (nuint)k * 4);
-            if ((Vector128.GreaterThan(v, above) & Vector128.LessThan(v, below)) == Vector128<int>.AllBitsSet)
-                return k;
+            int size = Math.Max(room, 2 * _x0.Length);
+            (_x0, _y0, _x1, _y1) = (new int[size], new int[size], new int[size], new int[size]);
         }
-        return -1;
+        for (int k = 0; k < regions.Length; k++)
+        {
+            var r = regions[k];
+            (_x0[k], _y0[k], _x1[k], _y1[k]) = (r.X0, r.Y0, r.X1, r.Y1);
+        }
+        // Past the last, and for a region merged away: a left edge near nothing.
+        _x0.AsSpan(regions.Length, Vector128<int>.Count).Fill(int.MaxValue);
+        return new RegionEdges(_x0, _y0, _x1, _y1, regions.Length);
+    }
+
+    private readonly ref struct RegionEdges(int[] x0, int[] y0, int[] x1, int[] y1, int count)
+    {
+        /// <summary>The region at <paramref name="k"/> is merged away: it is near nothing.</summary>
+        public void Empty(int k) => x0[k] = int.MaxValue;
+
+        /// <summary>The first region from <paramref name="from"/> on that is <see cref="PixelRect.Near"/>
+        /// <paramref name="r"/> and not merged away, -1 if none: four regions tested at once (the near ones are
+        /// few, so the search is most of a merge's time).</summary>
+        public int NextNear(int from, PixelRect r, int gap)
+        {
+            // Near: the other's left and bottom below this one's right and top grown by the gap, its right and
+            // top above this one's left and bottom less the gap.
+            var right = Vector128.Create(r.X1 + gap);
+            var top = Vector128.Create(r.Y1 + gap);
+            var left = Vector128.Create(r.X0 - gap);
+            var bottom = Vector128.Create(r.Y0 - gap);
+            ref int l = ref MemoryMarshal.GetArrayDataReference(x0);
+            ref int b = ref MemoryMarshal.GetArrayDataReference(y0);
+            ref int rr = ref MemoryMarshal.GetArrayDataReference(x1);
+            ref int t = ref MemoryMarshal.GetArrayDataReference(y1);
+            for (int k = from; k < count; k += Vector128<int>.Count)
+            {
+                var near = Vector128.LessThan(Vector128.LoadUnsafe(ref l, (nuint)k), right)
+                    & Vector128.LessThan(Vector128.LoadUnsafe(ref b, (nuint)k), top)
+                    & Vector128.GreaterThan(Vector128.LoadUnsafe(ref rr, (nuint)k), left)
+                    & Vector128.GreaterThan(Vector128.LoadUnsafe(ref t, (nuint)k), bottom);
+                uint bits = near.ExtractMostSignificantBits();
+                if (bits != 0)
+                {
+                    int found = k + BitOperations.TrailingZeroCount(bits);
+                    return found < count ? found : -1;
+                }
+            }
+            return -1;
+        }
     }
 
     private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;
