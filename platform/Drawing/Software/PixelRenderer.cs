@@ -226,7 +226,8 @@ public sealed partial class PixelRenderer
             pixels.Slice(y * target.Width + box.X0, box.Width).Fill(pixel);
     }
 
-    /// <summary>Copies the kept picture into the frame inside <paramref name="box"/>, row by row.</summary>
+    /// <summary>Copies the kept picture into the frame inside <paramref name="box"/>: row by row, or in one go
+    /// where the box spans whole rows (a frame drawn whole over the picture), which copies fastest.</summary>
     private void CopyBase(Box box)
     {
         if (_base.Width != Frame.Width || _base.Height != Frame.Height)
@@ -234,6 +235,12 @@ public sealed partial class PixelRenderer
                 $"The kept picture is {_base.Width}x{_base.Height}, the frame {Frame.Width}x{Frame.Height}.");
         int w = Frame.Width;
         Span<uint> from = _base.Pixels, to = Frame.Pixels;
+        if (box.Width == w)
+        {
+            int start = box.Y0 * w, length = (box.Y1 - box.Y0) * w;
+            from.Slice(start, length).CopyTo(to.Slice(start, length));
+            return;
+        }
         for (int y = box.Y0; y < box.Y1; y++)
             from.Slice(y * w + box.X0, box.Width).CopyTo(to.Slice(y * w + box.X0, box.Width));
     }

@@ -85,6 +85,32 @@ public class PixelRendererRegionTests
         Same(expected, kept.Frame.Pixels, "from the kept picture");
     }
 
+    /// <summary>Regions across whole rows, copied from the kept picture in one go, beside narrower ones copied
+    /// row by row: the rows above and below a band keep the last frame's pixels.</summary>
+    [Theory]
+    [InlineData("a band at the top", H - 13, H)]
+    [InlineData("a band in the middle", 40, 77)]
+    [InlineData("a band at the bottom", 0, 9)]
+    [InlineData("a single row", 61, 62)]
+    [InlineData("the whole frame", 0, H)]
+    public void BandsAcrossTheFrameRedrawnFromTheKeptPictureHoldThePixelsOfTheNextDrawnWhole(string what, int y0, int y1)
+    {
+        var random = new Random(5);
+        var texture = Texture(random);
+        DrawList last = List(random, texture), next = List(random, texture);
+        int baseCount = 1 + random.Next(next.Count - 1);
+        var regions = new List<PixelRect> { new(0, y0, W, y1) };
+        if (y1 < H - 20)
+            regions.Add(new PixelRect(30, H - 18, 90, H - 2));
+        var r = new PixelRenderer(new BoxAtlas());
+        r.Prepare(last);
+        r.Draw(last, W, H, last.Background);
+        r.Prepare(next);
+        r.DrawBase(next, baseCount, W, H, next.Background);
+        r.DrawRegions(next, next.Background, regions, Bounds(next), baseCount);
+        Same(Spliced(Whole(last), Whole(next), regions), r.Frame.Pixels, what);
+    }
+
     /// <summary>A frame kept in memory it does not own (the image a window's server reads) is drawn there, whole
     /// and in regions over the last one, with the pixels of a frame of its own; placed anew or given another
     /// size, it tells that its pixels moved.</summary>
