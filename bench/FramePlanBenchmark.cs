@@ -62,7 +62,7 @@ public class FramePlanBenchmark
         {
             if (!refresh.Next(f).Draw)
                 continue;
-            bool partial = regions.Plan(f, RecordedFrames.Width, RecordedFrames.Height, text);
+            bool partial = regions.Plan(f, refresh, RecordedFrames.Width, RecordedFrames.Height, text);
             kept.Plan(f, refresh, RecordedFrames.Width, RecordedFrames.Height, partial ? regions.Share : 1, text);
             drawn++;
         }

@@ -107,7 +107,7 @@ public sealed partial class WindowHost
         var frame = _render.Frame;
         if (presentation.Whole)
             _regions.Invalidate();
-        bool partial = _regions.Plan(frame, _frameW, _frameH, TextMeasure.Current);
+        bool partial = _regions.Plan(frame, _refresh, _frameW, _frameH, TextMeasure.Current);
         bool drawBase = _base.Plan(frame, _refresh, _frameW, _frameH, partial ? _regions.Share : 1, TextMeasure.Current);
         _stats?.Redrawn(partial ? _regions.Share : 1);
         // A frame drawn whole is shown whole; after a resize or an expose, with the bars around it.

@@ -306,7 +306,7 @@ public sealed partial class WindowHost
         bool swapped = _direct && (!_showsParts || presentation.Swap);
         if (presentation.Whole)
             _regions.Invalidate();
-        bool partial = !swapped && _regions.Plan(frame, _frameW, _frameH, TextMeasure.Current);
+        bool partial = !swapped && _regions.Plan(frame, _refresh, _frameW, _frameH, TextMeasure.Current);
         if (swapped)
             _regions.Invalidate();
         if (_base.Plan(frame, _refresh, _frameW, _frameH, partial ? _regions.Share : 1, TextMeasure.Current))

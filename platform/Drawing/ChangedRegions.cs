@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -38,10 +39,17 @@ public sealed class ChangedRegions
     /// <summary>The regions a frame drawn with GL is redrawn in at most.</summary>
     public const int DefaultMostRegions = 24;
 
-    private List<DrawCommand> _last = new(), _next = new();
-    private List<int> _lastHashes = new(), _nextHashes = new();
-    private List<int> _lastVersions = new(), _nextVersions = new();
-    private List<PixelRect> _lastBounds = new(), _nextBounds = new();
+    // The last planned frame's commands, their sprites' texture versions, hashes and bounds, by index; a frame
+    // planned becomes the last one in place, only where it differs (a command found equal to the one of the same
+    // place is left as it lies). The new frame's versions, hashes and bounds are found aside first.
+    private readonly List<DrawCommand> _last = new();
+    private readonly List<int> _lastHashes = new(), _nextHashes = new();
+    private readonly List<int> _lastVersions = new(), _nextVersions = new();
+    private readonly List<PixelRect> _lastBounds = new(), _nextBounds = new();
+    // Per new command: matched by the last frame's command of the same place.
+    private readonly List<bool> _samePlace = new();
+    // The gate's count of frames let through at the last plan made with it, -1 after a plan made without.
+    private long _plannedAt = -1;
     private readonly List<PixelRect> _regions = new();
     private Color _background;
     private int _width, _height;
@@ -74,28 +82,60 @@ public sealed class ChangedRegions
     /// <paramref name="count"/> commands of <paramref name="frame"/>.</summary>
     public bool Plan(DrawList frame, int count, int width, int height, ITextMeasurer text)
     {
-        var commands = frame.CommandSpan;
-        count = Math.Clamp(count, 0, commands.Length);
-        FrameGate.Keep(commands[..count], _next, _nextVersions);
+        _plannedAt = -1;
+        return Plan(frame, count, 0, width, height, text);
+    }
+
+    /// <summary>As <see cref="Plan(DrawList, int, int, ITextMeasurer)"/>, for a frame that <paramref name="refresh"/>
+    /// let through: when this planner planned the frame it let through before, the start of the list its gate
+    /// found unchanged since (<see cref="WindowRefresh.Held"/>) is taken as matched rather than compared again.</summary>
+    public bool Plan(DrawList frame, WindowRefresh refresh, int width, int height, ITextMeasurer text)
+    {
+        int held = _plannedAt >= 0 && _plannedAt == refresh.Drawn - 1 ? refresh.Held : 0;
+        _plannedAt = refresh.Drawn;
+        return Plan(frame, frame.Count, held, width, height, text);
+    }
+
+    /// <summary>Plans the first <paramref name="count"/> commands of <paramref name="frame"/>, of which the first
+    /// <paramref name="held"/> are known to equal the last planned frame's.</summary>
+    private bool Plan(DrawList frame, int count, int held, int width, int height, ITextMeasurer text)
+    {
+        var all = frame.CommandSpan;
+        var commands = all[..Math.Clamp(count, 0, all.Length)];
+        count = commands.Length;
+        int start = Math.Min(held, Math.Min(count, _last.Count));
+        CollectionsMarshal.SetCount(_nextVersions, count);
         CollectionsMarshal.SetCount(_nextHashes, count);
-        var next = CollectionsMarshal.AsSpan(_next);
-        var hashes = CollectionsMarshal.AsSpan(_nextHashes);
-        for (int k = 0; k < count; k++)
-            hashes[k] = Hash(next[k]);
         CollectionsMarshal.SetCount(_nextBounds, count);
-        CollectionsMarshal.AsSpan(_nextBounds).Clear();
+        CollectionsMarshal.SetCount(_samePlace, count);
+        Describe(commands, start);
+        CollectionsMarshal.AsSpan(_samePlace)[start..].Clear();
         bool partial = _valid && width == _width && height == _height && frame.Background == _background
-            && Match(width, height, text);
+            && Match(commands, start, width, height, text);
         if (!partial)
         {
-            for (int j = 0; j < _next.Count; j++)
-                _nextBounds[j] = BoundsOf(_next[j], width, height, text);
+            // Drawn whole: every command is the new one, bounds and all.
+            Describe(commands[..start], 0);
+            start = 0;
+            var bounds = CollectionsMarshal.AsSpan(_nextBounds);
+            for (int j = 0; j < count; j++)
+                bounds[j] = BoundsOf(commands[j], width, height, text);
+            CollectionsMarshal.AsSpan(_samePlace).Clear();
             _regions.Clear();
         }
-        (_last, _next) = (_next, _last);
-        (_lastHashes, _nextHashes) = (_nextHashes, _lastHashes);
-        (_lastVersions, _nextVersions) = (_nextVersions, _lastVersions);
-        (_lastBounds, _nextBounds) = (_nextBounds, _lastBounds);
+        // The frame becomes the last one: its start that held lies there already.
+        CollectionsMarshal.SetCount(_last, count);
+        CollectionsMarshal.SetCount(_lastVersions, count);
+        CollectionsMarshal.SetCount(_lastHashes, count);
+        CollectionsMarshal.SetCount(_lastBounds, count);
+        CollectionsMarshal.AsSpan(_nextVersions)[start..].CopyTo(CollectionsMarshal.AsSpan(_lastVersions)[start..]);
+        CollectionsMarshal.AsSpan(_nextHashes)[start..].CopyTo(CollectionsMarshal.AsSpan(_lastHashes)[start..]);
+        CollectionsMarshal.AsSpan(_nextBounds)[start..].CopyTo(CollectionsMarshal.AsSpan(_lastBounds)[start..]);
+        var last = CollectionsMarshal.AsSpan(_last);
+        var same = CollectionsMarshal.AsSpan(_samePlace);
+        for (int j = start; j < count; j++)
+            if (!same[j])
+                last[j] = commands[j];
         _background = frame.Background;
         _width = width;
         _height = height;
@@ -104,26 +144,40 @@ public sealed class ChangedRegions
         return partial;
     }
 
+    /// <summary>The new frame's texture versions and hashes of <paramref name="commands"/> from
+    /// <paramref name="start"/> on.</summary>
+    private void Describe(ReadOnlySpan<DrawCommand> commands, int start)
+    {
+        var versions = CollectionsMarshal.AsSpan(_nextVersions);
+        var hashes = CollectionsMarshal.AsSpan(_nextHashes);
+        for (int k = start; k < commands.Length; k++)
+        {
+            versions[k] = VersionOf(commands[k]);
+            hashes[k] = Hash(commands[k]);
+        }
+    }
+
     /// <summary>The kept picture is lost (resized, exposed, failed to draw): the next frame is drawn whole.</summary>
     public void Invalidate() => _valid = false;
 
     /// <summary>Walks the last frame's list against the new one, filling the regions; false when the change is
     /// too large to pay.</summary>
-    private bool Match(int width, int height, ITextMeasurer text)
+    private bool Match(ReadOnlySpan<DrawCommand> next, int start, int width, int height, ITextMeasurer text)
     {
         _regions.Clear();
         long area = 0, most = (long)(MostShare * width * height);
-        int i = 0, j = 0, n = _last.Count, m = _next.Count;
+        int i = start, j = start, n = _last.Count, m = next.Length;
         while (i < n || j < m)
         {
-            if (i < n && j < m && Equal(i, j))
+            if (i < n && j < m && Equal(next, i, j))
             {
+                _samePlace[j] = i == j;
                 _nextBounds[j++] = _lastBounds[i++];
                 continue;
             }
             // The lists part here: take the nearer of a run of old commands gone and a run of new ones come.
-            int gone = j < m ? Ahead(gone: true, i, j) : -1;
-            int come = i < n ? Ahead(gone: false, i, j) : -1;
+            int gone = j < m ? Ahead(next, gone: true, i, j) : -1;
+            int come = i < n ? Ahead(next, gone: false, i, j) : -1;
             if (gone > 0 && (come < 0 || gone <= come))
             {
                 for (int k = 0; k < gone; k++)
@@ -132,7 +186,7 @@ public sealed class ChangedRegions
             else if (come > 0)
             {
                 for (int k = 0; k < come; k++, j++)
-                    Add(_nextBounds[j] = BoundsOf(_next[j], width, height, text), ref area);
+                    Add(_nextBounds[j] = BoundsOf(next[j], width, height, text), ref area);
             }
             else
             {
@@ -140,7 +194,7 @@ public sealed class ChangedRegions
                     Add(_lastBounds[i++], ref area);
                 if (j < m)
                 {
-                    Add(_nextBounds[j] = BoundsOf(_next[j], width, height, text), ref area);
+                    Add(_nextBounds[j] = BoundsOf(next[j], width, height, text), ref area);
                     j++;
                 }
             }
@@ -156,7 +210,7 @@ public sealed class ChangedRegions
     /// <summary>Where the lists part at old command <paramref name="i"/> and new command <paramref name="j"/>:
     /// how many old commands (<paramref name="gone"/>) or new ones (else) stand before one that equals the other
     /// side's, within <see cref="LookAhead"/>; -1 if none does.</summary>
-    private int Ahead(bool gone, int i, int j)
+    private int Ahead(ReadOnlySpan<DrawCommand> next, bool gone, int i, int j)
     {
         var hashes = CollectionsMarshal.AsSpan(gone ? _lastHashes : _nextHashes);
         int from = (gone ? i : j) + 1, hash = gone ? _nextHashes[j] : _lastHashes[i];
@@ -168,15 +222,14 @@ public sealed class ChangedRegions
             if (found < 0)
                 break;
             k += found;
-            if (gone ? Equal(k, j) : Equal(i, k))
+            if (gone ? Equal(next, k, j) : Equal(next, i, k))
                 return k - from + 1;
         }
         return -1;
     }
 
-    private bool Equal(int last, int next) =>
-        _lastVersions[last] == _nextVersions[next]
-        && FrameGate.Same(CollectionsMarshal.AsSpan(_last)[last], CollectionsMarshal.AsSpan(_next)[next]);
+    private bool Equal(ReadOnlySpan<DrawCommand> next, int i, int j) =>
+        _lastVersions[i] == _nextVersions[j] && FrameGate.Same(CollectionsMarshal.AsSpan(_last)[i], next[j]);
 
     /// <summary>Adds a changed command's bounds; <paramref name="area"/> sums the regions' areas so far (an
     /// upper bound until they are merged).</summary>
@@ -237,19 +290,21 @@ public sealed class ChangedRegions
             // A region merged into one before it is emptied where it lies and the rest closed up after the pass:
             // the same merges in the same order as removing it at once, without moving the regions after it.
             var regions = CollectionsMarshal.AsSpan(_regions);
+            var edges = Edges(regions);
             (int gap, long allowance) = (Gap, NearAllowance);
             for (int a = 0; a < regions.Length; a++)
             {
                 var kept = regions[a];
                 if (kept.IsEmpty)
                     continue;
-                for (int b = NextNear(regions, a + 1, kept, gap); b >= 0; b = NextNear(regions, b + 1, kept, gap))
+                for (int b = edges.NextNear(a + 1, kept, gap); b >= 0; b = edges.NextNear(b + 1, kept, gap))
                 {
                     var other = regions[b];
-                    if (other.IsEmpty || Added(kept, other) > allowance)
+                    if (Added(kept, other) > allowance)
                         continue;
                     kept = kept.Union(other);
                     regions[b] = default;
+                    edges.Empty(b);
                     merged = true;
                     b = a;
                 }
@@ -265,23 +320,63 @@ public sealed class ChangedRegions
         }
     }
 
-    /// <summary>The first of <paramref name="regions"/> from <paramref name="from"/> on that is
-    /// <see cref="PixelRect.Near"/> <paramref name="r"/>, -1 if none: a region's four edges tested at once (the
-    /// near ones are few, so the search is most of a merge's time).</summary>
-    private static int NextNear(ReadOnlySpan<PixelRect> regions, int from, PixelRect r, int gap)
+    // The regions' edges, each kind in a row of its own, for the search of a near one four regions at a time.
+    private int[] _x0 = [], _y0 = [], _x1 = [], _y1 = [];
+
+    /// <summary>The edges of <paramref name="regions"/>, with room for a search that reads past the last.</summary>
+    private RegionEdges Edges(ReadOnlySpan<PixelRect> regions)
     {
-        // Near: the other's left and bottom below this one's right and top grown by the gap, its right and top
-        // above this one's left and bottom less the gap.
-        var above = Vector128.Create(int.MinValue, int.MinValue, r.X0 - gap, r.Y0 - gap);
-        var below = Vector128.Create(r.X1 + gap, r.Y1 + gap, int.MaxValue, int.MaxValue);
-        ref int edges = ref Unsafe.As<PixelRect, int>(ref MemoryMarshal.GetReference(regions));
-        for (int k = from; k < regions.Length; k++)
+        int room = regions.Length + Vector128<int>.Count;
+        if (_x0.Length < room)
         {
-            var v = Vector128.LoadUnsafe(ref edges, (nuint)k * 4);
-            if ((Vector128.GreaterThan(v, above) & Vector128.LessThan(v, below)) == Vector128<int>.AllBitsSet)
-                return k;
+            int size = Math.Max(room, 2 * _x0.Length);
+            (_x0, _y0, _x1, _y1) = (new int[size], new int[size], new int[size], new int[size]);
         }
-        return -1;
+        for (int k = 0; k < regions.Length; k++)
+        {
+            var r = regions[k];
+            (_x0[k], _y0[k], _x1[k], _y1[k]) = (r.X0, r.Y0, r.X1, r.Y1);
+        }
+        // Past the last, and for a region merged away: a left edge near nothing.
+        _x0.AsSpan(regions.Length, Vector128<int>.Count).Fill(int.MaxValue);
+        return new RegionEdges(_x0, _y0, _x1, _y1, regions.Length);
+    }
+
+    private readonly ref struct RegionEdges(int[] x0, int[] y0, int[] x1, int[] y1, int count)
+    {
+        /// <summary>The region at <paramref name="k"/> is merged away: it is near nothing.</summary>
+        public void Empty(int k) => x0[k] = int.MaxValue;
+
+        /// <summary>The first region from <paramref name="from"/> on that is <see cref="PixelRect.Near"/>
+        /// <paramref name="r"/> and not merged away, -1 if none: four regions tested at once (the near ones are
+        /// few, so the search is most of a merge's time).</summary>
+        public int NextNear(int from, PixelRect r, int gap)
+        {
+            // Near: the other's left and bottom below this one's right and top grown by the gap, its right and
+            // top above this one's left and bottom less the gap.
+            var right = Vector128.Create(r.X1 + gap);
+            var top = Vector128.Create(r.Y1 + gap);
+            var left = Vector128.Create(r.X0 - gap);
+            var bottom = Vector128.Create(r.Y0 - gap);
+            ref int l = ref MemoryMarshal.GetArrayDataReference(x0);
+            ref int b = ref MemoryMarshal.GetArrayDataReference(y0);
+            ref int rr = ref MemoryMarshal.GetArrayDataReference(x1);
+            ref int t = ref MemoryMarshal.GetArrayDataReference(y1);
+            for (int k = from; k < count; k += Vector128<int>.Count)
+            {
+                var near = Vector128.LessThan(Vector128.LoadUnsafe(ref l, (nuint)k), right)
+                    & Vector128.LessThan(Vector128.LoadUnsafe(ref b, (nuint)k), top)
+                    & Vector128.GreaterThan(Vector128.LoadUnsafe(ref rr, (nuint)k), left)
+                    & Vector128.GreaterThan(Vector128.LoadUnsafe(ref t, (nuint)k), bottom);
+                uint bits = near.ExtractMostSignificantBits();
+                if (bits != 0)
+                {
+                    int found = k + BitOperations.TrailingZeroCount(bits);
+                    return found < count ? found : -1;
+                }
+            }
+            return -1;
+        }
     }
 
     private static int VersionOf(in DrawCommand c) => c.Sprite?.Texture.Version ?? 0;

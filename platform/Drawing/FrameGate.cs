@@ -20,6 +20,10 @@ public sealed class FrameGate
     /// what a plan that wants the start of the list that held still takes rather than walk the list again.</summary>
     public int Held { get; private set; }
 
+    /// <summary>How many frames were let through so far: a planner that remembers the count at its last plan
+    /// knows whether it planned the frame drawn before this one.</summary>
+    public long Drawn { get; private set; }
+
     /// <summary>True when <paramref name="frame"/> must be drawn; it is then remembered as the last one drawn.</summary>
     public bool Changed(DrawList frame)
     {
@@ -27,9 +31,11 @@ public sealed class FrameGate
         Held = _kept ? Leading(commands) : 0;
         if (_valid && Held == commands.Length && Held == _last.Count && frame.Background == _background)
             return false;
-        Keep(commands, _last, _versions);
+        // The start that held lies there already.
+        Keep(commands, _last, _versions, Held);
         _background = frame.Background;
         _valid = _kept = true;
+        Drawn++;
         return true;
     }
 
@@ -51,14 +57,16 @@ public sealed class FrameGate
     }
 
     /// <summary>Copies <paramref name="commands"/> into <paramref name="into"/> and their sprites' texture
-    /// versions into <paramref name="versions"/>, in place of what they held.</summary>
-    internal static void Keep(ReadOnlySpan<DrawCommand> commands, List<DrawCommand> into, List<int> versions)
+    /// versions into <paramref name="versions"/>, in place of what they held; the first <paramref name="held"/>
+    /// are known to equal what lies there (as <see cref="Leading"/> counts them) and are left as they are.</summary>
+    internal static void Keep(ReadOnlySpan<DrawCommand> commands, List<DrawCommand> into, List<int> versions, int held = 0)
     {
+        held = Math.Min(held, Math.Min(commands.Length, into.Count));
         CollectionsMarshal.SetCount(into, commands.Length);
-        commands.CopyTo(CollectionsMarshal.AsSpan(into));
+        commands[held..].CopyTo(CollectionsMarshal.AsSpan(into)[held..]);
         CollectionsMarshal.SetCount(versions, commands.Length);
         var v = CollectionsMarshal.AsSpan(versions);
-        for (int i = 0; i < commands.Length; i++)
+        for (int i = held; i < commands.Length; i++)
             v[i] = commands[i].Sprite?.Texture.Version ?? 0;
     }
 

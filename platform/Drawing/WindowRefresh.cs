@@ -33,6 +33,9 @@ public sealed class WindowRefresh
     /// last one drawn before it (<see cref="FrameGate.Held"/>).</summary>
     public int Held => _gate.Held;
 
+    /// <summary>How many frames were let through to be drawn so far (<see cref="FrameGate.Drawn"/>).</summary>
+    public long Drawn => _gate.Drawn;
+
     /// <summary>How to present <paramref name="frame"/>; a frame drawn becomes the last one drawn.</summary>
     public Presentation Next(DrawList frame)
     {

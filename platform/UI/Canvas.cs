@@ -30,7 +30,10 @@ public sealed class Canvas : Behaviour
     /// <summary>Canvas units to screen pixels (screen-space root canvases).</summary>
     public float ScaleFactor { get; set; } = 1f;
 
-    public RectTransform RectTransform => RectTransform.Of(GameObject);
+    public RectTransform RectTransform => _rect is { IsDestroyed: false } rect ? rect : _rect = RectTransform.Of(GameObject);
+
+    // An object's first live rect stays its first while it lives (components are only ever added after it).
+    [NonSerialized] private RectTransform? _rect;
 
     /// <summary>The canvas this one is nested in, if any.</summary>
     public Canvas? ParentCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>();
@@ -61,8 +64,7 @@ public sealed class Canvas : Behaviour
     {
         if (!IsRootCanvas || RenderMode != RenderMode.ScreenSpaceOverlay)
             return;
-        var scaler = GetComponent<CanvasScaler>();
-        if (scaler is not null && scaler.Enabled)
+        if (Scaler() is { Enabled: true } scaler)
             ScaleFactor = scaler.ComputeScale(screen.Width, screen.Height);
         float s = ScaleFactor <= 0 ? 1 : ScaleFactor;
         var rt = RectTransform;
@@ -75,6 +77,17 @@ public sealed class Canvas : Behaviour
         if (t.LocalPosition != pos) t.LocalPosition = pos;
         if (t.LocalScale != new Vector3(s, s, 1)) t.LocalScale = new Vector3(s, s, 1);
         if (t.LocalRotation != Quaternion.Identity) t.LocalRotation = Quaternion.Identity;
+    }
+
+    /// <summary>The scaler on this object, as <c>GetComponent&lt;CanvasScaler&gt;()</c> finds it, without the generic
+    /// lookup that costs on every root canvas every frame.</summary>
+    private CanvasScaler? Scaler()
+    {
+        var components = GameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is CanvasScaler scaler && !scaler.IsDestroyed)
+                return scaler;
+        return null;
     }
 
     /// <summary>Converts a screen pixel point to a point in the root canvas's rect, origin at its bottom left.</summary>

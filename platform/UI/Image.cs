@@ -13,38 +13,47 @@ namespace Platform.UI;
 public sealed partial class Image : Graphic, ILayoutElement, Animation.IFillTarget
 {
     private float _fillAmount = 1f;
+    private Sprite? _sprite, _overrideSprite, _transitionSprite;
+    private ImageType _type = ImageType.Simple;
+    private FillMethod _fillMethod = FillMethod.Radial360;
+    private int _fillOrigin;
+    private bool _fillClockwise = true, _fillCenter = true, _preserveAspect;
+    private float _cornerRadius, _pixelsPerUnitMultiplier = 1f;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get => _sprite; set => SetReference(ref _sprite, value); }
 
     /// <summary>Shown instead of <see cref="Sprite"/> while set.</summary>
-    public Sprite? OverrideSprite { get; set; }
+    public Sprite? OverrideSprite { get => _overrideSprite; set => SetReference(ref _overrideSprite, value); }
 
     /// <summary>Set by a sprite-swap transition of a control; wins over both sprites.</summary>
-    internal Sprite? TransitionSprite { get; set; }
+    internal Sprite? TransitionSprite { get => _transitionSprite; set => SetReference(ref _transitionSprite, value); }
 
     public Sprite? ActiveSprite => TransitionSprite ?? OverrideSprite ?? Sprite;
 
-    public ImageType Type { get; set; } = ImageType.Simple;
-    public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
-    public int FillOrigin { get; set; }
-    public bool FillClockwise { get; set; } = true;
-    public bool FillCenter { get; set; } = true;
+    public ImageType Type { get => _type; set => Set(ref _type, value); }
+    public FillMethod FillMethod { get => _fillMethod; set => Set(ref _fillMethod, value); }
+    public int FillOrigin { get => _fillOrigin; set => Set(ref _fillOrigin, value); }
+    public bool FillClockwise { get => _fillClockwise; set => Set(ref _fillClockwise, value); }
+    public bool FillCenter { get => _fillCenter; set => Set(ref _fillCenter, value); }
 
     /// <summary>The drawn part for <see cref="ImageType.Filled"/>, clamped to 0..1.</summary>
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => Set(ref _fillAmount, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>Keeps the sprite's proportions inside the rect (simple and filled images).</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get => _preserveAspect; set => Set(ref _preserveAspect, value); }
 
     /// <summary>Corner radius in canvas units of a sprite-less panel.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius { get => _cornerRadius; set => Set(ref _cornerRadius, value); }
 
     /// <summary>Scales sliced borders: 2 halves them.</summary>
-    public float PixelsPerUnitMultiplier { get; set; } = 1f;
+    public float PixelsPerUnitMultiplier { get => _pixelsPerUnitMultiplier; set => Set(ref _pixelsPerUnitMultiplier, value); }
+
+    // Its commands follow from its settings (sprites do not change), its rect and how it is placed.
+    private protected override bool KeepsCommands => true;
 
     /// <summary>Sets the rect's size to the sprite's size in canvas units (100 sprite pixels per unit by default).</summary>
     public void SetNativeSize()

@@ -81,17 +81,15 @@ public sealed partial class RectTransform : Component, Animation.IAnchoredPositi
     [NonSerialized] private Transform? _parentRectOf;
 
     /// <summary>The rect in its own local space: the pivot is the origin.</summary>
-    public RectF Rect
-    {
-        get
-        {
-            var size = Size;
-            return new RectF(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
-        }
-    }
+    public RectF Rect => RectOfSize(Size);
+
+    private RectF RectOfSize(Vector2 size) => new(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
 
     /// <summary>Width and height in canvas units.</summary>
-    public Vector2 Size => ParentSize() * (_anchorMax - _anchorMin) + _sizeDelta;
+    public Vector2 Size => SizeIn(ParentSize());
+
+    /// <summary>The size in a parent rect of <paramref name="parentSize"/>.</summary>
+    private Vector2 SizeIn(Vector2 parentSize) => parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
 
     private Vector2 ParentSize() => ParentRect?.Size ?? Vector2.Zero;
 
@@ -103,11 +101,12 @@ public sealed partial class RectTransform : Component, Animation.IAnchoredPositi
             var parent = ParentRect;
             if (parent is null)
                 return new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
-            var pr = parent.Rect;
-            var anchorRef = pr.Min + pr.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
-            return anchorRef + _anchoredPosition;
+            return PivotPositionIn(parent.Rect);
         }
     }
+
+    private Vector2 PivotPositionIn(RectF parentRect) =>
+        parentRect.Min + parentRect.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot) + _anchoredPosition;
 
     /// <summary>Sets both anchors, the pivot, the size and the position in one go.</summary>
     public RectTransform Set(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
@@ -149,13 +148,32 @@ public sealed partial class RectTransform : Component, Animation.IAnchoredPositi
     /// </summary>
     internal void Sync()
     {
-        if (!IsAttached || ParentRect is null)
+        if (!IsAttached || ParentRect is not { } parent)
             return;
+        SyncIn(parent.Rect);
+    }
+
+    /// <summary><see cref="Sync"/> where the caller knows the size of the parent rect: the layout pass walks down
+    /// the tree with each rect's size rather than asking up the tree at every rect.</summary>
+    internal void Sync(RectTransform parent, Vector2 parentSize)
+    {
+        if (!IsAttached || !ReferenceEquals(ParentRect, parent))
+            Sync();
+        else
+            SyncIn(parent.RectOfSize(parentSize));
+    }
+
+    /// <summary><see cref="Size"/> where the caller knows the size of the parent rect.</summary>
+    internal Vector2 SizeIn(RectTransform parent, Vector2 parentSize) =>
+        ReferenceEquals(ParentRect, parent) ? SizeIn(parentSize) : Size;
+
+    private void SyncIn(RectF parentRect)
+    {
         var local = Transform.LocalPosition;
         var current = new Vector2(local.X, local.Y);
         if (_hasWritten && current != _written)
             _anchoredPosition += current - _written;
-        var target = LocalPivotPosition;
+        var target = PivotPositionIn(parentRect);
         _written = target;
         _hasWritten = true;
         if (target != current)

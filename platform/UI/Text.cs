@@ -26,30 +26,48 @@ public sealed class Text : Graphic, ILayoutElement
         float LineSpacing, bool RichText, ITextMeasurer Measurer);
 
     private string _value = "";
+    private float _fontSize = 40, _resizeTextMinSize = 10, _resizeTextMaxSize = 40, _lineSpacing = 1f;
+    private bool _bold, _resizeTextForBestFit, _supportRichText = true;
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
+    private HorizontalWrapMode _horizontalOverflow = HorizontalWrapMode.Wrap;
+    private VerticalWrapMode _verticalOverflow = VerticalWrapMode.Truncate;
+    private Color _shadowColor = Color.Clear;
+    private Vector2 _shadowOffset = new(0, -3);
 
     /// <summary>The text, with markup when <see cref="SupportRichText"/> is on; null is taken as empty.</summary>
     public string Value
     {
         get => _value;
-        set => _value = value ?? "";
+        set
+        {
+            // Labels are often given the same text again, every frame.
+            if (string.Equals(_value, value ?? ""))
+                return;
+            _value = value ?? "";
+            Settings++;
+        }
     }
-    public float FontSize { get; set; } = 40;
-    public bool Bold { get; set; }
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
-    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
-    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
-    public bool ResizeTextForBestFit { get; set; }
-    public float ResizeTextMinSize { get; set; } = 10;
-    public float ResizeTextMaxSize { get; set; } = 40;
-    public float LineSpacing { get; set; } = 1f;
-    public bool SupportRichText { get; set; } = true;
+    public float FontSize { get => _fontSize; set => Set(ref _fontSize, value); }
+    public bool Bold { get => _bold; set => Set(ref _bold, value); }
+    public TextAnchor Alignment { get => _alignment; set => Set(ref _alignment, value); }
+    public HorizontalWrapMode HorizontalOverflow { get => _horizontalOverflow; set => Set(ref _horizontalOverflow, value); }
+    public VerticalWrapMode VerticalOverflow { get => _verticalOverflow; set => Set(ref _verticalOverflow, value); }
+    public bool ResizeTextForBestFit { get => _resizeTextForBestFit; set => Set(ref _resizeTextForBestFit, value); }
+    public float ResizeTextMinSize { get => _resizeTextMinSize; set => Set(ref _resizeTextMinSize, value); }
+    public float ResizeTextMaxSize { get => _resizeTextMaxSize; set => Set(ref _resizeTextMaxSize, value); }
+    public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
+    public bool SupportRichText { get => _supportRichText; set => Set(ref _supportRichText, value); }
 
     /// <summary>A drop shadow drawn under the text when its alpha is above 0; offset in canvas units.</summary>
-    public Color ShadowColor { get; set; } = Color.Clear;
-    public Vector2 ShadowOffset { get; set; } = new(0, -3);
+    public Color ShadowColor { get => _shadowColor; set => Set(ref _shadowColor, value); }
+    public Vector2 ShadowOffset { get => _shadowOffset; set => Set(ref _shadowOffset, value); }
 
     /// <summary>When set, each character is drawn on its own, moved by the returned offset (bent or waving text).</summary>
     public Func<TextCharacter, Vector2>? CharacterOffset { get; set; }
+
+    // Its commands follow from its settings, its rect, how it is placed and the measurer, unless each character is
+    // moved by code of its own.
+    private protected override bool KeepsCommands => CharacterOffset is null;
 
     /// <summary>The text without markup.</summary>
     public string VisibleText => RichText.Strip(Value);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Core;
 using Platform.Drawing;
 
@@ -71,7 +72,7 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
         foreach (var canvas in ui.RootCanvases(ui._layoutRoots))
         {
             canvas.UpdateRoot(engine.Screen);
-            LayoutPass(canvas.RectTransform);
+            LayoutPass(canvas.RectTransform, null, default);
         }
     }
 
@@ -79,12 +80,15 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
     public static void ForceRebuildLayout(RectTransform root)
     {
         root.SyncChain();
-        LayoutPass(root);
+        LayoutPass(root, null, default);
     }
 
-    private static void LayoutPass(RectTransform rect)
+    /// <summary>Lays out <paramref name="rect"/> and the tree below it; each rect is given its parent's size, found
+    /// once as the pass walks down, where asking it would walk up the tree.</summary>
+    private static void LayoutPass(RectTransform rect, RectTransform? parent, Vector2 parentSize)
     {
-        rect.Sync();
+        if (parent is null) rect.Sync();
+        else rect.Sync(parent, parentSize);
         var components = rect.GameObject.ComponentList;
         // Indexed loops: this runs for every element every frame, and interface enumerators would be boxed.
         for (int i = 0; i < components.Count; i++)
@@ -95,12 +99,14 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
         for (int i = 0; i < components.Count; i++)
             if (components[i] is LayoutGroup { Enabled: true } g)
                 g.SetLayout();
+        // After its own fitters: its size as its children lay out in it.
+        var size = parent is null ? rect.Size : rect.SizeIn(parent, parentSize);
         var transform = rect.Transform;
         for (int i = 0; i < transform.ChildCount; i++)
         {
             var child = transform.GetChild(i).GameObject;
             if (child.ActiveSelf && RectOf(child) is { } crt)
-                LayoutPass(crt);
+                LayoutPass(crt, rect, size);
         }
     }
 
@@ -157,8 +163,7 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
         {
             if (!e.Visible) continue;
             list.Clip = e.Clip;
-            _context.Begin(list, e.Graphic, e.Camera, e.Layer, e.Order, e.Alpha);
-            try { e.Graphic.Populate(_context); }
+            try { e.Graphic.Draw(list, _context, e); }
             catch (Exception ex) { RenderHook.Report(_reported, e.Graphic, $"{e.Graphic.GetType().Name} on \"{e.Graphic.GameObject.Name}\"", ex); }
         }
         list.Clip = saved;

@@ -98,6 +98,27 @@ public class ChangedRegionsTests
         Assert.True(only.Area < 30 * 30, $"{what}: {only} redraws more than the new circle");
     }
 
+    /// <summary>A frame that lost a command from the middle of its list (those after it matched one place
+    /// earlier) is the one the next frame is found against: bringing it back and losing the last one redraws both.</summary>
+    [Fact]
+    public void AFrameWhoseCommandsMovedUpTheListIsTheOneTheNextIsFoundAgainst()
+    {
+        static DrawList Row(params float[] xs)
+        {
+            var list = new DrawList();
+            list.Rect(new RectF(0, 0, W, H), new Color(0.9f, 0.8f, 0.7f));
+            foreach (float x in xs)
+                list.Circle(new Vector2(x, 500), 22, Color.White, order: 10);
+            return list;
+        }
+        var regions = Planned(Row(100, 200, 300));
+        Assert.True(regions.Plan(Row(200, 300), W, H, Text));
+        Assert.True(regions.Plan(Row(100, 200), W, H, Text));
+        Assert.True(In(regions.Regions, new Vector2(100, 500)));
+        Assert.True(In(regions.Regions, new Vector2(300, 500)));
+        Assert.False(In(regions.Regions, new Vector2(200, 500)));
+    }
+
     [Fact]
     public void AShotMovingOnRedrawsWhereItLeftAndWhereItCame()
     {
@@ -225,19 +246,25 @@ public class ChangedRegionsTests
 
     /// <summary>The rule the renderer leans on: a pixel outside every region is met by the same commands, in the
     /// same order, as in the last frame; and no two regions overlap unless a near allowance lets them. Frames here
-    /// are random edits of a board.</summary>
+    /// are random edits of a board. Planned as a window plans the frames its refresh gate lets through, some of
+    /// them not planned (a frame drawn whole by a path that does not plan), the regions are still found against
+    /// the last frame planned.</summary>
     [Theory]
-    [InlineData(long.MaxValue)]
-    [InlineData(global::Platform.Drawing.Software.PixelRenderer.RegionCost)]
-    [InlineData(0L)]
-    public void OutsideTheRegionsEveryPixelIsCoveredAsBefore(long allowance)
+    [InlineData(long.MaxValue, false)]
+    [InlineData(global::Platform.Drawing.Software.PixelRenderer.RegionCost, false)]
+    [InlineData(0L, false)]
+    [InlineData(long.MaxValue, true)]
+    [InlineData(global::Platform.Drawing.Software.PixelRenderer.RegionCost, true)]
+    public void OutsideTheRegionsEveryPixelIsCoveredAsBefore(long allowance, bool throughGate)
     {
         var random = new Random(24);
         var regions = new ChangedRegions { NearAllowance = allowance };
+        var refresh = new WindowRefresh();
         var tiles = Enumerable.Range(0, 60).Select(i => new Vector2(30 + i % 10 * 50, 400 + i / 10 * 45)).ToList();
         DrawList previous = Board(tiles, "0");
         var previousBounds = BoundsOf(previous);
-        regions.Plan(previous, W, H, Text);
+        refresh.Next(previous);
+        regions.Plan(previous, refresh, W, H, Text);
         int partial = 0;
         for (int frame = 1; frame < 60; frame++)
         {
@@ -254,7 +281,9 @@ public class ChangedRegionsTests
             }
             var next = Board(tiles, (frame * 10).ToString(System.Globalization.CultureInfo.InvariantCulture));
             var nextBounds = BoundsOf(next);
-            if (regions.Plan(next, W, H, Text))
+            if (throughGate && refresh.Next(next).Draw && frame % 4 == 0)
+                continue;   // let through, not planned: the next plan is against the one before
+            if (throughGate ? regions.Plan(next, refresh, W, H, Text) : regions.Plan(next, W, H, Text))
             {
                 partial++;
                 var r = regions.Regions;
@@ -272,7 +301,7 @@ public class ChangedRegionsTests
             previous = next;
             previousBounds = nextBounds;
         }
-        Assert.True(partial > 40, $"only {partial} frames were redrawn in part");
+        Assert.True(partial > (throughGate ? 30 : 40), $"only {partial} frames were redrawn in part");
     }
 
     private static DrawList Board(List<Vector2> tiles, string score)
