@@ -36,7 +36,22 @@ public sealed class Canvas : Behaviour
     [NonSerialized] private RectTransform? _rect;
 
     /// <summary>The canvas this one is nested in, if any.</summary>
-    public Canvas? ParentCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>();
+    public Canvas? ParentCanvas
+    {
+        get
+        {
+            // Asked of every canvas in each pass over them, every frame: the component lists walked as
+            // GetComponentInParent does, without its generic lookup at each object.
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            {
+                var components = t.GameObject.ComponentList;
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Canvas canvas && !canvas.IsDestroyed)
+                        return canvas;
+            }
+            return null;
+        }
+    }
 
     public bool IsRootCanvas => ParentCanvas is null;
 

@@ -78,10 +78,10 @@ public sealed partial class UISystem
                     graphic ??= gr;
                     break;
                 case RectMask2D { Enabled: true }:
-                    clipRect = go.GetComponent<RectTransform>();
+                    clipRect = RectOf(go);
                     break;
                 case Mask { Enabled: true } m:
-                    clipRect = go.GetComponent<RectTransform>();
+                    clipRect = RectOf(go);
                     showGraphic = m.ShowMaskGraphic;
                     break;
             }
