@@ -30,9 +30,8 @@ public sealed class Canvas : Behaviour
     /// <summary>Canvas units to screen pixels (screen-space root canvases).</summary>
     public float ScaleFactor { get; set; } = 1f;
 
-    public RectTransform RectTransform => _rect is { IsDestroyed: false } rect ? rect : _rect = RectTransform.Of(GameObject);
+    public RectTransform RectTransform => RectTransform.Of(GameObject, ref _rect);
 
-    // An object's first live rect stays its first while it lives (components are only ever added after it).
     [NonSerialized] private RectTransform? _rect;
 
     /// <summary>The canvas this one is nested in, if any.</summary>

@@ -26,9 +26,8 @@ public abstract class Graphic : Behaviour, Animation.IColorTarget
     /// <summary>The tint the owning control's state transition applies (pressed, disabled …).</summary>
     internal Color TransitionTint { get => _transitionTint; set => Set(ref _transitionTint, value); }
 
-    public RectTransform RectTransform => _rect is { IsDestroyed: false } rect ? rect : _rect = RectTransform.Of(GameObject);
+    public RectTransform RectTransform => RectTransform.Of(GameObject, ref _rect);
 
-    // An object's first live rect stays its first while it lives (components are only ever added after it).
     [NonSerialized] private RectTransform? _rect;
 
     /// <summary>The nearest canvas above (or on) this element.</summary>

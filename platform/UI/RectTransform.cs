@@ -209,6 +209,10 @@ public sealed partial class RectTransform : Component, Animation.IAnchoredPositi
     /// <summary>The rect object of a game object, added when missing.</summary>
     public static RectTransform Of(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
 
+    /// <summary><see cref="Of(GameObject)"/>, kept in <paramref name="kept"/> for elements asked every frame: an
+    /// object's first live rect stays its first while it lives (components are only ever added after it).</summary>
+    internal static RectTransform Of(GameObject go, ref RectTransform? kept) => kept is { IsDestroyed: false } rect ? rect : kept = Of(go);
+
     /// <summary>Creates an interface object with a rect under a parent.</summary>
     public static RectTransform Create(string name, RectTransform? parent = null)
     {
