@@ -114,7 +114,7 @@ public sealed partial class Animator
         {
             var trigger = _pendingTriggers[0];
             _pendingTriggers.RemoveAt(0);
-            foreach (var t in _controller!.From(_state.Name))
+            foreach (var t in Leaving(_controller!, _state))
             {
                 if (t.Trigger == trigger && ConditionsHold(t))
                 {
@@ -129,7 +129,7 @@ public sealed partial class Animator
     {
         if (_state is null || _controller is null)
             return;
-        foreach (var t in _controller.From(_state.Name))
+        foreach (var t in Leaving(_controller, _state))
         {
             if (t.Trigger is not null || (!t.HasExitTime && t.Conditions.Count == 0))
                 continue;
@@ -142,6 +142,24 @@ public sealed partial class Animator
                 ProcessPendingTriggers();
             return;
         }
+    }
+
+    // The transitions leaving the state, kept with the state and the controller's table they were read from:
+    // a playing animator asks every frame, and the name's lookup there costs more than the rest of the check.
+    private AnimatorState? _leavingState;
+    private object? _leavingTable;
+    private AnimatorTransition[] _leaving = [];
+
+    private AnimatorTransition[] Leaving(AnimatorController controller, AnimatorState state)
+    {
+        var table = controller.LeavingTable;
+        if (!ReferenceEquals(state, _leavingState) || !ReferenceEquals(table, _leavingTable))
+        {
+            _leaving = controller.From(state.Name);
+            _leavingState = state;
+            _leavingTable = table;
+        }
+        return _leaving;
     }
 
     private void Sample()

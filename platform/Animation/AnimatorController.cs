@@ -64,9 +64,13 @@ public sealed class AnimatorController
 
     /// <summary>Transitions that may leave <paramref name="state"/>: any-state ones first, then its own, each in
     /// the order added. Kept per state until a transition is added: every playing animator asks each frame.</summary>
-    internal AnimatorTransition[] From(string state)
+    internal AnimatorTransition[] From(string state) => From(state, _from);
+
+    /// <summary>The table <see cref="From(string)"/> reads now: a new one from each transition added on.</summary>
+    internal object LeavingTable => _from;
+
+    private AnimatorTransition[] From(string state, ConcurrentDictionary<string, AnimatorTransition[]> cache)
     {
-        var cache = _from;
         if (cache.TryGetValue(state, out var from))
             return from;
         from = Leaving(state);

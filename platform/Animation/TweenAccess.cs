@@ -39,8 +39,10 @@ internal static class TweenAccess
             case TweenProperty.Active: go.SetActive(v.X >= 0.5f); break;
             case TweenProperty.Color: SetColor(go, new Color(v.X, v.Y, v.Z, v.W)); break;
             case TweenProperty.Alpha:
+                // Each target is looked for once: the colour is read from and written to the same one.
                 if (go.GetComponent<IAlphaTarget>() is { } a) a.Alpha = v.X;
-                else if (ColorOf(go) is { } c) SetColor(go, c with { A = v.X });
+                else if (go.GetComponent<IColorTarget>() is { } target) target.Color = target.Color with { A = v.X };
+                else if (go.GetComponent<Renderer>() is { } r) r.Color = r.Color with { A = v.X };
                 break;
             case TweenProperty.FillAmount:
                 if (go.GetComponent<IFillTarget>() is { } f) f.FillAmount = v.X;

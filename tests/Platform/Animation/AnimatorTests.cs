@@ -124,6 +124,48 @@ public class AnimatorTests
         Assert.True(animator.IsInState("Hidden"));
     }
 
+    private sealed class Swatch : Behaviour, IColorTarget
+    {
+        public Color Color { get; set; } = new(0.2f, 0.4f, 0.6f, 1);
+    }
+
+    /// <summary>An object without an opacity of its own fades through its colour: a colour target before a renderer,
+    /// only the alpha changed and the rest of the colour kept.</summary>
+    [Theory]
+    [InlineData("colour target")]
+    [InlineData("renderer")]
+    [InlineData("colour target beside a renderer")]
+    public void AFadeWithoutAnOpacityTargetSetsOnlyTheColoursAlpha(string targets)
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("faded");
+        var swatch = targets.StartsWith("colour target", StringComparison.Ordinal) ? go.AddComponent<Swatch>() : null;
+        var sprite = targets.Contains("renderer", StringComparison.Ordinal) ? go.AddComponent<global::Platform.Drawing.SpriteRenderer>() : null;
+        if (sprite is not null)
+            sprite.Color = new Color(0.9f, 0.8f, 0.7f, 1);
+        var c = new AnimatorController();
+        c.AddState("Fade", new AnimationClip("fade").Add(Tween.Fade(1f, 0.2f, 1f)));
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = c;
+
+        animator.Evaluate(0.5f);
+
+        if (swatch is not null)
+        {
+            AssertFaded(new Color(0.2f, 0.4f, 0.6f), swatch.Color);
+            if (sprite is not null)
+                Assert.Equal(new Color(0.9f, 0.8f, 0.7f, 1), sprite.Color);
+        }
+        else
+            AssertFaded(new Color(0.9f, 0.8f, 0.7f), sprite!.Color);
+
+        static void AssertFaded(Color kept, Color actual)
+        {
+            Assert.Equal(kept with { A = 0 }, actual with { A = 0 });
+            Assert.Equal(0.6f, actual.A, 3);
+        }
+    }
+
     [Fact]
     public void TweensDriveColourAlphaFillAndActiveThroughTargets()
     {
