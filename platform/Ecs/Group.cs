@@ -12,6 +12,9 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     private readonly HashSet<TEntity> _entities = new(EntityComparer<TEntity>.Instance);
     private readonly IMatcher<TEntity> _matcher;
     private TEntity[]? _entitiesCache;
+    // The member of a group of one, once asked for: the unique components' accessors ask many times a frame,
+    // and a walk of the set to find it costs an enumerator each time. Dropped with every change of membership.
+    private TEntity? _single;
     private string? _toStringCache;
 
     internal Group(IMatcher<TEntity> matcher)
@@ -74,8 +77,10 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             return null;
         if (n > 1)
             throw new GroupSingleEntityException(ToString(), n);
+        if (_single is { } known)
+            return known;
         foreach (var entity in _entities)
-            return entity;
+            return _single = entity;
         return null;
     }
 
@@ -102,12 +107,14 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             if (!_entities.Add(entity))
                 return 0;
             _entitiesCache = null;
+            _single = null;
             return 1;
         }
         // Most groups a change reaches neither hold the entity nor take it; an empty one need not look.
         if (_entities.Count == 0 || !_entities.Remove(entity))
             return 0;
         _entitiesCache = null;
+        _single = null;
         return -1;
     }
 

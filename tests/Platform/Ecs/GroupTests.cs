@@ -54,6 +54,36 @@ public class GroupTests
         Assert.Contains("2 entities", error.Message);
     }
 
+    /// <summary>The single member is asked for, the membership changes, and it is asked for again: "a" and "b" are
+    /// two entities; "+a" gives one a position (joins), "-a" removes it, "xa" destroys it; the answer names the
+    /// member expected then ("none" for no member).</summary>
+    [Theory]
+    [InlineData("+a -a +b", "b")]
+    [InlineData("+a +b -a", "b")]
+    [InlineData("+a xa", "none")]
+    [InlineData("+a xa +b", "b")]
+    [InlineData("+a -a", "none")]
+    [InlineData("+a -a +a", "a")]
+    public void SingleEntityFollowsTheMembership(string steps, string expected)
+    {
+        var context = Ecs.NewContext();
+        var group = context.GetGroup(Ecs.AllOf(Ecs.Position));
+        var entities = new Dictionary<char, TestEntity> { ['a'] = context.CreateEntity(), ['b'] = context.CreateEntity() };
+        foreach (var step in steps.Split(' '))
+        {
+            var e = entities[step[1]];
+            switch (step[0])
+            {
+                case '+': e.AddPosition(1); break;
+                case '-': e.RemoveComponent(Ecs.Position); break;
+                case 'x': e.Destroy(); break;
+            }
+            if (group.count == 1)
+                Assert.NotNull(group.GetSingleEntity());
+        }
+        Assert.Same(expected == "none" ? null : entities[expected[0]], group.GetSingleEntity());
+    }
+
     [Fact]
     public void IteratingSurvivesDestroyingMembers()
     {
