@@ -74,6 +74,26 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>Adds <paramref name="commands"/> in order, as <see cref="Add"/> adds each (numbered in turn, clipped to
+    /// the clip set), in one copy: the commands of renderers that held still since the list was last built.</summary>
+    internal void AddRange(ReadOnlySpan<DrawCommand> commands)
+    {
+        if (_count + commands.Length > _commands.Length)
+            Array.Resize(ref _commands, Math.Max(_count + commands.Length, 2 * _commands.Length));
+        var added = _commands.AsSpan(_count, commands.Length);
+        commands.CopyTo(added);
+        _count += commands.Length;
+        foreach (ref var c in added)
+        {
+            c.Sequence = _sequence++;
+            if (_clip is { } clip)
+            {
+                c.Clip = c.Clipped ? c.Clip.Intersect(clip) : clip;
+                c.Clipped = true;
+            }
+        }
+    }
+
     /// <summary>Sorts by layer, then order, then submission (stable). A list already in that order (most
     /// frames add their commands in it) is left as it is. Otherwise the list is read as runs of commands in a row
     /// that share a layer and order (a renderer's or a panel's commands mostly do): only the runs are put in order, by
