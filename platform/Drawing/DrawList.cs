@@ -101,7 +101,9 @@ public sealed class DrawList
     /// and orders, as a frame has, else sorted), and the commands are moved into place along the cycles
     /// of the order found, each once, rather than swapping whole commands at every step or copying the list aside.
     /// Commands of one layer and order lie in the order they were submitted (they are only ever added at the end,
-    /// and a sort keeps them so), so runs of one key that start in that order keep it.</summary>
+    /// and a sort keeps them so), so runs of one key that start in that order keep it. The order found depends on
+    /// nothing but the layers and orders as they lie, so a list with those of the list sorted before it (most frames
+    /// in motion) is put in the order found then.</summary>
     public void Sort()
     {
         var commands = _commands.AsSpan(0, _count);
@@ -111,29 +113,24 @@ public sealed class DrawList
         if (i >= commands.Length)
             return;
         if (_from.Length < commands.Length)
-            _from = new int[Math.Max(commands.Length, 2 * _from.Length)];
-        int runCount = 0;
-        for (int k = 0; k < commands.Length;)
         {
-            long key = KeyOf(commands[k]);
-            int start = k;
-            while (++k < commands.Length && KeyOf(commands[k]) == key)
-            {
-            }
-            if (runCount == _runs.Length)
-                Array.Resize(ref _runs, Math.Max(16, 2 * _runs.Length));
-            _runs[runCount++] = new Run(key, start, k - start);
+            int size = Math.Max(commands.Length, 2 * _from.Length);
+            (_from, _order, _keys, _sortedKeys) = (new int[size], new int[size], new long[size], new long[size]);
+            _sortedCount = -1;
         }
-        var runs = _runs.AsSpan(0, runCount);
         // The command that belongs at place p comes from from[p]; a place filled is marked by pointing at itself.
         var from = _from.AsSpan(0, commands.Length);
-        if (!PlaceByFewKeys(runs, from))
+        var keys = _keys.AsSpan(0, commands.Length);
+        for (int k = 0; k < commands.Length; k++)
+            keys[k] = KeyOf(commands[k]);
+        if (commands.Length == _sortedCount && keys.SequenceEqual(_sortedKeys.AsSpan(0, commands.Length)))
+            _order.AsSpan(0, commands.Length).CopyTo(from);
+        else
         {
-            runs.Sort(RunOrder);
-            int at = 0;
-            foreach (var run in runs)
-                for (int k = 0; k < run.Length; k++)
-                    from[at++] = run.Start + k;
+            Order(keys, from);
+            keys.CopyTo(_sortedKeys);
+            from.CopyTo(_order);
+            _sortedCount = commands.Length;
         }
         for (int start = 0; start < from.Length; start++)
         {
@@ -151,6 +148,32 @@ public sealed class DrawList
             }
             commands[place] = held;
             from[place] = place;
+        }
+    }
+
+    /// <summary>The places sorting the runs of equal <paramref name="keys"/> by key and start gives.</summary>
+    private void Order(ReadOnlySpan<long> keys, Span<int> from)
+    {
+        int runCount = 0;
+        for (int k = 0; k < keys.Length;)
+        {
+            long key = keys[k];
+            int start = k;
+            while (++k < keys.Length && keys[k] == key)
+            {
+            }
+            if (runCount == _runs.Length)
+                Array.Resize(ref _runs, Math.Max(16, 2 * _runs.Length));
+            _runs[runCount++] = new Run(key, start, k - start);
+        }
+        var runs = _runs.AsSpan(0, runCount);
+        if (!PlaceByFewKeys(runs, from))
+        {
+            runs.Sort(RunOrder);
+            int at = 0;
+            foreach (var run in runs)
+                for (int k = 0; k < run.Length; k++)
+                    from[at++] = run.Start + k;
         }
     }
 
@@ -206,6 +229,10 @@ public sealed class DrawList
     private static long KeyOf(in DrawCommand c) => ((long)c.Layer << 32) + ((long)c.Order - int.MinValue);
 
     private int[] _from = Array.Empty<int>();
+    // The keys of the list that was last put in order (how many: -1 for none) and the places found for them.
+    private long[] _keys = Array.Empty<long>(), _sortedKeys = Array.Empty<long>();
+    private int[] _order = Array.Empty<int>();
+    private int _sortedCount = -1;
     private Run[] _runs = Array.Empty<Run>();
 
     /// <summary>Commands in a row with one layer and order: the key, the first one's place, how many.</summary>
