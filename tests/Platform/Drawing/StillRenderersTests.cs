@@ -18,23 +18,26 @@ public class StillRenderersTests
         return list.Commands.ToArray();
     }
 
+    private static T Placed<T>(string name, Vector3 at, Transform? parent) where T : Renderer, new()
+    {
+        var renderer = new GameObject(name).AddComponent<T>();
+        if (parent is not null)
+            renderer.Transform.SetParent(parent, false);
+        renderer.Transform.LocalPosition = at;
+        return renderer;
+    }
+
     private static SpriteRenderer Ball(string name, Sprite sprite, Vector3 at, Transform? parent = null)
     {
-        var ball = new GameObject(name).AddComponent<SpriteRenderer>();
+        var ball = Placed<SpriteRenderer>(name, at, parent);
         ball.Sprite = sprite;
-        if (parent is not null)
-            ball.Transform.SetParent(parent, false);
-        ball.Transform.LocalPosition = at;
         return ball;
     }
 
     private static ShapeRenderer Shape(string name, ShapeKind kind, Vector3 at, Transform? parent = null)
     {
-        var shape = new GameObject(name).AddComponent<ShapeRenderer>();
+        var shape = Placed<ShapeRenderer>(name, at, parent);
         shape.Shape = kind;
-        if (parent is not null)
-            shape.Transform.SetParent(parent, false);
-        shape.Transform.LocalPosition = at;
         return shape;
     }
 
