@@ -74,6 +74,26 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>Adds <paramref name="commands"/> in order, as <see cref="Add"/> adds each (numbered in turn, clipped to
+    /// the clip set), in one copy: the commands of renderers that held still since the list was last built.</summary>
+    internal void AddRange(ReadOnlySpan<DrawCommand> commands)
+    {
+        if (_count + commands.Length > _commands.Length)
+            Array.Resize(ref _commands, Math.Max(_count + commands.Length, 2 * _commands.Length));
+        var added = _commands.AsSpan(_count, commands.Length);
+        commands.CopyTo(added);
+        _count += commands.Length;
+        foreach (ref var c in added)
+        {
+            c.Sequence = _sequence++;
+            if (_clip is { } clip)
+            {
+                c.Clip = c.Clipped ? c.Clip.Intersect(clip) : clip;
+                c.Clipped = true;
+            }
+        }
+    }
+
     /// <summary>Sorts by layer, then order, then submission (stable). A list already in that order (most
     /// frames add their commands in it) is left as it is. Otherwise the list is read as runs of commands in a row
     /// that share a layer and order (a renderer's or a panel's commands mostly do): only the runs are put in order, by
@@ -81,7 +101,9 @@ public sealed class DrawList
     /// and orders, as a frame has, else sorted), and the commands are moved into place along the cycles
     /// of the order found, each once, rather than swapping whole commands at every step or copying the list aside.
     /// Commands of one layer and order lie in the order they were submitted (they are only ever added at the end,
-    /// and a sort keeps them so), so runs of one key that start in that order keep it.</summary>
+    /// and a sort keeps them so), so runs of one key that start in that order keep it. The order found depends on
+    /// nothing but the layers and orders as they lie, so a list with those of the list sorted before it (most frames
+    /// in motion) is put in the order found then.</summary>
     public void Sort()
     {
         var commands = _commands.AsSpan(0, _count);
@@ -91,29 +113,24 @@ public sealed class DrawList
         if (i >= commands.Length)
             return;
         if (_from.Length < commands.Length)
-            _from = new int[Math.Max(commands.Length, 2 * _from.Length)];
-        int runCount = 0;
-        for (int k = 0; k < commands.Length;)
         {
-            long key = KeyOf(commands[k]);
-            int start = k;
-            while (++k < commands.Length && KeyOf(commands[k]) == key)
-            {
-            }
-            if (runCount == _runs.Length)
-                Array.Resize(ref _runs, Math.Max(16, 2 * _runs.Length));
-            _runs[runCount++] = new Run(key, start, k - start);
+            int size = Math.Max(commands.Length, 2 * _from.Length);
+            (_from, _order, _keys, _sortedKeys) = (new int[size], new int[size], new long[size], new long[size]);
+            _sortedCount = -1;
         }
-        var runs = _runs.AsSpan(0, runCount);
         // The command that belongs at place p comes from from[p]; a place filled is marked by pointing at itself.
         var from = _from.AsSpan(0, commands.Length);
-        if (!PlaceByFewKeys(runs, from))
+        var keys = _keys.AsSpan(0, commands.Length);
+        for (int k = 0; k < commands.Length; k++)
+            keys[k] = KeyOf(commands[k]);
+        if (commands.Length == _sortedCount && keys.SequenceEqual(_sortedKeys.AsSpan(0, commands.Length)))
+            _order.AsSpan(0, commands.Length).CopyTo(from);
+        else
         {
-            runs.Sort(RunOrder);
-            int at = 0;
-            foreach (var run in runs)
-                for (int k = 0; k < run.Length; k++)
-                    from[at++] = run.Start + k;
+            Order(keys, from);
+            keys.CopyTo(_sortedKeys);
+            from.CopyTo(_order);
+            _sortedCount = commands.Length;
         }
         for (int start = 0; start < from.Length; start++)
         {
@@ -131,6 +148,32 @@ public sealed class DrawList
             }
             commands[place] = held;
             from[place] = place;
+        }
+    }
+
+    /// <summary>The places sorting the runs of equal <paramref name="keys"/> by key and start gives.</summary>
+    private void Order(ReadOnlySpan<long> keys, Span<int> from)
+    {
+        int runCount = 0;
+        for (int k = 0; k < keys.Length;)
+        {
+            long key = keys[k];
+            int start = k;
+            while (++k < keys.Length && keys[k] == key)
+            {
+            }
+            if (runCount == _runs.Length)
+                Array.Resize(ref _runs, Math.Max(16, 2 * _runs.Length));
+            _runs[runCount++] = new Run(key, start, k - start);
+        }
+        var runs = _runs.AsSpan(0, runCount);
+        if (!PlaceByFewKeys(runs, from))
+        {
+            runs.Sort(RunOrder);
+            int at = 0;
+            foreach (var run in runs)
+                for (int k = 0; k < run.Length; k++)
+                    from[at++] = run.Start + k;
         }
     }
 
@@ -186,6 +229,10 @@ public sealed class DrawList
     private static long KeyOf(in DrawCommand c) => ((long)c.Layer << 32) + ((long)c.Order - int.MinValue);
 
     private int[] _from = Array.Empty<int>();
+    // The keys of the list that was last put in order (how many: -1 for none) and the places found for them.
+    private long[] _keys = Array.Empty<long>(), _sortedKeys = Array.Empty<long>();
+    private int[] _order = Array.Empty<int>();
+    private int _sortedCount = -1;
     private Run[] _runs = Array.Empty<Run>();
 
     /// <summary>Commands in a row with one layer and order: the key, the first one's place, how many.</summary>

@@ -11,6 +11,8 @@ public sealed class RenderHook : IFrameHook
 {
     private readonly List<IDrawSource> _sources = new();
     private readonly List<Camera> _cameras = new();
+    // Per camera in the order they draw: the commands its renderers added at the last build, and which held still.
+    private readonly List<CameraPass> _passes = new();
     private readonly HashSet<object> _reported = new(ReferenceEqualityComparer.Instance);
 
     public int Order => HookOrder.Render;
@@ -29,18 +31,21 @@ public sealed class RenderHook : IFrameHook
     {
         Frame.Clear();
         var renderers = engine.Objects.RendererSlots;
-        bool first = true;
+        int passes = 0;
         foreach (var camera in Camera.AllEnabled(engine, _cameras))
         {
-            if (first)
-            {
+            if (passes == 0)
                 Frame.Background = camera.BackgroundColor;
-                first = false;
+            if (passes == _passes.Count)
+                _passes.Add(new CameraPass());
+            var pass = _passes[passes++];
+            if (camera.CullingLayers is null)
+            {
+                DrawEvery(pass, camera, renderers);
+                continue;
             }
-            // A camera that draws every layer does not look at each renderer's object for its layer.
-            bool everyLayer = camera.CullingLayers is null;
             for (int i = 0; i < renderers.Count; i++)
-                if (renderers[i] is { } r && (everyLayer || camera.Draws(r.GameObject.Layer)))
+                if (renderers[i] is { } r && camera.Draws(r.GameObject.Layer))
                 {
                     try { r.Draw(Frame, camera); }
                     catch (Exception e) { Report(r, e); }
@@ -53,6 +58,34 @@ public sealed class RenderHook : IFrameHook
         }
         Frame.Sort();
         Frame.ReleaseUnused();
+    }
+
+    /// <summary>Every renderer through a camera that draws every layer, those that held still since the last build
+    /// added again from <paramref name="pass"/> without being looked at.</summary>
+    private void DrawEvery(CameraPass pass, Camera camera, List<Renderer?> renderers)
+    {
+        pass.Begin(camera, camera.PlacementNow, Frame.Count);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is not { } r)
+            {
+                pass.Empty(i);
+                continue;
+            }
+            if (pass.AddStill(Frame, i, r))
+                continue;
+            pass.Flush(Frame);
+            int from = Frame.Count;
+            bool drawn = true;
+            try { r.Draw(Frame, camera); }
+            catch (Exception e)
+            {
+                Report(r, e);
+                drawn = false;
+            }
+            pass.Drawn(Frame, i, r, from, drawn && r is PlacedRenderer);
+        }
+        pass.End(Frame, renderers.Count);
     }
 
     /// <summary>One broken drawer must not blank the frame; it is logged once, as it likely fails every frame.</summary>

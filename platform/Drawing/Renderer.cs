@@ -16,7 +16,52 @@ public abstract class Renderer : Behaviour
     /// kept from an earlier frame are added again only while it and everything else they were made from hold.</summary>
     [NonSerialized] private protected int Settings;
 
-    private protected void SettingsChanged() => Settings++;
+    private protected void SettingsChanged()
+    {
+        Settings++;
+        Unkept();
+    }
+
+    // The camera pass that adds this renderer's commands again while it holds still (and its slot there), and the
+    // transform watched for a change meanwhile.
+    [NonSerialized] private CameraPass? _keptBy;
+    [NonSerialized] private int _keptAt;
+    [NonSerialized] private Transform? _watchedForDraw;
+
+    /// <summary><paramref name="pass"/> adds this renderer's commands again, from slot <paramref name="slot"/>,
+    /// until it is told the renderer changed; another pass that kept it is told now.</summary>
+    internal void KeptBy(CameraPass pass, int slot)
+    {
+        if (_keptBy is { } was && (!ReferenceEquals(was, pass) || _keptAt != slot))
+            was.Changed(_keptAt, this);
+        (_keptBy, _keptAt) = (pass, slot);
+        if (_watchedForDraw is null)
+        {
+            _watchedForDraw = Transform;
+            _watchedForDraw.AddWatcher(this);
+        }
+    }
+
+    private void Unkept()
+    {
+        if (_keptBy is { } pass)
+        {
+            pass.Changed(_keptAt, this);
+            _keptBy = null;
+        }
+    }
+
+    /// <summary>The watched transform or an ancestor changed: the commands kept are no longer this renderer's.</summary>
+    internal override void WakeOnMove()
+    {
+        if (_watchedForDraw is { } watched)
+        {
+            _watchedForDraw = null;
+            watched.RemoveWatcher(this);
+            Unkept();
+        }
+        base.WakeOnMove();
+    }
 
     internal int RendererSlot = -1;
 

@@ -68,6 +68,39 @@ public class DrawListTests
         Assert.Equal(new[] { 7f, 6f, 5f }, list.Commands.Select(c => c.P0.X).ToArray());
     }
 
+    /// <summary>A list built again with as many commands is put in the order of its own layers and orders, not in
+    /// the one found for the list sorted before it, whatever changed among them.</summary>
+    [Fact]
+    public void AListBuiltAgainWithAsManyCommandsSortsByItsOwnKeys()
+    {
+        var random = new Random(5);
+        var keys = Enumerable.Range(0, 40).Select(_ => (Layer: random.Next(0, 3), Order: random.Next(0, 3))).ToArray();
+        var changes = new (string What, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("one command's order", () => keys[7].Order++),
+            ("one command's layer", () => keys[30].Layer--),
+            ("two commands swap their keys", () => (keys[3], keys[21]) = (keys[21], keys[3])),
+            ("the first and the last swap theirs", () => (keys[0], keys[^1]) = (keys[^1], keys[0])),
+            ("every command moves one key on", () => keys = keys[1..].Append(keys[0]).ToArray()),
+        };
+        var list = new DrawList();
+        foreach (var (what, change) in changes)
+        {
+            change();
+            for (int again = 0; again < 2; again++)
+            {
+                list.Clear();
+                for (int i = 0; i < keys.Length; i++)
+                    list.Circle(new Vector2(i, 0), 1, Color.White, keys[i].Layer, keys[i].Order);
+                var expected = list.Commands.OrderBy(c => c.Layer).ThenBy(c => c.Order).ThenBy(c => c.Sequence)
+                    .Select(c => c.P0.X).ToArray();
+                list.Sort();
+                Assert.True(expected.SequenceEqual(list.Commands.Select(c => c.P0.X)), $"{what}, built {again + 1} times");
+            }
+        }
+    }
+
     [Fact]
     public void WhatAShorterListBuiltAfterAClearNoLongerHoldsIsLetGo()
     {
