@@ -20,19 +20,28 @@ internal sealed class SoftTexture
     public uint[] Texels { get; }
     public int Version { get; }
 
-    /// <summary>For each row of texels, the first and the last column (at 2·row and 2·row + 1) of a texel that is
-    /// not wholly clear (not 0); a row of clear texels has its first past its last. Found on first use.</summary>
+    /// <summary>For each row of texels, at 4·row and 4·row + 1, the first and the last column of a texel that is not
+    /// wholly clear (not 0), a row of clear texels having its first past its last; at 4·row + 2 and 4·row + 3 the
+    /// first and the last column of the row's longest run of opaque texels (alpha 255), none having its first past
+    /// its last. Found on first use.</summary>
     public int[] Rows => _rows ??= FindRows(Texels, _width);
 
     private static int[] FindRows(uint[] texels, int width)
     {
         int height = width > 0 ? texels.Length / width : 0;
-        var rows = new int[2 * height];
+        var rows = new int[4 * height];
         for (int y = 0; y < height; y++)
         {
             var row = texels.AsSpan(y * width, width);
             int first = row.IndexOfAnyExcept(0u);
-            (rows[2 * y], rows[2 * y + 1]) = first < 0 ? (width, -1) : (first, row.LastIndexOfAnyExcept(0u));
+            (rows[4 * y], rows[4 * y + 1]) = first < 0 ? (width, -1) : (first, row.LastIndexOfAnyExcept(0u));
+            (rows[4 * y + 2], rows[4 * y + 3]) = (width, -1);
+            for (int x = 0, run = 0; x < width; x++)
+            {
+                run = row[x] >> 24 == 255 ? run + 1 : 0;
+                if (run > 0 && run > rows[4 * y + 3] - rows[4 * y + 2] + 1)
+                    (rows[4 * y + 2], rows[4 * y + 3]) = (x - run + 1, x);
+            }
         }
         return rows;
     }

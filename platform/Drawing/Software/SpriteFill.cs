@@ -33,9 +33,10 @@ internal unsafe struct SpriteFill : ISpanFill
     /// <param name="eightAtATime">A turned row eight pixels at a time where the processor can; false keeps to four.</param>
     /// <param name="columns">Where an upright row's columns, found for one row four at a time, are kept for the
     /// next rows that start at the same texel and step alike; none finds them for every row.</param>
-    /// <param name="rows">The first and last column of a texel not clear in each row of texels
-    /// (<see cref="SoftTexture.Rows"/>): four pixels of an upright row with kept columns that read only clear
-    /// texels are passed over unread. None reads them all.</param>
+    /// <param name="rows">The first and last column of a texel not clear in each row of texels, and of its longest
+    /// run of opaque ones (<see cref="SoftTexture.Rows"/>): four pixels of an upright row with kept columns that read
+    /// only clear texels are passed over unread, and those that read only opaque ones, untinted or tinted opaquely,
+    /// are opaque and put without a look at their alpha. None reads them all and looks at every four.</param>
     public SpriteFill(uint* texels, int stride, (int Left, int Top, int Right, int Bottom) region,
         (double Ux, double Uy, double Uc, double Vx, double Vy, double Vc) map, (byte R, byte G, byte B, byte A) tint,
         bool eightAtATime = true, SpriteColumns? columns = null, int[]? rows = null)
@@ -138,11 +139,16 @@ internal unsafe struct SpriteFill : ISpanFill
         {
             // The columns of the two rows' texels that are not clear: none, and the row changes nothing.
             var (lowest, highest) = _rows is { } clear
-                ? (Math.Min(clear[2 * above], clear[2 * below]), Math.Max(clear[2 * above + 1], clear[2 * below + 1]))
+                ? (Math.Min(clear[4 * above], clear[4 * below]), Math.Max(clear[4 * above + 1], clear[4 * below + 1]))
                 : (int.MinValue, int.MaxValue);
             if (lowest > highest)
                 return -1;
-            UprightFour(p, count, _columns.For((int)u, (int)du, count, _left, _right), upper, lower, fv, lowest, highest, tint);
+            // The columns where both rows' texels are opaque, when the tint keeps them so: every sample there is.
+            var opaque = _rows is { } runs && _alpha == 255
+                ? (Math.Max(runs[4 * above + 2], runs[4 * below + 2]), Math.Min(runs[4 * above + 3], runs[4 * below + 3]))
+                : (int.MaxValue, int.MinValue);
+            UprightFour(p, count, _columns.For((int)u, (int)du, count, _left, _right), upper, lower, fv, (lowest, highest),
+                opaque, tint);
             return count;
         }
         UprightFour(p, count & ~3, (int)u, (int)du, upper, lower, fv, _left, _right, tint);
@@ -258,18 +264,23 @@ internal unsafe struct SpriteFill : ISpanFill
     /// <summary><paramref name="count"/> pixels (at least 4) of an upright sprite's row, four at a time, their
     /// texel columns and fractions taken from <paramref name="columns"/>: the pixels of the four-at-a-time path
     /// above. The last, partial four are mixed over a copy of the pixels they cover. Fours whose texels all lie
-    /// outside columns [<paramref name="lowest"/>, <paramref name="highest"/>] of both rows read clear texels
-    /// only, which change no pixel, and are passed over.</summary>
+    /// outside columns [lowest, highest] of <paramref name="clear"/> read clear texels only, which change no
+    /// pixel, and are passed over; those whose texels all lie inside columns [lowest, highest] of
+    /// <paramref name="opaque"/> are opaque, and put as they are.</summary>
     private static void UprightFour<T>(uint* p, int count, ReadOnlySpan<SpriteColumns.Four> columns, uint* upper, uint* lower, uint fv,
-        int lowest, int highest, T tint) where T : struct, ITint
+        (int Lowest, int Highest) clear, (int Lowest, int Highest) opaque, T tint) where T : struct, ITint
     {
-        var vfv = Vector128.Create((ushort)fv);
+        var (lowest, highest) = clear;
+        // fv·256, the multiplier whose product's high half is the weight of the lower row (see Terms).
+        var fv256 = Vector128.Create((ushort)(fv << 8));
         int whole = count >> 2;
         for (int k = 0; k < whole; k++)
         {
             ref readonly var c = ref columns[k];
-            if (c.Highest >= lowest && c.Lowest <= highest)
-                MixFour(p + 4 * k, c, upper, lower, vfv, tint);
+            if (c.Lowest >= opaque.Lowest && c.Highest <= opaque.Highest)
+                MixFour(p + 4 * k, c, upper, lower, fv256, tint, opaque: true);
+            else if (c.Highest >= lowest && c.Lowest <= highest)
+                MixFour(p + 4 * k, c, upper, lower, fv256, tint, opaque: false);
         }
         int rest = count & 3;
         if (rest == 0 || columns[whole].Highest < lowest || columns[whole].Lowest > highest)
@@ -278,32 +289,71 @@ internal unsafe struct SpriteFill : ISpanFill
         uint* at = p + 4 * whole;
         for (int j = 0; j < rest; j++)
             last[j] = at[j];
-        MixFour(last, columns[whole], upper, lower, vfv, tint);
+        MixFour(last, columns[whole], upper, lower, fv256, tint, opaque: false);
         for (int j = 0; j < rest; j++)
             at[j] = last[j];
     }
 
-    /// <summary>Four pixels of an upright row from their columns' texels of the two rows.</summary>
+    /// <summary>Four pixels of an upright row from their columns' texels of the two rows. Each pixel's texels a
+    /// and b of a row lie side by side in one vector (its channels in 16-bit lanes, a's in the lower half), weighted
+    /// by the pixel's (256 − fu, fu) pair scaled to the row: the two halves then summed are the terms of
+    /// <see cref="Sample"/>, each pixel's sum the same, with no shuffle of the texels into lanes of their own.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void MixFour<T>(uint* p, in SpriteColumns.Four c, uint* upper, uint* lower, Vector128<ushort> vfv, T tint)
-        where T : struct, ITint
+    private static void MixFour<T>(uint* p, in SpriteColumns.Four c, uint* upper, uint* lower, Vector128<ushort> fv256, T tint,
+        bool opaque) where T : struct, ITint
     {
-        Vector128<uint> t00, t10, t01, t11;
+        Vector128<uint> upper01, upper23, lower01, lower23;
         if (c.Paired)
         {
-            (t00, t10) = Split(Vector128.Create(*(ulong*)(upper + c.A0), *(ulong*)(upper + c.A1)),
-                Vector128.Create(*(ulong*)(upper + c.A2), *(ulong*)(upper + c.A3)));
-            (t01, t11) = Split(Vector128.Create(*(ulong*)(lower + c.A0), *(ulong*)(lower + c.A1)),
-                Vector128.Create(*(ulong*)(lower + c.A2), *(ulong*)(lower + c.A3)));
+            upper01 = Pairs(upper + c.A0, upper + c.A1);
+            upper23 = Pairs(upper + c.A2, upper + c.A3);
+            lower01 = Pairs(lower + c.A0, lower + c.A1);
+            lower23 = Pairs(lower + c.A2, lower + c.A3);
         }
         else
         {
-            t00 = Vector128.Create(upper[c.A0], upper[c.A1], upper[c.A2], upper[c.A3]);
-            t10 = Vector128.Create(upper[c.B0], upper[c.B1], upper[c.B2], upper[c.B3]);
-            t01 = Vector128.Create(lower[c.A0], lower[c.A1], lower[c.A2], lower[c.A3]);
-            t11 = Vector128.Create(lower[c.B0], lower[c.B1], lower[c.B2], lower[c.B3]);
+            upper01 = Vector128.Create(upper[c.A0], upper[c.B0], upper[c.A1], upper[c.B1]);
+            upper23 = Vector128.Create(upper[c.A2], upper[c.B2], upper[c.A3], upper[c.B3]);
+            lower01 = Vector128.Create(lower[c.A0], lower[c.B0], lower[c.A1], lower[c.B1]);
+            lower23 = Vector128.Create(lower[c.A2], lower[c.B2], lower[c.A3], lower[c.B3]);
         }
-        MixOverFour(p, t00, t10, t01, t11, c.FuLow, c.FuHigh, vfv, vfv, tint);
+        var (u0, u1) = Vector128.Widen(upper01.AsByte());
+        var (u2, u3) = Vector128.Widen(upper23.AsByte());
+        var (l0, l1) = Vector128.Widen(lower01.AsByte());
+        var (l2, l3) = Vector128.Widen(lower23.AsByte());
+        var s0 = Halves(Terms(u0, l0, c.W0, fv256), Terms(u1, l1, c.W1, fv256));
+        var s1 = Halves(Terms(u2, l2, c.W2, fv256), Terms(u3, l3, c.W3, fv256));
+        if (opaque)
+            Bytes(tint.Apply(s0), tint.Apply(s1)).Store(p);
+        else
+            PutFour(p, tint.Apply(s0), tint.Apply(s1));
+    }
+
+    /// <summary>The two texels at <paramref name="first"/> and the two at <paramref name="second"/>: two loads, the
+    /// second into the upper half.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<uint> Pairs(uint* first, uint* second) => Sse2.IsSupported
+        ? Sse2.LoadHigh(Sse2.LoadScalarVector128((double*)first), (double*)second).AsUInt32()
+        : Vector128.Create(*(ulong*)first, *(ulong*)second).AsUInt32();
+
+    /// <summary>One pixel's texels a and b of the upper row (<paramref name="upper"/>) and of the lower, weighted:
+    /// a's terms in the lower half, b's in the upper, from its (256 − fu, fu) <paramref name="pair"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Terms(Vector128<ushort> upper, Vector128<ushort> lower, Vector128<ushort> pair, Vector128<ushort> fv256)
+    {
+        // (w01, w11) and (w00, w10) of Sample: the high half of pair·fv·256 is pair·fv / 256, one multiply.
+        var below = Sse2.IsSupported ? Sse2.MultiplyHigh(pair, fv256) : (pair * (fv256 >>> 8)) >>> 8;
+        return upper * (pair - below) + lower * below;
+    }
+
+    /// <summary>Two pixels' sums of their halves' terms, the first pixel's in the lower half, divided by 256.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Halves(Vector128<ushort> first, Vector128<ushort> second)
+    {
+        Vector128<ulong> a = first.AsUInt64(), b = second.AsUInt64();
+        if (Sse2.IsSupported)
+            return (Sse2.UnpackLow(a, b).AsUInt16() + Sse2.UnpackHigh(a, b).AsUInt16()) >>> 8;
+        return (Vector128.Create(a[0], b[0]).AsUInt16() + Vector128.Create(a[1], b[1]).AsUInt16()) >>> 8;
     }
 
     /// <summary>The even lanes of two vectors of pairs, then their odd lanes.</summary>
@@ -360,9 +410,16 @@ internal unsafe struct SpriteFill : ISpanFill
         var (t10Low, t10High) = Vector128.Widen(t10.AsByte());
         var (t01Low, t01High) = Vector128.Widen(t01.AsByte());
         var (t11Low, t11High) = Vector128.Widen(t11.AsByte());
-        var s0 = tint.Apply(Sample(t00Low, t10Low, t01Low, t11Low, fuLow, fvLow));
-        var s1 = tint.Apply(Sample(t00High, t10High, t01High, t11High, fuHigh, fvHigh));
-        var c = Vector128.Narrow(s0, s1).AsUInt32();
+        PutFour(p, tint.Apply(Sample(t00Low, t10Low, t01Low, t11Low, fuLow, fvLow)),
+            tint.Apply(Sample(t00High, t10High, t01High, t11High, fuHigh, fvHigh)));
+    }
+
+    /// <summary>Four samples, a channel in each 16-bit lane (two pixels a vector), put over the pixels at
+    /// <paramref name="p"/>: <see cref="Put"/>'s sums, none of which passes 16 bits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void PutFour(uint* p, Vector128<ushort> s0, Vector128<ushort> s1)
+    {
+        var c = Bytes(s0, s1);
         var alpha = c >>> 24;
         // Wholly clear (a ball's corners) or wholly opaque (its body): nothing to blend.
         if (Vector128.EqualsAll(alpha, Vector128<uint>.Zero))
@@ -374,9 +431,16 @@ internal unsafe struct SpriteFill : ISpanFill
         }
         // Over: the pixel kept by 255 - alpha, each channel rounded, plus the premultiplied sample.
         var (d0, d1) = Vector128.Widen(Vector128.Load(p).AsByte());
-        var over = Vector128.Narrow(Keep(d0, s0) + s0, Keep(d1, s1) + s1).AsUInt32();
+        var over = Bytes(Keep(d0, s0) + s0, Keep(d1, s1) + s1);
         (over | Vector128.Create(0xFF000000u)).Store(p);
     }
+
+    /// <summary>Two pixels a vector of 16-bit lanes, each lane at most 255 (a premultiplied channel is at most its
+    /// alpha, and so is its sum with what the pixel keeps), as four pixels of bytes: one pack.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<uint> Bytes(Vector128<ushort> first, Vector128<ushort> second) => Sse2.IsSupported
+        ? Sse2.PackUnsignedSaturate(first.AsInt16(), second.AsInt16()).AsUInt32()
+        : Vector128.Narrow(first, second).AsUInt32();
 
     /// <summary>Two pixels' samples, a channel a 16-bit lane: each channel's texels weighted by the fractions.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -396,10 +460,16 @@ internal unsafe struct SpriteFill : ISpanFill
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Keep(Vector128<ushort> pixels, Vector128<ushort> sample)
     {
-        var alpha = sample.AsUInt64() >>> 48;
-        alpha |= alpha << 16;
-        alpha |= alpha << 32;
-        var t = pixels * (Vector128.Create((ushort)255) - alpha.AsUInt16()) + Vector128.Create((ushort)128);
+        Vector128<ushort> alpha;
+        if (Sse2.IsSupported)
+            alpha = Sse2.ShuffleHigh(Sse2.ShuffleLow(sample, 0xFF), 0xFF);
+        else
+        {
+            var a = sample.AsUInt64() >>> 48;
+            a |= a << 16;
+            alpha = (a | (a << 32)).AsUInt16();
+        }
+        var t = pixels * (Vector128.Create((ushort)255) - alpha) + Vector128.Create((ushort)128);
         return (t + (t >>> 8)) >>> 8;
     }
 
@@ -478,10 +548,10 @@ internal unsafe struct SpriteFill : ISpanFill
 internal sealed class SpriteColumns
 {
     /// <summary>Four pixels' columns: texels a and b (a's right-hand neighbour, both kept inside the region) and
-    /// the fractions towards b in 16-bit lanes, two pixels a vector.</summary>
+    /// each pixel's weights of a and b, 256 − fu and its fraction fu towards b, in four 16-bit lanes each.</summary>
     public struct Four
     {
-        public Vector128<ushort> FuLow, FuHigh;
+        public Vector128<ushort> W0, W1, W2, W3;
         public int A0, A1, A2, A3, B0, B1, B2, B3;
         // The least and the greatest column the four read.
         public int Lowest, Highest;
@@ -515,9 +585,16 @@ internal sealed class SpriteColumns
             (f.A3, f.B3) = (Math.Clamp(i3, left, right), Math.Clamp(i3 + 1, left, right));
             // The columns run one way across the four (a step back runs them right to left).
             (f.Lowest, f.Highest) = (Math.Min(f.A0, f.A3), Math.Max(f.B0, f.B3));
-            f.FuLow = SpriteFill.Lanes(u, u1);
-            f.FuHigh = SpriteFill.Lanes(u2, u3);
+            (f.W0, f.W1, f.W2, f.W3) = (Weights(u), Weights(u1), Weights(u2), Weights(u3));
         }
         return _fours.AsSpan(0, fours);
+    }
+
+    /// <summary>256 − fu in the lower four lanes, fu in the upper, of texel coordinate <paramref name="u"/>'s
+    /// fraction fu (bits 8-15).</summary>
+    private static Vector128<ushort> Weights(int u)
+    {
+        ulong fu = ((ulong)(u >> 8) & 0xFF) * 0x0001_0001_0001_0001UL;
+        return Vector128.Create(0x0100_0100_0100_0100UL - fu, fu).AsUInt16();
     }
 }

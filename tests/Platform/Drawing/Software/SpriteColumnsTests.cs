@@ -38,7 +38,7 @@ public class SpriteColumnsTests
             var (f, a) = (fresh[k], again[k]);
             Assert.True((f.A0, f.A1, f.A2, f.A3, f.B0, f.B1, f.B2, f.B3, f.Paired, f.Lowest, f.Highest)
                 == (a.A0, a.A1, a.A2, a.A3, a.B0, a.B1, a.B2, a.B3, a.Paired, a.Lowest, a.Highest)
-                && f.FuLow == a.FuLow && f.FuHigh == a.FuHigh, $"{what}: the four pixels from {4 * k} differ.");
+                && (f.W0, f.W1, f.W2, f.W3) == (a.W0, a.W1, a.W2, a.W3), $"{what}: the four pixels from {4 * k} differ.");
         }
     }
 
