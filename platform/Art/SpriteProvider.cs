@@ -44,6 +44,12 @@ public sealed class SpriteProvider
         return provider;
     }
 
+    /// <summary>Forgets every painted sprite (those handed out stay as they are): the next lookups paint afresh.</summary>
+    internal void Forget()
+    {
+        lock (_lock) _cache.Clear();
+    }
+
     public bool IsCached(string atlas, string name)
     {
         lock (_lock) return _cache.ContainsKey((atlas ?? "", name ?? ""));

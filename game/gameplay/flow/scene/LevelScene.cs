@@ -55,6 +55,7 @@ public static class LevelScene
         Common.UI.StorePopUps.Install(Engine.Current);
         Common.UI.StoreScreen.Install(Engine.Current);
         buildHud();
+        Common.UI.GameplayPopUps.PaintEndOfLevelArt(Engine.Current);
     }
 
     /// <summary>Why the level of the running scene could not be played or stopped on its own; null while it plays

@@ -17,6 +17,20 @@ public static class GameplayPopUps
         PopUpCatalogue.Install(engine, PopUpArea.Level, PopUpTemplates.Records().Where(r => r.popUpType == PopUpType.VideoError));
     }
 
+    /// <summary>The popups a level ends with: the banners, the won and the lost level's.</summary>
+    private static readonly PopUpTemplate[] EndOfLevel =
+        [WinBannerPopUpLayout.YouDidIt, WinBannerPopUpLayout.PartyTime, WinLevelPopUpLayout.Row, LoseLevelPopUpLayout.Row];
+
+    /// <summary>Builds the templates of the popups a level ends with while the level loads, so the art they show
+    /// is painted then (painted sprites are kept) and not in the frames the level ends in; a template dropped with
+    /// the scene's unused resources is built again from the painted art when shown.</summary>
+    public static void PaintEndOfLevelArt(Engine engine)
+    {
+        foreach (var popUp in EndOfLevel)
+            if (engine.Resources.HasTemplate(popUp.Path))
+                engine.Resources.Load<GameObject>(popUp.Path);
+    }
+
     public static List<PopUpData> Records() => PopUpCatalogue.Of(PopUpArea.Level).Select(r => r.Record()).ToList();
 
     internal static T Frame<T>(string name, PopUpType kind, string title, Vector2 size, out RectTransform window) where T : LevelEndUIPopUpController, new()
