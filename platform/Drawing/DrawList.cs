@@ -66,6 +66,13 @@ public sealed class DrawList
     {
         ref var added = ref Append();
         added = command;
+        Admit(ref added);
+    }
+
+    /// <summary>Numbers a command just added in turn and clips it to the clip set.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Admit(ref DrawCommand added)
+    {
         added.Sequence = _sequence++;
         if (_clip is { } clip)
         {
@@ -84,14 +91,7 @@ public sealed class DrawList
         commands.CopyTo(added);
         _count += commands.Length;
         foreach (ref var c in added)
-        {
-            c.Sequence = _sequence++;
-            if (_clip is { } clip)
-            {
-                c.Clip = c.Clipped ? c.Clip.Intersect(clip) : clip;
-                c.Clipped = true;
-            }
-        }
+            Admit(ref c);
     }
 
     /// <summary>Sorts by layer, then order, then submission (stable). A list already in that order (most
