@@ -49,7 +49,11 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         var children = LayoutChildren();
         var (cols, rows) = Cells(children.Count);
-        if (cols == 0) return;
+        if (cols == 0)
+        {
+            Release(children);
+            return;
+        }
         var required = new Vector2(cols * CellSize.X + (cols - 1) * Spacing.X, rows * CellSize.Y + (rows - 1) * Spacing.Y);
         float startX = StartOffset(0, required.X), startY = StartOffset(1, required.Y);
         bool right = StartCorner is GridCorner.UpperRight or GridCorner.LowerRight;
@@ -64,9 +68,19 @@ public sealed class GridLayoutGroup : LayoutGroup
             SetChildAlongAxis(children[i], 0, startX + col * (CellSize.X + Spacing.X), CellSize.X);
             SetChildAlongAxis(children[i], 1, startY + row * (CellSize.Y + Spacing.Y), CellSize.Y);
         }
+        Release(children);
     }
 
-    private int Count => LayoutChildren().Count;
+    private int Count
+    {
+        get
+        {
+            var children = LayoutChildren();
+            int count = children.Count;
+            Release(children);
+            return count;
+        }
+    }
 
     private int PreferredColumns => Constraint switch
     {

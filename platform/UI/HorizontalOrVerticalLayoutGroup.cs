@@ -63,6 +63,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
                 totalFlexible = MathF.Max(flexible, totalFlexible);
             }
         }
+        Release(children);
         return (totalMin, MathF.Max(totalMin, totalPreferred), totalFlexible);
     }
 
@@ -92,6 +93,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
                 if (control) SetChildAlongAxis(child, axis, start, required);
                 else SetChildAlongAxis(child, axis, start + (required - CurrentSize(child, axis)) * alignment);
             }
+            Release(children);
             return;
         }
         var (totalMin, totalPreferred, totalFlexible) = Totals(axis);
@@ -108,6 +110,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             else SetChildAlongAxis(child, axis, pos + (childSize - CurrentSize(child, axis)) * alignment);
             pos += childSize + Spacing;
         }
+        Release(children);
     }
 
     public override float MinWidth => Totals(0).Min;

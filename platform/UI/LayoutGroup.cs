@@ -16,9 +16,12 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
 
     public RectTransform RectTransform => RectTransform.Of(GameObject);
 
+    /// <summary>The children laid out, in order, in a list of this group's to hand back with
+    /// <see cref="Release"/> once read: the layout pass asks for them several times a frame, and sizes asked while
+    /// a list is read (a child's preferred size) may ask again.</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>(Transform.ChildCount);
+        var list = _spare.Count > 0 ? _spare.Pop() : new List<RectTransform>(Transform.ChildCount);
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             var go = Transform.GetChild(i).GameObject;
@@ -28,6 +31,15 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
         }
         return list;
     }
+
+    /// <summary>Hands back a list <see cref="LayoutChildren"/> gave, no longer read.</summary>
+    protected void Release(List<RectTransform> children)
+    {
+        children.Clear();
+        _spare.Push(children);
+    }
+
+    [NonSerialized] private readonly Stack<List<RectTransform>> _spare = new();
 
     /// <summary>Places the children; called by the layout pass.</summary>
     public abstract void SetLayout();

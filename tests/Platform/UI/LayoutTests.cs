@@ -43,6 +43,32 @@ public class LayoutTests
         Assert.Equal(30 + 3 * 40 + 2 * 5, g.PreferredHeight, 3);
     }
 
+    /// <summary>Groups lay out their children every frame: doing it again must leave no garbage behind, also where a
+    /// group's sizes are asked while it lays out (a row in a column that sizes by it, a reversed row, a grid).</summary>
+    [Fact]
+    public void LayingOutGroupsAgainAllocatesNothing()
+    {
+        var (ui, parent) = Parent();
+        using var _ = ui;
+        parent.GameObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        var lines = Children(ui, parent, 2, new Vector2(50, 40));
+        var (row, cells) = (lines[0], lines[1]);
+        var horizontal = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        (horizontal.ReverseArrangement, horizontal.ChildForceExpandWidth, horizontal.ChildControlWidth) = (true, false, false);
+        var inRow = Children(ui, row, 3, new Vector2(30, 30));
+        cells.GameObject.AddComponent<GridLayoutGroup>().CellSize = new Vector2(40, 40);
+        Children(ui, cells, 5, new Vector2(10, 10));
+        ui.Layout();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Layout();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // Reversed: the last child first, from the left.
+        Assert.True(ui.ScreenRect(inRow[2]).X < ui.ScreenRect(inRow[1]).X && ui.ScreenRect(inRow[1]).X < ui.ScreenRect(inRow[0]).X);
+    }
+
     [Fact]
     public void AChildWhoseMinimumIsWiderThanTheGroupKeepsItsMinimumInsteadOfBreakingTheLayout()
     {
