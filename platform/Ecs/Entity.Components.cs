@@ -13,7 +13,7 @@ public partial class Entity
                 "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
         _components[index] = component;
         _componentCount++;
-        _changes++;
+        Changed();
         InvalidateCaches(structure: true);
         _owner!.ComponentAddedOrRemoved(this, index, component, added: true);
     }
@@ -126,7 +126,7 @@ public partial class Entity
     private void Swap(int index, IComponent? replacement)
     {
         var previous = _components[index]!;
-        _changes++;
+        Changed();
         if (!ReferenceEquals(replacement, previous))
         {
             _components[index] = replacement;

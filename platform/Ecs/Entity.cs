@@ -36,6 +36,8 @@ public partial class Entity
     private int _componentCount;
     private bool _isEnabled;
     private int _changes;
+    // Told of the next change, then dropped (see WatchNextChange).
+    private IEntityChangeWatcher? _changeWatcher;
 
     private IComponent[]? _componentsCache;
     private int[]? _indicesCache;
@@ -55,6 +57,27 @@ public partial class Entity
     /// included, or removed), at its creation and at its destruction: a reader that saw the same count saw the
     /// same components. A component's fields changed in place, without a replace, are not counted.</summary>
     public int changeCount => _changes;
+
+    /// <summary>Has <paramref name="watcher"/> told once, at the next change of <see cref="changeCount"/>, as the
+    /// count grows (before the context's groups hear of it); false, and nothing done, while another watcher waits.
+    /// For a view whose frames do nothing while its entity holds still.</summary>
+    public bool WatchNextChange(IEntityChangeWatcher watcher)
+    {
+        if (_changeWatcher is not null && !ReferenceEquals(_changeWatcher, watcher))
+            return false;
+        _changeWatcher = watcher;
+        return true;
+    }
+
+    private void Changed()
+    {
+        _changes++;
+        if (_changeWatcher is { } watcher)
+        {
+            _changeWatcher = null;
+            watcher.EntityChanged(this);
+        }
+    }
 
     public ContextInfo contextInfo => _contextInfo ?? throw new InvalidOperationException("Entity has no context.");
 
@@ -77,7 +100,7 @@ public partial class Entity
         _holderCount = holderCount;
         _owner = owner;
         _isEnabled = true;
-        _changes++;
+        Changed();
     }
 
     /// <summary>Destroys the entity: every component is removed (groups and collectors hear of each), then it is disabled.</summary>
@@ -92,7 +115,7 @@ public partial class Entity
     internal void InternalDestroy()
     {
         _isEnabled = false;
-        _changes++;
+        Changed();
         _componentsCache = null;
         _indicesCache = null;
         _toStringCache = null;

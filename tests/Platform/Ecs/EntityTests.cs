@@ -195,6 +195,12 @@ public class EntityTests
     {
         var e = Ecs.NewContext().CreateEntity().AddPosition(1);
         int before = e.changeCount;
+        Make(e, change);
+        Assert.Equal(grows, e.changeCount != before);
+    }
+
+    private static void Make(TestEntity e, string change)
+    {
         switch (change)
         {
             case "add": e.AddName("a"); break;
@@ -205,6 +211,39 @@ public class EntityTests
             case "destroy": e.Destroy(); break;
             case "read": _ = e.GetComponent(Ecs.Position); _ = e.HasComponent(Ecs.Name); _ = e.GetComponents(); break;
         }
-        Assert.Equal(grows, e.changeCount != before);
+    }
+
+    private sealed class Watcher : IEntityChangeWatcher
+    {
+        public readonly List<int> Counts = new();
+        public void EntityChanged(Entity entity) => Counts.Add(entity.changeCount);
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AWatcherIsToldOnceAtTheNextChangeWithTheCountAlreadyGrown(string change, bool grows)
+    {
+        var e = Ecs.NewContext().CreateEntity().AddPosition(1);
+        var watcher = new Watcher();
+        int before = e.changeCount;
+        Assert.True(e.WatchNextChange(watcher));
+        Assert.True(e.WatchNextChange(watcher));   // the same one again: still told once
+        Make(e, change);
+        // "remove all" and "destroy" change it more than once: the first change is told, and only it.
+        Assert.Equal(grows ? [before + 1] : [], watcher.Counts);
+    }
+
+    [Fact]
+    public void AnotherWatcherIsRefusedWhileOneWaitsAndTakenOnceItWasTold()
+    {
+        var e = Ecs.NewContext().CreateEntity().AddPosition(1);
+        Watcher first = new(), second = new();
+        Assert.True(e.WatchNextChange(first));
+        Assert.False(e.WatchNextChange(second));
+        e.ReplacePosition(2);
+        Assert.True(e.WatchNextChange(second));
+        e.ReplacePosition(3);
+        Assert.Single(first.Counts);
+        Assert.Single(second.Counts);
     }
 }

@@ -85,6 +85,31 @@ public class LevelSceneTileTests
     }
 
     [Fact]
+    public void ATileAtRestLeavesItsLateUpdatesUntilItsEntityChangesOrItIsLinkedAgain()
+    {
+        using var host = Tests.gameplay.board.LevelSceneRun.OpenFixture("SpecialTilesLevel.json");
+        host.StepFrames(90);
+        var resting = GameObject.FindObjectsOfType<GameTile>(true)
+            .Where(t => t.linkedEntity is { hasTile: true, isBoardElement: true } && t.DrawnLook != null).ToList();
+        Assert.NotEmpty(resting);
+        Assert.All(resting, t => Assert.True(t.Asleep, $"{t.GameObject.Name} still runs at rest"));
+
+        var view = resting[0];
+        var entity = view.linkedEntity!;
+        entity.ReplaceComponent(GameComponentsLookup.Tile, entity.tile);
+        Assert.False(view.Asleep);
+        host.Step();
+        Assert.True(view.Asleep);
+
+        view.Unlink();
+        Assert.False(view.Asleep);
+        view.Link(entity);
+        host.Step();
+        Assert.True(view.Asleep);
+        Assert.Same(entity, view.linkedEntity);
+    }
+
+    [Fact]
     public void TheSpecialTilesFixtureLevelDrawsEachKindWithItsMark()
     {
         using var host = Tests.gameplay.board.LevelSceneRun.OpenFixture("SpecialTilesLevel.json");

@@ -42,4 +42,26 @@ public sealed class ObjectlessHooksTests : IDisposable
         Assert.Equal(["start", "pause True", "focus False"], late.Calls);
         early.Dispose();
     }
+
+    private sealed class Quiet : EngineBehavoiurObjectless
+    {
+        protected override void OnPauseChange(bool paused) { }
+    }
+
+    [Fact]
+    public void OnlyTheFrameHooksItFillsInPutItOnTheHostsFrameLists()
+    {
+        EngineBehaviourEvents.CheckInstance();
+        int frames = EngineBehaviourEvents.OnUpdateEvent.Listeners.Count;
+        int steps = EngineBehaviourEvents.OnFixedUpdateEvent.Listeners.Count;
+        using var quiet = new Quiet();
+        Assert.Equal(frames, EngineBehaviourEvents.OnUpdateEvent.Listeners.Count);
+        Assert.Equal(steps, EngineBehaviourEvents.OnFixedUpdateEvent.Listeners.Count);
+
+        using var recorder = new Recorder();
+        Assert.Equal(frames + 1, EngineBehaviourEvents.OnUpdateEvent.Listeners.Count);
+        Assert.Equal(steps, EngineBehaviourEvents.OnFixedUpdateEvent.Listeners.Count);
+        _kit.Host.StepFrames(1);
+        Assert.Contains("frame", recorder.Calls);
+    }
 }

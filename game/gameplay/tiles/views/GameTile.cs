@@ -14,7 +14,7 @@ namespace Vantor.Korv;
 public partial class GameTile : EngineViewController, IBoardElementListener, IBoardElementRemovedListener, IShooterTileRemovedListener,
     IMatchedListener, IMovableListener, IDamagedListener, IDamagedRemovedListener, IReboundListener, ILandedListener,
     ILandedRemovedListener, IShowPopulatingEffectRemovedListener, IGameDestroyedListener, IPartyTimeTileListener, ISelectedListener,
-    ISwitchListener
+    ISwitchListener, Platform.Ecs.IEntityChangeWatcher
 {
     public const int BallSortingOrder = 10;
     public const int MarkSortingOrder = 12;
@@ -120,10 +120,30 @@ public partial class GameTile : EngineViewController, IBoardElementListener, IBo
     protected override void LateUpdate()
     {
         // The entity is asked last: the tile's own physics side sits on the tile itself, so most frames end sooner.
-        if (physicsController != null && physicsController.Transform != Transform && ShouldResetPhysicsPosition())
-            physicsController.Transform.LocalPosition = Vector3.Zero;
-        if (_started)
-            RefreshArt();
+        bool physicsApart = physicsController != null && physicsController.Transform != Transform;
+        if (physicsApart && ShouldResetPhysicsPosition())
+            physicsController!.Transform.LocalPosition = Vector3.Zero;
+        if (!_started)
+            return;
+        RefreshArt();
+        // The art is redrawn only when the entity changed: with nothing else to do, the tile waits for that change
+        // (or a new entity) and runs again from the pass it comes in.
+        if (!physicsApart && ArtIsCurrent() && linkedEntity!.WatchNextChange(this))
+            PauseFrameCalls();
+    }
+
+    void Platform.Ecs.IEntityChangeWatcher.EntityChanged(Platform.Ecs.Entity entity) => ResumeFrameCalls();
+
+    public override void Link(Platform.Ecs.Entity entity)
+    {
+        base.Link(entity);
+        ResumeFrameCalls();
+    }
+
+    public override void Unlink()
+    {
+        base.Unlink();
+        ResumeFrameCalls();
     }
 
     public bool ShouldResetPhysicsPosition() => linkedEntity is { isBoardElement: true };
@@ -147,7 +167,7 @@ public partial class GameTile : EngineViewController, IBoardElementListener, IBo
         var tile = linkedEntity;
         if (tile == null || mainView == null || mainView.IsDestroyed)
             return;
-        if (ReferenceEquals(tile, _lookedAt) && tile.changeCount == _lookedAtChanges && _drawn is not null)
+        if (ArtIsCurrent())
             return;
         _lookedAt = tile;
         _lookedAtChanges = tile.changeCount;
@@ -170,6 +190,15 @@ public partial class GameTile : EngineViewController, IBoardElementListener, IBo
             _mark = mark.Transform;
         }
         TileArt.BuildMark(_mark, look);
+    }
+
+    /// <summary>Whether the art drawn is that of the entity as it is now (or there is nothing to draw it on).</summary>
+    private bool ArtIsCurrent()
+    {
+        var tile = linkedEntity;
+        if (tile == null || mainView == null || mainView.IsDestroyed)
+            return false;
+        return ReferenceEquals(tile, _lookedAt) && tile.changeCount == _lookedAtChanges && _drawn is not null;
     }
 
     /// <summary>The look last drawn (null before the first draw).</summary>

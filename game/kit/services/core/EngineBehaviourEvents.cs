@@ -24,6 +24,8 @@ public sealed class EngineBehaviourEvents : SingletonMono<EngineBehaviourEvents>
     private Action? _quitHandler;
     private Action<bool>? _focusHandler;
     private Engine? _engine;
+    // This host's engine's lists, looked up once: every frame raises two of them.
+    private Lists? _lists;
 
     private static Lists L => KitRuntime.Current.Static<Lists>();
 
@@ -87,12 +89,12 @@ public sealed class EngineBehaviourEvents : SingletonMono<EngineBehaviourEvents>
 
     protected override void Update()
     {
-        foreach (var l in OnUpdateEvent.Listeners) l();
+        foreach (var l in (_lists ??= L).Update.Now) l();
     }
 
     protected override void FixedUpdate()
     {
-        foreach (var l in OnFixedUpdateEvent.Listeners) l();
+        foreach (var l in (_lists ??= L).FixedUpdate.Now) l();
     }
 
     protected override void OnDestroy()

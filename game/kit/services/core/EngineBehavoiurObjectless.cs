@@ -23,8 +23,10 @@ public abstract class EngineBehavoiurObjectless : IDisposable
         _onPause = p => OnPauseChange(p);
         _onQuit = () => OnQuit();
         EngineBehaviourEvents.OnStartEvent.Add(_onStart);
-        EngineBehaviourEvents.OnUpdateEvent.Add(_onFrame);
-        EngineBehaviourEvents.OnFixedUpdateEvent.Add(_onFixedStep);
+        if (FrameHooks.Overrides(GetType(), nameof(OnFrame)))
+            EngineBehaviourEvents.OnUpdateEvent.Add(_onFrame);
+        if (FrameHooks.Overrides(GetType(), nameof(OnFixedStep)))
+            EngineBehaviourEvents.OnFixedUpdateEvent.Add(_onFixedStep);
         EngineBehaviourEvents.OnApplicationFocusEvent.Add(_onFocus);
         EngineBehaviourEvents.OnApplicationPauseEvent.Add(_onPause);
         EngineBehaviourEvents.OnApplicationQuitEvent.Add(_onQuit);

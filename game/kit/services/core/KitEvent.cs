@@ -13,6 +13,10 @@ public sealed class KitEvent<TDelegate> where TDelegate : Delegate
 
     public IReadOnlyList<TDelegate> Listeners => Volatile.Read(ref _listeners);
 
+    /// <summary>The listeners as they stand now, for raising every frame without an enumerator; a listener
+    /// added or removed while they are called changes the next raise, as with <see cref="Listeners"/>.</summary>
+    public ReadOnlySpan<TDelegate> Now => Volatile.Read(ref _listeners);
+
     public void Add(TDelegate listener)
     {
         while (true)

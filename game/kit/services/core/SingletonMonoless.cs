@@ -38,8 +38,10 @@ public abstract class SingletonMonoless<T> : ISingletonMonoless where T : Single
     private void Init()
     {
         OnCreate();
-        EngineBehaviourEvents.OnUpdateEvent.Add(_onFrame);
-        EngineBehaviourEvents.OnFixedUpdateEvent.Add(_onFixedStep);
+        if (FrameHooks.Overrides(GetType(), nameof(OnFrame)))
+            EngineBehaviourEvents.OnUpdateEvent.Add(_onFrame);
+        if (FrameHooks.Overrides(GetType(), nameof(OnFixedStep)))
+            EngineBehaviourEvents.OnFixedUpdateEvent.Add(_onFixedStep);
         EngineBehaviourEvents.OnApplicationPauseEvent.Add(_onPause);
         EngineBehaviourEvents.OnApplicationFocusEvent.Add(_onFocus);
         EngineBehaviourEvents.OnApplicationQuitEvent.Add(_onQuit);
