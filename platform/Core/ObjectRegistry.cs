@@ -8,7 +8,7 @@ namespace Platform.Core;
 /// <summary>
 /// Drives the lifecycle of behaviours: awake, enable, start, the per-frame calls, disable and destroy.
 /// Running behaviours sit in slot lists so additions and removals during a pass are safe: a removed slot is
-/// emptied and the lists are compacted after the frame.
+/// emptied, and the lists are compacted after a frame once their gaps are worth closing.
 /// </summary>
 internal sealed class ObjectRegistry
 {
