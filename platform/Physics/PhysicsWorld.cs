@@ -108,7 +108,9 @@ public sealed partial class PhysicsWorld : IFrameHook, IDisposable
         if (_bodies.Count > 0)
         {
             SyncBeforeStep(dt);
-            Jitter.Step(dt, multiThread: false);
+            var jitter = Jitter;
+            KeepPairTableSmall(jitter.DynamicTree);
+            jitter.Step(dt, multiThread: false);
             foreach (var rb in _bodies)
                 rb.AfterStep();
             // Every collider was brought up to date just before the step, and the step moved only the bodies'

@@ -68,6 +68,33 @@ public class SimulationTests
         Assert.True(ball.Transform.Position.Y > 29f);
     }
 
+    [Fact]
+    public void TheBroadPhasePairTableIsSmallWhileFewPairsAreHeldAndBallsLandThroughItsGrowingAndShrinking()
+    {
+        using var host = new HeadlessHost();
+        var world = PhysicsWorld.Of(host.Engine);
+        Box(new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60));
+        var few = Enumerable.Range(0, 3).Select(i => Sphere(new Vector3(i * 2f, 2, 0), body: true)).ToList();
+        host.StepFrames(90);
+        Assert.Equal(PhysicsWorld.SmallPairTable, world.BroadPhasePairSlots);
+        Assert.All(few, b => Assert.Equal(0.5f, b.Transform.Position.Y, 0.03f));
+
+        // Each ball on the floor is a pair: more than half the small table's slots make it grow.
+        var many = Enumerable.Range(0, 625).Select(i => Sphere(new Vector3(-28f + i % 25 * 2.2f, 2, -28f + i / 25 * 2.2f), body: true)).ToList();
+        host.StepFrames(90);
+        Assert.True(world.BroadPhasePairCount > PhysicsWorld.SmallPairTable / 2);
+        Assert.True(world.BroadPhasePairSlots > PhysicsWorld.SmallPairTable);
+        Assert.All(many.Concat(few), b => Assert.Equal(0.5f, b.Transform.Position.Y, 0.03f));
+
+        foreach (var b in many)
+            GameObject.Destroy(b.GameObject);
+        host.StepFrames(2);
+        Assert.Equal(PhysicsWorld.SmallPairTable, world.BroadPhasePairSlots);
+        var late = Sphere(new Vector3(10, 2, 10), body: true);
+        host.StepFrames(90);
+        Assert.All(few.Append(late), b => Assert.Equal(0.5f, b.Transform.Position.Y, 0.03f));
+    }
+
     [Theory]
     [InlineData("moved", -9.5f)]     // off from under the ball: it falls to the floor
     [InlineData("layer", -9.5f)]     // onto a layer the ball passes through
