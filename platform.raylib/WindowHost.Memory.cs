@@ -12,10 +12,12 @@ namespace Platform.Raylib;
 /// skipping GL altogether; the frame is planned as the GL path plans it (the regions that changed, the kept
 /// picture of the still start, exposes and resizes). A GPU keeps GL, and so does <c>HEXKITCHEN_RENDERER=gl</c>.
 /// Should the X server refuse the presenter later, the window goes back to GL for good.
-/// The main thread plans a frame and hands its drawing and its puts to a thread of their own
-/// (<see cref="FrameWorker"/>), which alone uses the renderer and the presenter's connection; it waits for that
-/// thread before the next frame's tick rebuilds the draw list the drawing reads, and so do a screenshot and the
-/// shutdown.
+/// The main thread hands a frame's draw list to a thread of its own (<see cref="FrameWorker"/>), which plans it
+/// (the regions that changed and the kept picture), draws it and puts it, and alone uses the renderer, the
+/// planners of frames drawn in memory and the presenter's connection; the main thread waits for that thread
+/// before the next frame's tick rebuilds the draw list the drawing reads, and so do a screenshot and the shutdown.
+/// Between handing a frame and waiting for it, the main thread changes neither the list, the planners nor the
+/// refresh whose counts the planning reads.
 /// </summary>
 public sealed partial class WindowHost
 {
@@ -30,15 +32,17 @@ public sealed partial class WindowHost
     private FontSet? _fonts;
     private FrameWorker? _worker;
     private Action? _drawPlanned;
-    // The frame handed to the worker, planned by the main thread: it reads them until FinishDrawing.
-    private MemoryPlan _plan;
+    // The frame handed to the worker: it reads it until FinishDrawing.
+    private MemoryFrame _inHand;
     private bool _handed, _shown;
     private Exception? _drawFailure;
     private double _drawSeconds, _putSeconds;
+    private float _redrawnShare;
 
-    private readonly record struct MemoryPlan(DrawList Frame, Color Background, int Width, int Height, bool DrawBase,
-        IReadOnlyList<PixelRect> Mend, int BaseCount, IReadOnlyList<PixelRect>? Regions, IReadOnlyList<PixelRect> Bounds,
-        Letterbox Box, bool Whole);
+    /// <summary>A frame to draw in memory, at the frame's size, placed in the window by <paramref name="Box"/>;
+    /// <paramref name="Whole"/> when it is drawn and shown whole (after a resize or an expose, with the bars);
+    /// its texts measured by <paramref name="Text"/>.</summary>
+    private readonly record struct MemoryFrame(DrawList Frame, int Width, int Height, Letterbox Box, bool Whole, ITextMeasurer Text);
 
     /// <summary>The presenter where frames are to be drawn in memory; none keeps GL.</summary>
     private static XImagePresenter? OpenPresenter()
@@ -100,60 +104,60 @@ public sealed partial class WindowHost
         _refresh.Resized();
     }
 
-    /// <summary>Plans the frame (main thread: the plans measure texts) and hands its drawing and its puts to
-    /// the worker.</summary>
+    /// <summary>Hands the frame to the worker, to be planned, drawn and put there.</summary>
     private void PresentInMemory(Presentation presentation)
     {
-        var frame = _render.Frame;
-        if (presentation.Whole)
-            _regions.Invalidate();
-        bool partial = _regions.Plan(frame, _refresh, _frameW, _frameH, TextMeasure.Current);
-        bool drawBase = _base.Plan(frame, _refresh, _frameW, _frameH, partial ? _regions.Share : 1, TextMeasure.Current);
-        _stats?.Redrawn(partial ? _regions.Share : 1);
-        // A frame drawn whole is shown whole; after a resize or an expose, with the bars around it.
-        _plan = new MemoryPlan(frame, frame.Background, _frameW, _frameH, drawBase, _base.Mend, _base.Count,
-            partial ? _regions.Regions : null, _regions.Bounds, _box, presentation.Whole);
+        _inHand = new MemoryFrame(_render.Frame, _frameW, _frameH, _box, presentation.Whole, TextMeasure.Current);
         _handed = true;
         _worker!.Hand(_drawPlanned!);
         _stats?.Charge(FrameStats.Phase.Submit);
         Raylib_cs.Raylib.PollInputEvents();
     }
 
-    /// <summary>The worker's part: draws the planned frame into memory and puts it into the window. A frame that
-    /// fails to draw is shown as far as it got.</summary>
+    /// <summary>The worker's part: plans the frame as the window's other path plans it, draws it into memory and
+    /// puts it into the window. A frame that fails to draw is shown as far as it got.</summary>
     private unsafe void DrawPlanned()
     {
-        var plan = _plan;
+        var f = _inHand;
+        var frame = f.Frame;
         var pixels = _pixels!;
         _shown = false;
         bool timed = _stats is not null;
         double start = timed ? FrameStats.ThreadCpuSeconds() : 0;
-        var regions = plan.Regions;
+        IReadOnlyList<PixelRect>? regions = null;
+        _redrawnShare = 1;
         try
         {
+            if (f.Whole)
+                _regions.Invalidate();
+            bool partial = _regions.Plan(frame, _refresh, f.Width, f.Height, f.Text);
+            bool drawBase = _base.Plan(frame, _refresh, f.Width, f.Height, partial ? _regions.Share : 1, f.Text);
+            _redrawnShare = partial ? _regions.Share : 1;
+            regions = partial ? _regions.Regions : null;
             // Drawn straight into the image the server reads, where it can be; pixels that moved there are
             // drawn whole.
-            var image = _presenter!.ImageFor(plan.Width, plan.Height);
-            if (image != null ? pixels.Frame.Place(image, plan.Width, plan.Height) : pixels.Frame.Own())
+            var image = _presenter!.ImageFor(f.Width, f.Height);
+            if (image != null ? pixels.Frame.Place(image, f.Width, f.Height) : pixels.Frame.Own())
                 regions = null;
-            pixels.Prepare(plan.Frame);
-            if (plan.DrawBase)
-                pixels.DrawBase(plan.Frame, plan.BaseCount, plan.Width, plan.Height, plan.Background);
-            else if (plan.Mend.Count > 0)
-                pixels.MendBase(plan.Frame, plan.BaseCount, plan.Background, plan.Mend, plan.Bounds);
+            pixels.Prepare(frame);
+            int baseCount = _base.Count;
+            if (drawBase)
+                pixels.DrawBase(frame, baseCount, f.Width, f.Height, frame.Background);
+            else if (_base.Mend.Count > 0)
+                pixels.MendBase(frame, baseCount, frame.Background, _base.Mend, _regions.Bounds);
             if (regions is not null)
-                pixels.DrawRegions(plan.Frame, plan.Background, regions, plan.Bounds, plan.BaseCount);
-            else if (plan.BaseCount > 0)
-                pixels.DrawOverBase(plan.Frame, plan.BaseCount);
+                pixels.DrawRegions(frame, frame.Background, regions, _regions.Bounds, baseCount);
+            else if (baseCount > 0)
+                pixels.DrawOverBase(frame, baseCount);
             else
-                pixels.Draw(plan.Frame, plan.Width, plan.Height, plan.Background);
+                pixels.Draw(frame, f.Width, f.Height, frame.Background);
         }
         catch (Exception e)
         {
             _drawFailure = e;
         }
         double drawn = timed ? FrameStats.ThreadCpuSeconds() : 0;
-        _shown = _presenter!.Show(pixels.Frame, plan.Box, plan.Whole ? null : regions, plan.Whole);
+        _shown = _presenter!.Show(pixels.Frame, f.Box, f.Whole ? null : regions, f.Whole);
         double shown = timed ? FrameStats.ThreadCpuSeconds() : 0;
         _drawSeconds += drawn - start;
         _putSeconds += shown - drawn;
@@ -170,6 +174,7 @@ public sealed partial class WindowHost
         _handed = false;
         _drawFailure = null;
         _stats?.Rendered(_drawSeconds, _putSeconds);
+        _stats?.Redrawn(_redrawnShare);
         _drawSeconds = _putSeconds = 0;
         if (failure is not null)
             ReportDrawFailure(failure);

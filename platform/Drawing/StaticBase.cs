@@ -12,7 +12,8 @@ namespace Platform.Drawing;
 /// a bouncing ornament) the picture is mended where it changed (<see cref="Mend"/>), as long as that is small
 /// beside what the frame redraws anyway: copying the picture then still saves every layer under what moves. A
 /// larger change gives it up at once, and it is taken again only once a run has held that long, so a busy list
-/// costs no more than one redraw of it every <see cref="Settle"/> frames. Main thread only.
+/// costs no more than one redraw of it every <see cref="Settle"/> frames. One thread at a time (a window
+/// drawing in memory plans on its drawing thread).
 /// </summary>
 public sealed class StaticBase
 {
