@@ -48,6 +48,24 @@ public sealed class EngineAdapterTests : IDisposable
     }
 
     [Fact]
+    public void AViewsLayerNumberFollowsTheLayerItsObjectIsGiven()
+    {
+        var view = new GameObject("tile") { Layer = "Cell" }.AddComponent<TileView>();
+        Assert.Equal(LayerMask.NameToLayer("Cell"), view.Layer);
+
+        view.GameObject.Layer = "Board";
+        Assert.Equal(LayerMask.NameToLayer("Board"), view.Layer);
+
+        view.Layer = LayerMask.NameToLayer("TileStage");
+        Assert.Equal("TileStage", view.GameObject.Layer);
+        Assert.Equal(LayerMask.NameToLayer("TileStage"), view.Layer);
+
+        // The same name in another string is the same layer.
+        view.GameObject.Layer = string.Concat("Ce", "ll");
+        Assert.Equal(LayerMask.NameToLayer("Cell"), view.Layer);
+    }
+
+    [Fact]
     public void AHitNamesTheViewOfTheEntityLinkedToTheColliderItHit()
     {
         var view = new GameObject("cell") { Layer = "Cell" }.AddComponent<TileView>();

@@ -34,9 +34,23 @@ public class EngineViewController : Behaviour, IViewController
         set => Transform.EulerAngles = value;
     }
 
+    // A layer's name keeps its number for the whole process, so the number is looked up again only when the
+    // object's layer is set to another name: the aim asks the layer of every view its rays meet, every frame.
+    private string? _layerName;
+    private int _layerNumber = -1;
+
     public int Layer
     {
-        get => LayerMask.NameToLayer(GameObject.Layer);
+        get
+        {
+            var name = GameObject.Layer;
+            if (!ReferenceEquals(name, _layerName))
+            {
+                _layerNumber = LayerMask.NameToLayer(name);
+                _layerName = name;
+            }
+            return _layerNumber;
+        }
         set => GameObject.Layer = LayerMask.LayerToName(value);
     }
 
