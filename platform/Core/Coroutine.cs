@@ -13,6 +13,8 @@ public sealed class Coroutine
     internal int WaitFrame;
     internal double WaitUntilTime;
     internal CoroutineScheduler? Scheduler;
+    // Started while its owner was not running (in its Awake, say): it is looked at in every pass.
+    internal bool IdleOwner;
 
     internal Coroutine(IEnumerator routine, Behaviour? owner)
     {

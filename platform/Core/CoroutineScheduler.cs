@@ -14,6 +14,13 @@ public sealed class CoroutineScheduler
     private readonly Engine _engine;
     private readonly List<Coroutine> _active = new();
     private readonly List<Coroutine> _snapshot = new();
+    // How many of the active coroutines wait for the fixed step and for the frame's end, and how many were started
+    // by an owner that was not running then (only those can find their owner stopped: a running one that stops
+    // takes its coroutines with it). With none of either, the pass after a fixed step or at the frame's end has
+    // nothing to do and is left out.
+    private int _fixedWaits;
+    private int _endOfFrameWaits;
+    private int _idleOwned;
 
     internal CoroutineScheduler(Engine engine) => _engine = engine;
 
@@ -28,6 +35,11 @@ public sealed class CoroutineScheduler
             Log.Warning($"[Coroutine] {owner.GetType().Name} on \"{owner.Name}\" is inactive; the coroutine does not start.");
             co.IsDone = true;
             return co;
+        }
+        if (owner is not null && !owner.IsRunning)
+        {
+            co.IdleOwner = true;
+            _idleOwned++;
         }
         _active.Add(co);
         Advance(co);
@@ -52,12 +64,31 @@ public sealed class CoroutineScheduler
             if (ReferenceEquals(_active[i].Owner, owner))
             {
                 _active[i].IsDone = true;
+                Left(_active[i]);
                 _active.RemoveAt(i);
             }
         }
     }
 
-    internal void Remove(Coroutine co) => _active.Remove(co);
+    internal void Remove(Coroutine co)
+    {
+        if (_active.Remove(co))
+            Left(co);
+    }
+
+    /// <summary>Takes a coroutine that leaves the active list out of the counts.</summary>
+    private void Left(Coroutine co)
+    {
+        Tally(co.Wait, -1);
+        if (co.IdleOwner)
+            _idleOwned--;
+    }
+
+    private void Tally(object? wait, int by)
+    {
+        if (wait is WaitForFixedUpdate) _fixedWaits += by;
+        else if (wait is WaitForEndOfFrame) _endOfFrameWaits += by;
+    }
 
     internal void ResumeAfterUpdate() => Resume(Phase.Frame);
     internal void ResumeAfterFixedStep() => Resume(Phase.Fixed);
@@ -68,6 +99,8 @@ public sealed class CoroutineScheduler
     private void Resume(Phase phase)
     {
         if (_active.Count == 0)
+            return;
+        if (_idleOwned == 0 && phase != Phase.Frame && (phase == Phase.Fixed ? _fixedWaits : _endOfFrameWaits) == 0)
             return;
         _snapshot.Clear();
         _snapshot.AddRange(_active);
@@ -136,7 +169,9 @@ public sealed class CoroutineScheduler
                     co.Stack.Push(nested);
                     continue;
                 }
+                Tally(co.Wait, -1);
                 co.Wait = yielded;
+                Tally(yielded, 1);
                 co.WaitFrame = t.FrameCount;
                 co.WaitUntilTime = yielded switch
                 {
@@ -147,12 +182,12 @@ public sealed class CoroutineScheduler
                 return;
             }
             co.IsDone = true;
-            _active.Remove(co);
+            Remove(co);
         }
         catch (Exception e)
         {
             co.IsDone = true;
-            _active.Remove(co);
+            Remove(co);
             var owner = co.Owner is null ? "" : $" of {co.Owner.GetType().Name} on \"{co.Owner.Name}\"";
             Log.Exception(e, $"[Coroutine] A coroutine{owner} failed: {e.Message}");
         }

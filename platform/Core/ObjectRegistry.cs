@@ -8,7 +8,7 @@ namespace Platform.Core;
 /// <summary>
 /// Drives the lifecycle of behaviours: awake, enable, start, the per-frame calls, disable and destroy.
 /// Running behaviours sit in slot lists so additions and removals during a pass are safe: a removed slot is
-/// emptied and the lists are compacted after the frame.
+/// emptied, and the lists are compacted after a frame once their gaps are worth closing.
 /// </summary>
 internal sealed class ObjectRegistry
 {
@@ -363,11 +363,16 @@ internal sealed class ObjectRegistry
         c.IsDestroyed = true;
     }
 
-    /// <summary>Empties the slots of removed behaviours, moving up only those after the first hole; run after
-    /// the frame's passes.</summary>
+    // Holes wait until they are an eighth of their list: closing them moves every slot after the first one, which
+    // touches each behaviour there (and has the cameras draw each moved renderer afresh), while a hole costs a pass
+    // only a look at its empty mask. Both lists keep their order either way.
+    private const int HoleShare = 8;
+
+    /// <summary>Empties the slots of removed behaviours, moving up only those after the first hole, once the holes
+    /// are a share of the slots worth the move; run after the frame's passes.</summary>
     public void Compact()
     {
-        if (_rendererHoles > 0)
+        if (_rendererHoles > 0 && _rendererHoles * HoleShare >= _renderers.Count)
         {
             int rw = _firstRendererHole;
             for (int i = rw; i < _renderers.Count; i++)
@@ -382,7 +387,7 @@ internal sealed class ObjectRegistry
             _rendererHoles = 0;
             _firstRendererHole = int.MaxValue;
         }
-        if (_holes == 0)
+        if (_holes == 0 || _holes * HoleShare < _running.Count)
             return;
         int w = _firstHole;
         for (int r = w; r < _running.Count; r++)

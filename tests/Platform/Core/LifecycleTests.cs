@@ -88,8 +88,12 @@ public class LifecycleTests
         }
     }
 
-    [Fact]
-    public void BehavioursAndRenderersKeepTheirOrderAsGapsOpenAnywhereAndAreFilled()
+    private sealed class Filler : Behaviour { }
+
+    [Theory]
+    [InlineData(0)]    // every gap is closed after its frame
+    [InlineData(60)]   // the gaps are too few to be worth closing: they wait
+    public void BehavioursAndRenderersKeepTheirOrderAsGapsOpenAnywhereAndAreFilled(int fillers)
     {
         using var host = new HeadlessHost();
         var order = new List<string>();
@@ -101,6 +105,12 @@ public class LifecycleTests
             {
                 o.AddComponent<Recorder>();
                 o.AddComponent<global::Platform.Drawing.ShapeRenderer>();
+            }
+            for (int i = 0; i < fillers; i++)
+            {
+                var filler = new GameObject("filler");
+                filler.AddComponent<Filler>();
+                filler.AddComponent<global::Platform.Drawing.ShapeRenderer>();
             }
             host.Step();
             // Gaps late in the lists first, then early ones, then one at the very start while others come.
@@ -119,8 +129,9 @@ public class LifecycleTests
             order.Clear();
             host.Step();
             Assert.Equal(new[] { "o2", "o5", "o6", "o1" }, order.Where(c => c.EndsWith(".Update")).Select(c => c[..c.IndexOf('.')]));
-            Assert.Equal(8, host.Engine.Objects.RunningCount);
-            var renderers = host.Engine.Objects.ActiveRenderers.Where(r => r is not null).Select(r => r!.GameObject.Name);
+            Assert.Equal(8 + 2 * fillers, host.Engine.Objects.RunningCount);
+            var renderers = host.Engine.Objects.ActiveRenderers.Where(r => r is not null && r.GameObject.Name != "filler")
+                .Select(r => r!.GameObject.Name);
             Assert.Equal(new[] { "o2", "o5", "o6", "o1" }, renderers);
         }
         finally

@@ -161,6 +161,22 @@ public class TimeAndCoroutineTests
         Assert.Equal(0, host.Engine.Scheduler.Count);
     }
 
+    private sealed class MakesOneInLateUpdate : Behaviour
+    {
+        public DisablesItselfInAwake? Made;
+        protected override void LateUpdate() => Made ??= new GameObject("late").AddComponent<DisablesItselfInAwake>();
+    }
+
+    [Fact]
+    public void ACoroutineOfAnOwnerThatNeverRanStopsAtTheFramesEndThoughNothingThereWaitsForThatPass()
+    {
+        using var host = new HeadlessHost();
+        var maker = new GameObject("m").AddComponent<MakesOneInLateUpdate>();
+        host.Step();
+        Assert.NotNull(maker.Made);
+        Assert.Equal(0, host.Engine.Scheduler.Count);
+    }
+
     [Fact]
     public void AFailingCoroutineIsLoggedAndOthersRun()
     {
