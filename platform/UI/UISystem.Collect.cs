@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Core;
 using Platform.Drawing;
 
@@ -32,7 +33,7 @@ public sealed partial class UISystem
             bool overlay = canvas.RenderMode == RenderMode.ScreenSpaceOverlay;
             var state = new WalkState(canvas.EventCamera, overlay ? OverlayLayer + canvas.SortingOrder : canvas.SortingLayer,
                 overlay ? 0 : canvas.SortingOrder, null, 1f, true, true);
-            Walk(canvas.GameObject, state, result, isRoot: true);
+            Walk(canvas.GameObject, RectTransform.Find(canvas.GameObject), state, result, isRoot: true);
         }
         // Nested canvases with their own order were collected in place; drawing and hits follow layer and order.
         // Sequence is unique, so the unstable sort still gives one order. Most frames are collected in it already.
@@ -49,17 +50,19 @@ public sealed partial class UISystem
         return true;
     }
 
-    private static void Walk(GameObject go, WalkState state, List<UIElement> into, bool isRoot)
+    /// <summary>Collects the elements of <paramref name="go"/> and the tree below it; <paramref name="rect"/> is
+    /// the object's rect (null when it has none), whose interface parts are the components looked at.</summary>
+    private static void Walk(GameObject go, RectTransform? rect, WalkState state, List<UIElement> into, bool isRoot)
     {
         if (!go.ActiveSelf)
             return;
         Graphic? graphic = null;
         RectTransform? clipRect = null;
         bool showGraphic = true;
-        var components = go.ComponentList;
-        for (int i = 0; i < components.Count; i++)
+        var components = rect is not null ? rect.InterfaceParts : CollectionsMarshal.AsSpan(go.ComponentList);
+        foreach (var component in components)
         {
-            switch (components[i])
+            switch (component)
             {
                 case CanvasGroup { Enabled: true } g:
                     state = g.IgnoreParentGroups
@@ -78,10 +81,10 @@ public sealed partial class UISystem
                     graphic ??= gr;
                     break;
                 case RectMask2D { Enabled: true }:
-                    clipRect = RectOf(go);
+                    clipRect = rect;
                     break;
                 case Mask { Enabled: true } m:
-                    clipRect = RectOf(go);
+                    clipRect = rect;
                     showGraphic = m.ShowMaskGraphic;
                     break;
             }
@@ -98,6 +101,10 @@ public sealed partial class UISystem
         }
         var transform = go.Transform;
         for (int i = 0; i < transform.ChildCount; i++)
-            Walk(transform.GetChild(i).GameObject, state, into, isRoot: false);
+        {
+            var child = transform.GetChild(i).GameObject;
+            if (child.ActiveSelf)
+                Walk(child, rect is not null ? rect.ChildRect(i, child) : RectTransform.Find(child), state, into, isRoot: false);
+        }
     }
 }

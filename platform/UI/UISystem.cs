@@ -89,15 +89,15 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
     {
         if (parent is null) rect.Sync();
         else rect.Sync(parent, parentSize);
-        var components = rect.GameObject.ComponentList;
-        // Indexed loops: this runs for every element every frame, and interface enumerators would be boxed.
-        for (int i = 0; i < components.Count; i++)
+        // Only the object's interface parts: this runs for every element every frame.
+        var parts = rect.InterfaceParts;
+        foreach (var part in parts)
         {
-            if (components[i] is AspectRatioFitter { Enabled: true } a) a.Apply();
-            else if (components[i] is ContentSizeFitter { Enabled: true } f) f.Apply();
+            if (part is AspectRatioFitter { Enabled: true } a) a.Apply();
+            else if (part is ContentSizeFitter { Enabled: true } f) f.Apply();
         }
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is LayoutGroup { Enabled: true } g)
+        foreach (var part in parts)
+            if (part is LayoutGroup { Enabled: true } g)
                 g.SetLayout();
         // After its own fitters: its size as its children lay out in it.
         var size = parent is null ? rect.Size : rect.SizeIn(parent, parentSize);
@@ -105,20 +105,9 @@ public sealed partial class UISystem : IFrameHook, IDrawSource
         for (int i = 0; i < transform.ChildCount; i++)
         {
             var child = transform.GetChild(i).GameObject;
-            if (child.ActiveSelf && RectOf(child) is { } crt)
+            if (child.ActiveSelf && rect.ChildRect(i, child) is { } crt)
                 LayoutPass(crt, rect, size);
         }
-    }
-
-    /// <summary>The object's rect, as <c>GetComponent&lt;RectTransform&gt;()</c> finds it, without the generic
-    /// lookup that costs on every element every frame.</summary>
-    private static RectTransform? RectOf(GameObject go)
-    {
-        var components = go.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is RectTransform rect && !rect.IsDestroyed)
-                return rect;
-        return null;
     }
 
     internal void Register(Canvas canvas)
