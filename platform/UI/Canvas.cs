@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Platform.Core;
 using Platform.Drawing;
 
@@ -40,16 +39,13 @@ public sealed class Canvas : Behaviour
     {
         get
         {
-            // Asked of every canvas in each pass over them, every frame: the objects above walked as
-            // GetComponentInParent does, without its generic lookup, and through their rects (each one's parent's
-            // rect is kept) only their interface parts looked at, which hold every canvas of the object.
-            var rect = _rect is { IsDestroyed: false } own ? own : RectTransform.Find(GameObject);
+            // Asked of every canvas in each pass over them, every frame: the component lists walked as
+            // GetComponentInParent does, without its generic lookup at each object.
             for (var t = Transform.Parent; t is not null; t = t.Parent)
             {
-                rect = rect?.ParentRect;
-                var components = rect is not null ? rect.InterfaceParts : CollectionsMarshal.AsSpan(t.GameObject.ComponentList);
-                foreach (var component in components)
-                    if (component is Canvas canvas && !canvas.IsDestroyed)
+                var components = t.GameObject.ComponentList;
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Canvas canvas && !canvas.IsDestroyed)
                         return canvas;
             }
             return null;

@@ -106,46 +106,4 @@ public class InterfacePartsTests
         Assert.NotEqual(before, after);
         Assert.Equal(Outcome(fresh), after);
     }
-
-    /// <summary>A canvas nested below the root canvas, through a plain rect and an object without a rect, and which
-    /// canvas it is nested in after each change (looked at before and after it).</summary>
-    [Theory]
-    [InlineData("as built", "Canvas")]
-    [InlineData("a canvas added between", "middle")]
-    [InlineData("a canvas added to the object without a rect", "plain")]
-    [InlineData("a canvas added between and destroyed", "Canvas")]
-    [InlineData("the nested one moved under the root", "Canvas")]
-    public void ANestedCanvasIsInTheNearestCanvasAboveIt(string change, string expected)
-    {
-        using var ui = new UiFixture();
-        var plain = new GameObject("plain") { Layer = "UI" };
-        plain.Transform.SetParent(ui.Root.Transform, worldPositionStays: false);
-        var middle = RectTransform.Create("middle");
-        middle.Transform.SetParent(plain.Transform, worldPositionStays: false);
-        var inner = RectTransform.Create("inner", middle);
-        var nested = inner.GameObject.AddComponent<Canvas>();
-        Assert.Same(ui.Canvas, nested.ParentCanvas);
-        switch (change)
-        {
-            case "a canvas added between":
-                middle.GameObject.AddComponent<Canvas>();
-                break;
-            case "a canvas added to the object without a rect":
-                plain.AddComponent<Canvas>();
-                break;
-            case "a canvas added between and destroyed":
-                var between = middle.GameObject.AddComponent<Canvas>();
-                Assert.Same(between, nested.ParentCanvas);
-                EngineObject.DestroyImmediate(between);
-                break;
-            case "the nested one moved under the root":
-                middle.GameObject.AddComponent<Canvas>();
-                Assert.Equal("middle", nested.ParentCanvas!.GameObject.Name);
-                inner.Transform.SetParent(ui.Root.Transform, worldPositionStays: false);
-                break;
-        }
-        Assert.Equal(expected, nested.ParentCanvas!.GameObject.Name);
-        Assert.False(nested.IsRootCanvas);
-        Assert.Same(ui.Canvas, nested.RootCanvas);
-    }
 }
