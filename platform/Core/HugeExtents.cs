@@ -58,14 +58,14 @@ public static class HugeExtents
     }
 
     /// <summary>Whether an extent whose residency is <paramref name="pages"/> (one byte a page, as mincore gives
-    /// it: bit 0 set for a resident page) is worth one huge page: at least three quarters of it is resident
-    /// already, so holding it whole adds at most a third to what it holds.</summary>
+    /// it: bit 0 set for a resident page) is worth one huge page: at least seven eighths of it is resident
+    /// already, so holding it whole adds at most a seventh to what it holds.</summary>
     public static bool Dense(ReadOnlySpan<byte> pages)
     {
         int resident = 0;
         foreach (byte b in pages)
             resident += b & 1;
-        return pages.Length > 0 && resident * 4 >= pages.Length * 3;
+        return pages.Length > 0 && resident * 8 >= pages.Length * 7;
     }
 
     /// <summary>"START-END PERMS OFFSET DEV INODE [PATH]": true for a mapping's header line, with

@@ -42,8 +42,8 @@ public class HugeExtentsTests
 
     [Theory]
     [InlineData(512, true)]
-    [InlineData(384, true)]    // three quarters
-    [InlineData(383, false)]
+    [InlineData(448, true)]    // seven eighths
+    [InlineData(447, false)]
     [InlineData(0, false)]
     public void AnExtentMovesOnlyWhenMostlyResident(int resident, bool dense)
     {
