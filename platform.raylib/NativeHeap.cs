@@ -75,8 +75,10 @@ internal static partial class NativeHeap
             {
                 HoldInHugePages(extents);
             }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            catch (Exception e)
             {
+                // Nothing here is worth the process: an exception on this thread would end it.
+                Log.Warning("[WindowHost] The process's memory could not be moved into huge pages: " + e.Message);
             }
             finally
             {
