@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Platform.Core;
 
 /// <summary>
@@ -29,9 +27,9 @@ public static class CleanMappings
             if (current is null)
                 continue;
             if (line.StartsWith("Rss:", StringComparison.Ordinal))
-                current.Resident = Kib(line);
+                current.Resident = SmapsLines.Kib(line);
             else if (line.StartsWith("Anonymous:", StringComparison.Ordinal))
-                current.Anonymous = Kib(line);
+                current.Anonymous = SmapsLines.Kib(line);
         }
         Finish(current, ranges);
         return ranges;
@@ -50,29 +48,13 @@ public static class CleanMappings
             into.Add(new Range(c.Start, c.End, c.Resident));
     }
 
-    /// <summary>"START-END PERMS OFFSET DEV INODE [PATH]", else null (a field line).</summary>
+    /// <summary>A mapping's header line as a candidate, else null (a field line).</summary>
     private static Candidate? Header(string line)
     {
-        int dash = line.IndexOf('-');
-        int space = line.IndexOf(' ');
-        if (dash <= 0 || space <= dash || line.EndsWith(':'))
+        if (!SmapsLines.TryHeader(line, out var h))
             return null;
-        if (!ulong.TryParse(line.AsSpan(0, dash), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong start)
-            || !ulong.TryParse(line.AsSpan(dash + 1, space - dash - 1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong end))
-            return null;
-        var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-        if (fields.Length < 5)
-            return null;
-        string perms = fields[1];
-        string path = fields.Length == 6 ? fields[5].Trim() : "";
-        bool eligible = perms is "r--p" or "r-xp" && path.StartsWith('/') && !path.EndsWith(" (deleted)", StringComparison.Ordinal)
-            && fields[4] != "0";
-        return new Candidate { Start = start, End = end, Eligible = eligible };
-    }
-
-    private static long Kib(string line)
-    {
-        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return parts.Length >= 2 && long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out long v) ? v : -1;
+        bool eligible = h.Perms is "r--p" or "r-xp" && h.Path.StartsWith('/') && !h.Path.EndsWith(" (deleted)", StringComparison.Ordinal)
+            && h.Inode != "0";
+        return new Candidate { Start = h.Start, End = h.End, Eligible = eligible };
     }
 }

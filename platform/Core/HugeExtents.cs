@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Platform.Core;
 
 /// <summary>
@@ -42,7 +40,7 @@ public static class HugeExtents
             if (current is not { } mapping)
                 continue;
             if (line.StartsWith("Rss:", StringComparison.Ordinal))
-                resident = Kib(line);
+                resident = SmapsLines.Kib(line);
             else if (line.StartsWith("VmFlags:", StringComparison.Ordinal))
             {
                 // The flags end a mapping's fields.
@@ -68,25 +66,14 @@ public static class HugeExtents
         return pages.Length > 0 && resident * 8 >= pages.Length * 7;
     }
 
-    /// <summary>"START-END PERMS OFFSET DEV INODE [PATH]": true for a mapping's header line, with
-    /// <paramref name="eligible"/> set for a private writable anonymous one (no path, or the C heap's).</summary>
+    /// <summary>A mapping's header line: true, with <paramref name="eligible"/> set for a private writable
+    /// anonymous mapping (no path, or the C heap's).</summary>
     private static bool Header(string line, out bool eligible, out ulong start, out ulong end)
     {
-        eligible = false;
-        start = end = 0;
-        int dash = line.IndexOf('-');
-        int space = line.IndexOf(' ');
-        if (dash <= 0 || space <= dash || line.EndsWith(':'))
-            return false;
-        if (!ulong.TryParse(line.AsSpan(0, dash), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out start)
-            || !ulong.TryParse(line.AsSpan(dash + 1, space - dash - 1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out end))
-            return false;
-        var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-        if (fields.Length < 5)
-            return false;
-        string path = fields.Length == 6 ? fields[5].Trim() : "";
-        eligible = fields[1] == "rw-p" && fields[4] == "0" && path is "" or "[heap]";
-        return true;
+        bool header = SmapsLines.TryHeader(line, out var h);
+        (start, end) = (h.Start, h.End);
+        eligible = header && h.Perms == "rw-p" && h.Inode == "0" && h.Path is "" or "[heap]";
+        return header;
     }
 
     private static bool HasFlag(string line, string flag)
@@ -95,11 +82,5 @@ public static class HugeExtents
             if (f == flag)
                 return true;
         return false;
-    }
-
-    private static long Kib(string line)
-    {
-        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return parts.Length >= 2 && long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out long v) ? v : -1;
     }
 }
