@@ -144,11 +144,18 @@ public sealed class CoveredShapes
     private float Read(Texture2D texture, RectF source)
     {
         var key = (texture, source);
-        if (_cores.TryGetValue(key, out var known) && (known.Version == texture.Version || !texture.HasPixels))
-            return known.Radius;
-        if (!texture.HasPixels)
-            return 0;
-        float radius = OpaqueRadius(texture, source);
+        bool known = _cores.TryGetValue(key, out var core);
+        if (known && core.Version == texture.Version)
+            return core.Radius;
+        float radius;
+        if (texture.HasPixels)
+            radius = OpaqueRadius(texture, source);
+        else if (texture.BackendHandle is Software.SoftTexture soft && soft.Version == texture.Version)
+            // Drawn in memory before any circle lay under it, which let its own pixels go: the copy drawn from
+            // has the same alphas.
+            radius = OpaqueRadius(soft.Texels, texture.Width, texture.Height, source);
+        else
+            return known ? core.Radius : 0;
         _cores[key] = (texture.Version, radius);
         return radius;
     }
@@ -158,20 +165,24 @@ public sealed class CoveredShapes
     /// opaque: the distance to the nearest texel that is not (or to the region's edge), less the reach of a
     /// filtered sample (a texel's diagonal). 0 when there is no such disc or the region is too large to search.
     /// </summary>
-    public static float OpaqueRadius(Texture2D texture, RectF source)
+    public static float OpaqueRadius(Texture2D texture, RectF source) =>
+        OpaqueRadius(texture.Pixels, texture.Width, texture.Height, source);
+
+    /// <summary>As <see cref="OpaqueRadius(Texture2D, RectF)"/>, over <paramref name="pixels"/> (rows of
+    /// <paramref name="width"/>) whose alpha is their top byte.</summary>
+    internal static float OpaqueRadius(ReadOnlySpan<uint> pixels, int width, int height, RectF source)
     {
         int x0 = (int)MathF.Floor(source.X), y0 = (int)MathF.Floor(source.Y);
         int x1 = (int)MathF.Ceiling(source.XMax), y1 = (int)MathF.Ceiling(source.YMax);
         if (source.Width <= 0 || source.Height <= 0 || x1 - x0 > LargestSource || y1 - y0 > LargestSource
-            || x0 < 0 || y0 < 0 || x1 > texture.Width || y1 > texture.Height)
+            || x0 < 0 || y0 < 0 || x1 > width || y1 > height || pixels.Length < width * height)
             return 0;
         var middle = new Vector2(source.X + source.Width / 2, source.Y + source.Height / 2);
         float nearest = MathF.Min(source.Width, source.Height) / 2;
-        var pixels = texture.Pixels;
         for (int y = y0; y < y1; y++)
             for (int x = x0; x < x1; x++)
             {
-                if (pixels[y * texture.Width + x] >> 24 == 255)
+                if (pixels[y * width + x] >> 24 == 255)
                     continue;
                 float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), middle);
                 if (d < nearest)

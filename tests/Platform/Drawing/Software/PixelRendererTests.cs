@@ -223,6 +223,40 @@ public class PixelRendererTests
         Assert.Equal(drawing.Frame.Pixels, skipping.Frame.Pixels);
     }
 
+    [Fact]
+    public void ABallDrawnBeforeAnyShadowLayUnderItStillHidesOneLater()
+    {
+        // An opaque disc 28 texels across its middle, drawn alone first (as a board's balls are before their
+        // shadows show): drawing it in memory lets the picture's own pixels go.
+        var texture = new Texture2D(64, 64, "disc");
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                if (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(32, 32)) <= 28)
+                    texture.SetPixel(x, y, Color.FromBytes(40, 90, 200));
+        var disc = Sprite.Create(texture);
+        var alone = new DrawList { Background = Background };
+        alone.Sprite(disc, new RectF(4, -1, 32, 32), Color.White);
+        var r = new PixelRenderer(null);
+        r.Prepare(alone);
+        r.Draw(alone, W, H, Background);
+        Assert.False(texture.HasPixels);
+
+        var list = new DrawList { Background = Background };
+        list.Circle(new Vector2(20, 15), 12, new Color(0, 0, 0, 0.18f));       // wholly under its middle
+        list.Circle(new Vector2(22, 13), 14, new Color(0, 0, 0, 0.18f));       // peeking out below right
+        list.Sprite(disc, new RectF(4, -1, 32, 32), Color.White);
+        var covered = new CoveredShapes();
+        covered.Find(list);
+        Assert.Equal(2, covered.CoveredBy(0));
+        Assert.Equal(int.MaxValue, covered.CoveredBy(1));
+        // And the frame is what it is with the shadow drawn.
+        r.Prepare(list);
+        r.Draw(list, W, H, Background);
+        var drawing = new PixelRenderer(null);   // never prepared: draws both shadows
+        drawing.Draw(list, W, H, Background);
+        Assert.Equal(drawing.Frame.Pixels, r.Frame.Pixels);
+    }
+
     public static TheoryData<string, DrawCommand> Broken()
     {
         var nan = new Vector2(float.NaN, 3);
