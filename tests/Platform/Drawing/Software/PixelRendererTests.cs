@@ -226,7 +226,7 @@ public class PixelRendererTests
     [Fact]
     public void ABallDrawnBeforeAnyShadowLayUnderItStillHidesOneLater()
     {
-        // An opaque disc 28 texels across its middle, drawn alone first (as a board's balls are before their
+        // An opaque disc of 28 texels about its middle, drawn alone first (as a board's balls are before their
         // shadows show): drawing it in memory lets the picture's own pixels go.
         var texture = new Texture2D(64, 64, "disc");
         for (int y = 0; y < 64; y++)
