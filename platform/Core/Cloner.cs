@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -80,10 +81,12 @@ internal static class Cloner
             db.SetEnabledSilently(sb.Enabled);
     }
 
-    private static FieldInfo[] FieldsOf(Type type, Type stopAt) => FieldCache.GetValue(type, t =>
+    private static FieldInfo[] FieldsOf(Type type, Type stopAt)
     {
+        if (FieldCache.TryGetValue(type, out var known))
+            return known;
         var fields = new List<FieldInfo>();
-        for (var cur = t; cur is not null && cur != stopAt && cur != typeof(Behaviour) && cur != typeof(object); cur = cur.BaseType)
+        for (var cur = type; cur is not null && cur != stopAt && cur != typeof(Behaviour) && cur != typeof(object); cur = cur.BaseType)
         {
             foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
@@ -94,14 +97,46 @@ internal static class Cloner
                 fields.Add(f);
             }
         }
-        return fields.ToArray();
-    });
+        return FieldCache.GetValue(type, _ => fields.ToArray());
+    }
 
     // The serialisation flags mark what a copy carries; they are read, never used to serialise.
 #pragma warning disable SYSLIB0050
     private static bool IsNotCopied(FieldInfo f) => f.IsNotSerialized;
     private static bool IsPlainData(Type t) => t.IsSerializable && !t.IsPrimitive;
 #pragma warning restore SYSLIB0050
+
+    /// <summary>How a value of one type is copied.</summary>
+    private enum CopyKind : byte
+    {
+        /// <summary>Shared as it is: value types, delegates and any reference not copied below.</summary>
+        Shared,
+        /// <summary>A one-dimensional array, its elements shared (value types) or remapped.</summary>
+        Array,
+        /// <summary>An array of more dimensions or other bounds, copied in its shape.</summary>
+        OtherArray,
+        /// <summary>A list or a dictionary, made afresh and filled with its remapped items.</summary>
+        Collection,
+        /// <summary>A [Serializable] class, copied member by member.</summary>
+        Members,
+    }
+
+    private sealed record CopyPlan(CopyKind Kind, bool RemapElements = false, ConstructorInfo? Make = null);
+
+    // Kept for good: what reflection answers about a type is rebuilt after each collection where nothing holds it,
+    // and an effect is copied from its template every time a tile pops.
+    private static readonly ConcurrentDictionary<Type, CopyPlan> Plans = new();
+
+    private static CopyPlan PlanFor(Type type) => Plans.TryGetValue(type, out var plan) ? plan : Plans.GetOrAdd(type, static t =>
+    {
+        if (t.IsValueType || typeof(Delegate).IsAssignableFrom(t))
+            return new CopyPlan(CopyKind.Shared);
+        if (t.IsArray)
+            return new CopyPlan(t.IsSZArray ? CopyKind.Array : CopyKind.OtherArray, RemapElements: !t.GetElementType()!.IsValueType);
+        if (t.IsGenericType && (t.GetGenericTypeDefinition() == typeof(List<>) || t.GetGenericTypeDefinition() == typeof(Dictionary<,>)))
+            return new CopyPlan(CopyKind.Collection, Make: t.GetConstructor(Type.EmptyTypes));
+        return new CopyPlan(IsPlainData(t) ? CopyKind.Members : CopyKind.Shared);
+    });
 
     private static object? Remap(object? value, Dictionary<object, object> map)
     {
@@ -115,44 +150,68 @@ internal static class Cloner
                 return map.TryGetValue(eo, out var mapped) ? mapped : eo;
         }
         var type = value.GetType();
-        if (type.IsValueType)
+        var plan = PlanFor(type);
+        if (plan.Kind == CopyKind.Shared)
             return value;
         if (map.TryGetValue(value, out var seen))
             return seen;
-        if (value is Array array)
+        switch (plan.Kind)
         {
-            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
-            map[value] = copy;
-            for (int i = 0; i < array.Length; i++)
-                copy.SetValue(Remap(array.GetValue(i), map), i);
-            return copy;
-        }
-        if (type.IsGenericType && (type.GetGenericTypeDefinition() == typeof(List<>)
-                                   || type.GetGenericTypeDefinition() == typeof(Dictionary<,>)))
-        {
-            var copy = Activator.CreateInstance(type)!;
-            map[value] = copy;
-            if (value is IDictionary dict)
+            case CopyKind.Array:
             {
-                var target = (IDictionary)copy;
-                foreach (DictionaryEntry e in dict)
-                    target[Remap(e.Key, map)!] = Remap(e.Value, map);
+                var copy = ((Array)value).Clone();
+                map[value] = copy;
+                // An array of references is an object?[] whatever its element type; each element is put back as
+                // its own copy or itself, both of the element's type.
+                if (plan.RemapElements && copy is object?[] items)
+                    for (int i = 0; i < items.Length; i++)
+                        items[i] = Remap(items[i], map);
+                return copy;
             }
-            else
+            case CopyKind.OtherArray:
             {
-                var target = (IList)copy;
-                foreach (var item in (IList)value)
-                    target.Add(Remap(item, map));
+                // Of more dimensions or other bounds: the same shape, each element put back by its indices.
+                var copy = (Array)((Array)value).Clone();
+                map[value] = copy;
+                if (plan.RemapElements && copy.Length > 0)
+                {
+                    var at = new int[copy.Rank];
+                    for (int d = 0; d < at.Length; d++)
+                        at[d] = copy.GetLowerBound(d);
+                    for (int i = 0; i < copy.Length; i++)
+                    {
+                        copy.SetValue(Remap(copy.GetValue(at), map), at);
+                        for (int d = at.Length - 1; d >= 0 && ++at[d] > copy.GetUpperBound(d); d--)
+                            at[d] = copy.GetLowerBound(d);
+                    }
+                }
+                return copy;
             }
-            return copy;
+            case CopyKind.Collection:
+            {
+                var copy = plan.Make is { } make ? make.Invoke(null) : Activator.CreateInstance(type)!;
+                map[value] = copy;
+                if (value is IDictionary dict)
+                {
+                    var target = (IDictionary)copy;
+                    foreach (DictionaryEntry e in dict)
+                        target[Remap(e.Key, map)!] = Remap(e.Value, map);
+                }
+                else
+                {
+                    var target = (IList)copy;
+                    foreach (var item in (IList)value)
+                        target.Add(Remap(item, map));
+                }
+                return copy;
+            }
+            default:
+            {
+                var copy = RuntimeHelpers.GetUninitializedObject(type);
+                map[value] = copy;
+                CopyFields(value, copy, map, typeof(object));
+                return copy;
+            }
         }
-        if (IsPlainData(type) && !typeof(Delegate).IsAssignableFrom(type))
-        {
-            var copy = RuntimeHelpers.GetUninitializedObject(type);
-            map[value] = copy;
-            CopyFields(value, copy, map, typeof(object));
-            return copy;
-        }
-        return value;
     }
 }

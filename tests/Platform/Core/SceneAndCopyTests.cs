@@ -113,4 +113,71 @@ public class SceneAndCopyTests
         Assert.Equal(7, l2.Value);
         Assert.Equal(7, template.GetComponent<Link>()!.Value);
     }
+
+    [Serializable]
+    private sealed class Notes
+    {
+        public GameObject? Holder;
+        public int Count;
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public Transform[] Corners = [];
+        public float[] Weights = [];
+        public object?[] Mixed = [];
+        public Dictionary<string, GameObject> Named = new();
+        public Notes? Notes;
+        public int[,] Grid = new int[0, 0];
+        public GameObject?[,] Cells = new GameObject?[0, 0];
+    }
+
+    /// <summary>Arrays, dictionaries and plain data are copied with what points into the copied tree remapped, the
+    /// same array met twice is copied once, and nothing of the copy is shared with the template.</summary>
+    [Fact]
+    public void ACopysArraysAndPlainDataPointIntoTheCopy()
+    {
+        using var host = new HeadlessHost();
+        var outside = new GameObject("Outside");
+        var root = new GameObject("Root");
+        var child = new GameObject("Child");
+        child.Transform.SetParent(root.Transform);
+        var h = root.AddComponent<Holder>();
+        h.Corners = [root.Transform, child.Transform, outside.Transform];
+        h.Weights = [1f, 2f];
+        h.Mixed = [child, "text", 3, h.Corners, null];
+        h.Named["child"] = child;
+        h.Named["outside"] = outside;
+        h.Notes = new Notes { Holder = child, Count = 4 };
+        h.Grid = new int[,] { { 1, 2 }, { 3, 4 } };
+        h.Cells = new GameObject?[,] { { root, null }, { child, outside } };
+
+        var copy = EngineObject.Instantiate(root);
+        var c = copy.GetComponent<Holder>()!;
+        var copiedChild = copy.Transform.GetChild(0);
+
+        Assert.Equal([copy.Transform, copiedChild, outside.Transform], c.Corners);
+        Assert.NotSame(h.Corners, c.Corners);
+        c.Weights[0] = 9f;
+        Assert.Equal([1f, 2f], h.Weights);
+        Assert.Same(copiedChild.GameObject, c.Mixed[0]);
+        Assert.Equal("text", c.Mixed[1]);
+        Assert.Equal(3, c.Mixed[2]);
+        Assert.Same(c.Corners, c.Mixed[3]);   // one source array, one copy
+        Assert.Null(c.Mixed[4]);
+        Assert.Same(copiedChild.GameObject, c.Named["child"]);
+        Assert.Same(outside, c.Named["outside"]);
+        Assert.NotSame(h.Named, c.Named);
+        Assert.NotSame(h.Notes, c.Notes);
+        Assert.Same(copiedChild.GameObject, c.Notes!.Holder);
+        Assert.Equal(4, c.Notes.Count);
+        c.Grid[1, 0] = 9;
+        Assert.Equal(3, h.Grid[1, 0]);
+        Assert.Equal(2, c.Grid[0, 1]);
+        Assert.Same(copy, c.Cells[0, 0]);
+        Assert.Null(c.Cells[0, 1]);
+        Assert.Same(copiedChild.GameObject, c.Cells[1, 0]);
+        Assert.Same(outside, c.Cells[1, 1]);
+        Assert.Same(child, h.Corners[1].GameObject);   // the template is untouched
+    }
 }
