@@ -10,4 +10,8 @@ public interface ICollisionListener
     void OnCollisionEnter(Collision collision) { }
     void OnCollisionStay(Collision collision) { }
     void OnCollisionExit(Collision collision) { }
+
+    /// <summary>Whether <see cref="OnCollisionStay"/> is to be called now; a listener that ignores stays says so, and
+    /// the steps of a contact that lasts then make no report for it.</summary>
+    bool HearsCollisionStay => true;
 }

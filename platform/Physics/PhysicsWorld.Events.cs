@@ -191,7 +191,7 @@ public sealed partial class PhysicsWorld
         var receivers = _spareReceivers.Count > 0 ? _spareReceivers.Pop() : new List<Behaviour>();
         try
         {
-            CollectReceivers(self, trigger, receivers);
+            CollectReceivers(self, trigger, e.Kind == EventKind.CollisionStay, receivers);
             if (receivers.Count > 0)
                 Notify(e, receivers, trigger ? null : MakeCollision(e, self, other, fromA), other);
         }
@@ -227,7 +227,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void CollectReceivers(Collider self, bool trigger, List<Behaviour> receivers)
+    /// <summary>The behaviours told of an event on <paramref name="self"/>; of a contact that stays, only those that
+    /// listen for it (no collision is made for a stay none of them hears).</summary>
+    private static void CollectReceivers(Collider self, bool trigger, bool stay, List<Behaviour> receivers)
     {
         Collect(self.GameObject);
         var rb = self.Attached;
@@ -239,7 +241,8 @@ public sealed partial class PhysicsWorld
             if (go.IsDestroyed)
                 return;
             foreach (var c in go.ComponentList)
-                if (c is Behaviour b && (trigger ? b is ITriggerListener : b is ICollisionListener) && b.IsActiveAndEnabled)
+                if (c is Behaviour b && (trigger ? b is ITriggerListener : b is ICollisionListener l && (!stay || l.HearsCollisionStay))
+                    && b.IsActiveAndEnabled)
                     receivers.Add(b);
         }
     }

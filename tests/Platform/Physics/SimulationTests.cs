@@ -36,6 +36,39 @@ public class SimulationTests
         Assert.Same(ball.Body(), groundEnter.Rigidbody);
     }
 
+    /// <summary>A listener that ignores stays is left out of them, and the ones that hear them still get every one.</summary>
+    [Fact]
+    public void AContactThatStaysIsReportedOnlyToListenersThatHearStays()
+    {
+        using var host = new HeadlessHost();
+        Box(new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var ball = Sphere(new Vector3(0, 1, 0), body: true);
+        var hears = ball.GameObject.AddComponent<ContactLog>();
+        var deaf = ball.GameObject.AddComponent<StaylessLog>();
+
+        host.StepFrames(30);
+
+        Assert.Equal(1, hears.Count("enter"));
+        int heard = hears.Count("stay");
+        Assert.True(heard > 5);
+        Assert.Equal(1, deaf.Count("enter"));
+        Assert.Equal(0, deaf.Count("stay"));
+        deaf.Hears = true;
+        host.StepFrames(10);
+        Assert.True(deaf.Count("stay") > 0);
+        Assert.Equal(hears.Count("stay") - heard, deaf.Count("stay"));
+    }
+
+    private sealed class StaylessLog : Behaviour, ICollisionListener
+    {
+        public bool Hears;
+        public readonly List<string> Kinds = new();
+        public int Count(string kind) => Kinds.Count(k => k == kind);
+        public bool HearsCollisionStay => Hears;
+        public void OnCollisionEnter(Collision collision) => Kinds.Add("enter");
+        public void OnCollisionStay(Collision collision) => Kinds.Add("stay");
+    }
+
     [Fact]
     public void StaticCollidersMovedByHandMoveInTheSimulationToo()
     {

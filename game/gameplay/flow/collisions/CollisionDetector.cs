@@ -23,6 +23,8 @@ public class CollisionDetector : Behaviour, ICollisionListener, ITriggerListener
             Report(collision);
     }
 
+    bool ICollisionListener.HearsCollisionStay => notifyStay;
+
     public void OnCollisionStay(Collision collision)
     {
         if (notifyStay)
