@@ -45,9 +45,14 @@ public sealed partial class PixelRenderer
     /// <summary>The kept picture of a frame's still first commands.</summary>
     internal PixelFrame Kept => _base;
 
-    /// <summary>Readies the drawing of <paramref name="list"/>, once its commands are final: finds the filled
-    /// circles a later opaque sprite hides wholly (<see cref="CoveredShapes"/>), which are then not drawn.</summary>
-    public void Prepare(DrawList list) => _covered.Find(list);
+    /// <summary>Readies the drawing of <paramref name="list"/>, a new frame, once its commands are final: finds the
+    /// filled circles a later opaque sprite hides wholly (<see cref="CoveredShapes"/>), which are then not drawn, and
+    /// lets go of the text masks the last two frames laid out and did not ask for again.</summary>
+    public void Prepare(DrawList list)
+    {
+        _covered.Find(list);
+        _texts.NextFrame();
+    }
 
     /// <summary>Draws the whole frame, <paramref name="width"/> by <paramref name="height"/>, over the background.</summary>
     public void Draw(DrawList list, int width, int height, Color background)

@@ -18,7 +18,8 @@ internal sealed class TextMask(int x0, int y0, int width, int height, byte[] cov
 
 /// <summary>
 /// The masks of texts as drawn, kept by text, size, face and where within a pixel the text begins (to a quarter
-/// of a pixel): the same texts move about from frame to frame, and each is laid out once. Glyphs are placed as
+/// of a pixel): the same texts move about from frame to frame, and each is laid out once (a mask asked for only once
+/// is not kept). Glyphs are placed as
 /// the window's text drawing places them (raylib's, with no spacing): the pen moves by each glyph's advance
 /// scaled by size / base size, a line feed starts a new line size + 2 pixels lower, a space or a tab draws
 /// nothing. Each glyph's box and its padding is sampled bilinearly from the atlas level nearest at or above the
@@ -39,10 +40,25 @@ internal sealed class TextMasks
 
     // The masks last asked for, each by the very text it was asked for by and where that text's identity puts it:
     // a text the interface keeps from frame to frame is found without reading its characters.
-    private readonly record struct Recent(string Text, float Size, IGlyphAtlas Face, int Dx, int Dy, TextMask Mask);
+    private readonly record struct Recent(string Text, float Size, IGlyphAtlas Face, int Dx, int Dy, TextMask Mask, bool Kept);
     private readonly Recent[] _recent = new Recent[64];
 
+    // Masks laid out this frame and the last that were not asked for again: a text that is drawn at a new size each
+    // frame (a number that pops in, grows and settles) is laid out at each size once and then let go, so those die
+    // young instead of filling the kept masks (and the heap's older generations) until they are dropped. A mask asked
+    // for again (in the frame it was laid out in or the next, or while it is the last one asked for in its slot) is
+    // kept.
+    private Dictionary<Key, TextMask> _fresh = new(), _older = new();
+
+    /// <summary>The masks kept for good.</summary>
     public int Count => _masks.Count;
+
+    /// <summary>A new frame begins: masks laid out two frames ago and not asked for since are let go.</summary>
+    public void NextFrame()
+    {
+        (_older, _fresh) = (_fresh, _older);
+        _fresh.Clear();
+    }
 
     /// <summary>The mask of <paramref name="text"/> at <paramref name="size"/> in <paramref name="face"/>, begun
     /// (<paramref name="dx"/>, <paramref name="dy"/>) steps of <see cref="SubPixel"/> into its pixel; null for a
@@ -50,26 +66,47 @@ internal sealed class TextMasks
     public TextMask? Get(string text, float size, IGlyphAtlas face, int dx, int dy)
     {
         int slot = (RuntimeHelpers.GetHashCode(text) ^ (dx << 2 | dy)) & (_recent.Length - 1);
-        ref readonly var recent = ref _recent[slot];
+        var recent = _recent[slot];
         if (ReferenceEquals(recent.Text, text) && recent.Size.Equals(size) && ReferenceEquals(recent.Face, face)
             && recent.Dx == dx && recent.Dy == dy)
-            return recent.Mask.Width == 0 ? null : recent.Mask;
-        var key = new Key(text, size, face, dx, dy);
-        if (!_masks.TryGetValue(key, out var mask))
         {
-            mask = Lay(text, size, face, (float)dx / SubPixel, (float)dy / SubPixel);
-            if (_bytes + mask.Coverage.Length > MostBytes)
+            var known = recent.Mask;
+            if (!recent.Kept)
             {
-                _masks.Clear();
-                Array.Clear(_recent);
-                _bytes = 0;
+                // Asked for again: kept from now on.
+                var again = new Key(text, size, face, dx, dy);
+                _fresh.Remove(again);
+                _older.Remove(again);
+                if (!_masks.ContainsKey(again))
+                    Keep(again, known);
+                _recent[slot] = recent with { Kept = true };
             }
-            _masks[key] = mask;
-            _bytes += mask.Coverage.Length + 64;
+            return known.Width == 0 ? null : known;
         }
-        // Where it is, it stands for the mask kept for its key until the kept masks are dropped.
-        _recent[slot] = new Recent(text, size, face, dx, dy, mask);
-        return mask.Width == 0 ? null : mask;
+        var key = new Key(text, size, face, dx, dy);
+        bool kept = _masks.TryGetValue(key, out var mask);
+        if (!kept)
+        {
+            if (kept = _fresh.Remove(key, out mask) || _older.Remove(key, out mask))
+                Keep(key, mask!);
+            else
+                _fresh[key] = mask = Lay(text, size, face, (float)dx / SubPixel, (float)dy / SubPixel);
+        }
+        // Where it is, it stands for the mask of its key until the masks are dropped or, fresh, let go.
+        _recent[slot] = new Recent(text, size, face, dx, dy, mask!, kept);
+        return mask!.Width == 0 ? null : mask;
+    }
+
+    private void Keep(Key key, TextMask mask)
+    {
+        if (_bytes + mask.Coverage.Length > MostBytes)
+        {
+            _masks.Clear();
+            Array.Clear(_recent);
+            _bytes = 0;
+        }
+        _masks[key] = mask;
+        _bytes += mask.Coverage.Length + 64;
     }
 
     private static readonly TextMask Nothing = new(0, 0, 0, 0, []);

@@ -60,6 +60,21 @@ public class PixelRendererTextTests
         Assert.Equal(1, r.KeptTexts);
     }
 
+    /// <summary>A number that grows as it pops in is laid out at each size and let go; the size it settles at is kept
+    /// once it is drawn again the next frame, and drawn the same as when it was fresh.</summary>
+    [Fact]
+    public void ATextDrawnAtANewSizeEachFrameIsNotKeptAndOneDrawnAgainIs()
+    {
+        var r = new PixelRenderer(new BoxAtlas());
+        for (int size = 10; size < 20; size++)
+            Drawn("12", new Vector2(5, 30), size, r);
+        Assert.Equal(0, r.KeptTexts);
+        var fresh = Lit(r);
+        Drawn("12", new Vector2(5, 30), 19, r);
+        Assert.Equal(1, r.KeptTexts);
+        Assert.Equal(fresh, Lit(r));
+    }
+
     [Fact]
     public void ATextAskedForAgainWithOneThingChangedGetsTheMaskOfWhatChanged()
     {
