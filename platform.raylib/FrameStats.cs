@@ -12,7 +12,8 @@ namespace Platform.Raylib;
 /// is its rasterising threads' shading of the frame's pixels). Both are processor time, so a loaded machine
 /// inflates them far less than it does the shares of a core over a wall-clock interval. Where frames are drawn in
 /// memory, submit is the planning and the hand-over, and the thread that draws them reports its own drawing and
-/// puts (<see cref="Rendered"/>), logged after the rest.
+/// puts (<see cref="Rendered"/>), logged after the rest, and last what the managed heap took: the bytes allocated a
+/// frame, the young collections and how long collections paused the process.
 /// </summary>
 internal sealed partial class FrameStats
 {
@@ -28,6 +29,9 @@ internal sealed partial class FrameStats
     private double _rendered, _put;
     private bool _renderThread;
     private bool _unavailable;
+    private long _allocatedMark = -1;
+    private int _collectionsMark;
+    private TimeSpan _pausedMark;
 
     /// <summary>Charges the time since the last mark to <paramref name="phase"/>.</summary>
     public void Charge(Phase phase)
@@ -66,13 +70,27 @@ internal sealed partial class FrameStats
         double redrawn = _drawn == 0 ? 0 : _redrawn * 100 / _drawn;
         double process = CpuSeconds(ProcessCpuClock), processMs = (process - _processMark) * 1000 / _frames;
         _processMark = process;
+        string heap = HeapSince();
         Log.Info($"[FrameStats] {_frames} frames, {_drawn} drawn ({redrawn:F0} % of their pixels); main thread per frame: {total:F2} ms = engine {ms(Phase.Tick):F2}" +
                  $" + submit {ms(Phase.Submit):F2} + flush {ms(Phase.Flush):F2} + present {ms(Phase.Present):F2} + rest {ms(Phase.Rest):F2}; whole process {processMs:F2} ms a frame ({processMs - total:F2} on its other threads)"
-                 + (_renderThread ? $"; drawing thread per frame: draw {_rendered * 1000 / _frames:F2} + put {_put * 1000 / _frames:F2}" : ""));
+                 + (_renderThread ? $"; drawing thread per frame: draw {_rendered * 1000 / _frames:F2} + put {_put * 1000 / _frames:F2}" : "") + heap);
         Array.Clear(_spent);
         _rendered = _put = 0;
         _frames = _drawn = 0;
         _redrawn = 0;
+    }
+
+    /// <summary>What the managed heap took since the last window: bytes allocated a frame, young collections and
+    /// the pauses of all collections (empty the first time).</summary>
+    private string HeapSince()
+    {
+        long allocated = GC.GetTotalAllocatedBytes();
+        int collections = GC.CollectionCount(0);
+        var paused = GC.GetTotalPauseDuration();
+        string since = _allocatedMark < 0 ? ""
+            : $"; {(allocated - _allocatedMark) / 1024.0 / _frames:F1} KiB allocated a frame, {collections - _collectionsMark} young collections, paused {(paused - _pausedMark).TotalMilliseconds:F1} ms";
+        (_allocatedMark, _collectionsMark, _pausedMark) = (allocated, collections, paused);
+        return since;
     }
 
     private double ThreadSeconds() => CpuSeconds(ThreadCpuClock);

@@ -93,10 +93,16 @@ public sealed partial class WindowHost
         try
         {
             int frame = 0;
+            bool? lastStill = null;
             while (!Raylib_cs.Raylib.WindowShouldClose() && !_engine.IsQuitting)
             {
                 ApplyPacing();
                 FinishDrawing();
+                // The last frame's heap upkeep runs here, with the drawing thread idle: a collection stops every
+                // thread that runs managed code, and one caught in the middle of drawing a frame holds it up until
+                // that thread reaches a point where it can stop (a trim of the C heap waits on its allocations too).
+                if (lastStill is { } still)
+                    _heap.AfterFrame(still);
                 UpdateFrameRect();
                 bool input = FeedInput();
                 _stats?.Charge(FrameStats.Phase.Rest);
@@ -113,7 +119,7 @@ public sealed partial class WindowHost
                     Present(drawer, presentation);
                 else
                     Raylib_cs.Raylib.PollInputEvents();   // presenting polls them; a skipped frame must too
-                _heap.AfterFrame(still: !changed);
+                lastStill = !changed;
                 _stillPacing.AfterFrame(changed, input);
                 _stats?.EndFrame(changed);
                 frame++;
