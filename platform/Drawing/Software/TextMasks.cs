@@ -47,8 +47,11 @@ internal sealed class TextMasks
     // frame (a number that pops in, grows and settles) is laid out at each size once and then let go, so those die
     // young instead of filling the kept masks (and the heap's older generations) until they are dropped. A mask asked
     // for again (in the frame it was laid out in or the next, or while it is the last one asked for in its slot) is
-    // kept.
+    // kept, and so is one laid out a second time later (frames replayed in a loop, a pulse that repeats its sizes):
+    // the keys of those let go are remembered, up to a bound.
     private Dictionary<Key, TextMask> _fresh = new(), _older = new();
+    private readonly HashSet<Key> _letGo = new();
+    private const int MostLetGo = 4096;
 
     /// <summary>The masks kept for good.</summary>
     public int Count => _masks.Count;
@@ -56,6 +59,13 @@ internal sealed class TextMasks
     /// <summary>A new frame begins: masks laid out two frames ago and not asked for since are let go.</summary>
     public void NextFrame()
     {
+        if (_older.Count > 0)
+        {
+            if (_letGo.Count + _older.Count > MostLetGo)
+                _letGo.Clear();
+            foreach (var key in _older.Keys)
+                _letGo.Add(key);
+        }
         (_older, _fresh) = (_fresh, _older);
         _fresh.Clear();
     }
@@ -90,7 +100,13 @@ internal sealed class TextMasks
             if (kept = _fresh.Remove(key, out mask) || _older.Remove(key, out mask))
                 Keep(key, mask!);
             else
-                _fresh[key] = mask = Lay(text, size, face, (float)dx / SubPixel, (float)dy / SubPixel);
+            {
+                mask = Lay(text, size, face, (float)dx / SubPixel, (float)dy / SubPixel);
+                if (kept = _letGo.Remove(key))
+                    Keep(key, mask);
+                else
+                    _fresh[key] = mask;
+            }
         }
         // Where it is, it stands for the mask of its key until the masks are dropped or, fresh, let go.
         _recent[slot] = new Recent(text, size, face, dx, dy, mask!, kept);

@@ -61,7 +61,7 @@ public class PixelRendererTextTests
     }
 
     /// <summary>A number that grows as it pops in is laid out at each size and let go; the size it settles at is kept
-    /// once it is drawn again the next frame, and drawn the same as when it was fresh.</summary>
+    /// once it is drawn again, and drawn the same as when it was fresh.</summary>
     [Fact]
     public void ATextDrawnAtANewSizeEachFrameIsNotKeptAndOneDrawnAgainIs()
     {
@@ -73,6 +73,9 @@ public class PixelRendererTextTests
         Drawn("12", new Vector2(5, 30), 19, r);
         Assert.Equal(1, r.KeptTexts);
         Assert.Equal(fresh, Lit(r));
+        // A size laid out a second time is kept too (frames replayed in a loop, a pulse that repeats its sizes).
+        Drawn("12", new Vector2(5, 30), 10, r);
+        Assert.Equal(2, r.KeptTexts);
     }
 
     [Fact]
