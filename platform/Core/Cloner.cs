@@ -127,7 +127,7 @@ internal static class Cloner
     // and an effect is copied from its template every time a tile pops.
     private static readonly ConcurrentDictionary<Type, CopyPlan> Plans = new();
 
-    private static CopyPlan PlanFor(Type type) => Plans.TryGetValue(type, out var plan) ? plan : Plans.GetOrAdd(type, static t =>
+    private static CopyPlan PlanFor(Type type) => Plans.GetOrAdd(type, static t =>
     {
         if (t.IsValueType || typeof(Delegate).IsAssignableFrom(t))
             return new CopyPlan(CopyKind.Shared);

@@ -85,8 +85,7 @@ internal sealed class TextMasks
             {
                 // Asked for again: kept from now on.
                 var again = new Key(text, size, face, dx, dy);
-                _fresh.Remove(again);
-                _older.Remove(again);
+                TakeFresh(again, out _);
                 if (!_masks.ContainsKey(again))
                     Keep(again, known);
                 _recent[slot] = recent with { Kept = true };
@@ -97,7 +96,7 @@ internal sealed class TextMasks
         bool kept = _masks.TryGetValue(key, out var mask);
         if (!kept)
         {
-            if (kept = _fresh.Remove(key, out mask) || _older.Remove(key, out mask))
+            if (kept = TakeFresh(key, out mask))
                 Keep(key, mask!);
             else
             {
@@ -112,6 +111,9 @@ internal sealed class TextMasks
         _recent[slot] = new Recent(text, size, face, dx, dy, mask!, kept);
         return mask!.Width == 0 ? null : mask;
     }
+
+    /// <summary>Takes the mask of <paramref name="key"/> out of those laid out in the last two frames, where it is.</summary>
+    private bool TakeFresh(Key key, out TextMask? mask) => _fresh.Remove(key, out mask) || _older.Remove(key, out mask);
 
     private void Keep(Key key, TextMask mask)
     {
