@@ -28,6 +28,8 @@ public sealed partial class WindowHost
     private readonly WindowOptions _options;
     private readonly WindowRefresh _refresh = new();
     private ExposeWatch? _exposes;
+    private QuickClickWatch? _quickClicks;
+    private int _steadyButtonFrames;
     private readonly FramePacer _pacer = new();
     private readonly StillPacing _stillPacing = new();
     private readonly HeapUpkeep _heap = new(afterCompaction: NativeHeap.TrimAll, trimNative: NativeHeap.Trim);
@@ -79,6 +81,7 @@ public sealed partial class WindowHost
         Raylib_cs.Raylib.SetTargetFPS(0);
         _showsParts = GlxSubBuffer.Open();
         _exposes = ExposeWatch.Open();
+        _quickClicks = QuickClickWatch.Open();
         _presenter = OpenPresenter();
         OpenAudio();
         // GPU resources must go before the window closes: freeing them without a context crashes.
@@ -134,6 +137,7 @@ public sealed partial class WindowHost
             _engine.Scenes.SceneLoaded -= sceneLoaded;
             StopInMemory();
             _exposes?.Dispose();
+            _quickClicks?.Dispose();
             _engine.Quit();
             TextMeasure.Current = ApproximateTextMeasurer.Instance;
             drawer.Dispose();
@@ -235,6 +239,16 @@ public sealed partial class WindowHost
             : !down && _pressed ? PointerPhase.Up
             : Raylib_cs.Raylib.GetMouseDelta() != Vector2.Zero ? PointerPhase.Move
             : null;
+        // A click that went down and up between two polls (a touchpad's tap sends both at once) leaves the
+        // backend's button up at both; the X server's raw events still tell it, and it is played as a press and
+        // its release. One the backend saw (its state changed this frame or the last) is not played twice.
+        _steadyButtonFrames = down == _pressed ? _steadyButtonFrames + 1 : 0;
+        if (_quickClicks?.Take() is { } at && !down && !_pressed && _steadyButtonFrames >= 2 && _focused)
+        {
+            p = new Vector2(at.X - _offsetX, _frameH - (at.Y - _offsetY));
+            input.QueuePointer(new PointerEvent(0, PointerPhase.Down, p, now));
+            phase = PointerPhase.Up;
+        }
         if (phase is { } ph)
         {
             input.QueuePointer(new PointerEvent(0, ph, p, now));
