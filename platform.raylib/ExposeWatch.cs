@@ -25,7 +25,7 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
         var watch = new ExposeWatch();
         try
         {
-            watch._display = OpenDisplay(null);
+            watch._display = Xlib.OpenDisplay(null);
             if (watch._display == 0)
                 return null;
             watch._window = FindOwnWindow(watch._display);
@@ -35,7 +35,7 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
                 return null;
             }
             SelectInput(watch._display, watch._window, (nint)ExposureMask);
-            Flush(watch._display);
+            Xlib.Flush(watch._display);
             return watch;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -51,7 +51,7 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
     internal static nuint FindOwnWindow(nint display)
     {
         nuint pidAtom = InternAtom(display, "_NET_WM_PID", 1);
-        return pidAtom == 0 ? 0 : Find(display, DefaultRootWindow(display), pidAtom, (ulong)Environment.ProcessId, depth: 3);
+        return pidAtom == 0 ? 0 : Find(display, Xlib.DefaultRootWindow(display), pidAtom, (ulong)Environment.ProcessId, depth: 3);
     }
 
     /// <summary>True when the window was exposed since the last call.</summary>
@@ -59,9 +59,9 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
     {
         bool exposed = false;
         var ev = stackalloc long[24];
-        while (Pending(_display) > 0)
+        while (Xlib.Pending(_display) > 0)
         {
-            NextEvent(_display, ev);
+            Xlib.NextEvent(_display, ev);
             if (*(int*)ev == Expose)
                 exposed = true;
         }
@@ -111,18 +111,12 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
     public void Dispose()
     {
         if (_display != 0)
-            CloseDisplay(_display);
+            Xlib.CloseDisplay(_display);
         _display = 0;
     }
 
-    [LibraryImport(Library, EntryPoint = "XOpenDisplay")]
-    private static partial nint OpenDisplay(byte* name);
 
-    [LibraryImport(Library, EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(nint display);
 
-    [LibraryImport(Library, EntryPoint = "XDefaultRootWindow")]
-    private static partial nuint DefaultRootWindow(nint display);
 
     [LibraryImport(Library, EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint InternAtom(nint display, string name, int onlyIfExists);
@@ -137,14 +131,8 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
     [LibraryImport(Library, EntryPoint = "XSelectInput")]
     private static partial int SelectInput(nint display, nuint window, nint mask);
 
-    [LibraryImport(Library, EntryPoint = "XPending")]
-    private static partial int Pending(nint display);
 
-    [LibraryImport(Library, EntryPoint = "XNextEvent")]
-    private static partial int NextEvent(nint display, long* ev);
 
-    [LibraryImport(Library, EntryPoint = "XFlush")]
-    private static partial int Flush(nint display);
 
     [LibraryImport(Library, EntryPoint = "XFree")]
     private static partial int Free(void* data);

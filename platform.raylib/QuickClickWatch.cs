@@ -46,7 +46,7 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
 
     private bool Connect()
     {
-        _display = OpenDisplay(null);
+        _display = Xlib.OpenDisplay(null);
         if (_display == 0)
             return false;
         _window = ExposeWatch.FindOwnWindow(_display);
@@ -68,8 +68,8 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
         bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
         bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
         var mask = new EventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = bits };
-        SelectEvents(_display, DefaultRootWindow(_display), &mask, 1);
-        Flush(_display);
+        SelectEvents(_display, Xlib.DefaultRootWindow(_display), &mask, 1);
+        Xlib.Flush(_display);
         return true;
     }
 
@@ -83,9 +83,9 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
     {
         bool clicked = false;
         var ev = stackalloc long[24];
-        while (Pending(_display) > 0)
+        while (Xlib.Pending(_display) > 0)
         {
-            NextEvent(_display, ev);
+            Xlib.NextEvent(_display, ev);
             var cookie = (EventCookie*)ev;
             if (cookie->Type != GenericEvent || cookie->Extension != _opcode || GetEventData(_display, cookie) == 0)
                 continue;
@@ -113,17 +113,18 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
     {
         if (QueryPointer(_display, _window, out _, out _, out _, out _, out int x, out int y, out _) == 0)
             return null;
-        var attributes = stackalloc int[64];
-        if (GetWindowAttributes(_display, _window, attributes) == 0)
+        var attributes = stackalloc byte[256];
+        if (Xlib.GetWindowAttributes(_display, _window, attributes) == 0)
             return null;
         // XWindowAttributes begins x, y, width, height.
-        return x >= 0 && y >= 0 && x < attributes[2] && y < attributes[3] ? new System.Numerics.Vector2(x, y) : null;
+        int width = ((int*)attributes)[2], height = ((int*)attributes)[3];
+        return x >= 0 && y >= 0 && x < width && y < height ? new System.Numerics.Vector2(x, y) : null;
     }
 
     public void Dispose()
     {
         if (_display != 0)
-            CloseDisplay(_display);
+            Xlib.CloseDisplay(_display);
         _display = 0;
     }
 
@@ -151,26 +152,14 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
         public byte* Mask;
     }
 
-    [LibraryImport(Library, EntryPoint = "XOpenDisplay")]
-    private static partial nint OpenDisplay(byte* name);
 
-    [LibraryImport(Library, EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(nint display);
 
-    [LibraryImport(Library, EntryPoint = "XDefaultRootWindow")]
-    private static partial nuint DefaultRootWindow(nint display);
 
     [LibraryImport(Library, EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int QueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
 
-    [LibraryImport(Library, EntryPoint = "XFlush")]
-    private static partial int Flush(nint display);
 
-    [LibraryImport(Library, EntryPoint = "XPending")]
-    private static partial int Pending(nint display);
 
-    [LibraryImport(Library, EntryPoint = "XNextEvent")]
-    private static partial int NextEvent(nint display, long* e);
 
     [LibraryImport(Library, EntryPoint = "XGetEventData")]
     private static partial int GetEventData(nint display, EventCookie* cookie);
@@ -182,8 +171,6 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
     private static partial int QueryPointer(nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY,
         out int x, out int y, out uint mask);
 
-    [LibraryImport(Library, EntryPoint = "XGetWindowAttributes")]
-    private static partial int GetWindowAttributes(nint display, nuint window, int* attributes);
 
     [LibraryImport(InputLibrary, EntryPoint = "XIQueryVersion")]
     private static partial int QueryVersion(nint display, ref int major, ref int minor);

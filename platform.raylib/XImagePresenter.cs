@@ -60,7 +60,7 @@ internal sealed unsafe partial class XImagePresenter : IDisposable
 
     private bool Connect()
     {
-        _display = OpenDisplay(null);
+        _display = Xlib.OpenDisplay(null);
         if (_display == 0)
         {
             Log.Info("[WindowHost] No X server to show frames through; the window is drawn with GL.");
@@ -74,7 +74,7 @@ internal sealed unsafe partial class XImagePresenter : IDisposable
             return false;
         }
         var attributes = stackalloc byte[WindowAttributesSize];
-        if (GetWindowAttributes(_display, _window, attributes) == 0 || XErrors.Take(_display) is { } code && code != 0)
+        if (Xlib.GetWindowAttributes(_display, _window, attributes) == 0 || XErrors.Take(_display) is { } code && code != 0)
         {
             Log.Info("[WindowHost] The game's window could not be read on the X server; it is drawn with GL.");
             return false;
@@ -293,7 +293,7 @@ internal sealed unsafe partial class XImagePresenter : IDisposable
             if (_gc != 0)
                 FreeGc(_display, _gc);
             XErrors.Forget(_display);
-            CloseDisplay(_display);
+            Xlib.CloseDisplay(_display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -326,14 +326,8 @@ internal sealed unsafe partial class XImagePresenter : IDisposable
     private const int WindowAttributesSize = 256;
     private const int IpcPrivate = 0, IpcCreate = 0x200, IpcRemove = 0;
 
-    [LibraryImport(Library, EntryPoint = "XOpenDisplay")]
-    private static partial nint OpenDisplay(byte* name);
 
-    [LibraryImport(Library, EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(nint display);
 
-    [LibraryImport(Library, EntryPoint = "XGetWindowAttributes")]
-    private static partial int GetWindowAttributes(nint display, nuint window, byte* attributes);
 
     [LibraryImport(Library, EntryPoint = "XCreateGC")]
     private static partial nint CreateGc(nint display, nuint drawable, nuint mask, void* values);
