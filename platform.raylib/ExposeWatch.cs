@@ -8,7 +8,8 @@ namespace Platform.Raylib;
 /// mapped again and what it showed is lost). The window library takes these events without passing them on, so
 /// this opens a connection of its own that selects them on the same window (the server sends them to every client
 /// that asks), the window being the one this process made. Where there is no X server, or the window cannot be
-/// found, it tells nothing. Main thread only.
+/// found, it tells nothing. The same connection brings the raw button events of <see cref="Clicks"/>, read here
+/// once a frame with the exposes. Main thread only.
 /// </summary>
 internal sealed unsafe partial class ExposeWatch : IDisposable
 {
@@ -18,6 +19,9 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
 
     private nint _display;
     private nuint _window;
+
+    /// <summary>The clicks shorter than a frame, seen on this connection; none where the server cannot tell them.</summary>
+    public QuickClickWatch? Clicks { get; private set; }
 
     /// <summary>Finds this process's top-level window (by its process id property) and watches it.</summary>
     public static ExposeWatch? Open()
@@ -35,6 +39,7 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
                 return null;
             }
             SelectInput(watch._display, watch._window, (nint)ExposureMask);
+            watch.Clicks = QuickClickWatch.Open(watch._display, watch._window);
             Xlib.Flush(watch._display);
             return watch;
         }
@@ -54,7 +59,7 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
         return pidAtom == 0 ? 0 : Find(display, Xlib.DefaultRootWindow(display), pidAtom, (ulong)Environment.ProcessId, depth: 3);
     }
 
-    /// <summary>True when the window was exposed since the last call.</summary>
+    /// <summary>True when the window was exposed since the last call; the other events read go to <see cref="Clicks"/>.</summary>
     public bool Exposed()
     {
         bool exposed = false;
@@ -64,6 +69,8 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
             Xlib.NextEvent(_display, ev);
             if (*(int*)ev == Expose)
                 exposed = true;
+            else
+                Clicks?.See(ev);
         }
         return exposed;
     }

@@ -7,104 +7,94 @@ namespace Platform.Raylib;
 /// Sees the clicks of the left button that go down and up between two polls of the window library, as a
 /// touchpad's tap does (it sends the press and the release at once). The library keeps only the button's state at
 /// each poll, so such a click leaves no trace there. The X server sends its raw press and release, for every
-/// pointer, to each client that asks on the root window, whatever window the pointer is over or who grabbed it, so a
-/// connection of its own asks for them (the input extension, 2.1 or later); <see cref="Take"/> then tells whether
-/// one went down and up since the last call with the pointer over the game's window. Where there is no X server, no
-/// such extension or no window, it sees nothing and the game plays on as before. Main thread only.
+/// pointer, to each client that asks on the root window, whatever window the pointer is over or who grabbed it; this
+/// asks for them on the connection of <see cref="ExposeWatch"/> (the input extension, 2.1 or later), which hands it
+/// the events it reads (<see cref="See"/>). Where there is no such extension it is not made, and the game plays on
+/// as before. Main thread only.
 /// </summary>
-internal sealed unsafe partial class QuickClickWatch : IDisposable
+internal sealed unsafe partial class QuickClickWatch
 {
-    private const string Library = "libX11.so.6";
     private const string InputLibrary = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int RawButtonPress = 15, RawButtonRelease = 16;
     private const int AllMasterDevices = 1;
     private const int LeftButton = 1;
 
-    private nint _display;
-    private nuint _window;
-    private int _opcode;
-    // A raw press was read and its release not yet: the two can come on either side of a call.
+    private readonly nint _display;
+    private readonly nuint _window;
+    private readonly int _opcode;
+    // A raw press was read and its release not yet: the two can come on either side of a frame's reading.
     private bool _down;
+    private bool _clicked;
 
-    /// <summary>Watches this process's window; none (logged) where the server cannot tell raw clicks.</summary>
-    public static QuickClickWatch? Open()
+    private QuickClickWatch(nint display, nuint window, int opcode) => (_display, _window, _opcode) = (display, window, opcode);
+
+    /// <summary>Asks for the raw button events on <paramref name="display"/>, for <paramref name="window"/>; none
+    /// (logged) where the server or the libraries cannot give them.</summary>
+    public static QuickClickWatch? Open(nint display, nuint window)
     {
-        var watch = new QuickClickWatch();
         try
         {
-            if (watch.Connect())
-                return watch;
+            if (QueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0)
+            {
+                Log.Info("[WindowHost] The X server has no input extension; a tap shorter than a frame goes unseen.");
+                return null;
+            }
+            // Raw events reach every client that asks only from version 2.1 on; before, a grab kept them.
+            int major = 2, minor = 1;
+            if (QueryVersion(display, ref major, ref minor) != 0 || major < 2 || major == 2 && minor < 1)
+            {
+                Log.Info($"[WindowHost] The X server's input extension is {major}.{minor}; a tap shorter than a frame goes unseen.");
+                return null;
+            }
+            var bits = stackalloc byte[4];
+            bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
+            bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
+            var mask = new EventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = bits };
+            SelectEvents(display, Xlib.DefaultRootWindow(display), &mask, 1);
+            return new QuickClickWatch(display, window, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             Log.Info($"[WindowHost] The X input libraries cannot be reached ({e.Message}); a tap shorter than a frame goes unseen.");
+            return null;
         }
-        watch.Dispose();
-        return null;
     }
 
-    private bool Connect()
+    /// <summary>Takes in an event read from the connection (24 longs, an XEvent); those not its own are left be.</summary>
+    public void See(long* ev)
     {
-        _display = Xlib.OpenDisplay(null);
-        if (_display == 0)
-            return false;
-        _window = ExposeWatch.FindOwnWindow(_display);
-        if (_window == 0)
-            return false;
-        if (QueryExtension(_display, "XInputExtension", out _opcode, out _, out _) == 0)
+        var cookie = (EventCookie*)ev;
+        if (cookie->Type != GenericEvent || cookie->Extension != _opcode || GetEventData(_display, cookie) == 0)
+            return;
+        try
         {
-            Log.Info("[WindowHost] The X server has no input extension; a tap shorter than a frame goes unseen.");
-            return false;
+            if (cookie->EventType is RawButtonPress or RawButtonRelease && ((RawEvent*)cookie->Data)->Detail == LeftButton)
+            {
+                if (cookie->EventType == RawButtonPress)
+                    _down = true;
+                else if (_down)
+                    (_down, _clicked) = (false, true);
+            }
         }
-        // Raw events reach every client that asks only from version 2.1 on; before, a grab kept them.
-        int major = 2, minor = 1;
-        if (QueryVersion(_display, ref major, ref minor) != 0 || major < 2 || major == 2 && minor < 1)
+        finally
         {
-            Log.Info($"[WindowHost] The X server's input extension is {major}.{minor}; a tap shorter than a frame goes unseen.");
-            return false;
+            FreeEventData(_display, cookie);
         }
-        var bits = stackalloc byte[4];
-        bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
-        bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
-        var mask = new EventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = bits };
-        SelectEvents(_display, Xlib.DefaultRootWindow(_display), &mask, 1);
-        Xlib.Flush(_display);
-        return true;
     }
 
     /// <summary>
-    /// Where in the game's window (its top left the origin) the pointer is, when the left button came up since the
-    /// last call after going down with the pointer over the window; else null. The server's pointer is read, not the
-    /// window library's, which may not yet have seen the pointer move there. The caller plays the click only where
-    /// the library saw the button neither go down nor come up about then: a click it saw is played as it saw it.
+    /// Where in the game's window (its top left the origin) the pointer is, when the left button came up after
+    /// going down since the last call, with the pointer over the window; else null. The server's pointer is read,
+    /// not the window library's, which may not yet have seen the pointer move there. The caller plays the click only
+    /// where the library saw the button neither go down nor come up about then: a click it saw is played as it saw it.
     /// </summary>
     public System.Numerics.Vector2? Take()
     {
-        bool clicked = false;
-        var ev = stackalloc long[24];
-        while (Xlib.Pending(_display) > 0)
-        {
-            Xlib.NextEvent(_display, ev);
-            var cookie = (EventCookie*)ev;
-            if (cookie->Type != GenericEvent || cookie->Extension != _opcode || GetEventData(_display, cookie) == 0)
-                continue;
-            try
-            {
-                if (cookie->EventType is RawButtonPress or RawButtonRelease && ((RawEvent*)cookie->Data)->Detail == LeftButton)
-                {
-                    if (cookie->EventType == RawButtonPress)
-                        _down = true;
-                    else if (_down)
-                        (_down, clicked) = (false, true);
-                }
-            }
-            finally
-            {
-                FreeEventData(_display, cookie);
-            }
-        }
-        return clicked ? PointerInWindow() : null;
+        if (!_clicked)
+            return null;
+        _clicked = false;
+        return PointerInWindow();
     }
 
     /// <summary>The pointer's place in the window, where it is over the window's own area (not over its frame or
@@ -119,13 +109,6 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
         // XWindowAttributes begins x, y, width, height.
         int width = ((int*)attributes)[2], height = ((int*)attributes)[3];
         return x >= 0 && y >= 0 && x < width && y < height ? new System.Numerics.Vector2(x, y) : null;
-    }
-
-    public void Dispose()
-    {
-        if (_display != 0)
-            Xlib.CloseDisplay(_display);
-        _display = 0;
     }
 
     // The parts of Xlib's generic event cookie and of the extension's raw event read here.
@@ -155,19 +138,19 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
 
 
 
-    [LibraryImport(Library, EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(Xlib.Library, EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int QueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
 
 
 
 
-    [LibraryImport(Library, EntryPoint = "XGetEventData")]
+    [LibraryImport(Xlib.Library, EntryPoint = "XGetEventData")]
     private static partial int GetEventData(nint display, EventCookie* cookie);
 
-    [LibraryImport(Library, EntryPoint = "XFreeEventData")]
+    [LibraryImport(Xlib.Library, EntryPoint = "XFreeEventData")]
     private static partial void FreeEventData(nint display, EventCookie* cookie);
 
-    [LibraryImport(Library, EntryPoint = "XQueryPointer")]
+    [LibraryImport(Xlib.Library, EntryPoint = "XQueryPointer")]
     private static partial int QueryPointer(nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY,
         out int x, out int y, out uint mask);
 

@@ -28,7 +28,6 @@ public sealed partial class WindowHost
     private readonly WindowOptions _options;
     private readonly WindowRefresh _refresh = new();
     private ExposeWatch? _exposes;
-    private QuickClickWatch? _quickClicks;
     private int _steadyButtonFrames;
     private readonly FramePacer _pacer = new();
     private readonly StillPacing _stillPacing = new();
@@ -81,7 +80,6 @@ public sealed partial class WindowHost
         Raylib_cs.Raylib.SetTargetFPS(0);
         _showsParts = GlxSubBuffer.Open();
         _exposes = ExposeWatch.Open();
-        _quickClicks = QuickClickWatch.Open();
         _presenter = OpenPresenter();
         OpenAudio();
         // GPU resources must go before the window closes: freeing them without a context crashes.
@@ -137,7 +135,6 @@ public sealed partial class WindowHost
             _engine.Scenes.SceneLoaded -= sceneLoaded;
             StopInMemory();
             _exposes?.Dispose();
-            _quickClicks?.Dispose();
             _engine.Quit();
             TextMeasure.Current = ApproximateTextMeasurer.Instance;
             drawer.Dispose();
@@ -243,7 +240,7 @@ public sealed partial class WindowHost
         // backend's button up at both; the X server's raw events still tell it, and it is played as a press and
         // its release. One the backend saw (its state changed this frame or the last) is not played twice.
         _steadyButtonFrames = down == _pressed ? _steadyButtonFrames + 1 : 0;
-        if (_quickClicks?.Take() is { } at && !down && !_pressed && _steadyButtonFrames >= 2 && _focused)
+        if (_exposes?.Clicks?.Take() is { } at && !down && !_pressed && _steadyButtonFrames >= 2 && _focused)
         {
             p = new Vector2(at.X - _offsetX, _frameH - (at.Y - _offsetY));
             input.QueuePointer(new PointerEvent(0, PointerPhase.Down, p, now));
