@@ -122,9 +122,6 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
         _display = 0;
     }
 
-
-
-
     [LibraryImport(Library, EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint InternAtom(nint display, string name, int onlyIfExists);
 
@@ -137,9 +134,6 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
 
     [LibraryImport(Library, EntryPoint = "XSelectInput")]
     private static partial int SelectInput(nint display, nuint window, nint mask);
-
-
-
 
     [LibraryImport(Library, EntryPoint = "XFree")]
     private static partial int Free(void* data);

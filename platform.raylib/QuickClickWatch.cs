@@ -135,14 +135,8 @@ internal sealed unsafe partial class QuickClickWatch
         public byte* Mask;
     }
 
-
-
-
     [LibraryImport(Xlib.Library, EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int QueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
-
-
-
 
     [LibraryImport(Xlib.Library, EntryPoint = "XGetEventData")]
     private static partial int GetEventData(nint display, EventCookie* cookie);
@@ -153,7 +147,6 @@ internal sealed unsafe partial class QuickClickWatch
     [LibraryImport(Xlib.Library, EntryPoint = "XQueryPointer")]
     private static partial int QueryPointer(nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY,
         out int x, out int y, out uint mask);
-
 
     [LibraryImport(InputLibrary, EntryPoint = "XIQueryVersion")]
     private static partial int QueryVersion(nint display, ref int major, ref int minor);

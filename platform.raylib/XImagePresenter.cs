@@ -326,9 +326,6 @@ internal sealed unsafe partial class XImagePresenter : IDisposable
     private const int WindowAttributesSize = 256;
     private const int IpcPrivate = 0, IpcCreate = 0x200, IpcRemove = 0;
 
-
-
-
     [LibraryImport(Library, EntryPoint = "XCreateGC")]
     private static partial nint CreateGc(nint display, nuint drawable, nuint mask, void* values);
 
