@@ -84,31 +84,21 @@ internal sealed unsafe partial class QuickClickWatch
     }
 
     /// <summary>
-    /// Where in the game's window (its top left the origin) the pointer is, when the left button came up after
-    /// going down since the last call, with the pointer over the window; else null. The server's pointer is read,
-    /// not the window library's, which may not yet have seen the pointer move there. The caller plays the click only
-    /// where the library saw the button neither go down nor come up about then: a click it saw is played as it saw it.
+    /// Where the pointer is, relative to the game's window's top left (it may lie outside the window), when the left
+    /// button came up after going down since the last call; else null. The server's pointer is read, not the window
+    /// library's, which may not yet have seen the pointer move there. The caller plays the click only where the
+    /// pointer is over the window and the library saw the button neither go down nor come up about then: a click
+    /// it saw is played as it saw it.
     /// </summary>
     public System.Numerics.Vector2? Take()
     {
         if (!_clicked)
             return null;
         _clicked = false;
-        return PointerInWindow();
-    }
-
-    /// <summary>The pointer's place in the window, where it is over the window's own area (not over its frame or
-    /// on another screen).</summary>
-    private System.Numerics.Vector2? PointerInWindow()
-    {
-        if (QueryPointer(_display, _window, out _, out _, out _, out _, out int x, out int y, out _) == 0)
-            return null;
-        var attributes = stackalloc byte[256];
-        if (Xlib.GetWindowAttributes(_display, _window, attributes) == 0)
-            return null;
-        // XWindowAttributes begins x, y, width, height.
-        int width = ((int*)attributes)[2], height = ((int*)attributes)[3];
-        return x >= 0 && y >= 0 && x < width && y < height ? new System.Numerics.Vector2(x, y) : null;
+        // False where the pointer is on another screen.
+        return QueryPointer(_display, _window, out _, out _, out _, out _, out int x, out int y, out _) != 0
+            ? new System.Numerics.Vector2(x, y)
+            : null;
     }
 
     // The parts of Xlib's generic event cookie and of the extension's raw event read here.

@@ -240,7 +240,8 @@ public sealed partial class WindowHost
         // backend's button up at both; the X server's raw events still tell it, and it is played as a press and
         // its release. One the backend saw (its state changed this frame or the last) is not played twice.
         _steadyButtonFrames = down == _pressed ? _steadyButtonFrames + 1 : 0;
-        if (_exposes?.Clicks?.Take() is { } at && !down && !_pressed && _steadyButtonFrames >= 2 && _focused)
+        if (_exposes?.Clicks?.Take() is { } at && at.X >= 0 && at.Y >= 0 && at.X < _windowW && at.Y < _windowH
+            && !down && !_pressed && _steadyButtonFrames >= 2 && _focused)
         {
             p = new Vector2(at.X - _offsetX, _frameH - (at.Y - _offsetY));
             input.QueuePointer(new PointerEvent(0, PointerPhase.Down, p, now));

@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Platform.Raylib;
 
-/// <summary>The Xlib calls that the window's own X connections (<see cref="ExposeWatch"/>,
-/// <see cref="QuickClickWatch"/>, <see cref="XImagePresenter"/>) all make.</summary>
+/// <summary>The Xlib calls that the window's own X connections (<see cref="ExposeWatch"/>, with
+/// <see cref="QuickClickWatch"/> on it, and <see cref="XImagePresenter"/>) have in common.</summary>
 internal static unsafe partial class Xlib
 {
     public const string Library = "libX11.so.6";
