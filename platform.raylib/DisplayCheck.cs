@@ -1,17 +1,13 @@
-using System.Runtime.InteropServices;
-
 namespace Platform.Raylib;
 
 /// <summary>
 /// Whether a window can be opened at all, asked before one is: without a display the window library only warns
 /// and the first drawing call then ends the process on a signal. <see cref="Advice"/> says how to play instead.
 /// </summary>
-public static partial class DisplayCheck
+public static class DisplayCheck
 {
-    private const string Library = "libX11.so.6";
-
     /// <summary>Null when the display answers, else why no window can open.</summary>
-    public static string? Problem()
+    public static unsafe string? Problem()
     {
         if (!OperatingSystem.IsLinux())
             return null;
@@ -20,15 +16,15 @@ public static partial class DisplayCheck
             return "no display is set (DISPLAY is empty)";
         try
         {
-            nint opened = OpenDisplay(0);
+            nint opened = Xlib.OpenDisplay(null);
             if (opened == 0)
                 return $"the display {display} does not answer";
-            CloseDisplay(opened);
+            Xlib.CloseDisplay(opened);
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return "the X library (" + Library + ") is missing";
+            return "the X library (" + Xlib.Library + ") is missing";
         }
     }
 
@@ -39,12 +35,6 @@ public static partial class DisplayCheck
 
     /// <summary>The whole message: that no display could be opened, why, and what to do instead.</summary>
     public static string Describe(string problem) => "No display could be opened: " + problem + ". " + Advice;
-
-    [LibraryImport(Library, EntryPoint = "XOpenDisplay")]
-    private static partial nint OpenDisplay(nint name);
-
-    [LibraryImport(Library, EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(nint display);
 }
 
 /// <summary>The window could not be opened although the display answered (the window library failed).</summary>

@@ -13,7 +13,7 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed unsafe partial class ExposeWatch : IDisposable
 {
-    private const string Library = "libX11.so.6";
+    private const string Library = Xlib.Library;
     private const int Expose = 12;
     private const long ExposureMask = 1L << 15;
 

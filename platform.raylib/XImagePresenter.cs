@@ -17,7 +17,7 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed unsafe partial class XImagePresenter : IDisposable
 {
-    private const string Library = "libX11.so.6";
+    private const string Library = Xlib.Library;
     private const string ExtLibrary = "libXext.so.6";
     private const int ZPixmap = 2;
     private const int LsbFirst = 0;
