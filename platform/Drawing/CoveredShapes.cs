@@ -18,6 +18,10 @@ public sealed class CoveredShapes
     /// <summary>Texture regions larger than this, a side, are not searched for an opaque middle.</summary>
     public const int LargestSource = 256;
 
+    /// <summary>How far, in pixels, a sprite drawn in memory may lie from its quad: it is placed at a quarter of a
+    /// pixel (<see cref="Software.SpriteImages"/>), at most an eighth of one each way, its sides to a sixteenth.</summary>
+    private const float Placing = 0.2f;
+
     // Radius of the opaque disc of each texture region, in texels about its middle (0 for none), with the
     // texture's version it was read at.
     private readonly Dictionary<(Texture2D Texture, RectF Source), (int Version, float Radius)> _cores = new();
@@ -78,14 +82,15 @@ public sealed class CoveredShapes
             {
                 var cover = covers[k];
                 // Neither way across may be farther than the distance, which is no shorter than either.
-                if (cover.Index <= i || cover.Index >= first || MathF.Abs(c.P0.X - cover.Center.X) + c.Size.X > cover.Radius
-                    || MathF.Abs(c.P0.Y - cover.Center.Y) + c.Size.X > cover.Radius
-                    || Vector2.Distance(c.P0, cover.Center) + c.Size.X > cover.Radius)
+                float size = c.Size.X + Placing;
+                if (cover.Index <= i || cover.Index >= first || MathF.Abs(c.P0.X - cover.Center.X) + size > cover.Radius
+                    || MathF.Abs(c.P0.Y - cover.Center.Y) + size > cover.Radius
+                    || Vector2.Distance(c.P0, cover.Center) + size > cover.Radius)
                     continue;
                 ref readonly var s = ref commands[cover.Index];
                 if (s.Clipped && !(c.Clipped && c.Clip == s.Clip))
                     continue;
-                if (Core(s) is var r && r > 0 && Vector2.Distance(c.P0, cover.Center) + c.Size.X <= r * Scale(s))
+                if (Core(s) is var r && r > 0 && Vector2.Distance(c.P0, cover.Center) + size <= r * Scale(s))
                     first = cover.Index;
             }
             _coveredBy[i] = first;

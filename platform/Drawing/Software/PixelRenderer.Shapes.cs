@@ -113,6 +113,24 @@ public sealed partial class PixelRenderer
         }
     }
 
+    /// <summary>As <see cref="Fill{T}"/> without a hole, over rows of <paramref name="width"/> pixels from
+    /// <paramref name="origin"/>, the pixel at the shape's (0, 0): a shape moved by whole pixels colours the same
+    /// pixels moved alike, each with the same colour.</summary>
+    private static unsafe void FillAt<T>(uint* origin, int width, Polygon shape, Box box, ref T fill)
+        where T : struct, ISpanFill
+    {
+        int y0 = Math.Max(shape.Row0, box.Y0), y1 = Math.Min(shape.Row1, box.Y1);
+        for (int y = y0; y < y1; y++)
+        {
+            if (!shape.Span(y, out int x0, out int x1))
+                continue;
+            x0 = Math.Max(x0, box.X0);
+            x1 = Math.Min(x1, box.X1);
+            if (x0 < x1)
+                fill.Fill(origin + (long)y * width, y, x0, x1);
+        }
+    }
+
     private static Polygon Set(Polygon p, Vector2 a, Vector2 b, Vector2 c)
     {
         p.Set([a, b, c]);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.Diagnostics;
 
 namespace Platform.Drawing.Software;
@@ -9,11 +10,17 @@ public sealed partial class PixelRenderer
 {
     private bool _lostPixelsReported;
     private readonly SpriteColumns _columns = new();
+    private readonly SpriteImages _images = new();
+    // The two pictures a placed sprite is sampled into before it is kept.
+    private uint[] _scratch = [];
 
     /// <summary>Turned sprites sampled eight pixels at a time where the processor gathers; false keeps to four
     /// (the native program's processor baseline has no gathers), as tests compare. Upright ones are sampled four
     /// at a time either way.</summary>
     internal bool EightAtATime { get; set; } = true;
+
+    /// <summary>Upright sprites whose pictures are kept (<see cref="SpriteImages"/>).</summary>
+    internal int KeptSprites => _images.Count;
 
     private unsafe void DrawSprite(PixelFrame target, in DrawCommand c, Box box, (byte R, byte G, byte B, byte A) tint)
     {
@@ -34,6 +41,11 @@ public sealed partial class PixelRenderer
         var region = (left, top, right, bottom);
         Vector2 tl = F(c.P3), bl = F(c.P0), br = F(c.P1), tr = F(c.P2);
         Vector2 uvTl = new(s.X, s.Y), uvBl = new(s.X, s.YMax), uvBr = new(s.XMax, s.YMax), uvTr = new(s.XMax, s.Y);
+        if (tint == (255, 255, 255, 255) && SpriteImages.Place(tl, bl, br, tr) is { } placed)
+        {
+            DrawUpright(target, soft, texture.Width, s, region, placed, box);
+            return;
+        }
         fixed (uint* texels = soft.Texels)
         {
             var first = Affine(tl, uvTl, bl, uvBl, br, uvBr);
@@ -56,6 +68,86 @@ public sealed partial class PixelRenderer
             {
                 var fill = new SpriteFill(texels, texture.Width, region, two, tint, EightAtATime, _columns, soft.Rows);
                 Fill(target, Set(_shape, tl, br, tr), null, box, ref fill);
+            }
+        }
+    }
+
+    /// <summary>An untinted upright sprite, placed at a step of its first pixel (<see cref="SpriteImages"/>): its
+    /// kept picture put over the frame, or where none is kept, its samples drawn there alike.</summary>
+    private unsafe void DrawUpright(PixelFrame target, SoftTexture soft, int stride, RectF s,
+        (int Left, int Top, int Right, int Bottom) region, in SpriteImages.Placement placed, Box box)
+    {
+        var key = new SpriteImages.Key(soft, s, placed.Width, placed.Height, placed.Shape);
+        var image = _images.Find(key, out bool wanted);
+        if (image is null && wanted)
+            image = _images.Keep(key, Picture(soft, stride, s, region, placed));
+        if (image is not null)
+        {
+            Put(target, image, placed.X, placed.Y, box);
+            return;
+        }
+        if (Upright(s, placed) is not { } map)
+            return;
+        fixed (uint* texels = soft.Texels)
+        fixed (uint* pixels = target.Pixels)
+        {
+            var fill = new SpriteFill(texels, stride, region, map, (255, 255, 255, 255), EightAtATime, _columns, soft.Rows);
+            var within = new Box(box.X0 - placed.X, box.Y0 - placed.Y, box.X1 - placed.X, box.Y1 - placed.Y);
+            FillAt(pixels + (long)placed.Y * target.Width + placed.X, target.Width,
+                Set(_shape, placed.TopLeft, placed.BottomLeft, placed.BottomRight, placed.TopRight), within, ref fill);
+        }
+    }
+
+    /// <summary>The map from the pixels of a placed sprite's picture to its texels.</summary>
+    private static (double Ux, double Uy, double Uc, double Vx, double Vy, double Vc)? Upright(RectF s, in SpriteImages.Placement p) =>
+        Affine(p.TopLeft, new(s.X, s.Y), p.BottomLeft, new(s.X, s.YMax), p.BottomRight, new(s.XMax, s.YMax));
+
+    /// <summary>A placed sprite's picture: its samples drawn over clear black and over white, as they are drawn
+    /// over the frame, and told apart (<see cref="SpriteImages.Combine"/>).</summary>
+    private unsafe SpriteImages.Image Picture(SoftTexture soft, int stride, RectF s,
+        (int Left, int Top, int Right, int Bottom) region, in SpriteImages.Placement placed)
+    {
+        int width = (int)MathF.Ceiling(MathF.Max(placed.TopLeft.X, placed.TopRight.X)) + 1;
+        int height = (int)MathF.Ceiling(MathF.Max(placed.TopLeft.Y, placed.BottomLeft.Y)) + 1;
+        int count = width * height;
+        if (_scratch.Length < 2 * count)
+            _scratch = new uint[2 * count];
+        var black = _scratch.AsSpan(0, count);
+        var white = _scratch.AsSpan(count, count);
+        black.Clear();
+        white.Fill(0xFFFFFFFF);
+        if (Upright(s, placed) is { } map)
+            fixed (uint* texels = soft.Texels)
+            fixed (uint* b = black)
+            fixed (uint* w = white)
+            {
+                var fill = new SpriteFill(texels, stride, region, map, (255, 255, 255, 255), EightAtATime, _columns, soft.Rows);
+                var all = new Box(0, 0, width, height);
+                FillAt(b, width, Set(_shape, placed.TopLeft, placed.BottomLeft, placed.BottomRight, placed.TopRight), all, ref fill);
+                FillAt(w, width, Set(_shape, placed.TopLeft, placed.BottomLeft, placed.BottomRight, placed.TopRight), all, ref fill);
+            }
+        return SpriteImages.Combine(black, white, width, height);
+    }
+
+    /// <summary>Puts a placed sprite's picture over the frame, its top left at pixel (<paramref name="x"/>,
+    /// <paramref name="y"/>), inside <paramref name="box"/>: four pixels at a time as they are sampled.</summary>
+    private static unsafe void Put(PixelFrame target, SpriteImages.Image image, int x, int y, Box box)
+    {
+        int y0 = Math.Max(box.Y0, y), y1 = Math.Min(box.Y1, y + image.Height), width = target.Width;
+        var spans = image.Spans;
+        fixed (uint* from = image.Pixels)
+        fixed (uint* to = target.Pixels)
+        {
+            for (int row = y0; row < y1; row++)
+            {
+                int j = row - y;
+                int a = Math.Max(box.X0 - x, spans[2 * j]), b = Math.Min(box.X1 - x, spans[2 * j + 1]);
+                uint* source = from + j * image.Width, pixel = to + (long)row * width + x;
+                int k = a;
+                for (; k + 4 <= b; k += 4)
+                    SpriteFill.OverFour(pixel + k, System.Runtime.Intrinsics.Vector128.Load(source + k));
+                for (; k < b; k++)
+                    SpriteFill.OverOne(pixel + k, source[k]);
             }
         }
     }

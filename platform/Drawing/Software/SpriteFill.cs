@@ -435,6 +435,28 @@ internal unsafe struct SpriteFill : ISpanFill
         (over | Vector128.Create(0xFF000000u)).Store(p);
     }
 
+    /// <summary>Four premultiplied pixels at <paramref name="c"/> put over the pixels at <paramref name="p"/>, as
+    /// <see cref="PutFour"/> puts four samples: the same bits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void OverFour(uint* p, Vector128<uint> c)
+    {
+        var alpha = c >>> 24;
+        if (Vector128.EqualsAll(alpha, Vector128<uint>.Zero))
+            return;
+        if (Vector128.EqualsAll(alpha, Vector128.Create(0xFFu)))
+        {
+            c.Store(p);
+            return;
+        }
+        var (s0, s1) = Vector128.Widen(c.AsByte());
+        var (d0, d1) = Vector128.Widen(Vector128.Load(p).AsByte());
+        (Bytes(Keep(d0, s0) + s0, Keep(d1, s1) + s1) | Vector128.Create(0xFF000000u)).Store(p);
+    }
+
+    /// <summary>One premultiplied pixel put over the pixel at <paramref name="p"/>, as an untinted sample is.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void OverOne(uint* p, uint c) => Put(p, c, new Tinting(true, 255, 255, 255, 255));
+
     /// <summary>Two pixels a vector of 16-bit lanes, each lane at most 255 (a premultiplied channel is at most its
     /// alpha, and so is its sum with what the pixel keeps), as four pixels of bytes: one pack.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

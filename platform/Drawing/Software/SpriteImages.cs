@@ -1,0 +1,180 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Platform.Drawing.Software;
+
+/// <summary>
+/// Upright sprites drawn in memory, placed on the frame at a quarter of a pixel and drawn as a picture of their
+/// own: the sprite sampled at its place within its first pixel (a quarter pixel's step across and down), then that
+/// picture put over the frame at the whole pixel where it starts. A sprite drawn again at the same size, whatever
+/// whole pixel it moves to, is the same picture: a ball that sways or slides is sampled once for each quarter
+/// pixel, not at every frame, and put as its premultiplied pixels are. Drawing it without the picture samples it
+/// at the same place in its first pixel and puts each sample there, moved by the same whole pixels: the same bits,
+/// so whether the picture was kept changes no pixel. One renderer's, one thread.
+/// </summary>
+internal sealed class SpriteImages
+{
+    /// <summary>Steps a pixel is cut into where an upright sprite is placed.</summary>
+    public const int Steps = 4;
+
+    /// <summary>Steps a pixel is cut into where an upright sprite's sides are measured.</summary>
+    public const int Sizes = 16;
+
+    /// <summary>Sides longer than this, in pixels, are not kept as a picture of their own (nor placed at a step).</summary>
+    public const float LargestSide = 128;
+
+    /// <summary>Bytes the kept pictures may hold in all.</summary>
+    public const long Budget = 2 << 20;
+
+    /// <summary>Frames a picture is kept unused.</summary>
+    public const int KeptFrames = 600;
+
+    /// <summary>Where an upright sprite lies: its quad's corners inside the picture, which starts at frame pixel
+    /// (<see cref="X"/>, <see cref="Y"/>), and what tells it apart from another sprite of the same texture.</summary>
+    public readonly record struct Placement(int X, int Y, Vector2 TopLeft, Vector2 BottomLeft, Vector2 BottomRight,
+        Vector2 TopRight, float Width, float Height, int Shape);
+
+    /// <summary>What a picture is the sprite of: its texture and texels, its size and its place within its first
+    /// pixel, with the sides it is turned over along (<see cref="Placement.Shape"/>).</summary>
+    public readonly record struct Key(SoftTexture Texture, RectF Source, float Width, float Height, int Shape);
+
+    /// <summary>A sprite's premultiplied samples, <see cref="Width"/> a row, with each row's first and (past) last
+    /// pixel that is not clear.</summary>
+    public sealed class Image(uint[] pixels, int width, int height, int[] spans)
+    {
+        public uint[] Pixels { get; } = pixels;
+        public int Width { get; } = width;
+        public int Height { get; } = height;
+        public int[] Spans { get; } = spans;
+        public int Used;
+        public long Bytes => 4L * Pixels.Length + 4L * Spans.Length;
+    }
+
+    private readonly Dictionary<Key, Image> _images = new();
+    // Sprites drawn in one frame lately: a draw in a later frame keeps a picture of them (one that changes size at
+    // every frame never pays for its picture).
+    private readonly Dictionary<Key, int> _seen = new();
+    private readonly List<Key> _dropped = new();
+    private long _bytes;
+    private int _frame;
+
+    /// <summary>Bytes the kept pictures hold.</summary>
+    public long Bytes => _bytes;
+
+    /// <summary>Pictures kept.</summary>
+    public int Count => _images.Count;
+
+    /// <summary>The quad of frame pixels (y down) placed at a step, its sides measured to a step of their own, where
+    /// it is an upright rectangle of sides from 1 to <see cref="LargestSide"/> pixels; null for any other.</summary>
+    public static Placement? Place(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr)
+    {
+        if (tl.X != bl.X || tr.X != br.X || tl.Y != tr.Y || bl.Y != br.Y)
+            return null;
+        float left = MathF.Min(tl.X, tr.X), top = MathF.Min(tl.Y, bl.Y);
+        float width = MathF.Max(tl.X, tr.X) - left, height = MathF.Max(tl.Y, bl.Y) - top;
+        // Also false for numbers that are none, and far outside any frame.
+        if (!(width >= 1 && width <= LargestSide && height >= 1 && height <= LargestSide
+            && MathF.Abs(left) < 1 << 20 && MathF.Abs(top) < 1 << 20))
+            return null;
+        // Sizes to a sixteenth of a pixel: the same sprite at two places differs in the last bits of its size.
+        width = MathF.Round(width * Sizes) / Sizes;
+        height = MathF.Round(height * Sizes) / Sizes;
+        long across = (long)MathF.Round(left * Steps), down = (long)MathF.Round(top * Steps);
+        int x = (int)Math.Floor(across / (double)Steps), y = (int)Math.Floor(down / (double)Steps);
+        int stepX = (int)(across - (long)x * Steps), stepY = (int)(down - (long)y * Steps);
+        float x0 = (float)stepX / Steps, y0 = (float)stepY / Steps, x1 = x0 + width, y1 = y0 + height;
+        bool mirrored = tl.X > tr.X, flipped = tl.Y > bl.Y;
+        float l = mirrored ? x1 : x0, r = mirrored ? x0 : x1, t = flipped ? y1 : y0, b = flipped ? y0 : y1;
+        int shape = stepX | stepY << 4 | (mirrored ? 1 << 8 : 0) | (flipped ? 1 << 9 : 0);
+        return new Placement(x, y, new(l, t), new(l, b), new(r, b), new(r, t), width, height, shape);
+    }
+
+    /// <summary>The picture kept for <paramref name="key"/>, or null; <paramref name="wanted"/> is then whether one
+    /// should be made and kept (<see cref="Keep"/>): the sprite was drawn so lately and the budget holds it.</summary>
+    public Image? Find(in Key key, out bool wanted)
+    {
+        if (_images.TryGetValue(key, out var image))
+        {
+            image.Used = _frame;
+            wanted = false;
+            return image;
+        }
+        // Seen in an earlier frame: one drawn into two regions of a frame is seen twice there.
+        wanted = _seen.TryGetValue(key, out int seen) && seen < _frame;
+        if (wanted)
+            _seen.Remove(key);
+        else
+            _seen[key] = _frame;
+        return null;
+    }
+
+    /// <summary>Keeps <paramref name="image"/> as the picture of <paramref name="key"/>, letting go of those used
+    /// longest ago while the pictures would hold more than <see cref="Budget"/>.</summary>
+    public Image Keep(in Key key, Image image)
+    {
+        while (_bytes + image.Bytes > Budget && _images.Count > 0)
+        {
+            var oldest = default(Key);
+            int used = int.MaxValue;
+            foreach (var (k, kept) in _images)
+                if (kept.Used < used)
+                    (oldest, used) = (k, kept.Used);
+            _bytes -= _images[oldest].Bytes;
+            _images.Remove(oldest);
+        }
+        image.Used = _frame;
+        _images[key] = image;
+        _bytes += image.Bytes;
+        return image;
+    }
+
+    /// <summary>A new frame: pictures unused for <see cref="KeptFrames"/> frames are let go, and what was seen once
+    /// long ago forgotten.</summary>
+    public void NextFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0)
+            return;
+        foreach (var (key, image) in _images)
+            if (_frame - image.Used > KeptFrames)
+                _dropped.Add(key);
+        foreach (var key in _dropped)
+        {
+            _bytes -= _images[key].Bytes;
+            _images.Remove(key);
+        }
+        _dropped.Clear();
+        foreach (var (key, seen) in _seen)
+            if (_frame - seen > 60)
+                _dropped.Add(key);
+        foreach (var key in _dropped)
+            _seen.Remove(key);
+        _dropped.Clear();
+    }
+
+    /// <summary>The picture of the samples drawn into two pictures alike, one first cleared to clear black
+    /// (<paramref name="black"/>), one to opaque white: each pixel's premultiplied sample, its alpha what the
+    /// white under it kept (an opaque sample keeps none of it).</summary>
+    public static Image Combine(ReadOnlySpan<uint> black, ReadOnlySpan<uint> white, int width, int height)
+    {
+        var pixels = new uint[width * height];
+        var spans = new int[2 * height];
+        for (int y = 0; y < height; y++)
+        {
+            int first = width, last = 0;
+            for (int x = 0; x < width; x++)
+            {
+                int i = y * width + x;
+                uint kept = (white[i] & 0xFF) - (black[i] & 0xFF);
+                uint alpha = 255 - kept;
+                if (alpha == 0)
+                    continue;
+                pixels[i] = alpha << 24 | (black[i] & 0x00FFFFFF);
+                first = Math.Min(first, x);
+                last = x + 1;
+            }
+            (spans[2 * y], spans[2 * y + 1]) = first < last ? (first, last) : (0, 0);
+        }
+        return new Image(pixels, width, height, spans);
+    }
+}
