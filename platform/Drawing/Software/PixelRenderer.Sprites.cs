@@ -140,16 +140,28 @@ public sealed partial class PixelRenderer
         {
             for (int row = y0; row < y1; row++)
             {
-                int j = row - y;
-                int a = Math.Max(box.X0 - x, spans[2 * j]), b = Math.Min(box.X1 - x, spans[2 * j + 1]);
+                int j = row - y, x0 = box.X0 - x, x1 = box.X1 - x;
+                int a = Math.Max(x0, spans[4 * j]), b = Math.Min(x1, spans[4 * j + 1]);
+                if (a >= b)
+                    continue;
                 uint* source = from + j * image.Width, pixel = to + (long)row * width + x;
-                int k = a;
-                for (; k + 4 <= b; k += 4)
-                    SpriteFill.OverFour(pixel + k, System.Runtime.Intrinsics.Vector128.Load(source + k));
-                for (; k < b; k++)
-                    SpriteFill.OverOne(pixel + k, source[k]);
+                // The opaque run is copied as it is, what lies either side of it put over the frame.
+                int o0 = Math.Clamp(spans[4 * j + 2], a, b), o1 = Math.Clamp(spans[4 * j + 3], o0, b);
+                Over(pixel, source, a, o0);
+                new ReadOnlySpan<uint>(source + o0, o1 - o0).CopyTo(new Span<uint>(pixel + o0, o1 - o0));
+                Over(pixel, source, o1, b);
             }
         }
+    }
+
+    /// <summary>Pixels [<paramref name="a"/>, <paramref name="b"/>) of a row of a picture put over the frame's.</summary>
+    private static unsafe void Over(uint* pixel, uint* source, int a, int b)
+    {
+        int k = a;
+        for (; k + 4 <= b; k += 4)
+            SpriteFill.OverFour(pixel + k, System.Runtime.Intrinsics.Vector128.Load(source + k));
+        for (; k < b; k++)
+            SpriteFill.OverOne(pixel + k, source[k]);
     }
 
     /// <summary>The affine map from frame pixels to texels that takes a, b and c to their texels; null for a

@@ -39,7 +39,7 @@ internal sealed class SpriteImages
     public readonly record struct Key(SoftTexture Texture, RectF Source, float Width, float Height, int Shape);
 
     /// <summary>A sprite's premultiplied samples, <see cref="Width"/> a row, with each row's first and (past) last
-    /// pixel that is not clear.</summary>
+    /// pixel that is not clear, then the first and (past) last of its longest run of opaque ones.</summary>
     public sealed class Image(uint[] pixels, int width, int height, int[] spans)
     {
         public uint[] Pixels { get; } = pixels;
@@ -158,22 +158,26 @@ internal sealed class SpriteImages
     public static Image Combine(ReadOnlySpan<uint> black, ReadOnlySpan<uint> white, int width, int height)
     {
         var pixels = new uint[width * height];
-        var spans = new int[2 * height];
+        var spans = new int[4 * height];
         for (int y = 0; y < height; y++)
         {
-            int first = width, last = 0;
-            for (int x = 0; x < width; x++)
+            int first = width, last = 0, from = 0, to = 0;
+            for (int x = 0, run = 0; x < width; x++)
             {
                 int i = y * width + x;
                 uint kept = (white[i] & 0xFF) - (black[i] & 0xFF);
                 uint alpha = 255 - kept;
+                run = alpha == 255 ? run + 1 : 0;
+                if (run > to - from)
+                    (from, to) = (x + 1 - run, x + 1);
                 if (alpha == 0)
                     continue;
                 pixels[i] = alpha << 24 | (black[i] & 0x00FFFFFF);
                 first = Math.Min(first, x);
                 last = x + 1;
             }
-            (spans[2 * y], spans[2 * y + 1]) = first < last ? (first, last) : (0, 0);
+            (spans[4 * y], spans[4 * y + 1]) = first < last ? (first, last) : (0, 0);
+            (spans[4 * y + 2], spans[4 * y + 3]) = (from, to);
         }
         return new Image(pixels, width, height, spans);
     }

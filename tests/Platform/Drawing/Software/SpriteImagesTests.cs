@@ -107,7 +107,7 @@ public class SpriteImagesTests
         for (int k = 0; k < made; k++)
         {
             images.NextFrame();
-            images.Keep(KeyOf(k), new SpriteImages.Image(new uint[size], size, 1, new int[2]));
+            images.Keep(KeyOf(k), new SpriteImages.Image(new uint[size], size, 1, new int[4]));
         }
         Assert.InRange(images.Bytes, 1, SpriteImages.Budget);
         Assert.Null(images.Find(KeyOf(0), out _));
