@@ -419,20 +419,8 @@ internal unsafe struct SpriteFill : ISpanFill
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void PutFour(uint* p, Vector128<ushort> s0, Vector128<ushort> s1)
     {
-        var c = Bytes(s0, s1);
-        var alpha = c >>> 24;
-        // Wholly clear (a ball's corners) or wholly opaque (its body): nothing to blend.
-        if (Vector128.EqualsAll(alpha, Vector128<uint>.Zero))
-            return;
-        if (Vector128.EqualsAll(alpha, Vector128.Create(0xFFu)))
-        {
-            c.Store(p);
-            return;
-        }
-        // Over: the pixel kept by 255 - alpha, each channel rounded, plus the premultiplied sample.
-        var (d0, d1) = Vector128.Widen(Vector128.Load(p).AsByte());
-        var over = Bytes(Keep(d0, s0) + s0, Keep(d1, s1) + s1);
-        (over | Vector128.Create(0xFF000000u)).Store(p);
+        if (!Settled(p, Bytes(s0, s1)))
+            Blend(p, s0, s1);
     }
 
     /// <summary>Four premultiplied pixels at <paramref name="c"/> put over the pixels at <paramref name="p"/>, as
@@ -440,15 +428,30 @@ internal unsafe struct SpriteFill : ISpanFill
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static void OverFour(uint* p, Vector128<uint> c)
     {
+        if (Settled(p, c))
+            return;
+        var (s0, s1) = Vector128.Widen(c.AsByte());
+        Blend(p, s0, s1);
+    }
+
+    /// <summary>Puts four premultiplied pixels that are wholly clear (a ball's corners: nothing to put) or wholly
+    /// opaque (its body: put as they are), true; false for those to blend.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Settled(uint* p, Vector128<uint> c)
+    {
         var alpha = c >>> 24;
         if (Vector128.EqualsAll(alpha, Vector128<uint>.Zero))
-            return;
-        if (Vector128.EqualsAll(alpha, Vector128.Create(0xFFu)))
-        {
-            c.Store(p);
-            return;
-        }
-        var (s0, s1) = Vector128.Widen(c.AsByte());
+            return true;
+        if (!Vector128.EqualsAll(alpha, Vector128.Create(0xFFu)))
+            return false;
+        c.Store(p);
+        return true;
+    }
+
+    /// <summary>Over: the pixels kept by 255 - alpha, each channel rounded, plus the premultiplied samples.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Blend(uint* p, Vector128<ushort> s0, Vector128<ushort> s1)
+    {
         var (d0, d1) = Vector128.Widen(Vector128.Load(p).AsByte());
         (Bytes(Keep(d0, s0) + s0, Keep(d1, s1) + s1) | Vector128.Create(0xFF000000u)).Store(p);
     }
