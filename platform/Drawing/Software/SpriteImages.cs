@@ -39,15 +39,47 @@ internal sealed class SpriteImages
     public readonly record struct Key(SoftTexture Texture, RectF Source, float Width, float Height, int Shape);
 
     /// <summary>A sprite's premultiplied samples, <see cref="Width"/> a row, with each row's first and (past) last
-    /// pixel that is not clear, then the first and (past) last of its longest run of opaque ones.</summary>
-    public sealed class Image(uint[] pixels, int width, int height, int[] spans)
+    /// pixel that is not clear, then the first and (past) last of its longest run of opaque ones. The samples are
+    /// kept outside the collected heap, so a picture let go gives its memory back at once rather than lying among
+    /// the long-lived objects until a full collection.</summary>
+    public sealed unsafe class Image : IDisposable
     {
-        public uint[] Pixels { get; } = pixels;
-        public int Width { get; } = width;
-        public int Height { get; } = height;
-        public int[] Spans { get; } = spans;
+        private uint* _pixels;
+
+        public Image(int width, int height)
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+            Width = width;
+            Height = height;
+            _pixels = (uint*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)width * (nuint)height, sizeof(uint));
+            Spans = new int[4 * height];
+        }
+
+        ~Image() => Free();
+
+        /// <summary>The samples, <see cref="Width"/> by <see cref="Height"/>; none once let go.</summary>
+        public Span<uint> Pixels => _pixels == null ? [] : new Span<uint>(_pixels, Width * Height);
+
+        public int Width { get; }
+        public int Height { get; }
+        public int[] Spans { get; }
         public int Used;
-        public long Bytes => 4L * Pixels.Length + 4L * Spans.Length;
+        public long Bytes => 4L * Width * Height + 4L * Spans.Length;
+
+        public void Dispose()
+        {
+            Free();
+            GC.SuppressFinalize(this);
+        }
+
+        private void Free()
+        {
+            if (_pixels == null)
+                return;
+            System.Runtime.InteropServices.NativeMemory.Free(_pixels);
+            _pixels = null;
+        }
     }
 
     private readonly Dictionary<Key, Image> _images = new();
@@ -120,7 +152,8 @@ internal sealed class SpriteImages
                 if (kept.Used < used)
                     (oldest, used) = (k, kept.Used);
             _bytes -= _images[oldest].Bytes;
-            _images.Remove(oldest);
+            _images.Remove(oldest, out var gone);
+            gone!.Dispose();
         }
         image.Used = _frame;
         _images[key] = image;
@@ -140,8 +173,9 @@ internal sealed class SpriteImages
                 _dropped.Add(key);
         foreach (var key in _dropped)
         {
-            _bytes -= _images[key].Bytes;
-            _images.Remove(key);
+            _images.Remove(key, out var gone);
+            _bytes -= gone!.Bytes;
+            gone.Dispose();
         }
         _dropped.Clear();
         foreach (var (key, seen) in _seen)
@@ -157,8 +191,9 @@ internal sealed class SpriteImages
     /// white under it kept (an opaque sample keeps none of it).</summary>
     public static Image Combine(ReadOnlySpan<uint> black, ReadOnlySpan<uint> white, int width, int height)
     {
-        var pixels = new uint[width * height];
-        var spans = new int[4 * height];
+        var image = new Image(width, height);
+        var pixels = image.Pixels;
+        var spans = image.Spans;
         for (int y = 0; y < height; y++)
         {
             int first = width, last = 0, from = 0, to = 0;
@@ -179,6 +214,6 @@ internal sealed class SpriteImages
             (spans[4 * y], spans[4 * y + 1]) = first < last ? (first, last) : (0, 0);
             (spans[4 * y + 2], spans[4 * y + 3]) = (from, to);
         }
-        return new Image(pixels, width, height, spans);
+        return image;
     }
 }

@@ -107,7 +107,7 @@ public class SpriteImagesTests
         for (int k = 0; k < made; k++)
         {
             images.NextFrame();
-            images.Keep(KeyOf(k), new SpriteImages.Image(new uint[size], size, 1, new int[4]));
+            images.Keep(KeyOf(k), new SpriteImages.Image(size, 1));
         }
         Assert.InRange(images.Bytes, 1, SpriteImages.Budget);
         Assert.Null(images.Find(KeyOf(0), out _));
