@@ -36,7 +36,27 @@ internal sealed class SpriteImages
 
     /// <summary>What a picture is the sprite of: its texture and texels, its size and its place within its first
     /// pixel, with the sides it is turned over along (<see cref="Placement.Shape"/>).</summary>
-    public readonly record struct Key(SoftTexture Texture, RectF Source, float Width, float Height, int Shape);
+    public readonly struct Key(SoftTexture texture, RectF source, float width, float height, int shape) : IEquatable<Key>
+    {
+        public SoftTexture Texture { get; } = texture;
+        public RectF Source { get; } = source;
+        public float Width { get; } = width;
+        public float Height { get; } = height;
+        public int Shape { get; } = shape;
+
+        // Compared and hashed by their bits, field by field: looked up for every ball drawn in every region.
+        public bool Equals(Key other) => ReferenceEquals(Texture, other.Texture) && Shape == other.Shape
+            && Bits(Width) == Bits(other.Width) && Bits(Height) == Bits(other.Height)
+            && Bits(Source.X) == Bits(other.Source.X) && Bits(Source.Y) == Bits(other.Source.Y)
+            && Bits(Source.Width) == Bits(other.Source.Width) && Bits(Source.Height) == Bits(other.Source.Height);
+
+        public override bool Equals(object? obj) => obj is Key other && Equals(other);
+
+        public override int GetHashCode() => HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Texture),
+            Shape, Bits(Width) ^ Bits(Height) * 31, Bits(Source.X) ^ Bits(Source.Y) * 31, Bits(Source.Width) ^ Bits(Source.Height) * 31);
+
+        private static int Bits(float x) => BitConverter.SingleToInt32Bits(x);
+    }
 
     /// <summary>A sprite's premultiplied samples, <see cref="Width"/> a row, with each row's first and (past) last
     /// pixel that is not clear, then the first and (past) last of its longest run of opaque ones. The samples are
