@@ -20,7 +20,13 @@ public sealed class CoveredShapes
 
     /// <summary>How far, in pixels, a sprite drawn in memory may lie from its quad: it is placed at a quarter of a
     /// pixel (<see cref="Software.SpriteImages"/>), at most an eighth of one each way, its sides to a sixteenth.</summary>
-    private const float Placing = 0.2f;
+    public const float PlacedInMemory = 0.2f;
+
+    // How far a sprite may lie from its quad where this backend draws it; a circle must be hidden with that to spare.
+    private readonly float _placing;
+
+    /// <param name="placing">How far, in pixels, the backend may draw a sprite from its quad (0: where it lies).</param>
+    public CoveredShapes(float placing = 0) => _placing = placing;
 
     // Radius of the opaque disc of each texture region, in texels about its middle (0 for none), with the
     // texture's version it was read at.
@@ -82,7 +88,7 @@ public sealed class CoveredShapes
             {
                 var cover = covers[k];
                 // Neither way across may be farther than the distance, which is no shorter than either.
-                float size = c.Size.X + Placing;
+                float size = c.Size.X + _placing;
                 if (cover.Index <= i || cover.Index >= first || MathF.Abs(c.P0.X - cover.Center.X) + size > cover.Radius
                     || MathF.Abs(c.P0.Y - cover.Center.Y) + size > cover.Radius
                     || Vector2.Distance(c.P0, cover.Center) + size > cover.Radius)

@@ -88,35 +88,14 @@ public sealed partial class PixelRenderer
     private static unsafe void Fill<T>(PixelFrame target, Polygon shape, Polygon? hole, Box box, ref T fill)
         where T : struct, ISpanFill
     {
-        int y0 = Math.Max(shape.Row0, box.Y0), y1 = Math.Min(shape.Row1, box.Y1), width = target.Width;
         fixed (uint* pixels = target.Pixels)
-        {
-            for (int y = y0; y < y1; y++)
-            {
-                if (!shape.Span(y, out int x0, out int x1))
-                    continue;
-                x0 = Math.Max(x0, box.X0);
-                x1 = Math.Min(x1, box.X1);
-                if (x0 >= x1)
-                    continue;
-                uint* row = pixels + y * width;
-                if (hole is not null && hole.Span(y, out int h0, out int h1) && h0 < x1 && h1 > x0)
-                {
-                    if (h0 > x0)
-                        fill.Fill(row, y, x0, h0);
-                    if (h1 < x1)
-                        fill.Fill(row, y, h1, x1);
-                }
-                else
-                    fill.Fill(row, y, x0, x1);
-            }
-        }
+            FillAt(pixels, target.Width, shape, hole, box, ref fill);
     }
 
-    /// <summary>As <see cref="Fill{T}"/> without a hole, over rows of <paramref name="width"/> pixels from
-    /// <paramref name="origin"/>, the pixel at the shape's (0, 0): a shape moved by whole pixels colours the same
-    /// pixels moved alike, each with the same colour.</summary>
-    private static unsafe void FillAt<T>(uint* origin, int width, Polygon shape, Box box, ref T fill)
+    /// <summary>As <see cref="Fill{T}"/>, over rows of <paramref name="width"/> pixels from <paramref name="origin"/>,
+    /// the pixel at the shape's (0, 0): a shape moved by whole pixels colours the same pixels moved alike, each with
+    /// the same colour.</summary>
+    private static unsafe void FillAt<T>(uint* origin, int width, Polygon shape, Polygon? hole, Box box, ref T fill)
         where T : struct, ISpanFill
     {
         int y0 = Math.Max(shape.Row0, box.Y0), y1 = Math.Min(shape.Row1, box.Y1);
@@ -126,8 +105,18 @@ public sealed partial class PixelRenderer
                 continue;
             x0 = Math.Max(x0, box.X0);
             x1 = Math.Min(x1, box.X1);
-            if (x0 < x1)
-                fill.Fill(origin + (long)y * width, y, x0, x1);
+            if (x0 >= x1)
+                continue;
+            uint* row = origin + (long)y * width;
+            if (hole is not null && hole.Span(y, out int h0, out int h1) && h0 < x1 && h1 > x0)
+            {
+                if (h0 > x0)
+                    fill.Fill(row, y, x0, h0);
+                if (h1 < x1)
+                    fill.Fill(row, y, h1, x1);
+            }
+            else
+                fill.Fill(row, y, x0, x1);
         }
     }
 

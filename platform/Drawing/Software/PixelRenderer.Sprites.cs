@@ -94,7 +94,7 @@ public sealed partial class PixelRenderer
             var fill = new SpriteFill(texels, stride, region, map, (255, 255, 255, 255), EightAtATime, _columns, soft.Rows);
             var within = new Box(box.X0 - placed.X, box.Y0 - placed.Y, box.X1 - placed.X, box.Y1 - placed.Y);
             FillAt(pixels + (long)placed.Y * target.Width + placed.X, target.Width,
-                Set(_shape, placed.TopLeft, placed.BottomLeft, placed.BottomRight, placed.TopRight), within, ref fill);
+                Set(_shape, placed.TopLeft, placed.BottomLeft, placed.BottomRight, placed.TopRight), null, within, ref fill);
         }
     }
 
@@ -123,8 +123,9 @@ public sealed partial class PixelRenderer
             {
                 var fill = new SpriteFill(texels, stride, region, map, (255, 255, 255, 255), EightAtATime, _columns, soft.Rows);
                 var all = new Box(0, 0, width, height);
-                FillAt(b, width, Set(_shape, placed.TopLeft, placed.BottomLeft, placed.BottomRight, placed.TopRight), all, ref fill);
-                FillAt(w, width, Set(_shape, placed.TopLeft, placed.BottomLeft, placed.BottomRight, placed.TopRight), all, ref fill);
+                var shape = Set(_shape, placed.TopLeft, placed.BottomLeft, placed.BottomRight, placed.TopRight);
+                FillAt(b, width, shape, null, all, ref fill);
+                FillAt(w, width, shape, null, all, ref fill);
             }
         return SpriteImages.Combine(black, white, width, height);
     }

@@ -16,7 +16,7 @@ namespace Platform.Drawing.Software;
 public sealed partial class PixelRenderer
 {
     private readonly IGlyphAtlas? _regular, _bold;
-    private readonly CoveredShapes _covered = new();
+    private readonly CoveredShapes _covered = new(CoveredShapes.PlacedInMemory);
     // The first commands of a frame that hold still, drawn once and copied where a frame is redrawn.
     private readonly PixelFrame _base = new();
     private bool _hasBase;
