@@ -31,7 +31,11 @@ public sealed class CoveredShapes
     // Radius of the opaque disc of each texture region, in texels about its middle (0 for none), with the
     // texture's version it was read at.
     private readonly Dictionary<(Texture2D Texture, RectF Source), (int Version, float Radius)> _cores = new();
+    // The regions read last, looked through in turn (filled from the front, then replaced in turn): a frame's balls
+    // are of a few pictures, each looked at many times a frame, and two of them sharing a slot of a table indexed by
+    // their hash would put each other out at almost every look.
     private readonly (Texture2D? Texture, RectF Source, int Version, float Radius)[] _lastCores = new (Texture2D?, RectF, int, float)[16];
+    private int _nextCore;
     private readonly List<int> _circles = new();
     private readonly List<(int Index, Vector2 Center, float Radius)> _covers = new();
     // The covers' middles' x, the keys they are sorted by.
@@ -143,12 +147,21 @@ public sealed class CoveredShapes
     private float Core(in DrawCommand c)
     {
         var texture = c.Sprite!.Texture;
-        // A frame's balls are of a few pictures, each read many times a frame.
-        ref var last = ref _lastCores[(RuntimeHelpers.GetHashCode(texture) ^ c.Source.GetHashCode()) & (_lastCores.Length - 1)];
-        if (ReferenceEquals(last.Texture, texture) && last.Source == c.Source && last.Version == texture.Version)
-            return last.Radius;
+        var cores = _lastCores.AsSpan();
+        for (int i = 0; i < cores.Length; i++)
+        {
+            ref var known = ref cores[i];
+            if (known.Texture is null)
+                break;
+            if (!ReferenceEquals(known.Texture, texture) || known.Source != c.Source)
+                continue;
+            if (known.Version != texture.Version)
+                known = (texture, c.Source, texture.Version, Read(texture, c.Source));
+            return known.Radius;
+        }
         float radius = Read(texture, c.Source);
-        last = (texture, c.Source, texture.Version, radius);
+        cores[_nextCore] = (texture, c.Source, texture.Version, radius);
+        _nextCore = (_nextCore + 1) % cores.Length;
         return radius;
     }
 

@@ -123,6 +123,40 @@ public class CoveredShapesTests
     }
 
     [Fact]
+    public void EachBallIsJudgedByItsOwnPictureAmongMoreThanTheLastReadAreKept()
+    {
+        // Twenty pictures of two regions each, drawn one region after the other, every third with one region's middle
+        // see-through: more regions than are kept at hand, so each find reads some again in place of others. A
+        // shadow is hidden only by a ball of an opaque region.
+        var textures = Enumerable.Range(0, 20).Select(k =>
+        {
+            var t = new global::Platform.Drawing.Texture2D(128, 64, "picture " + k);
+            Array.Fill(t.Pixels, 0xFFFFFFFFu);
+            if (k % 3 == 0)
+                t.SetPixel(32 + 64 * (k % 2), 32, new Color(1, 1, 1, 0.5f));
+            return global::Platform.Drawing.Sprite.Create(t);
+        }).ToArray();
+        var list = new DrawList();
+        var expected = new List<(int Circle, bool Hidden)>();
+        for (int n = 0; n < 40; n++)
+        {
+            int k = n / 2 * 7 % 20, half = n % 2;
+            var middle = new Vector2(40 + 70 * (n % 7), 40 + 70 * (n / 7));
+            expected.Add((list.Count, !(k % 3 == 0 && half == k % 2)));
+            list.Circle(middle, 10, Color.Black);
+            list.Sprite(textures[k], new RectF(64 * half, 0, 64, 64), middle + new Vector2(-32, -32), middle + new Vector2(32, -32),
+                middle + new Vector2(32, 32), middle + new Vector2(-32, 32), Color.White);
+        }
+        var covered = new CoveredShapes();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            covered.Find(list);
+            foreach (var (circle, hidden) in expected)
+                Assert.Equal(hidden ? circle + 1 : int.MaxValue, covered.CoveredBy(circle));
+        }
+    }
+
+    [Fact]
     public void APictureWhosePixelsAreGoneUnreadHidesNothing()
     {
         var texture = new global::Platform.Drawing.Texture2D(64, 64, "gone");
