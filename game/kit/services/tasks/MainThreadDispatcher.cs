@@ -23,9 +23,14 @@ public sealed class MainThreadDispatcher : SingletonMonoless<MainThreadDispatche
             q.Enqueue(action);
     }
 
+    // This engine's queue, found once: the drain runs every frame, and most frames find it empty.
+    private Queue<Action?>? _queue;
+
     internal override void OnFrame()
     {
-        var q = Q;
+        var q = _queue ??= Q;
+        if (q.Count == 0)
+            return;   // read outside the lock: an action enqueued meanwhile runs at the next frame's drain
         lock (q)
         {
             while (q.Count > 0)
