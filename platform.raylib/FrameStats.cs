@@ -11,8 +11,8 @@ namespace Platform.Raylib;
 /// frames redrew and the whole process's processor time per frame (under the software renderer the rest of it
 /// is its rasterising threads' shading of the frame's pixels). Both are processor time, so a loaded machine
 /// inflates them far less than it does the shares of a core over a wall-clock interval. Where frames are drawn in
-/// memory, submit is the planning and the hand-over, and the thread that draws them reports its own drawing and
-/// puts (<see cref="Rendered"/>), logged after the rest, and last what the managed heap took: the bytes allocated a
+/// memory, submit is the planning, the drawing and the put, and the last two are logged apart after the rest
+/// (<see cref="Rendered"/>), and last what the managed heap took: the bytes allocated a
 /// frame, the young collections and how long collections paused the process.
 /// </summary>
 internal sealed partial class FrameStats
@@ -27,7 +27,7 @@ internal sealed partial class FrameStats
     private int _frames, _drawn;
     private double _redrawn;
     private double _rendered, _put;
-    private bool _renderThread;
+    private bool _inMemory;
     private bool _unavailable;
     private long _allocatedMark = -1;
     private int _collectionsMark;
@@ -44,13 +44,13 @@ internal sealed partial class FrameStats
         _mark = now;
     }
 
-    /// <summary>The thread that draws frames in memory spent these processor seconds drawing one and putting
-    /// it into the window.</summary>
+    /// <summary>A frame drawn in memory took these processor seconds of its submit to draw and to put into
+    /// the window.</summary>
     public void Rendered(double draw, double put)
     {
         _rendered += draw;
         _put += put;
-        _renderThread = true;
+        _inMemory = true;
     }
 
     /// <summary>A drawn frame redrew this share of its pixels.</summary>
@@ -73,7 +73,7 @@ internal sealed partial class FrameStats
         string heap = HeapSince();
         Log.Info($"[FrameStats] {_frames} frames, {_drawn} drawn ({redrawn:F0} % of their pixels); main thread per frame: {total:F2} ms = engine {ms(Phase.Tick):F2}" +
                  $" + submit {ms(Phase.Submit):F2} + flush {ms(Phase.Flush):F2} + present {ms(Phase.Present):F2} + rest {ms(Phase.Rest):F2}; whole process {processMs:F2} ms a frame ({processMs - total:F2} on its other threads)"
-                 + (_renderThread ? $"; drawing thread per frame: draw {_rendered * 1000 / _frames:F2} + put {_put * 1000 / _frames:F2}" : "") + heap);
+                 + (_inMemory ? $"; of the submit, draw {_rendered * 1000 / _frames:F2} + put {_put * 1000 / _frames:F2}" : "") + heap);
         Array.Clear(_spent);
         _rendered = _put = 0;
         _frames = _drawn = 0;

@@ -3,8 +3,7 @@ using Platform.Drawing;
 
 namespace Platform.Raylib;
 
-/// <summary>Measures with the loaded fonts, so layout matches what the window draws. One thread at a time: the
-/// main thread, or the drawing thread planning a frame drawn in memory, which the main thread does not measure beside.</summary>
+/// <summary>Measures with the loaded fonts, so layout matches what the window draws. Main thread only.</summary>
 internal sealed class RaylibTextMeasurer(FontSet fonts) : ITextMeasurer
 {
     public Vector2 Measure(string text, float size, bool bold)

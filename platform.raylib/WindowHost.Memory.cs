@@ -12,12 +12,9 @@ namespace Platform.Raylib;
 /// skipping GL altogether; the frame is planned as the GL path plans it (the regions that changed, the kept
 /// picture of the still start, exposes and resizes). A GPU keeps GL, and so does <c>HEXKITCHEN_RENDERER=gl</c>.
 /// Should the X server refuse the presenter later, the window goes back to GL for good.
-/// The main thread hands a frame's draw list to a thread of its own (<see cref="FrameWorker"/>), which plans it
-/// (the regions that changed and the kept picture), draws it and puts it, and alone uses the renderer, the
-/// planners of frames drawn in memory and the presenter's connection; the main thread waits for that thread
-/// before the next frame's tick rebuilds the draw list the drawing reads, and so do a screenshot and the shutdown.
-/// Between handing a frame and waiting for it, the main thread changes neither the list, the planners nor the
-/// refresh whose counts the planning reads.
+/// The main thread plans, draws and puts each frame right after the tick that built its draw list: a thread of
+/// its own for the drawing cost the whole process more than the work it took off the main thread (its wake each
+/// frame, and the list and the picture found cold on another core).
 /// </summary>
 public sealed partial class WindowHost
 {
@@ -30,19 +27,6 @@ public sealed partial class WindowHost
     private PixelRenderer? _pixels;
     private IGlyphAtlas? _regularAtlas, _boldAtlas;
     private FontSet? _fonts;
-    private FrameWorker? _worker;
-    private Action? _drawPlanned;
-    // The frame handed to the worker: it reads it until FinishDrawing.
-    private MemoryFrame _inHand;
-    private bool _handed, _shown;
-    private Exception? _drawFailure;
-    private double _drawSeconds, _putSeconds;
-    private float _redrawnShare;
-
-    /// <summary>A frame to draw in memory, at the frame's size, placed in the window by <paramref name="Box"/>;
-    /// <paramref name="Whole"/> when it is drawn and shown whole (after a resize or an expose, with the bars);
-    /// its texts measured by <paramref name="Text"/>.</summary>
-    private readonly record struct MemoryFrame(DrawList Frame, int Width, int Height, Letterbox Box, bool Whole, ITextMeasurer Text);
 
     /// <summary>The presenter where frames are to be drawn in memory; none keeps GL.</summary>
     private static XImagePresenter? OpenPresenter()
@@ -75,8 +59,6 @@ public sealed partial class WindowHost
         (_regularAtlas, _boldAtlas) = (fonts.RegularAtlas, fonts.BoldAtlas);
         _pixels = new PixelRenderer(_regularAtlas, _boldAtlas);
         (_regions.NearAllowance, _regions.MostRegions) = (PixelRenderer.RegionCost, PixelRenderer.MostRegions);
-        _drawPlanned = DrawPlanned;
-        _worker = new FrameWorker("Frame drawing");
         Log.Info(_presenter.SharesMemory
             ? "[WindowHost] Frames are drawn in memory and shown through the X server's shared memory."
             : "[WindowHost] Frames are drawn in memory and sent to the X server.");
@@ -84,9 +66,6 @@ public sealed partial class WindowHost
 
     private void StopInMemory()
     {
-        _worker?.Dispose();   // the frame in hand is drawn and shown first
-        _worker = null;
-        _handed = false;
         _presenter?.Dispose();
         _presenter = null;
         _pixels = null;
@@ -104,45 +83,37 @@ public sealed partial class WindowHost
         _refresh.Resized();
     }
 
-    /// <summary>Hands the frame to the worker, to be planned, drawn and put there.</summary>
-    private void PresentInMemory(Presentation presentation)
+    /// <summary>Plans the frame as the window's other path plans it, draws it into memory and puts it into the
+    /// window. A frame that fails to draw is shown as far as it got, reported as a failed draw is (the next frame
+    /// is drawn whole); where the window could not be shown, it goes back to GL.</summary>
+    private unsafe void PresentInMemory(Presentation presentation)
     {
-        _inHand = new MemoryFrame(_render.Frame, _frameW, _frameH, _box, presentation.Whole, TextMeasure.Current);
-        _handed = true;
-        _worker!.Hand(_drawPlanned!);
-        _stats?.Charge(FrameStats.Phase.Submit);
-        Raylib_cs.Raylib.PollInputEvents();
-    }
-
-    /// <summary>The worker's part: plans the frame as the window's other path plans it, draws it into memory and
-    /// puts it into the window. A frame that fails to draw is shown as far as it got.</summary>
-    private unsafe void DrawPlanned()
-    {
-        var f = _inHand;
-        var frame = f.Frame;
+        var frame = _render.Frame;
+        int width = _frameW, height = _frameH;
         var pixels = _pixels!;
-        _shown = false;
         bool timed = _stats is not null;
         double start = timed ? FrameStats.ThreadCpuSeconds() : 0;
         IReadOnlyList<PixelRect>? regions = null;
-        _redrawnShare = 1;
+        float redrawn = 1;
+        Exception? failure = null;
         try
         {
-            if (f.Whole)
+            var text = TextMeasure.Current;
+            if (presentation.Whole)
                 _regions.Invalidate();
-            bool partial = _regions.Plan(frame, _refresh, f.Width, f.Height, f.Text);
-            bool drawBase = _base.Plan(frame, _refresh, f.Width, f.Height, partial ? _regions.Share : 1, f.Text);
-            _redrawnShare = partial ? _regions.Share : 1;
+            bool partial = _regions.Plan(frame, _refresh, width, height, text);
+            bool drawBase = _base.Plan(frame, _refresh, width, height, partial ? _regions.Share : 1, text);
+            redrawn = partial ? _regions.Share : 1;
             regions = partial ? _regions.Regions : null;
             // Drawn straight into the image the server reads, where it can be; pixels that moved there are
             // drawn whole.
-            var image = _presenter!.ImageFor(f.Width, f.Height);
-            if (image != null ? pixels.Frame.Place(image, f.Width, f.Height) : pixels.Frame.Own())
+            var image = _presenter!.ImageFor(width, height);
+            if (image != null ? pixels.Frame.Place(image, width, height) : pixels.Frame.Own())
                 regions = null;
             pixels.Prepare(frame);
             int baseCount = _base.Count;
             if (drawBase)
-                pixels.DrawBase(frame, baseCount, f.Width, f.Height, frame.Background);
+                pixels.DrawBase(frame, baseCount, width, height, frame.Background);
             else if (_base.Mend.Count > 0)
                 pixels.MendBase(frame, baseCount, frame.Background, _base.Mend, _regions.Bounds);
             if (regions is not null)
@@ -150,36 +121,25 @@ public sealed partial class WindowHost
             else if (baseCount > 0)
                 pixels.DrawOverBase(frame, baseCount);
             else
-                pixels.Draw(frame, f.Width, f.Height, frame.Background);
+                pixels.Draw(frame, width, height, frame.Background);
         }
         catch (Exception e)
         {
-            _drawFailure = e;
+            failure = e;
         }
         double drawn = timed ? FrameStats.ThreadCpuSeconds() : 0;
-        _shown = _presenter!.Show(pixels.Frame, f.Box, f.Whole ? null : regions, f.Whole);
-        double shown = timed ? FrameStats.ThreadCpuSeconds() : 0;
-        _drawSeconds += drawn - start;
-        _putSeconds += shown - drawn;
-    }
-
-    /// <summary>Waits for the frame handed to the worker (main thread), then reports what went wrong there as a
-    /// frame drawn here reports it (the next frame is drawn whole), and goes back to GL where the window could
-    /// not be shown.</summary>
-    private void FinishDrawing()
-    {
-        if (!_handed || _worker is null)
-            return;
-        var failure = _worker.Wait() ?? _drawFailure;
-        _handed = false;
-        _drawFailure = null;
-        _stats?.Rendered(_drawSeconds, _putSeconds);
-        _stats?.Redrawn(_redrawnShare);
-        _drawSeconds = _putSeconds = 0;
+        bool shown = _presenter!.Show(pixels.Frame, _box, presentation.Whole ? null : regions, presentation.Whole);
+        if (timed)
+        {
+            _stats!.Rendered(drawn - start, FrameStats.ThreadCpuSeconds() - drawn);
+            _stats.Redrawn(redrawn);
+            _stats.Charge(FrameStats.Phase.Submit);
+        }
         if (failure is not null)
             ReportDrawFailure(failure);
-        if (!_shown)
+        if (!shown)
             LeaveMemory();
+        Raylib_cs.Raylib.PollInputEvents();
     }
 
     /// <summary>The last frame's draw list drawn whole into a fresh frame by a renderer of its own, saved as a PNG

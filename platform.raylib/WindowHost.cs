@@ -98,10 +98,6 @@ public sealed partial class WindowHost
             while (!Raylib_cs.Raylib.WindowShouldClose() && !_engine.IsQuitting)
             {
                 ApplyPacing();
-                FinishDrawing();
-                // The last frame's heap upkeep runs here, with the drawing thread idle: a collection stops every
-                // thread that runs managed code, and one caught in the middle of drawing a frame holds it up until
-                // that thread reaches a point where it can stop (a trim of the C heap waits on its allocations too).
                 if (lastStill is { } still)
                     _heap.AfterFrame(still);
                 UpdateFrameRect();
@@ -434,7 +430,6 @@ public sealed partial class WindowHost
         }
         if (_frameW <= 0)
             return;
-        FinishDrawing();
         if (_presenter is not null)
         {
             SaveMemoryScreenshot(full);

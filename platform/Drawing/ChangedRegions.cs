@@ -12,8 +12,7 @@ namespace Platform.Drawing;
 /// list, the matches never crossing); the regions are the pixel bounds of every command left unmatched, old or
 /// new, merged into rectangles that do not overlap. Outside them every pixel is coloured by the same commands in
 /// the same order as before, so it holds what it held. Redrawing a region means clearing it to the background
-/// and drawing, clipped to it, every command whose <see cref="Bounds"/> meet it. One thread at a time
-/// (a window drawing in memory plans on its drawing thread).
+/// and drawing, clipped to it, every command whose <see cref="Bounds"/> meet it. One thread at a time.
 /// </summary>
 public sealed class ChangedRegions
 {

@@ -12,14 +12,17 @@ namespace Platform.Drawing;
 /// a bouncing ornament) the picture is mended where it changed (<see cref="Mend"/>), as long as that is small
 /// beside what the frame redraws anyway: copying the picture then still saves every layer under what moves. A
 /// larger change gives it up at once, and it is taken again only once a run has held that long, so a busy list
-/// costs no more than one redraw of it every <see cref="Settle"/> frames. One thread at a time (a window
-/// drawing in memory plans on its drawing thread).
+/// costs no more than one redraw of it every <see cref="Settle"/> frames. Where the last <see cref="QuickSettle"/>
+/// frames each redrew most of the frame (a popup and the shade under it fading in over a board that waits), the
+/// run they all held is kept at once: each such frame draws every command anyway, so the picture pays for itself
+/// by the next. One thread at a time.
 /// </summary>
 public sealed class StaticBase
 {
     private readonly List<DrawCommand> _last = new();
     private readonly List<int> _versions = new();
     private readonly int[] _held;
+    private readonly float[] _shares;
     private int _filled, _next;
     private Color _background;
     private int _width, _height;
@@ -32,10 +35,19 @@ public sealed class StaticBase
     {
         Settle = settle;
         _held = new int[settle];
+        _shares = new float[settle];
     }
 
     /// <summary>Drawn frames a run must hold for before it is kept.</summary>
     public int Settle { get; }
+
+    /// <summary>Drawn frames, each redrawing at least <see cref="QuickShare"/> of the frame, a run must hold for
+    /// to be kept before <see cref="Settle"/> have passed.</summary>
+    public int QuickSettle { get; init; } = 3;
+
+    /// <summary>The share of the frame's pixels each of the last <see cref="QuickSettle"/> frames must redraw for
+    /// their run to be kept at once.</summary>
+    public float QuickShare { get; init; } = 0.5f;
 
     /// <summary>Fewer commands than this are not worth a picture of their own.</summary>
     public int Fewest { get; init; } = 2;
@@ -106,13 +118,10 @@ public sealed class StaticBase
             return false;
         }
         _held[_next] = held;
+        _shares[_next] = redrawn;
         _next = (_next + 1) % Settle;
         _filled = Math.Min(_filled + 1, Settle);
-        if (_filled < Settle)
-            return false;
-        int run = int.MaxValue;
-        foreach (int h in _held)
-            run = Math.Min(run, h);
+        int run = Math.Max(_filled < Settle ? 0 : HeldByLast(Settle), QuickRun());
         if (run < Fewest || run <= Count)
             return false;
         Count = run;
@@ -121,6 +130,27 @@ public sealed class StaticBase
         _picture.Invalidate();
         _picture.Plan(frame, Count, width, height, text ?? ApproximateTextMeasurer.Instance);
         return true;
+    }
+
+    /// <summary>The run of commands the last <paramref name="frames"/> planned all held.</summary>
+    private int HeldByLast(int frames)
+    {
+        int run = int.MaxValue;
+        for (int k = 1; k <= frames; k++)
+            run = Math.Min(run, _held[(_next - k + Settle) % Settle]);
+        return run;
+    }
+
+    /// <summary>The run the last <see cref="QuickSettle"/> frames held where each redrew most of the frame, else 0.</summary>
+    private int QuickRun()
+    {
+        int frames = Math.Min(QuickSettle, Settle);
+        if (frames <= 0 || _filled < frames)
+            return 0;
+        for (int k = 1; k <= frames; k++)
+            if (_shares[(_next - k + Settle) % Settle] < QuickShare)
+                return 0;
+        return HeldByLast(frames);
     }
 
     /// <summary>Finds where the picture's commands changed since it was last drawn; true when that is small

@@ -11,8 +11,7 @@ public readonly record struct Presentation(bool Draw, bool Whole, bool Swap);
 /// swapped, so the first frame after a resize lands in a buffer of the old size, cut at its old width, and only
 /// the swap makes the buffer follow the window. After the window was exposed (uncovered, mapped again, given or
 /// denied the focus) what it showed may be lost, and the next frame is drawn whole once. Either way this holds
-/// for a frame whose draw list did not change. Main thread only; a window drawing in memory
-/// reads <see cref="Held"/> and <see cref="Drawn"/> on its drawing thread between handing it a frame and waiting for it.
+/// for a frame whose draw list did not change. Main thread only.
 /// </summary>
 public sealed class WindowRefresh
 {

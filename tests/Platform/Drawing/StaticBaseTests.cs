@@ -96,6 +96,27 @@ public class StaticBaseTests
     private static bool In(IReadOnlyList<PixelRect> rects, Vector2 p) =>
         rects.Any(r => p.X >= r.X0 && p.X < r.X1 && p.Y >= r.Y0 && p.Y < r.Y1);
 
+    [Theory]
+    [InlineData(1f, 3)]
+    [InlineData(0.5f, 3)]
+    [InlineData(0.3f, Settle)]
+    public void UnderAShadeFadingOverMostOfTheFrameTheStillStartIsKeptAfterAFewFrames(float redrawn, int keptAt)
+    {
+        var still = new StaticBase(Settle);
+        var rebuilt = new List<bool>();
+        for (int i = 0; i < Settle + 3; i++)
+        {
+            var frame = Frame(300);
+            frame.Rect(new RectF(0, 0, W, H), new Color(0, 0, 0, 0.05f * (i + 1)), order: 100);
+            frame.Sort();
+            rebuilt.Add(still.Plan(frame, W, H, redrawn));
+        }
+        // The first frame has nothing to be compared with; the next three each redrew most of the frame.
+        Assert.Equal(keptAt, rebuilt.IndexOf(true));
+        Assert.Single(rebuilt, r => r);
+        Assert.Equal(6, still.Count);   // everything but the shade
+    }
+
     [Fact]
     public void ABusyStartKeepsOnlyWhatEveryRecentFrameLeftAlone()
     {
