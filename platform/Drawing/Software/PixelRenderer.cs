@@ -81,8 +81,14 @@ public sealed partial class PixelRenderer
         RequireBase();
         Frame.Resize(_base.Width, _base.Height);
         var all = Whole(Frame);
-        CopyBase(all);
-        DrawRange(Frame, list.CommandSpan, baseCount, list.Commands.Count, all, default, false);
+        var commands = list.CommandSpan;
+        // A shade right after the picture is put over it as it is copied.
+        bool shaded = baseCount < commands.Length && IsShade(commands[baseCount], Frame.Width, Frame.Height);
+        if (shaded)
+            CopyShaded(_base, all, ShadeFill(commands[baseCount]));
+        else
+            CopyBase(Frame, all);
+        DrawRange(Frame, commands, shaded ? baseCount + 1 : baseCount, commands.Length, all, default, false);
     }
 
     /// <summary>Redraws <paramref name="regions"/> (origin bottom left, not overlapping) of a frame that holds the
@@ -94,13 +100,20 @@ public sealed partial class PixelRenderer
         {
             RequireBase();
             var spans = SpanOf(bounds);
+            var commands = list.CommandSpan;
+            // A shade right after the picture lies over every region: put over it as it is copied.
+            bool shaded = baseCount < commands.Length && IsShade(commands[baseCount], Frame.Width, Frame.Height);
+            var shade = shaded ? ShadeFill(commands[baseCount]) : default;
             foreach (var region in regions)
             {
                 var box = Box(Frame, region);
                 if (box.IsEmpty)
                     continue;
-                CopyBase(box);
-                DrawRange(Frame, list.CommandSpan, baseCount, list.Commands.Count, box, spans, true, region);
+                if (shaded)
+                    CopyShaded(_base, box, shade);
+                else
+                    CopyBase(Frame, box);
+                DrawRange(Frame, commands, shaded ? baseCount + 1 : baseCount, commands.Length, box, spans, true, region);
             }
             return;
         }
@@ -232,15 +245,16 @@ public sealed partial class PixelRenderer
             pixels.Slice(y * target.Width + box.X0, box.Width).Fill(pixel);
     }
 
-    /// <summary>Copies the kept picture into the frame inside <paramref name="box"/>: row by row, or in one go
-    /// where the box spans whole rows (a frame drawn whole over the picture), which copies fastest.</summary>
-    private void CopyBase(Box box)
+    /// <summary>Copies the kept picture into <paramref name="target"/> (the frame, or the picture of what lies
+    /// under a shade) inside <paramref name="box"/>: row by row, or in one go where the box spans whole rows (a
+    /// frame drawn whole over the picture), which copies fastest.</summary>
+    private void CopyBase(PixelFrame target, Box box)
     {
-        if (_base.Width != Frame.Width || _base.Height != Frame.Height)
+        if (_base.Width != target.Width || _base.Height != target.Height)
             throw new InvalidOperationException(
-                $"The kept picture is {_base.Width}x{_base.Height}, the frame {Frame.Width}x{Frame.Height}.");
-        int w = Frame.Width;
-        Span<uint> from = _base.Pixels, to = Frame.Pixels;
+                $"The kept picture is {_base.Width}x{_base.Height}, the frame {target.Width}x{target.Height}.");
+        int w = target.Width;
+        Span<uint> from = _base.Pixels, to = target.Pixels;
         if (box.Width == w)
         {
             int start = box.Y0 * w, length = (box.Y1 - box.Y0) * w;

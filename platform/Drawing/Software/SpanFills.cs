@@ -71,15 +71,20 @@ internal unsafe struct SolidFill : ISpanFill
         _ga = (uint)g * a;
     }
 
-    public readonly void Fill(uint* row, int y, int x0, int x1)
+    public readonly void Fill(uint* row, int y, int x0, int x1) => Blend(row + x0, row + x0, x1 - x0);
+
+    /// <summary>Colours <paramref name="count"/> pixels at <paramref name="to"/> as this fill colours them over the
+    /// pixels at <paramref name="from"/> (which may be the same pixels): a picture kept under a shade and the
+    /// shade over it, put in one pass.</summary>
+    public readonly void Blend(uint* from, uint* to, int count)
     {
         if (_keep == 0)
         {
-            new Span<uint>(row + x0, x1 - x0).Fill(_opaque);
+            new Span<uint>(to, count).Fill(_opaque);
             return;
         }
         uint keep = _keep, rbA = _rb, gA = _ga;
-        uint* p = row + x0, end = row + x1;
+        uint* p = from, end = from + count, q = to;
         if (Vector128.IsHardwareAccelerated && end - p >= 4)
         {
             // Four pixels at a time, each channel in 16 bits: the same sums and rounding as one at a time.
@@ -87,22 +92,22 @@ internal unsafe struct SolidFill : ISpanFill
                 (ushort)(rbA & 0xFFFF), (ushort)gA, (ushort)(rbA >> 16), (ushort)(255 * (255 - keep)));
             var k = Vector128.Create((ushort)keep);
             var half = Vector128.Create((ushort)128);
-            for (; end - p >= 4; p += 4)
+            for (; end - p >= 4; p += 4, q += 4)
             {
                 var (lo, hi) = Vector128.Widen(Vector128.Load(p).AsByte());
                 lo = lo * k + share + half;
                 hi = hi * k + share + half;
                 lo = (lo + Vector128.ShiftRightLogical(lo, 8)) >>> 8;
                 hi = (hi + Vector128.ShiftRightLogical(hi, 8)) >>> 8;
-                Vector128.Narrow(lo, hi).AsUInt32().Store(p);
+                Vector128.Narrow(lo, hi).AsUInt32().Store(q);
             }
         }
-        for (; p < end; p++)
+        for (; p < end; p++, q++)
         {
             uint d = *p;
             uint rb = Channels.Div255Lanes((d & 0x00FF00FF) * keep + rbA);
             uint g = Channels.Div255(((d >> 8) & 0xFF) * keep + gA);
-            *p = 0xFF000000 | rb | (g << 8);
+            *q = 0xFF000000 | rb | (g << 8);
         }
     }
 }
