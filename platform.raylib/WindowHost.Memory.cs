@@ -59,6 +59,7 @@ public sealed partial class WindowHost
         (_regularAtlas, _boldAtlas) = (fonts.RegularAtlas, fonts.BoldAtlas);
         _pixels = new PixelRenderer(_regularAtlas, _boldAtlas);
         (_regions.NearAllowance, _regions.MostRegions) = (PixelRenderer.RegionCost, PixelRenderer.MostRegions);
+        _base.CutsToWhatHeld = true;
         Log.Info(_presenter.SharesMemory
             ? "[WindowHost] Frames are drawn in memory and shown through the X server's shared memory."
             : "[WindowHost] Frames are drawn in memory and sent to the X server.");
@@ -78,6 +79,7 @@ public sealed partial class WindowHost
         StopInMemory();
         _fonts?.Upload();
         (_regions.NearAllowance, _regions.MostRegions) = (long.MaxValue, ChangedRegions.DefaultMostRegions);
+        _base.CutsToWhatHeld = false;
         _regions.Invalidate();
         _base.Invalidate();
         _refresh.Resized();

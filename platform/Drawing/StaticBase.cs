@@ -24,6 +24,8 @@ public sealed class StaticBase
     private readonly int[] _held;
     private readonly float[] _shares;
     private int _filled, _next;
+    // Frames planned since the picture was last cut to the start that held.
+    private int _sinceCut;
     private Color _background;
     private int _width, _height;
     private bool _valid;
@@ -34,6 +36,7 @@ public sealed class StaticBase
     public StaticBase(int settle = 20)
     {
         Settle = settle;
+        _sinceCut = settle;
         _held = new int[settle];
         _shares = new float[settle];
     }
@@ -48,6 +51,12 @@ public sealed class StaticBase
     /// <summary>The share of the frame's pixels each of the last <see cref="QuickSettle"/> frames must redraw for
     /// their run to be kept at once.</summary>
     public float QuickShare { get; init; } = 0.5f;
+
+    /// <summary>Where a command of the picture changes too much to mend, the start before it, which held, is kept
+    /// drawn afresh rather than none until a run has held again (a tile that starts to fall, its shadow early in the
+    /// list, would otherwise leave the frames after it without a picture for <see cref="Settle"/> frames); at most
+    /// once every <see cref="Settle"/> frames.</summary>
+    public bool CutsToWhatHeld { get; set; }
 
     /// <summary>Fewer commands than this are not worth a picture of their own.</summary>
     public int Fewest { get; init; } = 2;
@@ -110,6 +119,18 @@ public sealed class StaticBase
         _valid = true;
         if (compared && held < Count && commands.Length >= Count && Mended(frame, width, height, redrawn, text))
             held = Count;
+        if (_sinceCut < Settle)
+            _sinceCut++;
+        if (compared && held < Count && CutsToWhatHeld && held >= Fewest && _sinceCut >= Settle)
+        {
+            // A command of the picture changed too much to mend: the start before it, which held, is kept in its
+            // place, drawn afresh (at most once every Settle frames, so a start that keeps shrinking is given up).
+            Drop();
+            _sinceCut = 0;
+            Record(held, redrawn);
+            Take(frame, held, width, height, text);
+            return true;
+        }
         if (!compared || held < Count)
         {
             // Nothing to compare with, or a command of the picture changed too much to mend: it is given up, and a
@@ -117,19 +138,32 @@ public sealed class StaticBase
             Drop();
             return false;
         }
+        Record(held, redrawn);
+        int run = Math.Max(_filled < Settle ? 0 : HeldByLast(Settle), QuickRun());
+        if (run < Fewest || run <= Count)
+            return false;
+        Take(frame, run, width, height, text);
+        return true;
+    }
+
+    /// <summary>This frame held its first <paramref name="held"/> commands and redrew <paramref name="redrawn"/> of
+    /// the frame.</summary>
+    private void Record(int held, float redrawn)
+    {
         _held[_next] = held;
         _shares[_next] = redrawn;
         _next = (_next + 1) % Settle;
         _filled = Math.Min(_filled + 1, Settle);
-        int run = Math.Max(_filled < Settle ? 0 : HeldByLast(Settle), QuickRun());
-        if (run < Fewest || run <= Count)
-            return false;
-        Count = run;
-        // Drawn afresh; what it now holds is what the next change inside it is found against.
+    }
+
+    /// <summary>The picture holds the first <paramref name="count"/> commands from now on, drawn afresh; what it
+    /// then holds is what the next change inside it is found against.</summary>
+    private void Take(DrawList frame, int count, int width, int height, ITextMeasurer? text)
+    {
+        Count = count;
         Mend = Nothing;
         _picture.Invalidate();
         _picture.Plan(frame, Count, width, height, text ?? ApproximateTextMeasurer.Instance);
-        return true;
     }
 
     /// <summary>The run of commands the last <paramref name="frames"/> planned all held.</summary>

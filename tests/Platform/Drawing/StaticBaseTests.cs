@@ -10,16 +10,16 @@ public class StaticBaseTests
 
     private static readonly Sprite Shelf = new(new global::Platform.Drawing.Texture2D(2, 2, "shelf"), new RectF(0, 0, 2, 2), new Vector2(0.5f, 0.5f));
 
-    /// <summary>A background, a shelf sprite, three board tiles (the second at <paramref name="tile"/>) and a shot
-    /// at <paramref name="shot"/>, in list order.</summary>
-    private static DrawList Frame(float shot, float tile = 100, Color? background = null)
+    /// <summary>A background, a shelf sprite, three board tiles (the first at <paramref name="first"/>, the second
+    /// at <paramref name="tile"/>) and a shot at <paramref name="shot"/>, in list order.</summary>
+    private static DrawList Frame(float shot, float tile = 100, Color? background = null, float first = 50)
     {
         var list = new DrawList();
         if (background is { } b)
             list.Background = b;
         list.Rect(new RectF(0, 0, W, H), new Color(0.9f, 0.8f, 0.7f), order: -100);
         list.Sprite(Shelf, new RectF(0, 200, W, 40), Color.White, order: -20);
-        list.Circle(new Vector2(50, 600), 22, Color.White, order: 10);
+        list.Circle(new Vector2(first, 600), 22, Color.White, order: 10);
         list.Circle(new Vector2(tile, 600), 22, Color.White, order: 10);
         list.Circle(new Vector2(150, 600), 22, Color.White, order: 10);
         list.Circle(new Vector2(270, shot), 22, Color.Black, order: 20);
@@ -77,6 +77,32 @@ public class StaticBaseTests
         Assert.False(still.Plan(Frame(420, tile: 96), W, H, redrawn: 0.1f, Text));
         Assert.True(In(still.Mend, new Vector2(126, 600)) && In(still.Mend, new Vector2(74, 600)));
         Assert.Equal(5, still.Count);
+    }
+
+    [Fact]
+    public void CutToWhatHeldAChangeTooLargeToMendKeepsTheStartBeforeItAtMostOnceEverySettleFrames()
+    {
+        var still = new StaticBase(Settle) { CutsToWhatHeld = true };
+        Moving(still, Settle + 1);
+        Assert.Equal(5, still.Count);
+        // The second tile moves: the background, the shelf and the first tile are drawn afresh without it.
+        Assert.True(still.Plan(Frame(400, tile: 104), W, H));
+        Assert.Equal(3, still.Count);
+        Assert.Empty(still.Mend);
+        // It moves on, after the picture now: nothing of it is redrawn.
+        Assert.False(still.Plan(Frame(410, tile: 108), W, H));
+        Assert.Equal(3, still.Count);
+        // The first tile moves before Settle frames have passed: the picture is given up, as without the cut.
+        Assert.False(still.Plan(Frame(420, tile: 108, first: 54), W, H));
+        Assert.Equal(0, still.Count);
+        // Once all has held again, it is kept whole; Settle frames after the last cut, a change cuts it again.
+        var rebuilt = new List<bool>();
+        for (int i = 0; i < Settle + 1; i++)
+            rebuilt.Add(still.Plan(Frame(430 + 10 * i, tile: 108, first: 54), W, H));
+        Assert.Equal(Settle - 1, rebuilt.IndexOf(true));
+        Assert.Equal(5, still.Count);
+        Assert.True(still.Plan(Frame(500, tile: 112, first: 54), W, H));
+        Assert.Equal(3, still.Count);
     }
 
     [Theory]
