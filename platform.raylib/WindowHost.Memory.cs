@@ -120,10 +120,8 @@ public sealed partial class WindowHost
                 pixels.MendBase(frame, baseCount, frame.Background, _base.Mend, _regions.Bounds);
             if (regions is not null)
                 pixels.DrawRegions(frame, frame.Background, regions, _regions.Bounds, baseCount);
-            else if (baseCount > 0)
-                pixels.DrawOverBase(frame, baseCount);
             else
-                pixels.Draw(frame, width, height, frame.Background);
+                pixels.DrawWhole(frame, baseCount, width, height, frame.Background, text);
         }
         catch (Exception e)
         {

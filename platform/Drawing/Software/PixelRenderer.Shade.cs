@@ -1,9 +1,93 @@
+using Platform.Core;
+
 namespace Platform.Drawing.Software;
 
-// A shade is a translucent quad over the whole frame, under a popup. Right after the kept picture of the frame's
-// still start, it is put over the picture as the picture is copied, in one pass over the pixels, not two.
+// A shade is a translucent quad over the whole frame, under a popup: while it fades in or out, every pixel changes
+// at every frame, and the board under it may move too. What lies under it is kept in a picture of its own, mended
+// where it changed, and the frame is that picture with the shade put over it in one pass, then what lies over it.
 public sealed partial class PixelRenderer
 {
+    // The commands under the last shade drawn whole, as the planner last saw them.
+    private readonly PixelFrame _under = new();
+    private readonly ChangedRegions _underPlan = new() { NearAllowance = RegionCost, MostRegions = MostRegions };
+    private bool _underHeld;
+
+    /// <summary>Draws the whole frame, over the kept picture of its first <paramref name="baseCount"/> commands
+    /// where there is one (0: none), as <see cref="DrawOverBase"/> or <see cref="Draw"/> draw it. Where a shade
+    /// (a translucent quad over the whole frame) lies after that start, what lies under it is kept in a picture
+    /// of its own, mended where it changed since the last such frame (<paramref name="text"/> measures the texts
+    /// for that), and the shade and what lies over it are drawn over a copy of it: a shade that fades over a
+    /// board costs one pass over the frame, not every layer under it again.</summary>
+    public void DrawWhole(DrawList list, int baseCount, int width, int height, Color background, ITextMeasurer text)
+    {
+        var commands = list.CommandSpan;
+        int shade = FindShade(commands, baseCount, width, height);
+        if (shade <= baseCount)
+        {
+            // No shade, or one right after the kept picture, which DrawOverBase puts in the same pass.
+            if (baseCount > 0)
+                DrawOverBase(list, baseCount);
+            else
+                Draw(list, width, height, background);
+            return;
+        }
+        if (baseCount > 0)
+            RequireBase();
+        DrawUnder(list, baseCount, shade, width, height, background, text);
+        Frame.Resize(width, height);
+        var all = Whole(Frame);
+        CopyShaded(_under, all, ShadeFill(commands[shade]));
+        DrawRange(Frame, commands, shade + 1, commands.Length, all, default, false);
+    }
+
+    /// <summary>Brings the picture of commands [0, <paramref name="shade"/>) up to date: drawn whole where the
+    /// last one cannot be mended (none, another size or background, too much changed), else redrawn where the
+    /// commands changed, from the kept picture of the first <paramref name="baseCount"/> where there is one.</summary>
+    private void DrawUnder(DrawList list, int baseCount, int shade, int width, int height, Color background, ITextMeasurer text)
+    {
+        var commands = list.CommandSpan;
+        if (!_underHeld)
+            _underPlan.Invalidate();
+        bool partial = _underPlan.Plan(list, shade, width, height, text);
+        // Until it is drawn through, the picture holds neither the last commands nor these.
+        _underHeld = false;
+        _under.Resize(width, height);
+        if (!partial)
+        {
+            var all = Whole(_under);
+            if (baseCount > 0)
+                CopyBase(_under, all);
+            else
+                Clear(_under, all, background);
+            DrawRange(_under, commands, baseCount, shade, all, default, false);
+        }
+        else if (baseCount > 0)
+        {
+            var spans = SpanOf(_underPlan.Bounds);
+            foreach (var region in _underPlan.Regions)
+            {
+                var box = Box(_under, region);
+                if (box.IsEmpty)
+                    continue;
+                CopyBase(_under, box);
+                DrawRange(_under, commands, baseCount, shade, box, spans, true, region);
+            }
+        }
+        else
+            Redraw(_under, commands, shade, background, _underPlan.Regions, _underPlan.Bounds);
+        _underHeld = true;
+    }
+
+    /// <summary>The first command from <paramref name="from"/> on that is a shade over the whole frame of
+    /// <paramref name="width"/> x <paramref name="height"/> (<see cref="IsShade"/>); -1 for none.</summary>
+    private static int FindShade(ReadOnlySpan<DrawCommand> commands, int from, int width, int height)
+    {
+        for (int i = Math.Max(0, from); i < commands.Length; i++)
+            if (IsShade(commands[i], width, height))
+                return i;
+        return -1;
+    }
+
     /// <summary>Whether <paramref name="c"/> is a shade over the whole frame of <paramref name="width"/> x
     /// <paramref name="height"/>: an upright quad, not clipped, neither clear nor opaque in 8 bits, whose pixels
     /// include every pixel of the frame.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Core;
 using Platform.Drawing;
 using Platform.Drawing.Software;
@@ -5,8 +6,10 @@ using static Tests.Platform.Drawing.Software.RandomFrames;
 
 namespace Tests.Platform.Drawing.Software;
 
-/// <summary>A shade over the whole frame right after the kept picture of the frame's still start is put over the
-/// picture as it is copied: the frame, drawn whole or in regions, holds the pixels of it drawn whole from nothing.</summary>
+/// <summary>A shade over the whole frame that fades while the board under it moves: the frames drawn whole from
+/// the kept pictures (of the still start, and of what lies under the shade, mended where it changed), and those
+/// redrawn in regions with the shade put over the kept picture as it is copied, hold the pixels of each frame
+/// drawn whole from nothing.</summary>
 public class PixelRendererShadeTests
 {
     private static uint[] Fresh(DrawList list)
@@ -24,13 +27,23 @@ public class PixelRendererShadeTests
                 Assert.Fail($"{what}: pixel ({i % W}, {H - 1 - i / W}) is {actual[i]:X8}, drawn whole {expected[i]:X8}.");
     }
 
-    /// <summary>The board, the shade's quad with its corners at <paramref name="inset"/> from the frame's, and the
-    /// popup over it.</summary>
-    private static DrawList Frame(DrawList board, DrawList popup, float alpha, float inset, bool clipped)
+    /// <summary>Frame <paramref name="k"/>: the board (its <paramref name="moving"/> commands moved by
+    /// <paramref name="k"/>), the shade's quad with its corners at <paramref name="inset"/> from the frame's, and
+    /// the popup over it.</summary>
+    private static DrawList Frame(DrawList board, DrawList popup, int k, float alpha, float inset, bool clipped, int[] moving)
     {
         var list = new DrawList { Background = board.Background };
-        foreach (var c in board.Commands)
+        var commands = board.Commands;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (Array.IndexOf(moving, i) >= 0)
+            {
+                var d = new Vector2(1.3f * k, -0.7f * k);
+                c = c with { P0 = c.P0 + d, P1 = c.P1 + d, P2 = c.P2 + d, P3 = c.P3 + d };
+            }
             list.Add(c);
+        }
         list.Clip = clipped ? new RectF(3.5f, 2.5f, W - 10, H - 8) : null;
         list.Quad(new(inset, inset), new(W - inset, inset), new(W - inset, H - inset), new(inset, H - inset),
             new Color(0.1f, 0.05f, 0.2f, alpha));
@@ -40,34 +53,46 @@ public class PixelRendererShadeTests
         return list;
     }
 
-    /// <summary>A true shade, or a quad that falls short of the frame by part of a pixel, is clipped or is opaque
-    /// (each drawn as any quad is).</summary>
+    /// <summary>The still start kept before the shade, up to it, or none; the shade a true one or a quad that
+    /// falls short of the frame by part of a pixel, is clipped or is opaque (each drawn as any quad is).</summary>
     public static TheoryData<string, int, float, bool, bool> Cases => new()
     {
-        { "a shade", 1, 0f, false, false },
-        { "another shade", 2, 0f, false, false },
+        { "a kept start before the shade", 1, 0f, false, false },
+        { "another kept start", 2, 0f, false, false },
+        { "the kept start up to the shade", 3, 0f, false, false },
+        { "no kept start", 4, 0f, false, false },
         { "a quad short of the frame by part of a pixel", 5, 0.6f, false, false },
         { "a clipped quad", 6, 0f, true, false },
         { "an opaque quad", 7, 0f, false, true },
     };
 
-    /// <summary>Frames drawn whole over the kept picture of everything under a shade that fades.</summary>
     [Theory]
     [MemberData(nameof(Cases))]
-    public void FramesDrawnWholeOverAPictureUpToAFadingShadeHoldThePixelsOfEachDrawnAfresh(string what, int seed, float inset, bool clipped, bool opaque)
+    public void FramesDrawnWholeUnderAFadingShadeHoldThePixelsOfEachDrawnAfresh(string what, int seed, float inset, bool clipped, bool opaque)
     {
         var random = new Random(seed);
         var texture = Texture(random);
         var board = List(random, texture, count: 30);
         var popup = List(random, texture, count: 6);
-        var r = new PixelRenderer(new BoxAtlas());
-        for (int k = 0; k < 4; k++)
+        int[] moving = [5 + random.Next(20), 5 + random.Next(20)];
+        int shade = board.Count;
+        int baseCount = what switch
         {
-            var list = Frame(board, popup, opaque ? 1 : 0.1f + 0.2f * k, inset, clipped);
+            "the kept start up to the shade" => shade,
+            "no kept start" => 0,
+            _ => 1 + random.Next(4),
+        };
+        var r = new PixelRenderer(new BoxAtlas());
+        for (int k = 0; k < 8; k++)
+        {
+            // The board holds still in some frames and moves in others; the shade darkens at every frame.
+            float alpha = opaque ? 1 : 0.1f + 0.08f * k;
+            var list = Frame(board, popup, k % 3 == 0 ? k - 1 : k, alpha, inset, clipped, moving);
             r.Prepare(list);
-            if (k == 0)
-                r.DrawBase(list, board.Count, W, H, list.Background);
-            r.DrawOverBase(list, board.Count);
+            // The kept start is drawn afresh now and then, and wherever a command of it moved (as its planner has it).
+            if (baseCount > 0 && (k % 4 == 0 || Array.Exists(moving, i => i < baseCount)))
+                r.DrawBase(list, baseCount, W, H, list.Background);
+            r.DrawWhole(list, baseCount, W, H, list.Background, ApproximateTextMeasurer.Instance);
             Same(Fresh(list), r.Frame.Pixels, $"{what}, frame {k}");
         }
     }
@@ -83,8 +108,8 @@ public class PixelRendererShadeTests
         var random = new Random(seed);
         var texture = Texture(random);
         var board = List(random, texture, count: 30);
-        DrawList last = Frame(board, List(random, texture, count: 6), 0.45f, 0, false);
-        DrawList next = Frame(board, List(random, texture, count: 6), 0.45f, 0, false);
+        DrawList last = Frame(board, List(random, texture, count: 6), 0, 0.45f, 0, false, []);
+        DrawList next = Frame(board, List(random, texture, count: 6), 0, 0.45f, 0, false, []);
         var regions = Regions(random);
         var r = new PixelRenderer(new BoxAtlas());
         r.Prepare(last);
