@@ -7,10 +7,16 @@ namespace Platform.Drawing.Software;
 // where it changed, and the frame is that picture with the shade put over it in one pass, then what lies over it.
 public sealed partial class PixelRenderer
 {
-    // The commands under the last shade drawn whole, as the planner last saw them.
+    /// <summary>Drawn frames after the last one drawn under a shade that the picture of what lay under it is kept.</summary>
+    public const int UnderKeptFrames = 120;
+
+    // The commands under the last shade drawn whole, as the planner last saw them, in memory outside the collected
+    // heap: let go once no shade has faded for a while, it is given back at once.
     private readonly PixelFrame _under = new();
+    private UnderPixels? _underPixels;
     private readonly ChangedRegions _underPlan = new() { NearAllowance = RegionCost, MostRegions = MostRegions };
     private bool _underHeld;
+    private int _underIdle;
 
     /// <summary>Draws the whole frame, over the kept picture of its first <paramref name="baseCount"/> commands
     /// where there is one (0: none), as <see cref="DrawOverBase"/> or <see cref="Draw"/> draw it. Where a shade
@@ -43,7 +49,7 @@ public sealed partial class PixelRenderer
     /// <summary>Brings the picture of commands [0, <paramref name="shade"/>) up to date: drawn whole where the
     /// last one cannot be mended (none, another size or background, too much changed), else redrawn where the
     /// commands changed, from the kept picture of the first <paramref name="baseCount"/> where there is one.</summary>
-    private void DrawUnder(DrawList list, int baseCount, int shade, int width, int height, Color background, ITextMeasurer text)
+    private unsafe void DrawUnder(DrawList list, int baseCount, int shade, int width, int height, Color background, ITextMeasurer text)
     {
         var commands = list.CommandSpan;
         if (!_underHeld)
@@ -51,7 +57,15 @@ public sealed partial class PixelRenderer
         bool partial = _underPlan.Plan(list, shade, width, height, text);
         // Until it is drawn through, the picture holds neither the last commands nor these.
         _underHeld = false;
-        _under.Resize(width, height);
+        _underIdle = 0;
+        if (_underPixels is null || _underPixels.Width != width || _underPixels.Height != height)
+        {
+            LetUnderGo();
+            _underPixels = new UnderPixels(width, height);
+        }
+        // Placed anew, the picture holds nothing yet.
+        if (_under.Place(_underPixels.Pixels, width, height))
+            partial = false;
         if (!partial)
         {
             var all = Whole(_under);
@@ -125,6 +139,56 @@ public sealed partial class PixelRenderer
                 long at = (long)y * w + box.X0;
                 shade.Blend(source + at, target + at, box.Width);
             }
+        }
+    }
+
+    /// <summary>Whether a picture of what lay under a shade is kept.</summary>
+    internal bool KeepsUnder => _underPixels is not null;
+
+    /// <summary>A new frame is drawn: the picture of what lay under a shade is let go once none has faded for
+    /// <see cref="UnderKeptFrames"/> drawn frames.</summary>
+    private void AgeUnder()
+    {
+        if (_underPixels is not null && ++_underIdle > UnderKeptFrames)
+            LetUnderGo();
+    }
+
+    private void LetUnderGo()
+    {
+        _underHeld = false;
+        _under.Resize(0, 0);
+        _underPixels?.Dispose();
+        _underPixels = null;
+    }
+
+    /// <summary>A picture's pixels outside the collected heap.</summary>
+    private sealed unsafe class UnderPixels : IDisposable
+    {
+        public UnderPixels(int width, int height)
+        {
+            Width = width;
+            Height = height;
+            Pixels = (uint*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)Math.Max(1, width) * (nuint)Math.Max(1, height), sizeof(uint));
+        }
+
+        ~UnderPixels() => Free();
+
+        public int Width { get; }
+        public int Height { get; }
+        public uint* Pixels { get; private set; }
+
+        public void Dispose()
+        {
+            Free();
+            GC.SuppressFinalize(this);
+        }
+
+        private void Free()
+        {
+            if (Pixels == null)
+                return;
+            System.Runtime.InteropServices.NativeMemory.Free(Pixels);
+            Pixels = null;
         }
     }
 }

@@ -53,6 +53,7 @@ public sealed partial class PixelRenderer
         _covered.Find(list);
         _texts.NextFrame();
         _images.NextFrame();
+        AgeUnder();
     }
 
     /// <summary>Draws the whole frame, <paramref name="width"/> by <paramref name="height"/>, over the background.</summary>

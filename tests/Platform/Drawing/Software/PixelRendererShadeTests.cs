@@ -97,6 +97,38 @@ public class PixelRendererShadeTests
         }
     }
 
+    /// <summary>The picture of what lay under a shade is let go once no shade has faded for a while; the next
+    /// fade draws it afresh.</summary>
+    [Fact]
+    public void ThePictureUnderAShadeIsLetGoOnceNoneHasFadedForAWhileAndDrawnAfreshAtTheNext()
+    {
+        var random = new Random(9);
+        var texture = Texture(random);
+        var board = List(random, texture, count: 30);
+        var popup = List(random, texture, count: 6);
+        var r = new PixelRenderer(new BoxAtlas());
+        void Faded(float alpha, int k)
+        {
+            var list = Frame(board, popup, k, alpha, 0, false, [7]);
+            r.Prepare(list);
+            r.DrawWhole(list, 0, W, H, list.Background, ApproximateTextMeasurer.Instance);
+            Same(Fresh(list), r.Frame.Pixels, $"shaded at {alpha}, the board moved {k}");
+        }
+        Faded(0.2f, 0);
+        Faded(0.3f, 1);
+        Assert.True(r.KeepsUnder);
+        for (int i = 0; i < PixelRenderer.UnderKeptFrames; i++)
+        {
+            r.Prepare(board);
+            r.Draw(board, W, H, board.Background);
+        }
+        Assert.True(r.KeepsUnder);
+        r.Prepare(board);
+        Assert.False(r.KeepsUnder);
+        Faded(0.4f, 2);
+        Assert.True(r.KeepsUnder);
+    }
+
     /// <summary>Regions redrawn over the kept picture of everything under a shade that holds still, the popup over
     /// it changing: each region is the picture with the shade over it, then the popup.</summary>
     [Theory]
