@@ -115,6 +115,14 @@ public sealed partial class PixelRenderer
                 new(c.P3.X, height - c.P3.Y)], new Box(0, 0, width, height));
     }
 
+    /// <summary>Whether command <paramref name="index"/> is a shade over the whole frame, and how it fills.</summary>
+    private bool ShadeAt(ReadOnlySpan<DrawCommand> commands, int index, out SolidFill fill)
+    {
+        bool shade = index < commands.Length && IsShade(commands[index], Frame.Width, Frame.Height);
+        fill = shade ? ShadeFill(commands[index]) : default;
+        return shade;
+    }
+
     private static SolidFill ShadeFill(in DrawCommand c) =>
         new(DrawRounding.Byte(c.Color.R), DrawRounding.Byte(c.Color.G), DrawRounding.Byte(c.Color.B), DrawRounding.Byte(c.Color.A));
 

@@ -84,9 +84,9 @@ public sealed partial class PixelRenderer
         var all = Whole(Frame);
         var commands = list.CommandSpan;
         // A shade right after the picture is put over it as it is copied.
-        bool shaded = baseCount < commands.Length && IsShade(commands[baseCount], Frame.Width, Frame.Height);
+        bool shaded = ShadeAt(commands, baseCount, out var shade);
         if (shaded)
-            CopyShaded(_base, all, ShadeFill(commands[baseCount]));
+            CopyShaded(_base, all, shade);
         else
             CopyBase(Frame, all);
         DrawRange(Frame, commands, shaded ? baseCount + 1 : baseCount, commands.Length, all, default, false);
@@ -103,8 +103,7 @@ public sealed partial class PixelRenderer
             var spans = SpanOf(bounds);
             var commands = list.CommandSpan;
             // A shade right after the picture lies over every region: put over it as it is copied.
-            bool shaded = baseCount < commands.Length && IsShade(commands[baseCount], Frame.Width, Frame.Height);
-            var shade = shaded ? ShadeFill(commands[baseCount]) : default;
+            bool shaded = ShadeAt(commands, baseCount, out var shade);
             foreach (var region in regions)
             {
                 var box = Box(Frame, region);
