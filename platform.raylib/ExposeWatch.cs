@@ -64,6 +64,9 @@ internal sealed unsafe partial class ExposeWatch : IDisposable
     {
         bool exposed = false;
         var ev = stackalloc long[24];
+        // Read once a frame, and nearly always quiet: looked at before Xlib is asked to read.
+        if (!Xlib.HasInput(_display))
+            return false;
         while (Xlib.Pending(_display) > 0)
         {
             Xlib.NextEvent(_display, ev);

@@ -173,8 +173,7 @@ public sealed partial class WindowHost
     {
         var screen = _engine.Screen;
         double wait = _pacer.WaitBeforeFrame(_clock.Elapsed.TotalSeconds, _stillPacing.Rate(screen.TargetFrameRate));
-        if (wait > 0)
-            Thread.Sleep(TimeSpan.FromSeconds(wait));
+        FrameSleep.For(wait);
         if (screen.VSync != _appliedVsync)
         {
             _appliedVsync = screen.VSync;

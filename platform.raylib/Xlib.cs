@@ -25,6 +25,37 @@ internal static unsafe partial class Xlib
     [LibraryImport(Library, EntryPoint = "XNextEvent")]
     public static partial int NextEvent(nint display, long* ev);
 
+    /// <summary>The events already read into the queue, read or not (mode 0: none is read from the connection).</summary>
+    [LibraryImport(Library, EntryPoint = "XEventsQueued")]
+    public static partial int EventsQueued(nint display, int mode);
+
+    [LibraryImport(Library, EntryPoint = "XConnectionNumber")]
+    public static partial int ConnectionNumber(nint display);
+
+    /// <summary>Whether the server has sent something on <paramref name="display"/>'s connection that is not read
+    /// yet, or read events wait in its queue: one system call where asking Xlib costs a flush and two reads.</summary>
+    public static bool HasInput(nint display)
+    {
+        if (EventsQueued(display, 0) > 0)
+            return true;
+        var fd = new PollFd { Fd = ConnectionNumber(display), Events = PollIn };
+        // Not known to be quiet (an error, or the connection hung up): let Xlib find out as it reads.
+        return Poll(&fd, 1, 0) != 0;
+    }
+
+    private const short PollIn = 1;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct PollFd
+    {
+        public int Fd;
+        public short Events;
+        public short Returned;
+    }
+
+    [LibraryImport("libc", EntryPoint = "poll")]
+    private static partial int Poll(PollFd* fds, nuint count, int timeout);
+
     [LibraryImport(Library, EntryPoint = "XFlush")]
     public static partial int Flush(nint display);
 

@@ -5,7 +5,8 @@ namespace Platform.Drawing.Software;
 /// <summary>
 /// A text laid out as the window lays it out, as coverage (one byte a pixel, 0 to 255) of the pixels about its
 /// origin: <see cref="X0"/>, <see cref="Y0"/> are where the mask's first pixel lies from the whole pixel of the
-/// origin, rows counted down.
+/// origin, rows counted down. <see cref="Coverage"/> may run past its <see cref="Width"/> x <see cref="Height"/>
+/// pixels (the coverage of a mask let go, laid out again).
 /// </summary>
 internal sealed class TextMask(int x0, int y0, int width, int height, byte[] coverage)
 {
@@ -53,6 +54,14 @@ internal sealed class TextMasks
     private readonly HashSet<Key> _letGo = new();
     private const int MostLetGo = 4096;
 
+    // The coverage of masks let go, laid out again for the next masks rather than left to the collector: a number
+    // that grows as it pops in is laid out at a new size every frame, and those masks were most of what a frame
+    // drawn in memory allocated.
+    private readonly List<byte[]> _spare = new();
+    private long _spareBytes;
+    private const int MostSpareBytes = 256 << 10;
+    private readonly List<Placed> _placed = new();
+
     /// <summary>The masks kept for good.</summary>
     public int Count => _masks.Count;
 
@@ -63,8 +72,11 @@ internal sealed class TextMasks
         {
             if (_letGo.Count + _older.Count > MostLetGo)
                 _letGo.Clear();
-            foreach (var key in _older.Keys)
+            foreach (var (key, mask) in _older)
+            {
                 _letGo.Add(key);
+                Spare(key, mask);
+            }
         }
         (_older, _fresh) = (_fresh, _older);
         _fresh.Clear();
@@ -112,6 +124,39 @@ internal sealed class TextMasks
         return mask!.Width == 0 ? null : mask;
     }
 
+    /// <summary>Keeps the coverage of a mask let go for a later mask, once nothing can hand the mask out again.</summary>
+    private void Spare(Key key, TextMask mask)
+    {
+        int slot = (RuntimeHelpers.GetHashCode(key.Text) ^ (key.Dx << 2 | key.Dy)) & (_recent.Length - 1);
+        if (ReferenceEquals(_recent[slot].Mask, mask))
+            _recent[slot] = default;
+        var coverage = mask.Coverage;
+        if (coverage.Length == 0 || _spareBytes + coverage.Length > MostSpareBytes)
+            return;
+        _spare.Add(coverage);
+        _spareBytes += coverage.Length;
+    }
+
+    /// <summary>Zeroed coverage for <paramref name="length"/> pixels: a spare one of at most twice that, or a new one.</summary>
+    private byte[] Coverage(int length)
+    {
+        int best = -1;
+        for (int i = 0; i < _spare.Count; i++)
+        {
+            int size = _spare[i].Length;
+            if (size >= length && size <= 2 * length && (best < 0 || size < _spare[best].Length))
+                best = i;
+        }
+        if (best < 0)
+            return new byte[length];
+        var coverage = _spare[best];
+        _spare[best] = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        _spareBytes -= coverage.Length;
+        Array.Clear(coverage, 0, length);
+        return coverage;
+    }
+
     /// <summary>Takes the mask of <paramref name="key"/> out of those laid out in the last two frames, where it is.</summary>
     private bool TakeFresh(Key key, out TextMask? mask) => _fresh.Remove(key, out mask) || _older.Remove(key, out mask);
 
@@ -133,13 +178,14 @@ internal sealed class TextMasks
     /// texels it shows (level 0).</summary>
     private readonly record struct Placed(float X, float Y, float W, float H, Glyph Glyph);
 
-    private static TextMask Lay(string text, float size, IGlyphAtlas face, float ox, float oy)
+    private TextMask Lay(string text, float size, IGlyphAtlas face, float ox, float oy)
     {
         if (!(size > 0) || !float.IsFinite(size) || face.BaseSize <= 0)
             return Nothing;
         float scale = size / face.BaseSize;
         int pad = face.Padding;
-        var placed = new List<Placed>(text.Length);
+        var placed = _placed;
+        placed.Clear();
         float penX = 0, penY = 0;
         for (int i = 0; i < text.Length; i++)
         {
@@ -171,12 +217,12 @@ internal sealed class TextMasks
         if (x1 <= x0 || y1 <= y0 || (long)(x1 - x0) * (y1 - y0) > 1 << 24)
             return Nothing;
         int width = x1 - x0, height = y1 - y0;
-        var coverage = new byte[width * height];
         int level = LevelFor(scale, face.LevelCount);
         _ = face.Level(0, out int w0, out int h0);
         var texels = face.Level(level, out int wl, out int hl);
         if (w0 <= 0 || h0 <= 0 || wl <= 0 || hl <= 0 || texels.Length < wl * hl)
             return Nothing;
+        var coverage = Coverage(width * height);
         // Level texels a level-0 texel spans, each way.
         double kx = (double)wl / w0, ky = (double)hl / h0;
         foreach (var p in placed)

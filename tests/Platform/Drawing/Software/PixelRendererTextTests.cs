@@ -95,9 +95,39 @@ public class PixelRendererTextTests
         {
             var kept = masks.Get(ask.Text, ask.Size, ask.Face, ask.Dx, ask.Dy)!;
             var fresh = new TextMasks().Get(ask.Text, ask.Size, ask.Face, ask.Dx, ask.Dy)!;
-            Assert.True((kept.X0, kept.Y0, kept.Width, kept.Height) == (fresh.X0, fresh.Y0, fresh.Width, fresh.Height)
-                && kept.Coverage.AsSpan().SequenceEqual(fresh.Coverage), $"{ask}");
+            Assert.True(SameMask(kept, fresh), $"{ask}");
         }
+    }
+
+    private static bool SameMask(TextMask a, TextMask b) =>
+        (a.X0, a.Y0, a.Width, a.Height) == (b.X0, b.Y0, b.Width, b.Height)
+        && a.Coverage.AsSpan(0, a.Width * a.Height).SequenceEqual(b.Coverage.AsSpan(0, b.Width * b.Height));
+
+    /// <summary>The coverage of masks let go is laid out again for later ones, which show nothing of what it held,
+    /// so texts that change size every frame allocate little beyond the first frames.</summary>
+    [Fact]
+    public void MasksLetGoLendTheirCoverageToLaterOnesWithNoTraceOfIt()
+    {
+        var face = new BoxAtlas();
+        var asks = Enumerable.Range(0, 60).Select(f => (Text: f % 3 == 0 ? "A?bA\nbb" : "12A", Size: 24f + f % 9 * 1.5f, Dx: f % 4, Dy: f / 4 % 4)).ToArray();
+        var expected = asks.Select(a => new TextMasks().Get(a.Text, a.Size, face, a.Dx, a.Dy)!).ToArray();
+        var masks = new TextMasks();
+        var got = new TextMask[asks.Length];
+        long laid = 0, allocated = 0;
+        for (int f = 0; f < asks.Length; f++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            masks.NextFrame();
+            got[f] = masks.Get(asks[f].Text, asks[f].Size, face, asks[f].Dx, asks[f].Dy)!;
+            if (f >= 20)
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                laid += got[f].Width * got[f].Height;
+            }
+            // Drawn as it was laid out, while it is in use (the frame it was asked for in).
+            Assert.True(SameMask(got[f], expected[f]), $"frame {f}");
+        }
+        Assert.True(allocated < laid / 4, $"{allocated} bytes allocated for {laid} pixels laid out");
     }
 
     /// <summary>The boxes' face as though baked at twice the size: its texts are laid out at half the scale.</summary>
