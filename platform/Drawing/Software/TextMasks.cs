@@ -59,7 +59,7 @@ internal sealed class TextMasks
     // drawn in memory allocated.
     private readonly List<byte[]> _spare = new();
     private long _spareBytes;
-    private const int MostSpareBytes = 256 << 10;
+    private const int MostSpareBytes = 256 << 10, MostSpares = 32;
     private readonly List<Placed> _placed = new();
 
     /// <summary>The masks kept for good.</summary>
@@ -131,8 +131,14 @@ internal sealed class TextMasks
         if (ReferenceEquals(_recent[slot].Mask, mask))
             _recent[slot] = default;
         var coverage = mask.Coverage;
-        if (coverage.Length == 0 || _spareBytes + coverage.Length > MostSpareBytes)
+        if (coverage.Length == 0 || coverage.Length > MostSpareBytes)
             return;
+        // The sizes asked for next are most like those let go last: the oldest spares make room.
+        while (_spare.Count >= MostSpares || _spareBytes + coverage.Length > MostSpareBytes)
+        {
+            _spareBytes -= _spare[0].Length;
+            _spare.RemoveAt(0);
+        }
         _spare.Add(coverage);
         _spareBytes += coverage.Length;
     }

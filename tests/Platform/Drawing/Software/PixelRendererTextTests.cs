@@ -128,6 +128,19 @@ public class PixelRendererTextTests
             Assert.True(SameMask(got[f], expected[f]), $"frame {f}");
         }
         Assert.True(allocated < laid / 4, $"{allocated} bytes allocated for {laid} pixels laid out");
+
+        // A mask let go is not handed out again from where it was last asked for: its coverage is another's by then.
+        var again = new TextMasks();
+        string text = "AbA";
+        var alone = new TextMasks().Get(text, 30, face, 1, 1)!;
+        again.NextFrame();
+        again.Get(text, 30, face, 1, 1);
+        for (int f = 0; f < 3; f++)
+        {
+            again.NextFrame();
+            again.Get("bAb", 30 + f * 0.5f, face, 2, 3);
+        }
+        Assert.True(SameMask(again.Get(text, 30, face, 1, 1)!, alone));
     }
 
     /// <summary>The boxes' face as though baked at twice the size: its texts are laid out at half the scale.</summary>
