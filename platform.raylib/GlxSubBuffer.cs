@@ -56,6 +56,9 @@ internal static unsafe partial class GlxSubBuffer
     /// Draws still batched must be flushed first.</summary>
     public static void Show(int x, int y, int width, int height) => _copy(_display, _drawable, x, y, width, height);
 
+    /// <summary>The X connection of the current GL context (the window library's own); 0 where there is none.</summary>
+    public static nint CurrentDisplayOrZero() => CurrentDisplay();
+
     private static nint Function(string name)
     {
         var ascii = Encoding.ASCII.GetBytes(name + "\0");

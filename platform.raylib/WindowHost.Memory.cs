@@ -60,6 +60,7 @@ public sealed partial class WindowHost
         _pixels = new PixelRenderer(_regularAtlas, _boldAtlas);
         (_regions.NearAllowance, _regions.MostRegions) = (PixelRenderer.RegionCost, PixelRenderer.MostRegions);
         _base.CutsToWhatHeld = true;
+        _inputPoll.Open();
         Log.Info(_presenter.SharesMemory
             ? "[WindowHost] Frames are drawn in memory and shown through the X server's shared memory."
             : "[WindowHost] Frames are drawn in memory and sent to the X server.");
@@ -77,6 +78,7 @@ public sealed partial class WindowHost
     private void LeaveMemory()
     {
         StopInMemory();
+        _inputPoll.Close();
         _fonts?.Upload();
         (_regions.NearAllowance, _regions.MostRegions) = (long.MaxValue, ChangedRegions.DefaultMostRegions);
         _base.CutsToWhatHeld = false;
@@ -139,7 +141,7 @@ public sealed partial class WindowHost
             ReportDrawFailure(failure);
         if (!shown)
             LeaveMemory();
-        Raylib_cs.Raylib.PollInputEvents();
+        _inputPoll.Poll();
     }
 
     /// <summary>The last frame's draw list drawn whole into a fresh frame by a renderer of its own, saved as a PNG

@@ -47,6 +47,9 @@ public sealed partial class WindowHost
     private Letterbox _box;
     private bool _focused;
     private bool _pressed;
+    private Vector2 _lastMouse;
+    // Passes over the backend's input poll where its connection is quiet; polls every frame unless opened.
+    private readonly InputPoll _inputPoll = new();
     private bool _appliedVsync;
     private bool _drawFailureReported;
     private readonly FrameStats? _stats;
@@ -115,7 +118,7 @@ public sealed partial class WindowHost
                 else if (changed)
                     Present(drawer, presentation);
                 else
-                    Raylib_cs.Raylib.PollInputEvents();   // presenting polls them; a skipped frame must too
+                    _inputPoll.Poll();   // presenting polls them; a skipped frame must too
                 lastStill = !changed;
                 _stillPacing.AfterFrame(changed, input);
                 _stats?.EndFrame(changed);
@@ -225,11 +228,15 @@ public sealed partial class WindowHost
         var input = _engine.Input;
         double now = Raylib_cs.Raylib.GetTime();
         var m = Raylib_cs.Raylib.GetMousePosition();
+        // The backend's own move and wheel are those of its last poll, which may have been passed over since.
+        bool polled = _inputPoll.TakePolled();
+        bool moved = m != _lastMouse;
+        _lastMouse = m;
         var p = new Vector2(m.X - _offsetX, _frameH - (m.Y - _offsetY));
         bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
         PointerPhase? phase = down && !_pressed ? PointerPhase.Down
             : !down && _pressed ? PointerPhase.Up
-            : Raylib_cs.Raylib.GetMouseDelta() != Vector2.Zero ? PointerPhase.Move
+            : moved ? PointerPhase.Move
             : null;
         // A click that went down and up between two polls (a touchpad's tap sends both at once) leaves the
         // backend's button up at both; the X server's raw events still tell it, and it is played as a press and
@@ -248,7 +255,7 @@ public sealed partial class WindowHost
             any = true;
         }
         _pressed = down;
-        float wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        float wheel = polled ? Raylib_cs.Raylib.GetMouseWheelMove() : 0;
         if (wheel != 0)
         {
             input.QueuePointer(new PointerEvent(0, PointerPhase.Move, p, now, wheel));

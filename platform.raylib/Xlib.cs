@@ -56,6 +56,10 @@ internal static unsafe partial class Xlib
     [LibraryImport("libc", EntryPoint = "poll")]
     private static partial int Poll(PollFd* fds, nuint count, int timeout);
 
+    /// <summary>The serial number the next request on <paramref name="display"/> will have.</summary>
+    [LibraryImport(Library, EntryPoint = "XNextRequest")]
+    public static partial nuint NextRequest(nint display);
+
     [LibraryImport(Library, EntryPoint = "XFlush")]
     public static partial int Flush(nint display);
 
