@@ -2,8 +2,8 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// The window library's input poll, passed over in a frame where its X connection is known to be quiet. That poll
-/// costs six system calls a frame (a read of its wake-up pipe and of its gamepad watch, then a flush and four reads
-/// of the connection) and the backend's walk of every key, where a level played with no input has nothing to read.
+/// costs six system calls a frame (a read of its wake-up pipe, one of its gamepad watch and four of the connection)
+/// and the backend's walk of every key, where a level played with no input has nothing to read.
 /// It is passed over only where nothing can be waiting: no event already read into the library's queue, nothing
 /// the server sent unread on the connection, and no request made on it since the last poll (whose flush or wait for
 /// a reply could have read events without passing them on). At least every <see cref="MostPassed"/> frames it polls

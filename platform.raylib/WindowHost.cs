@@ -16,7 +16,7 @@ namespace Platform.Raylib;
 /// frame whose draw list equals the last one drawn is neither rendered nor presented; the
 /// loop then sleeps until its next frame is due, and a screen that holds still is paced at the power-save rate
 /// until it changes or input comes (<see cref="StillPacing"/>). Where the window's GL is a software renderer, frames
-/// are drawn in memory and put into the window through the X server instead, on a thread of their own
+/// are drawn in memory and put into the window through the X server instead, on the main thread
 /// (WindowHost.Memory.cs). Main thread only.
 /// </summary>
 public sealed partial class WindowHost

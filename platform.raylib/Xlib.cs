@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Platform.Raylib;
 
 /// <summary>The Xlib calls that the window's own X connections (<see cref="ExposeWatch"/>, with
-/// <see cref="QuickClickWatch"/> on it, and <see cref="XImagePresenter"/>) and the display check before the window
-/// opens (<see cref="DisplayCheck"/>) have in common.</summary>
+/// <see cref="QuickClickWatch"/> on it, and <see cref="XImagePresenter"/>), the look at the window library's
+/// connection before its input is polled (<see cref="InputPoll"/>) and the display check before the window opens
+/// (<see cref="DisplayCheck"/>) have in common.</summary>
 internal static unsafe partial class Xlib
 {
     public const string Library = "libX11.so.6";
