@@ -56,9 +56,6 @@ internal static unsafe partial class GlxSubBuffer
     /// Draws still batched must be flushed first.</summary>
     public static void Show(int x, int y, int width, int height) => _copy(_display, _drawable, x, y, width, height);
 
-    /// <summary>The X connection of the current GL context (the window library's own); 0 where there is none.</summary>
-    public static nint CurrentDisplayOrZero() => CurrentDisplay();
-
     private static nint Function(string name)
     {
         var ascii = Encoding.ASCII.GetBytes(name + "\0");
@@ -69,8 +66,9 @@ internal static unsafe partial class GlxSubBuffer
     [LibraryImport(Library, EntryPoint = "glXGetProcAddressARB")]
     private static partial nint GetProcAddress(byte* name);
 
+    /// <summary>The X connection of the current GL context (the window library's own); 0 where there is none.</summary>
     [LibraryImport(Library, EntryPoint = "glXGetCurrentDisplay")]
-    private static partial nint CurrentDisplay();
+    internal static partial nint CurrentDisplay();
 
     [LibraryImport(Library, EntryPoint = "glXGetCurrentDrawable")]
     private static partial nint CurrentDrawable();

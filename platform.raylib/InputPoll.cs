@@ -29,7 +29,7 @@ internal sealed class InputPoll
     {
         try
         {
-            _display = GlxSubBuffer.CurrentDisplayOrZero();
+            _display = GlxSubBuffer.CurrentDisplay();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -87,7 +87,7 @@ internal sealed class TextMasks
     /// text that colours nothing.</summary>
     public TextMask? Get(string text, float size, IGlyphAtlas face, int dx, int dy)
     {
-        int slot = (RuntimeHelpers.GetHashCode(text) ^ (dx << 2 | dy)) & (_recent.Length - 1);
+        int slot = RecentSlot(text, dx, dy);
         var recent = _recent[slot];
         if (ReferenceEquals(recent.Text, text) && recent.Size.Equals(size) && ReferenceEquals(recent.Face, face)
             && recent.Dx == dx && recent.Dy == dy)
@@ -124,10 +124,14 @@ internal sealed class TextMasks
         return mask!.Width == 0 ? null : mask;
     }
 
+    /// <summary>Where the mask last asked for by <paramref name="text"/> at that step is remembered.</summary>
+    private int RecentSlot(string text, int dx, int dy) =>
+        (RuntimeHelpers.GetHashCode(text) ^ (dx << 2 | dy)) & (_recent.Length - 1);
+
     /// <summary>Keeps the coverage of a mask let go for a later mask, once nothing can hand the mask out again.</summary>
     private void Spare(Key key, TextMask mask)
     {
-        int slot = (RuntimeHelpers.GetHashCode(key.Text) ^ (key.Dx << 2 | key.Dy)) & (_recent.Length - 1);
+        int slot = RecentSlot(key.Text, key.Dx, key.Dy);
         if (ReferenceEquals(_recent[slot].Mask, mask))
             _recent[slot] = default;
         var coverage = mask.Coverage;
