@@ -90,6 +90,85 @@ public class CoveredShapesTests
             Assert.Equal(ball, covered.CoveredBy(shadow));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]   // enough shadows that they are searched for among the balls sorted across
+    public void AShadowUnderTwoBallsIsHiddenByTheFirstAndADotAfterThemByNone(int shadows)
+    {
+        var list = new DrawList();
+        var expected = new List<(int Circle, int HiddenBy)>();
+        for (int k = 0; k < shadows; k++)
+        {
+            var middle = new Vector2(480.25f - 60 * (k % 8), 300.5f + 100 * (k / 8));
+            list.Circle(middle, 27, new Color(0, 0, 0, 0.18f), order: 8);
+            expected.Add((list.Count - 1, list.Count));
+            for (int twice = 0; twice < 2; twice++)
+                list.Sprite(Ball, Ball.Rect, middle + new Vector2(-30, -30), middle + new Vector2(30, -30),
+                    middle + new Vector2(30, 30), middle + new Vector2(-30, 30), Color.White, order: 10);
+        }
+        // An aim's dot over the first ball, drawn after every ball: nothing after it hides it.
+        list.Circle(new Vector2(480.25f, 300.5f), 4, Color.White, order: 30);
+        expected.Add((list.Count - 1, int.MaxValue));
+        var covered = new CoveredShapes();
+        covered.Find(list);
+        foreach (var (circle, hiddenBy) in expected)
+            Assert.Equal(hiddenBy, covered.CoveredBy(circle));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(CoveredShapes.PlacedInMemory)]
+    public void WhatIsFoundInARandomBoardIsWhatEachPairLookedAtInTurnFinds(float placing)
+    {
+        // Shadows of many sizes and balls of many sizes strewn over a wide frame, some clipped, some faded, a few
+        // far off it: every circle is checked against every sprite after it, the first one that hides it wins.
+        var random = new Random(5);
+        float core = CoveredShapes.OpaqueRadius(Ball.Texture, Ball.Rect);
+        for (int round = 0; round < 20; round++)
+        {
+            var list = new DrawList();
+            int count = random.Next(1, 120);
+            for (int k = 0; k < count; k++)
+            {
+                float x = random.Next(10) == 0 ? random.Next(-5000, 5000) : random.Next(0, 60) * 9.5f;
+                var middle = new Vector2(x, random.Next(0, 20) * 9.5f);
+                list.Clip = random.Next(8) == 0 ? new RectF(0, 0, 300, 100) : null;
+                if (random.Next(2) == 0)
+                    list.Circle(middle + new Vector2(random.Next(-4, 5) * 0.5f, random.Next(-4, 5) * 0.5f),
+                        random.Next(2, 40), new Color(0, 0, 0, 0.18f));
+                else
+                {
+                    float half = random.Next(10, 45);
+                    list.Sprite(Ball, Ball.Rect, middle + new Vector2(-half, -half), middle + new Vector2(half, -half),
+                        middle + new Vector2(half, half), middle + new Vector2(-half, half),
+                        new Color(1, 1, 1, random.Next(6) == 0 ? 0.9f : 1));
+                }
+            }
+            list.Clip = null;
+            var commands = list.Commands;
+            var covered = new CoveredShapes(placing);
+            covered.Find(list);
+            for (int i = 0; i < commands.Count; i++)
+            {
+                int expected = int.MaxValue;
+                var c = commands[i];
+                for (int j = i + 1; c.Kind == DrawKind.Circle && j < commands.Count && expected == int.MaxValue; j++)
+                {
+                    var s = commands[j];
+                    if (s.Kind != DrawKind.Sprite || s.Color.A < 1 || (s.Clipped && !(c.Clipped && c.Clip == s.Clip)))
+                        continue;
+                    var centre = (s.P0 + s.P2) / 2;
+                    float half = (s.P1 - s.P0).Length() / 2, size = c.Size.X + placing;
+                    float distance = Vector2.Distance(c.P0, centre);
+                    if (MathF.Abs(c.P0.X - centre.X) + size <= half && MathF.Abs(c.P0.Y - centre.Y) + size <= half
+                        && distance + size <= half && distance + size <= core * (2 * half / Ball.Rect.Width))
+                        expected = j;
+                }
+                Assert.True(expected == covered.CoveredBy(i), $"round {round}, command {i}: {expected} expected, {covered.CoveredBy(i)} found");
+            }
+        }
+    }
+
     [Fact]
     public void TheOpaqueMiddleIsReadFromThePicture()
     {
