@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Platform.Core;
 
 namespace Platform.Drawing.Software;
@@ -194,10 +195,10 @@ public sealed partial class PixelRenderer
     private void DrawRange(PixelFrame target, ReadOnlySpan<DrawCommand> commands, int from, int to, Box limit,
         ReadOnlySpan<PixelRect> bounds, bool bounded, PixelRect region = default)
     {
-        for (int i = from; i < to; i++)
+        if (bounded)
+            bounds = bounds[..to];
+        for (int i = bounded ? NextMeeting(bounds, from, region) : from; i < to; i = bounded ? NextMeeting(bounds, i + 1, region) : i + 1)
         {
-            if (bounded && !Meets(bounds[i], region))
-                continue;
             // Hidden by a sprite drawn in this same pass: it would change no pixel.
             if (_covered.CoveredBy(i) < to)
                 continue;
@@ -207,6 +208,29 @@ public sealed partial class PixelRenderer
                 continue;
             DrawOne(target, c, box);
         }
+    }
+
+    /// <summary>
+    /// The first of <paramref name="bounds"/> from <paramref name="i"/> on that meets <paramref name="region"/>
+    /// (<see cref="Meets"/>), else their count: each region looks through every command after the kept picture's,
+    /// and most lie elsewhere. Each rectangle is held as one vector and compared with the region's two corners at
+    /// once, with nothing of the caller's kept in memory meanwhile.
+    /// </summary>
+    private static int NextMeeting(ReadOnlySpan<PixelRect> bounds, int i, PixelRect region)
+    {
+        // Lanes X0, Y0 against the region's far sides, X1, Y1 against its near ones: all four beyond means they meet.
+        var far = Vector128.Create(region.X1, region.Y1, region.X1, region.Y1);
+        var near = Vector128.Create(region.X0, region.Y0, region.X0, region.Y0);
+        var first = Vector128.Create(-1, -1, 0, 0);
+        ref var start = ref Unsafe.As<PixelRect, int>(ref MemoryMarshal.GetReference(bounds));
+        for (; (uint)i < (uint)bounds.Length; i++)
+        {
+            var a = Vector128.LoadUnsafe(ref start, (nuint)i * 4);
+            var beyond = Vector128.ConditionalSelect(first, Vector128.GreaterThan(far, a), Vector128.GreaterThan(a, near));
+            if (beyond == Vector128<int>.AllBitsSet)
+                return i;
+        }
+        return bounds.Length;
     }
 
     /// <summary>Whether the two rectangles overlap (<see cref="PixelRect.Overlaps"/>), in line: it is asked for
