@@ -80,6 +80,7 @@ public sealed partial class Animator
                 _entryByChannel = new Vector4[n];
                 _hasEntryByChannel = new bool[n];
                 _targetByChannel = new GameObject?[n];
+                _partByChannel = new TweenAccess.Part[n];
             }
             for (int i = 0; i < n; i++)
             {
@@ -94,6 +95,7 @@ public sealed partial class Animator
                 _entryByChannel[i] = has ? v : default;
                 _hasEntryByChannel[i] = has;
                 _targetByChannel[i] = null;
+                _partByChannel[i] = default;
             }
             _entryChannels = channels;
         }
@@ -199,7 +201,10 @@ public sealed partial class Animator
                 continue;
             if (weight < 1 && hasEntry && channel.Property != TweenProperty.Active)
                 value = Vector4.Lerp(entry, value, weight);
-            TweenAccess.Write(go, channel.Property, value);
+            if (byIndex)
+                TweenAccess.Write(go, channel.Property, value, ref _partByChannel[i]);
+            else
+                TweenAccess.Write(go, channel.Property, value);
         }
     }
 

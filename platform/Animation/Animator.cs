@@ -33,6 +33,7 @@ public sealed partial class Animator : Behaviour
     [NonSerialized] private Vector4[] _entryByChannel = [];
     [NonSerialized] private bool[] _hasEntryByChannel = [];
     [NonSerialized] private GameObject?[] _targetByChannel = [];
+    [NonSerialized] private TweenAccess.Part[] _partByChannel = [];
     [NonSerialized] private Dictionary<string, GameObject?>? _targets;
 
     private AnimatorState? _state;

@@ -27,6 +27,70 @@ internal static class TweenAccess
         return false;
     }
 
+    /// <summary>
+    /// The part of an object a channel of <paramref name="property"/> writes, found once and kept while the object's
+    /// components are those it had (they are only added, and a removed one is destroyed): an animation writes the
+    /// same part every frame, and finding one by an interface looks at each component in turn.
+    /// </summary>
+    internal struct Part
+    {
+        private object? _target;
+        private GameObject? _of;
+        private int _count;
+        private Component? _last;
+
+        /// <summary>What <see cref="Write(GameObject, TweenProperty, Vector4)"/> writes <paramref name="property"/>
+        /// of <paramref name="go"/> to (a component, or null for none); only for the properties a component holds.</summary>
+        public object? Of(GameObject go, TweenProperty property)
+        {
+            var components = go.Components;
+            int count = components.Count;
+            var last = count == 0 ? null : components[count - 1];
+            if (!ReferenceEquals(go, _of) || count != _count || !ReferenceEquals(last, _last)
+                || _target is Component { IsDestroyed: true })
+                (_target, _of, _count, _last) = (Find(go, property), go, count, last);
+            return _target;
+        }
+
+        private static object? Find(GameObject go, TweenProperty property) => property switch
+        {
+            TweenProperty.Alpha => (object?)go.GetComponent<IAlphaTarget>() ?? (object?)go.GetComponent<IColorTarget>() ?? go.GetComponent<Renderer>(),
+            TweenProperty.Color => (object?)go.GetComponent<IColorTarget>() ?? go.GetComponent<Renderer>(),
+            TweenProperty.FillAmount => go.GetComponent<IFillTarget>(),
+            TweenProperty.AnchoredPosition => go.GetComponent<IAnchoredPositionTarget>(),
+            _ => null,
+        };
+    }
+
+    /// <summary>As <see cref="Write(GameObject, TweenProperty, Vector4)"/>, to the part <paramref name="part"/> keeps.</summary>
+    public static void Write(GameObject go, TweenProperty property, Vector4 v, ref Part part)
+    {
+        switch (property)
+        {
+            case TweenProperty.Color:
+                if (part.Of(go, property) is IColorTarget colored) colored.Color = new Color(v.X, v.Y, v.Z, v.W);
+                else if (part.Of(go, property) is Renderer r) r.Color = new Color(v.X, v.Y, v.Z, v.W);
+                return;
+            case TweenProperty.Alpha:
+                switch (part.Of(go, property))
+                {
+                    case IAlphaTarget a: a.Alpha = v.X; break;
+                    case IColorTarget target: target.Color = target.Color with { A = v.X }; break;
+                    case Renderer r: r.Color = r.Color with { A = v.X }; break;
+                }
+                return;
+            case TweenProperty.FillAmount:
+                if (part.Of(go, property) is IFillTarget f) f.FillAmount = v.X;
+                return;
+            case TweenProperty.AnchoredPosition:
+                if (part.Of(go, property) is IAnchoredPositionTarget p) p.AnchoredPosition = new Vector2(v.X, v.Y);
+                return;
+            default:
+                Write(go, property, v);
+                return;
+        }
+    }
+
     public static void Write(GameObject go, TweenProperty property, Vector4 v)
     {
         var t = go.Transform;

@@ -166,6 +166,30 @@ public class AnimatorTests
         }
     }
 
+    /// <summary>A fade goes on writing where it wrote while the object's parts hold, and finds its part again once
+    /// they change: an opacity added mid-fade takes it, and once that is destroyed, the colour does again.</summary>
+    [Fact]
+    public void AFadeFollowsTheObjectsPartsAsTheyChange()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("faded");
+        var swatch = go.AddComponent<Swatch>();
+        var c = new AnimatorController();
+        c.AddState("Fade", new AnimationClip("fade").Add(Tween.Fade(1f, 0f, 1f)));
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = c;
+
+        animator.Evaluate(0.25f);
+        Assert.Equal(0.75f, swatch.Color.A, 3);
+        var panel = go.AddComponent<Panel>();
+        animator.Evaluate(0.25f);
+        Assert.Equal(0.75f, swatch.Color.A, 3);
+        Assert.Equal(0.5f, panel.Alpha, 3);
+        EngineObject.DestroyImmediate(panel);
+        animator.Evaluate(0.25f);
+        Assert.Equal(0.25f, swatch.Color.A, 3);
+    }
+
     [Fact]
     public void TweensDriveColourAlphaFillAndActiveThroughTargets()
     {
