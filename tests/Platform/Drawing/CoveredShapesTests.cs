@@ -92,7 +92,7 @@ public class CoveredShapesTests
 
     [Theory]
     [InlineData(1)]
-    [InlineData(12)]   // enough shadows that they are searched for among the balls sorted across
+    [InlineData(12)]   // two rows, each ball found among the others near across
     public void AShadowUnderTwoBallsIsHiddenByTheFirstAndADotAfterThemByNone(int shadows)
     {
         var list = new DrawList();
