@@ -62,36 +62,15 @@ internal static class TweenAccess
         };
     }
 
-    /// <summary>As <see cref="Write(GameObject, TweenProperty, Vector4)"/>, to the part <paramref name="part"/> keeps.</summary>
-    public static void Write(GameObject go, TweenProperty property, Vector4 v, ref Part part)
+    /// <summary>Writes <paramref name="property"/> of <paramref name="go"/>, found afresh.</summary>
+    public static void Write(GameObject go, TweenProperty property, Vector4 v)
     {
-        switch (property)
-        {
-            case TweenProperty.Color:
-                if (part.Of(go, property) is IColorTarget colored) colored.Color = new Color(v.X, v.Y, v.Z, v.W);
-                else if (part.Of(go, property) is Renderer r) r.Color = new Color(v.X, v.Y, v.Z, v.W);
-                return;
-            case TweenProperty.Alpha:
-                switch (part.Of(go, property))
-                {
-                    case IAlphaTarget a: a.Alpha = v.X; break;
-                    case IColorTarget target: target.Color = target.Color with { A = v.X }; break;
-                    case Renderer r: r.Color = r.Color with { A = v.X }; break;
-                }
-                return;
-            case TweenProperty.FillAmount:
-                if (part.Of(go, property) is IFillTarget f) f.FillAmount = v.X;
-                return;
-            case TweenProperty.AnchoredPosition:
-                if (part.Of(go, property) is IAnchoredPositionTarget p) p.AnchoredPosition = new Vector2(v.X, v.Y);
-                return;
-            default:
-                Write(go, property, v);
-                return;
-        }
+        var part = default(Part);
+        Write(go, property, v, ref part);
     }
 
-    public static void Write(GameObject go, TweenProperty property, Vector4 v)
+    /// <summary>As <see cref="Write(GameObject, TweenProperty, Vector4)"/>, to the part <paramref name="part"/> keeps.</summary>
+    public static void Write(GameObject go, TweenProperty property, Vector4 v, ref Part part)
     {
         var t = go.Transform;
         switch (property)
@@ -101,30 +80,33 @@ internal static class TweenAccess
             case TweenProperty.Scale: t.LocalScale = Xyz(v); break;
             case TweenProperty.Rotation: t.LocalEulerAngles = Xyz(v); break;
             case TweenProperty.Active: go.SetActive(v.X >= 0.5f); break;
-            case TweenProperty.Color: SetColor(go, new Color(v.X, v.Y, v.Z, v.W)); break;
+            case TweenProperty.Color:
+                switch (part.Of(go, property))
+                {
+                    case IColorTarget target: target.Color = new Color(v.X, v.Y, v.Z, v.W); break;
+                    case Renderer r: r.Color = new Color(v.X, v.Y, v.Z, v.W); break;
+                }
+                break;
             case TweenProperty.Alpha:
-                // Each target is looked for once: the colour is read from and written to the same one.
-                if (go.GetComponent<IAlphaTarget>() is { } a) a.Alpha = v.X;
-                else if (go.GetComponent<IColorTarget>() is { } target) target.Color = target.Color with { A = v.X };
-                else if (go.GetComponent<Renderer>() is { } r) r.Color = r.Color with { A = v.X };
+                // One target for both: the colour is read from and written to the same one.
+                switch (part.Of(go, property))
+                {
+                    case IAlphaTarget a: a.Alpha = v.X; break;
+                    case IColorTarget target: target.Color = target.Color with { A = v.X }; break;
+                    case Renderer r: r.Color = r.Color with { A = v.X }; break;
+                }
                 break;
             case TweenProperty.FillAmount:
-                if (go.GetComponent<IFillTarget>() is { } f) f.FillAmount = v.X;
+                if (part.Of(go, property) is IFillTarget f) f.FillAmount = v.X;
                 break;
             case TweenProperty.AnchoredPosition:
-                if (go.GetComponent<IAnchoredPositionTarget>() is { } p) p.AnchoredPosition = new Vector2(v.X, v.Y);
+                if (part.Of(go, property) is IAnchoredPositionTarget p) p.AnchoredPosition = new Vector2(v.X, v.Y);
                 break;
         }
     }
 
     private static Color? ColorOf(GameObject go) =>
         go.GetComponent<IColorTarget>()?.Color ?? go.GetComponent<Renderer>()?.Color;
-
-    private static void SetColor(GameObject go, Color c)
-    {
-        if (go.GetComponent<IColorTarget>() is { } target) target.Color = c;
-        else if (go.GetComponent<Renderer>() is { } r) r.Color = c;
-    }
 
     private static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
 
