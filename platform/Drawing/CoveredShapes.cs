@@ -41,6 +41,11 @@ public sealed class CoveredShapes
     // The covers' middles' x, the keys they are sorted by.
     private float[] _middles = Array.Empty<float>();
     private int[] _coveredBy = Array.Empty<int>();
+    // Whether every command's answer was found at once (Find) since the list was started.
+    private bool _allFound;
+
+    /// <summary>A command whose answer was not looked for yet (<see cref="Known"/>), after <see cref="Start"/>.</summary>
+    public const int Unasked = -1;
 
     /// <summary>
     /// Finds, for each of <paramref name="commands"/>, the first command after it that hides it (see
@@ -53,18 +58,17 @@ public sealed class CoveredShapes
     internal void Find(ReadOnlySpan<DrawCommand> commands)
     {
         int n = commands.Length;
-        if (_coveredBy.Length < n)
-            _coveredBy = new int[Math.Max(n, 2 * _coveredBy.Length)];
+        Room(n);
         Array.Fill(_coveredBy, int.MaxValue, 0, n);
+        _allFound = true;
         _circles.Clear();
         _covers.Clear();
         for (int i = 0; i < n; i++)
         {
             ref readonly var c = ref commands[i];
-            if (c.Kind == DrawKind.Circle && MathF.Abs(c.Size.X - c.Size.Y) < 0.01f && c.Size.X > 0)
+            if (MayBeHidden(c))
                 _circles.Add(i);
-            else if (c.Kind == DrawKind.Sprite && _circles.Count > 0 && c.Sprite is not null && c.Color.A * 255 > 254.5f
-                && Disc(c) is { } disc)
+            else if (_circles.Count > 0 && Covers(c) is { } disc)
                 _covers.Add((i, disc.Center, disc.Radius));
         }
         if (_covers.Count == 0)
@@ -91,20 +95,73 @@ public sealed class CoveredShapes
             for (int k = FirstFrom(covers, c.P0.X - reach); k < covers.Length && covers[k].Center.X <= c.P0.X + reach; k++)
             {
                 var cover = covers[k];
-                // Neither way across may be farther than the distance, which is no shorter than either.
-                float size = c.Size.X + _placing;
-                if (cover.Index <= i || cover.Index >= first || MathF.Abs(c.P0.X - cover.Center.X) + size > cover.Radius
-                    || MathF.Abs(c.P0.Y - cover.Center.Y) + size > cover.Radius
-                    || Vector2.Distance(c.P0, cover.Center) + size > cover.Radius)
-                    continue;
-                ref readonly var s = ref commands[cover.Index];
-                if (s.Clipped && !(c.Clipped && c.Clip == s.Clip))
-                    continue;
-                if (Core(s) is var r && r > 0 && Vector2.Distance(c.P0, cover.Center) + size <= r * Scale(s))
+                if (cover.Index > i && cover.Index < first && Hides(commands[cover.Index], cover.Center, cover.Radius, c))
                     first = cover.Index;
             }
             _coveredBy[i] = first;
         }
+    }
+
+    /// <summary>
+    /// Starts a new list of <paramref name="count"/> commands whose answers are looked for one command at a time,
+    /// as they are asked (<see cref="Known"/>, <see cref="Answer"/>): a frame redrawn in a few regions asks only of
+    /// the circles drawn there. <see cref="FindAll"/> then answers every command at once.
+    /// </summary>
+    public void Start(int count)
+    {
+        Room(count);
+        Array.Fill(_coveredBy, Unasked, 0, count);
+        _allFound = false;
+    }
+
+    /// <summary>Answers every command of the list started at once (<see cref="Find(ReadOnlySpan{DrawCommand})"/>),
+    /// unless that was done since it was started.</summary>
+    internal void FindAll(ReadOnlySpan<DrawCommand> commands)
+    {
+        if (!_allFound)
+            Find(commands);
+    }
+
+    /// <summary>What is known of command <paramref name="index"/>: as <see cref="CoveredBy"/>, or
+    /// <see cref="Unasked"/>.</summary>
+    internal int Known(int index) => index < _coveredBy.Length ? _coveredBy[index] : Unasked;
+
+    /// <summary>Keeps the answer found for command <paramref name="index"/>: the first command after it that hides
+    /// it, <see cref="int.MaxValue"/> for none.</summary>
+    internal void Answer(int index, int coveredBy)
+    {
+        if (index < _coveredBy.Length)
+            _coveredBy[index] = coveredBy;
+    }
+
+    /// <summary>Whether <paramref name="c"/> is a filled circle, the only shape a sprite can hide.</summary>
+    internal static bool MayBeHidden(in DrawCommand c) =>
+        c.Kind == DrawKind.Circle && MathF.Abs(c.Size.X - c.Size.Y) < 0.01f && c.Size.X > 0;
+
+    /// <summary>Whether the sprite <paramref name="s"/>, drawn after the filled circle <paramref name="c"/>, hides it
+    /// wholly. Any sprite that does lies over every pixel the circle's bounds take.</summary>
+    internal bool Hides(in DrawCommand s, in DrawCommand c) => Covers(s) is { } disc && Hides(s, disc.Center, disc.Radius, c);
+
+    /// <summary>The disc of an opaque, untinted sprite drawn as a rectangle (<see cref="Disc"/>), else null.</summary>
+    private static (Vector2 Center, float Radius)? Covers(in DrawCommand s) =>
+        s.Kind == DrawKind.Sprite && s.Sprite is not null && s.Color.A * 255 > 254.5f ? Disc(s) : null;
+
+    private bool Hides(in DrawCommand s, Vector2 center, float radius, in DrawCommand c)
+    {
+        // Neither way across may be farther than the distance, which is no shorter than either.
+        float size = c.Size.X + _placing;
+        if (MathF.Abs(c.P0.X - center.X) + size > radius || MathF.Abs(c.P0.Y - center.Y) + size > radius
+            || Vector2.Distance(c.P0, center) + size > radius)
+            return false;
+        if (s.Clipped && !(c.Clipped && c.Clip == s.Clip))
+            return false;
+        return Core(s) is var r && r > 0 && Vector2.Distance(c.P0, center) + size <= r * Scale(s);
+    }
+
+    private void Room(int count)
+    {
+        if (_coveredBy.Length < count)
+            _coveredBy = new int[Math.Max(count, 2 * _coveredBy.Length)];
     }
 
     /// <summary>The first of <paramref name="covers"/> (by their middles' x) whose middle is at or right of
@@ -124,9 +181,9 @@ public sealed class CoveredShapes
     }
 
     /// <summary>The first command after command <paramref name="index"/> of the list last given to <see cref="Find"/>
-    /// that hides it wholly, or <see cref="int.MaxValue"/> for none: a draw of the commands before some end skips
-    /// it when that command is drawn too.</summary>
-    public int CoveredBy(int index) => index < _coveredBy.Length ? _coveredBy[index] : int.MaxValue;
+    /// that hides it wholly, or <see cref="int.MaxValue"/> for none (or none looked for yet, after <see cref="Start"/>):
+    /// a draw of the commands before some end skips it when that command is drawn too.</summary>
+    public int CoveredBy(int index) => index < _coveredBy.Length && _coveredBy[index] != Unasked ? _coveredBy[index] : int.MaxValue;
 
     /// <summary>The sprite's middle and the radius, in pixels, of the largest disc its quad could hide (its shorter
     /// half side); null when the quad is not a rectangle.</summary>

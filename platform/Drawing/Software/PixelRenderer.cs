@@ -22,6 +22,7 @@ public sealed partial class PixelRenderer
     private readonly PixelFrame _base = new();
     private bool _hasBase;
     private PixelRect[] _bounds = [];
+    private int[] _meeting = [];
 
     /// <summary>What a region redrawn apart costs beyond its pixels, in pixels drawn: a pass over the frame's
     /// commands and a put of its own. Two near regions whose rectangle around them would add more stay apart
@@ -46,12 +47,16 @@ public sealed partial class PixelRenderer
     /// <summary>The kept picture of a frame's still first commands.</summary>
     internal PixelFrame Kept => _base;
 
-    /// <summary>Readies the drawing of <paramref name="list"/>, a new frame, once its commands are final: finds the
-    /// filled circles a later opaque sprite hides wholly (<see cref="CoveredShapes"/>), which are then not drawn, and
-    /// lets go of the text masks the last two frames laid out and did not ask for again.</summary>
+    /// <summary>The hidden circles of the frame being drawn, as far as they were looked for.</summary>
+    internal CoveredShapes Covered => _covered;
+
+    /// <summary>Readies the drawing of <paramref name="list"/>, a new frame, once its commands are final: the filled
+    /// circles a later opaque sprite hides wholly (<see cref="CoveredShapes"/>) are then not drawn, each looked for
+    /// as it is about to be drawn; and lets go of the text masks the last two frames laid out and did not ask for
+    /// again.</summary>
     public void Prepare(DrawList list)
     {
-        _covered.Find(list);
+        _covered.Start(list.Commands.Count);
         _texts.NextFrame();
         _images.NextFrame();
         AgeUnder();
@@ -156,11 +161,12 @@ public sealed partial class PixelRenderer
     private bool PaintedOver(PixelFrame target, ReadOnlySpan<DrawCommand> commands, int to, Box box,
         ReadOnlySpan<PixelRect> bounds, PixelRect region)
     {
-        for (int i = 0; i < to; i++)
+        var meeting = Meeting(commands, bounds, 0, region);
+        for (int k = 0; k < meeting.Length && meeting[k] < to; k++)
         {
-            if (!Meets(bounds[i], region) || _covered.CoveredBy(i) < to)
+            if (Hidden(commands, bounds, meeting[k], to, meeting[(k + 1)..]))
                 continue;
-            ref readonly var c = ref commands[i];
+            ref readonly var c = ref commands[meeting[k]];
             if (c.Kind != DrawKind.Quad || c.Clipped || DrawRounding.Byte(c.Color.A) != 255)
                 return false;
             float height = target.Height;
@@ -195,24 +201,72 @@ public sealed partial class PixelRenderer
     private void DrawRange(PixelFrame target, ReadOnlySpan<DrawCommand> commands, int from, int to, Box limit,
         ReadOnlySpan<PixelRect> bounds, bool bounded, PixelRect region = default)
     {
-        if (bounded)
-            bounds = bounds[..to];
-        for (int i = bounded ? NextMeeting(bounds, from, region) : from; i < to; i = bounded ? NextMeeting(bounds, i + 1, region) : i + 1)
+        if (!bounded)
         {
-            // Hidden by a sprite drawn in this same pass: it would change no pixel.
-            if (_covered.CoveredBy(i) < to)
-                continue;
-            ref readonly var c = ref commands[i];
-            var box = c.Clipped ? limit.Intersect(Box(target, DrawRounding.Clip(c.Clip))) : limit;
-            if (box.IsEmpty)
-                continue;
-            DrawOne(target, c, box);
+            _covered.FindAll(commands);
+            for (int i = from; i < to; i++)
+                // Hidden by a sprite drawn in this same pass: it would change no pixel.
+                if (_covered.CoveredBy(i) >= to)
+                    DrawClipped(target, commands[i], limit);
+            return;
         }
+        var meeting = Meeting(commands, bounds, from, region);
+        for (int k = 0; k < meeting.Length && meeting[k] < to; k++)
+            if (!Hidden(commands, bounds, meeting[k], to, meeting[(k + 1)..]))
+                DrawClipped(target, commands[meeting[k]], limit);
     }
+
+    private void DrawClipped(PixelFrame target, in DrawCommand c, Box limit)
+    {
+        var box = c.Clipped ? limit.Intersect(Box(target, DrawRounding.Clip(c.Clip))) : limit;
+        if (!box.IsEmpty)
+            DrawOne(target, c, box);
+    }
+
+    /// <summary>The commands from <paramref name="from"/> on, to the list's end, whose bounds meet
+    /// <paramref name="region"/>, in order (valid until the next call).</summary>
+    private ReadOnlySpan<int> Meeting(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<PixelRect> bounds, int from, PixelRect region)
+    {
+        bounds = bounds[..Math.Min(bounds.Length, commands.Length)];
+        if (_meeting.Length < bounds.Length)
+            _meeting = new int[Math.Max(bounds.Length, 2 * _meeting.Length)];
+        int count = 0;
+        for (int i = NextMeeting(bounds, from, region); i < bounds.Length; i = NextMeeting(bounds, i + 1, region))
+            _meeting[count++] = i;
+        return _meeting.AsSpan(0, count);
+    }
+
+    /// <summary>Whether command <paramref name="i"/> is hidden by a sprite among commands (<paramref name="i"/>,
+    /// <paramref name="to"/>), given the commands after it, to the list's end, that meet a region its bounds meet
+    /// (<paramref name="later"/>): a sprite that hides a circle lies over all of its bounds (their margins alike,
+    /// clipped alike), so no other can, nor one whose bounds do not hold the circle's. Looked for once a frame; the answer, the first that hides it in the whole
+    /// list, is kept for the frame's other regions and ends.</summary>
+    private bool Hidden(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<PixelRect> bounds, int i, int to, ReadOnlySpan<int> later)
+    {
+        int by = _covered.Known(i);
+        if (by == CoveredShapes.Unasked)
+        {
+            by = int.MaxValue;
+            ref readonly var c = ref commands[i];
+            var inside = bounds[i];
+            if (CoveredShapes.MayBeHidden(c))
+                foreach (int j in later)
+                    if (Holds(bounds[j], inside) && _covered.Hides(commands[j], c))
+                    {
+                        by = j;
+                        break;
+                    }
+            _covered.Answer(i, by);
+        }
+        return by < to;
+    }
+
+    private static bool Holds(in PixelRect outer, in PixelRect inner) =>
+        outer.X0 <= inner.X0 && outer.Y0 <= inner.Y0 && outer.X1 >= inner.X1 && outer.Y1 >= inner.Y1;
 
     /// <summary>
     /// The first of <paramref name="bounds"/> from <paramref name="i"/> on that meets <paramref name="region"/>
-    /// (<see cref="Meets"/>), else their count: each region looks through every command after the kept picture's,
+    /// (the two overlap, <see cref="PixelRect.Overlaps"/>), else their count: each region looks through every command after the kept picture's,
     /// and most lie elsewhere. Each rectangle is held as one vector and compared with the region's two corners at
     /// once, with nothing of the caller's kept in memory meanwhile.
     /// </summary>
@@ -232,11 +286,6 @@ public sealed partial class PixelRenderer
         }
         return bounds.Length;
     }
-
-    /// <summary>Whether the two rectangles overlap (<see cref="PixelRect.Overlaps"/>), in line: it is asked for
-    /// every command in every region.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool Meets(in PixelRect a, in PixelRect b) => b.X0 < a.X1 && b.X1 > a.X0 && b.Y0 < a.Y1 && b.Y1 > a.Y0;
 
     /// <summary>The commands' bounds as a span: a list's own items where they are a list, else a copy.</summary>
     private ReadOnlySpan<PixelRect> SpanOf(IReadOnlyList<PixelRect> bounds)

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Platform.Core;
 using Platform.Drawing;
 using Platform.Drawing.Software;
 using static Tests.Platform.Drawing.Software.RandomFrames;
@@ -62,6 +64,77 @@ public class PixelRendererRegionTests
         { 11, false, false }, { 12, false, false }, { 1, true, false }, { 2, true, false }, { 3, true, false },
         { 4, true, false }, { 1, false, true }, { 2, false, true }, { 3, false, true }, { 4, true, true }, { 5, true, true },
     };
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AShadowDrawnInARegionIsFoundHiddenAsTheWholeListsSearchFindsIt(int seed)
+    {
+        // Shadows and balls strewn over the frame, some clipped, some faded, some off it, redrawn in a few
+        // regions: each circle a region asks about is answered as the search of the whole list answers it, and the
+        // pixels are those of the frame drawn whole.
+        var random = new Random(seed);
+        var ball = new global::Platform.Art.SpriteProvider().GetSprite("Tiles", "ball_red");
+        int asked = 0, hidden = 0;
+        for (int round = 0; round < 30; round++)
+        {
+            var list = new DrawList();
+            list.Rect(new RectF(0, 0, W, H), Color.White);
+            int count = random.Next(1, 80);
+            for (int k = 0; k < count; k++)
+            {
+                float x = random.Next(12) == 0 ? random.Next(-500, 500) : random.Next(0, 40) * 4.5f;
+                var middle = new Vector2(x, random.Next(0, 30) * 4.5f);
+                list.Clip = random.Next(8) == 0 ? new RectF(0, 0, 90, 50) : null;
+                // A third are a tile's shadow and its ball over it, the shadow at times a little wide or off.
+                bool tile = random.Next(3) == 0;
+                float half = random.Next(4, 18);
+                if (tile)
+                    list.Circle(middle + new Vector2(random.Next(-2, 3) * 0.25f, random.Next(-2, 3) * 0.25f),
+                        half * (random.Next(4) == 0 ? 0.95f : 0.8f), new Color(0, 0, 0, 0.5f));
+                if (!tile && random.Next(2) == 0)
+                    list.Circle(middle + new Vector2(random.Next(-4, 5) * 0.5f, random.Next(-4, 5) * 0.5f),
+                        random.Next(2, 14), new Color(0, 0, 0, 0.5f));
+                else
+                {
+                    list.Sprite(ball, ball.Rect, middle + new Vector2(-half, -half),
+                        middle + new Vector2(half, -half), middle + new Vector2(half, half),
+                        middle + new Vector2(-half, half), new Color(1, 1, 1, random.Next(6) == 0 ? 0.9f : 1));
+                }
+            }
+            list.Clip = null;
+            var whole = new CoveredShapes(CoveredShapes.PlacedInMemory);
+            whole.Find(list);
+            var regions = Regions(random);
+            var empty = new DrawList();
+            var drawn = RedrawnOver(empty, list, regions);
+            // The kept picture of the first commands mended first, then the rest over it: those the mend asked
+            // about with the sprites after its end unseen must still be answered for the whole list.
+            var mended = new PixelRenderer(new BoxAtlas());
+            mended.Prepare(empty);
+            mended.DrawBase(empty, 0, W, H, empty.Background);
+            mended.Draw(empty, W, H, empty.Background);
+            int cut = 1 + random.Next(list.Count);
+            mended.Prepare(list);
+            mended.MendBase(list, cut, list.Background, regions, Bounds(list));
+            mended.DrawRegions(list, list.Background, regions, Bounds(list), cut);
+            for (int i = 0; i < list.Count; i++)
+                foreach (var (renderer, how) in new[] { (drawn, "redrawn"), (mended, "mended") })
+                {
+                    int known = renderer.Covered.Known(i);
+                    if (known == CoveredShapes.Unasked)
+                        continue;
+                    if (list.Commands[i].Kind == DrawKind.Circle)
+                        asked++;
+                    if (known != int.MaxValue)
+                        hidden++;
+                    Assert.True(known == whole.CoveredBy(i), $"{how}, round {round}, command {i}: {whole.CoveredBy(i)} expected, {known} found");
+                }
+            Same(Spliced(Whole(empty), Whole(list), regions), drawn.Frame.Pixels, $"round {round}");
+        }
+        Assert.True(asked > 100 && hidden > 20, $"{asked} circles asked about, {hidden} found hidden");
+    }
 
     [Theory]
     [MemberData(nameof(SeedsAndSprites))]
@@ -251,7 +324,7 @@ public class PixelRendererRegionTests
     [MemberData(nameof(Quads))]
     public void AQuadCoversARegionWhereItIsAnUprightRectangleAroundItsPixels(string what, float[] xy, bool covers)
     {
-        System.Numerics.Vector2[] corners = [new(xy[0], xy[1]), new(xy[2], xy[3]), new(xy[4], xy[5]), new(xy[6], xy[7])];
+        Vector2[] corners = [new(xy[0], xy[1]), new(xy[2], xy[3]), new(xy[4], xy[5]), new(xy[6], xy[7])];
         Assert.True(PixelRenderer.Covers(corners, new Box(10, 20, 30, 40)) == covers, what);
     }
 
