@@ -239,8 +239,8 @@ public sealed partial class PixelRenderer
     /// <summary>Whether command <paramref name="i"/> is hidden by a sprite among commands (<paramref name="i"/>,
     /// <paramref name="to"/>), given the commands after it, to the list's end, that meet a region its bounds meet
     /// (<paramref name="later"/>): a sprite that hides a circle lies over all of its bounds (their margins alike,
-    /// clipped alike), so no other can, nor one whose bounds do not hold the circle's. Looked for once a frame; the answer, the first that hides it in the whole
-    /// list, is kept for the frame's other regions and ends.</summary>
+    /// clipped alike), so no other can, nor one whose bounds do not hold the circle's. Looked for once a frame; the
+    /// answer, the first that hides it in the whole list, is kept for the frame's other regions and ends.</summary>
     private bool Hidden(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<PixelRect> bounds, int i, int to, ReadOnlySpan<int> later)
     {
         int by = _covered.Known(i);
