@@ -266,9 +266,9 @@ public sealed partial class PixelRenderer
 
     /// <summary>
     /// The first of <paramref name="bounds"/> from <paramref name="i"/> on that meets <paramref name="region"/>
-    /// (the two overlap, <see cref="PixelRect.Overlaps"/>), else their count: each region looks through every command after the kept picture's,
-    /// and most lie elsewhere. Each rectangle is held as one vector and compared with the region's two corners at
-    /// once, with nothing of the caller's kept in memory meanwhile.
+    /// (the two overlap, <see cref="PixelRect.Overlaps"/>), else their count: each region looks through every
+    /// command after the kept picture's, and most lie elsewhere. Each rectangle is held as one vector and compared
+    /// with the region's two corners at once, with nothing of the caller's kept in memory meanwhile.
     /// </summary>
     private static int NextMeeting(ReadOnlySpan<PixelRect> bounds, int i, PixelRect region)
     {
