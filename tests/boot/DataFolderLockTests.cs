@@ -87,4 +87,39 @@ public sealed class DataFolderLockTests : IDisposable
         using var next = new HeadlessHost(_folder);
         Assert.Equal(7, next.Engine.Preferences.GetInt("coins"));
     }
+
+    /// <summary>What descriptor 1 (standard output) stands for; read without opening anything, since a closed
+    /// descriptor is the next one a file opened gets.</summary>
+    private static string? StandardOutput()
+    {
+        try { return new FileInfo("/proc/self/fd/1").LinkTarget; }
+        catch (IOException) { return null; }
+    }
+
+    [Theory]
+    [InlineData("the lock file cannot be opened")]
+    [InlineData("the folder cannot be made")]
+    [InlineData("a held lock released twice")]
+    public void ReleasingALockClosesNoDescriptorButItsOwn(string how)
+    {
+        string folder = _folder;
+        switch (how)
+        {
+            case "the lock file cannot be opened":
+                Directory.CreateDirectory(Path.Combine(_folder, DataFolderLock.FileName));
+                break;
+            case "the folder cannot be made":
+                Directory.CreateDirectory(_folder);
+                File.WriteAllText(Path.Combine(_folder, "file"), "");
+                folder = Path.Combine(_folder, "file", "data");
+                break;
+        }
+        string? output = StandardOutput();
+        Assert.NotNull(output);
+        var taken = DataFolderLock.Take(folder);
+        Assert.Equal(how == "a held lock released twice", taken.Unavailable is null);
+        taken.Dispose();
+        taken.Dispose();
+        Assert.True(output == StandardOutput(), "Releasing the lock closed standard output.");
+    }
 }

@@ -24,6 +24,28 @@ public class FontFileCheckTests
         throw new InvalidOperationException("no table " + tag);
     }
 
+    /// <summary>Gives a table a shorter length in the font's table directory.</summary>
+    private static byte[] Shorten(byte[] font, string tag, int length)
+    {
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        for (int i = 0; i < tables; i++)
+            if (System.Text.Encoding.ASCII.GetString(font, 12 + 16 * i, 4) == tag)
+                BinaryPrimitives.WriteUInt32BigEndian(font.AsSpan(12 + 16 * i + 12), (uint)length);
+        return font;
+    }
+
+    private static int Glyphs(byte[] font) => BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(TableOf(font, "maxp").Offset + 4));
+
+    /// <summary>The size of one glyph index entry: 4 bytes in the long form, else 2.</summary>
+    private static int LocaEntry(byte[] font) => BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(TableOf(font, "head").Offset + 50)) != 0 ? 4 : 2;
+
+    /// <summary>Where the character map's first subtable starts.</summary>
+    private static int FirstCmapSubtable(byte[] font)
+    {
+        var (cmap, _) = TableOf(font, "cmap");
+        return cmap + (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(cmap + 4 + 4));
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>, string> Damaged() => new()
     {
         { "empty", _ => [], "it is 0 bytes long, too short for a font" },
@@ -51,6 +73,50 @@ public class FontFileCheckTests
                 BinaryPrimitives.WriteUInt32BigEndian(f.AsSpan(cmap + 4 + 4), 0x00FFFFFF);
                 return f;
             }, "its character map points past its end" },
+        { "character map pointing at its last four bytes", f =>
+            {
+                var (cmap, length) = TableOf(f, "cmap");
+                BinaryPrimitives.WriteUInt32BigEndian(f.AsSpan(cmap + 4 + 4), (uint)(length - 4));
+                return f;
+            }, "its character map points past its end" },
+        { "character map with more records than it holds", f =>
+            {
+                BinaryPrimitives.WriteUInt16BigEndian(f.AsSpan(TableOf(f, "cmap").Offset + 2), 0xFFFF);
+                return f;
+            }, "its character map's records run past its end" },
+        { "character subtable longer than the map", f =>
+            {
+                BinaryPrimitives.WriteUInt16BigEndian(f.AsSpan(FirstCmapSubtable(f) + 2), 0xFFFF);
+                return f;
+            }, "runs past its end" },
+        { "character subtable of the 32-bit kind longer than the map", f =>
+            {
+                int sub = FirstCmapSubtable(f);
+                BinaryPrimitives.WriteUInt16BigEndian(f.AsSpan(sub), 12);
+                BinaryPrimitives.WriteUInt32BigEndian(f.AsSpan(sub + 4), 0x7FFFFFFF);
+                return f;
+            }, "(format 12) runs past its end" },
+        { "head table cut short", f => Shorten(f, "head", 50), "its head, maxp or hhea table is cut short" },
+        { "maxp table cut short", f => Shorten(f, "maxp", 5), "its head, maxp or hhea table is cut short" },
+        { "hhea table cut short", f => Shorten(f, "hhea", 35), "its head, maxp or hhea table is cut short" },
+        { "more horizontal metrics than glyphs", f =>
+            {
+                BinaryPrimitives.WriteUInt16BigEndian(f.AsSpan(TableOf(f, "maxp").Offset + 4), 1);
+                BinaryPrimitives.WriteUInt16BigEndian(f.AsSpan(TableOf(f, "hhea").Offset + 34), 2);
+                return f;
+            }, "its horizontal metrics do not cover its glyphs" },
+        { "horizontal metrics cut short", f => Shorten(f, "hmtx", 4), "its horizontal metrics do not cover its glyphs" },
+        { "glyph index short of its last entry", f => Shorten(f, "loca", Glyphs(f) * LocaEntry(f)), "its glyph index is cut short" },
+        { "last glyph offset beyond the glyph table", f =>
+            {
+                var (loca, _) = TableOf(f, "loca");
+                int glyphs = Glyphs(f), entry = LocaEntry(f);
+                if (entry == 4)
+                    BinaryPrimitives.WriteUInt32BigEndian(f.AsSpan(loca + 4 * glyphs), 0x7FFFFFF0);
+                else
+                    BinaryPrimitives.WriteUInt16BigEndian(f.AsSpan(loca + 2 * glyphs), 0xFFFF);
+                return f;
+            }, "lies outside its glyph table" },
     };
 
     [Theory]

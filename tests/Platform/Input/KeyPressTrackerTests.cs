@@ -52,5 +52,20 @@ public class KeyPressTrackerTests
         Assert.True(tracker.Feed(input, [KeyCode.Space], _ => true));
         Assert.False(tracker.Feed(input, None, _ => true));   // still held: nothing new
         Assert.True(tracker.Feed(input, None, _ => false));   // let go
+        Assert.False(tracker.Feed(input, None, _ => false));  // already up: nothing new
+    }
+
+    [Fact]
+    public void KeysLetGoInOnePollAreAllUp()
+    {
+        var input = new InputState();
+        var tracker = new KeyPressTracker();
+        tracker.Feed(input, [KeyCode.Escape, KeyCode.Space, KeyCode.Return], _ => true);
+        input.BeginFrame();
+        tracker.Feed(input, None, k => k == KeyCode.Return);
+        input.BeginFrame();
+
+        Assert.Equal((true, true, false), (input.GetKeyUp(KeyCode.Escape), input.GetKeyUp(KeyCode.Space), input.GetKeyUp(KeyCode.Return)));
+        Assert.Equal((false, false, true), (input.GetKey(KeyCode.Escape), input.GetKey(KeyCode.Space), input.GetKey(KeyCode.Return)));
     }
 }

@@ -6,13 +6,15 @@ namespace Tests.gameplay.flow;
 
 public sealed class ContinueManagerTests
 {
-    private static ContinueManagerImpl Manager(HeadlessHost host, string[] reached, params ContinueSetData[] sets)
+    /// <summary>A manager over these sets; <paramref name="reached"/> null keeps the player record's own lookup.</summary>
+    private static ContinueManagerImpl Manager(HeadlessHost host, string[]? reached, params ContinueSetData[] sets)
     {
         var manager = new GameObject("continues").AddComponent<ContinueManagerImpl>();
         var products = sets.SelectMany(s => s.continueProductsList!).Where(p => p is not null && !p.StartsWith('x'))
             .ToDictionary(p => p!, p => new ProductContinueData { id = p!, tier = p!.Split('_')[1] });
         manager.getContinueProduct = id => products.GetValueOrDefault(id);
-        manager.hasPlayerLevel = level => reached.Contains(level);
+        if (reached is not null)
+            manager.hasPlayerLevel = level => reached.Contains(level);
         manager.continueSetsList = sets.ToList();
         manager.continueProducts = manager.GetProductOfSelectedSet();
         return manager;
@@ -60,5 +62,17 @@ public sealed class ContinueManagerTests
             Set("L1", true, "a_Tier01"), Set("L1", false, "b_Tier01"), Set("L1", true, "xgone", "c_Tier01"), Set("L1", true, "xnone"));
         Assert.Equal("c_Tier01", manager.GetProductRestartEventData()!.id);
         Assert.Null(Manager(host, new[] { "L1" }).GetProductRestartEventData());
+    }
+
+    [Fact]
+    public void WithoutALookupOfItsOwnASetOpensWithALevelOfThePlayersRecord()
+    {
+        using var players = new Tests.meta.player.PlayerFixture();
+        players.Current.levels!.Add(new PlayerLevelData { levelId = "L1", isCompleted = true, stars = 2 });
+        var manager = Manager(players.Host, null, Set("L1", false, "a_Tier01"), Set("L9", false, "c_Tier01"));
+
+        Assert.Equal(new[] { "a_Tier01" }, manager.continueProducts.Select(p => p.id));
+        Assert.True(manager.hasPlayerLevel("L1"));
+        Assert.False(manager.hasPlayerLevel("L9"));
     }
 }

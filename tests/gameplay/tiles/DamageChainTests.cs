@@ -189,4 +189,23 @@ public class DamageChainTests
         Assert.True(late.isDestroyed || !late.isEnabled);
         Assert.DoesNotContain(log.Entries, e => e.Level >= global::Platform.Diagnostics.LogLevel.Error);
     }
+
+    [Fact]
+    public void ADamageForATileAlreadyReleasedIsConsumedAndWritesNothing()
+    {
+        using var board = new TileBoardFixture(" R R . .", ". . . . .");
+        var system = new TileDamageSystem(board.Contexts);
+        var kept = board.TileAt(1, 0)!;
+        var gone = board.TileAt(0, 0)!;
+        var late = board.Game.CreateTileDamageCommand(gone, 3);
+        var live = board.Game.CreateTileDamageCommand(kept, 2);
+        board.Cell(0, 0).RemoveAttached();
+        gone.Destroy();
+
+        system.Execute();
+
+        Assert.True(late.isConsumed);
+        Assert.True(live.isConsumed);
+        Assert.Equal(2, kept.damage.value);
+    }
 }

@@ -136,6 +136,16 @@ public class MatchSearchTests
             (s, n, m) => { Colours(s, TileColor.Red, TileColor.Blue); Colours(n, TileColor.Green, TileColor.Red); }, true, FromThird: true),
         new("two multicolour tiles from a plain origin without its colour do not",
             (s, n, m) => { Colours(s, TileColor.Green, TileColor.Blue); Colours(n, TileColor.Green, TileColor.Blue); }, false, FromThird: true),
+        new("two multicolour tiles from a plain origin do not join when only the source holds its colour",
+            (s, n, m) => { Colours(s, TileColor.Red, TileColor.Blue); Colours(n, TileColor.Green, TileColor.Blue); }, false, FromThird: true),
+        new("two multicolour tiles from a plain origin do not join when only the neighbour holds its colour",
+            (s, n, m) => { Colours(s, TileColor.Green, TileColor.Blue); Colours(n, TileColor.Red, TileColor.Blue); }, false, FromThird: true),
+        new("a multicolour source from a multicolour origin takes a plain neighbour of a colour both hold",
+            (s, n, m) => { Colours(s, TileColor.Red, TileColor.Blue); Colours(m, TileColor.Red, TileColor.Yellow); }, true, FromThird: true),
+        new("a multicolour source from a multicolour origin refuses a plain neighbour only the source holds",
+            (s, n, m) => { Colours(s, TileColor.Red, TileColor.Blue); Colours(m, TileColor.Blue, TileColor.Yellow); }, false, FromThird: true),
+        new("a multicolour source from a multicolour origin refuses a plain neighbour only the origin holds",
+            (s, n, m) => { Colours(s, TileColor.Green, TileColor.Blue); Colours(m, TileColor.Red, TileColor.Yellow); }, false, FromThird: true),
         new("two multicolour tiles from a multicolour origin share a colour of all three",
             (s, n, m) => { Colours(s, TileColor.Red, TileColor.Blue); Colours(n, TileColor.Blue); Colours(m, TileColor.Blue, TileColor.Yellow); }, true, FromThird: true),
         new("two multicolour tiles whose shared colour the origin lacks do not",
@@ -148,6 +158,22 @@ public class MatchSearchTests
                 Colours(m, TileColor.Yellow);
                 m.AddButterflyTarget(TileColor.Blue, "TileBlue");
             }, true, FromThird: true),
+        new("a butterfly's target colour held by the source alone joins nothing",
+            (s, n, m) =>
+            {
+                Colours(s, TileColor.Red, TileColor.Blue);
+                Colours(n, TileColor.Green, TileColor.Red);
+                Colours(m, TileColor.Yellow);
+                m.AddButterflyTarget(TileColor.Blue, "TileBlue");
+            }, false, FromThird: true),
+        new("a butterfly's target colour held by the neighbour alone joins nothing",
+            (s, n, m) =>
+            {
+                Colours(s, TileColor.Green, TileColor.Red);
+                Colours(n, TileColor.Red, TileColor.Blue);
+                Colours(m, TileColor.Yellow);
+                m.AddButterflyTarget(TileColor.Blue, "TileBlue");
+            }, false, FromThird: true),
     };
 
     [Theory]
@@ -162,7 +188,36 @@ public class MatchSearchTests
 
         Assert.Equal(judgement.Expected, finder.isCellMatched(board.Cell(1, 0), board.Cell(0, 0), origin, judgement.BySource, judgement.ByNeighbours));
         if (third.hasButterflyTarget)
-            Assert.True(source.hasButterflyTarget && neighbour.hasButterflyTarget);
+            Assert.Equal(judgement.Expected, source.hasButterflyTarget && neighbour.hasButterflyTarget);
+    }
+
+    private static List<(int, int)> Fill(TileBoardFixture board, int x, int y) =>
+        new EngineMatchesFinderService(board.Contexts).findMatchFrom(board.Cell(x, y), board.Cell(x, y), matchNeighbours: true)
+            .Select(c => ((int)c.boardPosition.value.X, (int)c.boardPosition.value.Y)).OrderBy(p => p).ToList();
+
+    [Fact]
+    public void AFillNeverTakesATileMatchedOnlyByItsNeighbours()
+    {
+        // The rescue tile is of another colour and matches by neighbours: a plain fill of two reds leaves it out.
+        using var board = new TileBoardFixture(" R R B .", ". . . . .");
+        var rescue = board.TileAt(2, 0)!;
+        rescue.isMatchedByColor = false;
+        rescue.isMatchedByNeighbours = true;
+        Assert.Equal(new[] { (0, 0), (1, 0) }, Fill(board, 0, 0));
+    }
+
+    [Fact]
+    public void ATileOfTwoCellsJoinsAFillOnceThroughTheCellItIsReachedBy()
+    {
+        // (1, 0) and (2, 0) hold one tile; the fill reaches it from (0, 0) and goes on to (3, 0) past its shape.
+        using var board = new TileBoardFixture(" R R R R", ". . . . .");
+        var big = board.TileAt(1, 0)!;
+        board.TileAt(2, 0)!.Destroy();
+        board.Cell(2, 0).ReplaceAttached(big);
+        big.AddShape(new List<System.Numerics.Vector2> { System.Numerics.Vector2.Zero, new(1, 0) },
+            new List<GameEntity> { board.Cell(1, 0), board.Cell(2, 0) });
+
+        Assert.Equal(new[] { (0, 0), (1, 0), (3, 0) }, Fill(board, 0, 0));
     }
 
     [Fact]

@@ -63,6 +63,9 @@ public sealed class DailyChallengeManagerTests
         Assert.False(manager.isChallengeAvailable(new DailyChallengeConfigData { id = "g", isEndGame = true, maxLevelToShow = -1 }));
         Assert.False(manager.isChallengeAvailable(new DailyChallengeConfigData { id = "m", minLevelToShow = 20, maxLevelToShow = 31 }));
         Assert.True(manager.isChallengeAvailable(new DailyChallengeConfigData { id = "m", minLevelToShow = 20, maxLevelToShow = 32 }));
+        // A configuration without an upper level (-1, as shipped) is offered from its lower one on.
+        Assert.True(manager.isChallengeAvailable(new DailyChallengeConfigData { id = "o", minLevelToShow = 20, maxLevelToShow = -1 }));
+        Assert.False(manager.isChallengeAvailable(new DailyChallengeConfigData { id = "o", minLevelToShow = 32, maxLevelToShow = -1 }));
         // Once the player runs a configuration, every ordinary one counts as available.
         f.Current.dailyChallenge!.currentDailyChallengeConfigId = "Beginer";
         Assert.True(manager.isChallengeAvailable(new DailyChallengeConfigData { id = "m", minLevelToShow = 200, maxLevelToShow = 300 }));
@@ -73,10 +76,12 @@ public sealed class DailyChallengeManagerTests
     [InlineData(true, true, 0, DailyChallengePriceType.Free, 0)]
     [InlineData(true, true, 1, DailyChallengePriceType.SoftCoins, 50)]
     [InlineData(true, true, 3, DailyChallengePriceType.SoftCoins, 50)]
-    // Paid play off: the coin tier is dropped and the next play gets the made 100-coin tier.
+    // Paid play off: the coin tier is dropped and the next play gets the made 100-coin tier; the free one stays.
     [InlineData(true, false, 1, DailyChallengePriceType.SoftCoins, 100)]
-    // Free play off: the free tier is dropped too.
+    [InlineData(true, false, 0, DailyChallengePriceType.Free, 0)]
+    // Free play off: the free tier is dropped too; the coin tier stays.
     [InlineData(false, true, 0, DailyChallengePriceType.SoftCoins, 100)]
+    [InlineData(false, true, 1, DailyChallengePriceType.SoftCoins, 50)]
     public void ThePriceOfTheNextPlayFollowsTheTiersOfThePlaysThatAreEnabled(bool free, bool pay, int timesPlayed, DailyChallengePriceType type, int amount)
     {
         using var f = new PlayerFixture();
@@ -123,9 +128,17 @@ public sealed class DailyChallengeManagerTests
         Assert.Contains(manager.GetInfiniteLevelId(false), drawn);
         Assert.Equal(2, manager.playerLevels.Count);
 
-        // Every candidate already played in this run: the pool is rebuilt without that filter.
+        // A rebuilt pool leaves out the levels already played in this run.
         var blackboard = Singleton<BlackboardImpl>.instance!;
         blackboard.Init();
+        blackboard.transientData.infinite.levelsPlayed.Add(Id(3));
+        manager.playerLevels.Clear();
+        Assert.NotEqual(Id(3), manager.GetInfiniteLevelId(true));
+        Assert.Single(manager.playerLevels);
+        Assert.DoesNotContain(Id(3), manager.playerLevels);
+
+        // Every candidate already played in this run: the pool is rebuilt without that filter.
+        blackboard.transientData.infinite.levelsPlayed.Clear();
         blackboard.transientData.infinite.levelsPlayed.AddRange(drawn);
         manager.playerLevels.Clear();
         Assert.Contains(manager.GetInfiniteLevelId(true), drawn);
