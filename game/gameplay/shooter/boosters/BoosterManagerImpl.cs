@@ -41,21 +41,37 @@ public class BoosterManagerImpl : Manager
     public Sprite? GetBoosterLockedSprite(string? id) => Thumbnail(GetBoosterData(id)?.lockedThumbnail);
 
     /// <summary>Takes one of each booster chosen on the blackboard before a level (butterfly, explosive, moves) from
-    /// the current player, except those the level gives itself and the video's free one; each removal saves when
-    /// asked. True when one was taken.</summary>
-    public bool TakeChosen(IReadOnlyCollection<string>? levelBoosters, string freeBooster, bool saveEach)
+    /// the current player, except those the level gives itself (<paramref name="levelBoosters"/>) and the video's
+    /// free one; saves once when one was taken and <paramref name="saveOnFinish"/> asks. True when one was taken.
+    /// The one way a level's start takes the chosen boosters: the level-info popups and the chain's win popup.</summary>
+    public bool TakeChosen(IReadOnlyCollection<string>? levelBoosters, string freeBooster, bool saveOnFinish)
     {
-        if (Singleton<Vantor.Taliq.BlackboardImpl>.instance?.transientData.meta is not { } meta || Vantor.Taliq.PlayerManager.instance is not { } players)
+        var meta = Singleton<Vantor.Taliq.BlackboardImpl>.instance?.transientData.meta;
+        var players = Vantor.Taliq.PlayerManager.instance;
+        if (meta is null || players is null)
             return false;
         bool removed = false;
-        foreach (var (chosen, type) in new[] { (meta.useBoosterButterfly, BoosterType.Butterfly), (meta.useBoosterExplosive, BoosterType.Explosive), (meta.useBoosterMoves, BoosterType.Moves) })
-        {
-            if (!chosen || GetBoosterDataByType(type) is not { } booster || (levelBoosters?.Contains(booster.id) ?? false) || booster.id == freeBooster)
-                continue;
-            players.RemoveBoosterFromCurrentPlayer(booster.id, 1, saveEach);
+        if (meta.useBoosterButterfly && TakeOne(players, BoosterType.Butterfly, levelBoosters, freeBooster))
             removed = true;
-        }
+        if (meta.useBoosterExplosive && TakeOne(players, BoosterType.Explosive, levelBoosters, freeBooster))
+            removed = true;
+        if (meta.useBoosterMoves && TakeOne(players, BoosterType.Moves, levelBoosters, freeBooster))
+            removed = true;
+        if (removed && saveOnFinish)
+            players.SaveCurrentPlayerData(true);
         return removed;
+    }
+
+    /// <summary>Takes one booster of that kind from the player unless the level gives it or it is the free one.</summary>
+    private bool TakeOne(Vantor.Taliq.PlayerManagerImpl players, BoosterType type, IReadOnlyCollection<string>? levelBoosters, string freeBooster)
+    {
+        var booster = GetBoosterDataByType(type);
+        if (booster is null || booster.id == freeBooster)
+            return false;
+        if (levelBoosters is not null && levelBoosters.Contains(booster.id))
+            return false;
+        players.RemoveBoosterFromCurrentPlayer(booster.id, 1, false);
+        return true;
     }
 
     private static Sprite? Thumbnail(ThumbnailData? thumbnail) =>

@@ -73,7 +73,8 @@ public class DailyChallengeManagerImpl : Common.Manager
     /// <summary>Gives the player a daily challenge once one applies and the record has none.</summary>
     public void CheckState()
     {
-        if (Players is not { } players)
+        var players = Players;
+        if (players is null)
             return;
         var record = players.GetCurrentPlayerDailyChallengeData();
         if (record is { currentDailyChallengeConfigId.Length: > 0 })
@@ -93,9 +94,11 @@ public class DailyChallengeManagerImpl : Common.Manager
     {
         if (Switches is not { enableDailyChallenge: true } || !enabled)
             return null;
-        if (Players?.GetCurrentPlayerDailyChallengeData() is not { } record)
+        var record = Players?.GetCurrentPlayerDailyChallengeData();
+        if (record is null)
             return null;
-        if (GetDailyChallengeConfigDataById(record.currentDailyChallengeConfigId) is not { } config || !isChallengeAvailable(config))
+        var config = GetDailyChallengeConfigDataById(record.currentDailyChallengeConfigId);
+        if (config is null || !isChallengeAvailable(config))
             return null;
         return GetPriceConfigData(config.id, record.timesPlayed);
     }
@@ -203,9 +206,13 @@ public class DailyChallengeManagerImpl : Common.Manager
     public void filterLevels(bool checkCompleted)
     {
         playerLevels = new();
-        if (Players?.GetCurrentPlayerData() is not { levels: { } levels, dailyChallenge: { } record })
+        var player = Players?.GetCurrentPlayerData();
+        var levels = player?.levels;
+        var record = player?.dailyChallenge;
+        if (levels is null || record is null)
             return;
-        if (GetDailyChallengeConfigDataById(record.currentDailyChallengeConfigId) is not { } config)
+        var config = GetDailyChallengeConfigDataById(record.currentDailyChallengeConfigId);
+        if (config is null)
             return;
         int from = config.minLevelToAdd, to = Math.Min(config.maxLevelToAdd, levels.Count - 1);
         if (from >= to)

@@ -362,21 +362,8 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
 
     /// <summary>Takes one of each booster chosen on the blackboard from the player, except those the level gives
     /// (<paramref name="levelBoosters"/>) and the video's free one; saves once when something was taken and asked to.</summary>
-    public static void TakeChosenBoosters(List<string>? levelBoosters, string freeBooster, bool saveOnFinish)
-    {
-        if (Singleton<BlackboardImpl>.instance?.transientData.meta is not { } meta || PlayerManager.instance is not { } players)
-            return;
-        bool removed = false;
-        foreach (var (chosen, type) in new[] { (meta.useBoosterButterfly, BoosterType.Butterfly), (meta.useBoosterExplosive, BoosterType.Explosive), (meta.useBoosterMoves, BoosterType.Moves) })
-        {
-            if (!chosen || BoosterManager.instance?.GetBoosterDataByType(type) is not { } booster || (levelBoosters?.Contains(booster.id) ?? false) || booster.id == freeBooster)
-                continue;
-            players.RemoveBoosterFromCurrentPlayer(booster.id, 1, false);
-            removed = true;
-        }
-        if (removed && saveOnFinish)
-            players.SaveCurrentPlayerData(true);
-    }
+    public static void TakeChosenBoosters(List<string>? levelBoosters, string freeBooster, bool saveOnFinish) =>
+        BoosterManager.instance?.TakeChosen(levelBoosters, freeBooster, saveOnFinish);
 
     protected override void changeVisibility(bool visible)
     {
