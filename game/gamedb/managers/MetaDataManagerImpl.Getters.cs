@@ -30,8 +30,8 @@ public partial class DataManagerImpl
     public ProductData? GetProductData(string id) => GetMetaGameData(id, productDataController);
     public List<ProductRewardData?>? GetProductRewardsData() => GetGameDBValues(rewardDataController);
     public ProductRewardData? GetProductRewardData(string id) => GetMetaGameData(id, rewardDataController);
-    public List<SpecialOfferData?>? GetSpecialOffers() => GetGameDBValues(specialOfferDataController);
-    public SpecialOfferData? GetSpecialOffer(string id) => GetMetaGameData(id, specialOfferDataController);
+    public List<SpecialOfferData?>? GetSpecialOffers() => GetGameDBValues(specialOffersDataController);
+    public SpecialOfferData? GetSpecialOffer(string id) => GetMetaGameData(id, specialOffersDataController);
     public List<TipData?>? GetTips() => GetGameDBValues(tipDataController);
     public TipData? GetTipData(string id) => GetMetaGameData(id, tipDataController);
     public List<TarnelTextData?>? GetTarnelText() => GetGameDBValues(tarnelTextDataController);

@@ -9,7 +9,7 @@ public partial class DataManagerImpl
     public PlayerSettingsData? GetPlayerSettingsData(string playerId) => GetMetaGameData(playerId, playerSettingDataController);
     public PlayerStateData? GetPlayerStateData(string playerId) => GetMetaGameData(playerId, playerStateDataController);
     public PlayerRewardData? GetPlayerRewardData(string playerId) => GetMetaGameData(playerId, playerRewardDataController);
-    public PlayerRecipesData? GetPlayerRecipesData(string playerId) => GetMetaGameData(playerId, playerRecipeDataController);
+    public PlayerRecipesData? GetPlayerRecipesData(string playerId) => GetMetaGameData(playerId, playerRecipesDataController);
     public PlayerLeaderboardData? GetPlayerLeaderboardData(string playerId) => GetMetaGameData(playerId, playerLeaderboardDataController);
     public PlayerSpecialOfferData? GetPlayerSpecialOffers(string playerId) => GetMetaGameData(playerId, playerSpecialOfferDataController);
     public PlayerMetaMissionData? GetPlayerMetaMissionData(string missionId) => GetMetaGameData(missionId, playerMetaMissionDataController);
@@ -21,7 +21,7 @@ public partial class DataManagerImpl
     // Every row of the player-default tables, for all players.
     public List<PlayerBoosterData?>? GetPlayersBoostersData() => GetGameDBValues(playerBoosterDataController);
     public List<PlayerEconomyData?>? GetPlayersEconomyData() => GetGameDBValues(playerEconomyDataController);
-    public List<PlayerInventoryItemData?>? GetPlayersInventoryItemsData() => GetGameDBValues(playerInventoyItemDataController);
+    public List<PlayerInventoryItemData?>? GetPlayersInventoryItemsData() => GetGameDBValues(playerInventoryDataController);
     public List<PlayerItemData?>? GetPlayersItemsData() => GetGameDBValues(playerItemDataController);
     public List<PlayerMetaMissionData?>? GetPlayersMissionData() => GetGameDBValues(playerMetaMissionDataController);
     public List<PlayerLevelData?>? GetPlayersLevelsData() => GetGameDBValues(playerLevelDataController);
@@ -34,7 +34,7 @@ public partial class DataManagerImpl
     public List<PlayerStateData?>? GetPlayersStateData() => GetGameDBValues(playerStateDataController);
 
     public List<PlayerBoosterData>? GetPlayerBoostersData(string playerId) => playerBoosterDataController?.GetPlayerBoosters(playerId);
-    public List<PlayerInventoryItemData>? GetPlayerInventoryItemsData(string playerId) => playerInventoyItemDataController?.GetPlayerInventoryItems(playerId);
+    public List<PlayerInventoryItemData>? GetPlayerInventoryItemsData(string playerId) => playerInventoryDataController?.GetPlayerInventoryItems(playerId);
     public List<PlayerItemData>? GetPlayerItemsData(string playerId) => playerItemDataController?.GetPlayerItems(playerId);
     public List<PlayerPendingUnlockData>? GetPlayerPendingUnlocksData(string playerId) =>
         playerPendingUnlockDataController?.GetPlayerPendingUnlocks(playerId)?.Cast<PlayerPendingUnlockData>().ToList();
@@ -44,7 +44,7 @@ public partial class DataManagerImpl
     public List<PlayerLevelData>? GetPlayerLevelsData(string playerId) => playerLevelDataController?.GetPlayerLevelsData(playerId);
 
     public PlayerBoosterData? GetPlayerBoosterData(string playerId, string boosterId) => playerBoosterDataController?.GetPlayerBooster(playerId, boosterId);
-    public PlayerInventoryItemData? GetPlayerInventoyItemData(string playerId, string productId) => playerInventoyItemDataController?.GetPlayerInventoryItemData(playerId, productId);
+    public PlayerInventoryItemData? GetPlayerInventoyItemData(string playerId, string productId) => playerInventoryDataController?.GetPlayerInventoryItemData(playerId, productId);
     public PlayerItemData? GetPlayerItemData(string playerId, string itemId) => playerItemDataController?.GetPlayerItemData(playerId, itemId);
     public PlayerPlaceData? GetPlayerPlaceData(string playerId, string placeId) => playerPlaceDataController?.GetPlayerPlaceData(playerId, placeId);
     public PlayerPowerUpData? GetPlayerPowerUpData(string playerId, string powerUpId) => playerPowerUpDataController?.GetPlayerPowerUp(playerId, powerUpId);

@@ -14,7 +14,29 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
     protected MessageDataController? messageDataController;
     protected MetaMissionDataController? missionDataController;
     protected NotificationDataController? notificationDataController;
+    protected StoryDataContoller? storyDataContoller;
     protected PlaceDataController? placeDataController;
+    protected PlaceMetaDataController? placeMetaDataController;
+    protected PlayerDataController? playerDataController;
+    protected PlayerBoosterDataController? playerBoosterDataController;
+    protected PlayerEconomyDataController? playerEconomyDataController;
+    protected PlayerExperienceLevelDataController? playerExperienceLevelDataController;
+    protected PlayerInventoyItemDataController? playerInventoryDataController;
+    protected PlayerItemDataController? playerItemDataController;
+    protected PlayerMetaMissionDataController? playerMetaMissionDataController;
+    protected PlayerLevelDataController? playerLevelDataController;
+    protected PlayerPendingUnlockDataController? playerPendingUnlockDataController;
+    protected PlayerPlaceDataController? playerPlaceDataController;
+    protected PlayerPowerUpDataController? playerPowerUpDataController;
+    protected PlayerProgressionDataController? playerProgressionDataController;
+    protected PlayerSettingDataController? playerSettingDataController;
+    protected PlayerStateDataController? playerStateDataController;
+    protected PlayerRewardDataController? playerRewardDataController;
+    protected PlayerRecipeDataController? playerRecipesDataController;
+    protected PlayerLeaderboardDataController? playerLeaderboardDataController;
+    protected PlayerVideoRewardDataController? playerVideoRewardDataController;
+    protected PlayerFtueDataController? playerFtueDataController;
+    protected ProductInAppDataController? productInAppDataController;
     protected ItemSkinDataController? itemSkinDataController;
     protected ProductDataController? productDataController;
     protected RewardDataController? rewardDataController;
@@ -24,42 +46,20 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
     protected RecipePageDataController? recipePageDataController;
     protected RecipeThumbnailConfigDataController? recipeThumbnailDataController;
     protected RecipeTileCollectorConfigDataController? recipeTileCollectorDataController;
+    protected SpecialOfferDataController? specialOffersDataController;
     protected LocalizationKeyDataController? localizationKeyDataController;
-    protected MissionBigChestDataController? missionBigChestDataController;
-    protected DailyChallengeGameConfigDataController? dailyChallengeGameConfigDataController;
-    protected DailyChallengeConfigDataController? dailyChallengeConfigDataController;
-    protected AchievementsDataController? achievementsDataController;
     protected VideoRewardDataController? videoRewardDataController;
+    protected VideoRewardConfigDataController? videoRewardConfigDataController;
+    protected MissionBigChestDataController? missionBigChestDataController;
     protected MetaRewardDataController? metaRewardDataController;
     protected MetaRewardLootTableDataController? metaRewardLootTableDataController;
     protected MetaRewardChestDataController? metaRewardChestDataController;
     protected WhatsNewDataController? whatsNewDataController;
-    protected StoryDataContoller? storyDataContoller;
-    protected ProductInAppDataController? productInAppDataController;
-    protected VideoRewardConfigDataController? videoRewardConfigDataController;
-    protected PlaceMetaDataController? placeMetaDataController;
-    protected PlayerExperienceLevelDataController? playerExperienceLevelDataController;
-    protected PlayerDataController? playerDataController;
-    protected PlayerBoosterDataController? playerBoosterDataController;
-    protected PlayerEconomyDataController? playerEconomyDataController;
-    protected PlayerInventoyItemDataController? playerInventoyItemDataController;
-    protected PlayerItemDataController? playerItemDataController;
-    protected PlayerMetaMissionDataController? playerMetaMissionDataController;
     protected PlayerDailyRewardDataController? playerDailyRewardDataController;
-    protected PlayerLevelDataController? playerLevelDataController;
-    protected PlayerPlaceDataController? playerPlaceDataController;
-    protected PlayerPowerUpDataController? playerPowerUpDataController;
-    protected PlayerProgressionDataController? playerProgressionDataController;
-    protected PlayerSettingDataController? playerSettingDataController;
-    protected PlayerStateDataController? playerStateDataController;
-    protected PlayerVideoRewardDataController? playerVideoRewardDataController;
-    protected PlayerRewardDataController? playerRewardDataController;
-    protected PlayerRecipeDataController? playerRecipeDataController;
-    protected PlayerLeaderboardDataController? playerLeaderboardDataController;
-    protected PlayerFtueDataController? playerFtueDataController;
     protected PlayerSpecialOfferDataController? playerSpecialOfferDataController;
-    protected SpecialOfferDataController? specialOfferDataController;
-    protected PlayerPendingUnlockDataController? playerPendingUnlockDataController;
+    protected DailyChallengeGameConfigDataController? dailyChallengeGameConfigDataController;
+    protected DailyChallengeConfigDataController? dailyChallengeConfigDataController;
+    protected AchievementsDataController? achievementsDataController;
 
     protected override void InitActions(bool forceInit) => base.InitActions(forceInit);
 
@@ -71,6 +71,7 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         initMetaGameDataControllers();
     }
 
+    /// <summary>The 51 meta-game controllers, new on every load; two read the logic database.</summary>
     protected void initMetaGameDataControllers()
     {
         itemDataController = Game(new ItemDataController());
@@ -81,10 +82,29 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         storyDataContoller = Game(new StoryDataContoller());
         placeDataController = Game(new PlaceDataController());
         placeMetaDataController = Game(new PlaceMetaDataController());
+        playerDataController = Game(new PlayerDataController());
+        playerBoosterDataController = Game(new PlayerBoosterDataController());
+        playerEconomyDataController = Game(new PlayerEconomyDataController());
         playerExperienceLevelDataController = Game(new PlayerExperienceLevelDataController());
+        playerInventoryDataController = Game(new PlayerInventoyItemDataController());
+        playerItemDataController = Game(new PlayerItemDataController());
+        playerMetaMissionDataController = Game(new PlayerMetaMissionDataController());
+        playerDailyRewardDataController = Game(new PlayerDailyRewardDataController());
+        playerLevelDataController = Game(new PlayerLevelDataController());
+        playerPendingUnlockDataController = Game(new PlayerPendingUnlockDataController());
+        playerPlaceDataController = Game(new PlayerPlaceDataController());
+        playerPowerUpDataController = Game(new PlayerPowerUpDataController());
+        playerProgressionDataController = Game(new PlayerProgressionDataController());
+        playerSettingDataController = Game(new PlayerSettingDataController());
+        playerStateDataController = Game(new PlayerStateDataController());
+        playerVideoRewardDataController = Game(new PlayerVideoRewardDataController());
+        playerRewardDataController = Game(new PlayerRewardDataController());
+        playerRecipesDataController = Game(new PlayerRecipeDataController());
+        playerLeaderboardDataController = Game(new PlayerLeaderboardDataController());
+        playerFtueDataController = Game(new PlayerFtueDataController());
         productInAppDataController = Game(new ProductInAppDataController());
-        productDataController = Game(new ProductDataController());
         itemSkinDataController = Game(new ItemSkinDataController());
+        productDataController = Game(new ProductDataController());
         rewardDataController = Game(new RewardDataController());
         tipDataController = Game(new TipDataController());
         tarnelTextDataController = Game(new TarnelTextDataController());
@@ -92,6 +112,7 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         recipePageDataController = Game(new RecipePageDataController());
         recipeThumbnailDataController = Game(new RecipeThumbnailConfigDataController());
         recipeTileCollectorDataController = Game(new RecipeTileCollectorConfigDataController());
+        specialOffersDataController = Game(new SpecialOfferDataController());
         localizationKeyDataController = Game(new LocalizationKeyDataController());
         videoRewardDataController = Game(new VideoRewardDataController());
         videoRewardConfigDataController = Logic(new VideoRewardConfigDataController());
@@ -100,28 +121,9 @@ public partial class DataManagerImpl : Vantor.Korv.DataManagerImpl
         metaRewardLootTableDataController = Game(new MetaRewardLootTableDataController());
         metaRewardChestDataController = Game(new MetaRewardChestDataController());
         whatsNewDataController = Game(new WhatsNewDataController());
+        playerSpecialOfferDataController = Game(new PlayerSpecialOfferDataController());
         dailyChallengeGameConfigDataController = Logic(new DailyChallengeGameConfigDataController());
         dailyChallengeConfigDataController = Game(new DailyChallengeConfigDataController());
         achievementsDataController = Game(new AchievementsDataController());
-        playerDataController = Game(new PlayerDataController());
-        playerBoosterDataController = Game(new PlayerBoosterDataController());
-        playerEconomyDataController = Game(new PlayerEconomyDataController());
-        playerInventoyItemDataController = Game(new PlayerInventoyItemDataController());
-        playerItemDataController = Game(new PlayerItemDataController());
-        playerMetaMissionDataController = Game(new PlayerMetaMissionDataController());
-        playerDailyRewardDataController = Game(new PlayerDailyRewardDataController());
-        playerLevelDataController = Game(new PlayerLevelDataController());
-        playerPlaceDataController = Game(new PlayerPlaceDataController());
-        playerPowerUpDataController = Game(new PlayerPowerUpDataController());
-        playerProgressionDataController = Game(new PlayerProgressionDataController());
-        playerSettingDataController = Game(new PlayerSettingDataController());
-        playerStateDataController = Game(new PlayerStateDataController());
-        playerVideoRewardDataController = Game(new PlayerVideoRewardDataController());
-        playerRewardDataController = Game(new PlayerRewardDataController());
-        playerRecipeDataController = Game(new PlayerRecipeDataController());
-        playerLeaderboardDataController = Game(new PlayerLeaderboardDataController());
-        playerFtueDataController = Game(new PlayerFtueDataController());
-        playerSpecialOfferDataController = Game(new PlayerSpecialOfferDataController());
-        specialOfferDataController = Game(new SpecialOfferDataController());
     }
 }

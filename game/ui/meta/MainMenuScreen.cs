@@ -89,13 +89,14 @@ public static class MainMenuScreen
         endText.Value = HudScreen.TextOr("LABELTEXT_NO_MORE_LEVELS", "More levels soon");
         button.hardLevelButton.SetActive(false);
         button.noMoreLevelButton.SetActive(false);
-        home.metaMissionUIButtonController = MissionButtons.BuildButton(screen);
+        home.metaMissionUIController = MissionButtons.BuildButton(screen);
         home.starMissionUIController = MissionButtons.BuildStarButton(screen);
         home.levelMissionUIController = MissionButtons.BuildLevelRewardButton(screen);
         home.eventUIButtonController = EventScreens.BuildHomeButton(screen, TabBarHeight);
         home.sagaShortcutButton = MainMenuTopScreen.BuildSagaShortcut(screen, TabBarHeight + 395);
         // The cook after the cards and the shortcut beside him, so that his speech bubble is drawn over them.
         home.avatarUIController = MainMenuTopScreen.BuildAvatar(screen, TabBarHeight + 200);
+        HomeTesterButtons.Build(home, screen, 300);
         // The publisher's coin booster floats at the right edge; it shows only while the publisher offers one.
         Veltrix.Meta.CoinBoosterButton.Build(screen, new Vector2(1, 0.5f), new Vector2(-140, 120));
     }

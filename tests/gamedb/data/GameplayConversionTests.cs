@@ -22,10 +22,15 @@ public class GameplayConversionTests
     [InlineData(-3e10, int.MinValue)]
     public void FloatToIntegerTruncatesAndSaturates(double stored, int expected)
     {
-        using var fixture = Load(t => t["CameraConfig"]!["Probe"] = ShippedTexts.RowLike(t, "CameraConfig", ("padding", stored)));
+        using var fixture = Load(t => t["CameraConfig"]!["Probe"] = ShippedTexts.RowLike(t, "CameraConfig", ("padding", Written(stored))));
 
         Assert.Equal(expected, fixture.Manager.GetCameraConfigData("Probe")!.padding);
     }
+
+    /// <summary>The number as a float field's data writes it: with a decimal point, which a whole number without
+    /// one past the 32-bit range would lose (it reads as 0).</summary>
+    private static JsonNode Written(double value) =>
+        JsonNode.Parse(value.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture))!;
 
     [Theory]
     [InlineData(float.NaN, 0)]

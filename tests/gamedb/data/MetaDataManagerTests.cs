@@ -80,12 +80,43 @@ public class MetaDataManagerTests
     }
 
     [Fact]
-    public void ThePendingUnlocksHaveNoControllerSoTheirListIsEmptyAndSaysWhy()
+    public void ThePendingUnlocksAreServedForAllPlayersAndPerPlayer()
+    {
+        using var fixture = Load(t => t["PlayerPendingUnlock"]!["PlayerLocal_Oven"] = new JsonObject
+        {
+            ["playerId"] = "PlayerLocal", ["timeStamp"] = 12, ["timeToUnlock"] = 3.5,
+        });
+        using var log = Log.Capture();
+
+        var all = fixture.Manager.GetPlayersPendingUnlockData()!;
+        var mine = fixture.Manager.GetPlayerPendingUnlocksData("PlayerLocal")!;
+
+        Assert.Equal(fixture.Manager.GameDB!.PlayerPendingUnlockTable.Data.Count, all.Count);
+        var unlock = Assert.Single(mine);
+        Assert.Equal((12L, 3.5f), (unlock.timeStamp, unlock.timeToUnlock));
+        Assert.Empty(fixture.Manager.GetPlayerPendingUnlocksData("Nobody")!);
+        Assert.False(log.Contains("Unable to find dataController", LogLevel.Error));
+    }
+
+    [Fact]
+    public void AFullLoadMakesEveryMetaGameControllerOverItsOwnDatabase()
     {
         using var fixture = Load();
-        using var log = Log.Capture();
-        Assert.Empty(fixture.Manager.GetPlayersPendingUnlockData()!);
-        Assert.True(log.Contains("[DataManagerImpl] Unable to find dataController for Vantor.Taliq.PlayerItemPendingUnlockData", LogLevel.Error));
+        var fields = typeof(DataManagerImpl).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly)
+            .Where(f => f.FieldType.Name.EndsWith("DataController", StringComparison.Ordinal) || f.FieldType.Name.EndsWith("DataContoller", StringComparison.Ordinal))
+            .ToList();
+        string[] logicBound = ["videoRewardConfigDataController", "dailyChallengeGameConfigDataController"];
+
+        Assert.Equal(51, fields.Count);
+        foreach (var field in fields)
+        {
+            var controller = field.GetValue(fixture.Manager);
+            Assert.True(controller is not null, field.Name + " was not made");
+            object? Bound(string database) => field.FieldType.GetProperty(database)!.GetValue(controller);
+            bool logic = logicBound.Contains(field.Name);
+            Assert.Same(logic ? null : fixture.Manager.GameDB, Bound("GameDB"));
+            Assert.Same(logic ? fixture.Manager.LogicDB : null, Bound("LogicDB"));
+        }
     }
 
     [Fact]

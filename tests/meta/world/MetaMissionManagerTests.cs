@@ -28,8 +28,10 @@ public sealed class MetaMissionManagerTests
     [Theory]
     [InlineData(4, 0)]
     [InlineData(5, 3)]
-    [InlineData(6, 0)]
-    public void MissionsAppearOnlyAtTheUnlockingLevelIndex(int levelIndex, int expected)
+    // Past the unlocking index (reached from the win popup without a menu) the set still comes at the next menu.
+    [InlineData(6, 3)]
+    [InlineData(29, 3)]
+    public void MissionsAppearFromTheUnlockingLevelIndexOn(int levelIndex, int expected)
     {
         using var f = new PlayerFixture();
         var missions = Missions(f, levelIndex);
@@ -41,6 +43,24 @@ public sealed class MetaMissionManagerTests
         // The first hand-out is the initial missions, the last capable one first.
         if (expected > 0)
             Assert.Equal(["Collect_Red_500", "Collect_Green_500", "Collect_Blue_500"], Held(f));
+    }
+
+    [Fact]
+    public void PastTheUnlockingIndexAHeldSetIsLeftAsItIs()
+    {
+        using var f = new PlayerFixture();
+        var missions = Missions(f, 5);
+        missions.Init(true);
+        f.Current.missions!.metaMissions!.RemoveAt(2);
+        f.Current.missions.dailyQuestMissions = null;
+        f.Current.state!.missionBigChest = "";
+        Missions(f, 8);
+
+        missions.CheckMissionsCreation();
+
+        Assert.Equal(["Collect_Red_500", "Collect_Green_500"], Held(f));
+        Assert.Equal("", f.Current.state.missionBigChest);
+        Assert.Null(f.Current.missions.dailyQuestMissions);
     }
 
     [Fact]

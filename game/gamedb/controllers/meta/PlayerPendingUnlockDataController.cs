@@ -2,7 +2,7 @@ using GameDBLibrary;
 
 namespace Vantor.Taliq;
 
-/// <summary>Nothing creates this one, so a default player never has pending unlocks.</summary>
+/// <summary>The timed unlocks the default-player rows give a new player.</summary>
 public class PlayerPendingUnlockDataController : PlayerListDataController<PlayerItemPendingUnlockData, GameDBKorv.PlayerPendingUnlock>
 {
     protected override TableBase? Table => gameDB?.PlayerPendingUnlockTable;

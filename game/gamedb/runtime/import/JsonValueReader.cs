@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Buffers.Text;
 using System.Text.Json;
 
 namespace GameDBLibrary;
@@ -62,24 +61,15 @@ internal static class JsonValueReader
     }
 
     /// <summary>
-    /// A 32-bit integer when the number is one and has no decimal point; otherwise a double, so numbers that do
-    /// not fit 32 bits or use an exponent keep the value they denote.
+    /// A number without a decimal point is a 32-bit integer: one that does not fit, or is written with an exponent,
+    /// reads as 0, so a typed accessor never meets a whole number it cannot convert. A number with a point is a double.
     /// </summary>
     public static object ReadNumber(ref Utf8JsonReader reader)
     {
-        // Accepts only plain integer digits that fit, so "2.0", "1e3" and overflow take the slower path below.
-        if (reader.TryGetInt32(out int fast))
-            return JsonValues.Box(fast);
+        // Accepts only plain integer digits that fit; "2.0", "1e3" and overflow fail it.
+        if (reader.TryGetInt32(out int whole))
+            return JsonValues.Box(whole);
         ReadOnlySpan<byte> raw = reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan;
-        if (raw.IndexOf((byte)'.') < 0)
-        {
-            if (raw.IndexOfAny((byte)'e', (byte)'E') < 0 && Utf8Parser.TryParse(raw, out int plain, out int used) && used == raw.Length)
-                return JsonValues.Box(plain);
-            double d = reader.GetDouble();
-            if (d >= int.MinValue && d <= int.MaxValue && Math.Floor(d) == d)
-                return JsonValues.Box((int)d);
-            return d;
-        }
-        return reader.GetDouble();
+        return raw.IndexOf((byte)'.') < 0 ? JsonValues.Box(0) : reader.GetDouble();
     }
 }

@@ -61,10 +61,17 @@ public class MetaMissionManagerImpl : Common.Manager
 
     private int LevelIndex => Players?.GetCurrentPlayerCurrentLevelIndex() ?? 1;
 
-    /// <summary>Creates the mission set, the first big chest and the daily quest at the unlocking level index only.</summary>
+    /// <summary>
+    /// Creates the mission set, the first big chest and the daily quest at the unlocking level index, and at any later
+    /// index while the player holds no meta mission: a player who went on past the unlocking level from the win
+    /// popup, without a menu in between, still gets the set at the next menu.
+    /// </summary>
     public void CheckMissionsCreation()
     {
-        if (!IsMissionsEnabled() || LevelIndex != MinLevelToActivateMissions())
+        int index = LevelIndex, unlock = MinLevelToActivateMissions();
+        if (!IsMissionsEnabled() || index < unlock)
+            return;
+        if (index > unlock && Players?.GetCurrentPlayerData()?.missions?.metaMissions is { Count: > 0 })
             return;
         CreateNewMissions(true);
         CreateMissionBigChest();

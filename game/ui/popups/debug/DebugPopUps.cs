@@ -29,6 +29,10 @@ public static class DebugPopUps
         PopUpCatalogue.Install(engine, PopUpArea.Debug);
     }
 
+    /// <summary>Whether the testers' popups are installed in this run (the app's cheat switch installs them): the
+    /// game's stand-in for a development build.</summary>
+    public static bool IsInstalled(Engine engine) => engine.Resources.HasTemplate(SelectLevelPopUpLayout.Path);
+
     /// <summary>A new level picker over the screen.</summary>
     public static SelectLevelUIPopUpController? ShowSelectLevel()
     {

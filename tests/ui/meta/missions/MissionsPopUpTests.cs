@@ -52,7 +52,7 @@ public sealed class MissionsPopUpTests
     {
         using var host = MenuRun.Open(MenuScene.BuildIndex);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
-        Assert.False(Mode.mainMenuController!.metaMissionUIButtonController!.GameObject.ActiveSelf);
+        Assert.False(Mode.mainMenuController!.metaMissionUIController!.GameObject.ActiveSelf);
         Assert.Empty(Player.missions!.metaMissions!);
     }
 

@@ -171,6 +171,27 @@ public sealed class MenuStoryTests
     }
 
     [Fact]
+    public void APlayerWhoWentPastTheMissionsLevelFromTheWinPopUpHearsOfTheMissionsAtTheNextMenu()
+    {
+        // Levels 5 to 9 played one after the other from the win popup: the menu opens first at level 10.
+        using var host = MenuAfter(9, "missions_story");
+        Assert.True(host.StepUntil(() => Shown<StoryUIPopUpController>() is not null, 900));
+        var story = Shown<StoryUIPopUpController>()!;
+        Assert.IsType<StoryMissionsPopUpController>(story);
+        Assert.Equal(1, host.Engine.Preferences.GetInt("missions_story"));
+        Assert.Equal(3, PlayerManager.instance!.GetCurrentPlayerData()!.missions!.metaMissions!.Count);
+        Assert.True(GameObject.FindObjectOfType<MetaMissionUIButtonController>()!.GameObject.ActiveInHierarchy);
+
+        story.CloseStoryPanel(true, false);
+        Assert.True(host.StepUntil(() => CurrentPhase != "ShowStory", 300));
+        Contexts.sharedInstance = new Contexts();
+        host.Engine.Scenes.LoadSceneAsync(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState is { hasMetagameGameMode: true } state
+            && state.metagameGameMode.currentTurnId == "TurnMetaGameChecker", 900));
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<StoryMissionsPopUpController>(), p => p.IsShowed);
+    }
+
+    [Fact]
     public void TheMissionsStoryLightsTheMissionsButtonWhoseTapOpensTheMissions()
     {
         using var host = MenuAfter(4, "missions_story");

@@ -54,20 +54,25 @@ public sealed class ShowStoryPhaseLogicSystem : PhaseLogicSystem
 
     public const string FirstRecipeCompletedStoryId = "firstRecipeCompleted_story";
     public const string StarRewardStoryId = "starReward_story";
+    public const string MissionsStoryId = "missions_story";
     public const string UnlockMissionsStoryId = "unlockMissions_story";
 
     /// <summary>The menu's stories told at a moment of the player's progress rather than on a level, in the order
-    /// they are told: the first dish cooked (once its map's own story is over), the first star chest to open, and the
-    /// missions unlocked (after the level's missions story).</summary>
+    /// they are told: the first dish cooked (once its map's own story is over), the first star chest to open, the
+    /// missions story of the unlocking level (for a player who went past that level without a menu between), and the
+    /// missions unlocked (after the missions story).</summary>
     private static readonly (string Id, Func<bool> Due)[] MomentStories =
     [
         (FirstRecipeCompletedStoryId, static () => Engine.Current.Preferences.GetInt("sagaCompleted_story") != 0
             && PlayerManager.instance?.GetCurrentPlayerCompletedRecipes() is { Count: > 0 }),
         (StarRewardStoryId, static () => PlayerManager.instance?.GetCurrentPlayerMetaRewards(MetaRewardSystem.Star) is { Count: > 0 }),
-        (UnlockMissionsStoryId, static () => Engine.Current.Preferences.GetInt("missions_story") != 0
-            && Singleton<MetaMissionManagerImpl>.instance is { } missions && missions.IsMissionsEnabled()
-            && (PlayerManager.instance?.GetCurrentPlayerCurrentLevelIndex() ?? 0) >= missions.MinLevelToActivateMissions()),
+        (MissionsStoryId, MissionsAreOpen),
+        (UnlockMissionsStoryId, static () => Engine.Current.Preferences.GetInt(MissionsStoryId) != 0 && MissionsAreOpen()),
     ];
+
+    private static bool MissionsAreOpen() =>
+        Singleton<MetaMissionManagerImpl>.instance is { } missions && missions.IsMissionsEnabled()
+        && (PlayerManager.instance?.GetCurrentPlayerCurrentLevelIndex() ?? 0) >= missions.MinLevelToActivateMissions();
 
     /// <summary>Whether the level about to start has a story to tell (it then runs the set-up turn that tells it).</summary>
     public static bool LevelHasStoryToTell() =>
