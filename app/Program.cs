@@ -53,7 +53,7 @@ public static class Program
             Platform.Storage.PreferenceStore prefs;
             string? failure;
             string level;
-            using (var host = new HeadlessHost(dataFolder, seed: options.Seed, processWide: true))
+            using (var host = new HeadlessHost(dataFolder, EditorContent(options), options.Seed, processWide: true))
             {
                 prefs = host.Engine.Preferences;
                 if (!RequestLevel(options) || !LoadFirstScene(host.Engine, FirstScene(options)))
@@ -78,7 +78,7 @@ public static class Program
         // Asked before the boot: without a display nothing of the game is started.
         if (DisplayCheck.Problem() is { } noDisplay)
             throw new DisplayUnavailableException(DisplayCheck.Describe(noDisplay));
-        using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, ProcessWide = true });
+        using var boot = GameBoot.Start(new GameBootOptions { DataFolder = dataFolder, Seed = options.Seed, Content = EditorContent(options), ProcessWide = true });
         // In the window the planned local notifications reach the desktop's notifications, where it has them.
         Ravelo.KitDevice.Notifications = Platform.Services.DesktopNotificationService.ForThisDesktop(boot.Engine, "Hex Kitchen");
         // A level opened from the command line waits behind its info popup (the menu's Play shows it on the way
@@ -105,6 +105,10 @@ public static class Program
         }).Run();
         return 0;
     }
+
+    /// <summary>The editor edits the content of the source tree it is started in, else (as the game) the content beside the program.</summary>
+    private static Platform.Resources.ContentRoot? EditorContent(AppOptions options) =>
+        options.Editor ? Vantor.Korv.Editor.EditorScene.SourceContent(Directory.GetCurrentDirectory()) : null;
 
     /// <summary>A headless run whose progress could not all be saved exits with this code.</summary>
     public const int ProgressNotSavedExit = 3;

@@ -153,6 +153,9 @@ public sealed class ResourceStore
         return AsyncOperation.Done();
     }
 
+    /// <summary>Forgets the text read at the path, so its next load reads the file again (after it was rewritten).</summary>
+    public void ForgetText(string path) => _texts.Remove(Normalise(path));
+
     private GameObject? LoadTemplate(string path)
     {
         if (_templates.TryGetValue(path, out var cached) && cached.IsAlive)

@@ -12,20 +12,9 @@ namespace Tests.framework;
 /// </summary>
 public sealed class ContentDamageTests : IDisposable
 {
-    private readonly string _content = Path.Combine(Path.GetTempPath(), "hexkitchen-content-" + Guid.NewGuid().ToString("N"));
+    private readonly ContentCopy _copy = new();
 
-    public ContentDamageTests()
-    {
-        string from = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(_content, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
-
-    public void Dispose() => Directory.Delete(_content, recursive: true);
+    public void Dispose() => _copy.Dispose();
 
     public static TheoryData<string, string?, string> Cases() => new()
     {
@@ -40,13 +29,13 @@ public sealed class ContentDamageTests : IDisposable
     [MemberData(nameof(Cases))]
     public void ADamagedContentFileIsNamedOnceWithItsFileAndWhy(string file, string? text, string message)
     {
-        string path = Path.Combine(_content, file);
+        string path = _copy.PathOf(file);
         if (text is null)
             File.Delete(path);
         else
             File.WriteAllText(path, text);
         using var log = Log.Capture();
-        using var host = new HeadlessHost(content: new ContentRoot(_content));
+        using var host = new HeadlessHost(content: _copy.Root);
 
         if (file.StartsWith("gamedb/", StringComparison.Ordinal))
             Singleton<Vantor.Korv.DataManagerImpl>.instance!.Init(true);

@@ -16,18 +16,16 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
     public const string DEFAULT_SHOOTER = "ShooterDefault";
     public const string DEFAULT_CHARACTER = "CharacterDefault";
 
-    /// <summary>The project's level folder, relative to the working folder (the repository root when the app
-    /// runs from it) or absolute.</summary>
-    public const string LEVELS_FOLDER = "content/levels";
-
     public bool hasRightConfiguration;
     public LevelJson Data = new();
     [EnumType(typeof(BoardData), true)] public string visibleBoardId = "";
     public bool enableReplace;
     private bool _onlyBoard;
 
-    /// <summary>Where <see cref="SaveJson"/> writes.</summary>
-    public string LevelsFolder = LEVELS_FOLDER;
+    /// <summary>Where <see cref="SaveJson"/> writes a level file opened from elsewhere; null (a shipped level) writes
+    /// where the game reads the level: the file of its level row's resource path in the engine's content, which
+    /// <see cref="Populate()"/>, the level scene and every later run on that content then read.</summary>
+    public string? LevelsFolder;
 
     /// <summary>Why the last load or save failed; null after one that succeeded.</summary>
     public string? LastError { get; private set; }
@@ -172,9 +170,23 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
         return level;
     }
 
-    /// <summary>The file of the level's id in <see cref="LevelsFolder"/>; null when the id is not a plain file name.</summary>
-    public string? LevelPath(string suffix = "") =>
-        IsSafeId(Data?.id) ? Path.Combine(LevelsFolder, Data!.id + suffix + ".json") : null;
+    /// <summary>The file of the level's id in <see cref="LevelsFolder"/>, else beside the level text the game reads;
+    /// null when the id is not a plain file name, or (without a folder) when the game has no level of that id.</summary>
+    public string? LevelPath(string suffix = "")
+    {
+        if (!IsSafeId(Data?.id))
+            return null;
+        string? folder = LevelsFolder ?? GameLevelsFolder(Data!.id);
+        return folder == null ? null : Path.Combine(folder, Data!.id + suffix + ".json");
+    }
+
+    /// <summary>The folder of the content file the game reads the level of the id from (its level row's resource
+    /// path); null without a row or when the path leaves the content.</summary>
+    public static string? GameLevelsFolder(string id)
+    {
+        var row = Singleton<LevelManagerImpl>.instance?.GetLevelData(id);
+        return row == null ? null : Path.GetDirectoryName(Engine.Current.Resources.TextFile(row.resourcePath + id) ?? "");
+    }
 
     /// <summary>Writes the text to the level's file, first copying the file there to a back-up named with the
     /// time. Nothing is written for an empty text, nor for an id that is not a plain file name.</summary>
@@ -185,7 +197,9 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
         string? path = LevelPath();
         if (path == null)
         {
-            Fail("The level id \"" + Data?.id + "\" is not a file name; the level is not saved.");
+            Fail(IsSafeId(Data?.id)
+                ? "The game has no level " + Data!.id + ", so it would not read the file; the level is not saved (open a level file to save it beside that file)."
+                : "The level id \"" + Data?.id + "\" is not a file name; the level is not saved.");
             return;
         }
         string backup = LevelPath("-back-" + WallClock.Now.ToFileTime().ToString(System.Globalization.CultureInfo.InvariantCulture))!;
@@ -194,6 +208,8 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
             File.Copy(path, backup, overwrite: false);
         AtomicFile.WriteAllText(path, text);
         LastError = null;
+        if (LevelsFolder == null)
+            Singleton<LevelManagerImpl>.instance?.ForgetLevelText(Data!.id);
     }
 
     /// <summary>A level id names its file: no folder separators, no leading dot, no control characters.</summary>

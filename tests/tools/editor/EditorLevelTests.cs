@@ -115,6 +115,59 @@ public sealed class EditorLevelTests
     }
 
     [Fact]
+    public void AShippedLevelIsSavedWhereTheGameReadsItSoReloadShowsItAndTheLevelScenePlaysIt()
+    {
+        using var content = new Tests.framework.ContentCopy();
+        using var host = new HeadlessHost(content: content.Root);
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
+        EditorScene.Request("Level_0001");
+        host.Engine.Scenes.LoadScene(EditorScene.BuildIndex);
+        host.StepFrames(3);
+        var screen = GameObject.FindObjectOfType<EditorScreen>()!;
+        int moves = EditorTools.ChangeMoves(GameObject.FindObjectOfType<EditorLevel>()!, 5);
+
+        screen.Save();
+        string file = content.PathOf(Path.Combine("levels", "Level_0001.json"));
+        Assert.Equal(moves, LevelJsonSerializer.Parse(File.ReadAllText(file))!.levelConfig!.totalMoves);
+        Assert.Single(Directory.GetFiles(content.PathOf("levels"), "Level_0001-back-*.json"));
+
+        // An edit not saved is dropped by Reload, which reads the saved file; so does stepping back to the level.
+        EditorTools.ChangeMoves(GameObject.FindObjectOfType<EditorLevel>()!, 1);
+        screen.Reload();
+        Assert.Equal(moves, GameObject.FindObjectOfType<EditorLevel>()!.Data.levelConfig!.totalMoves);
+
+        Contexts.sharedInstance = new Contexts();
+        var levels = Singleton<LevelManagerImpl>.instance!;
+        levels.RequestLevel("Level_0001");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }));
+        Assert.Equal(moves, levels.GetCurrentLevelJson()!.levelConfig!.totalMoves);
+        Assert.False(levels.currentLevelIsTryOut);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void TheEditorStartedInASourceTreeWorksOnItsContent(bool buildFile, bool levels, bool used)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hk-tree-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "content"));
+        try
+        {
+            if (buildFile)
+                File.WriteAllText(Path.Combine(folder, "content", "Content.targets"), "<Project />");
+            if (levels)
+                Directory.CreateDirectory(Path.Combine(folder, "content", "levels"));
+            Assert.Equal(used ? Path.Combine(folder, "content") : null, EditorScene.SourceContent(folder)?.Folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void TheFirstSaveWritesNoBackUpAndEachLaterSaveKeepsTheFileItReplaces()
     {
         using var fixture = new EditorFixture();

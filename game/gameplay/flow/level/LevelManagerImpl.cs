@@ -97,6 +97,17 @@ public partial class LevelManagerImpl : Common.Manager
 
     private readonly Dictionary<string, string> _refusals = new(StringComparer.Ordinal);
 
+    /// <summary>Drops what was read of the level of the id (its text and its parsed level), so the next request reads
+    /// its file again: the level editor calls it after writing that file.</summary>
+    public void ForgetLevelText(string id)
+    {
+        levelJsons?.Remove(id ?? "");
+        _refusals.Remove(id ?? "");
+        _tryOutIds.Remove(id ?? "");
+        if (GetLevelData(id ?? "") is { } row)
+            Engine.Current.Resources.ForgetText(row.resourcePath + id);
+    }
+
     /// <summary>Why the level of the id could not be had when it was last loaded; null when it could (or was
     /// never asked for).</summary>
     public string? GetLevelRefusal(string id) => _refusals.GetValueOrDefault(id ?? "");

@@ -24,6 +24,16 @@ public static class EditorScene
 
     public static string? RequestedLevel => Requested.Current?.Value;
 
+    /// <summary>The content of the source tree the editor is started in (its folder holds <c>content/</c> with the
+    /// content build file, which ships in no build), so that a level it saves is the one the next build copies
+    /// beside the program; null elsewhere, where the editor works on the content beside the program.</summary>
+    public static Platform.Resources.ContentRoot? SourceContent(string folder)
+    {
+        string content = Path.Combine(folder, "content");
+        return File.Exists(Path.Combine(content, "Content.targets")) && Directory.Exists(Path.Combine(content, "levels"))
+            ? new Platform.Resources.ContentRoot(content) : null;
+    }
+
     public static void Build(Scene scene)
     {
         var engine = Engine.Current;

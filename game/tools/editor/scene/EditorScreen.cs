@@ -161,7 +161,8 @@ public class EditorScreen : Behaviour
             Error("There is no level " + levelOrFile + ".");
         else
         {
-            level.LevelsFolder = EditorLevel.LEVELS_FOLDER;
+            // A shipped level is saved where the game reads it.
+            level.LevelsFolder = null;
             level.Clean();
             level.visibleBoardId = "";
             level.Data = new LevelJson { id = levelOrFile };
@@ -185,7 +186,7 @@ public class EditorScreen : Behaviour
         }
         if (level!.LoadText(text, path))
         {
-            level.LevelsFolder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? EditorLevel.LEVELS_FOLDER;
+            level.LevelsFolder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
             Loaded();
         }
         else
@@ -477,9 +478,10 @@ public class EditorScreen : Behaviour
         SetStatus("Saved " + level.LevelPath() + (refused.Count > 0 ? "; the game will not play it: " + refused[0] : ""), refused.Count > 0);
     }
 
-    private void Reload()
+    /// <summary>Opens the shown level again from the file it is saved to (unsaved edits are dropped).</summary>
+    public void Reload()
     {
-        if (level != null && level.Data.id.Length > 0 && level.LevelsFolder == EditorLevel.LEVELS_FOLDER)
+        if (level != null && level.Data.id.Length > 0 && level.LevelsFolder == null)
             Open(level.Data.id);
         else if (level != null && level.LevelPath() is { } path && File.Exists(path))
             Open(path);
