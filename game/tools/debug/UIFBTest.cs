@@ -12,7 +12,7 @@ public class UIFBTest : Behaviour
     public const string PLAYER_LOCAL = "PlayerLocal";
     public const string PLAYER_REMOTE = "PlayerRemote";
 
-    private const string LogTag = "[UIFBTest]";
+    private const string LogTag = "[" + nameof(UIFBTest);
 
     private static RemoteDBManagerImpl? Remote => Singleton<RemoteDBManagerImpl>.instance;
     private static PlayerManagerImpl? Players => PlayerManager.instance;
@@ -31,11 +31,11 @@ public class UIFBTest : Behaviour
         var social = Singleton<FacebookManager>.instance;
         social?.Login(() =>
         {
-            Debug.Log(LogTag + " Login success");
+            Debug.Log(LogTag + "] Login success");
             Remote?.AddLoginToken(social.FBAccessToken() ?? "");
             Remote?.SetUserId(social.FacebookId());
             Remote?.FetchUserData(Remote.GetUserId() ?? "");
-        }, () => Debug.LogError(LogTag + " Error occurred while login to facebook. "));
+        }, () => Debug.LogError(LogTag + "] Error occurred while login to facebook. "));
     }
 
     public void Logout()
@@ -77,10 +77,10 @@ public class UIFBTest : Behaviour
     public void OnUsersFetched(List<RemoteUserData> users)
     {
         foreach (var user in users)
-            Debug.LogError(LogTag + " User : " + user.id + " -- " + user.userData);
+            Debug.LogError(LogTag + "] User : " + user.id + " -- " + user.userData);
     }
 
-    public void OnUsersFetchFailed() => Debug.LogError(LogTag + " Unable to fetch users data.");
+    public void OnUsersFetchFailed() => Debug.LogError(LogTag + "] Unable to fetch users data.");
 
     /// <summary>Makes the record the remote player's current one and saves it with a cloud send.</summary>
     public void SavePlayerData(PlayerData playerData)

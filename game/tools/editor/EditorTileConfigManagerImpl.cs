@@ -34,10 +34,10 @@ public class EditorTileConfigManagerImpl : Manager
     }
 
     public Sprite? GetTileMulticolorThumbnail(string? tileId, List<TileColor>? colors) =>
-        Multicolor(tileId, colors, "sprite", c => c.thumbnail, e => e.thumbnail);
+        Multicolor(tileId, colors, "] Unable To find multicolor sprite with tileId: ", c => c.thumbnail, e => e.thumbnail);
 
     public Sprite? GetTileMulticolorMaterial(string? tileId, List<TileColor>? colors) =>
-        Multicolor(tileId, colors, "material", c => c.material, e => e.material);
+        Multicolor(tileId, colors, "] Unable To find multicolor material with tileId: ", c => c.material, e => e.material);
 
     private EditorTileData? PlainEntry(string? tileId)
     {
@@ -59,7 +59,7 @@ public class EditorTileConfigManagerImpl : Manager
         return null;
     }
 
-    private Sprite? Multicolor(string? tileId, List<TileColor>? colors, string kind,
+    private Sprite? Multicolor(string? tileId, List<TileColor>? colors, string notFound,
         Func<EditorTileMulticolorData.EditorColorConfig, Sprite?> ofConfig, Func<EditorTileData, Sprite?> ofEntry)
     {
         if (string.IsNullOrEmpty(tileId) || configData?.multicolorTiles == null || configData.multicolorTiles.Count == 0
@@ -75,7 +75,7 @@ public class EditorTileConfigManagerImpl : Manager
             if (colors.All(config.colors.Contains))
                 return ofConfig(config);
         }
-        Debug.LogWarning("[" + GetType().Name + "] Unable To find multicolor " + kind + " with tileId: " + tileId + " and TileColors: "
+        Debug.LogWarning("[" + GetType().Name + notFound + tileId + " and TileColors: "
             + string.Join(", ", colors));
         return ofEntry(entry);
     }

@@ -47,5 +47,7 @@ public sealed class SocialLoginTestTests
         Assert.NotNull(f.Manager.GetCurrentPlayerData());
         test.OnUsersFetchFailed();
         Assert.Contains("[UIFBTest] Unable to fetch users data.", log.Messages(LogLevel.Error));
+        test.OnUsersFetched([new RemoteUserData { id = "u1", userData = "{}" }, new RemoteUserData { id = "u2", userData = "[]" }]);
+        Assert.Equal(["[UIFBTest] User : u1 -- {}", "[UIFBTest] User : u2 -- []"], log.Messages(LogLevel.Error).Where(m => m.Contains("] User : ")));
     }
 }

@@ -71,7 +71,29 @@ public sealed class TweaksPopUpTests
         popUp.coinsAmountText!.Value = coins;
         using var log = Log.Capture();
         popUp.CreateGame();
-        Assert.Contains(log.Messages(LogLevel.Error), m => m == "[TweaksPopUp]" + error[1..] || m.EndsWith(error[1..], StringComparison.Ordinal));
+        Assert.Contains("[TweaksPopUp" + error, log.Messages(LogLevel.Error));
+        Assert.Same(before, f.Current);
+    }
+
+    [Theory]
+    [InlineData(nameof(TweaksPopUp.puExplosiveAmountText), "] Power Up Explosive amount is < 0")]
+    [InlineData(nameof(TweaksPopUp.puHorizontalAmountText), "] Power Up Horizontal amount is < 0")]
+    [InlineData(nameof(TweaksPopUp.puVerticalAmountText), "] Power Up Vertical amount is < 0")]
+    [InlineData(nameof(TweaksPopUp.booMovesAmountText), "] Booster Moves amount is < 0")]
+    [InlineData(nameof(TweaksPopUp.booExplosiveAmountText), "] Booster Explosive amount is < 0")]
+    [InlineData(nameof(TweaksPopUp.booButterflyAmountText), "] Booster Butterfly amount is < 0")]
+    [InlineData(nameof(TweaksPopUp.coinsAmountText), "] Coins amount is < 0")]
+    [InlineData(nameof(TweaksPopUp.infiniteLivesAmountText), "] Infinite Lives Seconds amount is < 0")]
+    public void ANegativeAmountIsLoggedAsTheOnlyErrorAndLeavesTheRecordAndThePopUp(string field, string error)
+    {
+        var (f, popUp) = Open();
+        using var _ = f;
+        var before = f.Current;
+        popUp.levelText!.Value = "3";
+        ((Text)typeof(TweaksPopUp).GetField(field)!.GetValue(popUp)!).Value = "-1";
+        using var log = Log.Capture();
+        popUp.CreateGame();
+        Assert.Equal(["[TweaksPopUp" + error], log.Messages(LogLevel.Error));
         Assert.Same(before, f.Current);
     }
 

@@ -176,7 +176,12 @@ public sealed class EditorBoardTests
         Assert.Null(manager.GetTileMulticolorThumbnail("TileRainbow", [TileColor.Red]));
         Assert.Empty(log.Messages(LogLevel.Warning));
         Assert.Same(own, manager.GetTileMulticolorThumbnail("TileRainbow", [TileColor.Red, TileColor.Blue, TileColor.Green]));
-        Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("Unable To find multicolor sprite with tileId: TileRainbow"));
+        Assert.Null(manager.GetTileMulticolorMaterial("TileRainbow", [TileColor.Red, TileColor.Blue, TileColor.Green]));
+        Assert.Equal(
+            [
+                "[EditorTileConfigManagerImpl] Unable To find multicolor sprite with tileId: TileRainbow and TileColors: Red, Blue, Green",
+                "[EditorTileConfigManagerImpl] Unable To find multicolor material with tileId: TileRainbow and TileColors: Red, Blue, Green",
+            ], log.Messages(LogLevel.Warning));
         Assert.IsNotType<EditorTileMulticolorData>(manager.GetEditorTileData("TileRainbow"));
     }
 

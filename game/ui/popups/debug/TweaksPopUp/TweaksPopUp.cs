@@ -47,7 +47,7 @@ public partial class TweaksPopUp : UIPopUpController
     public List<SagaTweakUIController> eventSagaList = new();
     public List<Vantor.Korv.MissionLevelData> missionsAvailables = new();
 
-    private string LogTag => "[" + GetType().Name + "]";
+    private string LogTag => "[" + GetType().Name;
 
     public override void setData(object? data) { }
 
@@ -131,25 +131,25 @@ public partial class TweaksPopUp : UIPopUpController
         levelIndex = Read(levelText, -1);
         if (levelIndex < 1)
         {
-            Debug.LogError(LogTag + " Level Number is <= 0");
+            Debug.LogError(LogTag + "] Level Number is <= 0");
             return;
         }
         var levels = Singleton<MapManagerImpl>.instance?.GetAllMapLevels(MAP_DEFAULT);
         if (levels == null || levels.Count == 0)
         {
-            Debug.LogError(LogTag + " There're no levels in MapDefault");
+            Debug.LogError(LogTag + "] There're no levels in MapDefault");
             return;
         }
         if (levelIndex > levels.Count)
         {
-            Debug.LogError(LogTag + " MapDefault does not contain a Level " + levelIndex.ToString(CultureInfo.InvariantCulture));
+            Debug.LogError(LogTag + "] MapDefault does not contain a Level " + levelIndex.ToString(CultureInfo.InvariantCulture));
             return;
         }
         var level = levels[levelIndex - 1];
         if (!string.IsNullOrEmpty(level?.levelId))
             levelId = level.levelId;
         else
-            Debug.LogError(LogTag + " Map Level " + levelIndex.ToString(CultureInfo.InvariantCulture) + " is null");
+            Debug.LogError(LogTag + "] Map Level " + levelIndex.ToString(CultureInfo.InvariantCulture) + " is null");
     }
 
     public void getPowerUpsAmount()
@@ -189,17 +189,17 @@ public partial class TweaksPopUp : UIPopUpController
     public bool isOk()
     {
         if (levelIndex < 1)
-            return Fail(" Level Number is <= 0");
+            return Fail("] Level Number is <= 0");
         if (string.IsNullOrEmpty(levelId))
             return false;
-        if (puExplosiveAmount < 0) return Fail(" Power Up Explosive amount is < 0");
-        if (puHorizontalAmount < 0) return Fail(" Power Up Horizontal amount is < 0");
-        if (puVerticalAmount < 0) return Fail(" Power Up Vertical amount is < 0");
-        if (booMovesAmount < 0) return Fail(" Booster Moves amount is < 0");
-        if (booExplosiveAmount < 0) return Fail(" Booster Explosive amount is < 0");
-        if (booButterflyAmount < 0) return Fail(" Booster Butterfly amount is < 0");
-        if (coinsAmount < 0) return Fail(" Coins amount is < 0");
-        if (infiniteLivesAmount < 0) return Fail(" Infinite Lives Seconds amount is < 0");
+        if (puExplosiveAmount < 0) return Fail("] Power Up Explosive amount is < 0");
+        if (puHorizontalAmount < 0) return Fail("] Power Up Horizontal amount is < 0");
+        if (puVerticalAmount < 0) return Fail("] Power Up Vertical amount is < 0");
+        if (booMovesAmount < 0) return Fail("] Booster Moves amount is < 0");
+        if (booExplosiveAmount < 0) return Fail("] Booster Explosive amount is < 0");
+        if (booButterflyAmount < 0) return Fail("] Booster Butterfly amount is < 0");
+        if (coinsAmount < 0) return Fail("] Coins amount is < 0");
+        if (infiniteLivesAmount < 0) return Fail("] Infinite Lives Seconds amount is < 0");
         return true;
     }
 
