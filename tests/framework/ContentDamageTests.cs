@@ -21,6 +21,7 @@ public sealed class ContentDamageTests : IDisposable
         { "gamedb/GameDB.json", "garbage{", "[DataManagerImpl] Unable to load game db: gameDB: top level object not a dictionary; no database is loaded. The database file {0} is damaged." },
         { "gamedb/GameDB.json", "", "[DataManagerImpl] Unable to load game db: gameDB: no database text (gamedb/GameDB); no database is loaded. The database file {0} is missing or empty." },
         { "gamedb/LogicDB.json", "[1, 2", "[DataManagerImpl] Unable to load logic db: logicDB: " },
+        { "gamedb/LogicDB.json", "", "[DataManagerImpl] Unable to load logic db: logicDB: no database text (gamedb/LogicDB); no database is loaded. The database file {0} is missing or empty." },
         { "SoundDataList.json", null, "[DataAssets] \"SoundDataList\" could not be read: the content file {0} is missing; what it holds is left out." },
         { "SoundDataList.json", "{\"Items\": [1, 2", "[DataAssets] \"SoundDataList\" could not be read: the content file {0} is damaged (" },
     };
@@ -50,5 +51,24 @@ public sealed class ContentDamageTests : IDisposable
         if (file == "gamedb/GameDB.json")
             Assert.StartsWith("The level \"Level_0001\" cannot be loaded: the game database could not be loaded: the database file " + path,
                 Singleton<Vantor.Korv.LevelManagerImpl>.instance!.DescribeRefusal("Level_0001"));
+    }
+
+    [Theory]
+    [InlineData("", "is missing or empty: no database text (gamedb/LogicDB).")]
+    [InlineData("[1, 2", "is damaged: ")]
+    public void ALevelOpenedWithoutTheLogicDatabaseSaysThatDatabaseCouldNotBeLoadedWithItsFile(string text, string why)
+    {
+        string path = _copy.PathOf("gamedb/LogicDB.json");
+        File.WriteAllText(path, text);
+        using var log = Log.Capture();
+        using var host = new HeadlessHost(content: _copy.Root);
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
+        Contexts.sharedInstance = new Contexts();
+        Singleton<Vantor.Korv.LevelManagerImpl>.instance!.RequestLevel("Level_0001");
+        host.Engine.Scenes.LoadSceneAsync(Vantor.Korv.LevelScene.BuildIndex);
+        Assert.True(host.StepUntil(() => Vantor.Korv.LevelScene.Failure() is not null, 300));
+        Assert.StartsWith("The level \"Level_0001\" cannot be loaded: the logic database could not be loaded: the database file " + path + " " + why,
+            Vantor.Korv.LevelScene.Failure());
+        Assert.DoesNotContain(log.Messages(LogLevel.Error).Concat(log.Messages(LogLevel.Warning)), m => m.Contains("game mode", StringComparison.OrdinalIgnoreCase));
     }
 }

@@ -199,6 +199,15 @@ public partial class LevelManagerImpl : Common.Manager
         }
         if (current is null)
             return null;
+        // Every level plays on the logic database (its game mode, turns and phases): without it the level would stop
+        // at its first turn, so it is refused here with the database's own reason, as a missing game database is.
+        if (Data is { LogicDB: null, LogicDBLoadError: { } noLogic })
+        {
+            levelLoadError = "The level \"" + current.id + "\" cannot be loaded: the logic database could not be loaded: " + noLogic + ".";
+            Debug.LogError(LogTag + levelLoadError);
+            currentLevel = null;
+            return null;
+        }
         levelJsons ??= new();
         if (!levelJsons.TryGetValue(current.id ?? "", out var source) || source is null)
         {
