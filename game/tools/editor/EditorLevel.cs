@@ -291,6 +291,9 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
             return;
         stages.Init(true);
         string id = OrDefault(Data.levelConfig?.stageId, DEFAULT_STAGE);
+        // The stage dresses itself for the current level (its place's background, its goal's collector zone): in the
+        // editor that is the level shown, not the player's.
+        Singleton<LevelManagerImpl>.instance?.SetCurrentLevelJson(Data);
         var stage = stages.GetNewGameStage(id);
         if (stage == null)
             return;
@@ -336,6 +339,13 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
             return;
         characters.Init(true);
         string id = OrDefault(Data.levelConfig?.characterId, DEFAULT_CHARACTER);
+        // A character without a row or without art has nothing to show (the game plays such levels without one):
+        // the level is shown without it, as with a character the factory cannot make, but without its warnings.
+        if (characters.GetCharacterData(id) is not { resourcePath.Length: > 0 })
+        {
+            Debug.Log("[" + GetType().Name + "] The character " + id + " has no art; the level is shown without it.");
+            return;
+        }
         var character = characters.GetNewGameCharacter(id);
         if (character == null)
             return;

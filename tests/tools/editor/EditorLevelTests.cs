@@ -167,6 +167,25 @@ public sealed class EditorLevelTests
         }
     }
 
+    [Theory]
+    [InlineData("Level_0001")]
+    [InlineData("Level_0031")]
+    [InlineData("Level_0060")]
+    public void TheEditorOpensAShippedLevelWithoutWarningsAndShowsItsStageWithoutAChef(string id)
+    {
+        using var log = Log.Capture();
+        using var host = new HeadlessHost();
+        EditorScene.Request(id);
+        host.Engine.Scenes.LoadScene(EditorScene.BuildIndex);
+        host.StepFrames(3);
+        var level = GameObject.FindObjectOfType<EditorLevel>()!;
+        Assert.Equal(id, level.Data.id);
+        Assert.NotNull(level.GetComponentInChildren<EditorStage>());
+        Assert.Null(level.GetComponentInChildren<EditorCharacter>());
+        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Empty(log.Messages(LogLevel.Warning));
+    }
+
     [Fact]
     public void TheFirstSaveWritesNoBackUpAndEachLaterSaveKeepsTheFileItReplaces()
     {
