@@ -14,12 +14,18 @@ public static class Program
         // The native program, where it was built beside this one, runs instead: this call returns only when not.
         NativeHandOver.TryExec(args);
 #endif
-        var options = AppOptions.Parse(args, out var error);
-        if (error is not null)
+        var line = AppOptions.Parse(args);
+        if (line.Error is { } error)
         {
-            Console.Error.WriteLine(error.Length == 0 ? AppOptions.Usage : $"{LogText.Escape(error)}\n{AppOptions.Usage}");
-            return error.Length == 0 ? 0 : 2;
+            Console.Error.WriteLine($"{LogText.Escape(error)}\n{AppOptions.Usage}\nRun {AppOptions.ProgramName} --help for what each option does.");
+            return 2;
         }
+        if (line.Text is { } text)
+        {
+            Console.Out.Write(text);
+            return 0;
+        }
+        var options = line.Options;
 
         var dataFolder = DataFolder.Resolve(GameBoot.GameFolderName, options.DataDir);
         try
