@@ -105,6 +105,8 @@ public static class Program
             },
             Width = options.Width,
             Height = options.Height,
+            FitToScreen = !options.SizeGiven,
+            Icon = Platform.Art.AppIcon.Render,
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FrameStats = options.FrameStats,

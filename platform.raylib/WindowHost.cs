@@ -22,6 +22,7 @@ namespace Platform.Raylib;
 public sealed partial class WindowHost
 {
     private const float FrameAspect = 9f / 16f;
+    private const int MinWidth = 180, MinHeight = 320;
 
     private readonly Engine _engine;
     private readonly RenderHook _render;
@@ -72,12 +73,16 @@ public sealed partial class WindowHost
         SoftwareRenderer.Configure();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.ClassName);
         // A window that did not open is never drawn into: that would end the process on a signal.
         if (!Raylib_cs.Raylib.IsWindowReady())
             throw new DisplayUnavailableException(DisplayCheck.Describe("the window library could not open a window"));
+        Raylib_cs.Raylib.SetWindowTitle(_options.Title);
+        WindowLook.SetIcon(_options.Icon);
+        if (_options.FitToScreen)
+            WindowLook.FitToScreen(_options.Width, _options.Height, MinWidth, MinHeight);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib_cs.Raylib.SetWindowMinSize(180, 320);
+        Raylib_cs.Raylib.SetWindowMinSize(MinWidth, MinHeight);
         _engine.Screen.Dpi = MonitorDpi();
         // The loop paces itself (FramePacer): the backend's own wait ends in a busy loop.
         Raylib_cs.Raylib.SetTargetFPS(0);
