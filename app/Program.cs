@@ -27,6 +27,7 @@ public static class Program
         }
         var options = line.Options;
 
+        DisplayCheck.Command = DownloadCommand.Find();
         var dataFolder = DataFolder.Resolve(GameBoot.GameFolderName, options.DataDir);
         try
         {

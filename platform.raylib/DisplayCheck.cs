@@ -28,10 +28,22 @@ public static class DisplayCheck
         }
     }
 
+    /// <summary>The command that starts this program, as the advice names it: the players' download sets its own
+    /// (see <see cref="Quote"/>); null names the developers' <c>dotnet run --project app</c>.</summary>
+    public static string? Command { get; set; }
+
     /// <summary>What to do without a display.</summary>
-    public const string Advice =
-        "To play on a machine without a screen, run the game in a virtual one: xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run --project app"
-        + "; or let the aiming player play a level headless: dotnet run --project app -- --headless --autoplay --level Level_0001.";
+    public static string Advice => Command is { } command
+        ? "To play on a machine without a screen, run the game in a virtual one (Debian's xvfb): xvfb-run -a -s \"-screen 0 1280x1024x24\" "
+          + command + "; or let the aiming player play a level headless: " + command + " --headless --autoplay --level Level_0001."
+        : "To play on a machine without a screen, run the game in a virtual one: xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run --project app"
+          + "; or let the aiming player play a level headless: dotnet run --project app -- --headless --autoplay --level Level_0001.";
+
+    /// <summary>A path as a POSIX shell reads it back: left as it is when it holds only safe characters, else in
+    /// single quotes.</summary>
+    public static string Quote(string path) =>
+        path.Length > 0 && path.All(c => char.IsAsciiLetterOrDigit(c) || "/._-+~:@%,=".Contains(c))
+            ? path : "'" + path.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
 
     /// <summary>The whole message: that no display could be opened, why, and what to do instead.</summary>
     public static string Describe(string problem) => "No display could be opened: " + problem + ". " + Advice;

@@ -4,12 +4,12 @@ namespace Tools.IconGen;
 
 /// <summary>
 /// Writes the game's desktop icon as PNG files, drawn by the game's sprite code at each size:
-/// <c>dotnet run --project tools/IconGen -- OUT_DIR</c> writes OUT_DIR/hexkitchen-64.png, -128 and -256
+/// <c>dotnet run --project tools/IconGen -- OUT_DIR</c> writes OUT_DIR/hexkitchen-16.png, -32, -48, -64, -128 and -256
 /// (./package ships them).
 /// </summary>
 public static class Program
 {
-    public static readonly int[] Sizes = [64, 128, 256];
+    public static readonly int[] Sizes = [16, 32, 48, 64, 128, 256];
 
     public static int Main(string[] args)
     {

@@ -14,14 +14,23 @@ public class AppIconTests
     [InlineData(64)]
     [InlineData(128)]
     [InlineData(256)]
-    public void TheIconIsACellWithThreeBallsAtTheSizeAsked(int size)
+    public void TheIconIsACellWithThreeBallsAtTheSizeAsked(int size) => CellWithThreeBalls(size, solid: 0.6);
+
+    /// <summary>The small sizes of title bars and panels: the cell's soft edge takes a larger part of them.</summary>
+    [Theory]
+    [InlineData(16)]
+    [InlineData(32)]
+    [InlineData(48)]
+    public void TheSmallIconsAreTheSameCellAndBalls(int size) => CellWithThreeBalls(size, solid: 0.5);
+
+    private static void CellWithThreeBalls(int size, double solid)
     {
         var icon = AppIcon.Render(size);
         Assert.Equal((size, size), (icon.Width, icon.Height));
         foreach (var (x, y) in new[] { (0, 0), (size - 1, 0), (0, size - 1), (size - 1, size - 1) })
             Assert.Equal(0u, icon.Pixels[y * size + x] >> 24);
         int opaque = icon.Pixels.Count(p => (p >> 24) > 250);
-        Assert.True(opaque > size * size * 0.6, $"only {opaque} of {size * size} pixels are solid");
+        Assert.True(opaque > size * size * solid, $"only {opaque} of {size * size} pixels are solid");
 
         // Below left a red ball, below right a green one, above a yellow one (read at their bodies, off the gloss).
         var red = At(icon, 0.33f, 0.64f);
