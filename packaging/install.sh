@@ -1,30 +1,64 @@
 #!/bin/sh
 # Installs Hex Kitchen for this user, without root: the game under $XDG_DATA_HOME/hexkitchen-app (default
-# ~/.local/share), the command ~/.local/bin/hexkitchen, the desktop entry and the icons. Run it from the unpacked
-# folder; running it again replaces the installed game. The player's progress is kept apart, in the game's data
-# folder ($XDG_DATA_HOME/hexkitchen, default ~/.local/share/hexkitchen), which neither this nor uninstall.sh touches.
+# ~/.local/share), the command ~/.local/bin/hexkitchen, its manual page (…/man/man6), the desktop entry and the icons. Run it from the unpacked
+# folder; running it again replaces the installed game. What it places is written down in the installed copy
+# (install-record), which uninstall.sh reads, so the game is removed from where it was put whatever the
+# environment then says. A step that fails undoes what this run placed and says what failed. The player's progress
+# is kept apart, in the game's data folder ($XDG_DATA_HOME/hexkitchen, default ~/.local/share/hexkitchen), which
+# neither this nor uninstall.sh touches.
 set -eu
 
-fail() { echo "install.sh: $*" >&2; exit 1; }
-
 here=$(cd "$(dirname "$0")" && pwd -P)
-case "${HOME:-}" in /*) ;; *) fail "HOME must name the user's home folder (an absolute path)" ;; esac
+version=$(cat "$here/VERSION" 2>/dev/null || true)
+case "${HOME:-}" in /*) ;; *) echo "install.sh: HOME must name the user's home folder (an absolute path)" >&2; exit 1 ;; esac
 case "${XDG_DATA_HOME:-}" in /*) data=$XDG_DATA_HOME ;; *) data=$HOME/.local/share ;; esac
 app=$data/hexkitchen-app
 bin=$HOME/.local/bin
-sizes="64 128 256"
+sizes="16 32 48 64 128 256"
 
-for f in hexkitchen libraylib.so content hexkitchen.desktop uninstall.sh; do
+# What this run placed, one step a line, undone from the last should a later step fail: "dir D" (a folder it
+# made), "file F" (a file it put where none was), "kept F" (a file it replaced, kept beside as F.old-PID), "app"
+# (the installed copy, the previous one kept as $old).
+undo=$(mktemp "${TMPDIR:-/tmp}/hexkitchen-install.XXXXXX")
+new=$app.new-$$
+old=$app.old-$$
+finished=0
+rollback() {
+  [ "$finished" = 1 ] && { rm -f "$undo"; return; }
+  rm -rf "$new"
+  tac "$undo" 2>/dev/null | while IFS= read -r step; do
+    case "$step" in
+      "dir "*) rmdir "${step#dir }" 2>/dev/null || true ;;
+      "file "*) rm -f "${step#file }" ;;
+      "kept "*) mv -f "${step#kept }.old-$$" "${step#kept }" 2>/dev/null || true ;;
+      app) rm -rf "$app"; if [ -e "$old" ]; then mv "$old" "$app"; fi ;;
+    esac
+  done
+  rm -f "$undo"
+}
+trap rollback EXIT
+trap 'exit 1' INT TERM HUP
+
+fail() {
+  echo "install.sh: $*" >&2
+  if [ -s "$undo" ]; then echo "install.sh: what this run had placed is taken away again; nothing else was changed." >&2; fi
+  exit 1
+}
+
+for f in hexkitchen libraylib.so content hexkitchen.desktop hexkitchen.6 uninstall.sh; do
   [ -e "$here/$f" ] || fail "$here/$f is missing: unpack the whole download and run install.sh from its folder"
 done
 for s in $sizes; do
   [ -f "$here/icons/hexkitchen-$s.png" ] || fail "$here/icons/hexkitchen-$s.png is missing: unpack the whole download"
 done
-# The desktop entry names the command by its path; these characters would change what it runs.
-case "$bin" in
-  *[\"\`\$\\%]* | *'
-'*) fail "the home folder's path ($HOME) holds a character a desktop entry cannot name (\" \` \$ \\ % or a new line)" ;;
-esac
+# The desktop entry names the command by its path, and the record holds one path a line; these characters would
+# change what either says.
+for path in "$bin" "$data"; do
+  case "$path" in
+    *[\"\`\$\\%]* | *'
+'*) fail "the path $path holds a character a desktop entry cannot name (\" \` \$ \\ % or a new line)" ;;
+  esac
+done
 if [ -e "$bin/hexkitchen" ] && [ ! -L "$bin/hexkitchen" ]; then
   fail "$bin/hexkitchen exists and is not the link this installer makes: move it away, then run this again"
 fi
@@ -32,36 +66,88 @@ if [ -d "$app" ] && [ "$(cd "$app" && pwd -P)" = "$here" ]; then
   fail "this is the installed copy ($app): run install.sh from the unpacked download"
 fi
 
-mkdir -p "$data" "$bin" "$data/applications"
-# The new copy is made beside the old one and then swapped in, so a copy cut short leaves the installed game whole.
-new=$app.new-$$
-old=$app.old-$$
-rm -rf "$new"
-trap 'rm -rf "$new"' EXIT
-cp -R "$here" "$new"
-[ ! -e "$app" ] || mv "$app" "$old"
-mv "$new" "$app"
-rm -rf "$old"
-trap - EXIT
+echo "Installing Hex Kitchen ${version:-(version unknown)} from $here"
 
-ln -sfn "$app/hexkitchen" "$bin/hexkitchen"
+# A folder and each of its parents that is not there yet is made and written down.
+made() {
+  [ -d "$1" ] && return 0
+  made "$(dirname "$1")"
+  out=$(mkdir "$1" 2>&1) || fail "could not make the folder $1: ${out#mkdir: }"
+  echo "dir $1" >>"$undo"
+}
+# A file put in place: one already there is kept aside until the install is through.
+place() {  # place SOURCE DEST | place --link TARGET DEST
+  if [ "$1" = --link ]; then shift; link=1; else link=0; fi
+  if [ -e "$2" ] || [ -L "$2" ]; then
+    out=$(mv -f "$2" "$2.old-$$" 2>&1) || fail "could not replace $2: ${out#mv: }"
+    echo "kept $2" >>"$undo"
+  else
+    echo "file $2" >>"$undo"
+  fi
+  if [ "$link" = 1 ]; then
+    out=$(ln -s "$1" "$2" 2>&1) || fail "could not make the command $2: ${out#ln: }"
+  else
+    out=$(cp "$1" "$2" 2>&1) || fail "could not write $2: ${out#cp: }"
+  fi
+}
+
+made "$data"
+made "$bin"
+made "$data/applications"
+made "$data/man/man6"
+for s in $sizes; do made "$data/icons/hicolor/${s}x$s/apps"; done
+
+# The new copy is made beside the old one and then swapped in, so a copy cut short leaves the installed game whole.
+rm -rf "$new"
+out=$(cp -R "$here" "$new" 2>&1) || fail "could not copy the game to $new: ${out#cp: }"
+if [ -e "$app" ]; then
+  out=$(mv "$app" "$old" 2>&1) || fail "could not move the installed copy aside: ${out#mv: }"
+fi
+echo app >>"$undo"
+out=$(mv "$new" "$app" 2>&1) || fail "could not put the new copy in place: ${out#mv: }"
+
+place --link "$app/hexkitchen" "$bin/hexkitchen"
+place "$app/hexkitchen.6" "$data/man/man6/hexkitchen.6"
 for s in $sizes; do
-  mkdir -p "$data/icons/hicolor/${s}x$s/apps"
-  cp "$app/icons/hexkitchen-$s.png" "$data/icons/hicolor/${s}x$s/apps/hexkitchen.png"
+  place "$app/icons/hexkitchen-$s.png" "$data/icons/hicolor/${s}x$s/apps/hexkitchen.png"
 done
+entry=$app/hexkitchen.desktop.installed
 while IFS= read -r line; do
   case "$line" in
     Exec=*) printf 'Exec="%s"\n' "$bin/hexkitchen" ;;
     *) printf '%s\n' "$line" ;;
   esac
-done <"$app/hexkitchen.desktop" >"$data/applications/hexkitchen.desktop"
+done <"$app/hexkitchen.desktop" >"$entry" || fail "could not write the desktop entry"
+[ -e "$data/applications/mimeinfo.cache" ] && cache_made=0 || cache_made=1
+place "$entry" "$data/applications/hexkitchen.desktop"
+rm -f "$entry"
+
+# The record: the folders made (by this run, and by the install this one replaces) and the files placed.
+record=$app/install-record
+{
+  echo "# What install.sh placed; uninstall.sh removes these. One entry a line."
+  echo "data $data"
+  echo "link $bin/hexkitchen"
+  echo "file $data/applications/hexkitchen.desktop"
+  echo "file $data/man/man6/hexkitchen.6"
+  for s in $sizes; do echo "file $data/icons/hicolor/${s}x$s/apps/hexkitchen.png"; done
+  if [ -f "$old/install-record" ]; then grep -E '^(dir|cache) ' "$old/install-record" || true; fi
+  grep '^dir ' "$undo" || true
+  if [ "$cache_made" = 1 ]; then echo "cache $data/applications/mimeinfo.cache"; fi
+} >"$record.tmp" && mv "$record.tmp" "$record" || fail "could not write $record"
+
 # Desktops that keep caches of the entries and icons learn of the new ones (where their tools are installed).
 if command -v update-desktop-database >/dev/null 2>&1; then update-desktop-database -q "$data/applications" || true; fi
 if command -v gtk-update-icon-cache >/dev/null 2>&1 && [ -f "$data/icons/hicolor/index.theme" ]; then
   gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
 fi
 
-echo "Hex Kitchen is installed in $app."
-echo "Start it from the desktop's games menu, or with: $bin/hexkitchen"
+finished=1
+rm -rf "$old"
+for s in $sizes; do rm -f "$data/icons/hicolor/${s}x$s/apps/hexkitchen.png.old-$$"; done
+rm -f "$bin/hexkitchen.old-$$" "$data/applications/hexkitchen.desktop.old-$$" "$data/man/man6/hexkitchen.6.old-$$"
+
+echo "Hex Kitchen ${version:-} is installed in $app."
+echo "Start it from the desktop's games menu, or with: $bin/hexkitchen (its options: hexkitchen --help, man hexkitchen)"
 case ":${PATH:-}:" in *":$bin:"*) ;; *) echo "($bin is not on your PATH, so the command needs its full path.)" ;; esac
 echo "To remove it: $app/uninstall.sh (your progress stays in $data/hexkitchen)."

@@ -5,6 +5,12 @@ full text of its licence (the package's own licence file, else the text of its l
 licence-texts/). A package whose licence has no text here stops the packing, so nothing ships unnoticed.
 
     third-party-notices.py app/obj/project.assets.json OUT.txt
+
+With --native, the same for the libraries compiled into a native library, as a description lists them
+(libraylib-parts.json): each part's strings must be in the binary, and no string of a library the description
+says is left out may be, so the list and the binary cannot drift apart unnoticed.
+
+    third-party-notices.py --native libraylib.so libraylib-parts.json OUT.txt
 """
 import json
 import os
@@ -18,8 +24,9 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 EXTRA = {
     # The native library the binding ships (libraylib.so) is the raylib library itself.
     "Raylib-cs": {"copyright": "Copyright (c) the raylib-cs authors",
-                  "also": "libraylib.so is the raylib library: zlib License, Copyright (c) Ramon Santamaria and the "
-                          "raylib contributors (https://www.raylib.com)."},
+                  "also": "libraylib.so is the raylib library (zlib License, Copyright (c) Ramon Santamaria and the "
+                          "raylib contributors, https://www.raylib.com) and the libraries it compiles in: see "
+                          "libraylib.txt beside this file."},
     # Declares no licence in its package: a port of stb_image_write, which its authors offer as public domain or
     # under the MIT licence.
     "StbImageWriteSharp": {"license": "Unlicense OR MIT", "copyright": "Copyright (c) the StbImageWriteSharp authors"},
@@ -82,7 +89,39 @@ def main(assets_path, out_path):
     print(f"{len(parts)} packages")
 
 
+def native(binary_path, parts_path, out_path):
+    binary = open(binary_path, "rb").read()
+    description = json.load(open(parts_path, encoding="utf-8"))
+    name = os.path.basename(binary_path)
+    parts = []
+    for part in description["parts"]:
+        missing = [m for m in part["markers"] if m.encode() not in binary]
+        if missing:
+            sys.exit(f"third-party-notices: {name} holds no {', '.join(missing)} of {part['name']}: "
+                     f"the library changed, bring {parts_path} up to date")
+        bodies = []
+        for term in re.split(r"\s+AND\s+", part["license"]):
+            chosen, body = text_of(term)
+            bodies.append(body.replace("{copyright}", part["copyright"]) if "{copyright}" in body
+                          else part["copyright"] + "\n\n" + body)
+        head = [part["name"], part["url"], f"In {name}: {part['use']}", f"Licence: {part['license']}"]
+        parts.append("\n".join(head) + "\n\n" + "\n\n".join(b.strip() for b in bodies) + "\n")
+    for left_out in description.get("notShipped", []):
+        found = [m for m in left_out["markers"] if m.encode() in binary]
+        if found:
+            sys.exit(f"third-party-notices: {name} now holds {left_out['name']} ({', '.join(found)}): "
+                     f"list it with its licence in {parts_path}")
+    rule = "\n" + "=" * 78 + "\n\n"
+    with open(out_path, "w", encoding="utf-8") as out:
+        out.write(f"The libraries compiled into {name}, with their licences.\n" + rule)
+        out.write(rule.join(parts))
+    print(f"{len(parts)} parts")
+
+
 if __name__ == "__main__":
-    if len(sys.argv) != 3:
+    if len(sys.argv) == 5 and sys.argv[1] == "--native":
+        native(*sys.argv[2:])
+    elif len(sys.argv) == 3:
+        main(*sys.argv[1:])
+    else:
         sys.exit(__doc__)
-    main(*sys.argv[1:])

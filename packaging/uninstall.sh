@@ -1,31 +1,59 @@
 #!/bin/sh
-# Removes what install.sh put in place: the game under $XDG_DATA_HOME/hexkitchen-app (default ~/.local/share), the
-# command ~/.local/bin/hexkitchen, the desktop entry and the icons. The player's progress, in the game's data folder
-# ($XDG_DATA_HOME/hexkitchen, default ~/.local/share/hexkitchen), is kept.
+# Removes what install.sh put in place, as its record in the installed copy (install-record, beside this script)
+# lists it: the installed game (this folder), the command ~/.local/bin/hexkitchen, its manual page, the desktop
+# entry, the icons, the desktop's entry cache and the folders the install made, where nothing else is left in
+# them. The record is found from where this script stands, not from the environment, so it works whatever
+# XDG_DATA_HOME says now; without one it says so and removes nothing. The player's progress, in the game's data
+# folder ($XDG_DATA_HOME/hexkitchen, default ~/.local/share/hexkitchen), is kept.
 set -eu
 
 fail() { echo "uninstall.sh: $*" >&2; exit 1; }
 
-case "${HOME:-}" in /*) ;; *) fail "HOME must name the user's home folder (an absolute path)" ;; esac
-case "${XDG_DATA_HOME:-}" in /*) data=$XDG_DATA_HOME ;; *) data=$HOME/.local/share ;; esac
-app=$data/hexkitchen-app
-bin=$HOME/.local/bin
+here=$(cd "$(dirname "$0")" && pwd -P)
+record=$here/install-record
+if [ ! -f "$record" ]; then
+  fail "$here holds no record of an installation (install-record): this is not the installed game, so nothing was removed. Run the uninstall.sh of the installed copy (by default ~/.local/share/hexkitchen-app/uninstall.sh)"
+fi
+[ -f "$here/hexkitchen" ] && [ -f "$here/install.sh" ] || fail "$here does not hold this game as install.sh leaves it; nothing was removed"
 
-if [ -e "$app" ] && { [ ! -f "$app/hexkitchen" ] || [ ! -f "$app/install.sh" ]; }; then
-  fail "$app does not hold this game as install.sh leaves it; nothing was removed"
+data=$(sed -n 's/^data //p' "$record" | head -1)
+[ -n "$data" ] || fail "the record $record names no data folder; nothing was removed"
+link=$(sed -n 's/^link //p' "$record" | head -1)
+files=$(sed -n 's/^file //p' "$record")
+cache=$(sed -n 's/^cache //p' "$record" | head -1)
+# The folders the install made, the deepest first.
+dirs=$(sed -n 's/^dir //p' "$record" | tac)
+
+# The command goes only when it is still the installer's link to this copy.
+if [ -n "$link" ] && [ -L "$link" ]; then
+  target=$(readlink "$link")
+  case "$target" in */hexkitchen) ;; *) target= ;; esac
+  if [ -n "$target" ] && [ -e "$target" ] && [ "$(cd "$(dirname "$target")" && pwd -P)" = "$here" ]; then
+    rm -f "$link"
+  fi
 fi
-# The command is removed only when it is the installer's link.
-if [ -L "$bin/hexkitchen" ] && [ "$(readlink "$bin/hexkitchen")" = "$app/hexkitchen" ]; then
-  rm -f "$bin/hexkitchen"
-fi
-rm -f "$data/applications/hexkitchen.desktop"
-for s in 64 128 256; do
-  rm -f "$data/icons/hicolor/${s}x$s/apps/hexkitchen.png"
-  rmdir "$data/icons/hicolor/${s}x$s/apps" "$data/icons/hicolor/${s}x$s" 2>/dev/null || true   # when left empty
+# Only the entry, manual page and icons of this game, by their names.
+printf '%s\n' "$files" | while IFS= read -r f; do
+  case "$f" in */hexkitchen.desktop | */hexkitchen.png | */hexkitchen.6) rm -f "$f" ;; esac
 done
-rm -rf "$app"
-if command -v update-desktop-database >/dev/null 2>&1 && [ -d "$data/applications" ]; then
-  update-desktop-database -q "$data/applications" || true
+apps=$data/applications
+if [ -d "$apps" ]; then
+  left=$(find "$apps" -name '*.desktop' 2>/dev/null | head -1)
+  if [ -z "$left" ] && [ "$cache" = "$apps/mimeinfo.cache" ]; then
+    rm -f "$cache"   # the install made it, and no entry is left for it to hold
+  elif command -v update-desktop-database >/dev/null 2>&1; then
+    update-desktop-database -q "$apps" || true
+  fi
 fi
+if command -v gtk-update-icon-cache >/dev/null 2>&1 && [ -f "$data/icons/hicolor/index.theme" ]; then
+  gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
+fi
+rm -rf "$here"
+[ ! -e "$here" ] || fail "could not remove all of $here"
+# The folders the install made, where nothing is left in them.
+printf '%s\n' "$dirs" | while IFS= read -r d; do
+  [ -n "$d" ] && rmdir "$d" 2>/dev/null || true
+done
+[ -z "$link" ] || [ ! -L "$link" ] || echo "($link was left: it no longer leads to this copy of the game.)"
 
 echo "Hex Kitchen is removed. Your progress is kept in $data/hexkitchen (delete that folder to forget it)."
