@@ -19,9 +19,11 @@ public static class MessageWindow
     {
         SoftwareRenderer.Configure();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.InitWindow(Width, Height, title);
+        // Made under the game's class (taken from the first title), so the desktop puts it with the game's entry.
+        Raylib_cs.Raylib.InitWindow(Width, Height, WindowOptions.GameClass);
         if (!Raylib_cs.Raylib.IsWindowReady())
             return;
+        Raylib_cs.Raylib.SetWindowTitle(title);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(30);
         var fonts = new FontSet();

@@ -6,7 +6,10 @@ public sealed class WindowOptions
     /// <summary>The window's class (X11's WM_CLASS, both its name and class), which desktops match with the desktop
     /// entry's StartupWMClass. The window library takes it from the title the window is made with, so the window
     /// is made with this as its title and given <see cref="Title"/> at once.</summary>
-    public string ClassName { get; init; } = "hexkitchen";
+    public string ClassName { get; init; } = GameClass;
+
+    /// <summary>The game's window class, which its desktop entry names.</summary>
+    public const string GameClass = "hexkitchen";
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     /// <summary>Scale the first window down, its aspect kept, where the screen it opens on is too small for
