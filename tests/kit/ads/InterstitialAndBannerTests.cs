@@ -128,7 +128,7 @@ public sealed class InterstitialAndBannerTests
     }
 
     [Fact]
-    public void TheMidGameRequestOfTheAdapterIsAnsweredAtOnceWhileItsIntervalRuns()
+    public void TheAdapterReportsAnInterstitialDisplayedOnlyWhenOneShows()
     {
         using var f = new Fixture();
         f.Start(Fixture.Settings());
@@ -136,13 +136,19 @@ public sealed class InterstitialAndBannerTests
         var adapter = new MaxAdsController();
         var displayed = new List<string>();
         adapter.OnInterstitialAdDisplayed += displayed.Add;
+        // Refused by the mid-game interval: the unit still runs its callback, but no ad showed.
         adapter.ShowMidGameInterstitial();
-        Assert.Equal(["midgame"], displayed);
+        Assert.Empty(displayed);
         Assert.Empty(f.Network.InterstitialShows);
         adapter.ShowInterstitial();
         f.Host.StepFrames(3);
-        Assert.Equal(["midgame", ""], displayed);
+        Assert.Equal([""], displayed);
         Assert.Equal(("int", "standardInter"), f.Network.InterstitialShows.Single());
+        Assert.True(f.Host.StepUntil(() => f.Network.Showing is null, 200));
+        // Refused again, now by the normal interval right after the ad.
+        adapter.ShowInterstitial();
+        f.Host.StepFrames(3);
+        Assert.Equal([""], displayed);
     }
 
     [Fact]

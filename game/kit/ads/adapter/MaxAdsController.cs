@@ -9,8 +9,9 @@ namespace Code.Taliq.Features.VideoRewards.Interfaces;
 /// The adapter the rewarded-video manager shows its videos through: a request becomes a rewarded video of the
 /// ad-network manager, and a video that paid out becomes <see cref="OnRewardedAdReceivedReward"/> with the
 /// placement asked for. A video that fails, is refused or is closed early raises nothing. An interstitial request
-/// raises <see cref="OnInterstitialAdDisplayed"/> when the interstitial unit runs its callback (displayed, or
-/// refused by its interval). Main thread only.
+/// raises <see cref="OnInterstitialAdDisplayed"/> only when the ad is displayed: the interstitial unit also runs its
+/// callback when its interval refuses the show or the ad is not ready at the last moment, and such a refusal is not
+/// reported as a shown ad. Main thread only.
 /// </summary>
 public sealed class MaxAdsController : IAdsManager
 {
@@ -67,11 +68,21 @@ public sealed class MaxAdsController : IAdsManager
 
     public void LoadVideoReward(string videoRewardPlacementId, VideoRewardManagerImpl videoRewardManager) { }
 
-    public void ShowInterstitial() =>
-        AdNetworksManager.Ensure().ShowInterstitial(() => OnInterstitialAdDisplayed?.Invoke(""), "", "standardInter");
+    public void ShowInterstitial() => ShowInterstitial("", "standardInter");
 
-    public void ShowMidGameInterstitial() =>
-        AdNetworksManager.Ensure().ShowInterstitial(() => OnInterstitialAdDisplayed?.Invoke("midgame"), "midgame", "midInter");
+    public void ShowMidGameInterstitial() => ShowInterstitial("midgame", "midInter");
+
+    /// <summary>The unit runs the callback from its displayed event while it is still showing; a refusal runs it
+    /// with no ad on screen.</summary>
+    private void ShowInterstitial(string identifier, string placement)
+    {
+        var manager = AdNetworksManager.Ensure();
+        manager.ShowInterstitial(() =>
+        {
+            if (manager.IsShowingInterstitial())
+                OnInterstitialAdDisplayed?.Invoke(identifier);
+        }, identifier, placement);
+    }
 
     public void LoadInterstitial() { }
 
