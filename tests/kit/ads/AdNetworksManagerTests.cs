@@ -89,6 +89,34 @@ public sealed class AdNetworksManagerTests
         Assert.False(loading.ActiveSelf);
     }
 
+    public static TheoryData<string> RewardedPopUps() => new(
+        Vantor.Common.UI.FillLivesPopUpLayout.VideoRow.Path, Vantor.Common.UI.DoubleRewardPopUpLayout.Row.Path, Vantor.Common.UI.MissionsPopUpLayout.Row.Path,
+        Vantor.Common.UI.StarMissionPopUpLayout.Row.Path, Vantor.Common.UI.LevelInfoPopUpLayout.Row.Path);
+
+    [Theory]
+    [MemberData(nameof(RewardedPopUps))]
+    public void EveryButtonThatOffersARewardedVideoFollowsTheAdLayer(string path)
+    {
+        using var host = new HeadlessHost();
+        Vantor.Common.UI.PopUpCatalogue.Templates.Single(t => t.Path == path).Register(host.Engine);
+        var template = host.Engine.Resources.Load<GameObject>(path)!;
+        var setter = Assert.Single(template.GetComponentsInChildren<RewardedButtonSetter>(true));
+        Assert.NotNull(setter.GameObject.GetComponent<global::Platform.UI.Button>());
+    }
+
+    [Fact]
+    public void TheRewardedUnitCountsTheNetworksClicksOnItsOwnIdOnly()
+    {
+        using var f = new Fixture();
+        f.Start();
+        var unit = f.Manager.rewarded!;
+        int before = unit.CounterClick.ValueSession;
+        f.Network.Click(unit.Identifier);
+        f.Network.Click("someone-else");
+        Assert.Equal(before + 1, unit.CounterClick.ValueSession);
+        Assert.Equal(0, unit.CounterShow.ValueSession);
+    }
+
     [Fact]
     public void AConditionThatRefusesStopsTheCheck()
     {

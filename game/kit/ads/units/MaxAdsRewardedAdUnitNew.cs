@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform.Ads;
 
 namespace Ravelo.AdNetworks;
@@ -35,6 +36,7 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         _network.RewardedAdDisplayFailed += OnDisplayFailed;
         _network.RewardedAdHidden += OnHidden;
         _network.RewardedAdReceivedReward += OnReceivedReward;
+        _network.RewardedAdClicked += OnClicked;
         Load();
     }
 
@@ -49,6 +51,7 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         _network.RewardedAdDisplayFailed -= OnDisplayFailed;
         _network.RewardedAdHidden -= OnHidden;
         _network.RewardedAdReceivedReward -= OnReceivedReward;
+        _network.RewardedAdClicked -= OnClicked;
         _network = null;
     }
 
@@ -87,7 +90,8 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
             AdsUtils.ShowPopupAdsNotReady();
             return;
         }
-        Log("Show Rewarded! placement:" + placement + ", status:" + status);
+        Log(string.Format(CultureInfo.InvariantCulture, "Show Rewarded! placement:{0}, status:{1} aftInter:{2} aftRew:{3} interStat:{4}", placement, status,
+            AdsIntervals.secondsAfterLastAds, AdsIntervals.secondsAfterRewarded, AdNetworksManager.instance?.interstitial?.Status ?? AdStatus.NOT_INITIALIZED));
         _callback = callback;
         status = AdStatus.SHOWING;
         _isReward = false;
@@ -163,6 +167,14 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         IosCompabilityController.StartAudio();
         CallbackCall(_isReward);
         Load();
+    }
+
+    private void OnClicked(string id)
+    {
+        if (!Mine(id))
+            return;
+        Log("Rewarded clicked.");
+        counterClick.Add();
     }
 
     private void OnReceivedReward(string id)

@@ -71,4 +71,10 @@ public static class GameplayPopUps
         return button;
     }
 
+    /// <summary>Keeps a button that offers a rewarded video pressable only while one can be shown.</summary>
+    public static Button Rewarded(this Button button)
+    {
+        button.GameObject.AddComponent<Ravelo.AdNetworks.RewardedButtonSetter>();
+        return button;
+    }
 }

@@ -32,7 +32,7 @@ public static class LevelInfoPopUpLayout
         Write(heading, HudScreen.TextOr("LABELTEXT_BOOSTERS", "Boosters"), 40, SoftInk, bold: true);
         var info = Button(Place("BoosterInfoButton", heading, new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(64, 64)), "?", Art("button_blue"), 40);
         popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
-            .Bind(popUp, static t => t.ShowVideoReward());
+            .Bind(popUp, static t => t.ShowVideoReward()).Rewarded();
         popUp.videoButton.GameObject.SetActive(false);
         popUp.window = window;
         popUp.videoRowHeight = VideoRow;

@@ -127,6 +127,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             bool showVideo = data?.showVideo ?? false;
             videoButton.GameObject.SetActive(showVideo);
             videoButton.Interactable = showVideo;
+            FollowAdReadiness(showVideo);
             FitWindow(showVideo);
         }
         InitOfferArea(level is not null && (data?.showOffer ?? false));
@@ -196,6 +197,13 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             videos?.ResetRetry();
     }
 
+    /// <summary>Whether the video button follows the ad layer's readiness (on while its video is on offer).</summary>
+    private void FollowAdReadiness(bool follow)
+    {
+        if (videoButton?.GetComponent<Ravelo.AdNetworks.RewardedButtonSetter>() is { } setter)
+            setter.Enabled = follow;
+    }
+
     /// <summary>This popup's video was watched: the player is credited with it, its cool-down starts and one of the
     /// player's unlocked boosters, drawn at random, is selected for free.</summary>
     protected virtual void OnVideoRewardComplete(string videoId)
@@ -204,7 +212,11 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             return;
         playingVideo = false;
         if (videoButton != null)
+        {
+            // Watched: the button stays off while this popup is open, whether or not another video could be shown.
+            FollowAdReadiness(false);
             videoButton.Interactable = false;
+        }
         freeBooster = GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
     }
 

@@ -23,7 +23,7 @@ public static class FillLivesPopUpLayout
             HudScreen.TextOr("LABELTEXT_POPUP_BUYLIVES", "You are out of lives. Refill them now and keep playing!"), 44, Ink);
         if (video)
             GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_FILLLIVES", "Watch a video to refill your lives"), new Vector2(0, 320), new Vector2(760, 130))
-                .Bind(popUp, static t => t.RefillByVideo());
+                .Bind(popUp, static t => t.RefillByVideo()).Rewarded();
         popUp.buyButtonUIController = StorePopUps.BuyButton(window, new Vector2(0, 150), new Vector2(480, 160));
         CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
         popUp.economyUIController = StorePopUps.Economy(window);

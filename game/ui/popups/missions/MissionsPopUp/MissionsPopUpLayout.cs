@@ -85,7 +85,7 @@ public static class MissionsPopUpLayout
         Write(Place("Text", row, new Vector2(0, 0.5f), new Vector2(345, 0), new Vector2(400, 120)), MissionsPopUps.T("LABELTEXT_MISSION_VIDEO", "Watch a video for mission points"), 34, Ink);
         video.missionPointText = Write(Place("Points", row, new Vector2(1, 0.5f), new Vector2(-300, 0), new Vector2(120, 80)), "", 44, Orange, bold: true);
         video.claimButton = Button(row, "Watch", MissionsPopUps.T("BUTTONTEXT_OPEN", "Open"), "green", new Vector2(1, 0.5f), new Vector2(-120, 0), new Vector2(200, 100))
-            .Bind(video, static t => t.PlayVideo());
+            .Bind(video, static t => t.PlayVideo()).Rewarded();
         var collected = Stretch("Collected", row);
         Paint(collected, new Color(0.35f, 0.3f, 0.3f, 0.75f), 30, hit: true);
         Write(Place("Text", collected, new Vector2(0.5f, 0.5f), new Vector2(-120, 0), new Vector2(500, 100)), MissionsPopUps.T("LABELTEXT_MISSIONS_NEWMISSIONIN", "New mission in"), 40, Color.White, bold: true);

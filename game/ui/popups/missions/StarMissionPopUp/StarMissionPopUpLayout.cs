@@ -21,7 +21,7 @@ public static class StarMissionPopUpLayout
         popUp.fillBar = Bar(bar, 0, Gold);
         popUp.progressionText = Write(Stretch("Value", bar), "", 40, Color.White, bold: true, shadow: true);
         var video = GameplayPopUps.VideoButton(window, MissionsPopUps.T("BUTTONTEXT_VIDEO_ADDSTAR", "Watch a video for one more star"), new Vector2(0, 120), new Vector2(680, 130))
-            .Bind(popUp, static t => t.ShowAddStarVideo());
+            .Bind(popUp, static t => t.ShowAddStarVideo()).Rewarded();
         popUp.addStarButton = video.GameObject;
         return go;
     }

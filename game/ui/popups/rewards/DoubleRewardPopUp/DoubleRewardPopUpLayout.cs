@@ -19,7 +19,7 @@ public static class DoubleRewardPopUpLayout
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(740, 120)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_DOUBLE_REWARD", "Watch a video to double your coins."), 46, Ink);
         GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_VIDEO_DOUBLE", "Double the coins"), new Vector2(0, 290), new Vector2(640, 130))
-            .Bind(popUp, static t => t.ShowVideo());
+            .Bind(popUp, static t => t.ShowVideo()).Rewarded();
         Button(window, "Decline", HudScreen.TextOr("BUTTONTEXT_NO_THANKS", "No, thanks"), "red", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 130))
             .Bind(popUp, static t => t.DirectClose());
         return popUp.GameObject;
