@@ -7,6 +7,12 @@ public sealed record NativeDialog(string Title, string Message, IReadOnlyList<(s
 public interface INativeDialogs
 {
     void Show(NativeDialog dialog);
+
+    /// <summary>Shows the progress overlay (a spinner with a title and a message), or replaces its texts.</summary>
+    void ShowProgress(string title, string message);
+
+    /// <summary>Hides the progress overlay; nothing when it is not shown.</summary>
+    void HideProgress();
 }
 
 /// <summary>The offline dialogs: shown dialogs wait in <see cref="Open"/> until a test or the window answers them.</summary>
@@ -15,11 +21,18 @@ public sealed class LocalNativeDialogs : INativeDialogs
     public List<NativeDialog> Open { get; } = new();
     public List<NativeDialog> Shown { get; } = new();
 
+    /// <summary>The texts of the progress overlay while it is shown.</summary>
+    public (string Title, string Message)? Progress { get; private set; }
+
     public void Show(NativeDialog dialog)
     {
         Open.Add(dialog);
         Shown.Add(dialog);
     }
+
+    public void ShowProgress(string title, string message) => Progress = (title, message);
+
+    public void HideProgress() => Progress = null;
 
     /// <summary>Presses the button with this text on the oldest open dialog.</summary>
     public void Press(string buttonText)

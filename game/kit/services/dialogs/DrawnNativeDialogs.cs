@@ -23,6 +23,11 @@ public sealed class DrawnNativeDialogs : INativeDialogs
 
     private readonly List<(NativeDialog Dialog, GameObject Root, List<Button> Buttons, Button? Close)> _open = new();
 
+    private GameObject? _progress;
+
+    /// <summary>The progress overlay's texts while it is on screen.</summary>
+    public (string Title, string Message)? Progress { get; private set; }
+
     /// <summary>The dialogs on screen, oldest first.</summary>
     public IReadOnlyList<NativeDialog> Open => _open.Select(o => o.Dialog).ToList();
 
@@ -54,6 +59,27 @@ public sealed class DrawnNativeDialogs : INativeDialogs
             close.OnClick.AddListener(() => Answer(root, dialog.Dismiss));
         }
         _open.Add((dialog, root, buttons, close));
+    }
+
+    /// <summary>A small window with a turning spinner, under the dialogs (a dialog shown with it covers it).</summary>
+    public void ShowProgress(string title, string message)
+    {
+        HideProgress();
+        var (root, screen) = UiKit.Screen("NativeProgress", SortingOrder - 1);
+        EngineObject.DontDestroyOnLoad(root);
+        var window = UiKit.Window(screen, new Vector2(700, 520), title, out _);
+        UiKit.Body(window, message, top: 150, bottom: 260, size: 40);
+        UiKit.Spinner(window, new Vector2(0.5f, 0), new Vector2(0, 140));
+        _progress = root;
+        Progress = (title, message);
+    }
+
+    public void HideProgress()
+    {
+        if (_progress is not null)
+            EngineObject.Destroy(_progress);
+        _progress = null;
+        Progress = null;
     }
 
     private void Answer(GameObject root, Action action)

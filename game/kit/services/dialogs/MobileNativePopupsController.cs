@@ -64,7 +64,15 @@ public sealed class MobileNativePopupsController : SingletonMonoless<MobileNativ
         ExecuteOnNotLoadindScene(() => EnqueueMessage(() =>
         {
             Log("ShowMessage");
-            Show(title, message, [(buttonText, onAction)], onDismiss);
+            Show(title, message, [(buttonText, () =>
+            {
+                Log("Callback OnAction with text::" + message);
+                onAction?.Invoke();
+            })], () =>
+            {
+                Log("Callback OnDismiss with text::" + message);
+                onDismiss?.Invoke();
+            });
         }));
 
     public void ShowDialog(string title, string message, string first, string second, Action? onFirst, Action? onSecond, Action? onDismiss) =>
@@ -73,6 +81,28 @@ public sealed class MobileNativePopupsController : SingletonMonoless<MobileNativ
             Log("ShowDialog");
             Show(title, message, [(first, onFirst), (second, onSecond)], onDismiss);
         }));
+
+    /// <summary>
+    /// The rate dialog: rate opens the store page (<see cref="appLink"/>) and then runs on-rate, decline runs
+    /// on-cancelled, remind runs on-later. It joins the dialog queue at once, also while a scene loads.
+    /// </summary>
+    public void ShowRate(string title, string message, string rateText, string declineText, string remindText, Action? onRate, Action? onCancelled,
+        Action? onLater) =>
+        EnqueueMessage(() =>
+        {
+            var storePage = appLink;
+            Show(title, message, [(rateText, () =>
+            {
+                VendorServices.Urls.Open(storePage);
+                onRate?.Invoke();
+            }), (declineText, onCancelled), (remindText, onLater)], () => Log("Rate us dialog dismissed!"));
+        });
+
+    /// <summary>The store page of the application.</summary>
+    public static string appLink => KitDevice.StoreLink;
+
+    /// <summary>Hides the progress overlay that a dialog brought up.</summary>
+    public static void PreloaderHide() => KitDevice.Dialogs.HideProgress();
 
     private void ExecuteOnNotLoadindScene(Action request)
     {
@@ -113,8 +143,19 @@ public sealed class MobileNativePopupsController : SingletonMonoless<MobileNativ
             callback?.Invoke();
             _OnHide();
         };
-        KitDevice.Dialogs.Show(new NativeDialog(title, message, buttons.Select(b => (b.Text, Once(b.Action))).ToList(), Once(onDismiss)));
+        _Show(new NativeDialog(title, message, buttons.Select(b => (b.Text, Once(b.Action))).ToList(), Once(onDismiss)));
     }
+
+    /// <summary>Shows a dialog with the progress overlay under it for its first 3 s.</summary>
+    private static void _Show(NativeDialog dialog)
+    {
+        KitDevice.Dialogs.ShowProgress("Title", "Message");
+        KitDevice.Dialogs.Show(dialog);
+        Coroutines.ActionDelayed(PreloaderHide, ProgressSeconds);
+    }
+
+    /// <summary>Seconds the progress overlay stays up after a dialog opens.</summary>
+    public const float ProgressSeconds = 3f;
 
     private void _OnHide()
     {
