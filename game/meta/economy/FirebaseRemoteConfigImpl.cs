@@ -1,37 +1,31 @@
-using System.Globalization;
-
 namespace Vantor.Taliq;
 
 /// <summary>
-/// The game's remote configuration over the registered defaults ("VREL" = "1", "UseInApp" = "False"); starts no
-/// fetch. Values are read as text and converted to text, whole number, floating-point number or flag; any other
-/// type, an unknown key or a value that does not convert gives the type's default.
+/// The game's client of the kit's remote settings: it registers its defaults there ("VREL" = "1", "UseInApp" =
+/// "False") and reads every value through the kit, so a value the remote settings deliver reaches the game. Until
+/// the kit's remote settings are fetched and activated, every read answers the type's default (none, 0, false).
+/// Text, whole numbers of 64 bits, decimals of 64 bits and flags are read; any other type answers its zero value.
+/// Fetching is the kit's work. Main thread.
 /// </summary>
 public class FirebaseRemoteConfigImpl : IRemoteConfig
 {
-    private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
-
     public void Initialize()
     {
-        _values["VREL"] = "1";
-        _values["UseInApp"] = false.ToString();
+        var remote = FirebaseRemoteConfigController.instance;
+        if (remote is null)
+            return;
+        remote.AddDefault("VREL", "1", true);
+        remote.AddDefault("UseInApp", "False", true);
     }
-
-    /// <summary>Replaces a value, as a fetch would.</summary>
-    public void SetValue(string key, string value) => _values[key] = value;
 
     public T GetRemoteConfigValue<T>(string key)
     {
-        if (!_values.TryGetValue(key, out var text))
-            return default!;
         object? value = typeof(T) switch
         {
-            var t when t == typeof(string) => text,
-            var t when t == typeof(int) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : 0,
-            var t when t == typeof(long) => long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var l) ? l : 0L,
-            var t when t == typeof(float) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : 0f,
-            var t when t == typeof(double) => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : 0d,
-            var t when t == typeof(bool) => bool.TryParse(text, out var b) && b,
+            var t when t == typeof(string) => FirebaseRemoteConfigController.GetValue<string?>(key, null),
+            var t when t == typeof(long) => FirebaseRemoteConfigController.GetValue(key, 0L),
+            var t when t == typeof(double) => FirebaseRemoteConfigController.GetValue(key, 0d),
+            var t when t == typeof(bool) => FirebaseRemoteConfigController.GetValue(key, false),
             _ => null,
         };
         return value is T typed ? typed : default!;

@@ -59,16 +59,17 @@ public class AuthoringAndPathTests
     }
 
     [Fact]
-    public void RemoteConfigurationAnswersItsDefaults()
+    public void RemoteConfigurationAnswersTheTypesDefaultsWhileTheKitsRemoteSettingsHaveNotArrived()
     {
         using var fixture = new DataManagerFixture<Vantor.Korv.DataManagerImpl>(ShippedTexts.Game, ShippedTexts.Logic);
         Assert.False(fixture.Manager.GetRemoteConfigValue<bool>("UseInApp"));
 
         fixture.Manager.Init(false);
 
+        // No kit runs here: the registered defaults live in the kit's remote settings (see RemoteSettingsClientTests).
         Assert.False(fixture.Manager.GetRemoteConfigValue<bool>("UseInApp"));
-        Assert.Equal(1, fixture.Manager.GetRemoteConfigValue<int>("VREL"));
-        Assert.Equal("1", fixture.Manager.GetRemoteConfigValue<string>("VREL"));
+        Assert.Equal(0, fixture.Manager.GetRemoteConfigValue<int>("VREL"));
+        Assert.Null(fixture.Manager.GetRemoteConfigValue<string>("VREL"));
         Assert.Null(fixture.Manager.GetRemoteConfigValue<string>("unknown"));
     }
 
