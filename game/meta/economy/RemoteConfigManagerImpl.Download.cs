@@ -30,10 +30,13 @@ public partial class RemoteConfigManagerImpl
     /// <summary>The document being downloaded and synced; becomes the one in force at the announcement.</summary>
     private RemoteConfigData? _remoteData;
 
-    private string LogTag => "[" + GetType().Name + "] ";
-
     private IEnumerator loadAndSyncRemoteData(string remoteUrl)
     {
+        if (string.IsNullOrEmpty(remoteUrl))
+        {
+            UseLocalData(remoteUrl);
+            yield break;
+        }
         _remoteData = null;
         yield return loadRemoteDataCoroutine(remoteUrl);
         if (_remoteData is not null)
@@ -42,7 +45,7 @@ public partial class RemoteConfigManagerImpl
                 yield return loadRemoteDataCoroutine(groupUrl);
             sync();
             if (_remoteData.specialOfferEnable)
-                StartCoroutine(loadSpecialOffers(_remoteData.specialOffersUrl));
+                loadSpecialOffers();
             saveRemoteData();
             _loaded = _remoteData;
             OnRemoteDataLoaded?.Invoke(_remoteData);
@@ -67,18 +70,27 @@ public partial class RemoteConfigManagerImpl
         done(handle.Response is { Result: WebResult.TimedOut } ? null : handle.Response, waited);
     }
 
-    /// <summary>GETs <paramref name="url"/> within the time-out; the text, or null (logged) on a failure.</summary>
-    private IEnumerator Get(string url, Action<string?> done, string what)
+    /// <summary>GETs <paramref name="url"/> within the time-out; the text, or null on a failure, which
+    /// <paramref name="failed"/> logs with the address and the error ("Connection Timeout" when it timed out).</summary>
+    private IEnumerator Get(string url, Action<string?> done, Action<string, string> failed)
     {
         WebResponse? response = null;
         yield return Fetch(url, (r, _) => response = r);
         if (response is not { IsSuccess: true })
         {
-            Debug.LogError(LogTag + "Unable to get " + what + " from " + KitNet.SafeForLog(url) + ". Error: " + (response?.Error ?? "Connection Timeout"));
+            failed(KitNet.SafeForLog(url), response?.Error ?? "Connection Timeout");
             done(null);
             yield break;
         }
         done(response.Text);
+    }
+
+    private void RemoteDataFailed(string url, string error)
+    {
+        if (error == "Connection Timeout")
+            Debug.LogError(string.Format("<color=red>[{0}]</color> ⚠️ Unable to get remote data from {1}. Error: Connection Timeout", ClassName, url));
+        else
+            Debug.LogError(string.Format("<color=red>[{0}]</color> ⚠️ Unable to get remote data from {1}. Error: {2}", ClassName, url, error));
     }
 
     /// <summary>Downloads a document into <see cref="_remoteData"/>; an empty answer changes nothing, a failure or a text
@@ -89,7 +101,7 @@ public partial class RemoteConfigManagerImpl
             yield break;
         string? text = null;
         bool failed = false;
-        yield return Get(remoteUrl, t => (text, failed) = (t, t is null), "remote data");
+        yield return Get(remoteUrl, t => (text, failed) = (t, t is null), RemoteDataFailed);
         if (!failed && text!.Length > 0)
         {
             try
@@ -100,21 +112,14 @@ public partial class RemoteConfigManagerImpl
             }
             catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
             {
-                Debug.LogError(LogTag + "The remote data from " + KitNet.SafeForLog(remoteUrl) + " is not a configuration document: " + e.Message);
+                Debug.LogError("[" + ClassName + "] The remote data from " + KitNet.SafeForLog(remoteUrl) + " is not a configuration document: " + e.Message);
                 failed = true;
             }
         }
         if (!failed)
             yield break;
-        if (localData is not null)
-        {
-            Debug.LogWarning(LogTag + "Using local data.");
-            _remoteData = localData;
-        }
-        else
-        {
-            Debug.LogWarning(LogTag + "Unable to get local data. Using default.");
-        }
+        if (FallBackToLocal() is { } local)
+            _remoteData = local;
     }
 
     /// <summary>Puts the newer document in force: the remote one when its version is greater and the app is not
@@ -124,7 +129,7 @@ public partial class RemoteConfigManagerImpl
         _remoteData ??= new RemoteConfigData();
         if (localData is null)
         {
-            Debug.Log(LogTag + "There is no local config data. Saving remote config data.");
+            Debug.Log("[" + ClassName + "] There is no local config data. Saving remote config data.");
             return;
         }
         if (ReferenceEquals(_remoteData, localData))
@@ -132,23 +137,23 @@ public partial class RemoteConfigManagerImpl
         int local = VersionNumber(localData.version), remote = VersionNumber(_remoteData.version);
         if (local == remote)
         {
-            Debug.Log(LogTag + "Local Config Data is up-to-date.");
+            Debug.Log("[" + ClassName + "] Local Config Data is up-to-date.");
             _remoteData = localData;
         }
         else if (local > remote)
         {
-            Debug.Log(LogTag + "Local config data is newer. Ignoring remote data");
+            Debug.Log("[" + ClassName + "] Local config data is newer. Ignoring remote data");
             _remoteData = localData;
         }
         else if (DottedVersion(_remoteData.minVersion) is { } min && DottedVersion(ApplicationVersion.Text) is { } app && min > app)
         {
             OnRemoteVersionNewer?.Invoke(_remoteData.forceUpdate, _remoteData.androidStoreUrl);
-            Debug.Log(LogTag + "Remote config Min Version is newer than current app version. Ignoring remote data.");
+            Debug.Log("[" + ClassName + "] Remote config Min Version is newer than current app version. Ignoring remote data.");
             _remoteData = localData;
         }
         else
         {
-            Debug.Log(LogTag + "Remote config data is newer. syncing data...");
+            Debug.Log("[" + ClassName + "] Remote config data is newer. syncing data...");
         }
     }
 
@@ -158,7 +163,7 @@ public partial class RemoteConfigManagerImpl
             return 0;
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number))
             return number;
-        Debug.LogError(LogTag + "The configuration version \"" + text + "\" is not a whole number; it counts as 0.");
+        Debug.LogError("[" + ClassName + "] The configuration version \"" + text + "\" is not a whole number; it counts as 0.");
         return 0;
     }
 
@@ -168,7 +173,7 @@ public partial class RemoteConfigManagerImpl
             return null;
         if (Version.TryParse(text, out var version))
             return version;
-        Debug.LogError(LogTag + "\"" + text + "\" is not a version number.");
+        Debug.LogError("[" + ClassName + "] \"" + text + "\" is not a version number.");
         return null;
     }
 
@@ -181,20 +186,31 @@ public partial class RemoteConfigManagerImpl
         prefs.Save();
     }
 
-    private IEnumerator loadSpecialOffers(string specialOffersUrl)
+    /// <summary>Starts the special-offer download of the document in force, when it names an address.</summary>
+    private void loadSpecialOffers()
+    {
+        if (_remoteData is { specialOffersUrl.Length: > 0 } document)
+            StartCoroutine(loadSpecialOfferDataCoroutine(document.specialOffersUrl));
+    }
+
+    private IEnumerator loadSpecialOfferDataCoroutine(string specialOffersUrl)
     {
         if (string.IsNullOrEmpty(specialOffersUrl))
             yield break;
         string? text = null;
-        yield return Get(specialOffersUrl, t => text = t, "special offers");
+        yield return Get(specialOffersUrl, t => text = t, (url, error) =>
+            Debug.LogError("[" + ClassName + "] Unable to get special offers from " + url + ". Error: " + error));
         if (string.IsNullOrEmpty(text) || RemoteSpecialOfferData.Parse(text) is not { } offers)
             yield break;
         remoteSpecialOffers = offers;
         if (offers.specialOffers.Count > 0)
-            yield return loadSpecialOffersBanners(offers);
+            loadSpecialOffersBanners(offers);
     }
 
-    private IEnumerator loadSpecialOffersBanners(RemoteSpecialOfferData offers)
+    private void loadSpecialOffersBanners(RemoteSpecialOfferData offers) => StartCoroutine(loadSpecialOfferBannersCoroutine(offers));
+
+    /// <summary>Downloads the banners of every placement, one after the other.</summary>
+    private IEnumerator loadSpecialOfferBannersCoroutine(RemoteSpecialOfferData offers)
     {
         foreach (var offer in offers.specialOffers)
             foreach (var placement in offer.placements ?? [])
@@ -203,8 +219,11 @@ public partial class RemoteConfigManagerImpl
         yield return null;
     }
 
-    /// <summary>The folder of the banner cache: the data folder, the application id, again the application id and "bannerImages".</summary>
-    public static string BANNER_FOLDER_PATH => Path.Combine(Engine.Current.DataFolder, KitDevice.PackageId, KitDevice.PackageId, "bannerImages");
+    /// <summary>The application's folder in the data folder.</summary>
+    public static string COMPANY_FOLDER_PATH => Engine.Current.DataFolder + "/" + KitDevice.PackageId;
+
+    /// <summary>The folder of the banner cache: the application's folder, again the application id and "bannerImages".</summary>
+    public static string BANNER_FOLDER_PATH => COMPANY_FOLDER_PATH + "/" + KitDevice.PackageId + "/bannerImages";
 
     /// <summary>The cache's file for an address: its last path part, kept to a plain file name.</summary>
     public static string? BannerFileName(string url)
@@ -235,14 +254,14 @@ public partial class RemoteConfigManagerImpl
         yield return Fetch(url, (r, waited) => (response, elapsed) = (r, waited));
         if (response is null)
         {
-            Debug.LogError(LogTag + "Unable to get banner from " + KitNet.SafeForLog(url) + ". Error: Connection Timeout " +
+            Debug.LogError("[" + ClassName + "] Unable to get banner from " + KitNet.SafeForLog(url) + ". Error: Connection Timeout " +
                            ConnectionTimeout.ToString(CultureInfo.InvariantCulture) + " " + elapsed.ToString(CultureInfo.InvariantCulture));
             done(null);
             yield break;
         }
         if (!response.IsSuccess)
         {
-            Debug.LogError(LogTag + "Unable to get banner from " + KitNet.SafeForLog(url) + ". Error: " + response.Error);
+            Debug.LogError("[" + ClassName + "] Unable to get banner from " + KitNet.SafeForLog(url) + ". Error: " + response.Error);
             done(null);
             yield break;
         }
@@ -255,6 +274,29 @@ public partial class RemoteConfigManagerImpl
         AtomicFile.WriteAllBytes(file, response.Data);
         done(response.Data);
     }
+
+    /// <summary>
+    /// Downloads a banner into the cache and hands it on as an image; none when the download brought no bytes (it
+    /// is cached already, failed, or the address names no file) or they are no image (logged).
+    /// </summary>
+    public IEnumerator getTextureFromUrl(string url, Action<Platform.Drawing.Texture2D?> done)
+    {
+        byte[]? bytes = null;
+        yield return downloadImage(url, b => bytes = b);
+        if (bytes is null)
+        {
+            done(null);
+            yield break;
+        }
+        var name = BannerFileName(url) ?? url;
+        var texture = Platform.Drawing.ImageDecoder.Decode(bytes, name, out var error);
+        if (texture is null)
+            Debug.LogWarning("[" + ClassName + "] The banner " + name + " is not an image: " + error + ".");
+        done(texture);
+    }
+
+    private static Platform.Drawing.Sprite BannerSprite(Platform.Drawing.Texture2D texture, string name) =>
+        new(texture, new RectF(0, 0, texture.Width, texture.Height), System.Numerics.Vector2.Zero, 100f, name);
 
     /// <summary>The banners read from the cache in this run, by file name (null: the cached file was no image).</summary>
     private readonly Dictionary<string, Platform.Drawing.Sprite?> _bannerSprites = new(StringComparer.Ordinal);
@@ -277,15 +319,19 @@ public partial class RemoteConfigManagerImpl
         if (getTextureFromFileName(name) is not { } bytes)
         {
             if (_bannerDownloads.Add(name) && Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-                StartCoroutine(downloadImage(url, _ => { }));
+                StartCoroutine(getTextureFromUrl(url, texture =>
+                {
+                    if (texture is not null)
+                        _bannerSprites[name] = BannerSprite(texture, name);
+                }));
             return null;
         }
         Platform.Drawing.Sprite? sprite = null;
         if (Platform.Drawing.ImageDecoder.Decode(bytes, name, out var error) is { } texture)
-            sprite = new Platform.Drawing.Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), System.Numerics.Vector2.Zero, 100f, name);
+            sprite = BannerSprite(texture, name);
         else
         {
-            Debug.LogWarning(LogTag + "The cached banner " + name + " is not shown and is removed: " + error + ".");
+            Debug.LogWarning("[" + ClassName + "] The cached banner " + name + " is not shown and is removed: " + error + ".");
             TryDelete(Path.Combine(BANNER_FOLDER_PATH, name));
         }
         _bannerSprites[name] = sprite;
@@ -300,7 +346,7 @@ public partial class RemoteConfigManagerImpl
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning(LogTag + "Unable to remove " + Path.GetFileName(file) + " from the banner cache: " + e.Message);
+            Debug.LogWarning("[" + ClassName + "] Unable to remove " + Path.GetFileName(file) + " from the banner cache: " + e.Message);
         }
     }
 

@@ -31,54 +31,85 @@ public partial class RemoteConfigManagerImpl : Manager
     /// <summary>The document in force has been announced.</summary>
     public bool IsLoaded { get; set; }
 
+    /// <summary>Test switch: the document of <see cref="settingsRemoteConfig"/> is put in force and nothing is
+    /// loaded or announced (<see cref="IsLoaded"/> stays false).</summary>
+    public bool useTestRemoteBonfig;
+
+    /// <summary>The settings object whose document the test switch puts in force.</summary>
+    public RemoteConfigSettings? settingsRemoteConfig;
+
+    private string ClassName => GetType().Name;
+
+    /// <summary>Where the document shipped with the app lies in the content folder.</summary>
+    public const string ShippedPath = RemoteConfigSettings.ShippedPath;
+
     /// <summary>
-    /// Takes the local document and announces it, or, with a remote address, starts the download whose end
-    /// announces the document in force. A record a test or tool set before is kept as the local one.
+    /// Takes the local document and, without the test switch, starts the load: with no remote address (the data
+    /// folder's service addresses name none, "remoteConfigUrl") the local document is announced within this call;
+    /// with one, the download's end announces the document in force. A record a test or tool set before is kept
+    /// as the local one.
     /// </summary>
     protected override void InitActions(bool forceInit)
     {
         base.InitActions(forceInit);
         IsLoaded = false;
-        localData ??= LoadShipped() ?? new RemoteConfigData();
-        OnLocalDataLoaded?.Invoke(localData);
+        loadLocalConfigData();
         GameMode.RemoteConfigIdText = GetRemoteconfigId;
+        if (useTestRemoteBonfig)
+        {
+            _loaded = settingsRemoteConfig?.RemoteConfig;
+            return;
+        }
         var url = Ravelo.ServiceAddresses.Current.remoteConfigUrl;
         if (string.IsNullOrWhiteSpace(url))
         {
-            _loaded = localData;
-            Announce();
+            UseLocalData("");
             return;
         }
         StartCoroutine(loadAndSyncRemoteData(url.Trim()));
+    }
+
+    /// <summary>Starts the load with no remote address: the local document is put in force and announced.</summary>
+    public void loadRemoteConfigData() => UseLocalData("");
+
+    /// <summary>The local document, or a default one when none ships; told at every start.</summary>
+    private void loadLocalConfigData()
+    {
+        if (localData is null)
+        {
+            localData = new RemoteConfigData();
+            if (RemoteConfigSettings.Load() is { } settings)
+                localData = settings.RemoteConfig;
+            else
+                Debug.LogWarning("Local config data not found in resources. Using default data.");
+        }
+        OnLocalDataLoaded?.Invoke(localData);
+    }
+
+    /// <summary>No remote address: the local document (a default one without it) is put in force and announced.</summary>
+    private void UseLocalData(string remoteUrl)
+    {
+        Debug.Log("[" + ClassName + "] Unable to get remote data from " + remoteUrl + ". Using Local data. Error: NULL or EMPTY URL");
+        _loaded = FallBackToLocal() ?? new RemoteConfigData();
+        Announce();
+    }
+
+    /// <summary>The local document, logged as used; none, logged, when there is none.</summary>
+    private RemoteConfigData? FallBackToLocal()
+    {
+        if (localData is not null)
+        {
+            Debug.LogWarning("[" + ClassName + "] Using local data.");
+            return localData;
+        }
+        Debug.LogWarning("[" + ClassName + "] Unable to get local data. Using default.");
+        return null;
     }
 
     private void Announce()
     {
         IsLoaded = true;
         OnConfigDataLoaded?.Invoke(ConfigData);
-    }
-
-    /// <summary>Where the document shipped with the app lies in the content folder.</summary>
-    public const string ShippedPath = "remote/RemoteConfig.json";
-
-    /// <summary>The document shipped with the app; null (logged) when it is missing or unreadable.</summary>
-    private RemoteConfigData? LoadShipped()
-    {
-        string? text = Platform.Core.Engine.Current.Resources.Content.Exists(ShippedPath) ? Platform.Core.Engine.Current.Resources.Content.ReadText(ShippedPath) : null;
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            Debug.LogWarning("[" + GetType().Name + "] There is no shipped configuration " + ShippedPath + ".");
-            return null;
-        }
-        try
-        {
-            return System.Text.Json.JsonSerializer.Deserialize<RemoteConfigData>(text, Vantor.Korv.LevelJsonSerializer.Options);
-        }
-        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException)
-        {
-            Debug.LogError("[" + GetType().Name + "] The shipped configuration " + ShippedPath + " cannot be read: " + e.Message);
-            return null;
-        }
     }
 
     /// <summary>The event section; null, with a warning, when there is none.</summary>
@@ -170,12 +201,18 @@ public partial class RemoteConfigManagerImpl : Manager
         return all ? list : null;
     }
 
-    /// <summary>The rewarded-video switches of the loaded record, or null while it has none.</summary>
     /// <summary>A special-offer list from the remote configuration; none while nothing downloads one.</summary>
     public RemoteSpecialOfferData? remoteSpecialOffers;
 
-    public RemoteSpecialOfferData? GetSpecialOffers() => remoteSpecialOffers;
+    /// <summary>The downloaded special offers; none, with a warning, while there are none.</summary>
+    public RemoteSpecialOfferData? GetSpecialOffers()
+    {
+        if (remoteSpecialOffers is null)
+            Debug.LogWarning("[" + ClassName + "] Unable to get Special Offers form remote data.");
+        return remoteSpecialOffers;
+    }
 
+    /// <summary>The rewarded-video switches of the loaded record, or null while it has none.</summary>
     public VideoRewardConfigData? GetRemoteVideoRewardConfigData() => ConfigData.videoReward?.videoRewardConfig;
 
     /// <summary>Takes a record as the local document and the one in force (a test's or a tool's).</summary>

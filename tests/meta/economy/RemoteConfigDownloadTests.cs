@@ -19,7 +19,7 @@ public sealed class RemoteConfigDownloadTests
         public readonly List<string> Heard = new();
         private readonly List<Subscription> _subscriptions = new();
 
-        public Start(LoopbackServer? server)
+        public Start(LoopbackServer? server, Action<RemoteConfigManagerImpl>? beforeInit = null)
         {
             Ravelo.KitNet.Reachability = new global::Platform.Net.NetworkReachability { ForcedReachable = true };
             Ravelo.ServiceAddresses.Current = new Ravelo.ServiceAddresses { remoteConfigUrl = server is null ? "" : server.Url + "/config.json" };
@@ -35,6 +35,7 @@ public sealed class RemoteConfigDownloadTests
             On(h => RemoteConfigManagerImpl.OnRemoteDataLoaded += h, h => RemoteConfigManagerImpl.OnRemoteDataLoaded -= h, "remote");
             On(h => RemoteConfigManagerImpl.OnConfigDataLoaded += h, h => RemoteConfigManagerImpl.OnConfigDataLoaded -= h, "config");
             Remote.localData = new RemoteConfigData { version = "3" };
+            beforeInit?.Invoke(Remote);
             Remote.Init(true);
         }
 
@@ -105,7 +106,7 @@ public sealed class RemoteConfigDownloadTests
         Assert.True(start.StepUntilLoaded());
 
         Assert.Equal("3", start.Remote.ConfigData.version);
-        Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("[RemoteConfigManagerImpl] Unable to get remote data from ", StringComparison.Ordinal)
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("<color=red>[RemoteConfigManagerImpl]</color> ⚠️ Unable to get remote data from ", StringComparison.Ordinal)
             && m.EndsWith("Error: The answer is larger than " + RemoteConfigManagerImpl.MaxDocumentBytes + " bytes", StringComparison.Ordinal));
         Assert.True(start.Host.Engine.Preferences.GetString(RemoteConfigManagerImpl.PREFS_LOCAL_CONFIG, "").Length < 64 * 1024);
     }
@@ -139,9 +140,34 @@ public sealed class RemoteConfigDownloadTests
     [Fact]
     public void Without_an_address_the_local_document_is_announced_within_the_start_call()
     {
+        using var log = Log.Capture();
         using var start = new Start(null);
         Assert.True(start.Remote.IsLoaded);
         Assert.Equal(["local 3", "config 3"], start.Heard);
         Assert.Equal("", start.Host.Engine.Preferences.GetString(RemoteConfigManagerImpl.PREFS_LOCAL_CONFIG, ""));
+        Assert.True(log.Contains("[RemoteConfigManagerImpl] Unable to get remote data from . Using Local data. Error: NULL or EMPTY URL"));
+        Assert.True(log.Contains("[RemoteConfigManagerImpl] Using local data.", LogLevel.Warning));
+
+        // The same load without an address, asked again, announces the local document again.
+        start.Remote.loadRemoteConfigData();
+        Assert.Equal(["local 3", "config 3", "config 3"], start.Heard);
+        Assert.Null(start.Remote.GetSpecialOffers());
+        Assert.True(log.Contains("[RemoteConfigManagerImpl] Unable to get Special Offers form remote data.", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_test_switch_puts_its_settings_document_in_force_and_loads_and_announces_nothing()
+    {
+        using var server = new LoopbackServer("{\"v\":\"5\"}");
+        using var start = new Start(server, remote =>
+        {
+            remote.useTestRemoteBonfig = true;
+            remote.settingsRemoteConfig = new RemoteConfigSettings { RemoteConfig = new RemoteConfigData { version = "7" } };
+        });
+        start.Host.StepFrames(30);
+        Assert.False(start.Remote.IsLoaded);
+        Assert.Equal(["local 3"], start.Heard);
+        Assert.Equal("7", start.Remote.ConfigData.version);
+        Assert.Empty(server.Heads);
     }
 }
