@@ -32,4 +32,18 @@ public sealed class LayerSceneTests : IDisposable
             Assert.Equal(open, view.lid!.Color.A < 0.5f);
         }
     }
+    [Fact]
+    public void A_tile_revealed_from_its_hidden_layer_shows_its_shadow_again()
+    {
+        var hidden = Assert.Single(Layers(), l => l.isHiddenLayer);
+        var tile = Game.GetGroup(GameMatcher.Tile).GetEntities()
+            .Single(t => t.hasTileLayerList && t.tileLayerList.cellLayers != null && t.tileLayerList.cellLayers.Contains(hidden));
+        var shadow = ((GameTile)tile.view.instance).shadow!;
+        Assert.True(shadow.shadowHidden, "a tile under a hidden layer casts no shadow");
+
+        Game.CreateLayerDestroyCommand(hidden);
+        Assert.True(_host.StepUntil(() => !hidden.isActive, 60));
+        _host.Step(2);
+        Assert.False(shadow.shadowHidden, "the revealed tile casts its shadow again");
+    }
 }

@@ -11,6 +11,12 @@ namespace Vantor.Korv;
 /// </summary>
 public class GameLayer : EngineViewController, IActiveListener, IInitializeListener, ILayerDestroyedListener, IChangeStateListener
 {
+    /// <summary>
+    /// Raised when any layer starts its end (in the layer's own engine): the tile views refresh their shadows, so a
+    /// tile revealed from under a hidden layer casts one again.
+    /// </summary>
+    public static event Action? OnDestroyed;
+
     public LayerData? data;
     public bool isInitialized;
     protected GameEntity? _tileEntity;
@@ -126,12 +132,18 @@ public class GameLayer : EngineViewController, IActiveListener, IInitializeListe
     protected IEnumerator<object?> DelayedDestroyCoroutine(float delay)
     {
         ShowDestroyEffect();
+        NotifyLayerDestroy();
         if (delay > 0f)
             yield return new WaitForSeconds(delay);
         if (_tileEntity is { isEnabled: true } tile)
             Contexts.sharedInstance.game.CreateLayerActivateCommand(tile);
         DestroyLayer();
     }
+
+    /// <summary>The same steps as <see cref="DelayedDestroyCoroutine"/>; nothing starts it.</summary>
+    protected IEnumerator<object?> DelayedDeactivateCoroutine(float delay) => DelayedDestroyCoroutine(delay);
+
+    protected virtual void NotifyLayerDestroy() => OnDestroyed?.Invoke();
 
     protected virtual void ShowDestroyEffect()
     {

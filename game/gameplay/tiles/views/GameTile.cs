@@ -114,7 +114,14 @@ public partial class GameTile : EngineViewController, IBoardElementListener, IBo
         setupEffectControllers();
     }
 
-    /// <summary>Called when one of the tile's layers is destroyed: a revealed tile shows its shadow again.</summary>
+    // While enabled the tile hears every layer's end: a tile revealed from under a hidden layer casts its shadow again.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Listen(h => GameLayer.OnDestroyed += h, h => GameLayer.OnDestroyed -= h, OnLayerDestroyed);
+    }
+
+    /// <summary>Called when any layer starts its end: the shadow follows whether the tile is still hidden.</summary>
     public void OnLayerDestroyed() => shadow?.SetShadowHidden(isHiddenTile());
 
     protected override void LateUpdate()
