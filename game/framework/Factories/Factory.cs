@@ -14,9 +14,8 @@ public abstract class Factory<T, U> : Behaviour where T : Component where U : DB
 {
     public const string CACHE_PARENT_NAME = "_cache";
 
-#pragma warning disable CS0067 // declared for subclasses; nothing in the base raises it
+    /// <summary>Raised when a factory's asynchronous load has put a template's prototype into its cache.</summary>
     public static event Action<T, U>? OnPrefabLoadedAsync;
-#pragma warning restore CS0067
 
     /// <summary>Where created objects are placed; the factory's own transform when unset.</summary>
     public Transform? Container;
@@ -124,13 +123,37 @@ public abstract class Factory<T, U> : Behaviour where T : Component where U : DB
         var prototype = InstantiateGameObject(template, objectData);
         if (prototype is null)
             return null;
+        Keep(objectData.id, prototype);
+        return prototype;
+    }
+
+    /// <summary>
+    /// Makes the prototype of a record from a template loaded elsewhere (an asynchronous load) and keeps it; false
+    /// when there is no cache, a live prototype of that id is kept already, or no copy could be made.
+    /// </summary>
+    protected bool AddPrototype(U objectData, T template)
+    {
+        if (preLoadCache is null || objectData is null || string.IsNullOrEmpty(objectData.id))
+            return false;
+        if (preLoadCache.TryGetValue(objectData.id, out var cached) && cached != null)
+            return false;
+        var prototype = InstantiateGameObject(template, objectData);
+        if (prototype is null)
+            return false;
+        Keep(objectData.id, prototype);
+        return true;
+    }
+
+    protected void RaisePrefabLoadedAsync(T asset, U objectData) => OnPrefabLoadedAsync?.Invoke(asset, objectData);
+
+    private void Keep(string id, T prototype)
+    {
         if (_cacheContainer == null)
             CreateCacheContainer();
-        preLoadCache[objectData.id] = prototype;
+        preLoadCache![id] = prototype;
         prototype.Transform.SetParent(_cacheContainer!.Transform, worldPositionStays: false);
-        prototype.GameObject.Name = objectData.id;
+        prototype.GameObject.Name = id;
         prototype.GameObject.SetActive(false);
-        return prototype;
     }
 
     public virtual T? getGameobjectFromCache(string objectId) => getGameobjectFromCache(GetGameObjectData(objectId));

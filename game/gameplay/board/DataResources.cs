@@ -10,15 +10,22 @@ namespace Vantor.Korv;
 /// </summary>
 public static class DataResources
 {
-    public static T? Load<T>(string? path, string owner) where T : class
+    public static T? Load<T>(string? path, string owner) where T : class =>
+        IsAllowed(path, owner) ? Engine.Current.Resources.Load<T>(path!) : null;
+
+    /// <summary>Starts loading the resource on a later frame; null for a path that is refused or empty.</summary>
+    public static ResourceRequest? LoadAsync<T>(string? path, string owner) where T : class =>
+        IsAllowed(path, owner) ? Engine.Current.Resources.LoadAsync<T>(path!) : null;
+
+    private static bool IsAllowed(string? path, string owner)
     {
         if (string.IsNullOrEmpty(path))
-            return null;
+            return false;
         if (!ContentRoot.IsSafeRelativePath(path))
         {
             Debug.LogError("[" + owner + "] Refused resource path outside the content root: \"" + path + "\"");
-            return null;
+            return false;
         }
-        return Engine.Current.Resources.Load<T>(path);
+        return true;
     }
 }

@@ -13,6 +13,9 @@ public class EffectData : DBDataResource
     public string? cameraShakeConfigId;
     public EffectSoundConfigData soundConfig = new();
 
+    /// <summary>The keys of the Effect table, for the level editor's choice lists.</summary>
+    public virtual string[]? getItemIds() => DataManager.instance?.GetEffectsData()?.Where(e => e != null).Select(e => e!.id).ToArray();
+
     /// <summary>A deep copy (the sound configuration copied too).</summary>
     public EffectData Clone() => new()
     {

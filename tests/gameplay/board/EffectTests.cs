@@ -117,6 +117,50 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void A_preload_caches_each_effect_once_and_the_next_level_finds_them_kept_without_a_warning()
+    {
+        var factory = EffectManager.instance!.effectFactory!;
+        var ids = new List<string> { "TestStays", "TestFollow" };
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        EffectManager.instance.PreloadEffects(ids);
+        Step(7);
+        Assert.All(ids, id => Assert.True(factory.IsCached(id)));
+        // The prototypes outlive the level: the next level's preload finds them and has nothing to load.
+        EffectManager.instance.PreloadEffects(ids);
+        Step(7);
+        Assert.DoesNotContain(log.Messages(), m => m.Contains("Unable to get prefab load async data"));
+        Assert.Null(factory.Preload(EffectManager.instance.GetEffectData("TestStays")!));
+    }
+
+    [Fact]
+    public void An_asynchronous_load_puts_the_prototype_into_the_cache_once_and_announces_it()
+    {
+        var factory = EffectManager.instance!.effectFactory!;
+        var record = EffectManager.instance.GetEffectData("TestDelayed")!;
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        var announced = new List<string>();
+        using var heard = Subscription.To<GameEffect, EffectData>(Engine.Current, h => EffectFactory.OnPrefabLoadedAsync += h,
+            h => EffectFactory.OnPrefabLoadedAsync -= h, (_, data) => announced.Add(data.id));
+
+        var load = factory.Preload(record)!;
+        Assert.NotNull(load.request);
+        Assert.Same(record, load.objectData);
+        factory.StartCoroutine(factory.getPrefabAsyncCoroutine(load));
+        Step(2);
+        Assert.True(factory.IsCached("TestDelayed"));
+        Assert.Contains(log.Messages(), m => m.Contains("] Prefab loaded async: "));
+        Assert.Equal(new[] { "TestDelayed" }, announced);
+
+        var cached = factory.getGameobjectFromCache("TestDelayed");
+        factory.AddToCache((GameEffect)load.request!.Asset!, record);
+        Assert.Contains(log.Messages(), m => m.Contains("] Unable to get prefab: TestDelayed"));
+        Assert.Same(cached, factory.getGameobjectFromCache("TestDelayed"));
+
+        Assert.Null(factory.getPrefabAsync(record, "").request);
+        Assert.Contains(log.Messages(), m => m.Contains("] Unable to load effect prefab."));
+    }
+
+    [Fact]
     public void A_burst_made_for_a_tile_takes_the_tiles_colour()
     {
         var tileView = new GameObject("tile").AddComponent<EngineViewController>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Resources;
 using Vantor.Common;
 
 namespace Vantor.Korv;
@@ -32,16 +33,59 @@ public class EffectFactory : Factory<GameEffect, EffectData>
 
     protected override void SetupGameObject(GameEffect go, EffectData data) { }
 
-    /// <summary>Makes the prototype of an effect not cached yet; false when it is cached already or there is no cache.</summary>
-    public bool Preload(EffectData effect)
+    /// <summary>A started asynchronous load of an effect's template, with the record it is for.</summary>
+    public sealed class PrefabLoadAsyncData
     {
-        if (preLoadCache is null || effect?.id is null || preLoadCache.ContainsKey(effect.id))
-            return false;
-        return getGameobjectFromCache(effect) != null;
+        public ResourceRequest? request;
+        public EffectData? objectData;
+    }
+
+    /// <summary>
+    /// Starts loading the template of an effect that is not cached yet; null when it is cached already or there
+    /// is no cache. The preload then makes the prototype itself, so the request is only a head start.
+    /// </summary>
+    public PrefabLoadAsyncData? Preload(EffectData effect)
+    {
+        if (preLoadCache is null || effect?.id is null || IsCached(effect.id))
+            return null;
+        return getPrefabAsync(effect, effect.resourcePath);
+    }
+
+    /// <summary>The load data of a record; its request is started for a non-empty path, else warned of and absent.</summary>
+    public virtual PrefabLoadAsyncData getPrefabAsync(EffectData data, string? path)
+    {
+        var loadData = new PrefabLoadAsyncData { objectData = data };
+        if (string.IsNullOrEmpty(path))
+            Debug.LogWarning(Prefix + "Unable to load effect prefab.");
+        else
+            loadData.request = DataResources.LoadAsync<GameEffect>(path, GetType().Name);
+        return loadData;
+    }
+
+    /// <summary>Waits for a started load, puts its template into the cache and announces it. Nothing starts it.</summary>
+    public IEnumerator<object?> getPrefabAsyncCoroutine(PrefabLoadAsyncData loadData)
+    {
+        if (loadData.request is not { } request || loadData.objectData is not { } data)
+            yield break;
+        yield return request;
+        var asset = request.Asset as GameEffect;
+        prefabLoadedAsyncActions(asset, data);
+        if (asset != null)
+            RaisePrefabLoadedAsync(asset, data);
+    }
+
+    /// <summary>Puts a prototype made from a loaded template into the cache, unless one of that id is there.</summary>
+    public void AddToCache(GameEffect? effect, EffectData data) => prefabLoadedAsyncActions(effect, data);
+
+    public virtual void prefabLoadedAsyncActions(GameEffect? asset, EffectData data)
+    {
+        Debug.Log(Prefix + "Prefab loaded async: " + asset?.GameObject.Name);
+        if (asset == null || !AddPrototype(data, asset))
+            Debug.LogWarning(Prefix + "Unable to get prefab: " + data?.id);
     }
 
     /// <summary>True when the cache holds a prototype of that id.</summary>
-    public bool IsCached(string id) => preLoadCache is not null && preLoadCache.ContainsKey(id);
+    public bool IsCached(string id) => preLoadCache is not null && preLoadCache.TryGetValue(id, out var prototype) && prototype != null;
 
     public GameEntity? CreateGameEntity(EffectData? data, Vector3 position, IViewController? parentView, bool playSound)
     {

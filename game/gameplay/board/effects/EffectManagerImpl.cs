@@ -75,8 +75,16 @@ public class EffectManagerImpl : Manager
         if (effectIds is { Count: > 0 } && effectFactory != null)
         {
             foreach (var id in effectIds)
-                if (GetEffectData(id) is { resourcePath.Length: > 0 } record && !effectFactory.Preload(record))
+            {
+                if (GetEffectData(id) is not { resourcePath.Length: > 0 } record)
+                    continue;
+                // A prototype kept from an earlier level (the cache lives with this persistent object) needs no
+                // load: only a load that could not be started is worth a warning.
+                if (record.id != null && effectFactory.IsCached(record.id))
+                    continue;
+                if (effectFactory.Preload(record) is not { request: not null })
                     Debug.LogWarning("[" + GetType().Name + "] Unable to get prefab load async data");
+            }
             yield return new WaitForSeconds(PreloadWait);
             foreach (var id in effectIds)
                 effectFactory.getGameobjectFromCache(id);
