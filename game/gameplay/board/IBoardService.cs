@@ -37,6 +37,9 @@ public interface IBoardService
     /// <summary>Starts the fill of the level's active board (or its next board).</summary>
     void CreateGrid(BoardData? data, string? boardConfigurationId, bool isNextBoard, bool showExtraRows, bool activateCells, GameEntity? commandEntity);
 
+    /// <summary>The layer entity of the record, with its view, made by the board manager's layer factory; null without a record.</summary>
+    GameEntity? CreateLayerEntity(LayerData? layerData, Vector2 boardPosition, bool applyBoardPosition);
+
     /// <summary>Null for an empty id; the board manager's cached record, else the data manager's.</summary>
     TileData? GetTileData(string? tileId);
 
@@ -63,6 +66,10 @@ public interface IBoardService
 
     /// <summary>A tile chosen by the rule; lowers the rule's remaining occurrences when it is limited.</summary>
     TileData? GetSpawnRuleTileData(SpawnRuleData? rule, string? boardId, List<string>? availableTiles, List<SpawnTileProbability?>? tilesProbability);
+
+    /// <summary>A new tile entity of that board chosen by the rule (the rule's remaining occurrences lowered when limited); null, logged, when none is left.</summary>
+    GameEntity? ApplySpawnRule(SpawnRuleData? rule, string? boardId, string? layerConfigId, TileMulticolorConfigData? multicolorConfig,
+        List<string>? availableTiles, List<SpawnTileProbability?>? tilesProbability);
 
     /// <summary>A colour list of at least two colours for a multicolour tile, or null; takes the tried configurations out of the list.</summary>
     List<TileColor>? GetTileColorConfiguration(List<TileMulticolorConfigData?>? configs);

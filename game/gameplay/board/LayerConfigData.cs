@@ -7,6 +7,8 @@ public class LayerEffectConfigData : DBData
 {
     public string showEffectId = "";
     public string destroyEffectId = "";
+
+    public LayerEffectConfigData Clone() => new() { id = id ?? "", showEffectId = showEffectId ?? "", destroyEffectId = destroyEffectId ?? "" };
 }
 
 /// <summary>Sound triggers of a layer.</summary>
@@ -14,6 +16,8 @@ public class LayerSoundConfigData : DBData
 {
     public string destroyTrigger = "";
     public string showTrigger = "";
+
+    public LayerSoundConfigData Clone() => new() { id = id ?? "", destroyTrigger = destroyTrigger ?? "", showTrigger = showTrigger ?? "" };
 }
 
 /// <summary>Animation triggers of a layer.</summary>
@@ -21,4 +25,6 @@ public class LayerAnimationConfigData : DBData
 {
     public string inTrigger = "";
     public string outTrigger = "";
+
+    public LayerAnimationConfigData Clone() => new() { id = id ?? "", inTrigger = inTrigger ?? "", outTrigger = outTrigger ?? "" };
 }

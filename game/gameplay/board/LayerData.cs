@@ -17,6 +17,30 @@ public class LayerData : DBDataResource
     public TileDamageConfigData? damageConfig = new();
     public LayerSoundConfigData? soundConfig = new();
     public LayerAnimationConfigData? animationConfig = new();
+
+    /// <summary>
+    /// A deep copy as a plain layer record (the tile and cell kinds have no fields of their own): the sub-records
+    /// are copied, and one that is absent stays absent.
+    /// </summary>
+    public virtual LayerData Clone() => CopyInto(new LayerData());
+
+    protected T CopyInto<T>(T copy) where T : LayerData
+    {
+        copy.id = id ?? "";
+        copy.resourcePath = resourcePath ?? "";
+        copy.type = type;
+        copy.health = health;
+        copy.score = score;
+        copy.delayToDestroy = delayToDestroy;
+        copy.isMultiple = isMultiple;
+        copy.hideShadow = hideShadow;
+        copy.effectConfig = effectConfig?.Clone();
+        copy.matchConfig = matchConfig?.Clone();
+        copy.damageConfig = damageConfig?.Clone();
+        copy.soundConfig = soundConfig?.Clone();
+        copy.animationConfig = animationConfig?.Clone();
+        return copy;
+    }
 }
 
 /// <summary>A layer that belongs to a tile.</summary>
@@ -33,6 +57,13 @@ public class LayerCellData : LayerData
 public class LayerMovesCountDownData : LayerTileData
 {
     public int amount;
+
+    public override LayerData Clone()
+    {
+        var copy = CopyInto(new LayerMovesCountDownData());
+        copy.amount = amount;
+        return copy;
+    }
 }
 
 /// <summary>A golem layer; it starts with none of the five sub-records, so rows without them leave them unset.</summary>
@@ -47,5 +78,12 @@ public class LayerGolemData : LayerTileData
         damageConfig = null;
         soundConfig = null;
         animationConfig = null;
+    }
+
+    public override LayerData Clone()
+    {
+        var copy = CopyInto(new LayerGolemData());
+        copy.isOpen = isOpen;
+        return copy;
     }
 }

@@ -49,6 +49,42 @@ public class BoardAndBoosterRecordTests
         Assert.Null(golem.damageConfig);
     }
 
+    [Theory]
+    [InlineData("BlockerLayer", typeof(LayerData))]
+    [InlineData("HookLayer", typeof(LayerData))]
+    [InlineData("GolemOpenLayer", typeof(LayerGolemData))]
+    [InlineData("MovesCountDownLayer", typeof(LayerMovesCountDownData))]
+    public void LayerCloneIsDeepAndKeepsOnlyTheKindsWithFieldsOfTheirOwn(string id, Type expected)
+    {
+        using var fixture = Load(t =>
+        {
+            t["LayerMovesCountDown"]!["MovesCountDownLayer"] = new JsonObject { ["amount"] = 4 };
+            t["LayerGolem"]!["GolemOpenLayer"] = new JsonObject { ["isOpen"] = true };
+        });
+        var record = fixture.Manager.GetLayerData(id)!;
+
+        var copy = record.Clone();
+
+        Assert.IsType(expected, copy);
+        Assert.Equal((record.id, record.resourcePath, record.type, record.health, record.delayToDestroy, record.isMultiple),
+            (copy.id, copy.resourcePath, copy.type, copy.health, copy.delayToDestroy, copy.isMultiple));
+        (object? Original, object? Copy)[] subRecords =
+        {
+            (record.effectConfig, copy.effectConfig), (record.matchConfig, copy.matchConfig), (record.damageConfig, copy.damageConfig),
+            (record.soundConfig, copy.soundConfig), (record.animationConfig, copy.animationConfig),
+        };
+        foreach (var (original, copied) in subRecords)
+        {
+            Assert.Equal(original is null, copied is null);
+            if (original is not null)
+                Assert.NotSame(original, copied);
+        }
+        Assert.Equal(record.effectConfig?.destroyEffectId, copy.effectConfig?.destroyEffectId);
+        Assert.Equal(record.matchConfig?.isMatchedByColor, copy.matchConfig?.isMatchedByColor);
+        Assert.Equal((record as LayerGolemData)?.isOpen, (copy as LayerGolemData)?.isOpen);
+        Assert.Equal((record as LayerMovesCountDownData)?.amount, (copy as LayerMovesCountDownData)?.amount);
+    }
+
     [Fact]
     public void StagePathsComeFromTheNamedRowsAndAreNullOtherwise()
     {

@@ -23,6 +23,7 @@ public sealed class LayerTests : IDisposable
         data.GameDBJson = new global::Platform.Resources.TextAsset("GameDB", ShippedTexts.Game);
         data.LogicDBJson = new global::Platform.Resources.TextAsset("LogicDB", ShippedTexts.Logic);
         data.Init(true);
+        Game.ReplaceBoardService(new EngineBoardService(_contexts));
         _board = Game.CreateEntity();
         _board.AddCurrentVisibleRow(0);
         Game.ReplaceLevel("L", new List<string>(), _board, null!);

@@ -32,6 +32,8 @@ internal sealed class FakeBoardService : IBoardService
     }
 
     public List<TileColor> GetBoardVisibleColors() => new(Colors);
+    public GameEntity? CreateLayerEntity(LayerData? layerData, Vector2 boardPosition, bool applyBoardPosition) => throw new NotSupportedException();
+    public GameEntity? ApplySpawnRule(SpawnRuleData? rule, string? boardId, string? layerConfigId, TileMulticolorConfigData? multicolorConfig, List<string>? availableTiles, List<SpawnTileProbability?>? tilesProbability) => throw new NotSupportedException();
     public BoardData? GetCurrentBoardData(string? boardId) => null;
     public GameTile? CreateGameTileAtPosition(TileData? tileData, Vector3 position, global::Platform.Core.Transform? parent) => throw new NotSupportedException();
     public void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers) => throw new NotSupportedException();

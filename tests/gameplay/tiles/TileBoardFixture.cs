@@ -268,5 +268,7 @@ internal sealed class TileBoardFixture : IDisposable
         public void SetupMatchRuleConfig(string? matchConfigId, string? boardId) => throw new NotSupportedException();
         public TileData? GetSpawnRuleTileData(SpawnRuleData? rule, string? boardId, List<string>? availableTiles, List<SpawnTileProbability?>? tilesProbability) => throw new NotSupportedException();
         public List<TileColor>? GetTileColorConfiguration(List<TileMulticolorConfigData?>? configs) => throw new NotSupportedException();
+        public GameEntity? CreateLayerEntity(LayerData? layerData, Vector2 boardPosition, bool applyBoardPosition) => BoardManager.instance?.GetNewGameLayerEntity(layerData, boardPosition, applyBoardPosition);
+        public GameEntity? ApplySpawnRule(SpawnRuleData? rule, string? boardId, string? layerConfigId, TileMulticolorConfigData? multicolorConfig, List<string>? availableTiles, List<SpawnTileProbability?>? tilesProbability) => throw new NotSupportedException();
     }
 }

@@ -24,7 +24,8 @@ public class GameLayer : EngineViewController, IActiveListener, IInitializeListe
 
     protected GameEntity? LayerEntity => linkedEntity;
 
-    public void SetData(LayerData? record) => data = record;
+    /// <summary>Keeps a deep copy of the record: the view's flags never change the factory's stored one.</summary>
+    public void SetData(LayerData? record) => data = record?.Clone();
 
     public override void InitializeView(Contexts contexts, Entity entity)
     {

@@ -4,30 +4,12 @@ using Vantor.Common;
 
 namespace Vantor.Korv;
 
-/// <summary>Turns a layer record into a layer entity with its view. Lives beside the board manager.</summary>
+/// <summary>Turns a layer record into a layer entity with its view. Owned by the board manager.</summary>
 public class LayerFactory : Factory<GameLayer, LayerData>
 {
     private Dictionary<string, LayerData?>? _layers;
 
     private string Prefix => "[" + GetType().Name + "] ";
-
-    /// <summary>The factory of the running game, made and initialised on first use beside the board manager.</summary>
-    public static LayerFactory? Current
-    {
-        get
-        {
-            var holder = BoardManager.instance;
-            if (holder == null)
-                return null;
-            var factory = holder.GameObject.GetComponent<LayerFactory>();
-            if (factory == null)
-            {
-                factory = holder.GameObject.AddComponent<LayerFactory>();
-                factory.Init(true);
-            }
-            return factory;
-        }
-    }
 
     public override void Init(bool forceInit)
     {

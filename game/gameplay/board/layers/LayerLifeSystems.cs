@@ -17,7 +17,7 @@ public sealed class LayerCreateSystem : ReactiveSystem<GameEntity>
     {
         var board = _game.hasLevel ? _game.level.activeBoardEntity : null;
         string boardId = board is { hasBoard: true } && !string.IsNullOrEmpty(board.board.boardId) ? board.board.boardId : "";
-        var factory = LayerFactory.Current;
+        var service = _game.hasBoardService ? _game.boardService.instance : null;
         foreach (var command in entities)
         {
             var create = command.layerCreate;
@@ -32,7 +32,7 @@ public sealed class LayerCreateSystem : ReactiveSystem<GameEntity>
                 {
                     if (string.IsNullOrEmpty(id) || DataManager.instance?.GetLayerData(id) is not { } record)
                         continue;
-                    var layer = factory?.CreateGameEntity(record, tile.hasBoardPosition ? tile.boardPosition.value : default, true);
+                    var layer = service?.CreateLayerEntity(record, tile.hasBoardPosition ? tile.boardPosition.value : default, true);
                     if (layer == null)
                         continue;
                     layer.ReplaceBoardId(boardId);

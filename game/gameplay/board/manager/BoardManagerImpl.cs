@@ -13,6 +13,21 @@ public partial class BoardManagerImpl : Manager
 
     public BoardFactory? boardFactory;
     public CellFactory? cellFactory;
+    public LayerFactory? layerFactory;
+
+    /// <summary>The layer factory under the manager's object, made and initialised on first use.</summary>
+    public LayerFactory LayerFactory
+    {
+        get
+        {
+            if (layerFactory == null)
+            {
+                layerFactory = FindOrAdd<LayerFactory>();
+                layerFactory.Init(false);
+            }
+            return layerFactory;
+        }
+    }
 
     /// <summary>Tile records by id in record order, built on first need and kept for the manager's lifetime.</summary>
     private Dictionary<string, TileData>? allTiles;
@@ -29,6 +44,8 @@ public partial class BoardManagerImpl : Manager
         boardFactory = FindOrAdd<BoardFactory>();
         cellFactory = FindOrAdd<CellFactory>();
         tileFactory = FindOrAdd<TileFactory>();
+        bossFactory = FindOrAdd<BossFactory>();
+        layerFactory = FindOrAdd<LayerFactory>();
         _tileGroup = Game.GetGroup(Matcher<GameEntity>.AllOf(GameMatcher.Tile, GameMatcher.Attached, GameMatcher.BoardElement, GameMatcher.Active));
         _winConditionGroup = Game.GetGroup(Matcher<GameEntity>.AllOf(GameMatcher.WinCondition, GameMatcher.Active));
     }
@@ -43,6 +60,10 @@ public partial class BoardManagerImpl : Manager
         else Debug.LogError(LOG_PREFIX + "Unable to find CellFactory");
         if (tileFactory != null) tileFactory.Init(true);
         else Debug.LogError(LOG_PREFIX + "Unable to find TileFactory");
+        if (bossFactory != null) bossFactory.Init(true);
+        else Debug.LogError(LOG_PREFIX + "Unable to find BossFactory");
+        if (layerFactory != null) layerFactory.Init(true);
+        else Debug.LogError(LOG_PREFIX + "Unable to find LayerFactory");
     }
 
     private T FindOrAdd<T>() where T : Platform.Core.Component, new() =>
@@ -93,6 +114,14 @@ public partial class BoardManagerImpl : Manager
     }
 
     public GameBoard? GetNewGameBoard(bool editorMode) => boardFactory?.CreateGameObject(editorMode);
+
+    /// <summary>The board factory's entity for a board record and its scene object (no caller in play).</summary>
+    public GameEntity? GetNewGameBoardEntity(BoardData? data, Platform.Core.GameObject? sceneObject) => boardFactory?.CreateGameEntity(data, sceneObject);
+
+    public GameLayer? GetNewGameLayer(string? layerId) => string.IsNullOrEmpty(layerId) ? null : LayerFactory.CreateGameObject(layerId);
+
+    public GameEntity? GetNewGameLayerEntity(LayerData? layerData, System.Numerics.Vector2 boardPosition, bool applyBoardPosition) =>
+        LayerFactory.CreateGameEntity(layerData, boardPosition, applyBoardPosition);
 
     public void SetUpGameBoard(GameBoard? board, BoardData? data)
     {

@@ -27,6 +27,9 @@ public partial class EngineBoardService
 
     public void SetupMatchRuleConfig(string? matchConfigId, string? boardId) => Manager?.SetupMatchRuleConfig(matchConfigId, boardId);
 
+    public GameEntity? CreateLayerEntity(LayerData? layerData, Vector2 boardPosition, bool applyBoardPosition) =>
+        Manager?.GetNewGameLayerEntity(layerData, boardPosition, applyBoardPosition);
+
     public GameEntity? CreateTileEntity(TileData? tileData, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData,
         bool applyPopulatingEffect, bool applyBoardPosition) =>
         tileData == null ? null : Manager?.GetNewGameTileEntity(tileData, boardPosition, layerConfigId, multicolorData, applyPopulatingEffect, applyBoardPosition);
@@ -64,7 +67,7 @@ public partial class EngineBoardService
         var tile = Manager?.GetNewGameTile(tileData);
         if (tile == null)
         {
-            Debug.LogError(LOG_PREFIX + "GAME TILE WITH ID: " + tileData.id + " HAS INVALID RESOURCE PATH: " + tileData.resourcePath);
+            Debug.LogError("[" + GetType().Name + "] GAME TILE WITH ID: " + tileData.id + " HAS INVALID RESOURCE PATH: " + tileData.resourcePath);
             return null;
         }
         tile.Transform.Position = position;

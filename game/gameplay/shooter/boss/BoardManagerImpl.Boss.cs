@@ -5,7 +5,7 @@ public partial class BoardManagerImpl
 {
     public BossFactory? bossFactory;
 
-    /// <summary>The factory under the manager's object, made and initialised on first use.</summary>
+    /// <summary>The factory under the manager's object (found or added when the manager loads), made and initialised on first use before.</summary>
     public BossFactory BossFactory
     {
         get
