@@ -120,6 +120,30 @@ public sealed class ScoreRulesTests : IDisposable
         Assert.Equal(bonus.Amount, _score.CurrentScore);
     }
 
+    /// <summary>Each bonus is paid as its getter answers, so a game mode's manager that answers otherwise pays otherwise.</summary>
+    [Theory]
+    [MemberData(nameof(BonusNames))]
+    public void EachBonusIsPaidAsItsGetterAnswers(string name)
+    {
+        var bonus = Bonuses.Single(b => b.Name == name);
+        var manager = new GameObject("bonuses").AddComponent<TenfoldBonuses>();
+        manager.scoreConfig = new ScoreConfigData
+        {
+            isolatedIslandConsumedScore = 11, winConditionCompletedScore = 13, levelCompletedScore = 17, powerUpUsedScore = 19,
+        };
+        bonus.Pay(manager, Game.CreateEntity());
+        var payment = Assert.Single(Game.GetGroup(GameMatcher.Score).GetEntities());
+        Assert.Equal(bonus.Amount * 10, payment.score.amount);
+    }
+
+    private sealed class TenfoldBonuses : ScoreManagerImpl
+    {
+        public override float getIsolatedIslandConsumedScore(GameEntity island) => base.getIsolatedIslandConsumedScore(island) * 10;
+        public override float getWinConditionCompletedScore(GameEntity condition) => base.getWinConditionCompletedScore(condition) * 10;
+        public override float getLevelCompletedScore(GameEntity level) => base.getLevelCompletedScore(level) * 10;
+        public override float getPowerUpScore(GameEntity powerUp) => base.getPowerUpScore(powerUp) * 10;
+    }
+
     /// <summary>A tile of a kind with its own score table is worth its base times a whole multiplier from the table's
     /// range; a tile without one is worth the level's configured amount.</summary>
     [Fact]

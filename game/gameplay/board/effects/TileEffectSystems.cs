@@ -82,6 +82,19 @@ public sealed class TileDetachedEffectSystem : TileEffectSystem
 }
 
 /// <summary>
+/// Collects the tiles a match next to them touched and plays nothing: the nearby-matched effect is the mimetic
+/// tile's view's own. No feature holds it.
+/// </summary>
+public sealed class TileNearbyMatchedEffectSystem : TileEffectSystem
+{
+    public TileNearbyMatchedEffectSystem(Contexts contexts) : base(contexts) { }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.NearbyMatched.Added());
+
+    protected override string? EffectId(TileEffectConfigData config) => null;
+}
+
+/// <summary>
 /// A destroyed tile that could act (or was falling) shows its destroy effect, turned along a directional tile's
 /// direction; a falling change-colour tile shows its detach effect instead. A collected tile plays it silently.
 /// </summary>

@@ -95,13 +95,13 @@ public class ScoreManagerImpl : Common.Manager
 
     public virtual void AddMatchConsumedScore(GameEntity match) => CreateScoreEntity(match, getMatchConsumedScore(match));
 
-    public virtual void AddIsolatedIslandConsumedScore(GameEntity island) => CreateScoreEntity(island, Config?.isolatedIslandConsumedScore ?? 0);
+    public virtual void AddIsolatedIslandConsumedScore(GameEntity island) => CreateScoreEntity(island, getIsolatedIslandConsumedScore(island));
 
-    public virtual void AddWinConditionCompletedScore(GameEntity condition) => CreateScoreEntity(condition, Config?.winConditionCompletedScore ?? 0);
+    public virtual void AddWinConditionCompletedScore(GameEntity condition) => CreateScoreEntity(condition, getWinConditionCompletedScore(condition));
 
-    public virtual void AddLevelCompletedScore(GameEntity level) => CreateScoreEntity(level, Config?.levelCompletedScore ?? 0);
+    public virtual void AddLevelCompletedScore(GameEntity level) => CreateScoreEntity(level, getLevelCompletedScore(level));
 
-    public virtual void AddPowerUpUsedScore(GameEntity powerUp) => CreateScoreEntity(powerUp, Config?.powerUpUsedScore ?? 0);
+    public virtual void AddPowerUpUsedScore(GameEntity powerUp) => CreateScoreEntity(powerUp, getPowerUpScore(powerUp));
 
     public virtual float getTileMatchedScore(GameEntity tile) => PerTile(tile, Config?.tileMatchedScore ?? 0, s => (s.matchedMin, s.matchedMax));
 
@@ -128,6 +128,14 @@ public class ScoreManagerImpl : Common.Manager
                 return 0;
         return Config?.matchConsumedScore ?? 0;
     }
+
+    public virtual float getIsolatedIslandConsumedScore(GameEntity island) => Config?.isolatedIslandConsumedScore ?? 0;
+
+    public virtual float getWinConditionCompletedScore(GameEntity condition) => Config?.winConditionCompletedScore ?? 0;
+
+    public virtual float getLevelCompletedScore(GameEntity level) => Config?.levelCompletedScore ?? 0;
+
+    public virtual float getPowerUpScore(GameEntity powerUp) => Config?.powerUpUsedScore ?? 0;
 
     /// <summary>
     /// A party-time tile's worth: the configured fixed amount when there is one (above 0); otherwise the base
