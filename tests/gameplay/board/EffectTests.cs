@@ -160,6 +160,28 @@ public sealed class EffectTests : IDisposable
         Assert.Contains(log.Messages(), m => m.Contains("] Unable to load effect prefab."));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void A_trail_removes_itself_its_destroy_time_after_it_is_enabled(float destroyTime)
+    {
+        var trail = new GameObject("trail");
+        trail.SetActive(false);
+        trail.AddComponent<GameTrail>().destroyTime = destroyTime;
+        for (int i = 0; i < 30; i++)
+            _host.Step(0.1f);
+        Assert.False(trail.IsDestroyed, "a trail not yet shown does not count down");
+
+        trail.SetActive(true);
+        int framesBefore = (int)MathF.Round(destroyTime / 0.1f) - 1;
+        for (int i = 0; i < framesBefore; i++)
+            _host.Step(0.1f);
+        Assert.False(trail.IsDestroyed);
+        for (int i = 0; i < 3; i++)
+            _host.Step(0.1f);
+        Assert.True(trail.IsDestroyed);
+    }
+
     [Fact]
     public void A_burst_made_for_a_tile_takes_the_tiles_colour()
     {

@@ -40,6 +40,9 @@ public static class TileViewTemplates
         Add(resources, SWITCH_PATH, BuildSwitch);
     }
 
+    /// <summary>Seconds a shot tile's trail lives at most, from the shot: longer than any flight.</summary>
+    public const float TrailLifetime = 5f;
+
     /// <summary>Gives a tile template its visual, parts and effect templates.</summary>
     public static void Dress(GameObject tile, GameTile view, ResourceStore resources)
     {
@@ -55,6 +58,8 @@ public static class TileViewTemplates
         glow.Color = new Color(1f, 1f, 1f, 0.35f);
         glow.SortingOrder = GameTile.BallSortingOrder - 1;
         trail.AddComponent<TileTrail>();
+        // The fade removes a trail its tile has let go; this ends one that outlives any shot all the same.
+        trail.AddComponent<GameTrail>().destroyTime = TrailLifetime;
         trail.SetActive(false);
         view.trail = trail;
 
