@@ -6,20 +6,20 @@ public partial class DataManagerImpl
 {
     /// <summary>A new record, or null: silently when no row has the id, after an error when the game database or the controller is missing.</summary>
     protected virtual T? GetGameData<T, U>(string? id, DataController<T, U>? dataController) where T : class, new() where U : GameDBLibrary.RowBase =>
-        Ready(gameDB, "gameDB", dataController) ? dataController!.GetData(id) : null;
+        Ready(gameDB, "] Unable to find gameDB.", dataController) ? dataController!.GetData(id) : null;
 
     protected virtual T? GetLogicData<T, U>(string? id, DataController<T, U>? dataController) where T : class, new() where U : GameDBLibrary.RowBase =>
-        Ready(logicDB, "logicDB", dataController) ? dataController!.GetData(id) : null;
+        Ready(logicDB, "] Unable to find logicDB.", dataController) ? dataController!.GetData(id) : null;
 
     /// <summary>New records in row order; null for a table without rows; an empty list after an error when the database or controller is missing.</summary>
     protected virtual List<T?>? GetGameDBValues<T, U>(DataController<T, U>? dataController) where T : class, new() where U : GameDBLibrary.RowBase =>
-        Ready(gameDB, "gameDB", dataController) ? dataController!.GetValues() : new List<T?>();
+        Ready(gameDB, "] Unable to find gameDB.", dataController) ? dataController!.GetValues() : new List<T?>();
 
     protected virtual List<T?>? GetLogicDBValues<T, U>(DataController<T, U>? dataController) where T : class, new() where U : GameDBLibrary.RowBase =>
-        Ready(logicDB, "logicDB", dataController) ? dataController!.GetValues() : new List<T?>();
+        Ready(logicDB, "] Unable to find logicDB.", dataController) ? dataController!.GetValues() : new List<T?>();
 
     protected virtual List<string>? GetDBIds<T, U>(DataController<T, U>? dataController) where T : class, new() where U : GameDBLibrary.RowBase =>
-        Ready(gameDB, "gameDB", dataController) ? dataController!.GetIds() : new List<string>();
+        Ready(gameDB, "] Unable to find gameDB.", dataController) ? dataController!.GetIds() : new List<string>();
 
     protected virtual T? GetDBData<T>(string id, DataBase<T>? database) where T : DBData
     {
@@ -29,11 +29,12 @@ public partial class DataManagerImpl
         return value;
     }
 
-    private bool Ready<T>(object? database, string name, T? dataController) where T : class
+    /// <param name="missing">The error's text when the database is not loaded.</param>
+    private bool Ready<T>(object? database, string missing, T? dataController) where T : class
     {
         if (database is null)
         {
-            Debug.LogError("[" + GetType().Name + "] Unable to find " + name + ".");
+            Debug.LogError("[" + GetType().Name + missing);
             return false;
         }
         if (dataController is null)

@@ -96,8 +96,8 @@ public partial class DataManagerImpl : Common.Manager, IThumbnailDataSource, Com
     {
         var kept = (name == "gameDB" ? gameDB is not null : logicDB is not null) ? "the previous database stays in use" : "no database is loaded";
         _lastError = damaged is null ? reason : damaged + ": " + reason;
-        var what = name == "gameDB" ? "game db" : "logic db";
-        Debug.LogError("[" + GetType().Name + "] Unable to load " + what + ": " + name + ": " + reason + "; " + kept + "." + (damaged is null ? "" : " T" + damaged[1..] + "."));
+        var what = name == "gameDB" ? "] Unable to load game db" : "] Unable to load logic db";
+        Debug.LogError("[" + GetType().Name + what + ": " + name + ": " + reason + "; " + kept + "." + (damaged is null ? "" : " T" + damaged[1..] + "."));
         return null;
     }
 

@@ -106,5 +106,9 @@ public class WelcomePopUpController : UIPopUpController
     /// <summary>The settings button.</summary>
     public virtual void OpenSettings() => SettingsPopUpLayout.Row.Show(forceInit: true);
 
+    /// <summary>The testers' tweaks popup (installed by the app's cheat switch only); the welcome screen's own tweak
+    /// button is hidden whenever the screen is enabled, so the cheat menu's Tweaks entry is the way in.</summary>
+    public virtual void showTweaks() => TweaksPopUpLayout.Row.Show(forceInit: true);
+
     public virtual void SwitchScene(int sceneToGo) => Singleton<LoadingManagerImpl>.instance?.SwitchScene(sceneToGo, false);
 }

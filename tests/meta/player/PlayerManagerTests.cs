@@ -244,6 +244,19 @@ public class PlayerManagerTests
     }
 
     [Fact]
+    public void ARecipeLookUpOnAPlayerWithoutPlacesWarnsAndAMissingRecipeDoesNot()
+    {
+        using var f = new PlayerFixture();
+        using var log = Log.Capture();
+        Assert.Null(f.Manager.GetCurrentPlayerRecipeData("NoSuchRecipe"));
+        Assert.False(log.Contains("Unable to get PlayerRecipe", LogLevel.Warning));
+
+        f.Current.places = new();
+        Assert.Null(f.Manager.GetCurrentPlayerRecipeData("Spaghetti"));
+        Assert.True(log.Contains("[PlayerManagerImpl] Unable to get PlayerRecipe. id: PlayerLocal", LogLevel.Warning));
+    }
+
+    [Fact]
     public void VersionTextIsReadAsAVersionNumber()
     {
         using var f = new PlayerFixture();

@@ -87,6 +87,19 @@ public class UpdaterTests
         Assert.Equal(9, record.powerUps.Single(p => p.powerUpId == "DestroyLinePowerUp").amount);
     }
 
+    [Fact]
+    public void ThePlayerManagersLockCheckRunsTheControlUpdatersOnTheCurrentPlayer()
+    {
+        var (f, _) = Start();
+        using var __ = f;
+        f.Current.levels = Completed(Enumerable.Range(0, 7).ToArray());
+        f.Current.activePowerUps = ["DestroyVerticalPowerUp"];
+
+        f.Manager.checkPoweUpsLocked(false);
+
+        Assert.DoesNotContain("DestroyVerticalPowerUp", f.Current.activePowerUps);
+    }
+
     [Theory]
     [InlineData(true, "[UpdaterManagerImpl] Unable to UpdaterController from Version: 0.4.0")]
     [InlineData(false, "[UpdaterManagerImpl] Unable to find VersionUpdaterData")]

@@ -202,4 +202,30 @@ public sealed class MenuPopUpTests
         Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<UIPopUpController>().Any(p => p.IsShowed && p.popUpType == PopUpType.Settings), 60));
         Assert.Equal(SplashScene.BuildIndex, host.ActiveScene());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWelcomeScreensTweaksOpenOnlyWhereTheTestersPopUpsAreInstalled(bool testers)
+    {
+        using var host = MenuRun.Open(SplashScene.BuildIndex, testers ? DebugPopUps.Install : null);
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
+        GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.showTweaks();
+        host.StepFrames(30);
+        Assert.Equal(testers, GameObject.FindObjectsOfType<UIPopUpController>().Any(p => p.IsShowed && p.popUpType == PopUpType.Tweaks));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-1, -1)]
+    public void TheFullLivesRoutineEndsTheFirstTimeAfterItsDelay(int firstTime, int after)
+    {
+        using var host = OpenMenu();
+        host.Engine.Preferences.SetInt(SplashGameMode.PREF_USER_FIRST_TIME, firstTime);
+        Mode.StartCoroutine(Mode.showFullLivesCoroutines());
+        host.StepFrames(10);
+        Assert.Equal(firstTime, host.Engine.Preferences.GetInt(SplashGameMode.PREF_USER_FIRST_TIME));
+        host.StepFrames(400);
+        Assert.Equal(after, host.Engine.Preferences.GetInt(SplashGameMode.PREF_USER_FIRST_TIME));
+    }
 }

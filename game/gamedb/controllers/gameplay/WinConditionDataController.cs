@@ -83,28 +83,29 @@ public class WinConditionDataController : TableDataController<WinConditionData, 
     }
 
     public WinConditionDestroyTiles? GetWinConditionDestroyTiles(string winConditionId) =>
-        Find<WinConditionDestroyTiles>(gameDB?.WinConditionDestroyTilesTable, winConditionId, "destroy tiles");
+        Find<WinConditionDestroyTiles>(gameDB?.WinConditionDestroyTilesTable, winConditionId, "Unable to get destroy tiles information for win condition ");
 
     public WinConditionCollectTiles? GetWinConditionCollectTiles(string winConditionId) =>
-        Find<WinConditionCollectTiles>(gameDB?.WinConditionCollectTilesTable, winConditionId, "collect tiles");
+        Find<WinConditionCollectTiles>(gameDB?.WinConditionCollectTilesTable, winConditionId, "Unable to get collect tiles information for win condition ");
 
     public WinConditionMatchTiles? GetWinConditionMatchTiles(string winConditionId) =>
-        Find<WinConditionMatchTiles>(gameDB?.WinConditionMatchTilesTable, winConditionId, "match tiles");
+        Find<WinConditionMatchTiles>(gameDB?.WinConditionMatchTilesTable, winConditionId, "Unable to get match tiles information for win condition ");
 
     public WinConditionCleanBoard? GetWinConditionCleanBoard(string winConditionId) =>
-        Find<WinConditionCleanBoard>(gameDB?.WinConditionCleanBoardTable, winConditionId, "clean board");
+        Find<WinConditionCleanBoard>(gameDB?.WinConditionCleanBoardTable, winConditionId, "Unable to get clean board information for win condition ");
 
     public WinConditionClearColumns? GetWinConditionClearColumns(string winConditionId) =>
-        Find<WinConditionClearColumns>(gameDB?.WinConditionClearColumnsTable, winConditionId, "clear columns");
+        Find<WinConditionClearColumns>(gameDB?.WinConditionClearColumnsTable, winConditionId, "Unable to get clear columns information for win condition ");
 
     public WinConditionListenTrigger? GetWinConditionListenTrigger(string winConditionId) =>
-        Find<WinConditionListenTrigger>(gameDB?.WinConditionListenTriggerTable, winConditionId, "listen trigger");
+        Find<WinConditionListenTrigger>(gameDB?.WinConditionListenTriggerTable, winConditionId, "Unable to get listen trigger information for win condition ");
 
-    private R? Find<R>(TableBase? table, string id, string what) where R : RowBase
+    /// <param name="missing">The warning's text, before the condition's id, when the kind's table has no row for it.</param>
+    private R? Find<R>(TableBase? table, string id, string missing) where R : RowBase
     {
         var row = TableRows.Find<R>(table, id);
         if (row is null)
-            Debug.LogWarning("[" + GetType().Name + "] Unable to get " + what + " information for win condition " + id);
+            Debug.LogWarning("[" + GetType().Name + "] " + missing + id);
         return row;
     }
 }

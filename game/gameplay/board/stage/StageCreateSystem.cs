@@ -5,7 +5,7 @@ namespace Vantor.Korv;
 /// <summary>Builds the stage entity once (a restart reuses it) and asks for its activation.</summary>
 public class StageCreateSystem : ReactiveSystem<GameEntity>
 {
-    private string LogPrefix => "[" + GetType().Name + "] ";
+    private string LogPrefix => "[" + GetType().Name;
     private readonly GameContext _game;
     private readonly GameStateContext _state;
     private readonly IGroup<GameEntity> _stages;
@@ -39,7 +39,7 @@ public class StageCreateSystem : ReactiveSystem<GameEntity>
         if (stage != null)
             _game.CreateEntity().AddStageActivate(stage);
         else
-            Debug.LogError(LogPrefix + "Unable to create stage: NULL entity.");
+            Debug.LogError(LogPrefix + "] Unable to create stage: NULL entity.");
         command.isConsumed = true;
         command.isDestroyed = true;
     }

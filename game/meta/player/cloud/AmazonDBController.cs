@@ -16,10 +16,11 @@ public partial class AmazonDBController : IRemoteDBController
     private const DynamicallyAccessedMemberTypes Mapped = DynamicallyAccessedMemberTypes.All;
 
     protected DynamoDBContext? _context;
-    private RequestGate? _gate;
+    /// <summary>The request gate: taken while a request is in flight.</summary>
+    private RequestGate? _hasActiveTransaction;
     private TableRequests? _requests;
 
-    public bool HasActiveTransaction => _gate?.IsActive == true;
+    public bool HasActiveTransaction => _hasActiveTransaction?.IsActive == true;
 
     /// <summary>The connection component (null before <see cref="IRemoteDBController.Init"/>).</summary>
     public DynamoDBContext? Connection => _context;
@@ -29,17 +30,17 @@ public partial class AmazonDBController : IRemoteDBController
         base.initActions();
         _context = GameObject.GetComponentInChildren<DynamoDBContext>() ?? GameObject.AddComponent<DynamoDBContext>();
         _context.Initialize();
-        _gate = new RequestGate("[" + GetType().Name + "] ");
+        _hasActiveTransaction = new RequestGate("[" + GetType().Name);
         var context = _context;
-        _requests = new TableRequests(this, _gate, () => context.Remote);
+        _requests = new TableRequests(this, _hasActiveTransaction, () => context.Remote);
     }
 
     private IUserTableService? Client => _context?.Table;
 
     private void Request(Action<Action> request)
     {
-        if (Client is not null && _gate is not null)
-            _gate.Run(this, request);
+        if (Client is not null && _hasActiveTransaction is not null)
+            _hasActiveTransaction.Run(this, request);
     }
 
     public override void FetchUserData(string userId) => LoadAsync(userId, NotifyUserDataFetchSuccess, NotifyUserDataFetchFailed);

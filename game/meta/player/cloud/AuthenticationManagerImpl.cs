@@ -28,7 +28,7 @@ public class AuthenticationManagerImpl : Manager
     /// <summary>Opens the sync popup with the two records; the popup manager's when it is wired.</summary>
     public Action<PlayerData, PlayerData>? AskUser;
 
-    private string LogTag => "[" + GetType().Name + "] ";
+    private string LogTag => "[" + GetType().Name;
 
     private static PlayerManagerImpl? Players => PlayerManager.instance;
     private static RemoteDBManagerImpl? Remote => Singleton<RemoteDBManagerImpl>.instance;
@@ -78,7 +78,7 @@ public class AuthenticationManagerImpl : Manager
 
     protected virtual void loginFailedActions()
     {
-        Debug.LogError(LogTag + "Error occurred while login to facebook. ");
+        Debug.LogError(LogTag + "] Error occurred while login to facebook. ");
         OnLoginFailed?.Invoke();
     }
 

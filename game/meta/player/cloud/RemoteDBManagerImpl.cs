@@ -18,7 +18,8 @@ public class RemoteDBManagerImpl : Behaviour
 
     public IRemoteDBController? Controller => _controller;
 
-    private string LogTag => "[" + GetType().Name + "] ";
+    /// <summary>"[" and the class name; each message goes on with "] ".</summary>
+    private string LogTag => "[" + GetType().Name;
 
     private static string Now => WallClock.Now.ToLongTimeString();
 
@@ -39,7 +40,7 @@ public class RemoteDBManagerImpl : Behaviour
     protected virtual void initActions()
     {
         _controller ??= GameObject.GetComponentInChildren<AmazonDBController>() ?? GameObject.AddComponent<AmazonDBController>();
-        Debug.LogWarning(LogTag + "Controller Init: " + Now);
+        Debug.LogWarning(LogTag + "] Controller Init: " + Now);
         _controller.Init(false);
     }
 
@@ -68,25 +69,25 @@ public class RemoteDBManagerImpl : Behaviour
 
     public virtual void FetchUserData(string userId)
     {
-        if (Forward("Controller FetchUserData (", userId))
+        if (Forward("] Controller FetchUserData (", userId))
             _controller!.FetchUserData(userId);
     }
 
     public virtual void FetchAllUsers(int limit)
     {
-        if (Forward("Controller FetchAllUsers (", limit))
+        if (Forward("] Controller FetchAllUsers (", limit))
             _controller!.FetchAllUsers(limit);
     }
 
     public virtual void FetchUsers(List<string> userIds)
     {
-        if (Forward("Controller FetchUsers (", string.Join(",", userIds ?? [])))
+        if (Forward("] Controller FetchUsers (", string.Join(",", userIds ?? [])))
             _controller!.FetchUsers(userIds);
     }
 
     public virtual void SendUserData(RemoteUserData data)
     {
-        if (Forward("Controller SendUserData (", data))
+        if (Forward("] Controller SendUserData (", data))
             _controller!.SendUserData(data);
     }
 
@@ -95,7 +96,7 @@ public class RemoteDBManagerImpl : Behaviour
         if (_controller is null)
             return;
         // The token itself is never logged.
-        Debug.LogWarning(LogTag + "Controller AddLoginToken: " + Now);
+        Debug.LogWarning(LogTag + "] Controller AddLoginToken: " + Now);
         _controller.AddLoginToken(token);
     }
 
@@ -103,7 +104,7 @@ public class RemoteDBManagerImpl : Behaviour
     {
         if (_controller is null)
             return;
-        Debug.LogWarning(LogTag + "Controller RemoveLoginToken: " + Now);
+        Debug.LogWarning(LogTag + "] Controller RemoveLoginToken: " + Now);
         _controller.RemoveLoginToken();
     }
 
@@ -135,7 +136,7 @@ public class RemoteDBManagerImpl : Behaviour
     {
         if (playerData is null)
         {
-            Debug.LogError(LogTag + "Unable to send player data: NULL player data.");
+            Debug.LogError(LogTag + "] Unable to send player data: NULL player data.");
             return;
         }
         var players = PlayerManager.instance;
@@ -155,7 +156,7 @@ public class RemoteDBManagerImpl : Behaviour
     {
         if (!syncRemote || Singleton<AuthenticationManagerImpl>.instance?.IsLoggedIn() != true)
             return;
-        Debug.LogWarning(LogTag + "Controller SendingPlayerData: " + Now);
+        Debug.LogWarning(LogTag + "] Controller SendingPlayerData: " + Now);
         SendPlayerData(playerData);
     }
 
@@ -168,37 +169,37 @@ public class RemoteDBManagerImpl : Behaviour
             SendPlayerData(PlayerManager.instance?.GetCurrentPlayerData());
             return;
         }
-        Debug.LogWarning(LogTag + "Controller SetUserData (" + userId + " -- " + userData + "): " + Now);
+        Debug.LogWarning(LogTag + "] Controller SetUserData (" + userId + " -- " + userData + "): " + Now);
         _controller.SetUserData(userId, userData);
     }
 
     protected virtual void HandleUserDataFetchFailed(string userId)
     {
-        Debug.LogError(LogTag + "Unable to fetch user data: " + userId);
+        Debug.LogError(LogTag + "] Unable to fetch user data: " + userId);
     }
 
     protected virtual void HandleUserDataSendSuccess(RemoteUserData userData)
     {
-        Debug.Log(LogTag + "User data send success: " + userData);
+        Debug.Log(LogTag + "] User data send success: " + userData);
         if (_controller is null)
             return;
-        Debug.LogWarning(LogTag + "Controller SetUserData (" + userData.id + " -- " + userData + "): " + Now);
+        Debug.LogWarning(LogTag + "] Controller SetUserData (" + userData.id + " -- " + userData + "): " + Now);
         _controller.SetUserData(userData.id, userData);
     }
 
     protected virtual void HandleUserDataSendFailed(RemoteUserData userData)
     {
-        Debug.LogError(LogTag + "Unable to send user data: " + userData);
+        Debug.LogError(LogTag + "] Unable to send user data: " + userData);
     }
 
     protected virtual void HandleUsersFetchSuccess(List<RemoteUserData> users)
     {
-        Debug.Log(LogTag + "Users data fetch success: " + users.Count);
+        Debug.Log(LogTag + "] Users data fetch success: " + users.Count);
     }
 
     protected virtual void HandleUsersFetchFailed()
     {
-        Debug.LogError(LogTag + "Unable to fetch users data");
+        Debug.LogError(LogTag + "] Unable to fetch users data");
     }
 }
 

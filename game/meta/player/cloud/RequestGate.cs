@@ -12,7 +12,7 @@ public sealed class RequestGate
     private int _active;
     private readonly string? _logTag;
 
-    /// <param name="logTag">When set, taking and releasing the gate is logged under it.</param>
+    /// <param name="logTag">When set ("[" and the owner's class name), taking and releasing the gate is logged under it.</param>
     public RequestGate(string? logTag) => _logTag = logTag;
 
     public bool IsActive => Volatile.Read(ref _active) != 0;
@@ -24,14 +24,14 @@ public sealed class RequestGate
         if (Interlocked.CompareExchange(ref _active, 1, 0) != 0)
             return false;
         if (_logTag is not null)
-            Debug.LogWarning(_logTag + "StartTransaction: " + WallClock.Now.ToLongTimeString());
+            Debug.LogWarning(_logTag + "] StartTransaction: " + WallClock.Now.ToLongTimeString());
         return true;
     }
 
     public void Finish()
     {
         if (_logTag is not null)
-            Debug.LogWarning(_logTag + "FinishTransaction: " + WallClock.Now.ToLongTimeString());
+            Debug.LogWarning(_logTag + "] FinishTransaction: " + WallClock.Now.ToLongTimeString());
         Open();
     }
 

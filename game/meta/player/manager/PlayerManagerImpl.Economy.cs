@@ -10,7 +10,7 @@ public partial class PlayerManagerImpl
     /// before balances are clamped at 0.</summary>
     public void AddMoney(string playerId, float softCurrencyAmount, float hardCurrencyAmount, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to add money to player. id: ") is not { } player)
+        if (Player(playerId, "] Unable to add money to player. id: ") is not { } player)
             return;
         var economy = player.economy ??= new PlayerEconomyData();
         int soft = (int)softCurrencyAmount, hard = (int)hardCurrencyAmount;
@@ -29,7 +29,7 @@ public partial class PlayerManagerImpl
 
     public void RemoveMoney(string playerId, float softCurrencyAmount, float hardCurrencyAmount, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to remove money to player. id: ") is not { } player)
+        if (Player(playerId, "] Unable to remove money to player. id: ") is not { } player)
             return;
         var economy = player.economy ??= new PlayerEconomyData();
         economy.softCoins -= (int)softCurrencyAmount;

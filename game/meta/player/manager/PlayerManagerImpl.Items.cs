@@ -3,9 +3,9 @@ namespace Vantor.Taliq;
 /// <summary>Items of the restored places, store items held in quantity, and item upgrades under way.</summary>
 public partial class PlayerManagerImpl
 {
-    private const string ItemWarning = "Unable to add  item to player. id: ";
-    private const string InventoryWarning = "Unable to add inventory item to player. id: ";
-    private const string PendingWarning = "Unable to add pending item unlock to player. id: ";
+    private const string ItemWarning = "] Unable to add  item to player. id: ";
+    private const string InventoryWarning = "] Unable to add inventory item to player. id: ";
+    private const string PendingWarning = "] Unable to add pending item unlock to player. id: ";
 
     public List<PlayerItemData>? GetPlayerItems(string playerId) => GetPlayerData(playerId)?.items;
     public List<PlayerItemData>? GetCurrentPlayerItems() => GetPlayerItems(currentPlayerId);

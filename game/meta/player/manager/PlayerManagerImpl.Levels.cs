@@ -13,7 +13,7 @@ public partial class PlayerManagerImpl
     {
         if (GetPlayerData(playerId) is { levels: { Count: > 0 } levels })
             return levels.FirstOrDefault(l => l is not null && l.levelId == levelId);
-        Debug.LogWarning(LogTag + "Unable to get player levels. Id: " + playerId);
+        Debug.LogWarning(LogTag + "] Unable to get player levels. Id: " + playerId);
         return null;
     }
 
@@ -45,7 +45,7 @@ public partial class PlayerManagerImpl
 
     public void AddLevelCompleted(string playerId, string levelId, float score, int stars, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to add completed level. id: ") is not { } player)
+        if (Player(playerId, "] Unable to add completed level. id: ") is not { } player)
             return;
         var levels = player.levels ??= new();
         var entry = levels.FirstOrDefault(l => l is not null && l.levelId == levelId);
@@ -103,13 +103,13 @@ public partial class PlayerManagerImpl
                 else
                 {
                     progression.currentLevelId = levelId;
-                    Debug.LogWarning(LogTag + "There are no more levels to PLAY! (2)");
+                    Debug.LogWarning(LogTag + "] There are no more levels to PLAY! (2)");
                 }
             }
         }
         else
         {
-            Debug.LogWarning(LogTag + "There are no more levels to PLAY!");
+            Debug.LogWarning(LogTag + "] There are no more levels to PLAY!");
         }
         Save(playerId, saveOnFinish);
     }
@@ -119,7 +119,7 @@ public partial class PlayerManagerImpl
     /// <summary>A win of a level already completed: only a better score or more stars count.</summary>
     public void AddReplayLevel(string playerId, string levelId, float score, int stars, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to add completed level. id: ") is not { } player)
+        if (Player(playerId, "] Unable to add completed level. id: ") is not { } player)
             return;
         var entry = player.levels?.FirstOrDefault(l => l is not null && l.levelId == levelId);
         if (entry is null)
@@ -157,7 +157,7 @@ public partial class PlayerManagerImpl
 
     public void AddLevelFailed(string playerId, string levelId, float score, int stars, bool loseLife, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to add failed level. id: ") is not { } player)
+        if (Player(playerId, "] Unable to add failed level. id: ") is not { } player)
             return;
         var levels = player.levels ??= new();
         var entry = levels.FirstOrDefault(l => l is not null && l.levelId == levelId);
@@ -195,7 +195,7 @@ public partial class PlayerManagerImpl
 
     public void AddExtraMapLevelToPlayer(string playerId, string mapId, string levelId, bool isCompleted, bool playedLevel, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to add extra map level. id: ") is not { } player)
+        if (Player(playerId, "] Unable to add extra map level. id: ") is not { } player)
             return;
         var map = GetPlayerExtraMapLevelsData(playerId, mapId);
         if (map is null)

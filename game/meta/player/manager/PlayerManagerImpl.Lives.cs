@@ -15,7 +15,7 @@ public partial class PlayerManagerImpl
         var player = players is not null && players.TryGetValue(playerId ?? "", out var p) ? p : null;
         if (player is null)
         {
-            Debug.LogWarning(LogTag + "Unable to remove lives from player. id: " + playerId);
+            Debug.LogWarning(LogTag + "] Unable to remove lives from player. id: " + playerId);
             return;
         }
         var state = StateOf(player);
@@ -48,7 +48,7 @@ public partial class PlayerManagerImpl
         var player = players is not null && players.TryGetValue(playerId ?? "", out var p) ? p : null;
         if (player is null)
         {
-            Debug.LogWarning(LogTag + "Unable to add lives to player. id: " + playerId);
+            Debug.LogWarning(LogTag + "] Unable to add lives to player. id: " + playerId);
             return;
         }
         var state = StateOf(player);
@@ -83,7 +83,7 @@ public partial class PlayerManagerImpl
         var player = players is not null && players.TryGetValue(playerId ?? "", out var p) ? p : null;
         if (player is null)
         {
-            Debug.LogWarning(LogTag + "Unable to fill player lives. id: " + playerId);
+            Debug.LogWarning(LogTag + "] Unable to fill player lives. id: " + playerId);
             return;
         }
         var state = StateOf(player);
@@ -174,7 +174,7 @@ public partial class PlayerManagerImpl
     {
         if (players is not null && players.TryGetValue(currentPlayerId ?? "", out var player))
             return player;
-        Debug.LogWarning(LogTag + "Unable to add lives to player. id: " + currentPlayerId);
+        Debug.LogWarning(LogTag + "] Unable to add lives to player. id: " + currentPlayerId);
         return null;
     }
 }

@@ -5,7 +5,7 @@ namespace Vantor.Taliq;
 /// <summary>Meta missions, the daily quest, daily rewards and the big chest's mission points.</summary>
 public partial class PlayerManagerImpl
 {
-    private const string MetaMissionWarning = "Unable to add  meta mission to player. id: ";
+    private const string MetaMissionWarning = "] Unable to add  meta mission to player. id: ";
 
     private PlayerMetaMissionData? NewMetaMission(string missionId, string tierId, long started)
     {

@@ -36,12 +36,12 @@ public partial class PlayerManagerImpl
         var player = GetPlayerData(playerId);
         if (player is null)
         {
-            Debug.LogWarning(LogTag + "Unable to get Unlock Meta Place. id: " + playerId);
+            Debug.LogWarning(LogTag + "] Unable to get Unlock Meta Place. id: " + playerId);
             return;
         }
         if (player.HasPlace(placeId))
         {
-            Debug.LogWarning(LogTag + "Unable to Unlock metaplace: " + placeId + " -- Already unlocked.");
+            Debug.LogWarning(LogTag + "] Unable to Unlock metaplace: " + placeId + " -- Already unlocked.");
             return;
         }
         player.places ??= new();

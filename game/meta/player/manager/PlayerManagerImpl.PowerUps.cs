@@ -31,7 +31,7 @@ public partial class PlayerManagerImpl
 
     public void AddPowerUp(string playerId, string powerUpId, int amount, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to add power ups to player. id: ") is not { } player)
+        if (Player(playerId, "] Unable to add power ups to player. id: ") is not { } player)
             return;
         var list = player.powerUps ??= new();
         var entry = list.LastOrDefault(p => p is not null && !string.IsNullOrEmpty(p.powerUpId) && p.powerUpId == powerUpId);
@@ -52,7 +52,7 @@ public partial class PlayerManagerImpl
 
     public void RemovePowerUp(string playerId, string powerUpId, int amount, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to remove power ups from player. id: ") is not { } player)
+        if (Player(playerId, "] Unable to remove power ups from player. id: ") is not { } player)
             return;
         var entry = FirstPowerUp(player.powerUps ??= new(), powerUpId);
         if (entry is not null)
@@ -66,7 +66,7 @@ public partial class PlayerManagerImpl
 
     public void UnlockPowerUp(string playerId, string powerUpId, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to unlock power ups to player. id: ") is not { } player)
+        if (Player(playerId, "] Unable to unlock power ups to player. id: ") is not { } player)
             return;
         var entry = FirstPowerUp(player.powerUps ??= new(), powerUpId);
         if (entry is { locked: true })
@@ -76,6 +76,11 @@ public partial class PlayerManagerImpl
     }
 
     public void UnlockCurrentPlayerPowerUp(string powerUpId, bool saveOnFinish) => UnlockPowerUp(currentPlayerId, powerUpId, saveOnFinish);
+
+    /// <summary>The save-data updaters' power-up lock check on the current player, when a control updater is set;
+    /// nothing calls it in the game's flow (the updaters run their own check at start-up). The flag is not used.</summary>
+    public void checkPoweUpsLocked(bool saveOnFinish) =>
+        UpdaterManager.instance?.getControlUpdater()?.CheckUnlockedPowerUps(true, null);
 
     public void checkPowerUpsUnlockedByLevel(string levelId)
     {
@@ -102,7 +107,7 @@ public partial class PlayerManagerImpl
     /// <summary>Unlocks a booster; one the player never had is created unlocked with 3.</summary>
     public void UnlockBooster(string playerId, string boosterId, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to unlock booster to player. id: ") is not { } player)
+        if (Player(playerId, "] Unable to unlock booster to player. id: ") is not { } player)
             return;
         var list = player.boosters ??= new();
         var entry = FirstBooster(list, boosterId);
@@ -124,7 +129,7 @@ public partial class PlayerManagerImpl
 
     public void AddBooster(string playerId, string boosterId, int amount, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to add boosters to player. id: ") is not { } player)
+        if (Player(playerId, "] Unable to add boosters to player. id: ") is not { } player)
             return;
         var list = player.boosters ??= new();
         var entry = FirstBooster(list, boosterId);
@@ -140,7 +145,7 @@ public partial class PlayerManagerImpl
 
     public void RemoveBooster(string playerId, string boosterId, int amount, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to get player data. Null players or invalid id: ") is not { } player)
+        if (Player(playerId, "] Unable to get player data. Null players or invalid id: ") is not { } player)
             return;
         var entry = FirstBooster(player.boosters ??= new(), boosterId);
         if (entry is not null)
@@ -174,7 +179,7 @@ public partial class PlayerManagerImpl
     private static PlayerBoosterData? FirstBooster(List<PlayerBoosterData>? list, string? id) =>
         string.IsNullOrEmpty(id) ? null : list?.FirstOrDefault(b => b is not null && !string.IsNullOrEmpty(b.boosterId) && b.boosterId == id);
 
-    /// <summary>The record, or null after the lookup's warning and the operation's own.</summary>
+    /// <summary>The record, or null after the lookup's warning and the operation's own (<paramref name="warning"/>, from "] " on).</summary>
     private PlayerData? Player(string playerId, string warning)
     {
         var player = GetPlayerData(playerId);

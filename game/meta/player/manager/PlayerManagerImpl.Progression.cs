@@ -28,12 +28,12 @@ public partial class PlayerManagerImpl
     {
         if (player is null)
         {
-            Debug.LogError(LogTag + "Unable to get stars count: null player data.");
+            Debug.LogError(LogTag + "] Unable to get stars count: null player data.");
             return 0;
         }
         if (player.levels is not { Count: > 0 })
         {
-            Debug.LogWarning(LogTag + "Unable to get stars count: This player data has no levels. " + player.id);
+            Debug.LogWarning(LogTag + "] Unable to get stars count: This player data has no levels. " + player.id);
             return 0;
         }
         return player.levels.Sum(l => Math.Max(0, l?.stars ?? 0));
@@ -115,7 +115,7 @@ public partial class PlayerManagerImpl
     /// <summary>Raises the experience level by one, paying the level's experience when there is enough.</summary>
     public void LevelUp(string playerId, bool saveOnFinish)
     {
-        if (Player(playerId, "Unable to level up player. id: ") is not { } player)
+        if (Player(playerId, "] Unable to level up player. id: ") is not { } player)
             return;
         var progression = player.progression ??= new();
         if (GetPlayerExperienceLevelData(progression.experienceLevel) is { experienceToNextLevel: > 0 } row && row.experienceToNextLevel <= progression.experience)
@@ -127,12 +127,12 @@ public partial class PlayerManagerImpl
     public void LevelUpCurrentPlayer(bool saveOnFinish) => LevelUp(currentPlayerId, saveOnFinish);
 
     public void AddProgression(string playerId, float progressionAmount, bool saveOnFinish) =>
-        ChangeProgression(playerId, progressionAmount, saveOnFinish, "Unable to add progression to player. id: ");
+        ChangeProgression(playerId, progressionAmount, saveOnFinish, "] Unable to add progression to player. id: ");
 
     public void AddProgressionToCurrentPlayer(float progressionAmount, bool saveOnFinish) => AddProgression(currentPlayerId, progressionAmount, saveOnFinish);
 
     public void RemoveProgression(string playerId, float progressionAmount, bool saveOnFinish) =>
-        ChangeProgression(playerId, -progressionAmount, saveOnFinish, "Unable to remove progression to player. id: ");
+        ChangeProgression(playerId, -progressionAmount, saveOnFinish, "] Unable to remove progression to player. id: ");
 
     public void RemoveProgressionFromCurrentPlayer(float progressionAmount, bool saveOnFinish) => RemoveProgression(currentPlayerId, progressionAmount, saveOnFinish);
 

@@ -22,7 +22,12 @@ public partial class PlayerManagerImpl
     {
         if (string.IsNullOrEmpty(recipeId))
             return null;
-        foreach (var place in GetPlayerData(playerId)?.places ?? [])
+        if (GetPlayerData(playerId)?.places is not { Count: > 0 } places)
+        {
+            Debug.LogWarning(LogTag + "] Unable to get PlayerRecipe. id: " + playerId);
+            return null;
+        }
+        foreach (var place in places)
         {
             if (place?.GetRecipe(recipeId) is { } recipe)
                 return recipe;
@@ -56,7 +61,7 @@ public partial class PlayerManagerImpl
         var place = GetPlayerPlaceMeta(playerId, placeId);
         if (place is null)
         {
-            Debug.LogWarning(LogTag + "Unable to Complete Meta Place. id: " + playerId);
+            Debug.LogWarning(LogTag + "] Unable to Complete Meta Place. id: " + playerId);
             return;
         }
         bool completedNow = place.state != ContentState.Complete;
@@ -76,7 +81,7 @@ public partial class PlayerManagerImpl
         var recipe = GetPlayerRecipeData(playerId, recipeId);
         if (recipe is null)
         {
-            Debug.LogWarning(LogTag + "Unable to Set Available recipe: " + recipeId);
+            Debug.LogWarning(LogTag + "] Unable to Set Available recipe: " + recipeId);
             return;
         }
         recipe.state = state;
@@ -108,7 +113,7 @@ public partial class PlayerManagerImpl
     {
         if (extraMap is null)
         {
-            Debug.LogError(LogTag + "ExtraMap not created");
+            Debug.LogError(LogTag + "] ExtraMap not created");
             return "";
         }
         var recipe = GetPlayerRecipeDataByMapId(playerId, extraMap.mapId);
@@ -141,7 +146,7 @@ public partial class PlayerManagerImpl
     {
         if (GetPlayerPlaceMeta(playerId, placeId) is { } place)
             return place.state;
-        Debug.LogWarning(LogTag + "Unable to get PlayerPlaceMeta. id: " + placeId);
+        Debug.LogWarning(LogTag + "] Unable to get PlayerPlaceMeta. id: " + placeId);
         return ContentState.None;
     }
 
@@ -156,7 +161,7 @@ public partial class PlayerManagerImpl
     {
         if (GetPlayerPlaceMeta(playerId, placeId) is not { state: ContentState.Available, recipes.Count: > 0 } place)
         {
-            Debug.LogWarning(LogTag + "Unable to Set Available recipes from: " + placeId);
+            Debug.LogWarning(LogTag + "] Unable to Set Available recipes from: " + placeId);
             return;
         }
         foreach (var recipe in place.recipes!.Where(r => r is not null && !string.IsNullOrEmpty(r.id)))

@@ -29,7 +29,7 @@ public partial class PlayerManagerImpl
         var defaults = Data?.GetPlayersData();
         if (defaults is null || defaults.Count == 0)
         {
-            Debug.LogWarning(LogTag + "There is no players data in the DB.");
+            Debug.LogWarning(LogTag + "] There is no players data in the DB.");
             return;
         }
         foreach (var record in defaults)
@@ -107,7 +107,7 @@ public partial class PlayerManagerImpl
             return false;
         }
         if (repairs.Count > 0)
-            Debug.LogWarning(LogTag + "The saved player data under \"" + key + "\" was mended: " + string.Join("; ", repairs) + ".");
+            Debug.LogWarning(LogTag + "] The saved player data under \"" + key + "\" was mended: " + string.Join("; ", repairs) + ".");
         if (playerId == REMOTE_PLAYER_ID)
             currentPlayerId = REMOTE_PLAYER_ID;
         if (players is null)
@@ -132,14 +132,14 @@ public partial class PlayerManagerImpl
             aside += "_" + WallClock.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture);
         Preferences.MoveKey(key, aside);
         Preferences.Save();
-        Debug.LogError(LogTag + "The saved player data under \"" + key + "\" could not be read (" + reason + "); it was kept under \"" + aside + "\".");
+        Debug.LogError(LogTag + "] The saved player data under \"" + key + "\" could not be read (" + reason + "); it was kept under \"" + aside + "\".");
     }
 
     public PlayerData? GetPlayerData(string? playerId)
     {
         if (!string.IsNullOrEmpty(playerId) && players is { Count: > 0 } && players.TryGetValue(playerId, out var record))
             return record;
-        Debug.LogWarning(LogTag + "Unable to get player data. Null players or invalid id: " + playerId);
+        Debug.LogWarning(LogTag + "] Unable to get player data. Null players or invalid id: " + playerId);
         return null;
     }
 
@@ -149,7 +149,7 @@ public partial class PlayerManagerImpl
     {
         if (string.IsNullOrEmpty(playerId) || players is not { Count: > 0 })
         {
-            Debug.LogWarning(LogTag + "Unable to set player data. Null players or invalid id: " + playerId);
+            Debug.LogWarning(LogTag + "] Unable to set player data. Null players or invalid id: " + playerId);
             return;
         }
         SortLevels(newPlayerData);
@@ -182,7 +182,7 @@ public partial class PlayerManagerImpl
         var record = GetPlayerData(playerId);
         if (record is null)
         {
-            Debug.LogError(LogTag + "Unable to save player. Null data or invalid id: " + playerId);
+            Debug.LogError(LogTag + "] Unable to save player. Null data or invalid id: " + playerId);
             return;
         }
         Preferences.SetString(DataKey(playerId!), PlayerDataJson.ToLocalJson(record));

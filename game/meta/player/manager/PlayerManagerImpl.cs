@@ -58,7 +58,8 @@ public partial class PlayerManagerImpl : Manager
     /// <summary>The checkers on this object, in the order they were added.</summary>
     public IReadOnlyList<PlayerCheckerController> Checkers => _checkers ?? [];
 
-    private string LogTag => "[" + GetType().Name + "] ";
+    /// <summary>The start of every message: "[" and the class name; each text goes on with "] ".</summary>
+    private string LogTag => "[" + GetType().Name;
 
     private static DataManagerImpl? Data => Singleton<DataManagerImpl>.instance;
 

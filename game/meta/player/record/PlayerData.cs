@@ -40,8 +40,8 @@ public partial class PlayerData : DBData, IEnumeration
     [JsonPropertyName("dc")] public PlayerDailyChallenge? dailyChallenge = new();
     [JsonPropertyName("evl")] public List<PlayerEventData>? events;
     [JsonPropertyName("tSe")] public PlayerThreeStarsEventData? threeStarEvent;
-    public PlayerRecipesData? recipes = new();
-    public PlayerLeaderboardData? leaderboard = new();
+    [JsonPropertyName("recipes")] public PlayerRecipesData? recipes = new();
+    [JsonPropertyName("leaderboard")] public PlayerLeaderboardData? leaderboard = new();
 
     /// <summary>Where the editor's id lists come from; the keys of the game database's Player table.</summary>
     public static string[] PlayerIds() =>

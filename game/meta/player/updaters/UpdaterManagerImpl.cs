@@ -16,7 +16,7 @@ public partial class UpdaterManagerImpl : Manager
     protected Version? playerVersion;
     protected VersionUpdaterData? _updaterData;
 
-    private string LogTag => "[" + GetType().Name + "] ";
+    private string LogTag => "[" + GetType().Name;
 
     private static PlayerManagerImpl? Players => PlayerManager.instance;
 
@@ -40,7 +40,7 @@ public partial class UpdaterManagerImpl : Manager
         _controllers = new();
         if (_updaterData is not { data.Count: > 0 })
         {
-            Debug.LogError(LogTag + "Unable to find VersionUpdaterData");
+            Debug.LogError(LogTag + "] Unable to find VersionUpdaterData");
             return;
         }
         foreach (var entry in _updaterData.data)
@@ -49,7 +49,7 @@ public partial class UpdaterManagerImpl : Manager
                 continue;
             if (entry.updaterController is null)
             {
-                Debug.LogError(LogTag + "Unable to UpdaterController from Version: " + entry.versionId);
+                Debug.LogError(LogTag + "] Unable to UpdaterController from Version: " + entry.versionId);
                 continue;
             }
             _controllers[entry] = entry.updaterController;

@@ -123,20 +123,20 @@ public partial class RemoteEventManagerImpl
     {
         if (string.IsNullOrEmpty(url))
         {
-            Debug.LogError(LogTag + " No logicDataUrl");
+            Debug.LogError(LogTag + "] No logicDataUrl");
             yield break;
         }
         var download = StartDownload(url);
         var inTime = new bool[1];
         yield return StartCoroutine(Wait(download, inTime));
         if (!inTime[0])
-            Debug.LogError(LogTag + " Unable to get remote data from " + url + ". Error: Connection Timeout");
+            Debug.LogError(LogTag + "] Unable to get remote data from " + url + ". Error: Connection Timeout");
         else if (download.Error.Length > 0)
-            Debug.LogError(LogTag + " Unable to get remote data from " + url + ". Error: " + download.Error);
+            Debug.LogError(LogTag + "] Unable to get remote data from " + url + ". Error: " + download.Error);
         else if (TryParse<T>(download.Text, out string? damaged) is { } logic)
             onLoaded(logic);
         else
-            Debug.LogError(LogTag + " The event data " + Where(url) + " is damaged (" + damaged + "); the event keeps its defaults.");
+            Debug.LogError(LogTag + "] The event data " + Where(url) + " is damaged (" + damaged + "); the event keeps its defaults.");
     }
 
     private IEnumerator LoadRemoteEventConfig(string url, GameEventData record)
@@ -162,13 +162,13 @@ public partial class RemoteEventManagerImpl
             var inTime = new bool[1];
             yield return StartCoroutine(Wait(download, inTime));
             if (!inTime[0])
-                Debug.LogError(LogTag + " Unable to get remote level from " + url + ". Error: Connection Timeout");
+                Debug.LogError(LogTag + "] Unable to get remote level from " + url + ". Error: Connection Timeout");
             else if (download.Error.Length > 0)
-                Debug.LogError(LogTag + " Unable to get remote level from " + url + ". Error: " + download.Error);
+                Debug.LogError(LogTag + "] Unable to get remote level from " + url + ". Error: " + download.Error);
             else if (TryParse<Korv.LevelJson>(download.Text, out string? damaged) is { } level)
                 record.levelsList.Add(level);
             else
-                Debug.LogError(LogTag + " The event level " + Where(url ?? "") + " is damaged (" + damaged + "); it is left out.");
+                Debug.LogError(LogTag + "] The event level " + Where(url ?? "") + " is damaged (" + damaged + "); it is left out.");
         }
         yield return null;
     }
@@ -184,7 +184,16 @@ public partial class RemoteEventManagerImpl
             textData = entry.textData ??= new(),
             imageData = entry.imageData ??= new(),
         };
-        yield return StartCoroutine(DownloadLogic<RemoteThreeStarsEventLogicData>(entry.logicDataUrl ?? "", logic =>
+        yield return StartCoroutine(LoadRemoteThreeStartEventConfig(entry.logicDataUrl ?? "", record));
+        if (EventOnDate(entry, ThreeStarsEventPreviousDays))
+            _activeThreeStarsEvents!.Add(record);
+    }
+
+    /// <summary>The three-star event's logic: the remote-logic download, whose values go into the record; without a
+    /// usable download the record keeps its defaults.</summary>
+    private IEnumerator LoadRemoteThreeStartEventConfig(string url, ThreeStarsGameEventData record)
+    {
+        yield return StartCoroutine(DownloadLogic<RemoteThreeStarsEventLogicData>(url, logic =>
         {
             record.enable = logic.enable;
             record.minLevelToUnlock = logic.minLevelToUnlock;
@@ -192,7 +201,5 @@ public partial class RemoteEventManagerImpl
             record.minLevelInclude = logic.minLevelInclude;
         }));
         yield return null;
-        if (EventOnDate(entry, ThreeStarsEventPreviousDays))
-            _activeThreeStarsEvents!.Add(record);
     }
 }

@@ -28,7 +28,7 @@ public partial class RemoteEventManagerImpl : Common.Manager
 
     private HttpService? _http;
 
-    private string LogTag => "[" + GetType().Name + "]";
+    private string LogTag => "[" + GetType().Name;
 
     public override void Init(bool forceInit)
     {

@@ -177,7 +177,7 @@ public class ThreeStarsEventManagerImpl : Common.Manager
         for (int step = 0; step < users.Count; step++)
         {
             var user = users[(start + step) % users.Count];
-            if (user is null || (randomStart && chosen.Any(c => c.friendId == user.id)))
+            if (user is null || (randomStart && IsSelectedUserId(chosen, user.id)))
                 continue;
             if (user.SavedGame?.levels is not { Count: > 0 })
                 continue;
@@ -186,6 +186,9 @@ public class ThreeStarsEventManagerImpl : Common.Manager
         }
         return null;
     }
+
+    /// <summary>Whether a level of the list already names that player as its friend.</summary>
+    public static bool IsSelectedUserId(List<ThreeStarsEventFriendsLevel> chosen, string? userId) => chosen.Any(c => c.friendId == userId);
 
     /// <summary>A friend with a better score first, then another player, then anyone already used.</summary>
     public RemoteLevelSelectedData? GetFriendsLevelWithMoreScore(ThreeStarsEventLevel level, List<ThreeStarsEventFriendsLevel> chosen) =>

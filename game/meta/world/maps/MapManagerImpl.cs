@@ -16,7 +16,7 @@ public class MapManagerImpl : Common.Manager
 
     protected Dictionary<string, MapJson>? maps;
 
-    private string LogTag => "[" + GetType().Name + "]";
+    private string LogTag => "[" + GetType().Name;
 
     protected override void InitActions(bool forceInit)
     {
@@ -43,7 +43,7 @@ public class MapManagerImpl : Common.Manager
     {
         if (string.IsNullOrEmpty(mapId))
         {
-            Debug.LogWarning(LogTag + " Unable to get map json: NULL or empty map id.");
+            Debug.LogWarning(LogTag + "] Unable to get map json: NULL or empty map id.");
             return null;
         }
         maps ??= new();
@@ -52,7 +52,7 @@ public class MapManagerImpl : Common.Manager
         LoadMapJson(mapId);
         if (maps.TryGetValue(mapId, out var loaded))
             return loaded;
-        Debug.LogWarning(LogTag + " Unable to get map json. id: " + mapId);
+        Debug.LogWarning(LogTag + "] Unable to get map json. id: " + mapId);
         return null;
     }
 
@@ -61,15 +61,15 @@ public class MapManagerImpl : Common.Manager
         var row = GetMapData(mapId);
         if (row is null || string.IsNullOrEmpty(row.resourcePath))
         {
-            Debug.LogWarning(LogTag + " Unable to load map json: Unable to get map data or resourcePath is null or empty. " + mapId);
+            Debug.LogWarning(LogTag + "] Unable to load map json: Unable to get map data or resourcePath is null or empty. " + mapId);
             return;
         }
         string text = Engine.Current.Resources.Load<TextAsset>(row.resourcePath + mapId)?.Text ?? "";
         if (text.Length == 0)
-            Debug.LogWarning(LogTag + " The map you are trying to read does not exist!! " + row.resourcePath + " -- " + mapId);
+            Debug.LogWarning(LogTag + "] The map you are trying to read does not exist!! " + row.resourcePath + " -- " + mapId);
         MapJson? map = null;
         if (text.Length == 0)
-            Debug.LogWarning(LogTag + " Unable to load map json: NULL or Empty json text. " + mapId);
+            Debug.LogWarning(LogTag + "] Unable to load map json: NULL or Empty json text. " + mapId);
         else
         {
             try
@@ -78,7 +78,7 @@ public class MapManagerImpl : Common.Manager
             }
             catch (JsonException e)
             {
-                Debug.LogError(LogTag + " The map file of " + mapId + " does not parse: " + e.Message);
+                Debug.LogError(LogTag + "] The map file of " + mapId + " does not parse: " + e.Message);
             }
         }
         AddMapJson(mapId, map);
@@ -88,7 +88,7 @@ public class MapManagerImpl : Common.Manager
     {
         if (map is null || string.IsNullOrEmpty(mapId))
         {
-            Debug.LogWarning(LogTag + " Unable to add map json: Invalid id or null map json object. id: " + mapId);
+            Debug.LogWarning(LogTag + "] Unable to add map json: Invalid id or null map json object. id: " + mapId);
             return;
         }
         (maps ??= new())[mapId] = map;

@@ -282,6 +282,23 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
 
     public bool mustShowFullLives() => Engine.Current.Preferences.GetInt(PREF_USER_FIRST_TIME, -1) == 0;
 
+    /// <summary>Waits the auto-show delay and a frame; nothing starts it.</summary>
+    public IEnumerator showLevelinfoCoroutine()
+    {
+        yield return new WaitForSeconds(autoShowLevelInfoDelay);
+        yield return null;
+    }
+
+    /// <summary>Waits the auto-show delay, then marks the first time over when the full-lives popup is due, and a
+    /// frame; nothing starts it.</summary>
+    public IEnumerator showFullLivesCoroutines()
+    {
+        yield return new WaitForSeconds(autoShowLevelInfoDelay);
+        if (mustShowFullLives())
+            Engine.Current.Preferences.SetInt(PREF_USER_FIRST_TIME, 1);
+        yield return null;
+    }
+
     public void ForceStartGameMode() => NotifyGameModeStarted();
 
     private void handleOnPopUpShowed(UIPopUpController popUp)

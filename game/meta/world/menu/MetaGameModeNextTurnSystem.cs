@@ -27,7 +27,7 @@ public sealed class MetaGameModeNextTurnSystem : GameStateCommandSystem
         string? next = GameModeNextTurnSystem.ChooseNext(_context, turn.id, mode.metagameGameMode.turns);
         if (next is not null)
         {
-            Debug.Log(LogTag + " Going to next turn: " + next);
+            Debug.Log("[" + GetType().Name + "] Going to next turn: " + next);
             _context.CreateGameModeChangeTurnCommand(next);
         }
         else

@@ -21,6 +21,6 @@ public sealed class MetaGameModeStartSystem : GameStateCommandSystem
         if (_context.metagameGameModeEntity is { } mode && mode.metagameGameMode.turns is { Count: > 0 } turns)
             _context.CreateGameModeChangeTurnCommand(turns[0]);
         else
-            Debug.LogWarning(LogTag + " Unable to start game mode. It is NULL or it has no turns.");
+            Debug.LogWarning("[" + GetType().Name + "] Unable to start game mode. It is NULL or it has no turns.");
     }
 }

@@ -12,6 +12,6 @@ public sealed class MetaGameModeStopSystem : GameStateCommandSystem
     protected override void Handle(GameStateEntity command)
     {
         if (_context.metagameGameModeEntity is not null)
-            Debug.LogWarning(LogTag + " This logic is not implemented.");
+            Debug.LogWarning("[" + GetType().Name + "] This logic is not implemented.");
     }
 }

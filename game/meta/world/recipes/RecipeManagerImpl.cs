@@ -16,7 +16,7 @@ public class RecipeManagerImpl : Common.Manager
 
     private static DataManagerImpl? Data => Singleton<DataManagerImpl>.instance;
 
-    private string LogTag => "[" + GetType().Name + "] ";
+    private string LogTag => "[" + GetType().Name;
 
     private static RemoteRecipesConfigData? RemoteRecipes => Singleton<RemoteConfigManagerImpl>.instance?.ConfigData.recipes;
 
@@ -73,7 +73,7 @@ public class RecipeManagerImpl : Common.Manager
         var page = Data?.GetRecipePageData(placeId);
         if (page?.recipes is not { Count: > 0 } ids)
         {
-            Debug.LogError(LogTag + "RecipePage with id: " + placeId + " has no recipes added");
+            Debug.LogError(LogTag + "] RecipePage with id: " + placeId + " has no recipes added");
             return result;
         }
         foreach (var id in ids)
@@ -90,7 +90,7 @@ public class RecipeManagerImpl : Common.Manager
             return null;
         if (GetRecipeData(recipeId)?.thumbnailConfigData is { } config)
             return config.Clone();
-        Debug.LogError(LogTag + "Recipe with id: " + recipeId + " is NULL or has no thumbnailConfig");
+        Debug.LogError(LogTag + "] Recipe with id: " + recipeId + " is NULL or has no thumbnailConfig");
         return null;
     }
 
@@ -100,7 +100,7 @@ public class RecipeManagerImpl : Common.Manager
             return new();
         if (GetRecipeData(recipeId)?.tileCollectorConfigDataList is { Count: > 0 } list)
             return list.Where(c => c is not null).Select(c => c.Clone()).ToList();
-        Debug.LogError(LogTag + "Recipe with id: " + recipeId + " is NULL or has no tileCollectorConfig");
+        Debug.LogError(LogTag + "] Recipe with id: " + recipeId + " is NULL or has no tileCollectorConfig");
         return new();
     }
 
@@ -110,7 +110,7 @@ public class RecipeManagerImpl : Common.Manager
             return new();
         var recipe = GetRecipeData(recipeId);
         if (recipe is null)
-            Debug.LogError(LogTag + "Recipe with id: " + recipeId + " does not exist");
+            Debug.LogError(LogTag + "] Recipe with id: " + recipeId + " does not exist");
         return GetRecipeTileCollectorByWinCondition(recipe, winConditionId);
     }
 
@@ -134,7 +134,7 @@ public class RecipeManagerImpl : Common.Manager
         var recipe = GetRecipeData(recipeId);
         if (recipe is null)
         {
-            Debug.LogError(LogTag + "Recipe with id: " + recipeId + " does not exist");
+            Debug.LogError(LogTag + "] Recipe with id: " + recipeId + " does not exist");
             return null;
         }
         return GetRecipeTileCollector(recipe, winConditionId, collectorType);
@@ -151,7 +151,7 @@ public class RecipeManagerImpl : Common.Manager
         {
             // Most recipes set collectors for some goals only; for the others the stage keeps its default pots,
             // so this is a note for whoever tunes the recipe, not an error.
-            Debug.Log(LogTag + "Recipe with id: " + recipe.id + " has no TileCollectorConfigData for WinCondition: " + winConditionId);
+            Debug.Log(LogTag + "] Recipe with id: " + recipe.id + " has no TileCollectorConfigData for WinCondition: " + winConditionId);
             return null;
         }
         return configs.FirstOrDefault(c => c.tileCollectorType == collectorType);
@@ -200,7 +200,7 @@ public class RecipeManagerImpl : Common.Manager
             return null;
         if (recipe.tileCollectorConfigDataList is not { Count: > 0 } list)
         {
-            Debug.LogError(LogTag + "Recipe with id: " + recipe.id + "has no tileCollectorConfigData with type: " + level.tileCollectorType);
+            Debug.LogError(LogTag + "] Recipe with id: " + recipe.id + "has no tileCollectorConfigData with type: " + level.tileCollectorType);
             return null;
         }
         return list.LastOrDefault(c => c is not null && c.tileCollectorType == level.tileCollectorType);
@@ -213,7 +213,7 @@ public class RecipeManagerImpl : Common.Manager
         var recipe = GetRecipeData(recipeId);
         if (recipe is null)
         {
-            Debug.LogError(LogTag + "Recipe with id: " + recipeId + " does not exist");
+            Debug.LogError(LogTag + "] Recipe with id: " + recipeId + " does not exist");
             return "";
         }
         return GetRecipeTileRescueId(recipe, winConditionId, collectorType);

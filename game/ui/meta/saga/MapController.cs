@@ -145,6 +145,16 @@ public class MapController : UIController
 
     public MapBaseController? getBase(string levelId) => bases.FirstOrDefault(b => b.levelId == levelId);
 
+    /// <summary>Where the widget's pivot stands in the world.</summary>
+    public System.Numerics.Vector3 GetWidgetWorldPoint(RectTransform rect) => rect.Transform.Position;
+
+    /// <summary>A world point in the widget's own coordinates (its pivot at the origin).</summary>
+    public System.Numerics.Vector2 GetWorldPointInWidget(RectTransform rect, System.Numerics.Vector3 worldPoint)
+    {
+        var local = rect.Transform.InverseTransformPoint(worldPoint);
+        return new System.Numerics.Vector2(local.X, local.Y);
+    }
+
     /// <summary>Scrolls the map so that the button stands in the middle of the view.</summary>
     public void ScrollTo(MapBaseController button)
     {

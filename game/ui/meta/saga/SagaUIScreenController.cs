@@ -20,6 +20,8 @@ public class SagaUIScreenController : UIScreenController
     /// <summary>The list of places, opened from the map over it; a place chosen there shows its recipes.</summary>
     public MetaPlacesUIScreenController? metaPlacesUIScreenController;
     public SagaScreen activeScreen = SagaScreen.MetaPlaces;
+    /// <summary>The place list given to the places screen, made afresh each time the list opens.</summary>
+    protected MetaPlacesUIScreenController.MetaPlacePopUpData? _metaPlaceData;
     protected MetaRecipesUIScreenController.MetaRecipesPopUpData? _metaRecipesData;
     protected bool _isActive;
     protected MetaMapUIController.MetaMapUIData? _metaMapData;
@@ -130,7 +132,8 @@ public class SagaUIScreenController : UIScreenController
         HideActiveScreen();
         activeScreen = SagaScreen.MetaPlaces;
         SetMapShown(false);
-        metaPlacesUIScreenController._data = MetaPlacesUIScreenController.BuildData();
+        _metaPlaceData = MetaPlacesUIScreenController.BuildData();
+        metaPlacesUIScreenController._data = _metaPlaceData;
         metaPlacesUIScreenController.Show();
         metaPlacesUIScreenController.Init(true);
     }

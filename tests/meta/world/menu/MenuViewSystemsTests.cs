@@ -53,6 +53,22 @@ public sealed class MenuViewSystemsTests
     }
 
     [Fact]
+    public void AViewsCollidersAreItsOwnAndItsChildrensNotItsParents()
+    {
+        using var host = new HeadlessHost();
+        var parent = new global::Platform.Core.GameObject("parent");
+        parent.AddComponent<global::Platform.Physics.SphereCollider>();
+        var view = new global::Platform.Core.GameObject("view").AddComponent<EngineMetaGameViewController>();
+        view.Transform.SetParent(parent.Transform, false);
+        var own = view.GameObject.AddComponent<global::Platform.Physics.BoxCollider>();
+        var child = new global::Platform.Core.GameObject("child");
+        child.Transform.SetParent(view.Transform, false);
+        var childs = child.AddComponent<global::Platform.Physics.SphereCollider>();
+
+        Assert.Equal(new global::Platform.Physics.Collider[] { own, childs }, view.GetCollidersInChildrens());
+    }
+
+    [Fact]
     public void AnAnimationFiresOnceOnAnEntityWithViewAndAnimatorAndIsTakenOff()
     {
         using var host = new HeadlessHost();

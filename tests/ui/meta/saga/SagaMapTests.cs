@@ -101,6 +101,20 @@ public sealed class SagaMapTests
     }
 
     [Fact]
+    public void AWidgetsWorldPointIsItsOwnOriginAndAPointBesideItIsOffsetByTheSame()
+    {
+        var (host, map) = OpenSaga(_ => { });
+        using var _ = host;
+        var rect = map.bases[0].GameObject.GetComponent<global::Platform.UI.RectTransform>()!;
+        var world = map.GetWidgetWorldPoint(rect);
+
+        Assert.Equal(System.Numerics.Vector2.Zero, map.GetWorldPointInWidget(rect, world));
+        var beside = map.GetWorldPointInWidget(rect, world + new System.Numerics.Vector3(30, -20, 0) * rect.Transform.LossyScale);
+        Assert.Equal(30, beside.X, 2);
+        Assert.Equal(-20, beside.Y, 2);
+    }
+
+    [Fact]
     public void ANewPlayersMapStartsOnTheFirstLevel()
     {
         var (host, map) = OpenSaga(_ => { });

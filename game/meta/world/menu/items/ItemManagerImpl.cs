@@ -9,7 +9,7 @@ public class ItemManagerImpl : Common.Manager
 {
     public ItemFactory? itemFactory;
 
-    private string LogTag => "[" + GetType().Name + "] ";
+    private string LogTag => "[" + GetType().Name;
 
     protected override void LoadControllers()
     {
@@ -25,7 +25,7 @@ public class ItemManagerImpl : Common.Manager
         if (itemFactory != null)
             itemFactory.Init(true);
         else
-            Debug.LogError(LogTag + "Unable to find ItemFactory");
+            Debug.LogError(LogTag + "] Unable to find ItemFactory");
     }
 
     public List<ItemData?> GetAllItems() => Singleton<DataManagerImpl>.instance?.GetItemsData() ?? new();
@@ -39,7 +39,7 @@ public class ItemManagerImpl : Common.Manager
         var item = GetItemData(itemId);
         if (item is not { tiers.Count: > 0 } || string.IsNullOrEmpty(tierId))
         {
-            Debug.LogWarning(LogTag + "Unable to get item tier. Null item or tiers. Item: " + itemId + " -- " + tierId);
+            Debug.LogWarning(LogTag + "] Unable to get item tier. Null item or tiers. Item: " + itemId + " -- " + tierId);
             return null;
         }
         return item.tiers.FirstOrDefault(t => t is not null && !string.IsNullOrEmpty(t.tierId) && t.tierId == tierId);
@@ -52,7 +52,7 @@ public class ItemManagerImpl : Common.Manager
         var item = GetItemData(itemId);
         if (item is not { tiers.Count: > 0 } || string.IsNullOrEmpty(tierId))
         {
-            Debug.LogWarning(LogTag + "Unable to get item tier. Null item or tiers. Item: " + itemId + " -- " + tierId);
+            Debug.LogWarning(LogTag + "] Unable to get item tier. Null item or tiers. Item: " + itemId + " -- " + tierId);
             return item is { tiers.Count: > 0 } ? item.tiers[0] : null;
         }
         int next = item.tiers.FindIndex(t => t is not null && t.tierId == tierId) + 1;
@@ -63,7 +63,7 @@ public class ItemManagerImpl : Common.Manager
     {
         if (GetItemTierData(itemId, tierId) is { } tier)
             return tier.skins;
-        Debug.LogWarning(LogTag + "Unable to find tierData from itemId: " + itemId + " tierID: " + tierId);
+        Debug.LogWarning(LogTag + "] Unable to find tierData from itemId: " + itemId + " tierID: " + tierId);
         return new List<ItemSkinData>();
     }
 

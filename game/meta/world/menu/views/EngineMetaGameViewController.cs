@@ -88,6 +88,10 @@ public class EngineMetaGameViewController : Behaviour, IViewController
     /// <summary>Every item view on the object and its children, the object first.</summary>
     public virtual GameItem[] GetGameItems() => GameObjectUtils.GetComponentsInHierarchy<GameItem>(GameObject, useChildren: true, useParent: false);
 
+    /// <summary>Every collider on the object and its children.</summary>
+    public Platform.Physics.Collider[] GetCollidersInChildrens() =>
+        GameObjectUtils.GetComponentsInHierarchy<Platform.Physics.Collider>(GameObject, useChildren: true, useParent: false);
+
     /// <summary>The menu has no gameplay stage.</summary>
     public virtual GameStage? GetGameStage() => GetComponent<GameStage>();
 

@@ -12,7 +12,8 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
     private sealed class State
     {
         public T? Instance;
-        public bool ApplicationIsQuitting;
+        /// <summary>Set once the registered instance was destroyed.</summary>
+        internal bool _applicationIsQuitting;
     }
 
     private static readonly EngineLocal<State> States = new(static _ => new State());
@@ -22,7 +23,7 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
         get
         {
             var state = States.Of(Engine.Current);
-            if (state.ApplicationIsQuitting)
+            if (state._applicationIsQuitting)
             {
                 Vantor.Debug.LogWarning(string.Format("[MonoSingleton] Instance '{0}' already destroyed on application quit. Won't create again.", typeof(T).FullName));
                 return null;
@@ -56,6 +57,6 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
     {
         var state = States.Of(Engine.Current);
         if (ReferenceEquals(state.Instance, this))
-            state.ApplicationIsQuitting = true;
+            state._applicationIsQuitting = true;
     }
 }

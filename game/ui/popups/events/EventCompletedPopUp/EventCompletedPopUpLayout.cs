@@ -15,8 +15,12 @@ public static class EventCompletedPopUpLayout
     private static GameObject Build()
     {
         var (popUp, window, title) = EventPopUps.Frame<EventCompletedUIPopUpController>("EventCompletedPopUp", PopUpType.EventCompleted, HudScreen.TextOr("TITLETEXT_EVENT_COMPLETED", "Event complete!"), new Vector2(900, 1000));
+        // The event's dish once the character picture has it; the pizza until then.
         var dish = Place("Dish", window, new Vector2(0.5f, 1), new Vector2(0, -380), new Vector2(420, 420));
-        Sprite(dish, "dish_pizza");
+        var food = dish.GameObject.AddComponent<ThumbnailUIController>();
+        food.thumbnailImage = Sprite(dish, "dish_pizza");
+        popUp.characterController = Stretch("Pictures", window).GameObject.AddComponent<WinLevelCharacterUIController>();
+        popUp.characterController.foodSprite = food;
         var big = Place("BigText", window, new Vector2(0.5f, 1), new Vector2(0, -640), new Vector2(760, 100));
         Write(big, HudScreen.TextOr("LABELTEXT_EVENT_PRIZE", "The prize is yours!"), 56, Orange, bold: true);
         popUp.bigText = big.GameObject;

@@ -12,6 +12,8 @@ public class EventCompletedUIPopUpController : UIPopUpController
 
     public Platform.Core.GameObject? bigText;
     public bool _showBigText;
+    /// <summary>The dish of the win popups: the event's recipe in the event level scene.</summary>
+    public WinLevelCharacterUIController? characterController;
 
     public override void setData(object? data)
     {
@@ -23,6 +25,11 @@ public class EventCompletedUIPopUpController : UIPopUpController
     {
         base.InitControllers();
         bigText?.SetActive(_showBigText);
+        if (characterController != null)
+        {
+            characterController.setData(Singleton<Vantor.Korv.LevelManagerImpl>.instance?.GetCurrentLevelId() ?? "");
+            characterController.Init(true);
+        }
     }
 
     /// <summary>The popup's button.</summary>
