@@ -47,6 +47,16 @@ public class AppOptionsTests
     }
 
     [Theory]
+    [InlineData("/h")]
+    [InlineData("/?")]
+    [InlineData("-?")]
+    public void A_path_that_looks_like_a_windows_switch_stays_a_path(string path)
+    {
+        var o = Read("--data-dir " + path + " --screenshot " + path);
+        Assert.Equal((path, path), (o.DataDir, o.Screenshot));
+    }
+
+    [Theory]
     [InlineData("--editor", true, null)]
     [InlineData("--editor Level_0012 --cheats", true, "Level_0012")]
     [InlineData("--editor --cheats", true, null)]
