@@ -52,7 +52,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         // Unbuffered below the writer, which is flushed after each entry: nothing is left for a finalizer to
         // write (and fail on) when the disk is full.
-        _stream = open?.Invoke(path, mode) ?? new FileStream(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        _stream = open?.Invoke(path, mode)
+            ?? (mode == FileMode.Append ? Platform.Storage.SafeFile.OpenAppend(path) : Platform.Storage.SafeFile.OpenTruncate(path));
         _writer = new StreamWriter(_stream);
         FilePath = path;
     }

@@ -75,9 +75,11 @@ public sealed class ContentRoot
         }
         try
         {
-            return File.Exists(file) ? File.ReadAllBytes(file) : null;
+            // Only a regular file is read: a pipe or a device put in the content's place is refused with its path
+            // and kind, never waited on.
+            return Platform.Storage.SafeFile.ReadIfPresent(file, Platform.Storage.SafeFile.OwnLimit);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"[ContentRoot] Could not read \"{relativePath}\": {e.Message}");
             return null;

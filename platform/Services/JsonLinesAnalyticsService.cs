@@ -52,10 +52,11 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService
                 var folder = Path.GetDirectoryName(FilePath);
                 if (!string.IsNullOrEmpty(folder))
                     Directory.CreateDirectory(folder);
-                // A link in the data folder is not written through: it may lead outside it.
+                // A link in the data folder is not written through (it may lead outside it), nor is a pipe or a
+                // device, whose open or write could block the game: both are refused and said once.
                 if (new FileInfo(FilePath).LinkTarget is { } target)
                     throw new IOException("it is a link to " + target + ", which is not followed");
-                using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+                using var file = Platform.Storage.SafeFile.OpenAppend(FilePath);
                 buffer.Position = 0;
                 buffer.CopyTo(file);
             }

@@ -98,7 +98,7 @@ public static class AtomicFile
         var temporary = full + TemporaryMark + Guid.NewGuid().ToString("N");
         try
         {
-            using (var stream = open?.Invoke(temporary) ?? new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = open?.Invoke(temporary) ?? SafeFile.CreateNew(temporary))
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);

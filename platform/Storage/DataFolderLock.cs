@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Platform.Storage;
 
@@ -39,19 +40,30 @@ public sealed partial class DataFolderLock : IDisposable
         {
             return new DataFolderLock(-1, e.Message);
         }
-        int fd = open(path, O_RDWR | O_CREAT | O_CLOEXEC, 0b110_100_100);
-        if (fd < 0)
-            return new DataFolderLock(-1, Describe(Marshal.GetLastPInvokeError()));
+        // A link standing there is not followed (it would make the lock file wherever it leads), nor is anything
+        // but a regular file opened: the folder then runs unguarded.
+        SafeFileHandle handle;
+        try
+        {
+            handle = SafeFile.OpenForLock(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new DataFolderLock(-1, e.Message);
+        }
+        int fd = (int)handle.DangerousGetHandle();
         if (flock(fd, LOCK_EX | LOCK_NB) == 0)
+        {
+            // The descriptor is this object's from here on, closed by Release.
+            handle.SetHandleAsInvalid();
             return new DataFolderLock(fd, null);
+        }
         int error = Marshal.GetLastPInvokeError();
-        close(fd);
+        handle.Dispose();
         if (error == WouldBlock)
             throw new DataFolderInUseException(folder);
-        return new DataFolderLock(-1, Describe(error));
+        return new DataFolderLock(-1, Marshal.GetPInvokeErrorMessage(error));
     }
-
-    private static string Describe(int errno) => Marshal.GetPInvokeErrorMessage(errno);
 
     /// <summary>Releases the lock (closing the file drops it); the file itself stays.</summary>
     public void Dispose()
@@ -71,15 +83,9 @@ public sealed partial class DataFolderLock : IDisposable
     }
 
     // Linux's values. The descriptor is closed on exec, so no program the game starts inherits the lock.
-    private const int O_RDWR = 2;
-    private const int O_CREAT = 0x40;
-    private const int O_CLOEXEC = 0x80000;
     private const int LOCK_EX = 2;
     private const int LOCK_NB = 4;
     private const int WouldBlock = 11;
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int open(string path, int flags, int mode);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int flock(int fd, int operation);

@@ -190,9 +190,12 @@ public sealed class PreferenceStore
             return;
         var unreadable = new List<string>();
         string? damage = null;
+        byte[] bytes = [];
         try
         {
-            ReadEntries(File.ReadAllBytes(FilePath), unreadable);
+            // Only a regular file is read (a pipe there would block the start): anything else is set aside whole.
+            bytes = SafeFile.ReadAllBytes(FilePath, SafeFile.OwnLimit);
+            ReadEntries(bytes, unreadable);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -203,7 +206,7 @@ public sealed class PreferenceStore
         if (_values.Count == 0)
             SetFileAside(damage ?? string.Join(", ", unreadable));
         else
-            SetEntriesAside(unreadable, damage);
+            SetEntriesAside(bytes, unreadable, damage);
     }
 
     /// <summary>Reads the entries up to the first damage to the file itself (which raises); entries that are
@@ -291,7 +294,7 @@ public sealed class PreferenceStore
 
     /// <summary>Some entries were read: a copy of the file as it was is kept aside, and the next save writes
     /// the entries read.</summary>
-    private void SetEntriesAside(List<string> unreadable, string? damage)
+    private void SetEntriesAside(byte[] read, List<string> unreadable, string? damage)
     {
         if (damage is not null)
             unreadable.Add($"whatever follows the last entry read ({damage})");
@@ -299,7 +302,7 @@ public sealed class PreferenceStore
         var aside = UniqueAside();
         try
         {
-            File.Copy(FilePath, aside);
+            SafeFile.WriteNew(aside, read);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -317,7 +320,7 @@ public sealed class PreferenceStore
     {
         var name = FilePath + ".corrupt-" + Platform.Core.WallClock.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var candidate = name;
-        for (int n = 2; File.Exists(candidate); n++)
+        for (int n = 2; Path.Exists(candidate) || new FileInfo(candidate).LinkTarget is not null; n++)
             candidate = name + "-" + n.ToString(CultureInfo.InvariantCulture);
         return candidate;
     }

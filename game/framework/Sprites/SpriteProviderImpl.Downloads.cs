@@ -125,7 +125,7 @@ public partial class SpriteProviderImpl
     private static Sprite? ReadSprite(string file, string id, out string why)
     {
         byte[] bytes;
-        try { bytes = File.ReadAllBytes(file); }
+        try { bytes = Platform.Storage.SafeFile.ReadAllBytes(file, MaxThumbnailBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             why = "the file could not be read: " + e.Message;

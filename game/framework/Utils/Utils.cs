@@ -18,10 +18,11 @@ public static class Utils
     }
 
     /// <summary>The MD5 digest of the whole file as 32 lowercase hexadecimal digits.</summary>
-    /// <exception cref="IOException">The file cannot be opened or read.</exception>
+    /// <exception cref="IOException">The file cannot be opened or read, is not a regular file, or is longer than
+    /// <see cref="Platform.Storage.SafeFile.OwnLimit"/>.</exception>
     public static string CalculateMD5(string filename)
     {
-        using var stream = File.OpenRead(filename);
+        using var stream = Platform.Storage.SafeFile.OpenRead(filename, Platform.Storage.SafeFile.OwnLimit);
         return Convert.ToHexStringLower(MD5.HashData(stream));
     }
 }

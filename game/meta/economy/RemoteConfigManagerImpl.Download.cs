@@ -354,6 +354,17 @@ public partial class RemoteConfigManagerImpl
     public byte[]? getTextureFromFileName(string fileName)
     {
         var file = BannerFileName(fileName) is { } name ? Path.Combine(BANNER_FOLDER_PATH, name) : null;
-        return file is not null && File.Exists(file) ? File.ReadAllBytes(file) : null;
+        if (file is null)
+            return null;
+        try
+        {
+            // A banner is kept as it was downloaded, so no more of it is read than a download may hold.
+            return Platform.Storage.SafeFile.ReadIfPresent(file, MaxDocumentBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("[" + ClassName + "] The cached banner " + Path.GetFileName(file) + " cannot be read: " + e.Message);
+            return null;
+        }
     }
 }

@@ -205,7 +205,7 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
         string backup = LevelPath("-back-" + WallClock.Now.ToFileTime().ToString(System.Globalization.CultureInfo.InvariantCulture))!;
         Debug.Log("[" + GetType().Name + "] " + path);
         if (File.Exists(path))
-            File.Copy(path, backup, overwrite: false);
+            Platform.Storage.SafeFile.WriteNew(backup, Platform.Storage.SafeFile.ReadAllBytes(path, Platform.Storage.SafeFile.OwnLimit));
         AtomicFile.WriteAllText(path, text);
         LastError = null;
         if (LevelsFolder == null)

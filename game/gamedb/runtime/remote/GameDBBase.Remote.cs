@@ -43,9 +43,9 @@ public partial class GameDBBase
         string? text;
         try
         {
-            if (!File.Exists(file))
+            if (Platform.Storage.SafeFile.ReadIfPresent(file, Platform.Storage.SafeFile.OwnLimit) is not { } bytes)
                 return null;
-            text = BinaryGameDB.Deserialize(File.ReadAllBytes(file), key, salt);
+            text = BinaryGameDB.Deserialize(bytes, key, salt);
         }
         catch (Exception e)
         {

@@ -88,10 +88,11 @@ public partial class LevelManagerImpl
         // A pipe or a device would block the read or never end it: only a regular file is opened.
         if (Platform.Storage.FileKind.RefuseUnlessRegular(path) is { } notAFile)
             return notAFile + ".";
+        byte[] bytes;
         try
         {
-            using var stream = File.OpenRead(path);
-            if (stream.CanSeek && LevelValidator.RefuseSize(stream.Length) is { } tooLong)
+            using var stream = Platform.Storage.SafeFile.OpenRead(path, long.MaxValue);
+            if (LevelValidator.RefuseSize(stream.Length) is { } tooLong)
                 return tooLong + ".";
             var buffer = new byte[LevelValidator.MaxFileBytes + 1];
             int read = 0, got;
@@ -99,13 +100,15 @@ public partial class LevelManagerImpl
                 read += got;
             if (read > LevelValidator.MaxFileBytes)
                 return string.Create(CultureInfo.InvariantCulture, $"the level text is longer than {LevelValidator.MaxFileBytes} bytes, the most that is read.");
-            text = new System.Text.UTF8Encoding(false).GetString(buffer, 0, read).TrimStart('\uFEFF');
-            return null;
+            bytes = buffer[..read];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return "it cannot be read: " + e.Message;
         }
+        if (LevelValidator.RefuseEncoding(bytes, out text) is { } notUtf8)
+            return notUtf8 + ".";
+        return null;
     }
 
     /// <summary>Turns a pending request into the current level; a request that cannot be met leaves no current

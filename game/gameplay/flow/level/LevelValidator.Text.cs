@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Vantor.Korv;
@@ -15,6 +18,32 @@ public static partial class LevelValidator
         if (level is not null)
             MarkAbsent(level, text);
         return Validate(level, gameDB);
+    }
+
+    /// <summary>Null when <paramref name="bytes"/> are UTF-8 text, which <paramref name="text"/> then holds (a byte
+    /// order mark at its start dropped); else why the text is refused. Nothing is replaced: a name read with a byte
+    /// replaced would be another level's, or one of none.</summary>
+    public static string? RefuseEncoding(ReadOnlySpan<byte> bytes, out string text)
+    {
+        text = "";
+        string? other = bytes switch
+        {
+            [0x00, 0x00, 0xFE, 0xFF, ..] or [0xFF, 0xFE, 0x00, 0x00, ..] => "UTF-32",
+            [0xFE, 0xFF, ..] or [0xFF, 0xFE, ..] => "UTF-16",
+            _ => null,
+        };
+        if (other is not null)
+            return "the level text is " + other + ", not UTF-8";
+        if (bytes.IndexOf((byte)0) is var nul and >= 0)
+            return string.Create(CultureInfo.InvariantCulture, $"the level text holds a NUL byte at offset {nul}, as UTF-16 or UTF-32 text does: it is not UTF-8");
+        for (int at = 0; at < bytes.Length;)
+        {
+            if (Rune.DecodeFromUtf8(bytes[at..], out _, out int used) != OperationStatus.Done)
+                return string.Create(CultureInfo.InvariantCulture, $"the level text is not UTF-8: the byte 0x{bytes[at]:X2} at offset {at} does not begin a character");
+            at += used;
+        }
+        text = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+        return null;
     }
 
     private static void MarkAbsent(LevelJson level, string text)

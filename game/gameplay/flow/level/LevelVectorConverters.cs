@@ -59,7 +59,8 @@ internal static class LevelVectorReading
 {
     public delegate void Component(string key, float value);
 
-    /// <summary>Walks one vector object: numeric members go to <paramref name="component"/>, anything else is skipped.</summary>
+    /// <summary>Walks one vector object: its "x", "y" and "z" go to <paramref name="component"/> and must be numbers
+    /// (a text or a null is refused, as every number field of the file is); other members are skipped.</summary>
     public static void ReadObject(ref Utf8JsonReader reader, Component component)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
@@ -68,8 +69,12 @@ internal static class LevelVectorReading
         {
             string key = reader.GetString() ?? "";
             reader.Read();
-            if (reader.TokenType == JsonTokenType.Number && key is "x" or "y" or "z")
+            if (key is "x" or "y" or "z")
+            {
+                if (reader.TokenType != JsonTokenType.Number)
+                    throw new JsonException($"The vector's \"{key}\" must be a number, not {reader.TokenType}.");
                 component(key, reader.GetSingle());
+            }
             else
                 reader.Skip();
         }

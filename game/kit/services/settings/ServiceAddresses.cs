@@ -66,6 +66,9 @@ public sealed class ServiceAddresses
         set => KitRuntime.Current.Static<Slot>().Value = value;
     }
 
+    /// <summary>The most of the file that is read, as for a downloaded remote configuration; a longer one is refused.</summary>
+    public const long MaxFileBytes = Platform.Storage.SafeFile.OutsideLimit;
+
     /// <summary>The file's addresses; none set when it is missing, and none (logged) when it cannot be read.</summary>
     public static ServiceAddresses Read(string path)
     {
@@ -73,7 +76,9 @@ public sealed class ServiceAddresses
             return new ServiceAddresses();
         try
         {
-            var read = JsonSerializer.Deserialize<ServiceAddresses>(File.ReadAllText(path),
+            // Only a regular file of at most 1 MiB is read (the addresses take a few hundred bytes): a pipe would
+            // block the game and a huge file fill its memory.
+            var read = JsonSerializer.Deserialize<ServiceAddresses>(Platform.Storage.SafeFile.ReadAllText(path, MaxFileBytes),
                 new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (read is null)
                 throw new JsonException("the file holds null");

@@ -174,14 +174,10 @@ public class EditorScreen : Behaviour
 
     private void OpenFile(string path)
     {
-        string text;
-        try
+        // Read as --level-file reads it: a regular file of UTF-8 text, up to the most a level may hold.
+        if (LevelManagerImpl.ReadLevelFile(path, out string text) is { } refused)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Error("The level file " + path + " cannot be read: " + e.Message);
+            Error("The level file " + path + " cannot be read: " + refused);
             return;
         }
         if (level!.LoadText(text, path))
