@@ -65,7 +65,20 @@ public sealed class AppOptions
         if (result.GetResult(line.Version) is not null)
             return new Parsed(new AppOptions(), VersionLine + "\n", null);
         var o = line.Read(result);
-        return new Parsed(o, null, Exclusions(o));
+        return new Parsed(o, null, Unusable(o) ?? Exclusions(o));
+    }
+
+    /// <summary>Values that read but cannot be used: a blank data folder (which would fall back to the player's own
+    /// and save there) and a screenshot that could not be written (said before anything runs).</summary>
+    private static string? Unusable(AppOptions o)
+    {
+        if (o.DataDir is { } folder && string.IsNullOrWhiteSpace(folder))
+            return "--data-dir needs a folder";
+        if (o.Screenshot is { } shot)
+            return string.IsNullOrWhiteSpace(shot) ? "--screenshot needs a file"
+                : Platform.Storage.OutputFile.Problem(shot) is { } problem ? "--screenshot cannot be written: " + problem
+                : null;
+        return null;
     }
 
     /// <summary>What <see cref="Parse"/> found: the options, a text to print, or why the command line is refused.</summary>

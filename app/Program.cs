@@ -29,6 +29,12 @@ public static class Program
 
         DisplayCheck.Command = DownloadCommand.Find();
         var dataFolder = DataFolder.Resolve(GameBoot.GameFolderName, options.DataDir);
+        // Refused as a wrong command line is, before anything is made: a folder the record is not in, or none at all.
+        if (DataFolder.Refuse(dataFolder) is { } refused)
+        {
+            Console.Error.WriteLine(LogText.Escape(refused));
+            return 2;
+        }
         try
         {
             return Run(options, dataFolder);
@@ -57,6 +63,8 @@ public static class Program
             return AutoPlay(options, dataFolder);
         if (options.Headless)
         {
+            if (options.Screenshot is not null)
+                Console.Error.WriteLine("--screenshot: a headless run draws no frame, so it saves no screenshot");
             Platform.Storage.PreferenceStore prefs;
             string? failure;
             string level;
@@ -97,7 +105,9 @@ public static class Program
         // a level it plays each level the player opens, a new player for each.
         bool everyLevel = options.Level is null && options.LevelFile is null;
         var player = options.AutoPlay ? new Vantor.Korv.AutoPlayer(Contexts.sharedInstance, everyLevel) : null;
-        new WindowHost(boot.Engine, boot.Renderer, new WindowOptions
+        // SIGTERM and SIGINT end the run as closing the window does: the game saves and stops, never dies mid-frame.
+        using var signals = Platform.Hosting.StopSignals.Watch();
+        var window = new WindowHost(boot.Engine, boot.Renderer, new WindowOptions
         {
             AfterFrame = player is null ? null : () =>
             {
@@ -111,13 +121,22 @@ public static class Program
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FrameStats = options.FrameStats,
-        }).Run();
+            StopRequested = signals is null ? null : () => signals.Requested,
+        });
+        window.Run();
+        if (signals?.Signal is { } signal)
+            Log.Info($"[App] Stopped by {signal}: the game ended as a closed window does, saving what was unsaved.");
+        if (window.ScreenshotError is not null)
+            return ScreenshotNotSavedExit;
         return 0;
     }
 
     /// <summary>The editor edits the content of the source tree it is started in, else (as the game) the content beside the program.</summary>
     private static Platform.Resources.ContentRoot? EditorContent(AppOptions options) =>
         options.Editor ? Vantor.Korv.Editor.EditorScene.SourceContent(Directory.GetCurrentDirectory()) : null;
+
+    /// <summary>A window run whose screenshot could not be saved exits with this code (the log says why).</summary>
+    public const int ScreenshotNotSavedExit = 6;
 
     /// <summary>A headless run whose progress could not all be saved exits with this code.</summary>
     public const int ProgressNotSavedExit = 3;

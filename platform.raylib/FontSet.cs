@@ -45,19 +45,21 @@ internal sealed class FontSet : IDisposable
             Log.Warning($"[FontSet] The font file {Describe(BoldFile)} is missing; bold text uses the regular face.");
             bold = regular;
         }
-        // The native reader trusts a font file's offsets: a cut or damaged file is named and never handed to it.
-        if (Damaged(regular) is { } problem)
+        // The native reader trusts a font file's offsets: a cut or damaged file is named and never handed to it. It is
+        // handed the bytes checked, never the path, so what it reads is what was checked (and never a pipe).
+        byte[] boldBytes = [];
+        if (Damaged(regular, out var regularBytes) is { } problem)
         {
             Log.Error($"[FontSet] The font file {regular} is damaged ({problem}); using the built-in font, which lacks accented letters.");
             _regular = _bold = Raylib_cs.Raylib.GetFontDefault();
             return;
         }
-        if (bold != regular && Damaged(bold) is { } boldProblem)
+        if (bold != regular && Damaged(bold, out boldBytes) is { } boldProblem)
         {
             Log.Error($"[FontSet] The font file {bold} is damaged ({boldProblem}); bold text uses the regular face.");
             bold = regular;
         }
-        _regular = Load(regular, codepoints, keepCoverage, out var regularAtlas);
+        _regular = Load(regular, regularBytes, codepoints, keepCoverage, out var regularAtlas);
         RegularAtlas = regularAtlas;
         if (bold == regular)
         {
@@ -66,7 +68,7 @@ internal sealed class FontSet : IDisposable
         }
         else
         {
-            _bold = Load(bold, codepoints, keepCoverage, out var boldAtlas);
+            _bold = Load(bold, boldBytes, codepoints, keepCoverage, out var boldAtlas);
             BoldAtlas = boldAtlas;
         }
         _ownsFonts = true;
@@ -74,11 +76,13 @@ internal sealed class FontSet : IDisposable
     }
 
     /// <summary>Why the font file cannot be read safely, or null.</summary>
-    private static string? Damaged(string path)
+    private static string? Damaged(string path, out byte[] bytes)
     {
+        bytes = [];
         try
         {
-            return Platform.Drawing.FontFileCheck.Problem(File.ReadAllBytes(path));
+            bytes = Platform.Storage.SafeFile.ReadAllBytes(path, Platform.Storage.SafeFile.OwnLimit);
+            return Platform.Drawing.FontFileCheck.Problem(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -128,23 +132,15 @@ internal sealed class FontSet : IDisposable
     /// and its levels stay in memory instead, and the face's texture is the backend's placeholder (measuring
     /// reads only the glyphs) until <see cref="Upload"/>.
     /// </summary>
-    private static unsafe Font Load(string path, int[] codepoints, bool keep, out IGlyphAtlas? kept)
+    private static unsafe Font Load(string path, byte[] bytes, int[] codepoints, bool keep, out IGlyphAtlas? kept)
     {
         kept = null;
-        int size = 0;
-        byte* file = Raylib_cs.Raylib.LoadFileData(path, ref size);
-        if (file == null)
+        if (bytes.Length == 0)
             return Fallback(path);
         GlyphInfo* glyphs;
-        try
-        {
-            fixed (int* cps = codepoints)
-                glyphs = Raylib_cs.Raylib.LoadFontData(file, size, BaseSize, cps, codepoints.Length, FontType.Default);
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadFileData(file);
-        }
+        fixed (byte* file = bytes)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib_cs.Raylib.LoadFontData(file, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
         if (glyphs == null)
             return Fallback(path);
         var atlas = PackAtlas(glyphs, codepoints.Length, out var recs);

@@ -91,9 +91,14 @@ public static class MessageWindow
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             Rlgl.DrawRenderBatchActive();   // what was drawn is still batched until the frame ends
             var image = Raylib_cs.Raylib.LoadImageFromScreen();
-            if (!Raylib_cs.Raylib.ExportImage(image, full))
-                Log.Error($"[MessageWindow] Could not save the screenshot to {full}");
-            Raylib_cs.Raylib.UnloadImage(image);
+            try
+            {
+                ScreenshotFile.Save(ref image, full);
+            }
+            finally
+            {
+                Raylib_cs.Raylib.UnloadImage(image);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -159,10 +159,11 @@ public sealed partial class WindowHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"[WindowHost] Could not save the screenshot to {full}: {e.Message}");
+            ScreenshotFailed(full, e.Message);
         }
         catch (Exception e)
         {
+            ScreenshotError = e.Message;
             Log.Exception(e, $"[WindowHost] Drawing the screenshot failed: {e.Message}");
         }
     }

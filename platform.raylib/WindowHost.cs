@@ -103,7 +103,7 @@ public sealed partial class WindowHost
         {
             int frame = 0;
             bool? lastStill = null;
-            while (!Raylib_cs.Raylib.WindowShouldClose() && !_engine.IsQuitting)
+            while (!Raylib_cs.Raylib.WindowShouldClose() && !_engine.IsQuitting && _options.StopRequested?.Invoke() != true)
             {
                 ApplyPacing();
                 if (lastStill is { } still)
@@ -436,11 +436,14 @@ public sealed partial class WindowHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error($"[WindowHost] Could not save the screenshot to {path}: {e.Message}");
+            ScreenshotFailed(path, e.Message);
             return;
         }
         if (_frameW <= 0)
+        {
+            ScreenshotFailed(full, "no frame was drawn");
             return;
+        }
         if (_presenter is not null)
         {
             SaveMemoryScreenshot(full);
@@ -456,11 +459,28 @@ public sealed partial class WindowHost
         var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
         Raylib_cs.Raylib.UnloadRenderTexture(target);
         Raylib_cs.Raylib.ImageFlipVertical(ref image);
-        if (Raylib_cs.Raylib.ExportImage(image, full))
+        try
+        {
+            ScreenshotFile.Save(ref image, full);
             Log.Info($"[WindowHost] Screenshot saved to {full}");
-        else
-            Log.Error($"[WindowHost] Could not save the screenshot to {full}");
-        Raylib_cs.Raylib.UnloadImage(image);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotFailed(full, e.Message);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Why the screenshot asked for was not saved, once it failed; null otherwise.</summary>
+    public string? ScreenshotError { get; private set; }
+
+    private void ScreenshotFailed(string path, string reason)
+    {
+        ScreenshotError = reason;
+        Log.Error($"[WindowHost] Could not save the screenshot to {path}: {reason}");
     }
 
     private static Raylib_cs.Color ToRay(Platform.Core.Color c) => new(

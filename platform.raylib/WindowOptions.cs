@@ -23,6 +23,8 @@ public sealed class WindowOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Called after each frame's tick, before the frame is drawn (e.g. an automatic player).</summary>
     public Action? AfterFrame { get; init; }
+    /// <summary>Asked once a frame: true ends the run as a closed window does (a stop signal, say).</summary>
+    public Func<bool>? StopRequested { get; init; }
     /// <summary>Log where the main thread's time goes, per frame, every few seconds.</summary>
     public bool FrameStats { get; init; }
 }

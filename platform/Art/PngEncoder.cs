@@ -13,11 +13,10 @@ public static class PngEncoder
         return ms.ToArray();
     }
 
-    public static void Save(Texture2D texture, string path)
-    {
-        using var file = File.Create(path);
-        Write(texture, file);
-    }
+    /// <summary>Writes the file whole (<see cref="Platform.Storage.AtomicFile"/>): a link or a pipe standing at the
+    /// path is replaced, never written through. Failures raise (<see cref="IOException"/> …).</summary>
+    public static void Save(Texture2D texture, string path) =>
+        Platform.Storage.AtomicFile.Write(path, file => Write(texture, file));
 
     public static void Write(Texture2D texture, Stream output)
     {

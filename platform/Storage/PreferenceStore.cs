@@ -320,7 +320,7 @@ public sealed class PreferenceStore
     {
         var name = FilePath + ".corrupt-" + Platform.Core.WallClock.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var candidate = name;
-        for (int n = 2; Path.Exists(candidate) || new FileInfo(candidate).LinkTarget is not null; n++)
+        for (int n = 2; File.Exists(candidate); n++)
             candidate = name + "-" + n.ToString(CultureInfo.InvariantCulture);
         return candidate;
     }

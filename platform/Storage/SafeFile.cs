@@ -120,6 +120,7 @@ public static partial class SafeFile
     /// left half-written by a failure is removed.</summary>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
     {
+        // What stands at the path already fails the create and is left as it is.
         var stream = CreateNew(path);
         try
         {

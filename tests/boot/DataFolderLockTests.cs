@@ -122,4 +122,41 @@ public sealed class DataFolderLockTests : IDisposable
         taken.Dispose();
         Assert.True(output == StandardOutput(), "Releasing the lock closed standard output.");
     }
+
+    /// <summary>A link in the lock file's place is not followed (the lock file would be made wherever it leads), nor is
+    /// a pipe opened (that would wait): the folder runs unguarded, said in the log, and nothing outside is touched.</summary>
+    [Theory]
+    [InlineData("a link that leads outside", "it is a symbolic link, which is not followed")]
+    [InlineData("a link to a file outside", "it is a symbolic link, which is not followed")]
+    [InlineData("a named pipe", "it is a named pipe, not a regular file")]
+    public void ALockFileThatIsNotARegularFileIsNotOpenedAndTheFolderRunsUnguarded(string what, string reason)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        string outside = _folder + "-outside";
+        Directory.CreateDirectory(_folder);
+        Directory.CreateDirectory(outside);
+        try
+        {
+            string lockFile = Path.Combine(_folder, DataFolderLock.FileName);
+            string target = Path.Combine(outside, "lock");
+            if (what == "a link to a file outside")
+                File.WriteAllText(target, "not the game's");
+            if (what == "a named pipe")
+                Tests.Platform.Storage.SpecialFiles.Fifo(lockFile);
+            else
+                File.CreateSymbolicLink(lockFile, target);
+
+            using var taken = Tests.Platform.Storage.SpecialFiles.NoHang(() => DataFolderLock.Take(_folder), lockFile);
+
+            Assert.Equal($"\"{lockFile}\" is refused: {reason}.", taken.Unavailable);
+            Assert.Equal(what == "a link to a file outside" ? ["lock"] : [], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+            if (what == "a link to a file outside")
+                Assert.Equal("not the game's", File.ReadAllText(target));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
 }

@@ -76,6 +76,10 @@ public class LevelFileTests
     [InlineData("{\"bdL\":[{\"cells\":[{\"bp\":\"x\"}]}]}")]
     [InlineData("{\"bdL\":[{\"cells\":[{\"bp\":{\"v\":[]}}]}]}")]
     [InlineData("{\"bdL\":[{\"cells\":[{\"bp\":{\"v\":{\"x\":true,\"y\":1}}}]}]}")]
+    // A vector's member of another type is refused as any number field is, never read as 0 (the shooter's place).
+    [InlineData("{\"lc\":{\"shP\":{\"x\":\"5\",\"y\":-7,\"z\":0}}}")]
+    [InlineData("{\"lc\":{\"shP\":{\"x\":null,\"y\":null,\"z\":null}}}")]
+    [InlineData("{\"lc\":{\"stP\":{\"x\":0,\"y\":{},\"z\":0}}}")]
     public void ABrokenTextFailsToParse(string text) =>
         Assert.ThrowsAny<JsonException>(() =>
         {

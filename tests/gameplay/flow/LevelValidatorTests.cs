@@ -174,7 +174,6 @@ public class LevelValidatorTests
         { "Level_0001", "shooter off the board's plane", l => Config(l)["shP"]!["z"] = 0.9, "lc.shP", "stands off the board's plane, where no shot meets the board: its z must be 0" },
         { "Level_0001", "shooter under the floor", l => Config(l)["shP"]!["y"] = -11.5, "lc.shP", "stands below the stage's floor: its y must be -11 or higher" },
         { "Level_0001", "shooter place left out", l => Config(l).Remove("shP"), "lc.shP", "the shooter at (0, 0, 0) stands among the rows" },
-        { "Level_0001", "shooter of null members", l => Config(l)["shP"] = JsonNode.Parse("{\"x\":null,\"y\":null,\"z\":null}"), "lc.shP", "the shooter at (0, 0, 0) stands among the rows" },
         { "Level_0001", "shooter without room between narrow walls", l => { Board(l)["bcd"]!["c"] = 1; Board(l)["bcd"]!["cW"] = 0.2; }, "lc.shP", "has no room between the side walls" },
         { "Level_0001", "stars that do not rise", l => Config(l)["sTb"] = 5, "lc.sTa", "the star scores 130, 5, 390 do not rise" },
         { "Level_0001", "two stars out of range", l => { Config(l)["sTa"] = -1; Config(l)["sTc"] = 200_000_000; }, "lc.sTc", "the score of three stars is 200000000" },
@@ -426,4 +425,44 @@ public class LevelValidatorTests
         Assert.Null(LevelManagerImpl.ReadLevelFile(file, out string text));
         Assert.Equal(File.ReadAllText(file), text);
     }
+
+    /// <summary>A level text is UTF-8: one in another encoding, or with a byte that begins no character (in its id, say),
+    /// is refused with that reason, never read with the byte replaced (a broken id would be played as a try-out).</summary>
+    [Theory]
+    [InlineData("utf-16 with its byte order mark", "the level text is UTF-16, not UTF-8")]
+    [InlineData("utf-16 big-endian with its byte order mark", "the level text is UTF-16, not UTF-8")]
+    [InlineData("utf-32 with its byte order mark", "the level text is UTF-32, not UTF-8")]
+    [InlineData("utf-16 without a byte order mark", "the level text holds a NUL byte at offset 1, as UTF-16 or UTF-32 text does: it is not UTF-8")]
+    [InlineData("a byte that is not UTF-8 in its id", "the level text is not UTF-8: the byte 0xFF at offset 13 does not begin a character")]
+    [InlineData("utf-8 with its byte order mark", null)]
+    public void ALevelTextThatIsNotUtf8IsRefusedWithThatReason(string what, string? reason)
+    {
+        string level = "{\"id\":\"Level_0001\"}";
+        byte[] bytes = what switch
+        {
+            "utf-16 with its byte order mark" => [.. System.Text.Encoding.Unicode.GetPreamble(), .. System.Text.Encoding.Unicode.GetBytes(level)],
+            "utf-16 big-endian with its byte order mark" => [.. System.Text.Encoding.BigEndianUnicode.GetPreamble(), .. System.Text.Encoding.BigEndianUnicode.GetBytes(level)],
+            "utf-32 with its byte order mark" => [.. System.Text.Encoding.UTF32.GetPreamble(), .. System.Text.Encoding.UTF32.GetBytes(level)],
+            "utf-16 without a byte order mark" => System.Text.Encoding.Unicode.GetBytes(level),
+            "a byte that is not UTF-8 in its id" => [.. "{\"id\":\"Level_"u8, 0xFF, .. "0001\"}"u8],
+            _ => [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(level)],
+        };
+        string folder = Path.Combine(Path.GetTempPath(), "hexkitchen-levelencoding-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string file = Path.Combine(folder, "level.json");
+            File.WriteAllBytes(file, bytes);
+
+            string? refused = LevelManagerImpl.ReadLevelFile(file, out string text);
+
+            Assert.Equal(reason is null ? null : reason + ".", refused);
+            Assert.Equal(reason is null ? level : "", text);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
+
