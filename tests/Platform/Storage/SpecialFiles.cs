@@ -25,7 +25,15 @@ internal static partial class SpecialFiles
         if (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(HangLimit))
         {
             foreach (var pipe in pipes)
-                using (File.Open(pipe, FileMode.Open, FileAccess.ReadWrite)) { }
+            {
+                try
+                {
+                    using (File.Open(pipe, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite)) { }
+                }
+                catch (IOException)
+                {
+                }
+            }
             Assert.Fail($"The work still waited after {HangLimit.TotalSeconds} s: it blocked on a pipe.");
         }
         return task.GetAwaiter().GetResult();
