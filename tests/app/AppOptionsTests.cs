@@ -31,6 +31,21 @@ public class AppOptionsTests
         Assert.Null(parsed.Text);
     }
 
+    /// <summary>Values that read but cannot be used: a blank data folder would fall back to the player's own and save
+    /// there; a screenshot that cannot be written is said before a run is played through.</summary>
+    [Theory]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--data-dir", "   " }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--screenshot", "" }, "--screenshot needs a file")]
+    [InlineData(new[] { "--screenshot", "/" }, "--screenshot cannot be written: \"/\" is a folder, not a file")]
+    [InlineData(new[] { "--screenshot", "/dev/null" }, "--screenshot cannot be written: \"/dev/null\" cannot be replaced: it is a device, not a regular file")]
+    [InlineData(new[] { "--screenshot", "/dev/null/shot.png" }, "--screenshot cannot be written: \"/dev/null\" is a file, not a folder")]
+    public void A_value_that_cannot_be_used_is_refused(string[] line, string error)
+    {
+        var parsed = AppOptions.Parse(line);
+        Assert.Equal(error, parsed.Error);
+    }
+
     [Fact]
     public void The_options_are_read_into_their_values()
     {
