@@ -97,6 +97,20 @@ public abstract class HomeScreenControllerBase : UIScreenController
         specialOfferButton?.SetActive(false);
     }
 
+    /// <summary>The mission chest button, shown with the chest the player holds and hidden while there is none.</summary>
+    protected void ShowMissionChest()
+    {
+        if (metaMissionUIController == null)
+            return;
+        var chest = MetaMissionUIButtonController.CurrentChest();
+        metaMissionUIController.GameObject.SetActive(chest is not null);
+        if (chest is not null)
+        {
+            metaMissionUIController.SetData(chest);
+            metaMissionUIController.Init(true);
+        }
+    }
+
     /// <summary>The level's info popup forced open, without the completion check.</summary>
     protected static void ShowLevelInfoUnchecked(string levelId) =>
         LevelInfoPopUpLayout.Row.ShowForced(new LevelInfoPopUpData(levelId, null, false, false, ""));

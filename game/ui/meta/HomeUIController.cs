@@ -42,16 +42,7 @@ public class HomeUIController : HomeScreenControllerBase
         ShowDevelopmentButtons();
         starMissionUIController?.Init(true);
         levelMissionUIController?.Init(true);
-        if (metaMissionUIController != null)
-        {
-            var chest = MetaMissionUIButtonController.CurrentChest();
-            metaMissionUIController.GameObject.SetActive(chest is not null);
-            if (chest is not null)
-            {
-                metaMissionUIController.SetData(chest);
-                metaMissionUIController.Init(true);
-            }
-        }
+        ShowMissionChest();
         _isShowed = true;
     }
 

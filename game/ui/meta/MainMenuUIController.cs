@@ -39,16 +39,7 @@ public class MainMenuUIController : HomeScreenControllerBase
     protected override void InitControllers()
     {
         base.InitControllers();
-        if (metaMissionUIController != null)
-        {
-            var chest = MetaMissionUIButtonController.CurrentChest();
-            metaMissionUIController.GameObject.SetActive(chest is not null);
-            if (chest is not null)
-            {
-                metaMissionUIController.SetData(chest);
-                metaMissionUIController.Init(true);
-            }
-        }
+        ShowMissionChest();
         starMissionUIController?.Init(true);
         playButtonUIController?.Init(true);
         ShowDevelopmentButtons();
