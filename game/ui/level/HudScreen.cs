@@ -85,6 +85,7 @@ public static class HudScreen
         // The goals take the bar's width left of the pause button.
         var goals = UiKit.Place("Goals", top, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(800, 190), new Vector2(0, 0.5f));
         hud.winConditionListUIController = goals.GameObject.AddComponent<WinConditionListHUDUIController>();
+        WinConditionTemplates.SetUpHud(hud.winConditionListUIController);
 
         var pause = UiKit.Place("Pause", top, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 150), new Vector2(1, 0.5f));
         hud.pauseButton = UiKit.Button(pause, "II", UiKit.Art("button_blue"), 64).Bind(hud, static t => t.ShowPause());

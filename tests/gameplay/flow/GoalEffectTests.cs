@@ -49,7 +49,9 @@ public sealed class GoalEffectTests
         Assert.True(host.StepUntil(() => Vector3.Distance(token.objectToAnimate!.Position, token.standByTargetPosition) < 1e-4f, 60));
         Assert.False(token.IsStarted);
         Assert.True(host.StepUntil(() => token.IsStarted, 120));
-        AssertNear(EffectTargets.ToWorld(widget, token.Transform.Position.Z), token.targetPosition);
+        // It lands on the goal's icon.
+        var icon = widget.GetComponentInChildren<Vantor.Common.UI.ThumbnailUIController>()!.GameObject;
+        AssertNear(EffectTargets.ToWorld(icon, token.Transform.Position.Z), token.targetPosition);
         Assert.True(host.StepUntil(() => token.IsFinished, 120));
         AssertNear(token.targetPosition, token.objectToAnimate!.Position, CurveMotionEffectController.ARRIVAL_DISTANCE);
         // The effect entity goes with its life time.

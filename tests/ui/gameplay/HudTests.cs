@@ -16,7 +16,7 @@ public sealed class HudTests
         host = LevelSceneRun.Open("Level_0001");
         var hud = HUDUIController.Find();
         Assert.NotNull(hud);
-        Assert.True(host.StepUntil(() => hud!.winConditionListUIController!.widgets.Count > 0, 120));
+        Assert.True(host.StepUntil(() => hud!.winConditionListUIController!.winConditionControllerList.Count > 0, 120));
         return hud!;
     }
 
@@ -28,8 +28,8 @@ public sealed class HudTests
 
         int moves = Vantor.Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.totalMoves;
         Assert.Equal(moves.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.loseConditionUIControllerInstance!.loseConditionText!.Value);
-        var goal = Assert.IsType<CleanBoardWinConditionUIController>(Assert.Single(hud.winConditionListUIController!.widgets));
-        Assert.Equal("Clean board", goal.kindText!.Value);
+        var goal = Assert.IsType<CleanBoardWinConditionUIController>(Assert.Single(hud.winConditionListUIController!.winConditionControllerList));
+        Assert.Equal("Clean board", goal.descriptionText!.Value);
         Assert.Equal("0", hud.scoreUIController!.punctuationUIController!.counterText!.Value);
         Assert.Equal(0, hud.scoreUIController.lastStarsCollected);
 
@@ -60,15 +60,14 @@ public sealed class HudTests
         using var host = LevelSceneRun.Open(id);
         Assert.True(host.StepUntil(() => LevelPopUps.Shown<GoalsUIPopUpController>() is not null, 900));
         var inPopUp = Assert.Single(LevelPopUps.Shown<GoalsUIPopUpController>()!.winConditionListUIController!.winConditionControllerList);
-        Assert.True(host.StepUntil(() => HUDUIController.Find()!.winConditionListUIController!.widgets.Count > 0, 900));
-        var inHud = Assert.Single(HUDUIController.Find()!.winConditionListUIController!.widgets);
+        Assert.True(host.StepUntil(() => HUDUIController.Find()!.winConditionListUIController!.winConditionControllerList.Count > 0, 900));
+        var inHud = Assert.Single(HUDUIController.Find()!.winConditionListUIController!.winConditionControllerList);
 
         foreach (var goal in new[] { inPopUp, inHud })
-        {
-            Assert.Equal("Defeat the boss", goal.kindText!.Value);
-            Assert.Equal("", goal.descriptionText!.Value);
-            Assert.Equal(hits.ToString(System.Globalization.CultureInfo.InvariantCulture), goal.amountText!.Value);
-        }
+            Assert.Equal("Defeat the boss", goal.descriptionText!.Value);
+        // The HUD counts the hits left; the popup says them as "x N".
+        Assert.Equal(hits.ToString(System.Globalization.CultureInfo.InvariantCulture), inHud.amountText!.Value);
+        Assert.Equal("x" + hits, inPopUp.resultText!.Value);
     }
 
     [Fact]
@@ -79,8 +78,8 @@ public sealed class HudTests
         var player = new AutoPlayer(contexts);
         string Phase() => PhaseFlow.CurrentPhaseId(contexts.gameState);
         Assert.True(host.StepUntil(() => { player.Update(); return Phase() == "BoardSwitchMove"; }, 60 * 60 * 5));
-        var widgets = HUDUIController.Find()!.winConditionListUIController!.widgets;
-        bool Shows(string boardId) => widgets.Any(w => w.GameObject.ActiveSelf && w.winConditionEntity?.boardId.value == boardId);
+        var widgets = HUDUIController.Find()!.winConditionListUIController!.winConditionControllerList;
+        bool Shows(string boardId) => widgets.Any(w => w.GameObject.ActiveSelf && w.Data?.boardId == boardId);
 
         // The slide and the switch: the first board's goal, met, is gone from the HUD the whole time.
         int frames = 0;
@@ -162,25 +161,26 @@ public sealed class HudTests
         host.StepFrames(2);
 
         var list = hud.winConditionListUIController!;
-        Assert.Equal(2, list.widgets.Count);
-        var second = list.widgets.Single(w => w.winConditionEntity == extra);
+        Assert.Equal(2, list.winConditionControllerList.Count);
+        var second = list.winConditionControllerList.Single(w => w.Data?.id == "no_record");
         Assert.Equal("12", second.amountText!.Value);
         // A goal with no record, or a record without text, shows no text rather than a placeholder.
         Assert.Equal("", second.descriptionText!.Value);
-        Assert.DoesNotContain(list.widgets, w => w.winConditionEntity == inactive);
+        Assert.DoesNotContain(list.winConditionControllerList, w => w.Data?.id == "other");
 
-        var widgets = list.widgets.ToList();
+        var widgets = list.winConditionControllerList.ToList();
         int objects = GameObject.FindObjectsOfType<WinConditionUIController>(true).Length;
         hud.CleanWinCondition();
         hud.Init(true);
         host.StepFrames(1);
-        Assert.Equal(widgets, list.widgets);
+        Assert.Equal(widgets, list.winConditionControllerList);
         Assert.Equal(objects, GameObject.FindObjectsOfType<WinConditionUIController>(true).Length);
 
+        // Reached, it reads 0 in the HUD, which shows no ticks.
         extra.amount.value = 0;
         extra.isCompleted = true;
         host.StepFrames(1);
-        Assert.True(second.tick!.GameObject.ActiveSelf);
-        Assert.Equal("", second.amountText.Value);
+        Assert.Equal("0", second.amountText.Value);
+        Assert.False(second.completedImage is { GameObject.ActiveSelf: true });
     }
 }

@@ -19,7 +19,7 @@ public sealed class LevelPlayPopUpTests
         var goals = Shown<GoalsUIPopUpController>()!;
         Assert.Equal("Level 1", goals.levelText!.Value);
         var widget = Assert.IsType<CleanBoardWinConditionUIController>(Assert.Single(goals.winConditionListUIController!.winConditionControllerList));
-        Assert.Equal("Clean board", widget.kindText!.Value);
+        Assert.Equal("Clean board", widget.descriptionText!.Value);
 
         // Shown for its three seconds of game time (60 frames a second), then it closes itself.
         host.StepFrames(170);
@@ -31,7 +31,7 @@ public sealed class LevelPlayPopUpTests
         Singleton<GameManagerImpl>.instance!.CurrentGameplayGameMode!.Restart();
         Assert.True(host.StepUntil(() => goals.IsShowed, 900));
         // Filled again, not the emptied list of its last close.
-        Assert.Equal("Clean board", Assert.Single(goals.winConditionListUIController.winConditionControllerList).kindText!.Value);
+        Assert.Equal("Clean board", Assert.Single(goals.winConditionListUIController.winConditionControllerList).descriptionText!.Value);
         host.StepFrames(170);
         Assert.True(goals.IsShowed);
         Assert.True(host.StepUntil(() => !goals.IsShowed, 20));

@@ -18,7 +18,9 @@ public sealed class LevelPopUpTests
         using var host = OpenWithInfo(id);
         Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 120));
 
-        Assert.Equal("Defeat the boss: " + hits, Shown<LevelInfoUIPopUpController>()!.goalsText!.Value);
+        var goal = Assert.Single(Shown<LevelInfoUIPopUpController>()!.winConditionListUIController!.winConditionControllerList);
+        Assert.Equal("Defeat the boss", goal.descriptionText!.Value);
+        Assert.Equal("x" + hits, goal.resultText!.Value);
     }
 
     [Fact]
@@ -29,7 +31,8 @@ public sealed class LevelPopUpTests
         var info = Shown<LevelInfoUIPopUpController>()!;
 
         Assert.Equal("Level 1", info.titleText!.Value);
-        Assert.Equal("Clean board", info.goalsText!.Value);
+        var goal = Assert.IsType<CleanBoardWinConditionUIController>(Assert.Single(info.winConditionListUIController!.winConditionControllerList));
+        Assert.Equal("Clean board", goal.descriptionText!.Value);
         Assert.False(Contexts.sharedInstance.gameState.inputState.enabled);
 
         // The set-up waits behind the popup: no goals, no input, however long the player reads.
@@ -113,7 +116,7 @@ public sealed class LevelPopUpTests
         Assert.Single(game.GetGroup(GameMatcher.WinCondition).GetEntities());
         Shown<LevelInfoUIPopUpController>()!.PlayLevel();
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 900));
-        Assert.Single(HUDUIController.Find()!.winConditionListUIController!.widgets, w => w.GameObject.ActiveSelf);
+        Assert.Single(HUDUIController.Find()!.winConditionListUIController!.winConditionControllerList, w => w.GameObject.ActiveSelf);
         Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Error);
     }
 

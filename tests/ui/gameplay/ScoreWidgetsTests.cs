@@ -36,7 +36,7 @@ public sealed class ScoreWidgetsTests
         host = LevelSceneRun.Open("Level_0001");
         var hud = HUDUIController.Find();
         Assert.NotNull(hud);
-        Assert.True(host.StepUntil(() => hud!.winConditionListUIController!.widgets.Count > 0, 120));
+        Assert.True(host.StepUntil(() => hud!.winConditionListUIController!.winConditionControllerList.Count > 0, 120));
         return hud!;
     }
 

@@ -21,6 +21,7 @@ public static class GoalsPopUpLayout
         Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(760, 70)), "Text", HudScreen.TextOr("LABELTEXT_GOALS", "Goals"), 52, Orange, bold: true);
         var goals = Place("Goals", window, new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(760, 210));
         popUp.winConditionListUIController = goals.GameObject.AddComponent<WinConditionListUIController>();
+        WinConditionTemplates.SetUpPopUp(popUp.winConditionListUIController);
         return popUp.GameObject;
     }
 }

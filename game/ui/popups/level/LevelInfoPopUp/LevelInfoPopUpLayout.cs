@@ -24,7 +24,9 @@ public static class LevelInfoPopUpLayout
         var popUp = GameplayPopUps.Frame<T>(name, kind, "Level", new Vector2(920, 1340), out var window);
         GameplayPopUps.Stars(popUp, window, -250);
         var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, -465), new Vector2(760, 170));
-        Paint(goals, new Color(1, 1, 1, 0.6f), 30);
+        popUp.winConditionListUIController = goals.GameObject.AddComponent<WinConditionListUIController>();
+        WinConditionTemplates.SetUpPopUp(popUp.winConditionListUIController);
+        // Says why a level that cannot be played shows no goals.
         popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
         popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -770));
         // What the boosters do, from the boosters' heading; the explanation covers the window above Play.

@@ -31,6 +31,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
 
     public string levelId = "";
     public LevelInfoPopUpData? data;
+    public WinConditionListUIController? winConditionListUIController;
     public BoosterListUIController? boosterListUIController;
     public BoosterInfoListUIController? boosterInfoListUIController;
     public string freeBooster = "";
@@ -112,7 +113,12 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         if (titleText != null)
             titleText.Value = level is null && !refused ? levelId + " (NOT FOUND) " : LevelTitle(levelId);
         if (goalsText != null)
-            goalsText.Value = refused ? "This level cannot be played." : level is null ? "" : GoalsOf(level);
+            goalsText.Value = refused ? "This level cannot be played." : "";
+        if (winConditionListUIController != null)
+        {
+            winConditionListUIController.SetData(levelId, null, level?.levelConfig?.winConditions ?? new(), false, false, false);
+            winConditionListUIController.Init(true);
+        }
         // A level never played has no record: no stars, and nothing to warn about.
         ShowStars(Taliq.PlayerManager.instance?.GetCurrentPlayerLevels()?.FirstOrDefault(l => l?.levelId == levelId)?.stars ?? 0);
         if (level is not null && boosterListUIController != null)

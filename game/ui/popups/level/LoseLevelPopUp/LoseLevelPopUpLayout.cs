@@ -23,6 +23,7 @@ public static class LoseLevelPopUpLayout
         widget.counterUIController.counterText = popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
         var goals = Place("Goals", result, new Vector2(0.5f, 1), new Vector2(0, -600), new Vector2(760, 200));
         widget.winConditionListUIController = goals.GameObject.AddComponent<WinConditionListUIController>();
+        WinConditionTemplates.SetUpPopUp(widget.winConditionListUIController);
         popUp.levelResultUIController = widget;
         popUp.tryOutText = LevelEndUIPopUpController.TryOutLine(window, -760);
         Button(window, "Retry", "Retry", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
