@@ -141,7 +141,8 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         _levelInfoPending = false;
         // Shown at once, also just after another popup's close (the next level after a win), so it is known to
         // hold the level: a popup shown late would find the level let go and restart it on play.
-        var popUp = LevelInfoPopUpLayout.Row.ShowForced(LevelInfoUIPopUpController.StartData(_levelInfoShownFor));
+        var data = LevelInfoUIPopUpController.StartData(_levelInfoShownFor);
+        var popUp = LevelInfoPopUpLayout.RowFor(LevelInfoUIPopUpController.Kind(LevelInfoUIPopUpController.IsDifficult(data.levelId), data)).ShowForced(data);
         if (popUp is LevelInfoUIPopUpController info)
             info.pausesLevel = true;
         else

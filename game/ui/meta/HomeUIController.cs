@@ -71,19 +71,9 @@ public class HomeUIController : HomeScreenControllerBase
             return;
         }
         _levelInfoShowed = true;
-        // With the start-level video when one may be shown; special offers are not part of this build.
+        // With the start-level video when one may be shown, and the pre-level offer when one may be.
         var data = StartData(_player?.progression?.currentLevelId ?? "");
         bool hard = Singleton<LevelManagerImpl>.instance?.isDifficultLevel(data.levelId, mapId) ?? false;
-        bool offerAndVideo = data.showOffer && data.showVideo;
-        var kind = (hard, offerAndVideo) switch
-        {
-            (false, false) => PopUpType.LevelInfo,
-            (false, true) => PopUpType.LevelInfoOfferAndVideo,
-            (true, false) => PopUpType.LevelInfoHard,
-            _ => PopUpType.LevelInfoHardVideoAndOffer,
-        };
-        if (popUps is not null && !popUps.HasPopUp(kind))
-            kind = PopUpType.LevelInfo;
-        popUps?.ShowPopUp(kind, data, false, false, true);
+        popUps?.ShowPopUp(LevelInfoUIPopUpController.Kind(hard, data), data, false, false, true);
     }
 }

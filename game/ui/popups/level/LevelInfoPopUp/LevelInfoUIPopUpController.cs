@@ -254,8 +254,29 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
 
     public virtual bool canShowFreeBooster() => true;
 
+    /// <summary>Whether the level is marked as difficult on the player's current map.</summary>
+    public static bool IsDifficult(string levelId)
+    {
+        string mapId = PlayerManager.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
+        return Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
+    }
+
+    /// <summary>The popup kind for a level's info: a difficult level's own, and each with the offer and the video
+    /// when the data shows both; the plain kind where the popup manager has no such row.</summary>
+    public static PopUpType Kind(bool hard, LevelInfoPopUpData data)
+    {
+        var kind = (hard, data.showOffer && data.showVideo) switch
+        {
+            (false, false) => PopUpType.LevelInfo,
+            (false, true) => PopUpType.LevelInfoOfferAndVideo,
+            (true, false) => PopUpType.LevelInfoHard,
+            _ => PopUpType.LevelInfoHardVideoAndOffer,
+        };
+        return Singleton<PopUpManagerImpl>.instance is { } popUps && !popUps.HasPopUp(kind) ? PopUpType.LevelInfo : kind;
+    }
+
     /// <summary>Opens the info popup of a level that was cleaned to be played again, with the retry video when one
-    /// may be shown: its play restarts the level. There are no special offers yet.</summary>
+    /// may be shown and the pre-level offer when one may be: its play restarts the level.</summary>
     public static UIPopUpController? ShowToPlayAgain(string levelId)
     {
         // A recipe's level is played again through its own info popup.
@@ -263,13 +284,8 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             && Engine.Current.Scenes.ActiveScene.BuildIndex == SagaLevelInfoUIPopUpController.SagaLevelSceneIndex
             && Singleton<PopUpManagerImpl>.instance is { } manager && manager.HasPopUp(PopUpType.SagaLevelInfo))
             return SagaLevelInfoUIPopUpController.ShowToPlayAgain(levelId, saga.selectedMapId, saga.selectedRecipeId);
-        string mapId = PlayerManager.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
-        bool difficult = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
         var data = RetryData(levelId);
-        var popUps = Singleton<PopUpManagerImpl>.instance;
-        // A build without the hard level's own popup shows the plain one.
-        var kind = difficult && popUps is not null && popUps.HasPopUp(PopUpType.LevelInfoHard) ? PopUpType.LevelInfoHard : PopUpType.LevelInfo;
-        return popUps?.ShowPopUp(kind, data, false, false, true);
+        return Singleton<PopUpManagerImpl>.instance?.ShowPopUp(Kind(IsDifficult(levelId), data), data, false, false, true);
     }
 
     public override void Refresh() => boosterListUIController?.Refresh();
