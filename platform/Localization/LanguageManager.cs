@@ -28,14 +28,14 @@ public sealed class LanguageManager
 
     private readonly Dictionary<string, Dictionary<string, string>> _texts = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, LanguageCulture> _cultures = new(StringComparer.OrdinalIgnoreCase);
-    private readonly Func<CultureInfo> _deviceCulture;
+    private readonly Func<string> _deviceLocale;
     private Dictionary<string, string>? _current;
     private Dictionary<string, string>? _fallback;
 
     public LanguageManager(ContentRoot content, string folder = DefaultFolder,
         string? fallbackLanguage = DefaultFallbackLanguage, Func<CultureInfo>? deviceCulture = null)
     {
-        _deviceCulture = deviceCulture ?? (() => CultureInfo.CurrentUICulture);
+        _deviceLocale = deviceCulture is null ? () => DeviceLocale.Name() : () => deviceCulture().Name;
         Load(content, folder);
         SupportedLanguages = _cultures.Values.OrderBy(c => c.Code, StringComparer.Ordinal).ToArray();
         if (fallbackLanguage is not null && Resolve(fallbackLanguage) is { } fallback)
@@ -76,12 +76,14 @@ public sealed class LanguageManager
 
     public void KeepAcrossScenes() => KeptAcrossScenes = true;
 
-    /// <summary>The two-letter code of the process's UI culture ("en" for the invariant culture).</summary>
+    /// <summary>The language code of the device's culture ("de" for "de-DE"; "en" when the device names none).</summary>
     public string DeviceLanguageCode
     {
         get
         {
-            var code = _deviceCulture().TwoLetterISOLanguageName;
+            var name = _deviceLocale();
+            int dash = name.IndexOf('-');
+            var code = (dash >= 0 ? name[..dash] : name).ToLowerInvariant();
             return string.IsNullOrEmpty(code) || code == "iv" ? "en" : code;
         }
     }
@@ -94,8 +96,7 @@ public sealed class LanguageManager
     /// <summary>The device's culture when its language is supported, else null.</summary>
     public LanguageCulture? GetDeviceCultureIfSupported()
     {
-        var device = _deviceCulture();
-        return GetSupportedCulture(device.Name) ?? GetSupportedCulture(DeviceLanguageCode);
+        return GetSupportedCulture(_deviceLocale()) ?? GetSupportedCulture(DeviceLanguageCode);
     }
 
     /// <summary>Switches to a supported language; false (logged) when it is not supported.</summary>
