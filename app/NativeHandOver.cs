@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Platform.Storage;
 
 namespace App;
 
@@ -52,7 +53,7 @@ internal static partial class NativeHandOver
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(stampPath);
+            lines = SafeFile.ReadAllText(stampPath, 64 * 1024).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

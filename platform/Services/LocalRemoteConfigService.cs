@@ -21,6 +21,10 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     /// <param name="filePath">The optional override file, for example "remote_config.json" in the data folder.</param>
     public LocalRemoteConfigService(string? filePath = null) => _filePath = filePath;
 
+    /// <summary>The most of the settings file that is read, as of a downloaded configuration: a longer file, or one that
+    /// is not a regular file (a pipe would stop the game at its next look), is refused unread.</summary>
+    public const long MaxFileBytes = Platform.Storage.SafeFile.OutsideLimit;
+
     private string? _lastFileText;
 
     public bool IsUpdated { get; private set; }
@@ -63,7 +67,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             return true;
         try
         {
-            var text = File.ReadAllText(_filePath);
+            var text = Platform.Storage.SafeFile.ReadAllText(_filePath, MaxFileBytes);
             _lastFileText = text;
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
@@ -127,7 +131,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
         string text;
         try
         {
-            text = File.ReadAllText(_filePath);
+            text = Platform.Storage.SafeFile.ReadAllText(_filePath, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -88,6 +88,17 @@ public class LevelFileTests
         });
 
     [Fact]
+    public void AVectorMemberOfAnotherTypeIsRefusedAtItsPathAsANumberFieldIs()
+    {
+        var vector = Assert.ThrowsAny<JsonException>(() => LevelJsonSerializer.Parse("{\"lc\":{\"shP\":{\"x\":\"5\"}}}"));
+        var number = Assert.ThrowsAny<JsonException>(() => LevelJsonSerializer.Parse("{\"lc\":{\"mxM\":\"5\"}}"));
+
+        Assert.Equal(("$.lc.shP", "$.lc.mxM"), (vector.Path, number.Path));
+        Assert.StartsWith("The JSON value could not be converted to", vector.Message);
+        Assert.StartsWith("The JSON value could not be converted to", number.Message);
+    }
+
+    [Fact]
     public void WritingAndReadingKeepsEveryStoredField()
     {
         var level = LevelJsonSerializer.Parse("{\"id\":\"L\",\"lc\":{\"sId\":\"S\",\"shP\":{\"x\":1,\"y\":2,\"z\":3},\"wC\":[{\"id\":\"w\",\"amount\":2,\"boardId\":\"b\"}]},\"bdL\":[{\"bId\":\"b\"}]}")!;

@@ -69,12 +69,9 @@ internal static class LevelVectorReading
         {
             string key = reader.GetString() ?? "";
             reader.Read();
+            // A member of another type fails the read as a number field's does, naming the member's path.
             if (key is "x" or "y" or "z")
-            {
-                if (reader.TokenType != JsonTokenType.Number)
-                    throw new JsonException($"The vector's \"{key}\" must be a number, not {reader.TokenType}.");
                 component(key, reader.GetSingle());
-            }
             else
                 reader.Skip();
         }
