@@ -54,6 +54,13 @@ public sealed class MenuPopUpTests
         Assert.Equal("v040", popUp.Data!.id);
         Assert.Single(popUp.content!.Transform.Children);
         Assert.Equal(Texts.Get("LABELTEXT_POPUP_NEWUP_040"), popUp.descriptionText!.Value);
+        // The news names what the bar shows: its counter holds the record's experience, not the 12 stars won.
+        Assert.Equal(12, Players.GetCurrentPlayerData()!.levels!.Sum(l => l.stars));
+        var bar = Mode.mainMenuTopController!.playerInfoUIController!.progressionUIController!;
+        Assert.Equal("0", bar.counterText!.Value);
+        Assert.Contains("experience", popUp.descriptionText.Value, StringComparison.Ordinal);
+        Assert.DoesNotContain("star", popUp.descriptionText.Value, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(bar.GetComponentsInChildren<Text>(true), t => t.Value == "XP");
         host.StepFrames(120);
         Assert.False(MenuRun.MenuRests());
 

@@ -40,8 +40,10 @@ public static class MainMenuTopScreen
         coinFace.TargetGraphic = coins.GameObject.GetComponent<Image>();
         coinFace.Bind(top, static t => t.OpenStore());
 
-        var experience = Pill(strip, "Experience", 790, 230, Art("icons", "star_yellow"), out var experienceText);
+        var experience = Pill(strip, "Experience", 790, 230, Art("icons", "star_yellow"), out var experienceText, out var experienceIcon);
         info.progressionUIController = Counter(experience, experienceText);
+        // The counter holds experience, not the stars of the saga: its star says so.
+        ExperienceMark(experienceIcon.RectTransform);
 
         var settings = Place("Settings", strip, new Vector2(0, 0.5f), new Vector2(1000, 0), new Vector2(110, 110));
         IconButton(settings, "settings_gear").Bind(top, static t => t.OpenSetting());
@@ -83,6 +85,10 @@ public static class MainMenuTopScreen
         value = Write(Stretch("Value", rect, 100, 6, 86, 6), "", 46, Ink, bold: true);
         return rect;
     }
+
+    /// <summary>"XP" written over the experience counter's star (the bar's and the what's-new picture's).</summary>
+    internal static Text ExperienceMark(RectTransform star) =>
+        Write(Stretch("XP", star, 14, 22, 14, 26), "XP", 30, Color.White, bold: true, shadow: true);
 
     private static CounterUIController Counter(RectTransform rect, Text value)
     {

@@ -41,7 +41,11 @@ public static class WhatsNewPopUpLayout
         UiKit.Panel("Face", bar, new Color(0.36f, 0.23f, 0.14f, 0.85f), 30, 8);
         string[] icons = ["heart_red", "coin", "star_yellow", "settings_gear"];
         for (int i = 0; i < icons.Length; i++)
-            Sprite(Place(icons[i], bar, new Vector2(0, 0.5f), new Vector2(95 + i * 183, 0), new Vector2(100, 100)), Art("icons", icons[i]));
+        {
+            var icon = Sprite(Place(icons[i], bar, new Vector2(0, 0.5f), new Vector2(95 + i * 183, 0), new Vector2(100, 100)), Art("icons", icons[i]));
+            if (icons[i] == "star_yellow")
+                MainMenuTopScreen.ExperienceMark(icon.RectTransform);
+        }
         return rect.GameObject;
     }
 }
