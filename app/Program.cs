@@ -171,7 +171,9 @@ public static class Program
                 host.Step();
                 result = player.Update();
             }
-            string id = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.id ?? options.Level ?? options.LevelFile ?? "";
+            // A won recipe level has moved its scene on to the map's next level already: the line names the one played.
+            string id = (options.Scene == Vantor.Taliq.SagaScene.BuildIndex ? options.Level : null)
+                ?? Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.id ?? options.Level ?? options.LevelFile ?? "";
             failed = LevelFailed();
             level = LevelName(options);
             result ??= failed ? null : player.Update();
@@ -230,7 +232,7 @@ public static class Program
     private static int FirstScene(AppOptions options) =>
         options.Editor ? Vantor.Korv.Editor.EditorScene.BuildIndex
         : options.Level is null && options.LevelFile is null ? options.Scene
-        : options.Scene == Vantor.Taliq.InfiniteScene.BuildIndex ? options.Scene
+        : options.Scene is Vantor.Taliq.InfiniteScene.BuildIndex or Vantor.Taliq.SagaScene.BuildIndex ? options.Scene
         : Vantor.Korv.LevelScene.BuildIndex;
 
     /// <summary>Hands --level or --level-file to the level manager; a level file that cannot be read fails the run.</summary>
@@ -243,6 +245,8 @@ public static class Program
         if (options.SandboxStore)
             Vantor.Taliq.SandboxStoreSettings.i.enabled = true;
         var levels = Vantor.Singleton<Vantor.Korv.LevelManagerImpl>.instance;
+        if (options.Level is { } recipeLevel && options.Scene == Vantor.Taliq.SagaScene.BuildIndex)
+            return RequestRecipeLevel(recipeLevel);
         if (options.Level is { } id)
             levels?.RequestLevel(id);
         else if (options.LevelFile is { } path)
@@ -257,6 +261,15 @@ public static class Program
             levels.RequestLevelFile(path);
         }
         return true;
+    }
+
+    /// <summary>A level of the recipe level scene plays on its own recipe's map; one on no recipe's map fails the run.</summary>
+    private static bool RequestRecipeLevel(string id)
+    {
+        if (Vantor.Taliq.SagaLevelStart.Request(id) is not { } refused)
+            return true;
+        Log.Error("[App] " + refused);
+        return false;
     }
 
     private static bool LevelFailed() => Vantor.Korv.LevelScene.Failure() is not null;

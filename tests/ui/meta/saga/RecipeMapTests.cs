@@ -207,6 +207,38 @@ public sealed class RecipeMapTests
         Assert.Equal(("MapPaella", "Paella"), (retry.SagaData.mapId, retry.SagaData.recipeId));
     }
 
+    [Theory]
+    [InlineData("LevelC002_R01_01", null)]
+    [InlineData("Level_0003", "it is a level of MapDefault")]
+    [InlineData("NoSuchLevel", "no map holds it")]
+    public void ALevelAskedForTheRecipeSceneByIdPlaysOnItsOwnMapAndOneOnNoRecipesMapIsRefused(string id, string? refused)
+    {
+        using var host = OpenMenu(6);
+        var saga = Singleton<BlackboardImpl>.instance!.transientData.saga;
+        string before = saga.selectedMapId;
+        var player = Players.GetCurrentPlayerData()!;
+        (string current, int sagaLevels) = (player.progression!.currentLevelId, player.levels!.Count);
+
+        string? reason = SagaLevelStart.Request(id);
+        if (refused is not null)
+        {
+            Assert.Equal("The recipe level scene cannot play the level \"" + id + "\": it is on no recipe's map (" + refused + ").", reason);
+            Assert.Equal(before, saga.selectedMapId);
+            return;
+        }
+        Assert.Null(reason);
+        Assert.Equal(("MapPaella", "Paella"), (saga.selectedMapId, saga.selectedRecipeId));
+        HUDUIController.ShowLevelInfoOnStart = false;
+        host.Engine.Scenes.LoadSceneAsync(SagaScene.BuildIndex);
+        WaitForMove(host);
+        Assert.Equal(id, Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.id);
+        Contexts.sharedInstance.game.CreateLevelWinCommand();
+        host.StepFrames(10);
+        Assert.True(Players.GetCurrentPlayerExtraMapLevelData(id, "MapPaella")!.isCompleted);
+        player = Players.GetCurrentPlayerData()!;
+        Assert.Equal((current, sagaLevels), (player.progression!.currentLevelId, player.levels!.Count));
+    }
+
     [Fact]
     public void QuittingARecipeLevelRecordsItAsFailedAndLeavesForTheMenu()
     {
