@@ -68,6 +68,7 @@ public class PersistentDraggalbleButton : Behaviour
         rect.GameObject.AddComponent<CheatButtonDrag>().owner = this;
         CreateText(rect, "CHEATS", 60);
         buttonRectTransform = rect;
+        KeepAboveBanner();
     }
 
     /// <summary>Moves the button by a pointer movement in screen pixels.</summary>
@@ -75,6 +76,18 @@ public class PersistentDraggalbleButton : Behaviour
     {
         if (buttonRectTransform != null && canvas != null)
             buttonRectTransform.AnchoredPosition += delta / (canvas.ScaleFactor > 0 ? canvas.ScaleFactor : 1f);
+    }
+
+    /// <summary>Lifts the button above the ad banner's strip at the bottom of the screen (the banner is drawn over
+    /// every canvas), so that it starts, and stays when dragged down, where it can be seen and pressed.</summary>
+    public void KeepAboveBanner()
+    {
+        if (buttonRectTransform == null || canvas == null)
+            return;
+        float banner = global::SafeAreaAdjust.BannerHeight() / (canvas.ScaleFactor > 0 ? canvas.ScaleFactor : 1f);
+        var at = buttonRectTransform.AnchoredPosition;
+        if (at.Y < banner)
+            buttonRectTransform.AnchoredPosition = new Vector2(at.X, banner);
     }
 
     public Text CreateText(RectTransform parent, string text, float fontSize)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Core;
 using Platform.UI;
 using Tests.meta.player;
@@ -34,6 +35,28 @@ public sealed class CheatMenuTests
         Assert.True(SavedChanges(f, cheats.Add25Medals) > 0);
         Assert.Equal(1, f.Current.economy!.softCoins);
         Assert.Equal(25, f.Current.state!.missionPoints);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(120f)]
+    public void TheButtonStaysAboveTheBannerWhenItComesAndWhenDraggedDown(float banner)
+    {
+        using var f = new PlayerFixture();
+        var cheats = PersistentDraggalbleButton.Build();
+        var button = cheats.buttonRectTransform!;
+        Assert.Equal(Vector2.Zero, button.AnchoredPosition);
+
+        SafeAreaAdjust.BannerHeight = () => banner;
+        f.Host.StepFrames(2);
+        float scale = cheats.canvas!.ScaleFactor;
+        Assert.Equal(banner / scale, button.AnchoredPosition.Y, 3);
+        cheats.Drag(new Vector2(40, -500));
+        f.Host.Step();
+        Assert.Equal((40 / scale, banner / scale), (button.AnchoredPosition.X, button.AnchoredPosition.Y));
+        cheats.Drag(new Vector2(0, 300));
+        f.Host.Step();
+        Assert.Equal((banner + 300) / scale, button.AnchoredPosition.Y, 3);
     }
 
     [Fact]
