@@ -36,6 +36,12 @@ public sealed class AutoPlayer
     private int? _fewestMoves;
     private int _movesAtWin;
     private int _framesSinceWin = -1;
+    private int _movesAtLoss;
+    private int _framesSinceLoss = -1;
+
+    /// <summary>How long a lost level may take to record its loss (the continue offer declined, the lose turn's
+    /// phases) before the result is read anyway (half a minute of play).</summary>
+    public const int LossSettleFrames = 60 * 30;
 
     /// <summary>How long a won level may take to count its last points and play its party time before the result is
     /// read anyway (a minute of play).</summary>
@@ -90,12 +96,25 @@ public sealed class AutoPlayer
         // the win came with.
         if (_framesSinceWin >= 0)
             return HasResult || _playsOn && !state.hasTurn || ++_framesSinceWin > WinSettleFrames ? Result(true, _movesAtWin) : null;
+        // A lost level is read once the loss is recorded (the life it costs, the lost play): the player declines
+        // the continue offer, as a player who buys no moves does, and the lose turn runs to its end.
+        if (_framesSinceLoss >= 0)
+        {
+            DeclineContinue();
+            return HasResult || ++_framesSinceLoss > LossSettleFrames ? Result(false, _movesAtLoss) : null;
+        }
         if (Outcome() is { } won)
         {
             int moves = state.hasMoves ? state.moves.count : 0;
-            if (!won || HasResult)
+            if (HasResult)
                 return Result(won, moves);
-            (_movesAtWin, _framesSinceWin) = (moves, 0);
+            if (won)
+                (_movesAtWin, _framesSinceWin) = (moves, 0);
+            else
+            {
+                (_movesAtLoss, _framesSinceLoss) = (moves, 0);
+                DeclineContinue();
+            }
             return null;
         }
         if (state.hasMoves && (_fewestMoves is not { } fewest || state.moves.count < fewest))
@@ -156,6 +175,17 @@ public sealed class AutoPlayer
         Aim(best);
         _pendingShot = best;
         return null;
+    }
+
+    /// <summary>Says no to the continue offer that shows (the coin one or the video one), once per showing.</summary>
+    private static void DeclineContinue()
+    {
+        foreach (var offer in Platform.Core.GameObject.FindObjectsOfType<Common.UI.ContinueLoseUIPopUpController>())
+            if (offer.IsShowed && !offer.answered)
+                offer.Continue();
+        foreach (var offer in Platform.Core.GameObject.FindObjectsOfType<Common.UI.ContinueVideoLoseUIPopUpController>())
+            if (offer.IsShowed && !offer.answered)
+                offer.Continue();
     }
 
     /// <summary>The level tells its story first: the player reads it step by step, one step a second.</summary>

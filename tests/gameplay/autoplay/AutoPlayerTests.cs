@@ -106,6 +106,46 @@ public class AutoPlayerTests
         Assert.EndsWith(" shots taken left the shooter.", player.StallReason);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALostLevelIsReadOnceTheLossIsRecordedSoATryOutCostsALifeLikeAShippedLevel(bool tryOut)
+    {
+        string file = Path.Combine(Path.GetTempPath(), "hk-lost-" + Guid.NewGuid().ToString("N") + ".json");
+        var text = System.Text.Json.Nodes.JsonNode.Parse(global::Platform.Resources.ContentRoot.Default.ReadText("levels/Level_0001.json")!)!;
+        text["lc"]!["mxM"] = 2;
+        text["lc"]!["lC"]![0]!["amount"] = 2;
+        File.WriteAllText(file, text.ToJsonString());
+        try
+        {
+            using var host = new HeadlessHost(seed: 1);
+            Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
+            Contexts.sharedInstance = new Contexts();
+            var levels = Singleton<LevelManagerImpl>.instance!;
+            if (tryOut)
+                levels.RequestLevelFile(file);
+            else
+                levels.RequestLevelText(text.ToJsonString(), "Level_0001");
+            host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+            var player = new AutoPlayer(Contexts.sharedInstance);
+            AutoPlayResult? result = null;
+            Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+
+            Assert.False(result!.Won);
+            Assert.Equal(tryOut, levels.currentLevelIsTryOut);
+            var players = Vantor.Taliq.PlayerManager.instance!;
+            var lives = players.GetCurrentPlayerState()!;
+            Assert.Equal(lives.maxLives - 1, lives.lives);
+            // The loss is over: a later start has no level left running to charge again.
+            Assert.Equal(0, host.Engine.Preferences.GetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, -1));
+            Assert.DoesNotContain(players.GetCurrentPlayerData()!.levels!, l => l.isCompleted);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     /// <summary>The shipped level played to its end; with <paramref name="moves"/>, with that many moves instead of its own.</summary>
     private static AutoPlayResult Play(string level, int seed, int? moves = null)
     {
