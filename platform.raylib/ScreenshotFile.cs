@@ -20,6 +20,10 @@ internal static class ScreenshotFile
         var texture = new Platform.Drawing.Texture2D(image.Width, image.Height, "screenshot");
         // Four bytes a pixel in the order red, green, blue, alpha: one packed pixel each, as the texture keeps them.
         new ReadOnlySpan<uint>(image.Data, image.Width * image.Height).CopyTo(texture.Pixels);
+        // The window is opaque: what its frame buffer keeps as alpha is blending's leftover, not transparency.
+        var pixels = texture.Pixels;
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] |= 0xFF000000u;
         PngEncoder.Save(texture, path);
     }
 }
