@@ -14,6 +14,7 @@ public static class VendorServices
         public IRemoteConfigService? RemoteConfig;
         public IAnalyticsService? Analytics;
         public IUrlOpener? Urls;
+        public IMessagingService? Messaging;
     }
 
     private static readonly EngineLocal<Set> Sets = new(static _ => new Set());
@@ -51,13 +52,16 @@ public static class VendorServices
 
     public static IUrlOpener Urls => For(Engine.Current).Urls ??= new LoggingUrlOpener();
 
+    public static IMessagingService Messaging => For(Engine.Current).Messaging ??= new LocalMessagingService();
+
     /// <summary>Replaces the given services of an engine; null arguments leave the current ones.</summary>
     public static void Install(Engine engine, IRemoteConfigService? remoteConfig = null, IAnalyticsService? analytics = null,
-        IUrlOpener? urls = null)
+        IUrlOpener? urls = null, IMessagingService? messaging = null)
     {
         var set = For(engine);
         if (remoteConfig is not null) set.RemoteConfig = remoteConfig;
         if (analytics is not null) set.Analytics = analytics;
         if (urls is not null) set.Urls = urls;
+        if (messaging is not null) set.Messaging = messaging;
     }
 }

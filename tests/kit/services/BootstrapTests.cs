@@ -157,6 +157,13 @@ public sealed class BootstrapTests
         Assert.True(SerializableSettings<RvLoggerSettings>.i.IsLogSensitiveData);
         var replaced = new RvLoggerSettings();
         Assert.Same(replaced, SerializableSettings<RvLoggerSettings>.i);
+
+        // Once marked loaded, the object found last answers until the mark is reset.
+        SerializableSettings<RvLoggerSettings>.isLoaded = true;
+        var later = new RvLoggerSettings();
+        Assert.Same(replaced, SerializableSettings<RvLoggerSettings>.i);
+        SerializableSettings<RvLoggerSettings>.ResetLoadedConfig();
+        Assert.Same(later, SerializableSettings<RvLoggerSettings>.i);
     }
 
     [Theory]

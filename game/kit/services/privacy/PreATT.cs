@@ -116,7 +116,7 @@ public sealed class PreATT : SingletonMono<PreATT>
         var prefs = Engine.Current.Preferences;
         if (prefs.GetInt(PLAYER_PREFS_REPORT_STATUS_KEY, 0) == 1)
             return;
-        var name = status.ToString();
+        var name = UserCentricsController.StatusName(status);
         var body = JsonSerializer.Serialize(new PreAttTrackConsentPostRequestData { status = name }, Json);
         foreach (var l in _onAttStatus.Listeners) l(name);
         new RvWebRequest(UrlBuilder.Build("ios/track-consent", Query()), _ =>

@@ -19,12 +19,37 @@ public sealed partial class UserCentricsController
 
     private AttStatus _attStatus = AttStatus.NOT_DETERMINED;
 
-    /// <summary>This platform has no tracking permission: the request only logs and never answers.</summary>
+    /// <summary>The running tracking request; cleared when the consent state is read again.</summary>
+    private Platform.Core.Coroutine? attRequest;
+
+    /// <summary>Whether a tracking request is running.</summary>
+    public bool IsAttRequestRunning => attRequest is not null;
+
+    /// <summary>Starts the tracking request unless one runs. This platform has no tracking permission: the request
+    /// asks, logs that it is not supported and waits for an answer that never comes.</summary>
     public void ShowATT()
+    {
+        if (attRequest is not null)
+            return;
+        attRequest = Coroutines.StartCoroutine(AttRequest());
+    }
+
+    private static System.Collections.IEnumerator AttRequest()
     {
         RvLogger.Log("Ask for ATT");
         Log.Info("AppTrackingTransparency Not supported for this platform.");
+        yield return new Platform.Core.WaitForSeconds(0.2f);
+        Log.Info("AppTrackingTransparency Not supported for this platform.");
     }
+
+    /// <summary>The status's name as the publisher's records carry it.</summary>
+    public static string StatusName(AttStatus status) => status switch
+    {
+        AttStatus.AUTHORIZED => "AUTHORIZED",
+        AttStatus.DENIED => "DENIED",
+        AttStatus.RESTRICTED => "RESTRICTED",
+        _ => "NOT_DETERMINED",
+    };
 
     public AttStatus AttStatus => _attStatus;
 

@@ -46,8 +46,21 @@ public sealed partial class UserCentricsController
         var lower = consent.DataProcessor.ToLowerInvariant();
         foreach (var p in dataProviders)
             if (lower.Contains(p.partname)) return p;
+        // Unlisted services count as advertising; the log tells a name that looks like an ad partner's from the rest.
+        if (possibleAdsPartnames.Any(lower.Contains) || lower.Contains("ads") || lower.Contains("monetiz") || lower.Contains("adverti"))
+            RvLogger.Log("Warning: " + consent.DataProcessor);
+        else
+            RvLogger.Log("Not found " + consent.DataProcessor);
         return defaultProviderAds;
     }
+
+    /// <summary>Words that mark a service missing from <see cref="dataProviders"/> as an advertising partner in the log.</summary>
+    public static readonly string[] possibleAdsPartnames =
+    [
+        "adcolony", "applovin", "bidmachine", "chartboost", "criteo", "csj", "dt exchange", "admob", "ad manager", "hyprmx", "inmobi",
+        "ironsource", "line", "maio", "mintegral", "mobilefuse", "mytarget", "nend", "ogury", "smaato", "tapjoy", "tencent", "pangle",
+        "engine ads", "verve", "liftoff", "yandex",
+    ];
 
     /// <summary>The platform's own service, which needs no consent.</summary>
     public const string NAME_ConsentPlatform = "Usercentrics Consent Management Platform";

@@ -68,7 +68,7 @@ public sealed partial class UserCentricsController : SingletonSimple<UserCentric
             prefs.SetInt("ucfirst", 1);
             if (first)
             {
-                _ = Platform.ClearUserSessionAsync();
+                KitTasks.ContinueOnMain(Cleared(Platform.ClearUserSessionAsync()), t => RvLogger.Log(t.Result ? "Reset succesfull" : "Reset failed"));
                 Coroutines.ActionDelayed(ShowFirstLayer, 0.2f);
             }
             else
@@ -82,6 +82,20 @@ public sealed partial class UserCentricsController : SingletonSimple<UserCentric
         {
             isSubscribed = true;
             Platform.ConsentUpdated += consents => Engine.Current.Dispatcher.Enqueue(() => StoreConsents(consents));
+        }
+    }
+
+    /// <summary>Whether the platform's clearing succeeded.</summary>
+    private static async Task<bool> Cleared(Task clearing)
+    {
+        try
+        {
+            await clearing.ConfigureAwait(false);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return false;
         }
     }
 
@@ -102,11 +116,18 @@ public sealed partial class UserCentricsController : SingletonSimple<UserCentric
         Consents = consents;
         _isConsentAdsCustom = null;
         _isConsentVeltrixGmbh = null;
+        RvLogger.Log("------- CONSENTS ---------");
+        foreach (var c in consents)
+            RvLogger.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1} : {2}. {3}", c.IsEssential ? "E" : "", c.DataProcessor, c.Status, c.TemplateId));
+        RvLogger.Log("------- end ---------");
+        // The tracking request is never started from here: this platform has none.
+        RvLogger.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Check is ATT request needed = {0}", false));
         ServicesUpdated();
     }
 
     private void ServicesUpdated()
     {
+        attRequest = null;
         if (!IsUpdated)
             _onSet();
         if (IsAcceptAll)

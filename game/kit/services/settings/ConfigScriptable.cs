@@ -32,7 +32,7 @@ public sealed class ConfigScriptable
 
     private sealed class Registry
     {
-        public Dictionary<Type, object>? Configs;
+        public Dictionary<Type, object>? _configs;
     }
 
     private static Registry R => KitRuntime.Current.Static<Registry>();
@@ -40,22 +40,23 @@ public sealed class ConfigScriptable
     public static void Add<T>(T settings) where T : class
     {
         var r = R;
-        r.Configs ??= new Dictionary<Type, object>();
-        r.Configs[typeof(T)] = settings;
+        r._configs ??= new Dictionary<Type, object>();
+        r._configs[typeof(T)] = settings;
     }
 
     /// <summary>The settings of class T; a class with no registered object is a key-not-found error.</summary>
     public static T Get<T>() where T : class
     {
-        if (R.Configs is null)
+        if (R._configs is null)
             _ = ConfigScriptableContainer.instance;
-        var configs = R.Configs!;
+        var configs = R._configs!;
         if (!configs.TryGetValue(typeof(T), out var found))
             throw new KeyNotFoundException("No kit settings of " + typeof(T).Name + " are registered.");
         return (T)found;
     }
 
-    public static void ResetLoadedConfig() => R.Configs = null;
+    /// <summary>Drops the registry; the next read loads the container again.</summary>
+    public static void ResetLoadedConfig() => R._configs = null;
 }
 
 /// <summary>An earlier key of a settings member, read when the text lacks the member's own key.</summary>

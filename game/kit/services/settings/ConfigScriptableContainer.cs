@@ -92,6 +92,17 @@ public sealed class ConfigScriptableContainer
         }
     }
 
+    /// <summary>
+    /// The loader for working on the settings file itself: <see cref="PATH_JSON"/> under the folder above the content
+    /// folder when that file exists, else a new container with the built-in defaults. The game never calls it.
+    /// </summary>
+    public static ConfigScriptableContainer GetSettingsContainerJsonEditor()
+    {
+        var above = Directory.GetParent(Path.GetFullPath(Engine.Current.Resources.Content.Folder));
+        var file = above is null ? null : Path.Combine(above.FullName, PATH_JSON);
+        return file is not null && File.Exists(file) ? FromJson(File.ReadAllText(file)) : new ConfigScriptableContainer();
+    }
+
     public static string ToJson(ConfigScriptableContainer container) => JsonSerializer.Serialize(container, Json);
 
     public static void ResetLoadedConfig() => S.Instance = null;
