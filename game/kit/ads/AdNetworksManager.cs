@@ -136,6 +136,8 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
         rewarded = new MaxAdsRewardedAdUnitNew(settings.rewarded, _adServices);
         statsRevenue = new AdNetworksSendStats();
         AdsUtils.AudienceApplyLDU();
+        _network.Initialized -= SetATEFlag;
+        _network.Initialized += SetATEFlag;
         string userId = UserIdController.instance?.UserId ?? "";
         if (string.IsNullOrEmpty(userId))
         {

@@ -3,6 +3,8 @@ namespace Ravelo.AdNetworks;
 /// <summary>The kit settings of the ad layer ("adnetworksSettings" of the "Configs" resource).</summary>
 public sealed class AdnetworksSettings : SerializableSettings<AdnetworksSettings>
 {
+    /// <summary>The mediation SDK's key, from the settings resource; the kit does not read it at run time.</summary>
+    public string maxSdkKey = "";
     public string googleAppId = "";
     public string googleAppIdiOS = "";
     public AdNetworksSettings? settings;

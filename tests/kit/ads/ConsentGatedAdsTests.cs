@@ -57,6 +57,9 @@ public sealed class ConsentGatedAdsTests : IDisposable
         Assert.True(Step(() => Chain.Step == 11 && AdNetworksManager.instance!.IsInitialized));
         Assert.Equal(accept, _network.HasUserConsent);
         Assert.Equal(accept, Chain.FbDataAllowed);
+        // The social SDK is initialised once, by the first activation, and activated once per foreground period.
+        Assert.True(FacebookSdk.IsInitialized);
+        Assert.Equal(1, FacebookSdk.Activations);
         Assert.Equal(accept ? Gaid : "", UserIdController.instance!.Gaid);
         AdNetworksManager.instance.ShowBanner("", "", false); // as the game does once its screens are up
         Assert.True(Step(() => InmobiSignalsImpl.Inited));

@@ -113,9 +113,26 @@ public sealed class ServicesInitializer : SingletonMonoless<ServicesInitializer>
             return;
         }
         Log("Facebook: ActivateApp");
-        SetFbConsent();
-        FbActivations++;
         isFbActivated = true;
+        if (FacebookSdk.IsInitialized)
+        {
+            Log("Facebook initialized. ActivateApp.");
+            ActivateApp();
+            return;
+        }
+        Log("Facebook: Not initialized - Init");
+        FacebookSdk.Init(() =>
+        {
+            SetFbConsent();
+            Log("Facebook: Activate app after init");
+            ActivateApp();
+        });
+    }
+
+    private void ActivateApp()
+    {
+        FbActivations++;
+        FacebookSdk.ActivateApp();
     }
 
     public void SetFbConsent() =>
