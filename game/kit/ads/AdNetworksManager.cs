@@ -149,7 +149,7 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
             _network.SetUserId(userId);
         }
         mobileFuseIntegrator = new MobileFuseIntegrator();
-        mobileFuseIntegrator.PreInit();
+        mobileFuseIntegrator.OnPreMaxInitAction();
         PubmaticIntegration.Init();
         _network.SetHasUserConsent(GDPRConsent);
         StartNetwork(settings, n, dynamic);

@@ -1,7 +1,17 @@
 namespace Ravelo.AdNetworks;
 
-/// <summary>The MobileFuse partner's hook before the ad network starts; this build has nothing to hand it.</summary>
+/// <summary>The bidding partner whose SDK this build does not carry: its hook before the mediation SDK starts does nothing.</summary>
 public sealed class MobileFuseIntegrator
 {
-    public void PreInit() { }
+    public void OnPreMaxInitAction() { }
+
+    /// <summary>Whether the partner's plugin ships with the program (its folder in the content folder); nothing asks it.</summary>
+    public static bool IsMobileFuseInstalled
+    {
+        get
+        {
+            var folder = Platform.Core.Engine.Current.Resources.Content.Folder;
+            return Directory.Exists(folder + "/Plugins/MobileFuse/Ads") || Directory.Exists(folder + "/MobileFuse/Scripts/Ads");
+        }
+    }
 }
