@@ -18,17 +18,26 @@ public static class FirebaseLogger
     }
 
     /// <summary>The platform store's purchase as the standard purchase event.</summary>
+    /// <summary>The standard purchase event's parameter names.</summary>
+    public const string ParameterItemID = "item_id";
+    public const string ParameterItemName = "item_name";
+    public const string ParameterItemCategory = "item_category";
+    public const string ParameterQuantity = "quantity";
+    public const string ParameterPrice = "price";
+    public const string ParameterCurrency = "currency";
+    public const string ParameterTransactionID = "transaction_id";
+
     public static void SubmitPurchaseEvent(string productId, string localizedTitle, decimal localizedPrice, string isoCurrencyCode, string transactionID)
     {
         var parameters = new List<KeyValuePair<string, string>>
         {
-            new("item_id", productId),
-            new("item_name", localizedTitle),
-            new("item_category", "in_app"),
-            new("quantity", "1"),
-            new("price", ((double)localizedPrice).ToString(CultureInfo.InvariantCulture)),
-            new("currency", isoCurrencyCode),
-            new("transaction_id", transactionID),
+            new(ParameterItemID, productId),
+            new(ParameterItemName, localizedTitle),
+            new(ParameterItemCategory, "in_app"),
+            new(ParameterQuantity, "1"),
+            new(ParameterPrice, ((double)localizedPrice).ToString(CultureInfo.InvariantCulture)),
+            new(ParameterCurrency, isoCurrencyCode),
+            new(ParameterTransactionID, transactionID),
         };
         FirebaseInitializer.ExecuteOnReady(() => VendorServices.Analytics.LogEvent(EventPurchase, parameters));
     }

@@ -163,8 +163,11 @@ public class AnalyticsManagerImpl : Common.Manager
         set["afAttrAgency"] = "agency";
         set["afAttrAdID"] = "ad_id";
         set["afAttrSiteID"] = "af_siteid";
-        for (int i = 1; i <= 5; i++)
-            set["afAttrSub" + i] = "af_sub" + i;
+        set["afAttrSub1"] = "af_sub1";
+        set["afAttrSub2"] = "af_sub2";
+        set["afAttrSub3"] = "af_sub3";
+        set["afAttrSub4"] = "af_sub4";
+        set["afAttrSub5"] = "af_sub5";
         return set;
     }
 }

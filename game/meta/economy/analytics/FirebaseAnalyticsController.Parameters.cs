@@ -56,9 +56,17 @@ public partial class FirebaseAnalyticsController
                 Put(set, n, "Empty", 0, 0);
         }
         if (held?.dailyQuestMissions is { } daily && Mission(manager, daily) is { } quest)
-            Put(set, "Daily", quest.id, quest.amount, quest.progress);
+        {
+            set["achievementTypeDaily"] = quest.id;
+            set["achievementAmountDaily"] = quest.amount;
+            set["achievementProgressDaily"] = quest.progress;
+        }
         return set;
     }
+
+    /// <summary>The first culture the platform knows whose English name is the language's name, or none.</summary>
+    public static System.Globalization.CultureInfo? GetCultureDefualt(string language) =>
+        System.Globalization.CultureInfo.GetCultures(System.Globalization.CultureTypes.AllCultures).FirstOrDefault(c => c.EnglishName == language);
 
     private static (string id, float amount, int progress)? Mission(MetaMissionManagerImpl manager, PlayerMetaMissionData? mission)
     {

@@ -65,7 +65,7 @@ public partial class ShopManagerImpl : Common.Manager, IStoreListener
     {
         if (IsShopInitialized())
             return;
-        Debug.Log(LogTag + "Initialize purchasing called");
+        Debug.Log("[" + nameof(ShopManagerImpl) + "] Initialize purchasing called");
         var builder = new ConfigurationBuilder();
         _registered.Clear();
         var rows = Singleton<StoreManagerImpl>.instance?.GetAllInAppProducts() ?? new();
@@ -128,7 +128,7 @@ public partial class ShopManagerImpl : Common.Manager, IStoreListener
     public bool IsShopInitialized()
     {
         bool initialized = storeController != null && storeExtensionProvider != null;
-        Debug.Log(LogTag + "IsShopInitialized: " + initialized);
+        Debug.Log("[" + nameof(ShopManagerImpl) + "] IsShopInitialized: " + initialized);
         return initialized;
     }
 

@@ -109,12 +109,12 @@ public partial class StoreManagerImpl : Common.Manager
     {
         if (string.IsNullOrEmpty(productId))
         {
-            Debug.LogError(LogTag + "BuyItem productId is null. Please check!");
+            Debug.LogError("[" + nameof(StoreManagerImpl) + "] BuyItem productId is null. Please check!");
             return;
         }
         if (GetProductData(productId) is not { } product)
         {
-            Debug.LogError(LogTag + "BuyItem. There is no product in DB with id " + productId);
+            Debug.LogError("[" + nameof(StoreManagerImpl) + "] BuyItem. There is no product in DB with id " + productId);
             return;
         }
         BuyItem(product);
@@ -179,7 +179,7 @@ public partial class StoreManagerImpl : Common.Manager
     {
         if (product.priceData is not { } price)
         {
-            Debug.LogError(LogTag + "BuyItem. There is no product price added to " + productId);
+            Debug.LogError("[" + nameof(StoreManagerImpl) + "] BuyItem. There is no product price added to " + productId);
             return;
         }
         if (!canPurchaseProduct(getCounterType(price), price))
@@ -262,7 +262,7 @@ public partial class StoreManagerImpl : Common.Manager
 
     public void HandlePurchaseCancel() => NotImplemented(nameof(HandlePurchaseCancel));
 
-    private static void NotImplemented(string name) => Debug.LogWarning(LogTag + "This method is not implemented: " + name);
+    private static void NotImplemented(string name) => Debug.LogWarning("[" + nameof(StoreManagerImpl) + "] This method is not implemented: " + name);
 
     /// <summary>The analytics record of a purchase paid inside the game; the analytics layer sends nothing yet.</summary>
     public virtual void SendTransactionEvent(string productId)

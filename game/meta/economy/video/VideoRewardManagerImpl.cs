@@ -96,7 +96,7 @@ public partial class VideoRewardManagerImpl : Manager
     {
         if (adsManager is null)
         {
-            Debug.LogWarning(LogTag + "AdsManager is null");
+            Debug.LogWarning("[" + nameof(VideoRewardManagerImpl) + "] AdsManager is null");
             return;
         }
         UnbindAdapter();
@@ -109,7 +109,7 @@ public partial class VideoRewardManagerImpl : Manager
     {
         if (adsManager is null)
         {
-            Debug.LogWarning(LogTag + "AdsManager is null");
+            Debug.LogWarning("[" + nameof(VideoRewardManagerImpl) + "] AdsManager is null");
             return;
         }
         adsManager.OnRewardedAdReceivedReward -= AdsManager_OnRewardedAdReceivedReward;
