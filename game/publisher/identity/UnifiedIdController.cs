@@ -84,14 +84,15 @@ public sealed class UnifiedIdController : SingletonMonoless<UnifiedIdController>
 
     private bool CanRequest(string name)
     {
+        bool refresh = name == "[RefreshToken]";
         if (!initialized)
         {
-            Log(name + " Controller is not initalized");
+            Log(refresh ? "[RefreshToken] Controller is not initalized" : "[UpdateToken] Controller is not initalized");
             return false;
         }
         if (isUpdateInProgress)
         {
-            Log(name + " Update is already in progress");
+            Log(refresh ? "[RefreshToken] Update is already in progress" : "[UpdateToken] Update is already in progress");
             return false;
         }
         return true;

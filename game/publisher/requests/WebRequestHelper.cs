@@ -22,7 +22,7 @@ namespace VeltrixApi.Requests;
 public sealed class WebRequestHelper<TRequest, TResponse> where TResponse : class, new()
 {
     public const string GetErrorPrefix = "[PerformGetRequestCoroutine] Error: ";
-    public const string ParseErrorPrefix = GetErrorPrefix + "Failed to parse response: ";
+    public const string ParseErrorPrefix = "[PerformGetRequestCoroutine] Error: Failed to parse response: ";
     public const string LogPrefix = "[WebRequestHelper] ";
 
     /// <summary>Seconds of game time after each failed try of a GET.</summary>

@@ -154,6 +154,8 @@ public sealed class AudioAdsController : SingletonMonoless<AudioAdsController>
         {
             if (string.IsNullOrEmpty(id))
                 return;
+            if (!Enum.IsDefined(kind))
+                throw new ArgumentOutOfRangeException(nameof(kind), kind, "Placement type is not supported");
             network.CreatePlacement(id, kind, position, iconOffsetX.Value, iconOffsetY.Value, iconSize.Value);
             _placements.Add(id);
         }

@@ -53,8 +53,8 @@ public sealed class AdsCounter : IDisposable
 
     private sealed class Remote
     {
-        public FirebaseRemoteCachedValue<int>? ResetHour;
-        public FirebaseRemoteCachedValue<int>? ResetMinutes;
+        public FirebaseRemoteCachedValue<int>? _resetTimeHourOfDay;
+        public FirebaseRemoteCachedValue<int>? _resetOnMinutesBetweenSessions;
     }
 
     private readonly Action<bool> _onPause;
@@ -100,10 +100,10 @@ public sealed class AdsCounter : IDisposable
     public void CheckReset()
     {
         var r = R;
-        r.ResetHour ??= new FirebaseRemoteCachedValue<int>("adShowCounterResetHour", -1);
-        r.ResetMinutes ??= new FirebaseRemoteCachedValue<int>("adShowTimeReset", 3);
-        CheckDailyReset(r.ResetHour.Value);
-        CheckShortTimeReset(r.ResetMinutes.Value);
+        r._resetTimeHourOfDay ??= new FirebaseRemoteCachedValue<int>("adShowCounterResetHour", -1);
+        r._resetOnMinutesBetweenSessions ??= new FirebaseRemoteCachedValue<int>("adShowTimeReset", 3);
+        CheckDailyReset(r._resetTimeHourOfDay.Value);
+        CheckShortTimeReset(r._resetOnMinutesBetweenSessions.Value);
     }
 
     private void CheckDailyReset(int resetHourSetting)

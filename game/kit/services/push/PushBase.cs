@@ -40,8 +40,8 @@ public abstract class PushBase : IPushController
     public int TimeToShow => _remoteTTS!.Value;
     public bool IsDisabled => TimeToShow > 9998 && TimeToShowFirst > 9998;
 
-    protected string FirstDeliveredKey => "p" + id + "_d";
-    protected string PlanTimeKey => "p" + id + "_stime";
+    protected string FirstDeliveredKey => string.Format(System.Globalization.CultureInfo.InvariantCulture, "p{0}_d", id);
+    protected string PlanTimeKey => string.Format(System.Globalization.CultureInfo.InvariantCulture, "p{0}_stime", id);
 
     public virtual void Initialize()
     {

@@ -63,9 +63,12 @@ public sealed class RateUsAndroid : IRateUs
     {
         get
         {
-            bool ready = WallClock.UtcNow > timeNext && EventCount >= _showAfterEvents.Value;
-            _logger.Log(ready ? "Dialog ready! " + EventCount + "/" + _showAfterEvents.Value
-                : "Dialog not ready. isTime=" + (WallClock.UtcNow > timeNext) + " next show: " + timeNext + " events: " + EventCount + "/" + _showAfterEvents.Value);
+            var now = WallClock.UtcNow;
+            bool ready = now > timeNext && EventCount >= _showAfterEvents.Value;
+            _logger.Log(ready
+                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "Dialog ready! {0}/{1}", EventCount, _showAfterEvents.Value)
+                : string.Format(System.Globalization.CultureInfo.InvariantCulture, "Dialog not ready. isTime={0} (now:{1}) next show: {2} delay {3} events: {4}/{5}",
+                    now > timeNext, now, timeNext, _showAfterSeconds.Value, EventCount, _showAfterEvents.Value));
             return ready;
         }
     }
