@@ -100,7 +100,7 @@ public sealed class ConfigScriptableContainer
     {
         var above = Directory.GetParent(Path.GetFullPath(Engine.Current.Resources.Content.Folder));
         var file = above is null ? null : Path.Combine(above.FullName, PATH_JSON);
-        return file is not null && File.Exists(file) ? FromJson(File.ReadAllText(file)) : new ConfigScriptableContainer();
+        return file is not null && File.Exists(file) ? FromJson(Platform.Storage.SafeFile.ReadAllText(file, 1 << 20)) : new ConfigScriptableContainer();
     }
 
     public static string ToJson(ConfigScriptableContainer container) => JsonSerializer.Serialize(container, Json);
