@@ -255,12 +255,17 @@ internal sealed class TileBoardFixture : IDisposable
         public GameTile? CreateGameTileAtPosition(TileData? tileData, Vector3 position, global::Platform.Core.Transform? parent) => throw new NotSupportedException();
         public void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers) => throw new NotSupportedException();
         public GameEntity? CreateBoardEntity(BoardData? data, IViewController? viewController, IBoardController? boardController, bool isNextBoard) => throw new NotSupportedException();
-        public List<TileColor> GetBoardAvailableColors() => throw new NotSupportedException();
+        /// <summary>The colours in play, as the board would answer them.</summary>
+        public List<TileColor> Colors { get; set; } = new();
+
+        public List<TileColor> GetBoardAvailableColors() => new(Colors);
         public List<TileColor> GetBoardVisibleColors() => throw new NotSupportedException();
         public GameEntity? CreateCellEntity(CellData? cellData, CellConfigData? cellConfigData, Vector2 boardPosition, string? boardId, bool applyBoardPosition, GameCell? viewObject) => throw new NotSupportedException();
         public void RepositionCellEntity(GameEntity? boardEntity, GameEntity? cellEntity) => throw new NotSupportedException();
         public void CreateGrid(BoardData? data, string? boardConfigurationId, bool isNextBoard, bool showExtraRows, bool activateCells, GameEntity? commandEntity) => throw new NotSupportedException();
-        public List<string>? GetTilesIds(List<TileType>? tileTypes, List<TileColor>? tileColors, List<string>? tileIds) => throw new NotSupportedException();
+        public List<string>? GetTilesIds(List<TileType>? tileTypes, List<TileColor>? tileColors, List<string>? tileIds) =>
+            Tiles.Where(t => (tileIds?.Contains(t.id) ?? false)
+                || (tileTypes != null && tileColors != null && tileTypes.Contains(t.type) && tileColors.Contains(t.color))).Select(t => t.id).ToList();
         public int GetBoardTilesAmount() => throw new NotSupportedException();
         public GameEntity? GetBoardEntity(string? boardId) => throw new NotSupportedException();
         public List<GameEntity> GetBoardTiles(string? boardId) => throw new NotSupportedException();

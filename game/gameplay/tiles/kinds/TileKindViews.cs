@@ -29,13 +29,4 @@ public static class TileKindViews
 
     public static bool InDefaultTurn(Contexts? contexts) =>
         contexts != null && contexts.gameState.hasTurn && contexts.gameState.turn.id == DefaultTurn;
-
-    /// <summary>Colours by their change-colour priority, highest first; colours without priority data first.</summary>
-    public static List<TileColor> ByChangePriority(List<TileColor> colors)
-    {
-        var data = Singleton<DataManagerImpl>.instance;
-        int? Priority(TileColor c) => data?.GetTileColorPriorityData(c)?.changeColorOrder;
-        return colors.Select((c, i) => (c, i)).OrderBy(x => Priority(x.c).HasValue ? 1 : 0).ThenByDescending(x => Priority(x.c) ?? 0).ThenBy(x => x.i)
-            .Select(x => x.c).ToList();
-    }
 }

@@ -1,15 +1,81 @@
+using Platform.Core;
+using Platform.Drawing;
+
 namespace Vantor.Korv;
 
 /// <summary>
 /// The kind view of a change-colour tile: when told to change it takes the next colour of the board's colours
 /// in priority order (the tile record of that colour, its id, colour and effects); once it has landed after a
-/// fall it is destroyed.
+/// fall it is destroyed. The board's colours, their records and their looks are shared by every change-colour
+/// view of the engine and worked out again after each new view is initialised.
 /// </summary>
 public class ChangeColorGameTile : TileKindView, IChangingColorListener, ILandedRemovedListener
 {
     public const string CHANGE_COLOR_ANIM_TRIGGER = "changecolor";
     public const string INIT_CHANGE_COLOR_ANIM_TRIGGER = "initChange";
     public const string CHANGE_COLOR_IN_ANIM_TRIGGER = "in";
+
+    /// <summary>How a colour looks on a change-colour tile: the material of its body and the sprite of its mark.</summary>
+    public sealed class ChangeColorData
+    {
+        public Material? material;
+        public Sprite? sprite;
+    }
+
+    /// <summary>Colours by their change-colour order, highest first; a colour without priority data comes first.</summary>
+    public sealed class TileColorPriorityComparer : IComparer<TileColor>
+    {
+        public static readonly TileColorPriorityComparer Instance = new();
+
+        public int Compare(TileColor x, TileColor y)
+        {
+            var data = Singleton<DataManagerImpl>.instance;
+            int? a = data?.GetTileColorPriorityData(x)?.changeColorOrder;
+            int? b = data?.GetTileColorPriorityData(y)?.changeColorOrder;
+            if (a is null || b is null)
+                return (a is null ? 0 : 1) - (b is null ? 0 : 1);
+            return b.Value.CompareTo(a.Value);
+        }
+    }
+
+    private sealed class SharedCaches
+    {
+        public List<TileColor> availableColors = new();
+        public Dictionary<TileColor, ChangeColorData> visualConfigs = new();
+        public Dictionary<TileColor, TileData> tileDatas = new();
+    }
+
+    private static readonly EngineLocal<SharedCaches> Caches = new(static _ => new SharedCaches());
+
+    /// <summary>The board's colours a change-colour tile goes through, in priority order (shared, filled on first need).</summary>
+    public static List<TileColor> availableColors => Caches.Of(Engine.Current).availableColors;
+
+    /// <summary>The look of each of those colours (shared, filled on first need).</summary>
+    public static Dictionary<TileColor, ChangeColorData> visualConfigs => Caches.Of(Engine.Current).visualConfigs;
+
+    /// <summary>The change-colour tile record of each of those colours (shared, filled on first need).</summary>
+    public static Dictionary<TileColor, TileData> tileDatas => Caches.Of(Engine.Current).tileDatas;
+
+    public Transform? mainView;
+    public IAnimatorController? animator;
+    /// <summary>The body's renderer, whose material follows the colour; none on a tile drawn from its components.</summary>
+    public Renderer? mesh;
+    /// <summary>The mark's renderer, which shows the colour's sprite; none on a tile drawn from its components.</summary>
+    public SpriteRenderer? spriteMesh;
+    public bool canPlayAnimation;
+
+    public override void InitializeView(Contexts contexts, Platform.Ecs.Entity entity)
+    {
+        if (_isInitialized)
+            return;
+        base.InitializeView(contexts, entity);
+        // A new tile may come with a new board: every view works the colours out again.
+        Caches.Set(Engine.Current, new SharedCaches());
+        animator ??= GameObject.GetComponent<IAnimatorController>();
+        canPlayAnimation = entity is GameEntity tile && NearVisibleRow(contexts.game, tile, 2);
+        if (animator != null && canPlayAnimation)
+            animator.SetTrigger(CHANGE_COLOR_IN_ANIM_TRIGGER);
+    }
 
     protected override void AddListeners(GameEntity tile)
     {
@@ -34,22 +100,82 @@ public class ChangeColorGameTile : TileKindView, IChangingColorListener, ILanded
     }
 
     /// <summary>Turns the tile into the change-colour record of the next board colour; false when there is none.</summary>
-    public static bool ChangeColor(GameContext game, GameEntity entity)
+    public bool ChangeColor(GameContext game, GameEntity entity)
     {
-        if (!entity.hasTile || !game.hasBoardService || game.boardService.instance is not { } service)
+        canPlayAnimation = NearVisibleRow(game, entity, 3);
+        var next = NextColor(game, entity);
+        if (TileDataOf(game, next) is not { id.Length: > 0 } data)
             return false;
-        var colors = service.GetBoardAvailableColors()
-            .Where(c => c is not (TileColor.Any or TileColor.None or TileColor.Multicolor)).Distinct().ToList();
-        colors = TileKindViews.ByChangePriority(colors);
-        if (colors.Count == 0)
-            return false;
-        int at = colors.IndexOf(entity.tile.color);
-        var next = at < 0 ? colors[0] : colors[(at + 1) % colors.Count];
-        var ids = service.GetTilesIds(new List<TileType> { TileType.ChangeColor }, new List<TileColor> { next }, null);
-        if (ids is not { Count: > 0 } || service.GetTileData(ids[0]) is not { } data || string.IsNullOrEmpty(data.id))
-            return false;
+        var current = entity.hasTile ? VisualOf(entity.tile.color) : null;
+        if (mesh != null && current != null)
+        {
+            if (current.material != null)
+                SetMaterial(mesh, current.material);
+            if (animator != null && canPlayAnimation)
+                animator.SetTrigger(INIT_CHANGE_COLOR_ANIM_TRIGGER);
+        }
         entity.ReplaceTile(data.id, entity.tile.type, data.color, entity.tile.velocityModifier,
             data.effectConfig?.Clone() ?? new TileEffectConfigData(), entity.tile.soundConfig);
+        if (animator != null && canPlayAnimation)
+            animator.SetTrigger(CHANGE_COLOR_ANIM_TRIGGER);
+        if (VisualOf(next) is { sprite: { } sprite } && spriteMesh != null)
+            spriteMesh.Sprite = sprite;
         return true;
     }
+
+    /// <summary>The colour after the tile's own among the board's colours, wrapping round; None without any.</summary>
+    public static TileColor NextColor(GameContext game, GameEntity? entity)
+    {
+        if (entity is not { hasTile: true })
+            return TileColor.None;
+        var colors = availableColors;
+        if (colors.Count == 0 && game.hasBoardService && game.boardService.instance is { } service)
+        {
+            colors.AddRange(service.GetBoardAvailableColors()
+                .Where(c => c is not (TileColor.Any or TileColor.None or TileColor.Multicolor)).Distinct()
+                .OrderBy(c => c, TileColorPriorityComparer.Instance));
+        }
+        if (colors.Count == 0)
+            return TileColor.None;
+        int at = colors.IndexOf(entity.tile.color);
+        return at < 0 ? colors[0] : colors[(at + 1) % colors.Count];
+    }
+
+    /// <summary>The first change-colour tile record of that colour among the board's colours.</summary>
+    public static TileData? TileDataOf(GameContext game, TileColor color)
+    {
+        var records = tileDatas;
+        if (records.Count == 0 && game.hasBoardService && game.boardService.instance is { } service)
+            foreach (var c in availableColors)
+                if (service.GetTilesIds(new List<TileType> { TileType.ChangeColor }, new List<TileColor> { c }, null) is { Count: > 0 } ids
+                    && service.GetTileData(ids[0]) is { } data)
+                    records[c] = data;
+        return records.TryGetValue(color, out var found) ? found : null;
+    }
+
+    /// <summary>The look of a colour among the board's colours, from its visual configuration.</summary>
+    public static ChangeColorData? VisualOf(TileColor color)
+    {
+        var looks = visualConfigs;
+        if (looks.Count == 0)
+            foreach (var c in availableColors)
+                if (Singleton<DataManagerImpl>.instance?.GetTileColorVisualConfigData(c) is { } visual)
+                    looks[c] = new ChangeColorData
+                    {
+                        material = DataResources.Load<Material>(visual.changeColorMaterialResourcePath, nameof(ChangeColorGameTile)),
+                        sprite = visual.changeColorThumbnail == null ? null : SpriteProvider.instance?.GetThumbnail(visual.changeColorThumbnail),
+                    };
+        return looks.TryGetValue(color, out var found) ? found : null;
+    }
+
+    private static void SetMaterial(Renderer renderer, Material material)
+    {
+        if (renderer.SharedMaterials.Count == 0)
+            renderer.SharedMaterials.Add(material);
+        else
+            renderer.SharedMaterials[0] = material;
+    }
+
+    private static bool NearVisibleRow(GameContext game, GameEntity tile, int rows) =>
+        tile.hasBoardPosition && tile.boardPosition.value.Y >= ActiveBoard.VisibleRow(game) - rows;
 }

@@ -69,13 +69,26 @@ public class MulticolorTileFeatureController : TileFeatureController
         }
     }
 
-    /// <summary>Sorts the colours in place by their priority, highest first; colours without priority data
-    /// come first. Colours of equal rank keep their order.</summary>
+    /// <summary>Colours by their priority, highest first; a colour without priority data comes first.</summary>
+    public sealed class TileColorPriorityComparer : IComparer<TileColor>
+    {
+        public static readonly TileColorPriorityComparer Instance = new();
+
+        public int Compare(TileColor x, TileColor y)
+        {
+            var data = Singleton<DataManagerImpl>.instance;
+            int? a = data?.GetTileColorPriorityData(x)?.priority;
+            int? b = data?.GetTileColorPriorityData(y)?.priority;
+            if (a is null || b is null)
+                return (a is null ? 0 : 1) - (b is null ? 0 : 1);
+            return b.Value.CompareTo(a.Value);
+        }
+    }
+
+    /// <summary>Sorts the colours in place by <see cref="TileColorPriorityComparer"/>; colours of equal rank keep their order.</summary>
     public static void SortByPriority(List<TileColor> colors)
     {
-        var data = Singleton<DataManagerImpl>.instance;
-        int? Priority(TileColor c) => data?.GetTileColorPriorityData(c)?.priority;
-        var sorted = colors.OrderBy(c => Priority(c).HasValue ? 1 : 0).ThenByDescending(c => Priority(c) ?? 0).ToList();
+        var sorted = colors.OrderBy(c => c, TileColorPriorityComparer.Instance).ToList();
         colors.Clear();
         colors.AddRange(sorted);
     }
