@@ -12,21 +12,21 @@ namespace Vantor.Korv;
 public sealed class IsolatedIslandFinderSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
     private readonly GameContext _game;
-    private readonly IGroup<GameEntity> _notVisitedCells;
-    private readonly IGroup<GameEntity> _hookCells;
-    private readonly IGroup<GameEntity> _notReady;
-    private readonly IGroup<GameEntity> _visitedCells;
+    private readonly IGroup<GameEntity> notVisitedCellsGroup;
+    private readonly IGroup<GameEntity> hookCellsGroup;
+    private readonly IGroup<GameEntity> notReadyGroup;
+    private readonly IGroup<GameEntity> visitedCells;
     private readonly List<GameEntity> _buffer = new();
 
     public IsolatedIslandFinderSystem(Contexts contexts)
         : base(contexts.game)
     {
         _game = contexts.game;
-        _notVisitedCells = _game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell, GameMatcher.Active)
+        notVisitedCellsGroup = _game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell, GameMatcher.Active)
             .NoneOf(GameMatcher.Empty, GameMatcher.Ceil, GameMatcher.Visited));
-        _hookCells = _game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell, GameMatcher.Hook, GameMatcher.Active).NoneOf(GameMatcher.Empty));
-        _notReady = _game.GetGroup(GameMatcher.AllOf(GameMatcher.Tile, GameMatcher.NotReady).NoneOf(GameMatcher.Destroyed));
-        _visitedCells = _game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell, GameMatcher.Visited, GameMatcher.Active));
+        hookCellsGroup = _game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell, GameMatcher.Hook, GameMatcher.Active).NoneOf(GameMatcher.Empty));
+        notReadyGroup = _game.GetGroup(GameMatcher.AllOf(GameMatcher.Tile, GameMatcher.NotReady).NoneOf(GameMatcher.Destroyed));
+        visitedCells = _game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell, GameMatcher.Visited, GameMatcher.Active));
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.FindIsolatedIsland.Added());
@@ -46,14 +46,14 @@ public sealed class IsolatedIslandFinderSystem : ReactiveSystem<GameEntity>, ICl
         }
 
         MarkHeldCells();
-        if (_notVisitedCells.count == 0)
+        if (notVisitedCellsGroup.count == 0)
         {
             ReleaseBoard();
             return;
         }
 
         var unheld = new List<GameEntity>();
-        foreach (var cell in _notVisitedCells.GetEntities(_buffer))
+        foreach (var cell in notVisitedCellsGroup.GetEntities(_buffer))
         {
             var tile = ActiveBoard.TileOn(cell);
             if (tile != null && !tile.hasMatched && !IsOnItsWayOut(tile))
@@ -80,9 +80,9 @@ public sealed class IsolatedIslandFinderSystem : ReactiveSystem<GameEntity>, ICl
 
     public void Cleanup()
     {
-        if (_visitedCells.count == 0)
+        if (visitedCells.count == 0)
             return;
-        foreach (var cell in _visitedCells.GetEntities(_buffer))
+        foreach (var cell in visitedCells.GetEntities(_buffer))
             cell.isVisited = false;
     }
 
@@ -109,7 +109,7 @@ public sealed class IsolatedIslandFinderSystem : ReactiveSystem<GameEntity>, ICl
 
     private void MarkHeldCells()
     {
-        foreach (var hook in _hookCells.GetEntities(_buffer))
+        foreach (var hook in hookCellsGroup.GetEntities(_buffer))
         {
             if (hook.isVisited)
                 continue;
@@ -123,7 +123,7 @@ public sealed class IsolatedIslandFinderSystem : ReactiveSystem<GameEntity>, ICl
             else if (hook.hasNeighbours && hook.neighbours.list != null && hook.neighbours.list.Exists(isCellValid))
                 findMatchFrom(hook);
         }
-        foreach (var tile in _notReady.GetEntities(_buffer))
+        foreach (var tile in notReadyGroup.GetEntities(_buffer))
         {
             var cell = tile.hasAttached ? tile.attached.entity : null;
             if (cell == null || cell.isVisited)
