@@ -5,8 +5,8 @@ namespace Tests.gameplay.tiles;
 
 /// <summary>
 /// The change-colour kind view: a tile told to change takes the change-colour record of the next of the board's
-/// colours in their change-colour order, wrapping round; the colours and records are shared by the engine's
-/// change-colour views, and each new view has them worked out again.
+/// colours in play in their change-colour order, wrapping round; the colours and records are shared by the
+/// engine's change-colour views, and each new view starts them afresh.
 /// </summary>
 public sealed class ChangeColorTileTests
 {
@@ -58,7 +58,7 @@ public sealed class ChangeColorTileTests
     }
 
     [Fact]
-    public void The_board_colours_are_kept_until_a_new_change_colour_tile_comes()
+    public void The_colours_follow_the_board_at_each_change_and_the_records_are_kept_per_colour()
     {
         using var board = new TileBoardFixture(" R B G Y");
         board.Service.Colors = [TileColor.Red, TileColor.Blue];
@@ -68,16 +68,17 @@ public sealed class ChangeColorTileTests
         view.OnChangingColor(tile);
         Assert.Equal(TileColor.Blue, tile.tile.color);
 
+        // Red has left the board: a Blue tile turns Green, not back into a colour no longer in play.
         board.Service.Colors = [TileColor.Blue, TileColor.Green];
         view.OnChangingColor(tile);
-        Assert.Equal(TileColor.Red, tile.tile.color);
-        Assert.Equal(2, ChangeColorGameTile.tileDatas.Count);
+        Assert.Equal(TileColor.Green, tile.tile.color);
+        Assert.Equal([TileColor.Blue, TileColor.Green], ChangeColorGameTile.availableColors);
+        var green = ChangeColorGameTile.tileDatas[TileColor.Green];
+        board.Service.Tiles.Clear();
+        Assert.Same(green, ChangeColorGameTile.TileDataOf(board.Game, TileColor.Green));
 
         ChangeColourTile(board, TileColor.Green);
-        Assert.Empty(ChangeColorGameTile.availableColors);
-        view.OnChangingColor(tile);
-        Assert.Equal(TileColor.Blue, tile.tile.color);
-        Assert.Equal([TileColor.Blue, TileColor.Green], ChangeColorGameTile.availableColors);
+        Assert.Empty(ChangeColorGameTile.tileDatas);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Vantor.Korv;
 /// The kind view of a change-colour tile: when told to change it takes the next colour of the board's colours
 /// in priority order (the tile record of that colour, its id, colour and effects); once it has landed after a
 /// fall it is destroyed. The board's colours, their records and their looks are shared by every change-colour
-/// view of the engine and worked out again after each new view is initialised.
+/// view of the engine; each new view starts them afresh.
 /// </summary>
 public class ChangeColorGameTile : TileKindView, IChangingColorListener, ILandedRemovedListener
 {
@@ -47,7 +47,7 @@ public class ChangeColorGameTile : TileKindView, IChangingColorListener, ILanded
 
     private static readonly EngineLocal<SharedCaches> Caches = new(static _ => new SharedCaches());
 
-    /// <summary>The board's colours a change-colour tile goes through, in priority order (shared, filled on first need).</summary>
+    /// <summary>The board's colours a change-colour tile goes through, in priority order (shared, as of the last change).</summary>
     public static List<TileColor> availableColors => Caches.Of(Engine.Current).availableColors;
 
     /// <summary>The look of each of those colours (shared, filled on first need).</summary>
@@ -123,14 +123,19 @@ public class ChangeColorGameTile : TileKindView, IChangingColorListener, ILanded
         return true;
     }
 
-    /// <summary>The colour after the tile's own among the board's colours, wrapping round; None without any.</summary>
+    /// <summary>
+    /// The colour after the tile's own among the board's colours in play, wrapping round; None without any. The
+    /// shared list is brought up to the board's colours at each change: a list kept from an earlier board would turn
+    /// tiles into colours that are no longer in play.
+    /// </summary>
     public static TileColor NextColor(GameContext game, GameEntity? entity)
     {
         if (entity is not { hasTile: true })
             return TileColor.None;
         var colors = availableColors;
-        if (colors.Count == 0 && game.hasBoardService && game.boardService.instance is { } service)
+        if (game.hasBoardService && game.boardService.instance is { } service)
         {
+            colors.Clear();
             colors.AddRange(service.GetBoardAvailableColors()
                 .Where(c => c is not (TileColor.Any or TileColor.None or TileColor.Multicolor)).Distinct()
                 .OrderBy(c => c, TileColorPriorityComparer.Instance));
@@ -141,31 +146,36 @@ public class ChangeColorGameTile : TileKindView, IChangingColorListener, ILanded
         return at < 0 ? colors[0] : colors[(at + 1) % colors.Count];
     }
 
-    /// <summary>The first change-colour tile record of that colour among the board's colours.</summary>
+    /// <summary>The first change-colour tile record of that colour, looked up once per colour and kept.</summary>
     public static TileData? TileDataOf(GameContext game, TileColor color)
     {
         var records = tileDatas;
-        if (records.Count == 0 && game.hasBoardService && game.boardService.instance is { } service)
-            foreach (var c in availableColors)
-                if (service.GetTilesIds(new List<TileType> { TileType.ChangeColor }, new List<TileColor> { c }, null) is { Count: > 0 } ids
-                    && service.GetTileData(ids[0]) is { } data)
-                    records[c] = data;
-        return records.TryGetValue(color, out var found) ? found : null;
+        if (records.TryGetValue(color, out var found))
+            return found;
+        if (!availableColors.Contains(color) || !game.hasBoardService || game.boardService.instance is not { } service)
+            return null;
+        if (service.GetTilesIds(new List<TileType> { TileType.ChangeColor }, new List<TileColor> { color }, null) is not { Count: > 0 } ids
+            || service.GetTileData(ids[0]) is not { } data)
+            return null;
+        records[color] = data;
+        return data;
     }
 
-    /// <summary>The look of a colour among the board's colours, from its visual configuration.</summary>
+    /// <summary>The look of a colour in play, from its visual configuration, made once per colour and kept.</summary>
     public static ChangeColorData? VisualOf(TileColor color)
     {
         var looks = visualConfigs;
-        if (looks.Count == 0)
-            foreach (var c in availableColors)
-                if (Singleton<DataManagerImpl>.instance?.GetTileColorVisualConfigData(c) is { } visual)
-                    looks[c] = new ChangeColorData
-                    {
-                        material = DataResources.Load<Material>(visual.changeColorMaterialResourcePath, nameof(ChangeColorGameTile)),
-                        sprite = visual.changeColorThumbnail == null ? null : SpriteProvider.instance?.GetThumbnail(visual.changeColorThumbnail),
-                    };
-        return looks.TryGetValue(color, out var found) ? found : null;
+        if (looks.TryGetValue(color, out var found))
+            return found;
+        if (!availableColors.Contains(color) || Singleton<DataManagerImpl>.instance?.GetTileColorVisualConfigData(color) is not { } visual)
+            return null;
+        var look = new ChangeColorData
+        {
+            material = DataResources.Load<Material>(visual.changeColorMaterialResourcePath, nameof(ChangeColorGameTile)),
+            sprite = visual.changeColorThumbnail == null ? null : SpriteProvider.instance?.GetThumbnail(visual.changeColorThumbnail),
+        };
+        looks[color] = look;
+        return look;
     }
 
     private static void SetMaterial(Renderer renderer, Material material)
