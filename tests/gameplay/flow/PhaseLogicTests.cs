@@ -87,6 +87,27 @@ public sealed class PhaseLogicTests : IDisposable
         Assert.Equal(1, State.GetGroup(GameStateMatcher.TurnFinish).count);
     }
 
+    [Theory]
+    [InlineData("WinCheck", "B1,B2", "[WinCheckPhaseLogicSystem] There is no Change Board Turn to go to.")]
+    [InlineData("WinCheck", "B1", "[WinCheckPhaseLogicSystem] There is no Win Turn to go to.")]
+    [InlineData("LoseCheck", "B1", "[LoseCheckPhaseLogicSystem] There is no Lose Turn to go to.")]
+    public void ACheckWhoseTargetTurnIsMissingSaysSoAndOnlyFinishesTheTurn(string phaseId, string boards, string error)
+    {
+        State.ReplaceTurn("TurnDefault", 1, false, new List<string>(), "");
+        State.ReplaceGameplayGameMode("GameplayDefault", new List<string> { "TurnSetup", "TurnDefault" }, "", "", "", "TurnBoss", "TurnDefault");
+        var board = Game.CreateEntity();
+        board.AddBoard(null!, "B1", new BoardConfigData());
+        Game.SetLevel("L", boards.Split(',').ToList(), board, null!);
+        IExecuteSystem system = phaseId == "WinCheck" ? new WinCheckPhaseLogicSystem(_contexts) : new LoseCheckPhaseLogicSystem(_contexts);
+        using var log = global::Platform.Diagnostics.Log.Capture();
+
+        Run(system, phaseId);
+
+        Assert.Contains(log.Messages(global::Platform.Diagnostics.LogLevel.Error), m => m.Contains(error));
+        Assert.Empty(TurnChanges);
+        Assert.Equal(1, State.GetGroup(GameStateMatcher.TurnFinish).count);
+    }
+
     [Fact]
     public void AGoalLeftOpenKeepsTheTurnAndAGoalOfABoardNotInPlayDoesNot()
     {

@@ -22,7 +22,7 @@ public class EffectFactory : Factory<GameEffect, EffectData>
     {
         if (objectData == null || string.IsNullOrEmpty(objectData.resourcePath))
         {
-            Debug.LogWarning(Prefix + "Unable to load effect prefab.");
+            Debug.LogWarning("[" + GetType().Name + "] Unable to load effect prefab.");
             return null;
         }
         return DataResources.Load<GameEffect>(objectData.resourcePath, GetType().Name);
@@ -56,7 +56,7 @@ public class EffectFactory : Factory<GameEffect, EffectData>
     {
         var loadData = new PrefabLoadAsyncData { objectData = data };
         if (string.IsNullOrEmpty(path))
-            Debug.LogWarning(Prefix + "Unable to load effect prefab.");
+            Debug.LogWarning("[" + GetType().Name + "] Unable to load effect prefab.");
         else
             loadData.request = DataResources.LoadAsync<GameEffect>(path, GetType().Name);
         return loadData;
@@ -79,7 +79,7 @@ public class EffectFactory : Factory<GameEffect, EffectData>
 
     public virtual void prefabLoadedAsyncActions(GameEffect? asset, EffectData data)
     {
-        Debug.Log(Prefix + "Prefab loaded async: " + asset?.GameObject.Name);
+        Debug.Log("[" + GetType().Name + "] Prefab loaded async: " + asset?.GameObject.Name);
         if (asset == null || !AddPrototype(data, asset))
             Debug.LogWarning(Prefix + "Unable to get prefab: " + data?.id);
     }

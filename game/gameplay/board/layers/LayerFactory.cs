@@ -63,7 +63,7 @@ public class LayerFactory : Factory<GameLayer, LayerData>
             view.InitializeView(Contexts.sharedInstance, entity);
         }
         else
-            Debug.LogError(Prefix + "Unable to create a Game Layer from data: " + data.id);
+            Debug.LogError("[" + GetType().Name + "] Unable to create a Game Layer from data: " + data.id);
         entity.AddLayer(data.id);
         entity.AddPosition(Vector3.Zero);
         if (applyBoardPosition)

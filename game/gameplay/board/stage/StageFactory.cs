@@ -52,14 +52,14 @@ public class StageFactory : Factory<GameStage, StageData>
             if (set != null)
                 AddChild(go, set, null);
             else
-                Debug.LogError(Prefix + "Unable to find stage elements set for stage: " + data.id + " --> " + data.elementsSetResourcePath);
+                Debug.LogError("[" + GetType().Name + "] Unable to find stage elements set for stage: " + data.id + " --> " + data.elementsSetResourcePath);
         }
         var backgroundPath = BackgroundPath();
         var background = DataResources.Load<GameObject>(backgroundPath, GetType().Name);
         if (background != null)
             AddChild(go, background, BACKGROUND_NAME);
         else
-            Debug.LogError(Prefix + "Unable to find StageBackground for stage: " + data.id + " --> " + backgroundPath);
+            Debug.LogError("[" + GetType().Name + "] Unable to find StageBackground for stage: " + data.id + " --> " + backgroundPath);
         InstantiateTileCollectorZone(go, data, ignoreConds);
     }
 
@@ -94,7 +94,7 @@ public class StageFactory : Factory<GameStage, StageData>
             if (zone != null)
                 AddChild(go, zone, ZONE_NAME);
             else
-                Debug.LogError(Prefix + "Unable to find TileCollectorZone for stage: " + data.id + " --> " + path);
+                Debug.LogError("[" + GetType().Name + "] Unable to find TileCollectorZone for stage: " + data.id + " --> " + path);
         }
         catch (Exception e)
         {

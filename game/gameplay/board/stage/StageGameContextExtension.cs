@@ -5,7 +5,6 @@ namespace Vantor.Korv;
 /// <summary>The entity constructors of the stage and of its elements.</summary>
 public static class StageGameContextExtension
 {
-    private const string LOG_PREFIX = "[StageGameContextExtension] ";
 
     public static GameEntity CreateStage(this GameContext context, StageData? stageData, Vector3 position, IViewController? viewController)
     {
@@ -18,7 +17,7 @@ public static class StageGameContextExtension
         else if (stageData != null && !string.IsNullOrEmpty(stageData.baseResourcePath))
             entity.AddAsset(stageData.baseResourcePath);
         else
-            Debug.LogError(LOG_PREFIX + "Null stageData or stageResourcePath");
+            Debug.LogError("[StageGameContextExtension] Null stageData or stageResourcePath");
         return entity;
     }
 
@@ -50,7 +49,7 @@ public static class StageGameContextExtension
         else if (!string.IsNullOrEmpty(stageElementData.resourcePath))
             entity.AddAsset(stageElementData.resourcePath);
         else
-            Debug.LogError(LOG_PREFIX + "Null stageElementData or stageElementResourcePath");
+            Debug.LogError("[StageGameContextExtension] Null stageElementData or stageElementResourcePath");
         if (animatorController != null)
             entity.AddAnimator(animatorController);
         return entity;

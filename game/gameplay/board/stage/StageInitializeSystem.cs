@@ -5,7 +5,6 @@ namespace Vantor.Korv;
 /// <summary>Turns the stage initialise into a stage create for the level's stage id (the remote one when set).</summary>
 public sealed class StageInitializeSystem : ReactiveSystem<GameEntity>
 {
-    private const string LOG_PREFIX = "[StageInitializeSystem] ";
     private readonly GameContext _game;
 
     public StageInitializeSystem(Contexts contexts) : base(contexts.game) => _game = contexts.game;
@@ -26,7 +25,7 @@ public sealed class StageInitializeSystem : ReactiveSystem<GameEntity>
             _game.CreateEntity().AddStageCreate(stageId);
         }
         else
-            Debug.LogError(LOG_PREFIX + "Unable to initialize stage: NULL Level entity or level data.");
+            Debug.LogError("[" + GetType().Name + "] Unable to initialize stage: NULL Level entity or level data.");
         entities[0].isStageInitialize = false;
     }
 }

@@ -27,7 +27,7 @@ public sealed class ConditionsCreateSystem : ReactiveSystem<GameEntity>
         var service = _game.levelServiceEntity?.levelService.instance;
         string tag = PhaseFlow.Tag(this);
         if (level is not { hasLevelConfig: true } || level.levelConfig.winConditions is not { Count: > 0 } wins)
-            Debug.LogWarning(tag + " Unable to get win conditions from level: " + level);
+            Debug.LogWarning("[" + GetType().Name + "] Unable to get win conditions from level: " + level);
         else
         {
             string firstBoard = level.hasLevel && level.level.boardIds is { Count: > 0 } ids ? ids[0] ?? "" : "";
@@ -44,7 +44,7 @@ public sealed class ConditionsCreateSystem : ReactiveSystem<GameEntity>
             }
         }
         if (level is not { hasLevelConfig: true } || level.levelConfig.loseConditions is not { Count: > 0 } loses)
-            Debug.LogWarning(tag + " Unable to get lose conditions from level: " + level);
+            Debug.LogWarning("[" + GetType().Name + "] Unable to get lose conditions from level: " + level);
         else
             foreach (var entry in loses)
             {

@@ -20,7 +20,7 @@ public sealed class GameModeStartSystem : GameStateCommandSystem
             _context.CreateGameModeChangeTurnCommand(turns[0]);
         else
         {
-            Debug.LogWarning(LogTag + " Unable to start game mode. It is NULL or it has no turns.");
+            Debug.LogWarning("[" + GetType().Name + "] Unable to start game mode. It is NULL or it has no turns.");
             LevelAbort.EndLevel(GetType().Name, "The game mode \"" + id + "\" has no row or no turns.");
         }
     }

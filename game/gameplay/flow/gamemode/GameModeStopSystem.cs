@@ -10,6 +10,6 @@ public sealed class GameModeStopSystem : GameStateCommandSystem
     protected override void Handle(GameStateEntity command)
     {
         if (_context.gameplayGameModeEntity is not null)
-            Debug.LogWarning(LogTag + " This logic is not implemented.");
+            Debug.LogWarning("[" + GetType().Name + "] This logic is not implemented.");
     }
 }

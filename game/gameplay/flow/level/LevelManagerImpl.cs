@@ -39,7 +39,7 @@ public partial class LevelManagerImpl : Common.Manager
     {
         if (levelFactory == null)
         {
-            Debug.LogError(LogTag + "Unable to find LevelFactory");
+            Debug.LogError("[" + GetType().Name + "] Unable to find LevelFactory");
             return;
         }
         levelFactory.Init(true);

@@ -31,7 +31,7 @@ public sealed class BossActionsFinishedPhaseLogicSystem : ReactiveSystem<GameEnt
             return;
         var mode = _state.hasGameplayGameMode ? _state.gameplayGameMode : null;
         bool hasDefault = mode?.turns?.Contains(BossPhaseFeature.DefaultTurn) ?? false;
-        TurnChange.Leave(_state, this, hasDefault ? BossPhaseFeature.DefaultTurn : null, "Default");
+        TurnChange.Leave(_state, this, hasDefault ? BossPhaseFeature.DefaultTurn : null, "] There is no Default Turn to go to.");
         PhaseFlow.FinishCurrentPhase(_state);
     }
 }

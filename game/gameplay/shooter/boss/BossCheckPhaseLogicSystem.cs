@@ -21,6 +21,6 @@ public sealed class BossCheckPhaseLogicSystem : PhaseLogicSystem
             FinishPhase(phaseEntity);
             return;
         }
-        TurnChange.Leave(_context, this, BossPhaseFeature.BossTurn, "Boss");
+        TurnChange.Leave(_context, this, BossPhaseFeature.BossTurn, "] There is no Boss Turn to go to.");
     }
 }

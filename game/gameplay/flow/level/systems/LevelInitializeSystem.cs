@@ -52,7 +52,7 @@ public sealed class LevelInitializeSystem : ReactiveSystem<GameEntity>
         if (service.GetNewLevelEntity(level) is not { } levelEntity)
             return;
         service.CreateCurrentLevelBoard(level.boardDataList is { Count: > 0 } boards ? boards[0]?.boardId ?? "" : "");
-        LevelPowerUps.Create(game, state, levelEntity, level.id, tag);
+        LevelPowerUps.Create(game, state, levelEntity, level.id, GetType().Name);
         if (levelEntity.hasLevelConfig && levelEntity.levelConfig.loseConditions is { } loses)
             foreach (var entry in loses)
                 if (service.GetLoseConditionData(entry.id) is { type: LoseConditionType.Moves })

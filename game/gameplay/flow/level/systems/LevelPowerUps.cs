@@ -10,18 +10,18 @@ namespace Vantor.Korv;
 /// </summary>
 public static class LevelPowerUps
 {
-    public static void Create(GameContext game, GameStateContext state, GameEntity levelEntity, string levelId, string tag)
+    public static void Create(GameContext game, GameStateContext state, GameEntity levelEntity, string levelId, string owner)
     {
         var data = Singleton<DataManagerImpl>.instance;
         var factory = game.powerUpServiceEntity?.powerUpService.instance as IPowerUpFactory;
         var config = levelEntity.hasLevelConfig ? levelEntity.levelConfig : null;
         if (config?.powerUps is not { Count: > 0 } powerUps)
-            Debug.LogWarning(tag + " Unable to get power ups from level: " + levelId);
+            Debug.LogWarning("[" + owner + "] Unable to get power ups from level: " + levelId);
         else
             foreach (var id in powerUps)
             {
                 if (data?.GetPowerUpData(id) is not { } row)
-                    Debug.LogWarning(tag + " There is no power up " + id + "; it is skipped.");
+                    Debug.LogWarning("[" + owner + "] There is no power up " + id + "; it is skipped.");
                 else
                     factory?.CreatePowerUp(row);
             }
@@ -41,21 +41,21 @@ public static class LevelPowerUps
         {
             if (data?.GetRechargablePowerUpData(id) is not { } row)
             {
-                Debug.LogWarning(tag + " Unable to get rechargable power up");
+                Debug.LogWarning("[" + owner + "] Unable to get rechargable power up");
                 continue;
             }
             factory?.CreateRechargablePowerUp(id, row.type, row.capacity, row.chargeAmount, Tiles(game, row));
         }
         if (config?.rechargeablePowerUps is not { Count: > 0 } rechargeables)
         {
-            Debug.LogWarning(tag + " Unable to get rechargable power ups from level: " + levelId);
+            Debug.LogWarning("[" + owner + "] Unable to get rechargable power ups from level: " + levelId);
             return;
         }
         foreach (var entry in rechargeables)
         {
             if (data?.GetRechargablePowerUpData(entry.id) is not { } row)
             {
-                Debug.LogWarning(tag + " Unable to get rechargable power up. " + entry.id);
+                Debug.LogWarning("[" + owner + "] Unable to get rechargable power up. " + entry.id);
                 continue;
             }
             factory?.CreateRechargablePowerUp(entry.id, row.type, entry.capacity, entry.chargeAmount, Tiles(game, row));

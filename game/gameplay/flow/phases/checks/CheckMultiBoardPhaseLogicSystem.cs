@@ -12,7 +12,7 @@ public sealed class CheckMultiBoardPhaseLogicSystem : PhaseLogicSystem
     protected override void OnPhase(GameStateEntity phaseEntity)
     {
         if (TurnChange.HasNextBoard(_contexts.game))
-            TurnChange.Leave(_context, this, _context.hasGameplayGameMode ? _context.gameplayGameMode.changeBoardTurn : null, "Change Board");
+            TurnChange.Leave(_context, this, _context.hasGameplayGameMode ? _context.gameplayGameMode.changeBoardTurn : null, "] There is no Change Board Turn to go to.");
         LevelAnalytics.UpdateGameState();
         FinishPhase(phaseEntity);
     }

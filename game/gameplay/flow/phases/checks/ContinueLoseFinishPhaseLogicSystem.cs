@@ -46,6 +46,6 @@ public sealed class ContinueLoseFinishPhaseLogicSystem : ReactiveSystem<GameEnti
         if (context.hasGameplayGameMode)
             context.CreateGameModeChangeTurnCommand("TurnDefault");
         else
-            Debug.LogError(PhaseFlow.Tag(this) + " There is no Default Turn to go to.");
+            Debug.LogError("[" + GetType().Name + "] There is no Default Turn to go to.");
     }
 }

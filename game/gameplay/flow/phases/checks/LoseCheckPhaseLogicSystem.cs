@@ -20,7 +20,7 @@ public sealed class LoseCheckPhaseLogicSystem : PhaseLogicSystem
     protected override void OnPhase(GameStateEntity phaseEntity)
     {
         if (_open.count == 0)
-            TurnChange.Leave(_context, this, _context.hasGameplayGameMode ? _context.gameplayGameMode.loseTurn : null, "Lose");
+            TurnChange.Leave(_context, this, _context.hasGameplayGameMode ? _context.gameplayGameMode.loseTurn : null, "] There is no Lose Turn to go to.");
         FinishPhase(phaseEntity);
     }
 }

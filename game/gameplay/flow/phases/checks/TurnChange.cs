@@ -4,16 +4,17 @@ namespace Vantor.Korv;
 public static class TurnChange
 {
     /// <summary>
-    /// Finishes the running turn and, when <paramref name="targetTurnId"/> is not empty, asks for that turn;
-    /// an empty target is logged as "[system] There is no {what} Turn to go to." and only the finish stays.
+    /// Finishes the running turn and, when <paramref name="targetTurnId"/> is not empty, asks for that turn; an
+    /// empty target is logged as an error, "[" + the system's class name + <paramref name="missing"/>, and only the
+    /// finish stays.
     /// </summary>
-    public static void Leave(GameStateContext context, object system, string? targetTurnId, string what)
+    public static void Leave(GameStateContext context, object system, string? targetTurnId, string missing)
     {
         if (context.turnEntity is { } turn)
             context.CreateTurnFinishCommand(turn);
         if (string.IsNullOrEmpty(targetTurnId))
         {
-            Debug.LogError(PhaseFlow.Tag(system) + " There is no " + what + " Turn to go to.");
+            Debug.LogError("[" + system.GetType().Name + missing);
             return;
         }
         context.CreateGameModeChangeTurnCommand(targetTurnId);

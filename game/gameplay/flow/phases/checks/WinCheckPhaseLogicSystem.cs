@@ -41,9 +41,9 @@ public sealed class WinCheckPhaseLogicSystem : GameAndStateReactiveSystem
                 boss.canApplySpecialActions = false;
             var mode = context.hasGameplayGameMode ? context.gameplayGameMode : null;
             if (nextBoard)
-                TurnChange.Leave(context, this, mode?.changeBoardTurn, "Change Board");
+                TurnChange.Leave(context, this, mode?.changeBoardTurn, "] There is no Change Board Turn to go to.");
             else
-                TurnChange.Leave(context, this, mode?.winTurn, "Win");
+                TurnChange.Leave(context, this, mode?.winTurn, "] There is no Win Turn to go to.");
         }
         LevelAnalytics.UpdateGameState();
         if (first is GameStateEntity phase && !(mayDecide && won))

@@ -20,7 +20,7 @@ public sealed class ChangeBoardFinishedPhaseLogicSystem : PhaseLogicSystem
         if (_context.hasGameplayGameMode && _context.gameplayGameMode.turns is { } turns && turns.Contains("TurnDefault"))
             _context.CreateGameModeChangeTurnCommand("TurnDefault");
         else
-            Debug.LogError(PhaseFlow.Tag(this) + " There is no Change Board Turn to go to.");
+            Debug.LogError("[" + GetType().Name + "] There is no Change Board Turn to go to.");
         LevelAnalytics.UpdateGameState();
         PhaseFlow.CreateShooterCheckInventoryCommand(_contexts.game);
         FinishPhase(phaseEntity);

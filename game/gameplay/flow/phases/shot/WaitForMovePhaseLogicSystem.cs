@@ -34,7 +34,7 @@ public sealed class WaitForMovePhaseLogicSystem : ReactiveSystem<GameStateEntity
         _context.ReplaceButterflyMulticolorRandom(RandomSource.Current.Range(0, 2));
         if (!_context.hasFindMatchSource || _context.findMatchSource.entity is null)
         {
-            Debug.LogWarning(PhaseFlow.Tag(this) + " Unable to create Find Match command: Incomplete requisites.");
+            Debug.LogWarning("[" + GetType().Name + "] Unable to create Find Match command: Incomplete requisites.");
             return;
         }
         PhaseFlow.FinishCurrentPhase(_context);
