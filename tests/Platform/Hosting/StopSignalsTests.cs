@@ -13,7 +13,9 @@ public sealed partial class StopSignalsTests
     [InlineData(2, "SIGINT")]
     public void ASignalToStopIsAskedForAndDoesNotEndTheProcess(int number, string name)
     {
-        if (!OperatingSystem.IsLinux())
+        // A signal the process was started to ignore (a job put in the background by a shell without job
+        // control ignores SIGINT) never reaches a handler: nothing to stop on then, in the game as here.
+        if (!OperatingSystem.IsLinux() || Ignored(number))
             return;
         using var signals = StopSignals.Watch();
         Assert.NotNull(signals);
@@ -25,6 +27,13 @@ public sealed partial class StopSignalsTests
         SpecialFiles.NoHang(() => SpinWait.SpinUntil(() => signals.Requested, SpecialFiles.HangLimit / 2));
         Assert.True(signals.Requested);
         Assert.Equal(name, signals.Signal);
+    }
+
+    /// <summary>Whether the process ignores the signal, as the kernel's status of the process says.</summary>
+    private static bool Ignored(int number)
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (number - 1))) != 0;
     }
 
     [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
