@@ -189,6 +189,9 @@ public static class Program
             }
             else
             {
+                // The level played: an endless run has moved on to its next level by now.
+                if (result.LevelId.Length > 0)
+                    id = result.LevelId;
                 // The tightening of the saga's moves reads this line: a level given moves back mid-play needs more at
                 // its start than the moves it used in the end.
                 if (player.FewestMovesLeft is { } fewest)

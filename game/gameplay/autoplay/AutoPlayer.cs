@@ -59,6 +59,7 @@ public sealed class AutoPlayer
 
     private readonly bool _playsOn;
     private bool _oldResult;
+    private LevelJson? _played;
 
     private bool HasResult
     {
@@ -142,6 +143,10 @@ public sealed class AutoPlayer
             ReadStory();
             return null;
         }
+        // The level that waits for a move is the one in play: a scene that plays levels one after the other has
+        // made the next one current by the time the last one's result is read.
+        if (state.hasCurrentPhase && state.currentPhase.id == WaitForMovePhase)
+            _played = Vantor.Singleton<LevelManagerImpl>.instance?.GetCurrentLevelJson() ?? _played;
         if (!state.hasCurrentPhase || state.currentPhase.id != WaitForMovePhase || state.hasInputState && !state.inputState.enabled)
         {
             _sweepIndex = -1;
@@ -340,9 +345,9 @@ public sealed class AutoPlayer
     private AutoPlayResult Result(bool won, int movesLeft)
     {
         var score = Vantor.Singleton<ScoreManagerImpl>.instance;
-        var level = Vantor.Singleton<LevelManagerImpl>.instance;
+        var level = _played ?? Vantor.Singleton<LevelManagerImpl>.instance?.GetCurrentLevelJson();
         float points = score?.CurrentScore ?? 0f;
-        int stars = ScoreManagerImpl.StarsFor(points, level?.GetCurrentLevelJson()?.levelConfig);
-        return new AutoPlayResult(won, stars, (long)points, movesLeft, _shots);
+        int stars = ScoreManagerImpl.StarsFor(points, level?.levelConfig);
+        return new AutoPlayResult(won, stars, (long)points, movesLeft, _shots) { LevelId = level?.id ?? "" };
     }
 }

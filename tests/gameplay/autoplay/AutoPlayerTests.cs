@@ -146,6 +146,28 @@ public class AutoPlayerTests
         }
     }
 
+    [Fact]
+    public void AnEndlessRunsResultNamesAndRatesTheLevelPlayedNotTheNextOne()
+    {
+        // As `--scene 5 --level Level_0003` starts it: the run plays the level asked for, and its win draws the next
+        // level, which is current by the time the won level has finished.
+        using var host = new HeadlessHost(seed: 1);
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
+        Contexts.sharedInstance = new Contexts();
+        var levels = Singleton<LevelManagerImpl>.instance!;
+        levels.RequestLevel("Level_0003");
+        host.Engine.Scenes.LoadSceneAsync(Vantor.Taliq.InfiniteScene.BuildIndex);
+        var player = new AutoPlayer(Contexts.sharedInstance);
+        AutoPlayResult? result = null;
+        Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+
+        Assert.True(result!.Won);
+        Assert.NotEqual("Level_0003", levels.GetCurrentLevelJson()!.id);
+        Assert.Equal("Level_0003", result.LevelId);
+        Assert.StartsWith("Level_0003: won, ", result.Describe(result.LevelId));
+        Assert.Equal(ScoreManagerImpl.StarsFor(result.Score, levels.GetLevelJson("Level_0003", false)!.levelConfig), result.Stars);
+    }
+
     /// <summary>The shipped level played to its end; with <paramref name="moves"/>, with that many moves instead of its own.</summary>
     private static AutoPlayResult Play(string level, int seed, int? moves = null)
     {
