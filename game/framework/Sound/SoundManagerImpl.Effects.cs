@@ -1,7 +1,6 @@
 using Code.Data.Sounds;
 using Platform.Audio;
 using Platform.Core;
-using Platform.Randomness;
 
 namespace Vantor.Common;
 
@@ -48,7 +47,7 @@ public partial class SoundManagerImpl
         if (layer is null)
             return;
         if (layer.clips is { Count: > 0 } clips)
-            PlayClip(clips[RandomSource.Current.Next(clips.Count)], origin, volume, looped);
+            PlayClip(clips[_random.Next(clips.Count)], origin, volume, looped);
         if (layer.subLayers is not null)
             foreach (var sub in layer.subLayers)
                 PlayRandomClipFromLayer(sub, origin, volume, looped);

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Platform.Audio;
 using Platform.Core;
-using Platform.Randomness;
 
 namespace Vantor.Common;
 
@@ -53,7 +52,7 @@ public partial class SoundManagerImpl
     public void PlayGamePlayMusic()
     {
         HandleSceneTransition();
-        int index = testingForceGpmusic ? forcedMusic : RandomSource.Current.Range(0, 3);
+        int index = testingForceGpmusic ? forcedMusic : _random.Range(0, 3);
         PlayMusic("GamePlay" + index.ToString(CultureInfo.InvariantCulture));
     }
 

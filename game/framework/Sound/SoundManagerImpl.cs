@@ -2,6 +2,7 @@ using Code.Data;
 using Code.Data.Sounds;
 using Platform.Audio;
 using Platform.Core;
+using Platform.Randomness;
 using Vantor.Taliq;
 
 namespace Vantor.Common;
@@ -26,6 +27,9 @@ public partial class SoundManagerImpl : Manager
     private int _musicSourceIndex;
     private AudioSource? _currentMusicSource;
     private Coroutine? _musicTransitionCoroutine;
+    /// <summary>Draws the clip of a layer and the gameplay music: a stream apart from the engine's, so a seeded game
+    /// plays the same whether its sounds play, are switched off or have no table.</summary>
+    private readonly IRandomSource _random = new SeededRandom(EngineOptions.DefaultSeed);
 
     public bool isMutedMusic;
     public bool isMutedSFX;
