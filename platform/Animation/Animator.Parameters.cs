@@ -8,7 +8,7 @@ public sealed partial class Animator
         if (!Check(name, AnimatorParameterType.Trigger))
             return;
         _pendingTriggers.Add(name);
-        if (IsActiveAndEnabled)
+        if (Runs)
             ProcessPendingTriggers();
     }
 

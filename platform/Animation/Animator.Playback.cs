@@ -110,9 +110,14 @@ public sealed partial class Animator
             Enter(to, t);
     }
 
+    /// <summary>Enabled, active and past its own enable. An animator whose object is being activated is active
+    /// before its enable has run: a trigger fired then (by another behaviour's enable) waits for that enable, which
+    /// would otherwise restart the entry state over the state the trigger chose.</summary>
+    private bool Runs => IsActiveAndEnabled && IsRunning;
+
     internal void ProcessPendingTriggers()
     {
-        while (_blend is null && _state is not null && _pendingTriggers.Count > 0 && IsActiveAndEnabled)
+        while (_blend is null && _state is not null && _pendingTriggers.Count > 0 && Runs)
         {
             var trigger = _pendingTriggers[0];
             _pendingTriggers.RemoveAt(0);

@@ -13,7 +13,7 @@ namespace Platform.Animation;
 /// <para>Triggers are handled at once when the animator runs and no transition is blending: the first
 /// transition out of the current state (any-state transitions first) whose trigger matches and whose
 /// conditions hold is taken; a trigger that no such transition takes is dropped. A trigger fired while a
-/// transition is blending, or while the animator is disabled, waits: when the blend ends (or the animator
+/// transition is blending, or while the animator is disabled or waits for its enable, waits: when the blend ends (or the animator
 /// runs again) the waiting triggers are tried in order against the new state, until one starts another
 /// blending transition, whose end the rest wait for. So "Show" then "Hide" during the show's blend ends hidden.
 /// <see cref="ResetTrigger"/> removes a waiting trigger.</para>

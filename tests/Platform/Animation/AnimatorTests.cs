@@ -223,6 +223,37 @@ public class AnimatorTests
         Assert.True(badge.ActiveSelf);
     }
 
+    /// <summary>Fires "Show" on an animator below it whenever its object is enabled, as a popup starts its result's
+    /// animation; the animator's own enable comes after it in the same activation.</summary>
+    private sealed class ShowOnEnable : Behaviour
+    {
+        public Animator? Target;
+        protected override void OnEnable() => Target?.SetTrigger("Show");
+    }
+
+    [Fact]
+    public void ATriggerFiredAsItsObjectIsActivatedOutlastsTheRestartOfTheEntryState()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("popup");
+        root.SetActive(false);
+        var starter = root.AddComponent<ShowOnEnable>();
+        var child = new GameObject("window");
+        child.Transform.SetParent(root.Transform, false);
+        starter.Target = Make(ShowHide());
+        starter.Target.Transform.SetParent(child.Transform, false);
+
+        // Every showing, the first as well as those after the animator has played, ends in the state the trigger chose.
+        for (int show = 1; show <= 3; show++)
+        {
+            root.SetActive(true);
+            Assert.True(starter.Target.IsInState("Shown"), "showing " + show + ": " + starter.Target.CurrentStateName);
+            host.StepFrames(60, Frame);
+            Assert.Equal(Vector3.One, starter.Target.Transform.LocalScale);
+            root.SetActive(false);
+        }
+    }
+
     [Fact]
     public void ParametersGateTransitionsAndPlayOnEnableRestarts()
     {

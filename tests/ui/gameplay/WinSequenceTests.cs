@@ -95,6 +95,34 @@ public sealed class WinSequenceTests
         }
     }
 
+    /// <summary>The win popup is kept for the next level: shown again after Next it pops its stars in again, as
+    /// the first time (they were left at nothing, while the HUD and the record held them).</summary>
+    [Fact]
+    public void TheWinPopupOfTheLevelAfterNextShowsItsStars()
+    {
+        using var host = new HeadlessHost();
+        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
+        Contexts.sharedInstance = new Contexts();
+        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        foreach (string level in new[] { "Level_0001", "Level_0002" })
+        {
+            var player = new AutoPlayer(Contexts.sharedInstance, playsOnInTheScene: level != "Level_0001");
+            AutoPlayResult? result = null;
+            Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+            Assert.True(result!.Won);
+            Assert.Equal(level, result.LevelId);
+            Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 60 * 30), "No win popup.");
+            host.StepFrames(120);   // the stars' animation: the last pops in after 0.85 s
+
+            var popUp = Shown<WinLevelUIPopUpController>()!;
+            Assert.Equal(result.Stars, popUp.shownStars);
+            Assert.Equal(result.Stars switch { 1 => "OneStar", 2 => "TwoStars", _ => "ThreeStars" }, popUp.resultAnimator!.CurrentStateName);
+            Assert.All(popUp.stars, star => Assert.Equal(Vector3.One, star!.Transform.LocalScale));
+            popUp.NextLevel();
+        }
+    }
+
     [Fact]
     public void AWonLevelShowsYouDidItThenPartyTimeThenTheWinPopup()
     {
