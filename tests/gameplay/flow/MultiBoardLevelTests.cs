@@ -179,7 +179,11 @@ public class MultiBoardLevelTests
     [Fact]
     public void ABossOnTheSecondBoardGetsItsViewWhenItsBoardComesIntoPlay()
     {
-        using var host = Open(WithBossBoard(1));
+        // Moves enough for the aiming player to clear the first board and beat the boss whatever the seed deals.
+        var level = WithBossBoard(1);
+        level["lc"]!["lC"]![0]!["amount"] = 40;
+        level["lc"]!["mxM"] = 40;
+        using var host = Open(level);
         var game = Contexts.sharedInstance.game;
         var views = game.GetGroup(GameMatcher.BossGameView);
         var result = Play(host, board =>
