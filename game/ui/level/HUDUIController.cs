@@ -166,13 +166,15 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         CancelAimTip();
     }
 
-    /// <summary>The win popup: with the add-stars video when one fits the stars earned and may be shown now.</summary>
+    /// <summary>The win popup: with the add-stars video when one fits the stars earned and may be shown now. A
+    /// try-out changes nothing of the saga record, so it is offered no star to add to it.</summary>
     public virtual void Win()
     {
         CancelAimTip();
         var videos = Taliq.VideoRewardManager.instance;
         int stars = (int)(Singleton<Korv.ScoreManagerImpl>.instance?.CurrentStars ?? 0);
-        var row = videos?.GetAddStarVideoRewardData(stars);
+        bool tryOut = Singleton<Korv.LevelManagerImpl>.instance?.currentLevelIsTryOut == true;
+        var row = tryOut ? null : videos?.GetAddStarVideoRewardData(stars);
         if (row is not null && videos!.CanShowVideoReward(row))
             WinLevelPopUpLayout.VideoRow.Show(row, true, true, true);
         else

@@ -118,6 +118,50 @@ public sealed class VideoChoiceTests
         Assert.Equal(2, win.shownStars);
     }
 
+    /// <summary>A try-out changes nothing of the saga record, so its win offers no video for one more star: the
+    /// video's star would go to the record and the star mission.</summary>
+    [Fact]
+    public void ATryOutWonWithOneStarOffersNoAddStarsVideo()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "hexkitchen-tryout-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using var host = new HeadlessHost();
+            Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
+            Contexts.sharedInstance = new Contexts();
+            var level = JsonNode.Parse(global::Platform.Resources.ContentRoot.Default.ReadText("levels/Level_0001.json")!)!;
+            level["lc"]!["lC"]![0]!["amount"] = level["lc"]!["lC"]![0]!["amount"]!.GetValue<int>() + 1;
+            string path = Path.Combine(folder, "level.json");
+            File.WriteAllText(path, level.ToJsonString());
+            Singleton<LevelManagerImpl>.instance!.RequestLevelFile(path);
+            host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+            Assert.True(host.StepUntil(() => PhaseFlow.CurrentPhaseId(Contexts.sharedInstance.gameState) == "WaitForMove"
+                && Shown<GoalsUIPopUpController>() is null, 900));
+            Assert.True(Singleton<LevelManagerImpl>.instance!.currentLevelIsTryOut);
+            HavePlayedALevel();
+            var score = Singleton<ScoreManagerImpl>.instance!;
+            while (score.CurrentStars < 1)
+                score.AddScore(50);
+            string record = PlayerDataJson.ToLocalJson(Players.GetCurrentPlayerData()!);
+            // The same stars on a saga level are offered the video (above).
+            var videos = VideoRewardManager.instance!;
+            Assert.True(videos.CanShowVideoReward(videos.GetAddStarVideoRewardData(1)));
+
+            HUDUIController.Find()!.Win();
+            Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 120));
+            var win = Shown<WinLevelUIPopUpController>()!;
+            Assert.Equal(PopUpType.WinLevel, win.popUpType);
+            Assert.Null(win._videoRewardData);
+            Assert.True(win.tryOutText!.GameObject.ActiveInHierarchy);
+            Assert.Equal(record, PlayerDataJson.ToLocalJson(Players.GetCurrentPlayerData()!));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void TheRetryVideoOfTheInfoPopupSelectsAFreeBoosterThatIsNotCharged()
     {
