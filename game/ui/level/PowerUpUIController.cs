@@ -91,9 +91,9 @@ public class PowerUpUIController : UIController, IShooterRemoveTileListener
         if (amountText != null)
         {
             amountText.GameObject.SetActive(!data.locked);
-            // A power-up the level gives reads "Free" once the free power-up popup has offered it: from then on a tap
-            // loads it without stock (before, a tap with none left offers its refill).
-            amountText.Value = isFreePowerUp && infiniteUse ? Texts.Get(FREE_TEXT)
+            // A power-up the level gives reads "Free" from the level's start, played again after a restart or a
+            // retry too (whose buttons are new); it loads without stock once the free power-up popup has offered it.
+            amountText.Value = infiniteUse ? Texts.Get(FREE_TEXT)
                 : data.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         // A spent power-up stays tappable: the tap offers its refill.

@@ -79,6 +79,66 @@ public sealed class FreePowerUpPhaseTests
         Assert.Equal((2, 1), (Stock(Line), Stock(Vertical)));
     }
 
+    /// <summary>A level played again, restarted from the pause popup or retried after a loss, starts again: it
+    /// gives its power-up again, offered by its popup, and its button reads Free.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelPlayedAgainGivesItsPowerUpAgain(bool lost)
+    {
+        // One move: the given bomb's shot takes none, the next ball's loses the level.
+        using var host = LevelSceneRun.Open("Level_0009", text => lost ? System.Text.RegularExpressions.Regex.Replace(text,
+            "\"lC\":\\[\\{\"id\":\"moves\",\"amount\":\\d+\\}\\]", "\"lC\":[{\"id\":\"moves\",\"amount\":1}]") : text);
+        SetStock(Bomb, 0);
+        var game = Contexts.sharedInstance.game;
+        for (int play = 1; play <= 2; play++)
+        {
+            // Through the set-up (the board, the goals, the tutorial) the given power-up reads Free, as it did when
+            // the level was played before; a count of the empty stock would say it cannot be had.
+            var counts = new HashSet<string>();
+            Assert.True(host.StepUntil(() =>
+            {
+                if (HUDUIController.Find()?.powerUpListUIController?.ButtonOf(Bomb) is { amountText: { } count } button && button.GameObject.ActiveInHierarchy)
+                    counts.Add(count.Value);
+                return Shown<FreePowerUpUIPopUpController>() is not null;
+            }, 1800), $"Play {play}: no free power-up popup; phase " + Phase());
+            Assert.Equal(["Free"], counts);
+            Assert.Equal(Bomb, Shown<FreePowerUpUIPopUpController>()!.powerUpId);
+            Assert.Equal("Free", HudButton(Bomb).amountText!.Value);
+            HudButton(Bomb).button!.OnClick.Invoke();
+            Assert.True(host.StepUntil(() => Phase() == PhaseActivateSystem.WaitForMovePhaseId, 120), $"Play {play}: the phase did not end: " + Phase());
+            Assert.Equal(Bomb, PowerUpListUIController.LoadedPowerUpId(game));
+            ShootUp(host, game.shooterEntity.shooterInventory.inventory[0]);
+            Assert.Equal(0, Stock(Bomb));
+            Assert.Equal("Free", HudButton(Bomb).amountText!.Value);
+            if (play == 2)
+                break;
+            // Played again as the player does: the pause popup's restart and its confirmation, or the lose popup's
+            // retry; then Play in the level info.
+            if (lost)
+            {
+                var target = game.shooterEntity.position.value + new Vector3(0.2f, 8f, 0f);
+                Contexts.sharedInstance.input.CreateEntity().AddAimInput(target, 0);
+                host.StepFrames(2);
+                Contexts.sharedInstance.input.CreateEntity().AddShootInput(target, 0);
+                Assert.True(host.StepUntil(() => Shown<ContinueLoseUIPopUpController>() is not null, 1200), "No continue offer; phase " + Phase());
+                Shown<ContinueLoseUIPopUpController>()!.Continue();
+                Assert.True(host.StepUntil(() => Shown<LoseLevelUIPopUpController>() is not null, 1200), "The lose popup never showed.");
+                Shown<LoseLevelUIPopUpController>()!.Retry();
+            }
+            else
+            {
+                HUDUIController.Find()!.Pause();
+                Assert.True(host.StepUntil(() => Shown<PauseUIPopUpController>() is not null, 120));
+                Shown<PauseUIPopUpController>()!.RestartLevel();
+                Assert.True(host.StepUntil(() => Shown<ConfirmGameplayUIPopUpController>() is not null, 120));
+                Shown<ConfirmGameplayUIPopUpController>()!.Confirm();
+            }
+            Assert.True(host.StepUntil(() => Shown<LevelInfoUIPopUpController>() is not null, 300), "The level info did not open again.");
+            Shown<LevelInfoUIPopUpController>()!.PlayLevel();
+        }
+    }
+
     [Fact]
     public void ALevelThatGivesNoPowerUpShowsNoPopupAndTheStockPaysForEachOneShot()
     {

@@ -123,7 +123,7 @@ public sealed class LevelPlayPopUpTests
     }
 
     [Fact]
-    public void OnceTheFreePowerUpPopupHasShownTheLevelsOwnPowerUpReadsFreeAndLoadsWithoutStock()
+    public void TheLevelsOwnPowerUpReadsFreeAndLoadsWithoutStockOnceTheFreePowerUpPopupHasShown()
     {
         using var host = OpenWaitingForMove();
         // The level gives the power-up from now on (its record's list is the one the level reads).
@@ -133,8 +133,8 @@ public sealed class LevelPlayPopUpTests
         var hudButton = list.ButtonOf("DestroyLinePowerUp")!;
         var (powerUp, button, amount) = (hudButton.data!, hudButton.button!, hudButton.amountText!);
         Assert.Equal(0, powerUp.amount);
-        Assert.Equal("0", amount.Value);
-        // Before: none left, so the tap offers the refill.
+        Assert.Equal("Free", amount.Value);
+        // Before the popup has offered it: none left, so the tap offers the refill.
         button.OnClick.Invoke();
         Assert.True(host.StepUntil(() => Shown<AddPowerUpUIPopUpController>() is not null, 120));
         Shown<AddPowerUpUIPopUpController>()!.ClosePopUp();
