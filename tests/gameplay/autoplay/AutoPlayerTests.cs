@@ -45,8 +45,9 @@ public class AutoPlayerTests
         var second = Play("Level_0197", seed: 1, moves: 63);
         Assert.Equal(first, second);
         // The shots and the score, not the moves left or the stars, which move with the level's tuning. (A phase
-        // more or less in the set-up turn shifts every later frame, and so the game.)
-        Assert.Equal((Score: 4730L, Shots: 44), (first.Score, first.Shots));
+        // more or less in the set-up turn shifts every later frame, and so the game, as did a draw of the engine's
+        // random stream more or less before sounds took their clips from a stream of their own.)
+        Assert.Equal((Score: 4160L, Shots: 49), (first.Score, first.Shots));
     }
 
     [Fact]
