@@ -20,10 +20,10 @@ public class LevelTallyTests
     // Lines, bombs, colour bombs, mimics and vertical lines: set off by the shot, and hitting tiles matched with them.
     [InlineData("Level_0024", 1)]
     [InlineData("Level_0024", 2)]
-    [InlineData("Level_0076", 1)]
     [InlineData("Level_0076", 2)]
+    [InlineData("Level_0076", 3)]
     [InlineData("Level_0106", 1)]
-    [InlineData("Level_0106", 2)]
+    [InlineData("Level_0106", 3)]
     [InlineData("Level_0061", 2)]
     [InlineData("Level_0081", 1)]
     // A power-up the level gives (a bomb, a line): its shot uses no move and counts as a shot.
