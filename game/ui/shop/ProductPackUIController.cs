@@ -94,7 +94,7 @@ public class ProductPackUIController : UIController
             return UICounterType.Text;
         if (product.priceData is not { } price)
         {
-            Debug.LogError(LogTag + "Product with id: " + product.id + " does not have PRICE set");
+            Debug.LogError("[" + nameof(ProductPackUIController) + "] Product with id: " + product.id + " does not have PRICE set");
             return UICounterType.Text;
         }
         return price.hardCoinsPrice > 0 ? UICounterType.HardCoin
@@ -111,7 +111,7 @@ public class ProductPackUIController : UIController
             return inApp.realPrice.ToString(CultureInfo.CurrentCulture) + inApp.currencySymbol;
         if (product.priceData is not { } price)
         {
-            Debug.LogError(LogTag + "Product with id: " + product.id + " does not have PRICE set");
+            Debug.LogError("[" + nameof(ProductPackUIController) + "] Product with id: " + product.id + " does not have PRICE set");
             return "";
         }
         float shown = price.hardCoinsPrice > 0 ? price.hardCoinsPrice : price.softCoinsPrice > 0 ? price.softCoinsPrice : price.progressionPrice;

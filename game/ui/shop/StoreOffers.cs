@@ -5,14 +5,6 @@ namespace Vantor.Common.UI;
 /// <summary>How the store forms fill their offer lists: the valid offers that may be shown now, or the list hidden.</summary>
 public static class StoreOffers
 {
-    /// <summary>The store's Normal offers and its one-time offers, each into its own list.</summary>
-    public static void Fill(StoreSpecialOfferProductListUIController? specialOffers, StoreSpecialOfferProductListUIController? oneTimeOffers)
-    {
-        var manager = Singleton<SpecialOfferManagerImpl>.instance;
-        Fill(specialOffers, manager?.GetSpecialOffersForTypeAndPlacement(Placement.Store, OfferType.Normal), Placement.Store);
-        Fill(oneTimeOffers, manager?.GetSpecialOffersForTypeAndPlacement(Placement.Store, OfferType.OTO), Placement.Store);
-    }
-
     public static void Fill(StoreSpecialOfferProductListUIController? list, List<SpecialOfferData>? offers, Placement placement)
     {
         if (list == null)

@@ -57,12 +57,12 @@ public class ShooterFactory : Factory<GameShooter, ShooterData>
         IShooterController? controller = go?.GetComponent<IShooterController>();
         if (go != null && view is null)
         {
-            Debug.Log(LogTag + "Adding a new IViewController");
+            Debug.Log("[" + GetType().Name + "] Adding a new IViewController");
             view = go.AddComponent<EngineViewController>();
         }
         if (go != null && controller is null)
         {
-            Debug.Log(LogTag + "Adding a new IShooterController");
+            Debug.Log("[" + GetType().Name + "] Adding a new IShooterController");
             controller = go.AddComponent<EngineShooterController>();
         }
         return game.shooterServiceEntity?.shooterService.instance?.CreateShooter(config, position, moves, view, controller);

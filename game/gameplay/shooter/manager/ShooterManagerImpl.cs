@@ -6,7 +6,6 @@ namespace Vantor.Korv;
 /// <summary>The shooter's manager: its two factories, the shooter and aim records, and the level's shooter settings. Main thread only.</summary>
 public class ShooterManagerImpl : Manager
 {
-    private string LogTag => "[" + GetType().Name + "] ";
 
     public ShooterFactory? shooterFactory;
     public AimFactory? aimFactory;
@@ -28,11 +27,11 @@ public class ShooterManagerImpl : Manager
         if (aimFactory != null)
             aimFactory.Init(true);
         else
-            Debug.LogError(LogTag + "Unable to find AimFactory");
+            Debug.LogError("[" + GetType().Name + "] Unable to find AimFactory");
         if (shooterFactory != null)
             shooterFactory.Init(true);
         else
-            Debug.LogError(LogTag + "Unable to find ShooterFactory");
+            Debug.LogError("[" + GetType().Name + "] Unable to find ShooterFactory");
     }
 
     public ShooterData? GetShooterData(string id) => string.IsNullOrEmpty(id) ? null : Data?.GetShooterData(id);

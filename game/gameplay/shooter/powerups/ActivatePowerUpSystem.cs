@@ -30,11 +30,11 @@ public sealed class ActivatePowerUpSystem : ReactiveSystem<GameEntity>
             string id = command.powerUpActivate.powerUpId;
             var shooter = game.shooterEntity;
             if (game.powerUpServiceEntity?.powerUpService.instance?.GetPowerUpData(id) is not { } record)
-                Debug.LogError(tag + "PowerUpDaTa with id " + id + " not found");
+                Debug.LogError("[" + GetType().Name + "] PowerUpDaTa with id " + id + " not found");
             else if (shooter is { hasShooterInventory: true } && shooter.shooterInventory.inventory.Any(t => t is { isPowerUpTile: true }))
-                Debug.LogError(tag + "There is a power up activated. You can´t activate 2 power ups");
+                Debug.LogError("[" + GetType().Name + "] There is a power up activated. You can´t activate 2 power ups");
             else if (game.boardServiceEntity?.boardService.instance?.CreateTileEntity(record.tileId, Vector2.Zero, "", null, false, false) is not { } tile)
-                Debug.LogError(tag + "PowerUp with id " + id + " not found");
+                Debug.LogError("[" + GetType().Name + "] PowerUp with id " + id + " not found");
             else
             {
                 tile.isPowerUpTile = true;

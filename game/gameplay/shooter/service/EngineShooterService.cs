@@ -94,27 +94,10 @@ public partial class EngineShooterService : IShooterService
         return command;
     }
 
-    public GameEntity CreateAim(string? aimId)
-    {
-        var entity = _context.CreateEntity();
-        entity.AddAsset(GetAimData(aimId ?? "")?.resourcePath ?? "");
-        entity.isAim = true;
-        entity.AddPosition(Vector3.Zero);
-        entity.AddAimSections(new List<GameEntity>());
-        return entity;
-    }
+    public GameEntity CreateAim(string? aimId) => _context.CreateAim(aimId);
 
-    public GameEntity CreateAimSection(GameEntity? target, Vector3 initialPosition, Vector3 finalPosition, Vector3 scale, TileColor color, bool visible)
-    {
-        var entity = _context.CreateEntity();
-        entity.AddAsset(AimSectionAsset);
-        entity.AddSegment(new Vector2(initialPosition.X, initialPosition.Y), new Vector2(finalPosition.X, finalPosition.Y), color, target!);
-        entity.isVisible = visible;
-        entity.AddPosition(initialPosition);
-        entity.AddLookAt(finalPosition);
-        entity.AddScale(scale);
-        return entity;
-    }
+    public GameEntity CreateAimSection(GameEntity? target, Vector3 initialPosition, Vector3 finalPosition, Vector3 scale, TileColor color, bool visible) =>
+        _context.CreateAimSection(target, initialPosition, finalPosition, scale, color, visible);
 
     public GameEntity CreateAimHelper(Vector3 position, float radius, int range, GameEntity? targetCell, Vector2 boardPosition)
     {

@@ -6,7 +6,6 @@ namespace Vantor.Korv;
 public sealed class ShooterAimCancelSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
-    private string LogTag => "[" + GetType().Name + "] ";
 
     public ShooterAimCancelSystem(Contexts contexts) : base(contexts.game)
     {
@@ -24,7 +23,7 @@ public sealed class ShooterAimCancelSystem : ReactiveSystem<GameEntity>
         {
             var aim = ShooterQueries.Aim(game.shooterEntity);
             if (aim is null)
-                Debug.LogWarning(LogTag + "NULL Aim entity.");
+                Debug.LogWarning("[" + GetType().Name + "] NULL Aim entity.");
             else if (aim.hasAimSections)
                 foreach (var section in aim.aimSections.sections)
                     section.isVisible = false;

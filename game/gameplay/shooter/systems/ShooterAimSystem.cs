@@ -21,7 +21,6 @@ public sealed class ShooterAimSystem : ReactiveSystem<GameEntity>
     private static readonly int AimMask = LayerMask.GetMask(BoardLayer, CellLayer);
 
     private readonly Contexts _contexts;
-    private string LogTag => "[" + GetType().Name + "] ";
 
     public ShooterAimSystem(Contexts contexts) : base(contexts.game)
     {
@@ -63,7 +62,7 @@ public sealed class ShooterAimSystem : ReactiveSystem<GameEntity>
         var aim = ShooterQueries.Aim(shooter);
         if (aim is null)
         {
-            Debug.LogWarning(LogTag + "NULL Aim entity.");
+            Debug.LogWarning("[" + GetType().Name + "] NULL Aim entity.");
             return;
         }
         var origin = shooter.position.value;
@@ -71,7 +70,7 @@ public sealed class ShooterAimSystem : ReactiveSystem<GameEntity>
         aim.ReplacePosition(point);
         if (!aim.hasAimSections || aim.aimSections.sections is not { Count: > 0 } sections)
         {
-            Debug.LogWarning(LogTag + "NULL Aim Sections.");
+            Debug.LogWarning("[" + GetType().Name + "] NULL Aim Sections.");
             return;
         }
         var physics = _contexts.game.physicServiceEntity?.physicService.instance;
@@ -85,7 +84,7 @@ public sealed class ShooterAimSystem : ReactiveSystem<GameEntity>
         var aim = ShooterQueries.Aim(shooter);
         if (aim is null)
         {
-            Debug.LogWarning(LogTag + "NULL Aim entity.");
+            Debug.LogWarning("[" + GetType().Name + "] NULL Aim entity.");
             return;
         }
         aim.isAiming = true;
@@ -203,14 +202,18 @@ public sealed class ShooterAimSystem : ReactiveSystem<GameEntity>
     /// The empty active cell of row <c>CurrentVisibleRow</c> + 2 nearest to the top-bound hit among those below
     /// it; of equally near ones, the one nearest to the piece's start. Null when there is none.
     /// </summary>
-    private static GameEntity? getClosestCell(GameContext game, Vector3 p, Vector3 o)
+    private static GameEntity? getClosestCell(GameContext game, Vector3 p, Vector3 o) => getClosestCell(getClosestCells(game, p), o);
+
+    /// <summary>The empty active cells of row <c>CurrentVisibleRow</c> + 2 below <paramref name="p"/> that lie
+    /// nearest to it, equally near, in row order.</summary>
+    private static List<GameEntity> getClosestCells(GameContext game, Vector3 p)
     {
+        var closest = new List<GameEntity>();
         var board = ShooterQueries.ActiveBoard(game);
         if (board is not { hasBoard: true } || board.board.instance is not { } controller)
-            return null;
+            return closest;
         int row = (board.hasCurrentVisibleRow ? board.currentVisibleRow.value : 0) + 2;
         float best = float.MaxValue;
-        var closest = new List<GameEntity>();
         foreach (var cell in controller.GetRowCells(row, false))
         {
             if (!cell.isEmpty || !cell.hasPosition || !cell.isActive)
@@ -227,9 +230,15 @@ public sealed class ShooterAimSystem : ReactiveSystem<GameEntity>
             else if (distance == best)
                 closest.Add(cell);
         }
+        return closest;
+    }
+
+    /// <summary>Of <paramref name="cells"/>, the one nearest to <paramref name="o"/>; the first on a tie.</summary>
+    private static GameEntity? getClosestCell(List<GameEntity> cells, Vector3 o)
+    {
         GameEntity? nearest = null;
         float nearestDistance = float.MaxValue;
-        foreach (var cell in closest)
+        foreach (var cell in cells)
         {
             float distance = Vector3.Distance(o, cell.position.value);
             if (distance < nearestDistance)

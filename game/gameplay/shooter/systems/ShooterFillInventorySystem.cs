@@ -10,7 +10,6 @@ namespace Vantor.Korv;
 public sealed class ShooterFillInventorySystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
-    private string LogTag => "[" + GetType().Name + "] ";
 
     public ShooterFillInventorySystem(Contexts contexts) : base(contexts.game)
     {
@@ -75,7 +74,7 @@ public sealed class ShooterFillInventorySystem : ReactiveSystem<GameEntity>
             return rule;
         }
         if (rule == null)
-            Debug.LogWarning(LogTag + "The rule you are trying to get is null");
+            Debug.LogWarning("[" + GetType().Name + "] The rule you are trying to get is null");
         var fallbackColors = new List<TileColor>(colors);
         if (fallbackColors.Count == 1 && fallbackColors[0] == TileColor.None)
         {

@@ -11,7 +11,6 @@ public sealed class ShooterInitializeSystem : ReactiveSystem<GameEntity>
 {
     private static readonly Vector3 ShooterOffset = new(0.03f, 0f, 0f);
     private readonly Contexts _contexts;
-    private string LogTag => "[" + GetType().Name + "] ";
 
     public ShooterInitializeSystem(Contexts contexts) : base(contexts.game)
     {
@@ -43,14 +42,14 @@ public sealed class ShooterInitializeSystem : ReactiveSystem<GameEntity>
         var config = service?.GetCurrentLevelShooterConfig();
         if (level is null || !level.hasLevelConfig || config is null || service is null)
         {
-            Debug.LogError(LogTag + "Unable to initialize shooter: NULL Level entity or level data.");
+            Debug.LogError("[" + GetType().Name + "] Unable to initialize shooter: NULL Level entity or level data.");
             return;
         }
         var levelConfig = level.levelConfig;
         var shooter = service.GetNewGameShooterEntity(config, levelConfig.shooterPosition + ShooterOffset, levelConfig.totalMoves);
         if (shooter is null)
         {
-            Debug.LogError(LogTag + "Unable to create an Aim Entity: NULL Shooter entity.");
+            Debug.LogError("[" + GetType().Name + "] Unable to create an Aim Entity: NULL Shooter entity.");
             return;
         }
         ShooterQueries.SetVisible(shooter, false);

@@ -6,7 +6,6 @@ namespace Vantor.Korv;
 public sealed class ShooterShootInputListenerSystem : ReactiveSystem<InputEntity>
 {
     private readonly Contexts _contexts;
-    private string LogTag => "[" + GetType().Name + "] ";
 
     public ShooterShootInputListenerSystem(Contexts contexts) : base(contexts.input)
     {
@@ -37,7 +36,7 @@ public sealed class ShooterShootInputListenerSystem : ReactiveSystem<InputEntity
                     game.shooterServiceEntity?.shooterService.instance?.CreateShoot(q, ShooterQueries.Selected(game));
                 }
                 else
-                    ShooterAimClosing.Close(game, LogTag);
+                    ShooterAimClosing.Close(game, this);
             }
             input.isConsumed = true;
             input.isDestroyed = true;

@@ -10,7 +10,6 @@ namespace Vantor.Korv;
 public sealed class ShooterShootSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
-    private string LogTag => "[" + GetType().Name + "] ";
 
     public ShooterShootSystem(Contexts contexts) : base(contexts.game)
     {
@@ -63,8 +62,8 @@ public sealed class ShooterShootSystem : ReactiveSystem<GameEntity>
         else
         {
             long tick = state.hasTick ? state.tick.count : 0;
-            Debug.LogWarning(LogTag + "Unable to find shooter selected tile. " + tick + " -- " + (tile?.ToString() ?? ""));
+            Debug.LogWarning("[" + GetType().Name + "] Unable to find shooter selected tile. " + tick + " -- " + (tile?.ToString() ?? ""));
         }
-        ShooterAimClosing.Close(game, LogTag);
+        ShooterAimClosing.Close(game, this);
     }
 }

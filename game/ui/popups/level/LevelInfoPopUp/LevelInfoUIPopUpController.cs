@@ -35,6 +35,8 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     public BoosterListUIController? boosterListUIController;
     public BoosterInfoListUIController? boosterInfoListUIController;
     public string freeBooster = "";
+    /// <summary>Closing plays the interface's close sound; a close on the way to the level is silent.</summary>
+    protected bool _playCloseSound = true;
     protected bool _isRestarting;
     protected bool _isGoingToGameplay;
     protected bool _isChangingScene;
@@ -144,9 +146,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         if (specialOfferController == null)
             return;
         specialOfferController.GameObject.SetActive(showOffer);
-        foreach (var child in specialOfferController.Transform.Children.ToList())
-            EngineObject.DestroyImmediate(child.GameObject);
-        specialOfferController.placed.Clear();
+        CleanSpecialOffer();
         if (window != null && offerRowHeight > 0)
         {
             float y = showOffer ? offerRowHeight / 2 : 0;
@@ -156,6 +156,16 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         }
         if (showOffer)
             InitSpecialOffers(Singleton<SpecialOfferManagerImpl>.instance?.GetSpecialOffersForTypeAndPlacement(Placement.PreLevel, OfferType.CYCLE));
+    }
+
+    /// <summary>Empties the offer area of the offer shown last.</summary>
+    public virtual void CleanSpecialOffer()
+    {
+        if (specialOfferController == null)
+            return;
+        foreach (var child in specialOfferController.Transform.Children.ToList())
+            EngineObject.DestroyImmediate(child.GameObject);
+        specialOfferController.placed.Clear();
     }
 
     /// <summary>The first valid cycle offer that may be shown; showing it starts the player's lost-level cycle again.</summary>
@@ -310,6 +320,13 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         Contexts.sharedInstance.gameState.ChangeInputState(false);
     }
 
+    public override void Close(bool clearQueue)
+    {
+        if (_playCloseSound)
+            Singleton<SoundManagerImpl>.instance?.PlayUIDisappearSound();
+        base.Close(clearQueue);
+    }
+
     public override void CloseActions()
     {
         freeBooster = "";
@@ -322,6 +339,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// input at once; or it starts again when it was cleaned for a restart or must take the boosters in.</summary>
     public virtual void PlayLevel()
     {
+        _playCloseSound = false;
         // Without a life the player gets the lives popup instead, which brings this one back when it closes.
         if ((PlayerManager.instance?.GetCurrentPlayerState()?.lives ?? 1) < 1)
         {

@@ -47,7 +47,9 @@ public class StoreUIPopUpController : UIPopUpController
         _productToShow = null;
         productPackListUIController?.Init(true);
         economyUIController?.Init(true);
-        StoreOffers.Fill(specialOffersListUIController, oneTimeOffersListUIController);
+        var offers = Singleton<SpecialOfferManagerImpl>.instance;
+        InitSpecialOffers(offers?.GetSpecialOffersForTypeAndPlacement(Placement.Store, OfferType.Normal));
+        InitOneTimeOffers(offers?.GetSpecialOffersForTypeAndPlacement(Placement.Store, OfferType.OTO));
     }
 
     protected override void PreloadActions()
@@ -136,4 +138,10 @@ public class StoreUIPopUpController : UIPopUpController
             ThanksForPurchasePopUpLayout.Row.Show(product, false, false, true);
         _productToShow = null;
     }
+
+    /// <summary>The store's offers that may be shown now, in their list; the list hidden when none may.</summary>
+    public virtual void InitSpecialOffers(List<SpecialOfferData>? offers) => StoreOffers.Fill(specialOffersListUIController, offers, Placement.Store);
+
+    /// <summary>The store's one-time offers that may be shown now, in their own list.</summary>
+    public virtual void InitOneTimeOffers(List<SpecialOfferData>? offers) => StoreOffers.Fill(oneTimeOffersListUIController, offers, Placement.Store);
 }
