@@ -108,6 +108,8 @@ public static class HudScreen
             star.animator.LogWarnings = false;
             stars.stars.Add(mark);
         }
+        stars.singleStarEffectPrefab = StarEffect.BuildSingle();
+        stars.multiStarsEffectPrefab = StarEffect.BuildMulti(stars.singleStarEffectPrefab);
         score.starsUIController = stars;
         var scoreText = UiKit.Place("Value", scoreRoot, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 90), new Vector2(1, 0.5f));
         UiKit.Panel("Face", scoreText, UiKit.Cream, 30, 6);

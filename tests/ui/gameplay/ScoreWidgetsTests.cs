@@ -117,6 +117,16 @@ public sealed class ScoreWidgetsTests
 
         Singleton<ScoreManagerImpl>.instance!.AddScore(Config.star1);
         host.StepFrames(2);
+        // The star flies from over the board to its mark, which lights only as it lands there.
+        var flight = Assert.Single(GameObject.FindObjectsOfType<Vantor.Taliq.GameplayStarEffectController>());
+        Assert.Equal(1, flight.starNum);
+        Assert.True(flight.IsStarted);
+        Assert.All(marks, m => Assert.Equal("Unlit", m.CurrentStateName));
+        Assert.True(host.StepUntil(() => flight.IsFinished, 180));
+        var mark = RectTransformUtility.ScreenBounds(hud.scoreUIController!.starsUIController!.stars![0], null);
+        var landed = flight.objectToAnimate!.Position;
+        Assert.True(mark.Contains(new Vector2(landed.X, landed.Y)), $"landed at {landed}, the mark at {mark}");
+        host.StepFrames(1);
         Assert.Equal(new[] { "Lit", "Unlit", "Unlit" }, marks.Select(m => m.CurrentStateName).ToArray());
 
         var mode = new GameObject("Mode").AddComponent<StartedMode>();
