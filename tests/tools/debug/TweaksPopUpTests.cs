@@ -97,6 +97,26 @@ public sealed class TweaksPopUpTests
         Assert.Same(before, f.Current);
     }
 
+    [Theory]
+    [InlineData(false, "] There're no levels in MapDefault")]
+    [InlineData(true, "] Map Level 2 is null")]
+    public void AMapWithoutLevelsOrWithAnEmptyLevelIsLoggedAndChangesNothing(bool levels, string error)
+    {
+        var (f, popUp) = Open();
+        using var _ = f;
+        var before = f.Current;
+        var place = new MapPlaceData { mapId = "MapDefault", placeId = "PlaceRome" };
+        if (levels)
+            place.levels = [new MapLevelData { levelId = "Level_0001" }, new MapLevelData { levelId = "" }];
+        Singleton<MapManagerImpl>.instance!.AddMapJson("MapDefault", new MapJson { id = "MapDefault", places = levels ? [place] : [] });
+        popUp.levelText!.Value = "2";
+        using var log = Log.Capture();
+        popUp.CreateGame();
+        Assert.Equal("", popUp.levelId);
+        Assert.Equal(["[TweaksPopUp" + error], log.Messages(LogLevel.Error));
+        Assert.Same(before, f.Current);
+    }
+
     [Fact]
     public void TheLevelOneBeyondTheMapIsRefused()
     {
