@@ -101,6 +101,38 @@ public class CameraAndCharacterTests
     }
 
     [Fact]
+    public void AShakeSwingsTheCameraAboutWhereItStandsAndLeavesItThere()
+    {
+        using var host = new HeadlessHost();
+        Contexts.sharedInstance = new Contexts();
+        var contexts = Contexts.sharedInstance;
+        var camera = new GameObject("Main Camera");
+        camera.Transform.Position = new Vector3(0, 0, -16);
+        var shake = camera.AddComponent<CameraShake>();
+        var events = new CameraShakeEventSystem(contexts);
+
+        // The shipped records are all zero: such a request does nothing.
+        contexts.game.CreateCameraShakeEffect(new CameraShakeConfigData { duration = 0f, amount = 1f, frequency = 5f });
+        events.Execute();
+        host.StepFrames(2);
+        Assert.False(shake.IsShaking);
+        Assert.Equal(new Vector3(0, 0, -16), camera.Transform.Position);
+
+        contexts.game.CreateCameraShakeEffect(new CameraShakeConfigData { duration = 0.5f, amount = 1f, frequency = 5f });
+        events.Execute();
+        Assert.True(shake.IsShaking);
+        host.StepFrames(3);
+        var swing = camera.Transform.Position - new Vector3(0, 0, -16);
+        Assert.InRange(swing.Length(), 0.01f, 1.2f);
+
+        // Moved meanwhile by the camera systems: the swing goes on about the new place and ends there.
+        camera.Transform.Position = new Vector3(2, 0, -16);
+        host.StepFrames(60);
+        Assert.False(shake.IsShaking);
+        Assert.Equal(new Vector3(2, 0, -16), camera.Transform.Position);
+    }
+
+    [Fact]
     public void TheEngineCameraControllerReadsAndWritesTheMainCamera()
     {
         using var host = new HeadlessHost();

@@ -30,6 +30,7 @@ public static class LevelScene
         cam.Orthographic = false;
         cam.FieldOfView = 60f;
         camera.AddComponent<GameCamera>();
+        camera.AddComponent<CameraShake>();
         cam.BackgroundColor = new Color(0.98f, 0.91f, 0.8f);
         camera.Transform.Position = new Vector3(0, 0, -16);
 
