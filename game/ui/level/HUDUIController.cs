@@ -20,6 +20,9 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
     /// <summary>True while a popup is shown over the level.</summary>
     public OndrelSDK.Variables.BoolVariable? muteKxBooster;
     public Korv.LevelJson? currentLevel;
+    /// <summary>The lose-condition widget's template, made into <see cref="loseConditionUIControllerInstance"/>
+    /// when the scene put no widget there itself (the shipped scene does).</summary>
+    public LoseConditionUIController? loseConditionUIControllerPrefab;
     public LoseConditionUIController? loseConditionUIControllerInstance;
     public WinConditionListHUDUIController? winConditionListUIController;
     public ScoreUIController? scoreUIController;
@@ -27,6 +30,9 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
     public PowerUpListUIController? powerUpListUIController;
     public BoostersShowUIController? boostersShowUIController;
     public Button? pauseButton;
+    /// <summary>Scene buttons the HUD only ever hides when it initialises.</summary>
+    public Button? WinButton;
+    public Button? LoseButton;
     public Taliq.AimTipController? aimTip;
     public Platform.Animation.Animator? animator;
     public bool isShowed = true;
@@ -76,8 +82,12 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         // The last level's party time took the pause button and the power-ups away; every level brings them back.
         pauseButton?.GameObject.SetActive(true);
         powerUpListUIController?.GameObject.SetActive(true);
+        WinButton?.GameObject.SetActive(false);
+        LoseButton?.GameObject.SetActive(false);
         if (currentLevel is null)
             return;
+        if (loseConditionUIControllerInstance == null && loseConditionUIControllerPrefab != null)
+            loseConditionUIControllerInstance = EngineObject.Instantiate(loseConditionUIControllerPrefab.GameObject, Transform).GetComponent<LoseConditionUIController>();
         if (loseConditionUIControllerInstance != null)
         {
             var first = currentLevel.levelConfig?.loseConditions is { Count: > 0 } loses ? loses[0] : null;

@@ -54,6 +54,30 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void AnInitialisationHidesTheWinAndLoseButtonsAndMakesTheLoseWidgetFromItsTemplateWhenTheSceneHasNone()
+    {
+        var hud = OpenHud(out var host);
+        using var _ = host;
+        var shipped = hud.loseConditionUIControllerInstance!;
+        hud.WinButton = new GameObject("WinButton").AddComponent<Button>();
+        hud.LoseButton = new GameObject("LoseButton").AddComponent<Button>();
+        hud.loseConditionUIControllerPrefab = shipped;
+        hud.loseConditionUIControllerInstance = null;
+
+        hud.Init(true);
+
+        Assert.False(hud.WinButton.GameObject.ActiveSelf);
+        Assert.False(hud.LoseButton.GameObject.ActiveSelf);
+        var made = hud.loseConditionUIControllerInstance;
+        Assert.NotNull(made);
+        Assert.NotSame(shipped, made);
+        Assert.Same(hud.Transform, made!.Transform.Parent);
+        // A second initialisation keeps the one it made.
+        hud.Init(true);
+        Assert.Same(made, hud.loseConditionUIControllerInstance);
+    }
+
+    [Fact]
     public void ABossGoalIsNamedByItsOwnTextInTheHudAndTheGoalsPopup()
     {
         var (id, hits) = LevelPopUps.FirstBossLevel();

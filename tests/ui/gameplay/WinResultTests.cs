@@ -37,6 +37,20 @@ public sealed class WinResultTests
     }
 
     [Fact]
+    public void ThePopupKnowsTheLevelsMaximumScoreAndShowsOrHidesItsVideoButtonWhenAsked()
+    {
+        using var host = OpenWithInfo();
+        var win = Win(host, 2);
+        Assert.Equal(Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.maxScore, win._maxScore);
+        Assert.True(win._maxScore > 0);
+        win.videoButton ??= new global::Platform.Core.GameObject("Video").AddComponent<global::Platform.UI.Button>();
+        win.ShowVideoButton(false);
+        Assert.False(win.videoButton.GameObject.ActiveSelf);
+        win.ShowVideoButton(true);
+        Assert.True(win.videoButton.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ACompletedMetaMissionComesUpOnItsCardOnceTwoSecondsInAndTicksHalfASecondLater()
     {
         using var host = OpenWithInfo();

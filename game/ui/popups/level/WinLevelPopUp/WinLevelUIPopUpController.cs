@@ -37,6 +37,8 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
 
     protected bool _isGoingToMain;
     public Platform.UI.Button? videoButton;
+    /// <summary>The level's maximum score (the full scale of its score bar), read as the popup initialises.</summary>
+    public int _maxScore;
     public Taliq.AddStarsVideoRewardData? _videoRewardData;
     public WinLevelCharacterUIController? winLevelCharacterUIController;
 
@@ -163,6 +165,7 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
     {
         base.InitControllers();
         var score = Singleton<Korv.ScoreManagerImpl>.instance;
+        _maxScore = Singleton<Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.levelConfig?.maxScore ?? 0;
         if (titleText != null)
             titleText.Value = LevelTitle(LevelId);
         if (scoreText != null)
@@ -178,6 +181,9 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
             videoButton.Interactable = true;
         Fire(RESET_ANIM);
     }
+
+    /// <summary>Shows or hides the video button.</summary>
+    public virtual void ShowVideoButton(bool show) => videoButton?.GameObject.SetActive(show);
 
     /// <summary>The video button.</summary>
     public virtual void ShowAddStarsVideoReward() => Taliq.VideoRewardManager.instance?.ShowAddStarsVideoReward(_videoRewardData);
