@@ -18,6 +18,11 @@ public class PowerUpListUIController : UIController
 
     public readonly List<PowerUpUIController> powerUpUIControllerList = new();
 
+    /// <summary>Where the buttons go (the list itself when not set), and the button template copied for each
+    /// power-up; without a template each button is drawn here (the shipped HUD has none).</summary>
+    public RectTransform? content;
+    public PowerUpUIController? powerUpPrefab;
+
     protected override void InitControllers()
     {
         base.InitControllers();
@@ -87,12 +92,12 @@ public class PowerUpListUIController : UIController
         }
         powerUpUIControllerList.Clear();
         canClean = true;
-        var parent = GameObject.GetComponent<RectTransform>()!;
+        var parent = content ?? GameObject.GetComponent<RectTransform>()!;
         var list = (data ?? new List<Taliq.PlayerPowerUpData>()).Where(p => p is not null).ToList();
         for (int i = 0; i < list.Count; i++)
         {
             float x = (i - (list.Count - 1) / 2f) * ButtonWidth;
-            var button = BuildButton(parent, list[i].powerUpId, new Vector2(x, 0));
+            var button = powerUpPrefab != null ? Copy(powerUpPrefab, parent, new Vector2(x, 0)) : BuildButton(parent, list[i].powerUpId, new Vector2(x, 0));
             button.SetData(list[i]);
             button.powerUpProductPackId = RefillPackOf(list[i].powerUpId) ?? "";
             powerUpUIControllerList.Add(button);
@@ -103,6 +108,16 @@ public class PowerUpListUIController : UIController
             button.otherPowerUps = all.Where(b => b != button).ToArray();
             button.Init(true);
         }
+    }
+
+    /// <summary>A copy of the button template in the list, at its place, at scale 1.</summary>
+    private static PowerUpUIController Copy(PowerUpUIController template, RectTransform parent, Vector2 position)
+    {
+        var copy = EngineObject.Instantiate(template.GameObject, parent.Transform).GetComponent<PowerUpUIController>()!;
+        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        if (copy.GameObject.GetComponent<RectTransform>() is { } rect)
+            rect.AnchoredPosition = position;
+        return copy;
     }
 
     /// <summary>A power-up's button: its name over its count.</summary>

@@ -78,6 +78,32 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void WithAButtonTemplateThePowerUpListCopiesItOncePerPowerUp()
+    {
+        var hud = OpenHud(out var host);
+        using var _ = host;
+        var list = hud.powerUpListUIController!;
+        int count = list.powerUpUIControllerList.Count;
+        Assert.True(count > 0);
+        var template = EngineObject.Instantiate(list.powerUpUIControllerList[0].GameObject).GetComponent<PowerUpUIController>()!;
+        template.Transform.LocalScale = new System.Numerics.Vector3(2, 2, 2);
+        template.GameObject.Tag = "PowerUpTemplate";
+        list.powerUpPrefab = template;
+
+        list.Init(true);
+
+        Assert.Equal(count, list.powerUpUIControllerList.Count);
+        Assert.All(list.powerUpUIControllerList, b =>
+        {
+            Assert.NotSame(template, b);
+            Assert.Equal("PowerUpTemplate", b.GameObject.Tag);
+            Assert.Same(list.Transform, b.Transform.Parent);
+            Assert.Equal(System.Numerics.Vector3.One, b.Transform.LocalScale);
+        });
+        Assert.Equal(list.data!.Where(p => p is not null).Select(p => p.powerUpId), list.powerUpUIControllerList.Select(b => b.powerUpId));
+    }
+
+    [Fact]
     public void ABossGoalIsNamedByItsOwnTextInTheHudAndTheGoalsPopup()
     {
         var (id, hits) = LevelPopUps.FirstBossLevel();
