@@ -92,7 +92,7 @@ internal static partial class NativeHeap
     /// Moves each extent that is almost wholly resident into one huge page (the kernel's synchronous collapse, which
     /// does not depend on the system's setting for huge pages). Once a scene has settled the heaps hold still,
     /// and each frame after an idle gap then finds its memory through a few dozen translations instead of
-    /// thousands: measured in a level in motion, about an eighth less of a core for the whole process. Where the
+    /// thousands, which a level in motion measurably gains from (docs/drawing.md, "Measurements"). Where the
     /// kernel cannot (before Linux 6.1, huge pages turned off, no free huge page), the memory stays as it was.
     /// </summary>
     private static unsafe void HoldInHugePages(List<HugeExtents.Extent> extents)

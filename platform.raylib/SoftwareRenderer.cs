@@ -13,8 +13,8 @@ internal static partial class SoftwareRenderer
     /// Rasterising threads. The game's frames are small and change in a few places: with one thread per core
     /// (the renderer's default) the hand-over to a dozen threads for a few thousand pixels costs more than
     /// drawing them, and with none the drawing falls on the main thread. One thread beside the main thread
-    /// costs the least, measured in a level in motion: the whole process takes some 30 % less than with the
-    /// default, and the main thread no more than with it.
+    /// costs the least in a level in motion, the main thread no more than with the default (docs/drawing.md,
+    /// "Measurements").
     /// </summary>
     public const string Threads = "1";
 

@@ -1,3 +1,4 @@
+using Tests.gameplay.autoplay;
 using Platform.Resources;
 using Tests.ecs;
 using Vantor;
@@ -41,14 +42,9 @@ public sealed class SoundRandomnessTests : IDisposable
     private static AutoPlayResult Play(ContentRoot? content)
     {
         using var host = new HeadlessHost(content: content, seed: 4);
-        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
-        Contexts.sharedInstance = new Contexts();
-        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        var player = new AutoPlayer(Contexts.sharedInstance);
-        AutoPlayResult? result = null;
-        Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+        var player = AimingPlayerRun.Open(host);
+        var result = AimingPlayerRun.PlayToTheEnd(host, player);
         Assert.Null(player.StallReason);
-        return result!;
+        return result;
     }
 }

@@ -12,18 +12,13 @@ public class AutoPlayerTests
     public void ThePlayerShootsThroughTheInputsUntilTheLevelIsDecided()
     {
         using var host = new HeadlessHost(seed: 3);
-        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
-        Contexts.sharedInstance = new Contexts();
-        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        var player = new AutoPlayer(Contexts.sharedInstance);
-        AutoPlayResult? result = null;
-        Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+        var player = AimingPlayerRun.Open(host);
+        var result = AimingPlayerRun.PlayToTheEnd(host, player);
         Assert.Null(player.StallReason);
         Assert.True(player.Shots > 0);
         var state = Contexts.sharedInstance.gameState;
         // Every shot the player made was a move the level counted.
-        Assert.Equal(state.maxMoves.count - player.Shots, result!.MovesLeft);
+        Assert.Equal(state.maxMoves.count - player.Shots, result.MovesLeft);
         // The level gives no moves back, so the moves were fewest at its end.
         Assert.Equal(result.MovesLeft, player.FewestMovesLeft);
         // A won level is read once its win turn (the party time, which fires the moves left) has recorded its
@@ -55,11 +50,7 @@ public class AutoPlayerTests
     {
         // The first level that gives a power-up: the bomb, offered by its popup in the set-up turn.
         using var host = new HeadlessHost(seed: 1);
-        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
-        Contexts.sharedInstance = new Contexts();
-        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0009");
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        var player = new AutoPlayer(Contexts.sharedInstance);
+        var player = AimingPlayerRun.Open(host, "Level_0009");
         var state = Contexts.sharedInstance.gameState;
         AutoPlayResult? result = null;
         var players = Vantor.Taliq.PlayerManager.instance!;
@@ -120,19 +111,17 @@ public class AutoPlayerTests
         try
         {
             using var host = new HeadlessHost(seed: 1);
-            Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
-            Contexts.sharedInstance = new Contexts();
+            var player = AimingPlayerRun.Open(host, request: l =>
+            {
+                if (tryOut)
+                    l.RequestLevelFile(file);
+                else
+                    l.RequestLevelText(text.ToJsonString(), "Level_0001");
+            });
             var levels = Singleton<LevelManagerImpl>.instance!;
-            if (tryOut)
-                levels.RequestLevelFile(file);
-            else
-                levels.RequestLevelText(text.ToJsonString(), "Level_0001");
-            host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-            var player = new AutoPlayer(Contexts.sharedInstance);
-            AutoPlayResult? result = null;
-            Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+            var result = AimingPlayerRun.PlayToTheEnd(host, player);
 
-            Assert.False(result!.Won);
+            Assert.False(result.Won);
             Assert.Equal(tryOut, levels.currentLevelIsTryOut);
             var players = Vantor.Taliq.PlayerManager.instance!;
             var lives = players.GetCurrentPlayerState()!;
@@ -159,10 +148,9 @@ public class AutoPlayerTests
         levels.RequestLevel("Level_0003");
         host.Engine.Scenes.LoadSceneAsync(Vantor.Taliq.InfiniteScene.BuildIndex);
         var player = new AutoPlayer(Contexts.sharedInstance);
-        AutoPlayResult? result = null;
-        Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+        var result = AimingPlayerRun.PlayToTheEnd(host, player);
 
-        Assert.True(result!.Won);
+        Assert.True(result.Won);
         Assert.NotEqual("Level_0003", levels.GetCurrentLevelJson()!.id);
         Assert.Equal("Level_0003", result.LevelId);
         Assert.StartsWith("Level_0003: won, ", result.Describe(result.LevelId));
@@ -173,23 +161,16 @@ public class AutoPlayerTests
     private static AutoPlayResult Play(string level, int seed, int? moves = null)
     {
         using var host = new HeadlessHost(seed: seed);
-        Tests.meta.world.MenuRun.MarkStoriesSeen(host.Engine);
-        Contexts.sharedInstance = new Contexts();
-        if (moves is { } count)
+        var player = AimingPlayerRun.Open(host, level, moves is not { } count ? null : l =>
         {
             var text = System.Text.Json.Nodes.JsonNode.Parse(global::Platform.Resources.ContentRoot.Default.ReadText("levels/" + level + ".json")!)!;
             text["lc"]!["mxM"] = count;
             text["lc"]!["lC"]![0]!["amount"] = count;
-            Singleton<LevelManagerImpl>.instance!.RequestLevelText(text.ToJsonString(), level);
-        }
-        else
-            Singleton<LevelManagerImpl>.instance!.RequestLevel(level);
-        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
-        var player = new AutoPlayer(Contexts.sharedInstance);
-        AutoPlayResult? result = null;
-        Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+            l.RequestLevelText(text.ToJsonString(), level);
+        });
+        var result = AimingPlayerRun.PlayToTheEnd(host, player);
         Assert.Null(player.StallReason);
-        return result!;
+        return result;
     }
 
     [Theory]
