@@ -60,7 +60,7 @@ public sealed class AppOptions
         {
             var text = new StringWriter();
             result.Invoke(new InvocationConfiguration { Output = text, Error = text });
-            return new Parsed(new AppOptions(), text.ToString(), null);
+            return new Parsed(new AppOptions(), OptionalEditorLevel(text.ToString()), null);
         }
         if (result.GetResult(line.Version) is not null)
             return new Parsed(new AppOptions(), VersionLine + "\n", null);
@@ -81,6 +81,11 @@ public sealed class AppOptions
         return null;
     }
 
+    /// <summary>The help names an option's value in angle brackets whatever its arity; the editor's level may be left
+    /// out, so its line says "[&lt;LEVEL&gt;]", as the usage line does (taken from the padding: the column keeps its width).</summary>
+    private static string OptionalEditorLevel(string help) =>
+        help.Replace("  --editor <LEVEL>  ", "  --editor [<LEVEL>]", StringComparison.Ordinal);
+
     /// <summary>What <see cref="Parse"/> found: the options, a text to print, or why the command line is refused.</summary>
     public sealed record Parsed(AppOptions Options, string? Text, string? Error);
 
@@ -93,6 +98,8 @@ public sealed class AppOptions
         // In the window, --autoplay without a level plays every level the player opens; headless it needs one.
         if (o.AutoPlay && o.Headless && o.Level is null && o.LevelFile is null)
             return "--autoplay needs a level";
+        if (o.Headless && o.Screenshot is not null)
+            return "--screenshot needs the window: a headless run draws no frame";
         return null;
     }
 

@@ -63,8 +63,6 @@ public static class Program
             return AutoPlay(options, dataFolder);
         if (options.Headless)
         {
-            if (options.Screenshot is not null)
-                Console.Error.WriteLine("--screenshot: a headless run draws no frame, so it saves no screenshot");
             Platform.Storage.PreferenceStore prefs;
             string? failure;
             string level;

@@ -13,7 +13,7 @@ public static class DisplayCheck
             return null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
-            return "no display is set (DISPLAY is empty)";
+            return WaylandOnly ? WaylandProblem : "no display is set (DISPLAY is empty)";
         try
         {
             nint opened = Xlib.OpenDisplay(null);
@@ -45,8 +45,20 @@ public static class DisplayCheck
         path.Length > 0 && path.All(c => char.IsAsciiLetterOrDigit(c) || "/._-+~:@%,=".Contains(c))
             ? path : "'" + path.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
 
+    /// <summary>Why no window opens in a Wayland session that offers no X display.</summary>
+    public const string WaylandProblem = "the game needs X11, and this Wayland session offers no X display (WAYLAND_DISPLAY is set, DISPLAY is empty)";
+
+    /// <summary>What to do in such a session: the game's window is an X11 one.</summary>
+    public const string WaylandAdvice = "Turn on XWayland (the X11 support of the Wayland session), or log in to an X11 session, and start the game again.";
+
+    /// <summary>A Wayland session is named and no X display is.</summary>
+    private static bool WaylandOnly =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     /// <summary>The whole message: that no display could be opened, why, and what to do instead.</summary>
-    public static string Describe(string problem) => "No display could be opened: " + problem + ". " + Advice;
+    public static string Describe(string problem) =>
+        "No display could be opened: " + problem + ". " + (problem == WaylandProblem ? WaylandAdvice : Advice);
 }
 
 /// <summary>The window could not be opened although the display answered (the window library failed).</summary>

@@ -6,7 +6,7 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// A small window that says one thing before the game exits (it runs no engine): the text, wrapped, and an OK
-/// button. It closes on OK, Enter, Escape or the window's close button.
+/// button. It closes on OK, Enter, Escape or the window's close button, however short the click or the key press.
 /// </summary>
 public static class MessageWindow
 {
@@ -27,6 +27,9 @@ public static class MessageWindow
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(30);
         var fonts = new FontSet();
+        // The window library keeps only the button's state at each poll, so a click shorter than a frame would be
+        // lost; the X server's raw presses and releases tell it, as in the game's window.
+        var presses = ExposeWatch.Open();
         try
         {
             var lines = Wrap(fonts.Regular, text, Width - 2 * Margin);
@@ -34,6 +37,8 @@ public static class MessageWindow
             for (int frame = 0; !Raylib_cs.Raylib.WindowShouldClose(); frame++)
             {
                 bool overButton = Raylib_cs.Raylib.CheckCollisionPointRec(Raylib_cs.Raylib.GetMousePosition(), button);
+                presses?.Exposed();
+                bool quickClick = presses?.Clicks?.Take() is { } at && Raylib_cs.Raylib.CheckCollisionPointRec(at, button);
                 Raylib_cs.Raylib.BeginDrawing();
                 Raylib_cs.Raylib.ClearBackground(new Color(250, 244, 232, 255));
                 float y = Margin;
@@ -49,17 +54,26 @@ public static class MessageWindow
                 if (last && screenshotPath is not null)
                     SaveScreenshot(screenshotPath);   // before the buffers swap: it reads what was just drawn
                 Raylib_cs.Raylib.EndDrawing();
-                if (last || Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape)
-                    || Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.KpEnter)
-                    || (overButton && Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left)))
+                if (last || ClosingKeyPressed() || quickClick || (overButton && Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left)))
                     break;
             }
         }
         finally
         {
+            presses?.Dispose();
             fonts.Dispose();
             Raylib_cs.Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Enter or Escape went down since the last frame. The library's queue of presses is read, which keeps
+    /// a key that went down and up between two polls; its pressed state would miss it.</summary>
+    private static bool ClosingKeyPressed()
+    {
+        bool closing = false;
+        for (int key = Raylib_cs.Raylib.GetKeyPressed(); key > 0; key = Raylib_cs.Raylib.GetKeyPressed())
+            closing |= (KeyboardKey)key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Escape;
+        return closing;
     }
 
     /// <summary>The text in lines no wider than <paramref name="width"/>, broken between words.</summary>

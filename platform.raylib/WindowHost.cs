@@ -156,6 +156,10 @@ public sealed partial class WindowHost
 
     private void OpenAudio()
     {
+        // A machine without a sound device is told in one line below: the audio library's and the window
+        // library's own lines of each device that fails to open are not passed on.
+        AlsaQuiet.Install();
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.None);
         try
         {
             Raylib_cs.Raylib.InitAudioDevice();
@@ -165,6 +169,10 @@ public sealed partial class WindowHost
         {
             Log.Warning("[WindowHost] Audio device failed to open: " + e.Message);
             AudioAvailable = false;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
         if (AudioAvailable)
         {

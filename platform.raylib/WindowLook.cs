@@ -48,7 +48,8 @@ internal static class WindowLook
         }
     }
 
-    /// <summary>Makes the window smaller where the monitor it opened on is too small for it, and centres it there.</summary>
+    /// <summary>Fits the window to the monitor it opened on (smaller where it is too small, larger where it is large,
+    /// see <see cref="ScreenFit.Fit"/>) and centres it there.</summary>
     public static void FitToScreen(int width, int height, int minWidth, int minHeight)
     {
         int monitor = Raylib_cs.Raylib.GetCurrentMonitor();

@@ -23,6 +23,7 @@ public class AppOptionsTests
     [InlineData("--level Level_0001 --level-file x.json", "--level and --level-file exclude each other")]
     [InlineData("--editor --autoplay", "--editor excludes --level, --level-file and --autoplay")]
     [InlineData("--headless --autoplay", "--autoplay needs a level")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot needs the window: a headless run draws no frame")]
     [InlineData("--version --headless", "--version option cannot be combined with other arguments.")]
     public void A_command_line_that_cannot_run_is_refused_in_its_options_words(string line, string error)
     {
@@ -49,9 +50,10 @@ public class AppOptionsTests
     [Fact]
     public void The_options_are_read_into_their_values()
     {
-        var o = Read("--data-dir /tmp/d --scene 2 --frames 30 --screenshot s.png --seed -7 --headless --level Level_0012 --autoplay --cheats --sandbox-store --frame-stats");
-        Assert.Equal(("/tmp/d", 2, 30, "s.png", -7L), (o.DataDir, o.Scene, o.Frames, o.Screenshot, o.Seed));
+        var o = Read("--data-dir /tmp/d --scene 2 --frames 30 --seed -7 --headless --level Level_0012 --autoplay --cheats --sandbox-store --frame-stats");
+        Assert.Equal(("/tmp/d", 2, 30, -7L), (o.DataDir, o.Scene, o.Frames, o.Seed));
         Assert.True(o.Headless && o.AutoPlay && o.Cheats && o.SandboxStore && o.FrameStats);
+        Assert.Equal("s.png", Read("--screenshot s.png").Screenshot);
         Assert.Equal("Level_0012", o.Level);
         Assert.False(o.Editor);
         Assert.False(o.SizeGiven);
@@ -102,7 +104,7 @@ public class AppOptionsTests
         var lines = parsed.Text!.Split('\n');
         foreach (var option in new[] { "--data-dir <DIR>", "--scene <N>", "--frames <N>", "--screenshot <FILE>", "--seed <N>",
                      "--headless", "--width <W>", "--height <H>", "--level <ID>", "--level-file <PATH>", "--autoplay",
-                     "--frame-stats", "--cheats", "--sandbox-store", "--editor <LEVEL>", "--help", "--version" })
+                     "--frame-stats", "--cheats", "--sandbox-store", "--editor [<LEVEL>]", "--help", "--version" })
         {
             var line = Assert.Single(lines, l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal)
                 || l.Contains(", " + option + " ", StringComparison.Ordinal));

@@ -13,13 +13,18 @@ public class ScreenFitTests
     [InlineData(540, 960, 1280, 1024, 518, 921)]
     // A narrow screen in portrait: the width decides.
     [InlineData(540, 960, 480, 1920, 432, 768)]
+    // A large screen: the window grows, its aspect kept, to about nine tenths of the screen's height.
+    [InlineData(540, 960, 3840, 2160, 1093, 1944)]
+    [InlineData(540, 960, 2560, 1440, 729, 1296)]
+    // Just short of a quarter larger: kept as asked.
+    [InlineData(540, 960, 1920, 1333, 540, 960)]
     // A screen that reports no size keeps the size asked for.
     [InlineData(540, 960, 0, 0, 540, 960)]
     public void The_first_window_fits_the_screen_its_aspect_kept(int w, int h, int sw, int sh, int fw, int fh)
     {
         var (width, height) = ScreenFit.Fit(w, h, sw, sh);
         Assert.Equal((fw, fh), (width, height));
-        Assert.True(width <= Math.Max(w, sw) && height <= Math.Max(h, sh));
+        Assert.True(width <= Math.Max(w, sw * ScreenFit.Share) && height <= Math.Max(h, sh * ScreenFit.Share));
         Assert.InRange((float)width / height, (float)w / h - 0.01f, (float)w / h + 0.01f);
     }
 
