@@ -23,7 +23,7 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 # What a package's own metadata does not say.
 EXTRA = {
     # The native library the binding ships (libraylib.so) is the raylib library itself.
-    "Raylib-cs": {"copyright": "Copyright (c) the raylib-cs authors",
+    "Raylib-cs": {"copyright": "Copyright (c) 2018-2025 raylib-cs team",   # its project's LICENSE; the package has none
                   "also": "libraylib.so is the raylib library (zlib License, Copyright (c) Ramon Santamaria and the "
                           "raylib contributors, https://www.raylib.com) and the libraries it compiles in: see "
                           "libraylib.txt beside this file."},
@@ -39,6 +39,29 @@ def text_of(expression):
         if os.path.exists(path):
             return name, open(path, encoding="utf-8").read()
     sys.exit(f"third-party-notices: no licence text for '{expression}' in {HERE}/licence-texts")
+
+
+def assembly_copyright(folder):
+    """The copyright line an assembly of the package carries (its AssemblyCopyright attribute), read from the
+    package's own files; None where no assembly of it has one."""
+    for root, _, files in sorted(os.walk(os.path.join(folder, "lib"))):
+        for f in sorted(files):
+            if not f.endswith(".dll"):
+                continue
+            data = open(os.path.join(root, f), "rb").read()
+            # A custom attribute's blob: the prolog 01 00, the string's length, the string (UTF-8).
+            for m in re.finditer(rb"\x01\x00([\x01-\x7f])(Copyright)", data):
+                n = m.group(1)[0]
+                text = data[m.start(2):m.start(2) + n]
+                if len(text) == n:
+                    return text.decode("utf-8", "replace").strip()
+    return None
+
+
+def licence_file_copyright(text):
+    """The first copyright line of a licence file, as the file writes it."""
+    m = re.search(r"(?im)^\s*(copyright\b.*\S)\s*$", text)
+    return m.group(1) if m else None
 
 
 def main(assets_path, out_path):
@@ -60,8 +83,8 @@ def main(assets_path, out_path):
         nuspec = ET.parse(os.path.join(folder, name.lower() + ".nuspec")).getroot()
         meta = {el.tag.split("}")[1]: el for el in nuspec.iter() if el.tag.endswith(("}license", "}copyright", "}projectUrl"))}
         extra = EXTRA.get(name, {})
-        copyright = (meta["copyright"].text if "copyright" in meta else None) or extra.get("copyright") \
-            or f"Copyright (c) the {name} authors"
+        copyright = (meta["copyright"].text if "copyright" in meta else None) or assembly_copyright(folder) \
+            or extra.get("copyright") or f"Copyright (c) the {name} authors"
         head = [f"{name} {version}"]
         if "projectUrl" in meta:
             head.append(meta["projectUrl"].text)
@@ -69,6 +92,11 @@ def main(assets_path, out_path):
         if licence is not None and licence.get("type") == "file":
             head.append("Licence: the package's own file")
             body = open(os.path.join(folder, licence.text), encoding="utf-8").read()
+            # A line written here must say what the package's own licence file says.
+            own = licence_file_copyright(body)
+            if own and "copyright" in extra and extra["copyright"] != own:
+                sys.exit(f"third-party-notices: {name} {version}: the copyright line given here ('{extra['copyright']}') "
+                         f"is not its licence file's ('{own}')")
         else:
             expression = licence.text if licence is not None else extra.get("license")
             if not expression:
