@@ -48,6 +48,20 @@ fail() {
   exit 1
 }
 
+# The first line a failed command printed, without the command's name: one line says what went wrong.
+first() { printf '%s\n' "$1" | head -1 | sed 's/^[a-z]*: //'; }
+
+# The installed copy's program, when a process runs it: its process id.
+running() {
+  [ -e "$app/hexkitchen" ] || return 1
+  real=$(cd "$app" 2>/dev/null && pwd -P)/hexkitchen
+  for proc in /proc/[0-9]*; do
+    exe=$(readlink "$proc/exe" 2>/dev/null) || continue
+    if [ "$exe" = "$real" ]; then echo "${proc#/proc/}"; return 0; fi
+  done
+  return 1
+}
+
 for f in hexkitchen libraylib.so content hexkitchen.desktop hexkitchen.6 uninstall.sh; do
   [ -e "$here/$f" ] || fail "$here/$f is missing: unpack the whole download and run install.sh from its folder"
 done
@@ -95,20 +109,6 @@ if [ -n "$installed" ] && [ -n "$version" ]; then
     echo "It replaces the installed Hex Kitchen $installed with $version."
   fi
 fi
-
-# The first line a failed command printed, without the command's name: one line says what went wrong.
-first() { printf '%s\n' "$1" | head -1 | sed 's/^[a-z]*: //'; }
-
-# The installed copy's program, when a process runs it: its process id.
-running() {
-  [ -e "$app/hexkitchen" ] || return 1
-  real=$(cd "$app" 2>/dev/null && pwd -P)/hexkitchen
-  for proc in /proc/[0-9]*; do
-    exe=$(readlink "$proc/exe" 2>/dev/null) || continue
-    if [ "$exe" = "$real" ]; then echo "${proc#/proc/}"; return 0; fi
-  done
-  return 1
-}
 
 # A folder and each of its parents that is not there yet is made and written down.
 made() {
