@@ -92,6 +92,32 @@ public sealed class SafeFileTests : IDisposable
         Assert.Equal(target, new FileInfo(path).LinkTarget);
     }
 
+    /// <summary>A file of two names, one of them outside the folder: writing it here would write the outside file. It is
+    /// refused before anything is written or emptied; reading it changes nothing and is allowed.</summary>
+    [Theory]
+    [InlineData("append")]
+    [InlineData("truncate")]
+    [InlineData("read")]
+    public void AHardLinkIsNotWrittenThrough(string opener)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        string target = Path.Combine(Outside, "target");
+        File.WriteAllText(target, "not the game's");
+        string path = Path.Combine(Folder, "analytics.jsonl");
+        SpecialFiles.HardLink(target, path);
+        Assert.True(SafeFile.IsLinked(path));
+
+        var refused = SpecialFiles.NoHang(() => Record.Exception(() => Openers[opener](path)));
+
+        if (opener == "read")
+            Assert.Null(refused);
+        else
+            Assert.Contains("hard link", Assert.IsType<FileRefusedException>(refused).Message);
+        Assert.Equal("not the game's", File.ReadAllText(target));
+        Assert.Equal(["target"], Directory.GetFileSystemEntries(Outside).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void AFileIsReadThroughALinkToIt()
     {
