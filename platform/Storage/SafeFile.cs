@@ -112,11 +112,6 @@ public static partial class SafeFile
         return stream;
     }
 
-    /// <summary>Opens (creating when missing) a regular file for reading and writing, not following a link: what a
-    /// lock is taken on. The descriptor is closed on exec.</summary>
-    public static SafeFileHandle OpenForLock(string path) =>
-        Open(path, O_RDWR | O_CREAT | O_NOFOLLOW | O_NONBLOCK, FileMode, FileAccess.ReadWrite, out _);
-
     /// <summary>Writes <paramref name="bytes"/> to a new file (see <see cref="CreateNew"/>), flushed to disk; a file
     /// left half-written by a failure is removed.</summary>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
@@ -191,8 +186,9 @@ public static partial class SafeFile
         ENOENT => (Exception)new FileNotFoundException($"Could not find file '{path}'.", path),
         ELOOP => new FileRefusedException(path, "it is a symbolic link, which is not followed"),
         EEXIST => new IOException($"The file '{path}' already exists."),
-        // A pipe opened for writing with no reader answers so, where it would otherwise wait for one.
-        ENXIO => new FileRefusedException(path, "it is a named pipe or a device, not a regular file"),
+        // A socket answers so, as does a pipe opened for writing with no reader (where it would otherwise wait for
+        // one) and a device without its driver: what stands there says which.
+        ENXIO => new FileRefusedException(path, FileKind.RefuseUnlessRegular(path) ?? "it is a named pipe, a socket or a device, not a regular file"),
         EACCES or EPERM => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
         EISDIR => new FileRefusedException(path, "it is a folder, not a regular file"),
         _ => new IOException($"\"{path}\" cannot be opened: {Marshal.GetPInvokeErrorMessage(errno)}"),
