@@ -69,8 +69,13 @@ public sealed class WebRequestTests : IDisposable
         new RvWebRequest(server.Url + "/get/x", b => body = b, () => fails++).SetOptions(5, 5).Run();
 
         Assert.True(_kit.StepUntilReal(() => server.Heads.Count >= 1));
-        _kit.Host.StepFrames(15, 0.1f);
-        // Within the time asked for, nothing more is sent.
+        // Within the time asked for (1.5 s of it, long enough for three tries 0.5 s apart), nothing more is sent; each
+        // frame leaves a request sent the time to reach the server.
+        for (int frame = 0; frame < 15; frame++)
+        {
+            _kit.Host.Step(0.1f);
+            Thread.Sleep(20);
+        }
         Assert.Single(server.Heads);
         Assert.True(_kit.StepUntilReal(() => body is not null || fails > 0));
         Assert.Equal(expectedTries, server.Heads.Count);

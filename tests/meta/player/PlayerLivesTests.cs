@@ -18,6 +18,14 @@ public class PlayerLivesTests
         return f;
     }
 
+    /// <summary>Keeps the seconds the lives timer (or the infinite lives' one) reports while the subscription lasts.</summary>
+    private static IDisposable Countdowns(List<double> seen, bool infinite = false) =>
+        infinite
+            ? global::Platform.Core.Subscription.To<PlayerData, double>(global::Platform.Core.Engine.Current,
+                h => PlayerLivesChecker.OnPlayerInfiniteLivesTimerChanged += h, h => PlayerLivesChecker.OnPlayerInfiniteLivesTimerChanged -= h, (_, s) => seen.Add(s))
+            : global::Platform.Core.Subscription.To<PlayerData, double>(global::Platform.Core.Engine.Current,
+                h => PlayerLivesChecker.OnPlayerLivesTimerChanged += h, h => PlayerLivesChecker.OnPlayerLivesTimerChanged -= h, (_, s) => seen.Add(s));
+
     public static TheoryData<int, int, bool, long, long, int, int, long> Removals => new()
     {
         // lives, extra, infinite, stamp, fixed stamp → lives, extra, stamp
@@ -132,9 +140,7 @@ public class PlayerLivesTests
         using var f = Fixture(2, stamp: T.ToFileTimeUtc());
         var checker = f.Manager.Checkers.OfType<PlayerLivesChecker>().Single();
         var countdowns = new List<double>();
-        void Handler(PlayerData p, double s) => countdowns.Add(s);
-        using var listen28 = global::Platform.Core.Subscription.To<PlayerData, double>(global::Platform.Core.Engine.Current,
-            h => PlayerLivesChecker.OnPlayerLivesTimerChanged += h, h => PlayerLivesChecker.OnPlayerLivesTimerChanged -= h, Handler);
+        using var listen28 = Countdowns(countdowns);
         f.Now = T.AddSeconds(3700);
         f.Host.StepFrames(130, 1f / 60f);   // two timer refreshes: the first grants, the second counts down
         Assert.Equal(4, f.Current.state!.lives);
@@ -160,9 +166,7 @@ public class PlayerLivesTests
         using var f = Fixture(2, stamp: T.ToFileTimeUtc());
         var checker = f.Manager.Checkers.OfType<PlayerLivesChecker>().Single();
         var countdowns = new List<double>();
-        void Handler(PlayerData p, double s) => countdowns.Add(s);
-        using var listen = global::Platform.Core.Subscription.To<PlayerData, double>(global::Platform.Core.Engine.Current,
-            h => PlayerLivesChecker.OnPlayerLivesTimerChanged += h, h => PlayerLivesChecker.OnPlayerLivesTimerChanged -= h, Handler);
+        using var listen = Countdowns(countdowns);
         var now = T.AddSeconds(clockMovedSeconds);
 
         f.Now = now;
@@ -187,9 +191,7 @@ public class PlayerLivesTests
     {
         using var f = Fixture(lives, stamp: T.ToFileTimeUtc());
         var countdowns = new List<double>();
-        void Handler(PlayerData p, double s) => countdowns.Add(s);
-        using var listen = global::Platform.Core.Subscription.To<PlayerData, double>(global::Platform.Core.Engine.Current,
-            h => PlayerLivesChecker.OnPlayerLivesTimerChanged += h, h => PlayerLivesChecker.OnPlayerLivesTimerChanged -= h, Handler);
+        using var listen = Countdowns(countdowns);
         f.Now = T.AddSeconds(elapsedSeconds);
 
         f.Manager.Checkers.OfType<PlayerLivesChecker>().Single().Refresh();
@@ -208,9 +210,7 @@ public class PlayerLivesTests
         string saved;
         var back = T.AddDays(-365);
         var left = new List<double>();
-        void Handler(PlayerData p, double s) => left.Add(s);
-        IDisposable Listen() => global::Platform.Core.Subscription.To<PlayerData, double>(global::Platform.Core.Engine.Current,
-            h => PlayerLivesChecker.OnPlayerInfiniteLivesTimerChanged += h, h => PlayerLivesChecker.OnPlayerInfiniteLivesTimerChanged -= h, Handler);
+        IDisposable Listen() => Countdowns(left, infinite: true);
         using (var first = Fixture(1))
         {
             first.Manager.AddInfiniteLivestoCurrentPlayer(3600, true);
