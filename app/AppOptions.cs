@@ -40,6 +40,10 @@ public sealed class AppOptions
 
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
+    /// <summary>The largest window side asked for: an 8K screen's width and then some. Far larger sizes fail in the
+    /// window system (a crash beyond 32767) or take gigabytes of drawing memory.</summary>
+    public const int MostWindowSide = 8192;
+
     /// <summary>The program's name in its help, usage and version lines.</summary>
     public const string ProgramName = "hexkitchen";
 
@@ -69,11 +73,14 @@ public sealed class AppOptions
     }
 
     /// <summary>Values that read but cannot be used: a blank data folder (which would fall back to the player's own
-    /// and save there) and a screenshot that could not be written (said before anything runs).</summary>
+    /// and save there), a scene the game does not have and a screenshot that could not be written (said before
+    /// anything runs or is made).</summary>
     private static string? Unusable(AppOptions o)
     {
         if (o.DataDir is { } folder && string.IsNullOrWhiteSpace(folder))
             return "--data-dir needs a folder";
+        if (!HexKitchen.Boot.SceneList.All.Any(scene => scene.Index == o.Scene))
+            return $"--scene {o.Scene}: there is no such scene (the scenes are {string.Join(", ", HexKitchen.Boot.SceneList.All.Select(scene => scene.Index).Order())})";
         if (o.Screenshot is { } shot)
             return string.IsNullOrWhiteSpace(shot) ? "--screenshot needs a file"
                 : Platform.Storage.OutputFile.Problem(shot) is { } problem ? "--screenshot cannot be written: " + problem
@@ -124,9 +131,9 @@ public sealed class AppOptions
             DataDir = Text("--data-dir", "DIR", "--data-dir needs a folder", empty: true,
                 "Folder of the saves, the log and caches (default $XDG_DATA_HOME/hexkitchen, else ~/.local/share/hexkitchen; "
                 + "HEXKITCHEN_DATA_DIR also sets it)");
-            Scene = Number("--scene", "N", "--scene needs a number", 0,
+            Scene = Number("--scene", "N", "--scene needs a number", 0, int.MaxValue,
                 "Start in scene N (0 the start, 1 the splash, 2 the menu, 3 the saga level on the current level)");
-            Frames = Number("--frames", "N", "--frames needs a number", 0, "Stop after N frames");
+            Frames = Number("--frames", "N", "--frames needs a number of at least 1", 1, int.MaxValue, "Stop after N frames (at least 1)");
             Screenshot = Text("--screenshot", "FILE", "--screenshot needs a file", empty: true, "Save the last frame as a PNG");
             Seed = new Option<long>("--seed")
             {
@@ -136,8 +143,10 @@ public sealed class AppOptions
             };
             Add(Seed, "--seed needs a number");
             Headless = Flag("--headless", "Run without a window, on a stepped clock (60 frames unless --frames says otherwise)");
-            Width = Number("--width", "W", "--width needs a number of at least 90", 90, "Initial window width (default 540, made smaller on a screen too small for it; a size given is kept)");
-            Height = Number("--height", "H", "--height needs a number of at least 160", 160, "Initial window height (default 960, made smaller on a screen too small for it; a size given is kept)");
+            Width = Number("--width", "W", $"--width needs a number from 90 to {MostWindowSide}", 90, MostWindowSide,
+                $"Initial window width, 90 to {MostWindowSide} (default 540, fitted to the screen; a size given is kept)");
+            Height = Number("--height", "H", $"--height needs a number from 160 to {MostWindowSide}", 160, MostWindowSide,
+                $"Initial window height, 160 to {MostWindowSide} (default 960, fitted to the screen; a size given is kept)");
             Level = Text("--level", "ID", "--level needs a level id", empty: false,
                 "Open the level scene on that level, e.g. Level_0001 (with --scene 5, the endless run on it)");
             LevelFile = Text("--level-file", "PATH", "--level-file needs a file", empty: false,
@@ -179,13 +188,13 @@ public sealed class AppOptions
             return option;
         }
 
-        private Option<int> Number(string name, string value, string error, int least, string description)
+        private Option<int> Number(string name, string value, string error, int least, int most, string description)
         {
             var option = new Option<int>(name)
             {
                 HelpName = value,
                 Description = description,
-                CustomParser = r => int.TryParse(Single(r), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= least
+                CustomParser = r => int.TryParse(Single(r), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= least && v <= most
                     ? v : Refuse<int>(r, error),
             };
             Add(option, error);

@@ -28,11 +28,13 @@ public static class Program
         var options = line.Options;
 
         DisplayCheck.Command = DownloadCommand.Find();
-        var dataFolder = DataFolder.Resolve(GameBoot.GameFolderName, options.DataDir);
-        // Refused as a wrong command line is, before anything is made: a folder the record is not in, or none at all.
-        if (DataFolder.Refuse(dataFolder) is { } refused)
+        // Refused as a wrong command line is, before anything is made: no folder to be told, a folder the record is
+        // not in, or none at all.
+        var dataFolder = DataFolder.Resolve(GameBoot.GameFolderName, options.DataDir, out var unknown);
+        var refused = dataFolder is null ? unknown : DataFolder.Refuse(dataFolder);
+        if (dataFolder is null || refused is not null)
         {
-            Console.Error.WriteLine(LogText.Escape(refused));
+            Console.Error.WriteLine(LogText.Escape(refused ?? "the data folder cannot be told; give one with --data-dir DIR"));
             return 2;
         }
         try

@@ -26,9 +26,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
         var mode = FileMode.Create;
-        // A link in the data folder is not written through (it may lead outside it): the link itself is turned
-        // over like a previous run's file, or else removed, and the log is a file of its own.
-        if (new FileInfo(path).LinkTarget is not null)
+        // A link in the data folder is not written through (it may lead outside it), nor is a file with another
+        // name (a hard link, whose other name may be outside): the name here is turned over like a previous run's
+        // file, or else removed (which leaves the file it shares alone), and the log is a file of its own.
+        if (Platform.Storage.SafeFile.IsLinked(path))
         {
             try
             {

@@ -84,15 +84,15 @@ public sealed class HttpService : IDisposable
         using (var timeout = new CancellationTokenSource())
         using (var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellation, timeout.Token))
         {
-            if (request.Timeout > TimeSpan.Zero)
-                timeout.CancelAfter(request.Timeout);
+            timeout.CancelAfter(request.EffectiveTimeout);
             try
             {
                 using var answer = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token)
                     .ConfigureAwait(false);
-                var data = await ReadBody(answer, request.MaxResponseBytes, linked.Token).ConfigureAwait(false);
+                long most = request.EffectiveMaxResponseBytes;
+                var data = await ReadBody(answer, most, linked.Token).ConfigureAwait(false);
                 if (data is null)
-                    return WebResponse.Failed(WebResult.NetworkError, "The answer is larger than " + request.MaxResponseBytes + " bytes");
+                    return WebResponse.Failed(WebResult.NetworkError, "The answer is larger than " + most + " bytes");
                 int status = (int)answer.StatusCode;
                 bool ok = answer.IsSuccessStatusCode;
                 return new WebResponse(ok ? WebResult.Success : WebResult.HttpError, status, data, HeadersOf(answer),
@@ -117,11 +117,10 @@ public sealed class HttpService : IDisposable
         }
     }
 
-    /// <summary>The whole body, or null as soon as it is known to exceed <paramref name="max"/> bytes.</summary>
+    /// <summary>The whole body, or null as soon as it is known to exceed <paramref name="max"/> bytes (declared, or
+    /// read so far from a body sent without a length).</summary>
     private static async Task<byte[]?> ReadBody(HttpResponseMessage answer, long max, CancellationToken token)
     {
-        if (max <= 0)
-            return await answer.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
         if (answer.Content.Headers.ContentLength is long declared && declared > max)
             return null;
         await using var stream = await answer.Content.ReadAsStreamAsync(token).ConfigureAwait(false);

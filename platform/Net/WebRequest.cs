@@ -11,6 +11,9 @@ public sealed class WebRequest
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>The most of an answer's body read when the caller names no other limit: 1 MiB.</summary>
+    public const long DefaultMaxResponseBytes = 1 << 20;
+
     public WebRequest(HttpMethod method, string url)
     {
         Method = method;
@@ -29,11 +32,19 @@ public sealed class WebRequest
 
     public WebBody? Body { get; set; }
 
-    /// <summary>From sending to the last byte of the answer; at or below zero means no limit.</summary>
+    /// <summary>From sending to the last byte of the answer; at or below zero means <see cref="DefaultTimeout"/>:
+    /// every request ends.</summary>
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
 
-    /// <summary>An answer whose body would be longer fails without being read further; zero means no limit.</summary>
-    public long MaxResponseBytes { get; set; }
+    /// <summary>An answer whose body would be longer fails without being read further (with or without a declared
+    /// length); at or below zero means <see cref="DefaultMaxResponseBytes"/>: no body is read whole unbounded.</summary>
+    public long MaxResponseBytes { get; set; } = DefaultMaxResponseBytes;
+
+    /// <summary><see cref="Timeout"/> as it is applied.</summary>
+    public TimeSpan EffectiveTimeout => Timeout > TimeSpan.Zero ? Timeout : DefaultTimeout;
+
+    /// <summary><see cref="MaxResponseBytes"/> as it is applied.</summary>
+    public long EffectiveMaxResponseBytes => MaxResponseBytes > 0 ? MaxResponseBytes : DefaultMaxResponseBytes;
 
     public WebRequest WithMaxResponseBytes(long bytes)
     {

@@ -14,40 +14,52 @@ public static class AtomicFile
     private const string TemporaryMark = ".tmp-";
 
     /// <summary>
-    /// Deletes the temporary files that writes cut short by a crash or a kill left below
-    /// <paramref name="folder"/> (a name ending in ".tmp-" and 32 hexadecimal digits); returns their paths.
-    /// Call at start, before anything writes there. Only the folder's own files and subfolders are looked at:
-    /// a symbolic link (to a file or a folder, anywhere) is neither followed nor deleted, so nothing outside the
-    /// folder is touched. A file or folder that cannot be read or deleted is skipped.
+    /// Deletes the temporary files that writes cut short by a crash or a kill left in <paramref name="folder"/> (a
+    /// name ending in ".tmp-" and 32 hexadecimal digits); returns their paths. Call at start, before anything writes
+    /// there. Only the folder's own files are looked at, none of its subfolders (a folder the game writes into is
+    /// swept the first time it writes there, see <see cref="Write(string, Action{Stream}, Action?)"/>): a file of
+    /// that name in a folder the game never writes in is not its own. A symbolic link is neither followed nor
+    /// deleted, so nothing outside the folder is touched. A file that cannot be read or deleted is skipped.
     /// </summary>
     public static IReadOnlyList<string> RemoveLeftovers(string folder)
     {
         var removed = new List<string>();
-        if (!Directory.Exists(folder))
-            return removed;
-        var options = new EnumerationOptions { RecurseSubdirectories = false, IgnoreInaccessible = true, AttributesToSkip = 0 };
-        var pending = new Stack<string>();
-        pending.Push(folder);
-        while (pending.Count > 0)
+        lock (Swept)
         {
-            foreach (var entry in EntriesOf(pending.Pop(), options))
+            Swept.Add(Path.GetFullPath(folder));
+            if (!Directory.Exists(folder))
+                return removed;
+            var options = new EnumerationOptions { RecurseSubdirectories = false, IgnoreInaccessible = true, AttributesToSkip = 0 };
+            foreach (var entry in EntriesOf(folder, options))
             {
-                if (entry.LinkTarget is not null || entry.Attributes.HasFlag(FileAttributes.ReparsePoint))
+                if (entry is DirectoryInfo || entry.LinkTarget is not null || entry.Attributes.HasFlag(FileAttributes.ReparsePoint) || !IsTemporary(entry.Name))
                     continue;
-                if (entry is DirectoryInfo)
-                    pending.Push(entry.FullName);
-                else if (IsTemporary(entry.Name))
-                    try
-                    {
-                        entry.Delete();
-                        removed.Add(entry.FullName);
-                    }
-                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                    {
-                    }
+                try
+                {
+                    entry.Delete();
+                    removed.Add(entry.FullName);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                }
             }
         }
         return removed;
+    }
+
+    /// <summary>The folders swept in this process: each once, before this process writes a temporary file there, so
+    /// that no write of its own (on any thread) is ever taken for a leftover.</summary>
+    private static readonly HashSet<string> Swept = new(StringComparer.Ordinal);
+
+    private static void SweepOnce(string folder)
+    {
+        lock (Swept)
+        {
+            if (Swept.Contains(folder))
+                return;
+            foreach (var leftover in RemoveLeftovers(folder))
+                Platform.Diagnostics.Log.Info($"[Storage] Removed {leftover}, left by a save that was cut short.");
+        }
     }
 
     /// <summary>The folder's own files and subfolders; none when it cannot be read, so that it is skipped.</summary>
@@ -94,7 +106,10 @@ public static class AtomicFile
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))
+        {
             Directory.CreateDirectory(folder);
+            SweepOnce(folder);
+        }
         var temporary = full + TemporaryMark + Guid.NewGuid().ToString("N");
         try
         {

@@ -6,18 +6,45 @@ public static class DataFolder
 {
     public const string EnvironmentVariable = "HEXKITCHEN_DATA_DIR";
 
-    public static string Resolve(string gameName, string? commandLineOverride)
+    /// <summary>The data folder, always an absolute path; null when none can be told, <paramref name="refused"/>
+    /// then saying why (a variable set to nothing, a home that is not an absolute path or does not exist) and naming
+    /// the option that gives one. Nothing is created.</summary>
+    public static string? Resolve(string gameName, string? commandLineOverride, out string? refused) =>
+        Resolve(gameName, commandLineOverride, Environment.GetEnvironmentVariable,
+            () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify),
+            out refused);
+
+    /// <summary>As <see cref="Resolve(string, string?, out string?)"/>, with the environment read through
+    /// <paramref name="variable"/> and the home folder the system has for the user (HOME, else the user's entry)
+    /// through <paramref name="home"/>.</summary>
+    internal static string? Resolve(string gameName, string? commandLineOverride, Func<string, string?> variable,
+        Func<string?> home, out string? refused)
     {
+        refused = null;
         if (!string.IsNullOrWhiteSpace(commandLineOverride))
             return Path.GetFullPath(commandLineOverride);
-        var env = Environment.GetEnvironmentVariable(EnvironmentVariable);
-        if (!string.IsNullOrWhiteSpace(env))
-            return Path.GetFullPath(env);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        // Set to nothing is refused as a blank --data-dir is: it would otherwise play, and save, on the player's own folder.
+        if (variable(EnvironmentVariable) is { } env)
+        {
+            if (!string.IsNullOrWhiteSpace(env))
+                return Path.GetFullPath(env);
+            refused = $"{EnvironmentVariable} needs a folder";
+            return null;
+        }
+        var xdg = variable("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
             return Path.Combine(xdg, gameName);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", gameName);
+        // A home that is relative, missing or unknown would put the folder below the current directory (or make a
+        // home): the player is asked for the folder instead.
+        var user = home();
+        string? problem = string.IsNullOrEmpty(user) ? "the home folder is not known"
+            : !Path.IsPathRooted(user) ? $"the home folder \"{user}\" is not an absolute path"
+            : !Directory.Exists(user) ? $"the home folder \"{user}\" does not exist"
+            : null;
+        if (problem is null)
+            return Path.Combine(user!, ".local", "share", gameName);
+        refused = $"{problem}, so the data folder cannot be told; give one with --data-dir DIR (or {EnvironmentVariable})";
+        return null;
     }
 
     /// <summary>Why the game cannot be started on <paramref name="folder"/> (as <see cref="Resolve"/> gave it), or null.

@@ -1,18 +1,16 @@
 using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
 
 namespace Platform.Storage;
 
 /// <summary>
-/// One game per data folder: an exclusive advisory lock (flock) on <see cref="FileName"/> in the folder, held
-/// from before anything reads or writes there until dispose. The system drops it when the process ends, however it
-/// ends, so a killed game never leaves the folder locked. Two games on one folder would each load the record and
-/// the last to save would overwrite the other's progress; the second is refused instead.
+/// One game per data folder: an exclusive advisory lock (flock) on the folder itself, held from before anything
+/// reads or writes there until dispose. The system drops it when the process ends, however it ends, so a killed game
+/// never leaves the folder locked. Two games on one folder would each load the record and the last to save would
+/// overwrite the other's progress; the second is refused instead. No file in the folder carries the lock, so none
+/// that is deleted or replaced while the game runs can break it.
 /// </summary>
 public sealed partial class DataFolderLock : IDisposable
 {
-    public const string FileName = "hexkitchen.lock";
-
     private int _fd;
 
     private DataFolderLock(int fd, string? unavailable)
@@ -21,8 +19,8 @@ public sealed partial class DataFolderLock : IDisposable
         Unavailable = unavailable;
     }
 
-    /// <summary>Why the folder could not be locked (a read-only folder, a file system without locks), when it
-    /// could not: the game then goes on unguarded, as it would without a lock. Null when the lock is held.</summary>
+    /// <summary>Why the folder could not be locked (a folder that cannot be opened, a file system without locks),
+    /// when it could not: the game then goes on unguarded, as it would without a lock. Null when the lock is held.</summary>
     public string? Unavailable { get; }
 
     /// <summary>Takes the folder's lock, creating the folder if needed.</summary>
@@ -31,7 +29,6 @@ public sealed partial class DataFolderLock : IDisposable
     {
         if (!OperatingSystem.IsLinux())
             return new DataFolderLock(-1, "the game locks its data folder on Linux only");
-        string path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
@@ -40,32 +37,21 @@ public sealed partial class DataFolderLock : IDisposable
         {
             return new DataFolderLock(-1, e.Message);
         }
-        // A link standing there is not followed (it would make the lock file wherever it leads), nor is anything
-        // but a regular file opened: the folder then runs unguarded.
-        SafeFileHandle handle;
-        try
-        {
-            handle = SafeFile.OpenForLock(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new DataFolderLock(-1, e.Message);
-        }
-        int fd = (int)handle.DangerousGetHandle();
+        // Only a folder is opened (a link to one is followed: the folder it leads to is the one written in), and
+        // opening one never waits.
+        int fd = open(folder, O_RDONLY | O_DIRECTORY | O_CLOEXEC);
+        if (fd < 0)
+            return new DataFolderLock(-1, $"\"{folder}\" cannot be opened: {Marshal.GetLastPInvokeErrorMessage()}");
         if (flock(fd, LOCK_EX | LOCK_NB) == 0)
-        {
-            // The descriptor is this object's from here on, closed by Release.
-            handle.SetHandleAsInvalid();
             return new DataFolderLock(fd, null);
-        }
         int error = Marshal.GetLastPInvokeError();
-        handle.Dispose();
+        close(fd);
         if (error == WouldBlock)
             throw new DataFolderInUseException(folder);
         return new DataFolderLock(-1, Marshal.GetPInvokeErrorMessage(error));
     }
 
-    /// <summary>Releases the lock (closing the file drops it); the file itself stays.</summary>
+    /// <summary>Releases the lock (closing the folder's descriptor drops it).</summary>
     public void Dispose()
     {
         Release();
@@ -86,6 +72,10 @@ public sealed partial class DataFolderLock : IDisposable
     private const int LOCK_EX = 2;
     private const int LOCK_NB = 4;
     private const int WouldBlock = 11;
+    private const int O_RDONLY = 0, O_DIRECTORY = 0x10000, O_CLOEXEC = 0x80000;
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int open(string path, int flags);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int flock(int fd, int operation);

@@ -9,7 +9,8 @@ namespace Platform.Storage;
 /// regular file is read or written: a named pipe, a device or a socket is refused (<see cref="FileRefusedException"/>)
 /// without blocking, since it is opened non-blocking and its kind is read from the open file itself, so nothing can
 /// be swapped in between. Where the game creates or writes a file, a symbolic link standing there is not followed
-/// (it may lead out of the folder) and refused. Every read names the most it takes: a longer file is refused
+/// (it may lead out of the folder) and refused, and so is a file of more than one name (a hard link, whose other
+/// name may be outside the folder): it is not written through. Every read names the most it takes: a longer file is refused
 /// unread. Failures are <see cref="IOException"/>s (a refusal too), so callers report them with the rest. Any thread.
 /// </summary>
 public static partial class SafeFile
@@ -111,11 +112,6 @@ public static partial class SafeFile
         return stream;
     }
 
-    /// <summary>Opens (creating when missing) a regular file for reading and writing, not following a link: what a
-    /// lock is taken on. The descriptor is closed on exec.</summary>
-    public static SafeFileHandle OpenForLock(string path) =>
-        Open(path, O_RDWR | O_CREAT | O_NOFOLLOW | O_NONBLOCK, FileMode, FileAccess.ReadWrite, out _);
-
     /// <summary>Writes <paramref name="bytes"/> to a new file (see <see cref="CreateNew"/>), flushed to disk; a file
     /// left half-written by a failure is removed.</summary>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
@@ -155,8 +151,10 @@ public static partial class SafeFile
         var handle = new SafeFileHandle(fd, ownsHandle: true);
         try
         {
-            if (Describe(fd, out length) is { } notRegular)
+            if (Describe(fd, out length, out uint names) is { } notRegular)
                 throw new FileRefusedException(path, notRegular);
+            if ((flags & (O_WRONLY | O_RDWR)) != 0 && names > 1)
+                throw new FileRefusedException(path, HardLinkReason(names));
             // Only the open itself had to be non-blocking; a regular file's reads and writes never wait anyway.
             if ((flags & O_NONBLOCK) != 0)
                 fcntl(fd, F_SETFL, flags & O_APPEND);
@@ -188,23 +186,45 @@ public static partial class SafeFile
         ENOENT => (Exception)new FileNotFoundException($"Could not find file '{path}'.", path),
         ELOOP => new FileRefusedException(path, "it is a symbolic link, which is not followed"),
         EEXIST => new IOException($"The file '{path}' already exists."),
-        // A pipe opened for writing with no reader answers so, where it would otherwise wait for one.
-        ENXIO => new FileRefusedException(path, "it is a named pipe or a device, not a regular file"),
+        // A socket answers so, as does a pipe opened for writing with no reader (where it would otherwise wait for
+        // one) and a device without its driver: what stands there says which.
+        ENXIO => new FileRefusedException(path, FileKind.RefuseUnlessRegular(path) ?? "it is a named pipe, a socket or a device, not a regular file"),
         EACCES or EPERM => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
         EISDIR => new FileRefusedException(path, "it is a folder, not a regular file"),
         _ => new IOException($"\"{path}\" cannot be opened: {Marshal.GetPInvokeErrorMessage(errno)}"),
     };
 
-    /// <summary>Null when the open file is a regular file (its length then given), else why it is refused.</summary>
-    private static unsafe string? Describe(int fd, out long length)
+    private static string HardLinkReason(uint names) =>
+        $"it is a hard link (the file has {names} names, and another may be outside the folder), which is not written through";
+
+    /// <summary>True when a file written at <paramref name="path"/> would be written through to something else: a
+    /// symbolic link stands there (whatever it leads to), or a regular file of more than one name (a hard link).
+    /// What the writers set aside, rather than write, before they open the path.</summary>
+    public static unsafe bool IsLinked(string path)
     {
-        // struct statx keeps one layout on every architecture: stx_mode is the 16-bit field at byte 28, stx_size
-        // the 64-bit one at byte 40.
+        if (new FileInfo(path).LinkTarget is not null)
+            return true;
+        if (!OperatingSystem.IsLinux())
+            return false;
+        byte* buffer = stackalloc byte[256];
+        if (statx(AT_FDCWD, path, AT_SYMLINK_NOFOLLOW, STATX_TYPE | STATX_NLINK, buffer) != 0)
+            return false;
+        return (*(ushort*)(buffer + 28) & TypeMask) == Regular && *(uint*)(buffer + 16) > 1;
+    }
+
+    /// <summary>Null when the open file is a regular file (its length and number of names then given), else why it
+    /// is refused.</summary>
+    private static unsafe string? Describe(int fd, out long length, out uint names)
+    {
+        // struct statx keeps one layout on every architecture: stx_nlink is the 32-bit field at byte 16, stx_mode
+        // the 16-bit one at byte 28, stx_size the 64-bit one at byte 40.
         byte* buffer = stackalloc byte[256];
         length = 0;
-        if (statx(fd, "", AT_EMPTY_PATH, STATX_TYPE | STATX_SIZE, buffer) != 0)
+        names = 0;
+        if (statx(fd, "", AT_EMPTY_PATH, STATX_TYPE | STATX_SIZE | STATX_NLINK, buffer) != 0)
             return "its kind cannot be read: " + Marshal.GetLastPInvokeErrorMessage();
         length = *(long*)(buffer + 40);
+        names = *(uint*)(buffer + 16);
         return (*(ushort*)(buffer + 28) & TypeMask) switch
         {
             Regular => null,
@@ -220,8 +240,8 @@ public static partial class SafeFile
     private const int O_RDONLY = 0, O_WRONLY = 1, O_RDWR = 2, O_CREAT = 0x40, O_EXCL = 0x80, O_APPEND = 0x400;
     private const int O_NONBLOCK = 0x800, O_NOFOLLOW = 0x20000, O_CLOEXEC = 0x80000;
     private const int F_SETFL = 4;
-    private const int AT_EMPTY_PATH = 0x1000;
-    private const uint STATX_TYPE = 0x1, STATX_SIZE = 0x200;
+    private const int AT_EMPTY_PATH = 0x1000, AT_SYMLINK_NOFOLLOW = 0x100, AT_FDCWD = -100;
+    private const uint STATX_TYPE = 0x1, STATX_NLINK = 0x4, STATX_SIZE = 0x200;
     private const int TypeMask = 0xF000, Regular = 0x8000, Fifo = 0x1000, CharacterDevice = 0x2000, BlockDevice = 0x6000;
     private const int Socket = 0xC000, Folder = 0x4000;
     private const int EPERM = 1, ENOENT = 2, ENXIO = 6, EACCES = 13, EEXIST = 17, EISDIR = 21, ELOOP = 40;

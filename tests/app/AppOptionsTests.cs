@@ -8,10 +8,17 @@ public class AppOptionsTests
     [InlineData("--scene", "--scene needs a number")]
     [InlineData("--scene x", "--scene needs a number")]
     [InlineData("--scene -1", "--scene needs a number")]
-    [InlineData("--frames", "--frames needs a number")]
+    [InlineData("--frames", "--frames needs a number of at least 1")]
+    [InlineData("--frames 0", "--frames needs a number of at least 1")]
     [InlineData("--seed 1.5", "--seed needs a number")]
-    [InlineData("--width 89", "--width needs a number of at least 90")]
-    [InlineData("--height 159", "--height needs a number of at least 160")]
+    [InlineData("--width 89", "--width needs a number from 90 to 8192")]
+    [InlineData("--height 159", "--height needs a number from 160 to 8192")]
+    [InlineData("--width 8193", "--width needs a number from 90 to 8192")]
+    [InlineData("--width 32767", "--width needs a number from 90 to 8192")]
+    [InlineData("--height 65536", "--height needs a number from 160 to 8192")]
+    [InlineData("--width 2147483647", "--width needs a number from 90 to 8192")]
+    [InlineData("--scene 999", "--scene 999: there is no such scene (the scenes are 0, 1, 2, 3, 4, 5, 7, 21)")]
+    [InlineData("--scene 6 --headless", "--scene 6: there is no such scene (the scenes are 0, 1, 2, 3, 4, 5, 7, 21)")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("--screenshot", "--screenshot needs a file")]
     [InlineData("--level", "--level needs a level id")]
@@ -88,6 +95,7 @@ public class AppOptionsTests
     [InlineData("--width 700", 700, 960)]
     [InlineData("--height 500", 540, 500)]
     [InlineData("--width=300 --height=400", 300, 400)]
+    [InlineData("--width 8192 --height 8192", 8192, 8192)]
     public void A_size_given_is_kept_as_given(string line, int width, int height)
     {
         var o = Read(line);
@@ -110,6 +118,16 @@ public class AppOptionsTests
                 || l.Contains(", " + option + " ", StringComparison.Ordinal));
             Assert.True(line.Trim().Length > option.Length + 10, $"{option} has no description: '{line}'");
         }
+    }
+
+    /// <summary>What --help says of the bounds is what the command line holds to.</summary>
+    [Fact]
+    public void Help_states_the_bounds_of_the_window_size_and_the_frames()
+    {
+        var help = AppOptions.Parse(["--help"]).Text!;
+        Assert.Contains("Initial window width, 90 to 8192", help);
+        Assert.Contains("Initial window height, 160 to 8192", help);
+        Assert.Contains("Stop after N frames (at least 1)", help);
     }
 
     [Fact]

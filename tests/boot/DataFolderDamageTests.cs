@@ -45,7 +45,8 @@ public sealed class DataFolderDamageTests : IDisposable
 
     public static TheoryData<string> Cases() => new()
     {
-        "a link to a folder outside", "a link to a file outside", "the log and analytics files linked outside", "a full disk",
+        "a link to a folder outside", "a link to a file outside", "the log and analytics files linked outside",
+        "the log and analytics files hard links to a file outside, the previous log's name a folder", "a full disk",
     };
 
     [Theory]
@@ -81,16 +82,30 @@ public sealed class DataFolderDamageTests : IDisposable
             File.CreateSymbolicLink(Path.Combine(Folder, "hexkitchen.log"), outsideFile);
             File.CreateSymbolicLink(Path.Combine(Folder, "analytics.jsonl"), outsideFile);
         }
+        bool hard = damage.Contains("hard links", StringComparison.Ordinal);
+        if (hard)
+        {
+            if (!OperatingSystem.IsLinux())
+                return;
+            Tests.Platform.Storage.SpecialFiles.HardLink(outsideFile, Path.Combine(Folder, "hexkitchen.log"));
+            Tests.Platform.Storage.SpecialFiles.HardLink(outsideFile, Path.Combine(Folder, "analytics.jsonl"));
+            // The previous run's log cannot be turned over into its place.
+            Directory.CreateDirectory(Path.Combine(Folder, "hexkitchen.1.log"));
+        }
         using var log = Log.Capture();
-        if (damage == "the log and analytics files linked outside")
+        if (damage == "the log and analytics files linked outside" || hard)
         {
             // The files the window run writes: the log (as the app's boot opens it) and the analytics events.
-            using (var sink = new FileLogSink(Path.Combine(Folder, "hexkitchen.log")))
-                sink.Write(new LogEntry(LogLevel.Info, "a line", null, DateTime.UtcNow));
-            new global::Platform.Services.JsonLinesAnalyticsService(Path.Combine(Folder, "analytics.jsonl")).LogEvent("start", []);
-            Assert.Null(new FileInfo(Path.Combine(Folder, "hexkitchen.log")).LinkTarget);
+            Tests.Platform.Storage.SpecialFiles.NoHang(() =>
+            {
+                using (var sink = new FileLogSink(Path.Combine(Folder, "hexkitchen.log")))
+                    sink.Write(new LogEntry(LogLevel.Info, "a line", null, DateTime.UtcNow));
+                new global::Platform.Services.JsonLinesAnalyticsService(Path.Combine(Folder, "analytics.jsonl")).LogEvent("start", []);
+            });
+            Assert.False(global::Platform.Storage.SafeFile.IsLinked(Path.Combine(Folder, "hexkitchen.log")));
             Assert.EndsWith("[Info] a line", File.ReadAllText(Path.Combine(Folder, "hexkitchen.log")).TrimEnd());
-            Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("[Analytics] Could not write", StringComparison.Ordinal) && m.EndsWith("which is not followed", StringComparison.Ordinal));
+            string reason = hard ? "which is not written through" : "which is not followed";
+            Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("[Analytics] Could not write", StringComparison.Ordinal) && m.Contains(reason, StringComparison.Ordinal));
         }
 
         using (var host = new HeadlessHost(Folder))

@@ -16,8 +16,9 @@ public sealed class DataFolderLockTests : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
+    /// <summary>The game's own files in the folder (what a test puts in the old lock file's place is not read).</summary>
     private Dictionary<string, byte[]> Files() =>
-        Directory.GetFiles(_folder).Where(f => Path.GetFileName(f) != DataFolderLock.FileName)
+        Directory.GetFiles(_folder).Where(f => Path.GetFileName(f) != "hexkitchen.lock")
             .ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
 
     [Fact]
@@ -47,16 +48,15 @@ public sealed class DataFolderLockTests : IDisposable
     public void ALockHeldByAnotherProcessRefusesAndOneLeftByAKilledProcessDoesNot()
     {
         Directory.CreateDirectory(_folder);
-        var lockFile = Path.Combine(_folder, DataFolderLock.FileName);
         // Another process takes the folder's lock (the same system lock the game takes) and says so once it holds it.
-        var holder = Process.Start(new ProcessStartInfo("flock", ["-n", "-o", lockFile, "-c", "echo held; exec sleep 600"])
+        var holder = Process.Start(new ProcessStartInfo("flock", ["-n", "-o", _folder, "-c", "echo held; exec sleep 600"])
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
         })!;
         try
         {
-            Assert.Equal("held", holder.StandardOutput.ReadLine());
+            Assert.Equal("held", Tests.Platform.Storage.SpecialFiles.NoHang(() => holder.StandardOutput.ReadLine()));
             Assert.Throws<DataFolderInUseException>(() => new HeadlessHost(_folder));
         }
         finally
@@ -64,28 +64,75 @@ public sealed class DataFolderLockTests : IDisposable
             holder.Kill(entireProcessTree: true);   // SIGKILL: nothing of the holder runs to release anything
             holder.WaitForExit();
         }
-        Assert.True(File.Exists(lockFile));   // the file stays; the lock went with the process
+        // The lock went with the process.
         using var next = new HeadlessHost(_folder);
         next.Engine.Preferences.SetInt("coins", 5);
         next.Engine.Preferences.Save();
         Assert.Null(next.Engine.Preferences.SaveError);
     }
 
-    [Fact]
-    public void AFolderThatCannotBeLockedIsSaidInTheLogAndTheGameGoesOn()
+    /// <summary>No file carries the lock: one named as the lock file of earlier versions that is deleted or replaced while
+    /// the first game runs (or that is a link leading out, a pipe, a folder) breaks nothing. The second game is still
+    /// refused, and the first game's win is kept.</summary>
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("replaced by another file")]
+    [InlineData("a link that leads outside")]
+    [InlineData("a named pipe")]
+    [InlineData("a folder")]
+    public void NoFileInTheFolderCanBreakTheLock(string what)
     {
-        // The lock file cannot be opened (a folder stands in its place): as on a file system without locks.
-        Directory.CreateDirectory(Path.Combine(_folder, DataFolderLock.FileName));
-        using var log = Log.Capture();
-        using (var host = new HeadlessHost(_folder))
+        if (!OperatingSystem.IsLinux())
+            return;
+        string outside = _folder + "-outside";
+        Directory.CreateDirectory(_folder);
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "kept"), "not the game's");
+        string lockFile = Path.Combine(_folder, "hexkitchen.lock");
+        try
         {
-            Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("cannot be locked"));
-            host.Engine.Preferences.SetInt("coins", 7);
-            host.Engine.Preferences.Save();
-            Assert.Null(host.Engine.Preferences.SaveError);
+            switch (what)
+            {
+                case "deleted" or "replaced by another file":
+                    File.WriteAllText(lockFile, "");
+                    break;
+                case "a link that leads outside":
+                    File.CreateSymbolicLink(lockFile, Path.Combine(outside, "lock"));
+                    break;
+                case "a named pipe":
+                    Tests.Platform.Storage.SpecialFiles.Fifo(lockFile);
+                    break;
+                default:
+                    Directory.CreateDirectory(lockFile);
+                    break;
+            }
+            Tests.Platform.Storage.SpecialFiles.NoHang(() =>
+            {
+                using var first = new HeadlessHost(_folder);
+                first.Engine.Preferences.SetInt("coins", 120);
+                first.Engine.Preferences.Save();
+                if (what == "deleted" || what == "replaced by another file")
+                    File.Delete(lockFile);
+                if (what == "replaced by another file")
+                    File.WriteAllText(lockFile, "");
+                var before = Files();
+
+                Assert.Throws<DataFolderInUseException>(() => new HeadlessHost(_folder));
+
+                Assert.Equal(before, Files());
+                first.Engine.Preferences.SetInt("coins", 130);
+                first.Engine.Preferences.Save();
+                Assert.Null(first.Engine.Preferences.SaveError);
+            }, lockFile);
+            using (var next = new HeadlessHost(_folder))
+                Assert.Equal(130, next.Engine.Preferences.GetInt("coins"));
+            Assert.Equal(["kept"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+            Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, "kept")));
         }
-        using var next = new HeadlessHost(_folder);
-        Assert.Equal(7, next.Engine.Preferences.GetInt("coins"));
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
     }
 
     /// <summary>What descriptor 1 (standard output) stands for; read without opening anything, since a closed
@@ -97,7 +144,6 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Theory]
-    [InlineData("the lock file cannot be opened")]
     [InlineData("the folder cannot be made")]
     [InlineData("a held lock released twice")]
     public void ReleasingALockClosesNoDescriptorButItsOwn(string how)
@@ -105,9 +151,6 @@ public sealed class DataFolderLockTests : IDisposable
         string folder = _folder;
         switch (how)
         {
-            case "the lock file cannot be opened":
-                Directory.CreateDirectory(Path.Combine(_folder, DataFolderLock.FileName));
-                break;
             case "the folder cannot be made":
                 Directory.CreateDirectory(_folder);
                 File.WriteAllText(Path.Combine(_folder, "file"), "");
@@ -121,42 +164,5 @@ public sealed class DataFolderLockTests : IDisposable
         taken.Dispose();
         taken.Dispose();
         Assert.True(output == StandardOutput(), "Releasing the lock closed standard output.");
-    }
-
-    /// <summary>A link in the lock file's place is not followed (the lock file would be made wherever it leads), nor is
-    /// a pipe opened (that would wait): the folder runs unguarded, said in the log, and nothing outside is touched.</summary>
-    [Theory]
-    [InlineData("a link that leads outside", "it is a symbolic link, which is not followed")]
-    [InlineData("a link to a file outside", "it is a symbolic link, which is not followed")]
-    [InlineData("a named pipe", "it is a named pipe, not a regular file")]
-    public void ALockFileThatIsNotARegularFileIsNotOpenedAndTheFolderRunsUnguarded(string what, string reason)
-    {
-        if (!OperatingSystem.IsLinux())
-            return;
-        string outside = _folder + "-outside";
-        Directory.CreateDirectory(_folder);
-        Directory.CreateDirectory(outside);
-        try
-        {
-            string lockFile = Path.Combine(_folder, DataFolderLock.FileName);
-            string target = Path.Combine(outside, "lock");
-            if (what == "a link to a file outside")
-                File.WriteAllText(target, "not the game's");
-            if (what == "a named pipe")
-                Tests.Platform.Storage.SpecialFiles.Fifo(lockFile);
-            else
-                File.CreateSymbolicLink(lockFile, target);
-
-            using var taken = Tests.Platform.Storage.SpecialFiles.NoHang(() => DataFolderLock.Take(_folder), lockFile);
-
-            Assert.Equal($"\"{lockFile}\" is refused: {reason}.", taken.Unavailable);
-            Assert.Equal(what == "a link to a file outside" ? ["lock"] : [], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
-            if (what == "a link to a file outside")
-                Assert.Equal("not the game's", File.ReadAllText(target));
-        }
-        finally
-        {
-            Directory.Delete(outside, recursive: true);
-        }
     }
 }

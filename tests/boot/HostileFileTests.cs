@@ -7,8 +7,7 @@ using Vantor.Korv;
 namespace Tests.boot;
 
 /// <summary>
-/// What stands in the data folder in place of a file the game reads or writes (a named pipe, a link leading out, a
-/// huge file): the game neither waits on it nor writes through it; it says so and a level won is kept. Nothing
+/// What stands in the data folder in place of a file the game reads or writes (a named pipe, a huge file): the game neither waits on it nor writes through it; it says so and a level won is kept. Nothing
 /// outside the folder is made or changed.
 /// </summary>
 public sealed class HostileFileTests : IDisposable
@@ -33,7 +32,6 @@ public sealed class HostileFileTests : IDisposable
         { "a named pipe as analytics.jsonl", LogLevel.Error, "[Analytics] Could not write" },
         { "a named pipe as services.json", LogLevel.Error, "services.json cannot be read (" },
         { "a services.json of 50 MB", LogLevel.Error, $"more than the {SafeFile.OutsideLimit} that are read" },
-        { "hexkitchen.lock a link that leads outside", LogLevel.Warning, "The data folder cannot be locked (" },
     };
 
     [Theory]
@@ -57,8 +55,7 @@ public sealed class HostileFileTests : IDisposable
                     file.SetLength(50L * 1024 * 1024);
                 break;
             default:
-                File.CreateSymbolicLink(Path.Combine(Folder, DataFolderLock.FileName), Path.Combine(Outside, "lock"));
-                break;
+                throw new ArgumentException(row);
         }
         using var log = Log.Capture();
 
@@ -69,8 +66,6 @@ public sealed class HostileFileTests : IDisposable
         Assert.Single(lines);
         if (row.StartsWith("a named pipe", StringComparison.Ordinal))
             Assert.Contains("named pipe", lines[0]);
-        if (row.StartsWith("hexkitchen.lock", StringComparison.Ordinal))
-            Assert.Contains("symbolic link, which is not followed", lines[0]);
         if (row == "a named pipe as prefs.json")
             Assert.Single(Directory.GetFileSystemEntries(Folder, "prefs.json.corrupt-*"));
         Assert.Equal(["kept"], Directory.GetFileSystemEntries(Outside).Select(Path.GetFileName));

@@ -58,7 +58,7 @@ public sealed class HttpServiceTests : IDisposable
         Assert.Equal(expected, WebRequest.Get(url).WithQuery("k", "v").BuildUrl());
 
     [Theory]
-    [InlineData(0, true)]
+    [InlineData(0, true)]   // the default limit, 1 MiB
     [InlineData(100_000, true)]
     [InlineData(99_999, false)]
     [InlineData(1_000, false)]
@@ -70,6 +70,33 @@ public sealed class HttpServiceTests : IDisposable
             Assert.Equal(100_000, response.Data.Length);
         else
             Assert.Contains("larger than", response.Error);
+    }
+
+    /// <summary>A body sent without a length is read no further than the limit: the caller's, else 1 MiB. Neither the
+    /// game's memory nor the wait grows with what the server sends.</summary>
+    [Theory]
+    [InlineData(0L, WebRequest.DefaultMaxResponseBytes)]
+    [InlineData(-1L, WebRequest.DefaultMaxResponseBytes)]
+    [InlineData(4096L, 4096L)]
+    public void ABodyWithoutALengthIsReadNoFurtherThanTheLimit(long named, long limit)
+    {
+        using var endless = new Tests.kit.services.LoopbackServer("") { BodyWithoutLength = 1L << 36 };
+        var request = WebRequest.Get(endless.Url + "/address");
+        if (named != 0)
+            request.WithMaxResponseBytes(named);
+
+        var response = global::Tests.Platform.Storage.SpecialFiles.NoHang(() => _http.SendAsync(request).GetAwaiter().GetResult());
+
+        Assert.Equal(WebResult.NetworkError, response.Result);
+        Assert.Equal("The answer is larger than " + limit + " bytes", response.Error);
+        Assert.Empty(response.Data);
+    }
+
+    [Fact]
+    public void ARequestWithoutATimeOutHasTheDefaultOne()
+    {
+        Assert.Equal(WebRequest.DefaultTimeout, WebRequest.Get("http://h/").WithTimeout(TimeSpan.Zero).EffectiveTimeout);
+        Assert.Equal(WebRequest.DefaultMaxResponseBytes, WebRequest.Get("http://h/").MaxResponseBytes);
     }
 
     [Fact]

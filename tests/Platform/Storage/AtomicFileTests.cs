@@ -74,13 +74,15 @@ public sealed class AtomicFileTests : IDisposable
         string[] leftovers =
         [
             Path.Combine(_folder, "prefs.json.tmp-0123456789abcdef0123456789abcdef"),
-            Path.Combine(_folder, "gamedb", "live", "Game.gamedb.tmp-ffffffffffffffffffffffffffffffff"),
-            // Hidden files and folders are the folder's own too.
+            // Hidden files are the folder's own too.
             Path.Combine(_folder, ".state.json.tmp-00000000000000000000000000000000"),
-            Path.Combine(_folder, ".cache", "icons.bin.tmp-abcdefabcdefabcdefabcdefabcdefab"),
         ];
+        string gamedb = Path.Combine(_folder, "gamedb", "live", "Game.gamedb.tmp-ffffffffffffffffffffffffffffffff");
         string[] kept =
         [
+            // A subfolder is swept only when the game writes there.
+            gamedb,
+            Path.Combine(_folder, ".cache", "icons.bin.tmp-abcdefabcdefabcdefabcdefabcdefab"),
             Path.Combine(_folder, "prefs.json"),
             Path.Combine(_folder, "notes.tmp-1234"),
             Path.Combine(_folder, "prefs.json.tmp-0123456789ABCDEF0123456789ABCDEF"),
@@ -93,6 +95,31 @@ public sealed class AtomicFileTests : IDisposable
         Assert.All(leftovers, f => Assert.False(File.Exists(f)));
         Assert.All(kept, f => Assert.True(File.Exists(f)));
         Assert.Empty(AtomicFile.RemoveLeftovers(Path.Combine(_folder, "missing")));
+
+        // The game's first write into the subfolder removes what an earlier write there left, and nothing elsewhere.
+        AtomicFile.WriteAllBytes(Path.Combine(_folder, "gamedb", "live", "Game.gamedb"), [1]);
+        Assert.False(File.Exists(gamedb));
+        Assert.All(kept.Skip(1), f => Assert.True(File.Exists(f)));
+    }
+
+    /// <summary>A file named like a save's leftover deep in a folder the game never writes in is the player's: neither
+    /// the start nor a game played removes it.</summary>
+    [Fact]
+    public void ALeftoversNameInAFolderTheGameDoesNotWriteInIsKept()
+    {
+        string notes = Path.Combine(_folder, "a", "b", "c", "notes.tmp-0123456789abcdef0123456789abcdef");
+        Directory.CreateDirectory(Path.GetDirectoryName(notes)!);
+        File.WriteAllText(notes, "the player's notes");
+
+        Tests.Platform.Storage.SpecialFiles.NoHang(() =>
+        {
+            using var host = new HeadlessHost(_folder);
+            host.Engine.Preferences.SetInt("coins", 3);
+            host.Engine.Preferences.Save();
+            host.StepFrames(10);
+        });
+
+        Assert.Equal("the player's notes", File.ReadAllText(notes));
     }
 
     /// <summary>What a save killed before its rename leaves beside the file is what the next start removes.</summary>
@@ -135,7 +162,8 @@ public sealed class AtomicFileTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(ours)!);
             File.WriteAllText(ours, "x");
 
-            Assert.Equal([ours], AtomicFile.RemoveLeftovers(_folder));
+            Assert.Empty(AtomicFile.RemoveLeftovers(_folder));
+            Assert.True(File.Exists(ours));
             Assert.Equal("not ours", File.ReadAllText(elsewhere));
             Assert.All(links, l => Assert.NotNull(new FileInfo(l).LinkTarget));
         }

@@ -51,4 +51,42 @@ public sealed class DataFolderTests : IDisposable
         if (what is "a regular file" or "a folder below a regular file")
             Assert.Equal("the player's notes", File.ReadAllText(Path.Combine(_root, "file")));
     }
+    /// <summary>The folder is always an absolute path, told by the option, the variable, XDG_DATA_HOME or the home
+    /// folder. A home that is relative, missing or unknown, and a variable set to nothing, are refused with the option
+    /// that gives the folder named: nothing is made below the current directory, nor a home.</summary>
+    [Theory]
+    [InlineData("--data-dir wins", "{root}/given", null)]
+    [InlineData("a home", "{root}/home/.local/share/hexkitchen", null)]
+    [InlineData("a relative XDG_DATA_HOME", "{root}/home/.local/share/hexkitchen", null)]
+    [InlineData("a home that does not exist", null, "the home folder \"{root}/nobody\" does not exist, so the data folder cannot be told; give one with --data-dir DIR (or HEXKITCHEN_DATA_DIR)")]
+    [InlineData("a relative home", null, "the home folder \"home\" is not an absolute path, so the data folder cannot be told; give one with --data-dir DIR (or HEXKITCHEN_DATA_DIR)")]
+    [InlineData("no home", null, "the home folder is not known, so the data folder cannot be told; give one with --data-dir DIR (or HEXKITCHEN_DATA_DIR)")]
+    [InlineData("an empty HEXKITCHEN_DATA_DIR", null, "HEXKITCHEN_DATA_DIR needs a folder")]
+    [InlineData("a blank HEXKITCHEN_DATA_DIR", null, "HEXKITCHEN_DATA_DIR needs a folder")]
+    [InlineData("a blank HEXKITCHEN_DATA_DIR beside --data-dir", "{root}/given", null)]
+    public void TheFolderIsAbsoluteOrRefusedNamingTheOption(string what, string? folder, string? refusal)
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "home"));
+        var variables = new Dictionary<string, string>();
+        string? home = Path.Combine(_root, "home");
+        string? option = what.Contains("--data-dir", StringComparison.Ordinal) ? Path.Combine(_root, "given") : null;
+        switch (what)
+        {
+            case "a relative XDG_DATA_HOME": variables["XDG_DATA_HOME"] = "share"; break;
+            case "a home that does not exist": home = Path.Combine(_root, "nobody"); break;
+            case "a relative home": home = "home"; break;
+            case "no home": home = ""; break;
+            case "an empty HEXKITCHEN_DATA_DIR": variables[DataFolder.EnvironmentVariable] = ""; break;
+            case "a blank HEXKITCHEN_DATA_DIR" or "a blank HEXKITCHEN_DATA_DIR beside --data-dir": variables[DataFolder.EnvironmentVariable] = "  "; break;
+        }
+        var before = Directory.GetFileSystemEntries(_root, "*", SearchOption.AllDirectories).Order().ToList();
+        bool hadLocal = Directory.Exists(".local");
+
+        string? resolved = DataFolder.Resolve("hexkitchen", option, v => variables.GetValueOrDefault(v), () => home, out string? refused);
+
+        Assert.Equal(folder?.Replace("{root}", _root, StringComparison.Ordinal), resolved);
+        Assert.Equal(refusal?.Replace("{root}", _root, StringComparison.Ordinal), refused);
+        Assert.Equal(before, Directory.GetFileSystemEntries(_root, "*", SearchOption.AllDirectories).Order());
+        Assert.Equal(hadLocal, Directory.Exists(".local"));
+    }
 }

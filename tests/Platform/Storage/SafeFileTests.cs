@@ -24,14 +24,14 @@ public sealed class SafeFileTests : IDisposable
         ["read"] = path => SafeFile.ReadAllBytes(path, SafeFile.OwnLimit),
         ["append"] = path => SafeFile.OpenAppend(path).Dispose(),
         ["truncate"] = path => SafeFile.OpenTruncate(path).Dispose(),
-        ["lock"] = path => SafeFile.OpenForLock(path).Dispose(),
     };
 
     public static TheoryData<string, string> NotRegular() => new()
     {
-        { "a named pipe", "read" }, { "a named pipe", "append" }, { "a named pipe", "truncate" }, { "a named pipe", "lock" },
-        { "a device", "read" }, { "a device", "append" }, { "a device", "truncate" }, { "a device", "lock" },
-        { "a folder", "read" }, { "a folder", "append" }, { "a folder", "truncate" }, { "a folder", "lock" },
+        { "a named pipe", "read" }, { "a named pipe", "append" }, { "a named pipe", "truncate" },
+        { "a device", "read" }, { "a device", "append" }, { "a device", "truncate" },
+        { "a folder", "read" }, { "a folder", "append" }, { "a folder", "truncate" },
+        { "a socket", "read" }, { "a socket", "append" }, { "a socket", "truncate" },
     };
 
     [Theory]
@@ -49,18 +49,21 @@ public sealed class SafeFileTests : IDisposable
             SpecialFiles.Fifo(path);
         if (what == "a folder")
             Directory.CreateDirectory(path);
+        using var socket = what == "a socket" ? new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix,
+            System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified) : null;
+        socket?.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
 
         var refused = SpecialFiles.NoHang(() => Record.Exception(() => Openers[opener](path)), path);
 
         var io = Assert.IsAssignableFrom<IOException>(refused);
         Assert.Contains(path, io.Message);
-        Assert.Contains(what switch { "a named pipe" => "named pipe", "a device" => "device", _ => "folder" }, io.Message);
+        Assert.Contains(what switch { "a named pipe" => "named pipe", "a device" => "device", "a socket" => "it is a socket,", _ => "folder" }, io.Message);
     }
 
     public static TheoryData<string, string> Links() => new()
     {
-        { "to a file outside", "append" }, { "to a file outside", "truncate" }, { "to a file outside", "lock" }, { "to a file outside", "create" },
-        { "that leads nowhere", "append" }, { "that leads nowhere", "truncate" }, { "that leads nowhere", "lock" }, { "that leads nowhere", "create" },
+        { "to a file outside", "append" }, { "to a file outside", "truncate" }, { "to a file outside", "create" },
+        { "that leads nowhere", "append" }, { "that leads nowhere", "truncate" }, { "that leads nowhere", "create" },
     };
 
     /// <summary>A link where the game makes or writes a file may lead anywhere: it is refused, and what it leads to is
@@ -72,7 +75,7 @@ public sealed class SafeFileTests : IDisposable
         string target = Path.Combine(Outside, "target");
         if (link == "to a file outside")
             File.WriteAllText(target, "not the game's");
-        string path = Path.Combine(Folder, "hexkitchen.lock");
+        string path = Path.Combine(Folder, "hexkitchen.log");
         File.CreateSymbolicLink(path, target);
 
         var refused = Record.Exception(() =>
@@ -90,6 +93,32 @@ public sealed class SafeFileTests : IDisposable
         if (link == "to a file outside")
             Assert.Equal("not the game's", File.ReadAllText(target));
         Assert.Equal(target, new FileInfo(path).LinkTarget);
+    }
+
+    /// <summary>A file of two names, one of them outside the folder: writing it here would write the outside file. It is
+    /// refused before anything is written or emptied; reading it changes nothing and is allowed.</summary>
+    [Theory]
+    [InlineData("append")]
+    [InlineData("truncate")]
+    [InlineData("read")]
+    public void AHardLinkIsNotWrittenThrough(string opener)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        string target = Path.Combine(Outside, "target");
+        File.WriteAllText(target, "not the game's");
+        string path = Path.Combine(Folder, "analytics.jsonl");
+        SpecialFiles.HardLink(target, path);
+        Assert.True(SafeFile.IsLinked(path));
+
+        var refused = SpecialFiles.NoHang(() => Record.Exception(() => Openers[opener](path)));
+
+        if (opener == "read")
+            Assert.Null(refused);
+        else
+            Assert.Contains("hard link", Assert.IsType<FileRefusedException>(refused).Message);
+        Assert.Equal("not the game's", File.ReadAllText(target));
+        Assert.Equal(["target"], Directory.GetFileSystemEntries(Outside).Select(Path.GetFileName));
     }
 
     [Fact]

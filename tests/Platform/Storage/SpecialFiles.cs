@@ -13,6 +13,14 @@ internal static partial class SpecialFiles
             throw new IOException($"mkfifo {path}: {Marshal.GetLastPInvokeErrorMessage()}");
     }
 
+    /// <summary>A second name for the file at <paramref name="existing"/> (a hard link): writing through either name
+    /// writes the one file.</summary>
+    public static void HardLink(string existing, string path)
+    {
+        if (link(existing, path) != 0)
+            throw new IOException($"link {existing} {path}: {Marshal.GetLastPInvokeErrorMessage()}");
+    }
+
     /// <summary>A generous limit for work that must not wait on anything: a guard against a hang, not a measure.</summary>
     public static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(60);
 
@@ -40,6 +48,9 @@ internal static partial class SpecialFiles
     }
 
     public static void NoHang(Action work, params string[] pipes) => NoHang(() => { work(); return 0; }, pipes);
+
+    [LibraryImport("libc", EntryPoint = "link", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int link(string existing, string path);
 
     [LibraryImport("libc", EntryPoint = "mkfifo", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int mkfifo(string path, uint mode);

@@ -129,6 +129,13 @@ public class AutoPlayerTests
             // The loss is over: a later start has no level left running to charge again.
             Assert.Equal(0, host.Engine.Preferences.GetInt(GameplayGameMode.PREF_LEVEL_IN_PROGRESS, -1));
             Assert.DoesNotContain(players.GetCurrentPlayerData()!.levels!, l => l.isCompleted);
+            // A lost try-out is a lost play (the offers after a loss count it) but leaves no level in the saga record,
+            // which would open its id on the map; a shipped level's loss is counted on its entry.
+            var record = players.GetCurrentPlayerData()!;
+            Assert.True(record.specialOffers!.lastLevelLose);
+            Assert.Equal(tryOut ? null : 1, record.levels!.SingleOrDefault(l => l.levelId == "Level_0001")?.timesPlayed);
+            var saved = Vantor.Taliq.PlayerDataJson.FromLocalJson(host.Engine.Preferences.GetString("PlayerLocal_data"));
+            Assert.Equal(!tryOut, saved.levels!.Any(l => l.levelId == "Level_0001"));
         }
         finally
         {

@@ -63,6 +63,18 @@ public sealed class ConsentRegionTests
         Assert.All(userApi.Heads, h => Assert.StartsWith("GET /tarnwick/location/gdprState ", h));
     }
 
+    /// <summary>A user API that never answers: each try times out, and once the tries are spent the rules for no answer
+    /// apply (the European ones, then the Californian when the region service cannot be asked either).</summary>
+    [Fact]
+    public void A_user_api_that_never_answers_times_out_and_the_rules_for_no_answer_apply()
+    {
+        using var userApi = new LoopbackServer("{\"useGdpr\":false}") { Unanswered = 100 };
+        using var kit = Start(userApi.Url, "", newDetection: false);
+        Assert.True(kit.StepUntilReal(() => ConsentRequirements.IsReady, 0.25f));
+        Assert.Equal((true, true), (ConsentRequirements.IsGdpr, ConsentRequirements.IsCcpa));
+        Assert.All(userApi.Heads, h => Assert.StartsWith("GET /tarnwick/location/gdprState ", h));
+    }
+
     [Fact]
     public void A_forced_gdpr_answer_skips_the_server()
     {

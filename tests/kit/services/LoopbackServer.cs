@@ -23,6 +23,17 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>How long each answer waits, in real time, after its request was read.</summary>
     public TimeSpan Delay { get; init; }
 
+    /// <summary>Header lines added to each answer ("Retry-After: 3600").</summary>
+    public string[] ExtraHeaders { get; init; } = [];
+
+    /// <summary>When above zero, each answer sends no length and this many bytes of body instead of its own, until
+    /// the client stops reading; how many it took is in <see cref="BytesSent"/>.</summary>
+    public long BodyWithoutLength { get; init; }
+
+    private long _bytesSent;
+
+    public long BytesSent => Interlocked.Read(ref _bytesSent);
+
     public LoopbackServer(string body, params int[] statuses) : this([body], statuses)
     {
     }
@@ -83,7 +94,26 @@ public sealed class LoopbackServer : IDisposable
                 }
                 if (Delay > TimeSpan.Zero)
                     await Task.Delay(Delay);
-                var answer = "HTTP/1.1 " + status + " X\r\nContent-Length: " + body.Length + "\r\nConnection: close\r\n\r\n";
+                string extra = string.Concat(ExtraHeaders.Select(h => h + "\r\n"));
+                if (BodyWithoutLength > 0)
+                {
+                    await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 " + status + " X\r\n" + extra + "Connection: close\r\n\r\n"));
+                    var chunk = new byte[64 * 1024];
+                    try
+                    {
+                        for (long sent = 0; sent < BodyWithoutLength; sent += chunk.Length)
+                        {
+                            await stream.WriteAsync(chunk, _stop.Token);
+                            Interlocked.Add(ref _bytesSent, chunk.Length);
+                        }
+                    }
+                    catch (Exception e) when (e is IOException or OperationCanceledException or ObjectDisposedException)
+                    {
+                        // The client stopped reading.
+                    }
+                    continue;
+                }
+                var answer = "HTTP/1.1 " + status + " X\r\n" + extra + "Content-Length: " + body.Length + "\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
                 await stream.WriteAsync(body);
             }

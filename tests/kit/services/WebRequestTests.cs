@@ -41,6 +41,66 @@ public sealed class WebRequestTests : IDisposable
             Assert.Matches(" failed after " + (expectedTries == 1 ? "1 try" : expectedTries + " tries") + @"( \(not tried again after a \d+ answer\))?: HttpError " + statuses[^1], Assert.Single(failed));
     }
 
+    /// <summary>An answer sent without a length is not read whole: the request fails after 1 MiB of it.</summary>
+    [Fact]
+    public void An_answer_without_a_length_is_read_no_further_than_1_MiB()
+    {
+        using var server = new LoopbackServer("") { BodyWithoutLength = 1L << 36 };
+        string? body = null;
+        int fails = 0;
+        new RvWebRequest(server.Url + "/ipregion", b => body = b, () => fails++).SetOptions(1, 5).Run();
+
+        Assert.True(_kit.StepUntilReal(() => body is not null || fails > 0));
+        Assert.Equal((null, 1), (body, fails));
+        Assert.InRange(server.BytesSent, 0, 64L << 20);
+    }
+
+    /// <summary>A server that answers "Retry-After" is not asked again before then, by this request or another; one
+    /// that asks for longer than the retry budget ends the tries at once.</summary>
+    [Theory]
+    [InlineData(3600, 429, 1)]
+    [InlineData(3600, 503, 1)]
+    [InlineData(2, 429, 2)]
+    public void Retry_After_is_honoured_up_to_the_retry_budget(int seconds, int status, int expectedTries)
+    {
+        using var server = new LoopbackServer(["", "late"], status, 200) { ExtraHeaders = ["Retry-After: " + seconds] };
+        string? body = null;
+        int fails = 0;
+        new RvWebRequest(server.Url + "/get/x", b => body = b, () => fails++).SetOptions(5, 5).Run();
+
+        Assert.True(_kit.StepUntilReal(() => server.Heads.Count >= 1));
+        // Within the time asked for (1.5 s of it, long enough for three tries 0.5 s apart), nothing more is sent; each
+        // frame leaves a request sent the time to reach the server.
+        for (int frame = 0; frame < 15; frame++)
+        {
+            _kit.Host.Step(0.1f);
+            Thread.Sleep(20);
+        }
+        Assert.Single(server.Heads);
+        Assert.True(_kit.StepUntilReal(() => body is not null || fails > 0));
+        Assert.Equal(expectedTries, server.Heads.Count);
+        Assert.Equal(expectedTries == 2 ? ("late", 0) : (null, 1), (body, fails));
+        if (expectedTries == 1)
+        {
+            // Another request to the host is not sent either while the time asked for runs.
+            int otherFails = 0;
+            new RvWebRequest(server.Url + "/get/y", null, () => otherFails++).Run();
+            Assert.True(_kit.StepUntilReal(() => otherFails > 0));
+            Assert.Single(server.Heads);
+        }
+    }
+
+    [Theory]
+    [InlineData(429, "120", 120f)]
+    [InlineData(503, "0", 0f)]
+    [InlineData(500, "120", null)]
+    [InlineData(429, "soon", null)]
+    public void Retry_After_is_read_in_seconds_from_a_429_or_503(int status, string value, float? expected)
+    {
+        var response = new WebResponse(WebResult.HttpError, status, [], new Dictionary<string, string> { ["Retry-After"] = value }, "HTTP " + status);
+        Assert.Equal(expected, RvWebRequest.RetryAfter(response));
+    }
+
     [Theory]
     [InlineData("user", "pass", true)]
     [InlineData("", "pass", false)]

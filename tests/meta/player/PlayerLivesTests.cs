@@ -18,6 +18,14 @@ public class PlayerLivesTests
         return f;
     }
 
+    /// <summary>Keeps the seconds the lives timer (or the infinite lives' one) reports while the subscription lasts.</summary>
+    private static IDisposable Countdowns(List<double> seen, bool infinite = false) =>
+        infinite
+            ? global::Platform.Core.Subscription.To<PlayerData, double>(global::Platform.Core.Engine.Current,
+                h => PlayerLivesChecker.OnPlayerInfiniteLivesTimerChanged += h, h => PlayerLivesChecker.OnPlayerInfiniteLivesTimerChanged -= h, (_, s) => seen.Add(s))
+            : global::Platform.Core.Subscription.To<PlayerData, double>(global::Platform.Core.Engine.Current,
+                h => PlayerLivesChecker.OnPlayerLivesTimerChanged += h, h => PlayerLivesChecker.OnPlayerLivesTimerChanged -= h, (_, s) => seen.Add(s));
+
     public static TheoryData<int, int, bool, long, long, int, int, long> Removals => new()
     {
         // lives, extra, infinite, stamp, fixed stamp → lives, extra, stamp
@@ -132,9 +140,7 @@ public class PlayerLivesTests
         using var f = Fixture(2, stamp: T.ToFileTimeUtc());
         var checker = f.Manager.Checkers.OfType<PlayerLivesChecker>().Single();
         var countdowns = new List<double>();
-        void Handler(PlayerData p, double s) => countdowns.Add(s);
-        using var listen28 = global::Platform.Core.Subscription.To<PlayerData, double>(global::Platform.Core.Engine.Current,
-            h => PlayerLivesChecker.OnPlayerLivesTimerChanged += h, h => PlayerLivesChecker.OnPlayerLivesTimerChanged -= h, Handler);
+        using var listen28 = Countdowns(countdowns);
         f.Now = T.AddSeconds(3700);
         f.Host.StepFrames(130, 1f / 60f);   // two timer refreshes: the first grants, the second counts down
         Assert.Equal(4, f.Current.state!.lives);
@@ -146,6 +152,92 @@ public class PlayerLivesTests
         Assert.Equal(5, f.Current.state.lives);
         Assert.Equal(-1, f.Current.state.lastLostLiveTimeStamp);
         Assert.Equal(5, PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data")).state!.lives);
+    }
+
+    /// <summary>The clock set back after a loss, or a loss stamped while the clock ran ahead: the stamp is later than
+    /// now and counts from now. The next life comes one interval later, never when the clock reaches the stamp again,
+    /// and the timer counts down meanwhile instead of saying the lives are full.</summary>
+    [Theory]
+    [InlineData("the clock set back a year", -365 * 24 * 3600)]
+    [InlineData("a loss stamped two days ahead", -2 * 24 * 3600)]
+    public void ALossStampedLaterThanNowCountsFromNow(string what, int clockMovedSeconds)
+    {
+        Assert.NotNull(what);
+        using var f = Fixture(2, stamp: T.ToFileTimeUtc());
+        var checker = f.Manager.Checkers.OfType<PlayerLivesChecker>().Single();
+        var countdowns = new List<double>();
+        using var listen = Countdowns(countdowns);
+        var now = T.AddSeconds(clockMovedSeconds);
+
+        f.Now = now;
+        checker.Refresh();
+        Assert.Equal((2, now.ToFileTimeUtc()), (f.Current.state!.lives, f.Current.state.lastLostLiveTimeStamp));
+        Assert.Equal(1800, countdowns[^1], 3);
+        Assert.Equal(now.ToFileTimeUtc(), PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data")).state!.lastLostLiveTimeStamp);
+
+        f.Now = now.AddSeconds(1800);
+        checker.Refresh();
+        Assert.Equal(3, f.Current.state.lives);
+        Assert.Equal(1800, countdowns[^1], 3);
+    }
+
+    /// <summary>A refresh that grants lives but leaves them below the maximum counts down to the next one at once: the
+    /// timer never says full below the maximum.</summary>
+    [Theory]
+    [InlineData(1, 3 * 1800 + 100, 4, 1700)]
+    [InlineData(4, 1800, 5, -1)]
+    [InlineData(2, 1800 - 0.5, 2, 1)]
+    public void TheTimerSaysFullOnlyAtTheMaximum(int lives, double elapsedSeconds, int expectLives, double expectTimer)
+    {
+        using var f = Fixture(lives, stamp: T.ToFileTimeUtc());
+        var countdowns = new List<double>();
+        using var listen = Countdowns(countdowns);
+        f.Now = T.AddSeconds(elapsedSeconds);
+
+        f.Manager.Checkers.OfType<PlayerLivesChecker>().Single().Refresh();
+
+        Assert.Equal(expectLives, f.Current.state!.lives);
+        Assert.Equal(expectTimer, countdowns[^1], 3);
+    }
+
+    /// <summary>Infinite lives with an hour left and the clock set back a year, in the run or before the next one: an
+    /// hour at most is left, never a year, and they end an hour later.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InfiniteLivesLeftNeverExceedWhatWasGranted(bool restarted)
+    {
+        string saved;
+        var back = T.AddDays(-365);
+        var left = new List<double>();
+        IDisposable Listen() => Countdowns(left, infinite: true);
+        using (var first = Fixture(1))
+        {
+            first.Manager.AddInfiniteLivestoCurrentPlayer(3600, true);
+            saved = first.Prefs.GetString("PlayerLocal_data");
+            if (!restarted)
+            {
+                using var listenFirst = Listen();
+                first.Now = back;
+                first.Manager.Checkers.OfType<PlayerLivesChecker>().Single().Refresh();
+                Assert.Equal(3600, left[^1], 3);
+                return;
+            }
+        }
+        using var f = new PlayerFixture(init: false);
+        using var listen = Listen();
+        f.Prefs.SetString("PlayerLocal_data", saved);
+        f.Now = back;
+        f.Manager.Init(true);
+        var checker = f.Manager.Checkers.OfType<PlayerLivesChecker>().Single();
+
+        checker.Refresh();
+        Assert.InRange(left[^1], 0, 3600);
+        Assert.Equal(3600, left[^1], 3);
+
+        f.Now = back.AddSeconds(3601);
+        checker.Refresh();
+        Assert.False(f.Current.state!.hasInfiniteLives);
     }
 
     [Theory]

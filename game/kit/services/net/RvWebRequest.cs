@@ -8,13 +8,26 @@ using WebRequest = Platform.Net.WebRequest;
 namespace Ravelo;
 
 /// <summary>
-/// One HTTP GET or POST with retries (5 tries, 0.5 s apart; none after 400 or 404), an optional time-out, an
-/// optional wait for the network, optional Basic authentication and extra headers. The success callback gets
-/// the body; the failure callback runs once after the last try. Only absolute http and https addresses are
-/// sent; anything else fails at once. Credentials and queries never reach a log line. Main thread only.
+/// One HTTP GET or POST with retries (5 tries, 0.5 s apart; none after 400 or 404), a time-out (30 s unless one
+/// is given), at most 1 MiB of answer, an optional wait for the network, optional Basic authentication and extra
+/// headers. A server that answers "Retry-After" (a 429 or a 503) is asked nothing again, by any request of the
+/// kit, before the time it names; one that names more than <see cref="MaxRetryAfter"/> seconds ends the tries.
+/// The success callback gets the body; the failure callback runs once after the last try. Only absolute http and
+/// https addresses are sent; anything else fails at once. Credentials and queries never reach a log line. Main
+/// thread only.
 /// </summary>
 public sealed class RvWebRequest
 {
+    /// <summary>The hosts that asked to be left alone, each with the unscaled time before which it is not asked.</summary>
+    private sealed class RetryAfterBox
+    {
+        public readonly Dictionary<string, float> NotBefore = new(StringComparer.OrdinalIgnoreCase);
+    }
+
+    /// <summary>The longest wait a "Retry-After" answer is honoured with, in seconds: the retry budget. A longer one
+    /// ends the tries at once (the caller's rule for no answer applies), and the host is still not asked before then.</summary>
+    public const float MaxRetryAfter = 60f;
+
     private sealed class AuthBox
     {
         public bool _isAuthInited;
@@ -136,6 +149,20 @@ public sealed class RvWebRequest
 
     private IEnumerator Try()
     {
+        string host = new Uri(_url).Authority;
+        var notBefore = KitRuntime.Current.Static<RetryAfterBox>().NotBefore;
+        if (notBefore.TryGetValue(host, out float until) && until > Time.UnscaledSinceStart)
+        {
+            if (until - Time.UnscaledSinceStart > MaxRetryAfter)
+            {
+                Platform.Diagnostics.Log.Warning("[RvWebRequest] " + KitNet.SafeForLog(_url) + " not sent: the server asked to be left alone for "
+                    + Math.Ceiling(until - Time.UnscaledSinceStart) + " s more, longer than the " + MaxRetryAfter + " s a request waits.");
+                Fail();
+                yield break;
+            }
+            Log("The server asked to wait: the try waits " + Math.Ceiling(until - Time.UnscaledSinceStart) + " s");
+            yield return new WaitUntil(() => Time.UnscaledSinceStart >= until);
+        }
         tryCounter++;
         _triesMade++;
         Log("Try " + tryCounter + " " + KitNet.SafeForLog(_url) + " post: " + _isPost + " headers: " + (_addRequestHeaders is not null));
@@ -194,6 +221,15 @@ public sealed class RvWebRequest
             Log("No sense to retry - Error " + code + ": " + response.Error);
             tryCounter = maxTryCounter;
         }
+        else if (RetryAfter(response) is { } wait)
+        {
+            notBefore[host] = Time.UnscaledSinceStart + wait;
+            if (wait > MaxRetryAfter)
+            {
+                Log("The server asked to wait " + Math.Ceiling(wait) + " s, longer than a request waits: no retry");
+                tryCounter = maxTryCounter;
+            }
+        }
 
         if (tryCounter < maxTryCounter)
         {
@@ -210,6 +246,20 @@ public sealed class RvWebRequest
     }
 
     private static string Tries(int count) => count == 1 ? "1 try" : count + " tries";
+
+    /// <summary>The seconds a 429 or 503 answer's "Retry-After" asks to wait (a number of seconds or a date), or null.</summary>
+    internal static float? RetryAfter(WebResponse response)
+    {
+        if (response.StatusCode is not (429 or 503) || !response.Headers.TryGetValue("Retry-After", out var value))
+            return null;
+        value = value.Trim();
+        if (long.TryParse(value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long seconds))
+            return (float)Math.Min(seconds, int.MaxValue);
+        if (DateTimeOffset.TryParseExact(value, "r", System.Globalization.CultureInfo.InvariantCulture,
+                System.Globalization.DateTimeStyles.AdjustToUniversal, out var date))
+            return (float)Math.Clamp((date.UtcDateTime - WallClock.UtcNow).TotalSeconds, 0, int.MaxValue);
+        return null;
+    }
 
     private void Finish(string body)
     {

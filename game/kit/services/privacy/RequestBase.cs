@@ -8,6 +8,10 @@ public abstract class RequestBase
     public const float RETRY_DELAY = 1f;
     public const float FORCED_ANSWER_DELAY = 0.3f;
 
+    /// <summary>Seconds each try waits for an answer, as the attributes request does: a server that never answers
+    /// counts as no answer, and the rules for that apply.</summary>
+    public const int RequestTimeout = 5;
+
     protected readonly Action<bool> _onResult;
     protected readonly Action? _onFail;
     protected int attemptsLeft = 3;

@@ -35,7 +35,7 @@ public sealed class RequestIsCalifornia : RequestBase
         {
             Platform.Diagnostics.Log.Info("Check is consents applyable failed");
             FailedAttempt();
-        }).Run();
+        }).SetOptions(timeout: RequestTimeout).WithTimeoutInGameTime().Run();
     }
 
     private void OnReply(string body)

@@ -36,7 +36,7 @@ public sealed class RequestIsGdpr : RequestBase
         {
             Platform.Diagnostics.Log.Info("Check is GDPR applyable failed");
             FailedAttempt();
-        }).WithAuth().Run();
+        }).SetOptions(timeout: RequestTimeout).WithTimeoutInGameTime().WithAuth().Run();
     }
 
     private void OnReply(string body)

@@ -47,11 +47,22 @@ public class PlayerLivesChecker : PlayerCheckerController
         if (_data?.state is not { } state)
             return;
         int interval = getTimeBetweenLivesInSeconds();
+        var now = WallClock.UtcNow;
         if (!state.hasInfiniteLives)
         {
+            // Lives added below the maximum move the stamp on by an interval each, so it may stand a few intervals
+            // ahead; one further ahead than every life of the maximum could have moved it came from a clock set back
+            // after the loss (or running ahead at it) and counts from now: the next life comes one interval later,
+            // not when the clock reaches the stamp again.
+            if (state.lastLostLiveTimeStamp > 0
+                && (PlayerManagerImpl.FromFileTime(state.lastLostLiveTimeStamp) - now).TotalSeconds > (double)Math.Max(1, state.maxLives) * Math.Max(0, interval))
+            {
+                state.lastLostLiveTimeStamp = now.ToFileTimeUtc();
+                PlayerManager.instance?.SaveCurrentPlayerData(false);
+            }
             double elapsed = getTimePassedFromLastLostLife();
             double reported = -1;
-            if (elapsed > 0)
+            if (elapsed >= 0)
             {
                 float quotient = (float)(elapsed / interval);
                 if (quotient < float.MaxValue)
@@ -59,16 +70,29 @@ public class PlayerLivesChecker : PlayerCheckerController
                     // A stamp from a damaged save can be centuries old; more lives than that only fill up.
                     int count = (int)Math.Min(Math.Floor(quotient), MaxRefillAtOnce);
                     if (count >= 1)
+                    {
                         PlayerManager.instance?.AddLivesToCurrentPlayer(count, false, true);
+                        // Counted from the stamp the refill moved on: the timer never says full below the maximum.
+                        elapsed = getTimePassedFromLastLostLife();
+                    }
+                    if (!state.hasInfiniteLives && state.lives < state.maxLives && elapsed >= 0)
+                        reported = Math.Clamp(interval - elapsed, 1, interval);   // at least 1: due at the next refresh
                 }
-                reported = interval - elapsed;
-                if (reported <= 0 || _data.state!.hasInfiniteLives)
-                    reported = -1;
             }
             NotifyOnPlayerLivesTimerChanged(reported);
             return;
         }
-        double left = (getTimeForInfiniteLives() - WallClock.UtcNow).TotalSeconds;
+        // A start later than now (the clock was set back after the grant) moves to now, and the end with it: what is
+        // left never exceeds what was granted. A grant without a start (an older save) starts from now.
+        long start = state.infiniteLivesStartTimeStamp;
+        if (state.infiniteLivesTimeStamp > 0 && (start < 1 || PlayerManagerImpl.FromFileTime(start) > now))
+        {
+            state.infiniteLivesStartTimeStamp = now.ToFileTimeUtc();
+            if (start >= 1)
+                state.infiniteLivesTimeStamp -= start - state.infiniteLivesStartTimeStamp;
+            PlayerManager.instance?.SaveCurrentPlayerData(false);
+        }
+        double left = (getTimeForInfiniteLives() - now).TotalSeconds;
         if (left > 0)
             NotifyOnPlayerInfiniteLivesTimerChanged(left);
         else

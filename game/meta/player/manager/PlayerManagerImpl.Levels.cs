@@ -173,14 +173,7 @@ public partial class PlayerManagerImpl
             (player.state ??= new()).levelLoseVideoReward++;
             World.LevelLoosed();
         }
-        var offers = player.specialOffers ??= new();
-        offers.lastLevelLose = true;
-        offers.winAfterLose = false;
-        offers.levelsLose++;
-        offers.levelLoseCycle++;
         entry.timesPlayed++;
-        World.LevelPlayed();
-        (player.progression ??= new()).handicap++;
         if (entry.isCompleted)
         {
             if (score > 0 && score > entry.score)
@@ -188,6 +181,28 @@ public partial class PlayerManagerImpl
             if (stars >= 1)
                 entry.stars = Math.Max(entry.stars, stars);
         }
+        RecordLoss(player, playerId, loseLife, saveOnFinish);
+    }
+
+    /// <summary>A lost try-out (a level file that is not the shipped level): a lost play like any other (the life,
+    /// the offers after a loss, the difficulty help), but no level entry is made or changed: the saga record's levels
+    /// stay as they were, so the try-out's id opens nothing on the map.</summary>
+    public void AddTryOutFailedToCurrentPlayer(bool loseLife, bool saveOnFinish)
+    {
+        if (Player(currentPlayerId, "] Unable to add failed level. id: ") is not { } player)
+            return;
+        RecordLoss(player, currentPlayerId, loseLife, saveOnFinish);
+    }
+
+    private void RecordLoss(PlayerData player, string playerId, bool loseLife, bool saveOnFinish)
+    {
+        var offers = player.specialOffers ??= new();
+        offers.lastLevelLose = true;
+        offers.winAfterLose = false;
+        offers.levelsLose++;
+        offers.levelLoseCycle++;
+        World.LevelPlayed();
+        (player.progression ??= new()).handicap++;
         if (loseLife)
             RemoveLives(playerId, 1, false, 0);
         Save(playerId, saveOnFinish);

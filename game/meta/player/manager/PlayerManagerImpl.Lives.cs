@@ -107,11 +107,14 @@ public partial class PlayerManagerImpl
         if (state.hasInfiniteLives && state.infiniteLivesTimeStamp >= 1)
         {
             state.infiniteLivesTimeStamp += add;
+            if (state.infiniteLivesStartTimeStamp < 1)
+                state.infiniteLivesStartTimeStamp = NowFileTime();
         }
         else
         {
             state.hasInfiniteLives = true;
-            state.infiniteLivesTimeStamp = NowFileTime() + add;
+            state.infiniteLivesStartTimeStamp = NowFileTime();
+            state.infiniteLivesTimeStamp = state.infiniteLivesStartTimeStamp + add;
         }
         if (saveOnFinish)
             SavePlayerData(currentPlayerId, true);
@@ -126,6 +129,7 @@ public partial class PlayerManagerImpl
         state.hasInfiniteLives = false;
         state.lastLostLiveTimeStamp = -1;
         state.infiniteLivesTimeStamp = -1;
+        state.infiniteLivesStartTimeStamp = -1;
         state.lives = state.maxLives;
         if (saveOnFinish)
             SavePlayerData(currentPlayerId, true);

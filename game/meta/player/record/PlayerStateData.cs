@@ -16,6 +16,10 @@ public class PlayerStateData
     [JsonPropertyName("tbl")] public int timeBetweenLives;
     [JsonPropertyName("lllts")] public long lastLostLiveTimeStamp = -1;
     [JsonPropertyName("ilts")] public long infiniteLivesTimeStamp = -1;
+    /// <summary>UTC FILETIME from which the running infinite lives count (when they were granted; moved to now, with
+    /// their end, when the clock is set back before it), so that what is left never exceeds what was granted; -1 none.
+    /// Kept in the local save only: a cloud copy without it reads as none.</summary>
+    [LocalOnly] public long infiniteLivesStartTimeStamp = -1;
     [JsonPropertyName("lcms")] public long lastCompleteMissionTimeStamp = -1;
     [JsonPropertyName("lcdms")] public long lastCompleteDailyMissionTimeStamp = -1;
     [JsonPropertyName("msk")] public int missionsSkipped;
@@ -39,6 +43,7 @@ public class PlayerStateData
         timeBetweenLives = timeBetweenLives,
         lastLostLiveTimeStamp = lastLostLiveTimeStamp,
         infiniteLivesTimeStamp = infiniteLivesTimeStamp,
+        infiniteLivesStartTimeStamp = infiniteLivesStartTimeStamp,
         lastCompleteMissionTimeStamp = lastCompleteMissionTimeStamp,
         lastCompleteDailyMissionTimeStamp = lastCompleteDailyMissionTimeStamp,
         missionsSkipped = missionsSkipped,

@@ -67,6 +67,7 @@ public partial class UpdaterManagerImpl
             record.state.hasInfiniteLives = true;
             record.state.lives = record.state.maxLives;
             record.state.lastLostLiveTimeStamp = -1;
+            record.state.infiniteLivesStartTimeStamp = WallClock.UtcNow.ToFileTimeUtc();
             record.state.infiniteLivesTimeStamp = WallClock.UtcNow.AddSeconds(tweakData.infiniteSecondsAmount).ToFileTimeUtc();
         }
 

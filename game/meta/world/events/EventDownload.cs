@@ -52,6 +52,8 @@ public sealed class EventDownload
             string? text = Engine.Current.Resources.Content.ReadText(path);
             return text is null ? Done(null, "there is no shipped file " + path) : Done(text);
         }
-        return new EventDownload(http().Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(RemoteEventManagerImpl.ConnectionTimeout))), null, null);
+        // An event's logic or level is no longer than a level file may be.
+        return new EventDownload(http().Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(RemoteEventManagerImpl.ConnectionTimeout))
+            .WithMaxResponseBytes(Vantor.Korv.LevelValidator.MaxFileBytes)), null, null);
     }
 }

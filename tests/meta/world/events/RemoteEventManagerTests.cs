@@ -198,4 +198,27 @@ public sealed class RemoteEventManagerTests
         Assert.Equal(served, download.Error.Length == 0);
         Assert.Equal(served, download.Text.Length > 0);
     }
+
+    /// <summary>An event's file from a server that sends it without a length is read no further than a level may be
+    /// long: the download fails, and neither the memory nor the wait grows with what the server sends.</summary>
+    [Fact]
+    public void AnEventDownloadWithoutALengthIsReadNoFurtherThanALevelMayBeLong()
+    {
+        using var server = new Tests.kit.services.LoopbackServer("") { BodyWithoutLength = 1L << 36 };
+        var dispatcher = new global::Platform.Threading.MainThreadDispatcher();
+        using var http = new global::Platform.Net.HttpService(dispatcher, new global::Platform.Net.NetworkReachability { ForcedReachable = true });
+
+        var download = EventDownload.Start(server.Url + "/event.json", () => http);
+        global::Tests.Platform.Storage.SpecialFiles.NoHang(() =>
+        {
+            while (!download.IsDone)
+            {
+                dispatcher.Drain();
+                Thread.Sleep(5);
+            }
+        });
+
+        Assert.Equal("The answer is larger than " + LevelValidator.MaxFileBytes + " bytes", download.Error);
+        Assert.Equal("", download.Text);
+    }
 }

@@ -25,9 +25,12 @@ public sealed class LevelLoseSystem : ReactiveSystem<GameEntity>
         PhaseFlow.GameMode?.Lose();
         var score = Singleton<ScoreManagerImpl>.instance;
         string levelId = _contexts.game.hasLevel ? _contexts.game.level.levelId : "";
-        // A lost try-out counts as a lost play (its life, the retry's offers) like any other: it moves no level,
-        // star or current level of the saga, and the retry's way back into the level rests on it.
-        PlayerManager.instance?.AddLevelFailedToCurrentPlayer(levelId, score?.CurrentScore ?? 0, (int)(score?.CurrentStars ?? 0), true, true);
+        // A lost try-out counts as a lost play (its life, the retry's offers) like any other, but it leaves no level
+        // entry in the saga record: no level, star or current level of the saga moves.
+        if (Singleton<LevelManagerImpl>.instance?.currentLevelIsTryOut == true)
+            PlayerManager.instance?.AddTryOutFailedToCurrentPlayer(true, true);
+        else
+            PlayerManager.instance?.AddLevelFailedToCurrentPlayer(levelId, score?.CurrentScore ?? 0, (int)(score?.CurrentStars ?? 0), true, true);
         _contexts.game.CreateLevelFinishCommand();
         entities[0].isConsumed = true;
     }
