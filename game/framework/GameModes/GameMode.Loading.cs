@@ -63,17 +63,14 @@ public abstract partial class GameMode
     public virtual void ShowStory(Vantor.Taliq.StoryData? data) => PresentStory(data);
 
     /// <summary>Shows the story's popup and answers whether there was one to show; a story whose prefab path holds
-    /// no story popup is logged.</summary>
+    /// no story popup shows nothing and reports nothing.</summary>
     public bool PresentStory(Vantor.Taliq.StoryData? data)
     {
         if (data == null)
             return false;
         var template = string.IsNullOrEmpty(data.prefabPath) ? null : Engine.Current.Resources.Load<UIPopUpController>(data.prefabPath);
         if (template == null)
-        {
-            Debug.LogError("[GameMode] The story " + data.id + " has no popup at '" + data.prefabPath + "'");
             return false;
-        }
         var popUp = Instantiate(template);
         popUp.Init(data, true);
         popUp.Show();
