@@ -14,10 +14,8 @@ public abstract class Factory<T, U> : Behaviour where T : Component where U : DB
 {
     public const string CACHE_PARENT_NAME = "_cache";
 
-    /// <summary>Declared for factories that load templates asynchronously; nothing in the game raises it.</summary>
-#pragma warning disable CS0067
+    /// <summary>Raised when a factory's asynchronous load has put a template's prototype into its cache.</summary>
     public static event Action<T, U>? OnPrefabLoadedAsync;
-#pragma warning restore CS0067
 
     /// <summary>Where created objects are placed; the factory's own transform when unset.</summary>
     public Transform? Container;
@@ -145,6 +143,8 @@ public abstract class Factory<T, U> : Behaviour where T : Component where U : DB
         Keep(objectData.id, prototype);
         return true;
     }
+
+    protected void RaisePrefabLoadedAsync(T asset, U objectData) => OnPrefabLoadedAsync?.Invoke(asset, objectData);
 
     private void Keep(string id, T prototype)
     {

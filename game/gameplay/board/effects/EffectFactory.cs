@@ -70,6 +70,8 @@ public class EffectFactory : Factory<GameEffect, EffectData>
         yield return request;
         var asset = request.Asset as GameEffect;
         prefabLoadedAsyncActions(asset, data);
+        if (asset != null)
+            RaisePrefabLoadedAsync(asset, data);
     }
 
     /// <summary>Puts a prototype made from a loaded template into the cache, unless one of that id is there.</summary>
