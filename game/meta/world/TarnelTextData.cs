@@ -6,7 +6,7 @@ namespace Vantor.Taliq;
 public class TarnelTextData : DBData, Vantor.Korv.IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getTarnelTextIds();
+    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getTipIds();
 
     public List<string> texts = new();
     public string minLevel = "";
