@@ -39,8 +39,8 @@ public abstract partial class GameMode
     {
         if (preloadPopUps == null || preloadPopUps.Count == 0)
             yield break;
-        var manager = Singleton<PopUpManagerImpl>.instance;
-        var records = manager != null ? manager.GetPopUpRecords() : new List<PopUpData>();
+        // The data manager's rows, in table order.
+        var records = PopUpManagerImpl.DataSource?.GetPopUpsData() ?? new List<PopUpData>();
         foreach (var record in records)
         {
             if (record == null || !preloadPopUps.Contains(record.popUpType) || string.IsNullOrEmpty(record.resourcePath))
@@ -51,7 +51,7 @@ public abstract partial class GameMode
         yield return new WaitForSeconds(PRELOAD_POPUPS_SETTLE_TIME);
         foreach (var kind in preloadPopUps)
         {
-            manager = Singleton<PopUpManagerImpl>.instance;
+            var manager = Singleton<PopUpManagerImpl>.instance;
             if (manager != null)
                 manager.PreloadPopUp(kind);
             yield return new WaitForSeconds(PRELOAD_POPUP_INTERVAL);
@@ -63,17 +63,14 @@ public abstract partial class GameMode
     public virtual void ShowStory(Vantor.Taliq.StoryData? data) => PresentStory(data);
 
     /// <summary>Shows the story's popup and answers whether there was one to show; a story whose prefab path holds
-    /// no story popup is logged.</summary>
+    /// no story popup shows nothing and reports nothing.</summary>
     public bool PresentStory(Vantor.Taliq.StoryData? data)
     {
         if (data == null)
             return false;
         var template = string.IsNullOrEmpty(data.prefabPath) ? null : Engine.Current.Resources.Load<UIPopUpController>(data.prefabPath);
         if (template == null)
-        {
-            Debug.LogError("[GameMode] The story " + data.id + " has no popup at '" + data.prefabPath + "'");
             return false;
-        }
         var popUp = Instantiate(template);
         popUp.Init(data, true);
         popUp.Show();

@@ -11,6 +11,13 @@ public partial class SpriteProviderImpl
     public ThumbnailData? GetThumbnailData(string? thumbnailId)
     {
         var local = string.IsNullOrEmpty(thumbnailId) ? null : DataSource?.GetThumbnailData(thumbnailId);
+        return WithRemote(thumbnailId, local);
+    }
+
+    /// <summary>The record of a thumbnail id given its game-database record (or null): the remote configuration's
+    /// entry of the id in its place, unless there is none or it is marked to leave an existing one alone.</summary>
+    public static ThumbnailData? WithRemote(string? thumbnailId, ThumbnailData? local)
+    {
         var remote = GetRemoteThumbnailData(thumbnailId);
         if (remote is null)
             return local;

@@ -3,8 +3,11 @@ using Vantor.Common.Data;
 namespace Vantor.Common.UI;
 
 /// <summary>One row of the PopUp table: the kind a popup template registers and where the template is.</summary>
-public class PopUpData : DBDataResource, IComparable
+public class PopUpData : DBDataResource, IComparable, Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getPopUpIds();
+
     public PopUpType popUpType = PopUpType.Main;
 
     public PopUpData Clone() => new() { id = id, resourcePath = resourcePath, popUpType = popUpType };

@@ -2,8 +2,11 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class CameraConfigData : DBData
+public class CameraConfigData : DBData, Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getCameraConfigIds();
+
     public int maxVisibleRows;
     public int padding;
     public int rowFocus;

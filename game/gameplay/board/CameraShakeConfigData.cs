@@ -2,8 +2,11 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class CameraShakeConfigData : DBData
+public class CameraShakeConfigData : DBData, Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getCameraShakeConfigIds();
+
     public float duration;
     public float amount;
     public float uiAmount;

@@ -4,6 +4,9 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>A stage element record; also stands on entities as a component.</summary>
-public class StageElementData : DBDataResource, IComponent
+public class StageElementData : DBDataResource, IComponent, Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getStageElementsIds();
+
 }

@@ -1,8 +1,11 @@
 namespace Vantor.Korv;
 
 /// <summary>A pre-level booster, one per booster row; a plain record, not a database record.</summary>
-public class BoosterData
+public class BoosterData : Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getBoostersIds();
+
     public string id = "";
     public string gameName = "";
     public ThumbnailData? thumbnail = new();

@@ -5,8 +5,11 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A product of the store; its kind is the derived class. Written as JSON with short keys.</summary>
-public class ProductData : DBData
+public class ProductData : DBData, Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getProductIds();
+
     [JsonPropertyName("d")] public string? description = "";
     [JsonPropertyName("gN")] public string? gameName = "";
     /// <summary>Key of a store row.</summary>

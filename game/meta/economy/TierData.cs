@@ -3,6 +3,9 @@ using Vantor.Common.Data;
 namespace Vantor.Taliq;
 
 /// <summary>A reward tier, known by its key.</summary>
-public class TierData : DBData
+public class TierData : DBData, Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getTiers();
+
 }

@@ -3,8 +3,11 @@ using Vantor.Common.Data;
 namespace Vantor.Taliq;
 
 /// <summary>An item of a place; it receives the tier of its first tier row.</summary>
-public class ItemData : DBData
+public class ItemData : DBData, Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getItemIds();
+
     public string description = "";
     public List<ItemTierData> tiers = new();
 }

@@ -2,6 +2,9 @@ using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
 
-public class ItemSkinData : DBDataThumbnail
+public class ItemSkinData : DBDataThumbnail, Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getItemSkinIds();
+
 }

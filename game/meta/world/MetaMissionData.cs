@@ -2,8 +2,11 @@ using Vantor.Korv;
 
 namespace Vantor.Taliq;
 
-public class MetaMissionData
+public class MetaMissionData : Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMissionIds();
+
     public string id = "";
     public string? categoryId = "";
     public bool canBeInitial;

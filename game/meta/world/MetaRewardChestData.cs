@@ -3,8 +3,11 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>The chest shown for a reward system and reward type, with its closed and open pictures.</summary>
-public class MetaRewardChestData
+public class MetaRewardChestData : Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMetaRewardChestIds();
+
     public string id = "";
     public MetaRewardSystem system;
     public MetaRewardType type;

@@ -1,8 +1,11 @@
 namespace Vantor.Taliq;
 
 /// <summary>A what's-new popup: its text key, its content resource and the level from which it shows.</summary>
-public class WhatsNewData
+public class WhatsNewData : Vantor.Korv.IEnumeration
 {
+    /// <summary>The ids a design-time chooser offers for this kind.</summary>
+    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getWhatsNewIds();
+
     public string id = "";
     public string descriptionText = "";
     public string contentResourcePath = "";

@@ -66,7 +66,6 @@ public class LoseConditionUIController : UIController, IMovesListener, IMaxMoves
         var contexts = Contexts.sharedInstance;
         var moves = contexts.gameState.CreateEntity();
         moves.AddMovesListener(this);
-        moves.AddMaxMovesListener(this);
         contexts.game.CreateEntity().AddDelayedAddMovesRemovedListener(this);
         Refresh();
     }

@@ -234,6 +234,28 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Equal(atlas, data.atlas?.id);
     }
 
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "ui")]
+    public void RecordsTakeTheirThumbnailsAsTheSpriteProviderGivesThem(bool dontOverride, string? atlas)
+    {
+        // A power-up whose picture the remote configuration replaces shows the remote one.
+        var db = Tests.gamedb.tables.TableFixtures.Game("""
+            {"ThumbnailAtlas": {"ui": {"isPersistent": false, "path": "Atlases/UI"}},
+             "Thumbnail": {"bomb": {"atlas": "ui"}},
+             "PowerUp": {"Bomb": {"description": null, "lockedThumbnail": null, "name": null, "resourcePath": "p",
+               "soundConfig": null, "thumbnail": "bomb", "tileId": null, "type": "DestroyLine"}}}
+            """);
+        _remote.thumbnails!.Add(new RemoteThumbnailData { id = "bomb", url = "http://127.0.0.1/x", dontOverride = dontOverride });
+        var controller = new PowerUpDataController();
+        controller.Init(db, false);
+
+        var thumbnail = controller.GetData("Bomb")!.thumbnail!;
+
+        Assert.Equal("bomb", thumbnail.id);
+        Assert.Equal(atlas, thumbnail.atlas?.id);
+    }
+
     [Fact]
     public void OversizedOrSilentDownloadsFailWithoutAFile()
     {

@@ -41,6 +41,33 @@ public class AuthoringAndPathTests
         Assert.Equal(["There are no items of type: " + typeof(GameModeData).FullName], new EnumType(typeof(GameModeData), false).Items!);
     }
 
+    [Theory]
+    [InlineData(typeof(AimData))] [InlineData(typeof(AtlasData))] [InlineData(typeof(BoardData))] [InlineData(typeof(BoosterData))]
+    [InlineData(typeof(BossData))] [InlineData(typeof(CameraConfigData))] [InlineData(typeof(CameraShakeConfigData))]
+    [InlineData(typeof(CellData))] [InlineData(typeof(CellLayerConfigData))] [InlineData(typeof(CharacterData))]
+    [InlineData(typeof(DirectionData))] [InlineData(typeof(EffectData))] [InlineData(typeof(GameConfigData))]
+    [InlineData(typeof(GameModeData))] [InlineData(typeof(LayerCellData))] [InlineData(typeof(LayerData))]
+    [InlineData(typeof(LayerTileData))] [InlineData(typeof(LevelConfig))] [InlineData(typeof(LevelData))]
+    [InlineData(typeof(LevelRechargablePowerUpData))] [InlineData(typeof(LevelTutorialData))] [InlineData(typeof(LoseConditionData))]
+    [InlineData(typeof(MatchConfigData))] [InlineData(typeof(MatchRuleData))] [InlineData(typeof(MissionConfigData))]
+    [InlineData(typeof(PhaseData))] [InlineData(typeof(PowerUpData))] [InlineData(typeof(RemoteEventConfigData))]
+    [InlineData(typeof(ShapeData))] [InlineData(typeof(ShooterData))] [InlineData(typeof(SpawnConfigurationData))]
+    [InlineData(typeof(SpawnGroupData))] [InlineData(typeof(SpecialOfferConfigData))] [InlineData(typeof(StageData))]
+    [InlineData(typeof(StageElementData))] [InlineData(typeof(ThumbnailData))] [InlineData(typeof(TileData))]
+    [InlineData(typeof(TileMulticolorConfigData))] [InlineData(typeof(TurnData))] [InlineData(typeof(WinConditionData))]
+    [InlineData(typeof(TarnelTextData))] [InlineData(typeof(ItemData))] [InlineData(typeof(ItemSkinData))]
+    [InlineData(typeof(LocalizationKeyData))] [InlineData(typeof(MapData))] [InlineData(typeof(MessageData))]
+    [InlineData(typeof(MetaMissionData))] [InlineData(typeof(MetaRewardChestData))] [InlineData(typeof(MetaRewardData))]
+    [InlineData(typeof(MetaRewardLootTableData))] [InlineData(typeof(PlaceData))] [InlineData(typeof(PlayerData))]
+    [InlineData(typeof(ProductData))] [InlineData(typeof(RecipeData))] [InlineData(typeof(TierData))] [InlineData(typeof(TipData))]
+    [InlineData(typeof(VersionUpdaterData))] [InlineData(typeof(VideoRewardData))] [InlineData(typeof(WhatsNewData))]
+    [InlineData(typeof(Vantor.Common.UI.PopUpData))]
+    public void EveryRecordKindWithIdsCanFeedAChoiceList(Type kind)
+    {
+        // A kind that cannot list its ids gives the editor only "Incorrect Enumeration Type: ...".
+        Assert.True(typeof(IEnumeration).IsAssignableFrom(kind), kind.FullName);
+    }
+
     [Fact]
     public void RefreshingChoiceListsAskAgain()
     {

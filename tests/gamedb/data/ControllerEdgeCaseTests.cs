@@ -31,6 +31,28 @@ public class ControllerEdgeCaseTests
     }
 
     [Fact]
+    public void AStarMissionCarriesEveryRewardWeightOfItsRow()
+    {
+        using var fixture = Load(t =>
+        {
+            t["RewardPropability"]!["Weights"] = ShippedTexts.RowLike(t, "RewardPropability",
+                ("woodProbability", 1.0), ("silverProbability", 2.0), ("goldProbability", 3.0), ("platinumProbability", 4.0),
+                ("diamondProbability", 5.0), ("s1Probability", 6.0), ("s2Probability", 7.0), ("s3Probability", 8.0),
+                ("s4Probability", 9.0), ("s5Probability", 10.0), ("s6Probability", 11.0), ("s7Probability", 12.0),
+                ("s8Probability", 13.0));
+            t["MissionStar"]!["Weighted"] = ShippedTexts.RowLike(t, "MissionStar", ("rewardProbability", "Weights"));
+        });
+
+        var w = fixture.Manager.GetStarMissionData("Weighted")!.rewardProbability!;
+
+        Assert.Equal("Weights", w.id);
+        Assert.Equal(new float[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13 },
+            new[] { w.woodProbability, w.silverProbability, w.goldProbability, w.platinumProbability, w.diamondProbability,
+                w.s1Probability, w.s2Probability, w.s3Probability, w.s4Probability, w.s5Probability, w.s6Probability,
+                w.s7Probability, w.s8Probability });
+    }
+
+    [Fact]
     public void RechargeablePowerUpTakesViewAndThumbnailsFromThePowerUpOfItsKey()
     {
         using var fixture = Load(t =>

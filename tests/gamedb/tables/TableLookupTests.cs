@@ -23,11 +23,19 @@ public class TableLookupTests
     [InlineData("CellNonAttachable", false)]
     [InlineData("cellceil", false)]
     [InlineData("", false)]
-    [InlineData(null, false)]
-    public void TryGetByKeyAnswersFalseWithNoRowForAnyKeyItDoesNotHold(string? key, bool found)
+    public void TryGetByKeyAnswersFalseWithNoRowForAnyKeyItDoesNotHold(string key, bool found)
     {
         Assert.Equal(found, _db.CellTable.TryGetByKey(key, out var row));
         Assert.Equal(found ? key : null, row?.Name);
+    }
+
+    [Fact]
+    public void TryGetByKeyRaisesForANullKeyOnEveryKindOfTable()
+    {
+        Assert.Throws<ArgumentNullException>(() => _db.CellTable.TryGetByKey(null!, out _));
+        Assert.Throws<ArgumentNullException>(() => new GameDBKorv.GameDB("x").ItemTable.TryGetByKey(null!, out _));
+        Assert.Throws<ArgumentNullException>(() => _db.TileExplosiveTable.TryGetByKey(null!, out _));
+        Assert.Throws<ArgumentNullException>(() => new GameDBKorvLogic.GameDB("x").TurnTable.TryGetByKey(null!, out _));
     }
 
     [Fact]

@@ -28,6 +28,10 @@ public sealed class HudTests
 
         int moves = Vantor.Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.totalMoves;
         Assert.Equal(moves.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.loseConditionUIControllerInstance!.loseConditionText!.Value);
+        // The counter hears the moves left; the level's maximum is set with them and never told to it.
+        var state = Contexts.sharedInstance.gameState;
+        Assert.Contains(state.GetEntities(), e => e.hasMovesListener && e.movesListener.value.Contains(hud.loseConditionUIControllerInstance));
+        Assert.DoesNotContain(state.GetEntities(), e => e.hasMaxMovesListener);
         var goal = Assert.IsType<CleanBoardWinConditionUIController>(Assert.Single(hud.winConditionListUIController!.winConditionControllerList));
         Assert.Equal("Clean board", goal.descriptionText!.Value);
         Assert.Equal("0", hud.scoreUIController!.punctuationUIController!.counterText!.Value);

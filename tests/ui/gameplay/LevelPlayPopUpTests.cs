@@ -154,6 +154,10 @@ public sealed class LevelPlayPopUpTests
     public void ActivatingAPowerUpWhileTheFreePowerUpPopupShowsFinishesThePhaseAndClosesIt()
     {
         using var host = OpenWaitingForMove();
+        Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.powerUps.Add("ExplosivePowerUp");
+        var list = HUDUIController.Find()!.powerUpListUIController!;
+        list.Refresh();
+        var button = list.ButtonOf("ExplosivePowerUp")!.button!;
         var popUps = Singleton<PopUpManagerImpl>.instance!;
         popUps.ShowPopUp(PopUpType.FreePowerUp, "ExplosivePowerUp", false, false, true);
         Assert.True(host.StepUntil(() => Shown<FreePowerUpUIPopUpController>() is not null, 120));
@@ -167,7 +171,8 @@ public sealed class LevelPlayPopUpTests
         var phase = Contexts.sharedInstance.gameState.currentPhaseEntity!.currentPhase.entity;
         host.StepFrames(30);
         Assert.True(popUp.IsShowed);
-        Contexts.sharedInstance.game.CreateEntity().AddPowerUpActivate("ExplosivePowerUp");
+        // The popup hears the player's activation on the HUD.
+        button.OnClick.Invoke();
         host.StepFrames(2);
 
         Assert.False(popUp.IsShowed);

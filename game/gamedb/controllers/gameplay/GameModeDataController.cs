@@ -21,9 +21,9 @@ public class GameModeDataController : TableDataController<GameModeData, Row>
 
     protected override void AddExtraData(GameModeData? data)
     {
-        if (data is null || logicDB is null)
+        if (data?.id is not { } id || logicDB is null)
             return;
-        if (data is GameplayGameModeData gameplay && logicDB.GameplayGameModeTable.TryGetByKey(data.id, out var mode))
+        if (data is GameplayGameModeData gameplay && logicDB.GameplayGameModeTable.TryGetByKey(id, out var mode))
         {
             gameplay.turns = mode.turnsKeyVal;
             gameplay.winTurnId = mode.winTurnKeyVal;
@@ -31,7 +31,7 @@ public class GameModeDataController : TableDataController<GameModeData, Row>
             gameplay.changeBoardTurnId = mode.changeBoardTurnKeyVal;
             gameplay.bossTurnId = mode.boosTurnKeyVal;
         }
-        if (data is Vantor.Taliq.MetagameGameModeData meta && logicDB.MetagameGameModeTable.TryGetByKey(data.id, out var menu))
+        if (data is Vantor.Taliq.MetagameGameModeData meta && logicDB.MetagameGameModeTable.TryGetByKey(id, out var menu))
         {
             meta.turns = menu.turnsKeyVal;
             meta.initTurn = menu.InitializationTurnKeyVal;

@@ -3,15 +3,17 @@ namespace Vantor.Korv;
 /// <summary>Thumbnail records of the game database's thumbnail rows.</summary>
 internal static class Thumbnails
 {
-    /// <summary>The thumbnail a key names; null for an unset or empty key, or when the database is missing.</summary>
-    /// <remarks>A key that names no row is a dangling reference: logged and treated as absent.</remarks>
+    /// <summary>The thumbnail a key names, as the sprite provider gives it: the database's record, or the remote
+    /// configuration's one of that id in its place; null for an unset or empty key, or when the database is missing.</summary>
+    /// <remarks>A key that names no row and no remote thumbnail is a dangling reference: logged and treated as absent.</remarks>
     public static ThumbnailData? Find(GameDBKorv.GameDB? gameDB, string? key)
     {
         if (gameDB is null || string.IsNullOrEmpty(key))
             return null;
-        if (gameDB.ThumbnailTable.TryGetByKey(key, out var row))
-            return ThumbnailData.CreateFromThumbnail(row);
-        Debug.LogError("[Thumbnails] Unknown thumbnail: " + key);
-        return null;
+        var local = gameDB.ThumbnailTable.TryGetByKey(key, out var row) ? ThumbnailData.CreateFromThumbnail(row) : null;
+        var record = SpriteProviderImpl.WithRemote(key, local);
+        if (record is null)
+            Debug.LogError("[Thumbnails] Unknown thumbnail: " + key);
+        return record;
     }
 }

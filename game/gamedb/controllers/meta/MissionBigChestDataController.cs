@@ -20,7 +20,7 @@ public class MissionBigChestDataController : TableDataController<MissionBigChest
             thumbnail = ThumbnailData.CreateFromThumbnail(row.imageVal),
         };
         if (gameDB is not null && gameDB.MissionBigChestRewardTable.TryGetByKey(row.Name, out var reward)
-            && gameDB.TierTable.TryGetByKey(reward.tierKeyVal, out var tier))
+            && reward.tierKeyVal is { } tierKey && gameDB.TierTable.TryGetByKey(tierKey, out var tier))
             data.rewardTier = new TierData { id = tier.Name };
         return data;
     }

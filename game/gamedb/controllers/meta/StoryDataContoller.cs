@@ -23,7 +23,7 @@ public class StoryDataContoller : TableDataController<StoryData, GameDBKorv.Stor
         var steps = gameDB?.StoryStepTable;
         foreach (string? key in row.stepsKeyVal)
         {
-            if (steps is not null && steps.TryGetByKey(key, out var step))
+            if (steps is not null && key is not null && steps.TryGetByKey(key, out var step))
                 data.steps.Add(new StoryStepData { text = step.textKeyKeyVal ?? "", reactionTrigger = step.reactionTriggerVal });
             else
                 Debug.LogWarning("[" + nameof(StoryDataContoller) + "] The story " + row.Name + " names the step '" + key + "', which is not in the database; skipped");

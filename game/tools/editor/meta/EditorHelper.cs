@@ -31,6 +31,7 @@ public static class EditorHelper
     public static string[] getMessageIds() => Game(db => db.MessageTable);
     public static string[] getMetaRewardIds() => Game(db => db.MetaRewardTable);
     public static string[] getMetaRewardLootTableIds() => Game(db => db.MetaRewardLootTableTable);
+    public static string[] getMetaRewardChestIds() => Game(db => db.MetaRewardChestTable);
     public static string[] getMissionIds() => Game(db => db.MissionTable);
     public static string[] getPlaceIds() => Game(db => db.PlaceTable);
     public static string[] getPlayerIds() => Game(db => db.PlayerTable);

@@ -47,16 +47,9 @@ public sealed class ProductPriceTable : global::GameDBLibrary.TableBase
     /// <exception cref="global::System.Collections.Generic.KeyNotFoundException">No row has the key.</exception>
     public global::GameDBKorv.ProductPrice GetByKey(string key) => GetRow<global::GameDBKorv.ProductPrice>(key);
 
-    /// <summary>The row under the key; false and no row when there is none, or when the key is null.</summary>
-    public bool TryGetByKey(string? key, [global::System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out global::GameDBKorv.ProductPrice? row)
-    {
-        if (key is null)
-        {
-            row = null;
-            return false;
-        }
-        return TryGetRow(key, out row);
-    }
+    /// <summary>The row under the key; false and no row when there is none.</summary>
+    /// <exception cref="global::System.ArgumentNullException">The key is null.</exception>
+    public bool TryGetByKey(string key, [global::System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out global::GameDBKorv.ProductPrice? row) => TryGetRow(key, out row);
 
     /// <summary>A new map of every row in row order; changing it changes nothing in the table.</summary>
     public global::System.Collections.Generic.OrderedDictionary<string, global::GameDBKorv.ProductPrice> GetRows() => GetRowsAs<global::GameDBKorv.ProductPrice>();

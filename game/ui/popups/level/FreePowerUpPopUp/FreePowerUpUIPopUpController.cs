@@ -7,7 +7,7 @@ namespace Vantor.Common.UI;
 /// activates a power-up; that ends the level's free power-up phase and closes the popup. Opened with the
 /// power-up's id.
 /// </summary>
-public class FreePowerUpUIPopUpController : UIPopUpController, IPowerUpActivateListener
+public class FreePowerUpUIPopUpController : UIPopUpController
 {
     public string powerUpId = "";
     public Platform.UI.Text? titleText;
@@ -57,25 +57,15 @@ public class FreePowerUpUIPopUpController : UIPopUpController, IPowerUpActivateL
         Korv.GameStateContextExtension.ChangeInputState(Contexts.sharedInstance.gameState, false);
     }
 
+    /// <summary>While enabled, every power-up the player activates reaches this popup.</summary>
     protected override void BindEvents()
     {
         base.BindEvents();
-        // Every activation of the level reaches this popup while it is enabled.
-        _listener = Contexts.sharedInstance.game.CreateEntity();
-        _listener.AddPowerUpActivateListener(this);
+        Listen(h => PowerUpUIController.OnActivatePowerUp += h, h => PowerUpUIController.OnActivatePowerUp -= h, HandleActivatePowerUp);
     }
 
-    protected override void UnBindEvents()
-    {
-        if (_listener is { isEnabled: true } listener)
-            listener.Destroy();
-        _listener = null;
-        base.UnBindEvents();
-    }
-
-    private GameEntity? _listener;
-
-    public virtual void OnPowerUpActivate(GameEntity entity, string activatedId)
+    /// <summary>Finishes the free power-up phase and closes; a popup already closing finishes nothing more.</summary>
+    protected virtual void HandleActivatePowerUp()
     {
         if (!IsShowed)
             return;
