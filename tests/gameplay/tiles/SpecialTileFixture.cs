@@ -49,9 +49,10 @@ public sealed class SpecialTileFixture : IDisposable
         _systems.Add(new CleanMatchesFinderSystem(c)).Add(new IsolatedIslandFinderSystem(c)).Add(new ConsumeIsolatedIslandSystem(c))
             .Add(new CleanNonAttachableCellsSystem(c))
             .Add(new CellRemoveTileSystem(c));
+        TileKinds.AddSystems(TileKindSlot.DirectionActions, _systems, c);
         TileKinds.AddSystems(TileKindSlot.SpecialActions, _systems, c);
         _systems.Add(new TileMatchDamageSystem(c)).Add(new TileNearbyMatchDamageSystem(c)).Add(new TileDetachSystem(c)).Add(new TileDestroySystem(c))
-            .Add(new TileSwitchFallbackSystem(c))
+            .Add(new ViewlessSwitchSystem(c))
             .Add(new TileDamageSystem(c)).Add(new DamageSystem(c)).Add(new TileDamagedSystem(c)).Add(new MulticolorTileMatchDamageSystem(c))
             .Add(new DelaySystem(c)).Add(new DestroySystem(c)).Add(new CommandConsumedSystem(c));
         _systems.Initialize();
