@@ -40,15 +40,19 @@ public interface IBoardService
     /// <summary>The layer entity of the record, with its view, made by the board manager's layer factory; null without a record.</summary>
     GameEntity? CreateLayerEntity(LayerData? layerData, Vector2 boardPosition, bool applyBoardPosition);
 
-    /// <summary>Null for an empty id; the board manager's cached record, else the data manager's.</summary>
-    TileData? GetTileData(string? tileId);
+    /// <summary>The tile entity with its view for the record, made by the level's tile factory; null without a record.</summary>
+    GameEntity? CreateTileEntity(TileData? tileData, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData,
+        bool applyPopulatingEffect, bool applyBoardPosition);
 
-    /// <summary>The tile entity with its view for the tile id, made by the level's tile factory; null when the id has no record.</summary>
+    /// <summary>The same for a tile id: the record is looked up first; null when the id has no record.</summary>
     GameEntity? CreateTileEntity(string? tileId, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData,
         bool applyPopulatingEffect, bool applyBoardPosition);
 
     /// <summary>The ids that pass the tile filter, in record order; null without tile records.</summary>
     List<string>? GetTilesIds(List<TileType>? tileTypes, List<TileColor>? tileColors, List<string>? tileIds);
+
+    /// <summary>Null for an empty id; the board manager's cached record, else the data manager's.</summary>
+    TileData? GetTileData(string? tileId);
 
     /// <summary>The number of tiles standing in cells, of every board.</summary>
     int GetBoardTilesAmount();
@@ -61,6 +65,12 @@ public interface IBoardService
 
     /// <summary>The same, limited by type and colour (Any matches every value, on either side).</summary>
     List<GameEntity> GetBoardTiles(string? boardId, TileType type, TileColor color);
+
+    /// <summary>A tile view (not an entity) of the record at a world position under a parent; null, logged, when it cannot be made.</summary>
+    GameTile? CreateGameTileAtPosition(TileData? tileData, Vector3 position, Platform.Core.Transform? parent);
+
+    /// <summary>Gives the tile in the cell the look of another tile, keeping its layers.</summary>
+    void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers);
 
     void SetupMatchRuleConfig(string? matchConfigId, string? boardId);
 
@@ -79,10 +89,4 @@ public interface IBoardService
 
     /// <summary>The board's multicolour configuration of that id, or null.</summary>
     TileMulticolorConfigData? GetBoardSelectedMultiColorConfigFromId(string? boardId, string? id);
-
-    /// <summary>A tile view (not an entity) of the record at a world position under a parent; null, logged, when it cannot be made.</summary>
-    GameTile? CreateGameTileAtPosition(TileData? tileData, Vector3 position, Platform.Core.Transform? parent);
-
-    /// <summary>Gives the tile in the cell the look of another tile, keeping its layers.</summary>
-    void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers);
 }

@@ -7,9 +7,9 @@ public class LoseConditionData : DBData, IEnumeration
     public LoseConditionType type;
     public LoseConditionEffectConfigData effectConfig = new();
 
-    /// <summary>A new record of the same kind with every field copied, its effect configuration included.</summary>
     public virtual string[]? getItemIds() => LevelFileIds.LoseConditionIds?.Invoke();
 
+    /// <summary>A new record of the same kind with every field copied, its effect configuration included.</summary>
     public virtual LoseConditionData Clone()
     {
         var copy = (LoseConditionData)MemberwiseClone();

@@ -1,7 +1,7 @@
 namespace Vantor.Korv;
 
 /// <summary>A pre-level booster, one per booster row; a plain record, not a database record.</summary>
-public class BoosterData : Vantor.Korv.IEnumeration
+public class BoosterData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getBoostersIds();
@@ -21,4 +21,21 @@ public class BoosterData : Vantor.Korv.IEnumeration
     public float delayToShowEffect;
     /// <summary>Localisation key of the description.</summary>
     public string description = "";
+    public virtual string[]? getItemIds() => Editor.EditorHelper.getBoostersIds();
+
+    /// <summary>A copy of every field: its own texts, pictures and show effect.</summary>
+    public BoosterData Clone() => new()
+    {
+        id = id ?? "",
+        gameName = gameName ?? "",
+        thumbnail = thumbnail?.Clone(),
+        lockedThumbnail = lockedThumbnail?.Clone(),
+        showEffect = showEffect?.Clone(),
+        amount = amount,
+        type = type,
+        showLifetime = showLifetime,
+        delayToShowActions = delayToShowActions,
+        delayToShowEffect = delayToShowEffect,
+        description = description ?? "",
+    };
 }

@@ -5,14 +5,14 @@ public class TileSoundConfigData
 {
     public string id = "";
     public string attachTrigger = "";
-    public string bounceTrigger = "";
     public string collectTrigger = "";
+    public string perfectCollectTrigger = "";
     public string damageTrigger = "";
     public string destroyTrigger = "";
     public string detachTrigger = "";
     public string fallTrigger = "";
     public string matchedTrigger = "";
-    public string perfectCollectTrigger = "";
+    public string bounceTrigger = "";
     public string wallBounceTrigger = "";
 
     public TileSoundConfigData Clone() => (TileSoundConfigData)MemberwiseClone();

@@ -47,6 +47,7 @@ public partial class GameController
     protected virtual Feature getTileFeature(Contexts contexts)
     {
         var feature = new Feature("TileFeature");
+        TileKinds.AddSystems(TileKindSlot.DirectionActions, feature, contexts);
         TileKinds.AddSystems(TileKindSlot.SpecialActions, feature, contexts);
         feature.Add(new TileFollowPathSystem(contexts));
         feature.Add(new TileTargetReachedSystem(contexts));
@@ -64,7 +65,6 @@ public partial class GameController
         feature.Add(new TileDestroySystem(contexts));
         feature.Add(new TileStageInitializeSystem(contexts));
         feature.Add(new DestroyLifeTimeTileSystem(contexts));
-        feature.Add(new TileSwitchFallbackSystem(contexts));
         return feature;
     }
 

@@ -237,14 +237,14 @@ public class EditorCell : Behaviour, IEditorGO
         GameObject? tile = null;
         if (!string.IsNullOrEmpty(tileId))
         {
-            tile = boards?.GetNewEditorGameTile(tileId);
+            tile = boards?.GetNewEditorGameTile(tileId)?.GameObject;
             if (tile != null)
                 ApplyMulticolor(tile, tileId!, config, boardEditor?.Data);
         }
         if (tile == null)
         {
             Debug.LogWarning("[" + GetType().Name + "] Tile: " + tileId + " is not available in board. Using TileError");
-            tile = boards?.GetNewEditorGameTile(TILE_ERROR) ?? boards?.GetNewGameTile(boards.GetTileData(TILE_ERROR))?.GameObject;
+            tile = (boards?.GetNewEditorGameTile(TILE_ERROR) ?? boards?.GetNewGameTile(TILE_ERROR))?.GameObject;
         }
         return tile;
     }

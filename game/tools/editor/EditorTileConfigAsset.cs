@@ -63,6 +63,8 @@ public static class EditorTileConfigAsset
         var mark = new GameObject("Mark");
         mark.Transform.SetParent(go.Transform, false);
         TileArt.BuildMark(mark.Transform, look);
+        // The board manager hands the editor a tile's view; on the editor's board it stays unlinked and draws nothing itself.
+        go.AddComponent<GameTile>();
         var editorTile = go.AddComponent<EditorTile>();
         editorTile.Id = id;
         editorTile.Data = tile;

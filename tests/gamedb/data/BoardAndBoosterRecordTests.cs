@@ -147,6 +147,25 @@ public class BoardAndBoosterRecordTests
     }
 
     [Fact]
+    public void ABoosterCopyHasItsOwnPicturesAndShowEffect()
+    {
+        using var fixture = Load(t => t["Booster"]!["BoosterAdd5Moves"] = ShippedTexts.RowLike(t, "Booster",
+            ("amount", 5), ("type", "Moves"), ("showLifetime", 2.5), ("delayToShowEffect", 0.25), ("gameName", "Moves")));
+        var booster = fixture.Manager.GetBoosterData("BoosterAdd5Moves")!;
+        booster.thumbnail = new ThumbnailData { id = "pic" };
+        booster.showEffect = new EffectData { id = "fly" };
+
+        var copy = booster.Clone();
+
+        Assert.Equal((booster.id, booster.gameName, booster.amount, booster.type, booster.showLifetime, booster.delayToShowEffect, booster.description),
+            (copy.id, copy.gameName, copy.amount, copy.type, copy.showLifetime, copy.delayToShowEffect, copy.description));
+        Assert.NotSame(booster.thumbnail, copy.thumbnail);
+        Assert.Equal("pic", copy.thumbnail!.id);
+        Assert.NotSame(booster.showEffect, copy.showEffect);
+        Assert.Equal("fly", copy.showEffect!.id);
+    }
+
+    [Fact]
     public void BossKeepsItsConfigurationsAndOnlyZonesWithOffsets()
     {
         using var fixture = Load(t =>

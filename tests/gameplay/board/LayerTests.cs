@@ -212,6 +212,23 @@ public sealed class LayerTests : IDisposable
     }
 
     [Fact]
+    public void A_layer_view_takes_its_objects_animator_and_silences_its_warnings()
+    {
+        var layer = Game.CreateEntity();
+        var go = new global::Platform.Core.GameObject("Hidden");
+        var engine = go.AddComponent<global::Platform.Animation.Animator>();
+        var adapter = go.AddComponent<EngineAnimatorController>();
+        adapter.animator = engine;
+        var view = go.AddComponent<GameHiddenLayer>();
+
+        view.InitializeView(_contexts, layer);
+
+        Assert.Same(adapter, view.animator);
+        Assert.False(engine.LogWarnings);
+        Assert.False(view.canPlayAnimation);
+    }
+
+    [Fact]
     public void A_moves_count_down_out_of_view_does_not_count()
     {
         var (tile, _) = TileWith("MovesCountDownLayer", row: 0);

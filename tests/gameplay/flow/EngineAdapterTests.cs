@@ -38,6 +38,16 @@ public sealed class EngineAdapterTests : IDisposable
     }
 
     [Fact]
+    public void ThePlainViewHasNeitherItemsNorAStageNorADelayedDestroy()
+    {
+        IViewController view = new GameObject("tile").AddComponent<TileView>();
+
+        Assert.Throws<NotImplementedException>(() => view.GetGameItems());
+        Assert.Throws<NotImplementedException>(() => view.GetGameStage());
+        Assert.Throws<NotImplementedException>(() => view.DelayedDestroy(1f));
+    }
+
+    [Fact]
     public void AnOverlapThatTouchesNothingIsNoneWhileASweepThatHitsNothingIsEmpty()
     {
         var physics = new EnginePhysicsService();

@@ -41,6 +41,8 @@ public class MotionSystemTests
         public void ChangeLayer(string layer) { }
         public void SetViewParent(IViewController? p) => parent = p;
         public void LookAtView(Vector3 point) { }
+        public Vantor.Taliq.GameItem[] GetGameItems() => throw new NotSupportedException();
+        public GameStage? GetGameStage() => throw new NotSupportedException();
         public void DeleteInnerComponents() { }
         public void DelayedDestroy(float delay) { }
     }

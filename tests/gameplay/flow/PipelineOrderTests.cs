@@ -103,6 +103,29 @@ public class PipelineOrderTests
     }
 
     [Fact]
+    public void TheTileAndBoosterGroupsHoldTheirSystemsInOrder()
+    {
+        using var host = new HeadlessHost();
+        var controller = new GameObject("GameController").AddComponent<BuildingController>();
+        controller.Build(new Contexts());
+        string[] Members(string group) => controller.frameGroups.Single(g => g.name == group).members.Select(m => m.GetType().Name).ToArray();
+
+        Assert.Equal(new[]
+        {
+            "ChangeDirectionalTileDirectionSystem", "ChangeTileMoreLessAmountSystem", "TileChangeColorSpecialActionSystem",
+            "TileFollowPathSystem", "TileTargetReachedSystem", "TileMoveFinishSystem", "TileFollowPathFinishSystem",
+            "TileMatchDamageSystem", "TileNearbyMatchDamageSystem", "TileButterflyMatchDamageSystem", "TileCollectorSystem",
+            "TileCollectSystem", "TileCollisionSystem", "TileCreateSystem", "TileAttachSystem", "TileShowPopulatingEffectSystem",
+            "TileDetachSystem", "TileDestroySystem", "TileStageInitializeSystem", "DestroyLifeTimeTileSystem",
+        }, Members("TileFeature"));
+        Assert.Equal(new[]
+        {
+            "ShowButterflyBoosterSystem", "ApplyButterflyBoosterActionsSystem", "ShowExplosiveBoosterSystem",
+            "ApplyExplosiveBoosterActionsSystem", "ShowMovesBoosterSystem", "ApplyMovesBoosterActionsSystem",
+        }, Members("BoosterFeature"));
+    }
+
+    [Fact]
     public void ARestartReusesTheBuiltPipelinesAndServices()
     {
         using var host = new HeadlessHost();

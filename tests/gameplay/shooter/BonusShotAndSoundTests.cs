@@ -109,7 +109,7 @@ public class BonusShotAndSoundTests
     }
 
     [Fact]
-    public void ALandedTileLosesLandedAfterItsFallSoundEvenWithoutOne()
+    public void ALandedTileLosesLandedWithItsFallSoundAndKeepsItWithoutOne()
     {
         var (contexts, sounds, systems) = SoundPipeline();
         using var host = new HeadlessHost();
@@ -123,7 +123,7 @@ public class BonusShotAndSoundTests
 
         systems.Execute();
 
-        Assert.False(silent.isLanded);
+        Assert.True(silent.isLanded);
         Assert.False(loud.isLanded);
         Assert.Equal(new[] { "Fall" }, sounds.Played);
     }

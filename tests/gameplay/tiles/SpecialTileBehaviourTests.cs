@@ -216,22 +216,6 @@ public class SpecialTileBehaviourTests
     }
 
     [Fact]
-    public void ATileThatCannotPlayItsSwitchIsSwitchedByTheGameAtOnce()
-    {
-        using var fixture = new SpecialTileFixture(Board);
-        fixture.Put(0, 0, new TileData { id = "TileGreen", type = TileType.Normal, color = TileColor.Green });
-        var tile = fixture.Board.TileAt(1, 1)!;
-        var system = new TileSwitchFallbackSystem(fixture.Contexts);
-        tile.isNotReady = true;
-        tile.AddSwitch("TileGreen", 1f, 0.5f, 0.2f, false);
-
-        system.Execute();
-
-        Assert.Equal("TileGreen", tile.tile.id);
-        Assert.False(tile.hasSwitch || tile.isNotReady);
-    }
-
-    [Fact]
     public void ADestroyableBlockerThatHasLandedIsDestroyedWithItsLayersOnce()
     {
         using var fixture = new SpecialTileFixture(Board);

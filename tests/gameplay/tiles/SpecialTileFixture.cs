@@ -49,9 +49,10 @@ public sealed class SpecialTileFixture : IDisposable
         _systems.Add(new CleanMatchesFinderSystem(c)).Add(new IsolatedIslandFinderSystem(c)).Add(new ConsumeIsolatedIslandSystem(c))
             .Add(new CleanNonAttachableCellsSystem(c))
             .Add(new CellRemoveTileSystem(c));
+        TileKinds.AddSystems(TileKindSlot.DirectionActions, _systems, c);
         TileKinds.AddSystems(TileKindSlot.SpecialActions, _systems, c);
         _systems.Add(new TileMatchDamageSystem(c)).Add(new TileNearbyMatchDamageSystem(c)).Add(new TileDetachSystem(c)).Add(new TileDestroySystem(c))
-            .Add(new TileSwitchFallbackSystem(c))
+            .Add(new ViewlessSwitchSystem(c))
             .Add(new TileDamageSystem(c)).Add(new DamageSystem(c)).Add(new TileDamagedSystem(c)).Add(new MulticolorTileMatchDamageSystem(c))
             .Add(new DelaySystem(c)).Add(new DestroySystem(c)).Add(new CommandConsumedSystem(c));
         _systems.Initialize();
@@ -143,6 +144,7 @@ public sealed class SpecialTileFixture : IDisposable
         public void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers) =>
             TileSwitch.SwitchTile(Board!.Contexts, newTileId, cellEntity, replaceEntity, replaceControllers, false, true);
         public GameEntity? CreateTileEntity(string? tileId, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition) => throw new NotSupportedException();
+        public GameEntity? CreateTileEntity(TileData? tileData, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition) => throw new NotSupportedException();
         public BoardData? GetCurrentBoardData(string? boardId) => throw new NotSupportedException();
         public GameEntity? CreateBoardEntity(BoardData? data, IViewController? viewController, IBoardController? boardController, bool isNextBoard) => throw new NotSupportedException();
         public TileData? GetRandomTileData(List<TileType>? tileTypes, List<TileColor>? tileColors, List<string>? tileIds, List<string>? availableTiles, List<string>? excludingTiles, List<TileMulticolorConfigData?>? multicolorConfigsData) => throw new NotSupportedException();

@@ -251,6 +251,7 @@ internal sealed class TileBoardFixture : IDisposable
             (entitiesToOrder ?? new()).OrderBy(e => Vector3.Distance(e.position.value, source.position.value)).ToList();
 
         public GameEntity? CreateTileEntity(string? tileId, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition) => throw new NotSupportedException();
+        public GameEntity? CreateTileEntity(TileData? tileData, Vector2 boardPosition, string? layerConfigId, List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition) => throw new NotSupportedException();
         public BoardData? GetCurrentBoardData(string? boardId) => throw new NotSupportedException();
         public GameTile? CreateGameTileAtPosition(TileData? tileData, Vector3 position, global::Platform.Core.Transform? parent) => throw new NotSupportedException();
         public void SwitchTile(string? newTileId, GameEntity? cellEntity, bool replaceEntity, bool replaceControllers) => throw new NotSupportedException();

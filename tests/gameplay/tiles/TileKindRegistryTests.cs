@@ -87,8 +87,8 @@ public class TileKindRegistryTests
             "DestroyVerticalLineTileMatchSystem", "DestroyDirectionalLineTileMatchSystem", "DestroyLineTileMatchSystem", "AddMovesTileMatchSystem",
         }, Slot(TileKindSlot.Match));
         Assert.Equal(new[] { "ChangeTileMatchSystem" }, Slot(TileKindSlot.LateMatch));
-        Assert.Equal(new[] { "ChangeTileMoreLessAmountSystem", "ChangeDirectionalTileDirectionSystem", "TileChangeColorSpecialActionSystem" },
-            Slot(TileKindSlot.SpecialActions));
+        Assert.Equal(new[] { "ChangeDirectionalTileDirectionSystem" }, Slot(TileKindSlot.DirectionActions));
+        Assert.Equal(new[] { "ChangeTileMoreLessAmountSystem", "TileChangeColorSpecialActionSystem" }, Slot(TileKindSlot.SpecialActions));
         Assert.Equal(new[] { "TileButterflyMatchDamageSystem" }, Slot(TileKindSlot.MatchDamage));
     }
 }

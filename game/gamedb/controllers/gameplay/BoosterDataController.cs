@@ -25,7 +25,7 @@ public class BoosterDataController : TableDataController<BoosterData, Row>
             description = row.descriptionKeyVal ?? "",
         };
         if (!string.IsNullOrEmpty(row.showEffectKeyVal))
-            data.showEffect = Sibling<EffectDataController>().GetData(row.showEffectKeyVal);
+            data.showEffect = Sibling<EffectDataController>().GetData(row.showEffectKeyVal)?.Clone();
         return data;
     }
 }

@@ -12,12 +12,10 @@ public class GameHookLayer : GameLayer
 {
     public const float ArmsDelay = 0.5f;
     public List<HookLayerChildController> childControllers = new();
-    public IAnimatorController? animator;
 
     public override void InitializeView(Contexts contexts, Entity entity)
     {
         base.InitializeView(contexts, entity);
-        animator ??= GameObject.GetComponent<IAnimatorController>();
         StartCoroutine(InitializeChildren());
     }
 

@@ -18,18 +18,29 @@ public class GameLayer : EngineViewController, IActiveListener, IInitializeListe
     public static event Action? OnDestroyed;
 
     public LayerData? data;
+
+    /// <summary>The object's animator: set on the object, else the one found on it when the view is initialised.</summary>
+    public IAnimatorController? animator;
+
     public bool isInitialized;
     protected GameEntity? _tileEntity;
     protected GameEntity? _cellEntity;
 
+    /// <summary>Kept for the layer kinds' own animations; no layer operation reads it.</summary>
+    public bool canPlayAnimation;
+
     protected GameEntity? LayerEntity => linkedEntity;
 
     /// <summary>Keeps a deep copy of the record: the view's flags never change the factory's stored one.</summary>
-    public void SetData(LayerData? record) => data = record?.Clone();
+    public virtual void SetData(LayerData? record) => data = record?.Clone();
 
+    /// <summary>Links the view to its layer entity and takes the object's animator (with its warnings off) when none is set.</summary>
     public override void InitializeView(Contexts contexts, Entity entity)
     {
         base.InitializeView(contexts, entity);
+        animator ??= GameObject.GetComponent<IAnimatorController>();
+        if (animator != null && ((animator as EngineAnimatorController)?.animator ?? GameObject.GetComponent<Platform.Animation.Animator>()) is { } engineAnimator)
+            engineAnimator.LogWarnings = false;
         if (entity is GameEntity game)
         {
             game.AddActiveListener(this);
@@ -44,7 +55,7 @@ public class GameLayer : EngineViewController, IActiveListener, IInitializeListe
         InitPosition();
     }
 
-    protected void GetEntities()
+    protected virtual void GetEntities()
     {
         _tileEntity = LayerEntity is { hasAttached: true } l && l.attached.entity is { hasTile: true } tile ? tile : null;
         if (_tileEntity == null)
@@ -54,7 +65,7 @@ public class GameLayer : EngineViewController, IActiveListener, IInitializeListe
     }
 
     /// <summary>Places the layer once under the tile's visual, at the visual's own origin.</summary>
-    protected void InitPosition()
+    protected virtual void InitPosition()
     {
         if (isInitialized || _tileEntity is not { hasView: true })
             return;
@@ -77,7 +88,7 @@ public class GameLayer : EngineViewController, IActiveListener, IInitializeListe
             ChangeCell(false);
     }
 
-    protected void ChangeTile(TileMatchConfigData? match, TileDamageConfigData? damage)
+    protected virtual void ChangeTile(TileMatchConfigData? match, TileDamageConfigData? damage)
     {
         if (_tileEntity is not { isEnabled: true, isDestroyed: false } tile)
             return;
@@ -101,7 +112,7 @@ public class GameLayer : EngineViewController, IActiveListener, IInitializeListe
         }
     }
 
-    protected void ChangeCell(bool destroy)
+    protected virtual void ChangeCell(bool destroy)
     {
         if (_cellEntity is not { isEnabled: true, isDestroyed: false } cell || LayerEntity is not { isCellLayer: true } layer)
             return;
@@ -130,7 +141,7 @@ public class GameLayer : EngineViewController, IActiveListener, IInitializeListe
             list.Add(new LayerDestroyedData { layerType = entity.layer.layerId, amount = 1 });
     }
 
-    protected IEnumerator<object?> DelayedDestroyCoroutine(float delay)
+    protected virtual IEnumerator<object?> DelayedDestroyCoroutine(float delay)
     {
         ShowDestroyEffect();
         NotifyLayerDestroy();
@@ -142,7 +153,7 @@ public class GameLayer : EngineViewController, IActiveListener, IInitializeListe
     }
 
     /// <summary>The same steps as <see cref="DelayedDestroyCoroutine"/>; nothing starts it.</summary>
-    protected IEnumerator<object?> DelayedDeactivateCoroutine(float delay) => DelayedDestroyCoroutine(delay);
+    protected virtual IEnumerator<object?> DelayedDeactivateCoroutine(float delay) => DelayedDestroyCoroutine(delay);
 
     protected virtual void NotifyLayerDestroy() => OnDestroyed?.Invoke();
 

@@ -48,7 +48,6 @@ public class GameGolemLayer : GameLayer, IGolemLayerOpenListener, IGolemLayerOpe
     public string closeTrigger = "close";
     public TileData? tileData;
     public ShapeRenderer? lid;
-    public Platform.Animation.Animator? animator;
 
     public bool IsOpenShown { get; private set; }
 
@@ -66,19 +65,19 @@ public class GameGolemLayer : GameLayer, IGolemLayerOpenListener, IGolemLayerOpe
     {
         GetEntities();
         InitPosition();
-        ChangeLayerState(entity.isGolemLayerOpen, false, false);
+        ChangeLayerState(entity.isGolemLayerOpen, false, false, false);
     }
 
     public void OnGolemLayerOpen(GameEntity entity)
     {
         if (entity.isActive && _tileEntity is { canChangeState: true })
-            ChangeLayerState(true, true, true);
+            ChangeLayerState(true, true, true, false);
     }
 
     public void OnGolemLayerOpenRemoved(GameEntity entity)
     {
         if (entity.isActive && _tileEntity is { canChangeState: true })
-            ChangeLayerState(false, true, true);
+            ChangeLayerState(false, true, true, false);
     }
 
     public override void OnChangeState(GameEntity tile)
@@ -89,7 +88,8 @@ public class GameGolemLayer : GameLayer, IGolemLayerOpenListener, IGolemLayerOpe
             layer.isGolemLayerOpen = !layer.isGolemLayerOpen;
     }
 
-    private void ChangeLayerState(bool isOpen, bool changeConfig, bool playSound)
+    /// <summary>Opens or closes the golem (<paramref name="isfirstTime"/> is not read).</summary>
+    protected void ChangeLayerState(bool isOpen, bool changeConfig, bool playSound, bool isfirstTime)
     {
         if (LayerEntity is not { isEnabled: true, isLayerDestroyed: false, isDestroyed: false } layer || _tileEntity is not { } tile || tile.isStageElement)
             return;
@@ -132,12 +132,10 @@ public class GameMovesCountDownLayer : GameLayer, IAmountListener
 {
     public const string CHANGE_TRIGGER = "change";
     public TextRenderer? amountText;
-    public IAnimatorController? animator;
 
     public override void InitializeView(Contexts contexts, Entity entity)
     {
         base.InitializeView(contexts, entity);
-        animator ??= GameObject.GetComponent<IAnimatorController>();
         if (entity is GameEntity game)
         {
             game.AddAmountListener(this);

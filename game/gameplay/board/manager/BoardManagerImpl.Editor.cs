@@ -7,10 +7,11 @@ namespace Vantor.Korv;
 
 public partial class BoardManagerImpl
 {
-    /// <summary>The level editor's object for a tile id: the editor tile configuration's template (or a bare
-    /// object with a collider, a game tile and a sprite) with the entry's thumbnail on its first sprite; none
-    /// when the configuration does not list the id.</summary>
-    public GameObject? GetNewEditorGameTile(string? tileId)
+    /// <summary>The tile view of the level editor's object for a tile id: the editor tile configuration's template (or
+    /// a bare object with a collider, a game tile and a sprite) with the entry's thumbnail on its first sprite; none
+    /// when the configuration does not list the id, or when its template carries no tile view (the copy is then
+    /// destroyed again).</summary>
+    public GameTile? GetNewEditorGameTile(string? tileId)
     {
         var entry = EditorTileConfigManager.instance?.GetEditorTileData(tileId);
         if (entry == null)
@@ -27,6 +28,9 @@ public partial class BoardManagerImpl
         }
         if (entry.thumbnail != null && tile.GetComponentInChildren<SpriteRenderer>(true) is { } renderer)
             renderer.Sprite = entry.thumbnail;
-        return tile;
+        var view = tile.GetComponent<GameTile>();
+        if (view == null)
+            Destroy(tile);
+        return view;
     }
 }

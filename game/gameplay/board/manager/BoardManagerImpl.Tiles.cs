@@ -240,5 +240,14 @@ public partial class BoardManagerImpl
         List<TileColor>? multicolorData, bool applyPopulatingEffect, bool applyBoardPosition) =>
         tileData == null ? null : TileFactory.CreateGameEntity(tileData, boardPosition, layerConfigId, multicolorData, applyPopulatingEffect, applyBoardPosition);
 
+    /// <summary>The id form: the record is looked up by the tile factory, and the tile is placed on its board position
+    /// with <paramref name="applyBoardPosition"/> deciding whether it plays its populating effect.</summary>
+    public GameEntity? GetNewGameTileEntity(string? tileId, System.Numerics.Vector2 boardPosition, string? layerConfigId,
+        List<TileColor>? multicolorData, bool applyBoardPosition) =>
+        string.IsNullOrEmpty(tileId) ? null : TileFactory.CreateGameEntity(tileId, boardPosition, layerConfigId, multicolorData, applyBoardPosition);
+
     public GameTile? GetNewGameTile(TileData? tileData) => TileFactory.CreateGameObject(tileData);
+
+    /// <summary>The tile factory's new tile object for a tile id; null for an unknown id.</summary>
+    public GameTile? GetNewGameTile(string? tileId) => string.IsNullOrEmpty(tileId) ? null : TileFactory.CreateGameObject(tileId);
 }

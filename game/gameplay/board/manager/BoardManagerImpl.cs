@@ -131,6 +131,9 @@ public partial class BoardManagerImpl : Manager
 
     public GameCell? GetNewGameCell(CellData? cellData) => cellFactory?.CreateGameObject(cellData);
 
+    /// <summary>The cell factory's new cell object for a cell id; null for an unknown id or without a factory.</summary>
+    public GameCell? GetNewGameCell(string? cellId) => string.IsNullOrEmpty(cellId) ? null : cellFactory?.CreateGameObject(cellId);
+
     public GameEntity? GetNewGameCellEntity(CellData? cellData, CellConfigData? cellConfig, System.Numerics.Vector2 position,
         string? boardId, GameCell? viewObject) => cellFactory?.CreateGameEntity(cellData, cellConfig, position, boardId, viewObject);
 }

@@ -127,6 +127,12 @@ public class EngineViewController : Behaviour, IViewController
         transform.Rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, -direction, up));
     }
 
+    public virtual Vantor.Taliq.GameItem[] GetGameItems() =>
+        throw new NotImplementedException("[" + GetType().Name + "] GetGameItems is not supported by this view.");
+
+    public virtual GameStage? GetGameStage() =>
+        throw new NotImplementedException("[" + GetType().Name + "] GetGameStage is not supported by this view.");
+
     /// <summary>Flags the entity of every active view in the hierarchy (this one included) destroyed; views that
     /// are not linked to a Game entity are skipped.</summary>
     public virtual void DeleteInnerComponents()

@@ -32,6 +32,12 @@ public interface IViewController
 
     void LookAtView(Vector3 point);
 
+    /// <summary>The item views of a place view (the menu's places); other views do not support it.</summary>
+    Vantor.Taliq.GameItem[] GetGameItems();
+
+    /// <summary>The stage of a view that carries one; other views do not support it.</summary>
+    GameStage? GetGameStage();
+
     void DeleteInnerComponents();
 
     void DelayedDestroy(float delay);

@@ -4,9 +4,10 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// Prepares the conditions for play: marks the top-row cells that column goals watch (with their cell
-/// effects), plays each open goal's initialise effect and records the starting amount of the goals in the
-/// one <c>WinConditionAmount</c> record (the sum of every open goal's amount; the board's tile count for a
-/// clean-board goal); then asks for the rescue-tile set-up.
+/// effects), plays each open goal's initialise effect and records a goal's starting amount in the one
+/// <c>WinConditionAmount</c> record: each open goal in turn sets it (the board's tile count for a clean-board
+/// goal, else the goal's amount), so with several open goals it holds the last one's; then asks for the
+/// rescue-tile set-up.
 /// </summary>
 public sealed class ConditionsInitializeSystem : ReactiveSystem<GameEntity>
 {

@@ -17,9 +17,9 @@ public class ContinueManagerImpl : Common.Manager
     public List<ProductContinueData> continueProducts = new();
     public List<ContinueSetData> continueSetsList = new();
 
-    /// <summary>The store's continue product of an id, or none; the product table until the store runs.</summary>
+    /// <summary>The store's continue product of an id, or none.</summary>
     public Func<string, ProductContinueData?> getContinueProduct =
-        id => Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetProductData(id) as ProductContinueData;
+        id => Singleton<Vantor.Taliq.StoreManagerImpl>.instance?.GetContinueProduct(id);
 
     /// <summary>Whether the player has a record of the level; the player record by default. A new player has no
     /// records at all, which is not worth a warning on every level start.</summary>

@@ -15,13 +15,22 @@ public partial class GameController
             return;
         var view = new EngineViewService();
         var time = GameObject.GetComponent<EngineTimeService>() ?? GameObject.AddComponent<EngineTimeService>();
+        var camera = createCameraService(contexts);
         var physics = new EnginePhysicsService();
+        var sounds = createSoundService(contexts);
+        var board = createBoardService(contexts);
+        var effect = createEffectService(contexts);
+        var score = createScoreService(contexts);
         var turn = new EngineTurnService(contexts);
+        var level = createLevelService(contexts);
         var phase = new EnginePhaseService(contexts);
-        _services = new Services(view, null, time, null, createCameraService(contexts), physics, createSoundService(contexts),
-            createBoardService(contexts), createEffectService(contexts), createScoreService(contexts), turn,
-            createLevelService(contexts), phase, createPowerUpService(contexts), createShooterService(contexts),
-            createAnalyticsService(contexts), createCharacterService(contexts), createMatchesFinderService(contexts));
+        var powerUp = createPowerUpService(contexts);
+        var shooter = createShooterService(contexts);
+        var analytics = createAnalyticsService(contexts);
+        var character = createCharacterService(contexts);
+        var matchesFinder = createMatchesFinderService(contexts);
+        _services = new Services(view, null, time, null, camera, physics, sounds, board, effect, score, turn, level, phase, powerUp,
+            shooter, analytics, character, matchesFinder);
     }
 
     // The services of the score, level and analytics areas (the shooter area's are in its own group file); the board and tile areas build theirs in

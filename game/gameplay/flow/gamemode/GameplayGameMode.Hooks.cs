@@ -10,11 +10,12 @@ public partial class GameplayGameMode
 
     // The presentation hooks the phase logic and the level systems call; the meta-game's level mode fills them.
 
-    public virtual void Win() => WinActions();
+    public virtual void Win() { }
 
     public virtual void WinActions() { }
 
-    public virtual void Lose() { }
+    /// <summary>The loss reaches the analytics.</summary>
+    public virtual void Lose() => LevelNeighbours.TrackGameLose();
 
     public virtual void LoseActions() { }
 

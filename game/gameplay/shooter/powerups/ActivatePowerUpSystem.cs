@@ -24,7 +24,6 @@ public sealed class ActivatePowerUpSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         var game = _contexts.game;
-        string tag = "[" + GetType().Name + "] ";
         foreach (var command in entities)
         {
             string id = command.powerUpActivate.powerUpId;

@@ -18,7 +18,7 @@ public sealed class PowerUpActivatedSoundSystem : SoundReactiveSystem
         foreach (var entity in entities)
         {
             if (entity.hasPowerUpActivate)
-                Play(Singleton<DataManagerImpl>.instance?.GetPowerUpData(entity.powerUpActivate.powerUpId)?.soundConfig?.activateTrigger);
+                Play(_context.powerUpServiceEntity?.powerUpService.instance?.GetPowerUpData(entity.powerUpActivate.powerUpId)?.soundConfig?.activateTrigger);
         }
     }
 }

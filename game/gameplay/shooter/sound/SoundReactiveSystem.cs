@@ -24,6 +24,5 @@ public abstract class SoundReactiveSystem : ReactiveSystem<GameEntity>
 
     /// <summary>The power-up record whose tile is that tile id, or null.</summary>
     protected static PowerUpData? PowerUpOfTile(string? tileId) =>
-        string.IsNullOrEmpty(tileId) ? null
-            : Singleton<DataManagerImpl>.instance?.GetPowerUps()?.FirstOrDefault(p => p != null && p.tileId == tileId);
+        PowerUpManager.instance?.GetPowerUpDataByTile(tileId);
 }

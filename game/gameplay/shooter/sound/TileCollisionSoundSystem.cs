@@ -18,11 +18,11 @@ public sealed class TileCollisionSoundSystem : SoundReactiveSystem
         foreach (var entity in entities)
         {
             var sounds = entity.tile.soundConfig;
-            if (entity.hasForce && entity.isLanded)
+            // Landed lives until its fall sound plays: a tile whose configuration names none keeps it, and so
+            // its layers stay on through the landing.
+            if (entity.hasForce && entity.isLanded && sounds?.fallTrigger is { Length: > 0 } fall)
             {
-                Play(sounds?.fallTrigger);
-                // Landed lives only until its sound: the rules that wait on its removal must not depend on
-                // whether the tile's configuration names a fall sound.
+                Play(fall);
                 entity.isLanded = false;
             }
             if (entity.isTargetReached && entity.isShooterTile)

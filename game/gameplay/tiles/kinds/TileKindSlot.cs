@@ -13,7 +13,11 @@ public enum TileKindSlot
     /// <summary>The match group, after the multicolour match.</summary>
     LateMatch,
 
-    /// <summary>The head of the tile group: the kinds' answers to the turn's special actions.</summary>
+    /// <summary>The very head of the tile group: the directional tiles turn before any other kind answers the turn's
+    /// special actions.</summary>
+    DirectionActions,
+
+    /// <summary>The head of the tile group, after the directional turn: the kinds' answers to the turn's special actions.</summary>
     SpecialActions,
 
     /// <summary>The tile group, after the nearby match damage: the kinds' own match damage.</summary>

@@ -154,10 +154,7 @@ public partial class GameTile
         if (_switchEffectController != null && !_switchEffectController.IsDestroyed)
             return;
         if (!CanPlaySwitch)
-        {
-            // The fallback system has already switched a tile that cannot play the switch.
             return;
-        }
         _switchEffectController = Make(switchEffectController!);
         _switchEffectController.SetSwitchEffectData(mainView!, this, amplitude, time, changeToTile, delay, keepLayers);
         _switchEffectController.StartSwitchEffect();

@@ -12,18 +12,17 @@ public static class LevelPowerUps
 {
     public static void Create(GameContext game, GameStateContext state, GameEntity levelEntity, string levelId, string owner)
     {
-        var data = Singleton<DataManagerImpl>.instance;
-        var factory = game.powerUpServiceEntity?.powerUpService.instance as IPowerUpFactory;
+        var service = game.powerUpServiceEntity?.powerUpService.instance;
         var config = levelEntity.hasLevelConfig ? levelEntity.levelConfig : null;
         if (config?.powerUps is not { Count: > 0 } powerUps)
             Debug.LogWarning("[" + owner + "] Unable to get power ups from level: " + levelId);
         else
             foreach (var id in powerUps)
             {
-                if (data?.GetPowerUpData(id) is not { } row)
+                if (service?.GetPowerUpData(id) is not { } row)
                     Debug.LogWarning("[" + owner + "] There is no power up " + id + "; it is skipped.");
                 else
-                    factory?.CreatePowerUp(row);
+                    game.CreatePowerUp(row);
             }
         // The player's own unlocked power-ups that the level does not give: they come from the stock, which pays
         // for each one shot.
@@ -32,19 +31,19 @@ public static class LevelPowerUps
         {
             if (owned is null || owned.locked || string.IsNullOrEmpty(owned.powerUpId) || !made.Add(owned.powerUpId))
                 continue;
-            if (data?.GetPowerUpData(owned.powerUpId) is { } row)
-                factory?.CreatePowerUp(row);
+            if (service?.GetPowerUpData(owned.powerUpId) is { } row)
+                game.CreatePowerUp(row);
         }
         if (state.hasGameConfig && !state.gameConfig.data.rechargablePowerUpEnable)
             return;
         foreach (var id in PhaseFlow.GameMode?.GetCurrentPlayerActivePowerUps() ?? new List<string>())
         {
-            if (data?.GetRechargablePowerUpData(id) is not { } row)
+            if (service?.GetRechargablePowerUpData(id) is not { } row)
             {
                 Debug.LogWarning("[" + owner + "] Unable to get rechargable power up");
                 continue;
             }
-            factory?.CreateRechargablePowerUp(id, row.type, row.capacity, row.chargeAmount, Tiles(game, row));
+            game.CreateRechargablePowerUp(id, row.type, row.capacity, row.chargeAmount, Tiles(game, row));
         }
         if (config?.rechargeablePowerUps is not { Count: > 0 } rechargeables)
         {
@@ -53,12 +52,12 @@ public static class LevelPowerUps
         }
         foreach (var entry in rechargeables)
         {
-            if (data?.GetRechargablePowerUpData(entry.id) is not { } row)
+            if (service?.GetRechargablePowerUpData(entry.id) is not { } row)
             {
                 Debug.LogWarning("[" + owner + "] Unable to get rechargable power up. " + entry.id);
                 continue;
             }
-            factory?.CreateRechargablePowerUp(entry.id, row.type, entry.capacity, entry.chargeAmount, Tiles(game, row));
+            game.CreateRechargablePowerUp(entry.id, row.type, entry.capacity, entry.chargeAmount, Tiles(game, row));
         }
     }
 

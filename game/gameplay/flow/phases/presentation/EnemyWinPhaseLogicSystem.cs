@@ -12,6 +12,6 @@ public sealed class EnemyWinPhaseLogicSystem : PhaseLogicSystem
     protected override void OnPhase(GameStateEntity phaseEntity)
     {
         PhaseFlow.CreateCommand(_contexts.game, e => e.isEnemyWin = true);
-        FinishPhase(phaseEntity);
+        PhaseFlow.FinishCurrentPhase(_context);
     }
 }

@@ -58,7 +58,7 @@ public sealed class DestroyDirectionalLineTileKind : TileKind
         {
             group.Add(new DestroyDirectionalLineTileMatchSystem(contexts));
         }
-        else if (slot == TileKindSlot.SpecialActions)
+        else if (slot == TileKindSlot.DirectionActions)
         {
             group.Add(new ChangeDirectionalTileDirectionSystem(contexts));
         }
