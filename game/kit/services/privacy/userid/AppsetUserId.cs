@@ -1,20 +1,39 @@
 namespace Ravelo.UserId;
 
-/// <summary>The app-set id; where the device has none, this installation's own identifier (<see cref="InstallId"/>).</summary>
+/// <summary>The app-set id; an error leaves the getter done without a value (an earlier value stays in place).</summary>
 public sealed class AppsetUserId : UserIdBase
 {
+    public AppsetUserId()
+    {
+        Bridge.OnSubmitAppSetId += OnValue;
+        Bridge.OnSubmitAppSetIdError += OnError;
+    }
+
     public override void Retrieve()
     {
         if (isSet)
             return;
         isDone = false;
-        Plugin.GetAppSetId(OnMain(v => { identifierValue = v; isDone = true; isSet = true; }), OnMain(e =>
-        {
-            Log("appset", "Error: retrieving AppSetId: " + e);
-            // A device without an app-set id (a desktop) answers with this installation's own identifier instead.
-            identifierValue = InstallId.Value;
-            isDone = true;
-            isSet = true;
-        }));
+        UserIdAndroidPluginManager.GetAppSetId();
+    }
+
+    private void OnValue(string value)
+    {
+        identifierValue = value;
+        isDone = true;
+        isSet = true;
+    }
+
+    private void OnError(string error)
+    {
+        Log("appset", "Error: retrieving AppSetId: " + error);
+        isDone = true;
+        isSet = false;
+    }
+
+    public override void Dispose()
+    {
+        Bridge.OnSubmitAppSetId -= OnValue;
+        Bridge.OnSubmitAppSetIdError -= OnError;
     }
 }

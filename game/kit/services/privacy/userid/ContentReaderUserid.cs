@@ -6,6 +6,18 @@ public sealed class ContentReaderUserid : UserIdBase
     public const string PREFS_KEY_USERIDCONTENT = "c_userid_cached";
     private bool isTryAgain;
 
+    public ContentReaderUserid()
+    {
+        Bridge.OnSubmitVeltrixData += OnValue;
+        Bridge.OnSubmitVeltrixError += OnError;
+    }
+
+    public override void Dispose()
+    {
+        Bridge.OnSubmitVeltrixData -= OnValue;
+        Bridge.OnSubmitVeltrixError -= OnError;
+    }
+
     public override void Retrieve()
     {
         if (isTryAgain)
@@ -13,7 +25,7 @@ public sealed class ContentReaderUserid : UserIdBase
         else if (isSet)
             return;
         isDone = false;
-        Plugin.GetValue("key.userId", OnMain(OnValue), OnMain(OnError));
+        UserIdAndroidPluginManager.GetValue("key.userId");
     }
 
     private void OnValue(string text)

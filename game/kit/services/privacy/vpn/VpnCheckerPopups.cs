@@ -20,9 +20,18 @@ public sealed class VpnCheckerPopups
     public VpnCheckerPopups(Action tryAgain)
     {
         _tryAgainCallback = tryAgain;
-        var s = SerializableSettings<KitSecretsSettings>.i;
-        _customerSupportEmail = new FirebaseRemoteCachedValue<string>(REMOTE_CUSTOMER_EMAIL, s.supportEmail);
+        _customerSupportEmail = new FirebaseRemoteCachedValue<string>(REMOTE_CUSTOMER_EMAIL, CompanyEmail);
     }
+
+    /// <summary>The studio's support address (settings).</summary>
+    public static string EMAIL_ONDREL => SerializableSettings<KitSecretsSettings>.i.supportEmail;
+
+    /// <summary>The other studio's support address (settings).</summary>
+    public static string EMAIL_BRISVALE => SerializableSettings<KitSecretsSettings>.i.supportEmailOther;
+
+    /// <summary>The support address of the app's company: the studio's when its name holds "ondrel", else the other's.</summary>
+    public static string CompanyEmail =>
+        KitDevice.CompanyName.Contains("ondrel", StringComparison.OrdinalIgnoreCase) ? EMAIL_ONDREL : EMAIL_BRISVALE;
 
     public bool IsShowingPopup { get; private set; }
 
@@ -31,7 +40,7 @@ public sealed class VpnCheckerPopups
         get
         {
             var remote = _customerSupportEmail.Value;
-            return (string.IsNullOrWhiteSpace(remote) ? SerializableSettings<KitSecretsSettings>.i.supportEmail : remote) ?? "";
+            return (string.IsNullOrWhiteSpace(remote) ? CompanyEmail : remote) ?? "";
         }
     }
 
