@@ -420,4 +420,56 @@ public sealed class IdentifierAndGateTests
         Assert.Equal("two", dialogs.Open.Single().Message);
         Assert.Equal(1, answered);
     }
+
+    private sealed class BackListener : Behaviour
+    {
+        public int Heard;
+
+        protected override void Update()
+        {
+            if (Engine.Current.Input.BackPressed)
+                Heard++;
+        }
+    }
+
+    private static void TapBack(KitFixture kit)
+    {
+        kit.Engine.Input.QueueKey(KeyCode.Escape, true);
+        kit.Engine.Input.QueueKey(KeyCode.Escape, false);
+        kit.Host.Step();
+    }
+
+    [Fact]
+    public void The_back_key_dismisses_the_drawn_dialog_on_top_and_goes_no_further()
+    {
+        using var kit = new KitFixture();
+        var dialogs = (DrawnNativeDialogs)KitDevice.Dialogs;
+        AppInit.InitializeServices([typeof(MobileNativePopupsController)]);
+        var listener = new GameObject("Beneath").AddComponent<BackListener>();
+        var popups = MobileNativePopupsController.instance!;
+        int dismissed = 0, pressed = 0;
+        popups.ShowCustom("", "Ads are not ready. Please wait and try again.", [new("Ok", () => pressed++)], () => dismissed++);
+        kit.Host.Step();
+        Assert.Single(dialogs.Open);
+
+        TapBack(kit);
+        Assert.Empty(dialogs.Open);
+        Assert.Equal((1, 0, 0), (dismissed, pressed, listener.Heard));
+
+        int rated = 0;
+        popups.ShowRate("Rate us", "Do you like it?", "Rate", "No", "Later", () => rated++, () => rated++, () => rated++);
+        popups.ShowMessage("", "next", "Ok", null, null);
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.05f, 60));
+        Assert.Equal("Do you like it?", dialogs.Open[0].Message);
+        TapBack(kit);
+        Assert.Equal((0, 0), (rated, listener.Heard));
+        // The dismissed rate dialog releases the queue like any other.
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.05f, 60));
+        Assert.Equal("next", dialogs.Open[0].Message);
+        TapBack(kit);
+
+        // With no dialog up, the key reaches the screen beneath.
+        TapBack(kit);
+        Assert.Equal(1, listener.Heard);
+    }
 }
