@@ -113,10 +113,7 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
         _network = AdNetwork.Current;
         Log("Initialize Amazon");
         amazonIntegrator = new AmazonIntergator();
-        _adServices = new AdUnitServices();
-        // Without a partner application id there is no one to ask for a bid: the units load straight through.
-        if (amazonIntegrator.IsConfigured)
-            _adServices.loader = amazonIntegrator.AdsLoader;
+        _adServices = new AdUnitServices { loader = amazonIntegrator.AdsLoader };
         settings.banner ??= new SettingsBanner();
         settings.interstitial ??= new SettingInterstitial();
         settings.rewarded ??= new SettingRewarded();
@@ -148,6 +145,7 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
             RvLogger.Log("###AdNetworks Set MaxSdk UserId: " + userId, true);
             _network.SetUserId(userId);
         }
+        _network.SetVerboseLogging(false);
         mobileFuseIntegrator = new MobileFuseIntegrator();
         mobileFuseIntegrator.OnPreMaxInitAction();
         PubmaticIntegration.Init();
@@ -171,11 +169,10 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
             var units = AdNetworksSettingsExt.GetAdUnitsToInit(settings, true);
             Log("Initialize Max Sdk with selective units: " + string.Join(", ", units));
             network.Initialize(units);
-            var inters = settings.interstitial!.Identifiers;
-            Log("Disable auto retries for " + inters.Count + " ad units");
-            if (inters.Count >= 2)
+            Log("Disable auto retries for " + units.Count + " ad units");
+            if (units.Count >= 2)
             {
-                foreach (var id in inters.Skip(1))
+                foreach (var id in units.Skip(1))
                     network.SetInterstitialExtraParameter(id, "disable_auto_retries", "true");
             }
             StorePrevious(true);
