@@ -60,12 +60,16 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
     }
 
     /// <summary>Every consent change reaches the mediation SDK before the consent controller's own listeners.</summary>
-    internal override void OnCreate() =>
+    internal override void OnCreate()
+    {
         Ravelo.UserConsent.UserConsentController.MediationConsentSink = (ads, doNotSell, _) =>
         {
             SetMaxConsent(ads, doNotSell);
             SetATEFlag();
         };
+        // From the moment the ad layer exists, the screens keep the banner's strip free once it is wanted.
+        AdsKitStart.SafeAreaBanner();
+    }
 
     /// <summary>The audience network's tracking flag, where it applies (never on this platform).</summary>
     public void SetATEFlag()
