@@ -1,9 +1,10 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Common.UI;
 
 /// <summary>One row of the PopUp table: the kind a popup template registers and where the template is.</summary>
-public class PopUpData : DBDataResource, IComparable
+public class PopUpData : DBDataResource, IComparable, IEnumeration
 {
     public PopUpType popUpType = PopUpType.Main;
 

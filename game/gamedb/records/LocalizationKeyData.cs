@@ -1,6 +1,7 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
 
 /// <summary>The record of a localisation key; <see cref="DBData.id"/> is the key.</summary>
-public class LocalizationKeyData : DBData { }
+public class LocalizationKeyData : DBData, IEnumeration{ }

@@ -2,7 +2,7 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class CameraConfigData : DBData
+public class CameraConfigData : DBData, IEnumeration
 {
     public int maxVisibleRows;
     public int padding;

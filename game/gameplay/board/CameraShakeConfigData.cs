@@ -2,7 +2,7 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class CameraShakeConfigData : DBData
+public class CameraShakeConfigData : DBData, IEnumeration
 {
     public float duration;
     public float amount;

@@ -3,7 +3,7 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>A layer on a cell or a tile, one per layer row; the extension tables decide the record's kind.</summary>
-public class LayerData : DBDataResource
+public class LayerData : DBDataResource, IEnumeration
 {
     public LayerType type;
     public int health;

@@ -7,8 +7,6 @@ public class LoseConditionData : DBData, IEnumeration
     public LoseConditionType type;
     public LoseConditionEffectConfigData effectConfig = new();
 
-    /// <summary>A new record of the same kind with every field copied, its effect configuration included.</summary>
-    public virtual string[]? getItemIds() => LevelFileIds.LoseConditionIds?.Invoke();
 
     public virtual LoseConditionData Clone()
     {

@@ -1,7 +1,7 @@
 namespace Vantor.Korv;
 
 /// <summary>A pre-level booster, one per booster row; a plain record, not a database record.</summary>
-public class BoosterData
+public class BoosterData : IEnumeration
 {
     public string id = "";
     public string gameName = "";

@@ -4,7 +4,7 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>A boss, one per boss row.</summary>
-public class BossData : DBData
+public class BossData : DBData, IEnumeration
 {
     public string resourcePath = "";
     public string musicTrigger = "";
@@ -24,8 +24,6 @@ public class BossData : DBData
         damageZones = damageZones == null ? new() : new(damageZones),
     };
 
-    /// <summary>The boss ids of the game database, for the level editor's choice list.</summary>
-    public virtual List<string> getItemIds() => Singleton<DataManagerImpl>.instance?.GetBossIds() ?? new List<string>();
 }
 
 /// <summary>Effect ids of a boss.</summary>

@@ -5,7 +5,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A product of the store; its kind is the derived class. Written as JSON with short keys.</summary>
-public class ProductData : DBData
+public class ProductData : DBData, IEnumeration
 {
     [JsonPropertyName("d")] public string? description = "";
     [JsonPropertyName("gN")] public string? gameName = "";

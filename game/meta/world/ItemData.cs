@@ -1,9 +1,10 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
 
 /// <summary>An item of a place; it receives the tier of its first tier row.</summary>
-public class ItemData : DBData
+public class ItemData : DBData, IEnumeration
 {
     public string description = "";
     public List<ItemTierData> tiers = new();

@@ -1,7 +1,8 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
 
-public class ItemSkinData : DBDataThumbnail
+public class ItemSkinData : DBDataThumbnail, IEnumeration
 {
 }

@@ -1,7 +1,8 @@
+using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A saga map; its layout file is the resource <see cref="resourcePath"/> followed directly by the map id.</summary>
-public class MapData
+public class MapData : IEnumeration
 {
     public string id = "";
     public string resourcePath = "";

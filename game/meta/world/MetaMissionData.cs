@@ -2,7 +2,7 @@ using Vantor.Korv;
 
 namespace Vantor.Taliq;
 
-public class MetaMissionData
+public class MetaMissionData : IEnumeration
 {
     public string id = "";
     public string? categoryId = "";
@@ -11,7 +11,7 @@ public class MetaMissionData
     public List<MissionTierData> missionTiers = new();
 }
 
-public class MissionTierData
+public class MissionTierData : IEnumeration
 {
     public string id = "";
     public string? name;
@@ -28,14 +28,14 @@ public class MissionTierData
     public int missionPoints;
 }
 
-public class MissionRewardData
+public class MissionRewardData : IEnumeration
 {
     public string id = "";
     public string? productId = "";
 }
 
 /// <summary>One token requirement of a mission tier, or the token an achievement counts.</summary>
-public class MissionTokensData
+public class MissionTokensData : IEnumeration
 {
     public string? type = "";
     public float amount;

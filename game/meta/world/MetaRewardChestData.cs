@@ -3,7 +3,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>The chest shown for a reward system and reward type, with its closed and open pictures.</summary>
-public class MetaRewardChestData
+public class MetaRewardChestData : IEnumeration
 {
     public string id = "";
     public MetaRewardSystem system;

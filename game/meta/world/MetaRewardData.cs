@@ -1,7 +1,8 @@
+using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A meta reward: a main product with an amount range and a loot table thrown a number of times.</summary>
-public class MetaRewardData
+public class MetaRewardData : IEnumeration
 {
     public string id = "";
     public MetaRewardSystem system;
@@ -25,7 +26,7 @@ public class MetaRewardData
 }
 
 /// <summary>A weighted table of loot items.</summary>
-public class MetaRewardLootTableData
+public class MetaRewardLootTableData : IEnumeration
 {
     public string id = "";
     public List<MetaRewardLootTableItemData> items = new();

@@ -4,7 +4,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A place of the saga map; <see cref="name"/> and <see cref="description"/> are localisation keys.</summary>
-public class PlaceData : DBData
+public class PlaceData : DBData, IEnumeration
 {
     public string description = "";
     public string resourcePath = "";

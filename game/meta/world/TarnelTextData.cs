@@ -1,9 +1,10 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
 
 /// <summary>Texts spoken at a level; <see cref="minLevel"/> is that level's id (the record's id again).</summary>
-public class TarnelTextData : DBData
+public class TarnelTextData : DBData, IEnumeration
 {
     public List<string> texts = new();
     public string minLevel = "";

@@ -1,7 +1,8 @@
+using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A what's-new popup: its text key, its content resource and the level from which it shows.</summary>
-public class WhatsNewData
+public class WhatsNewData : IEnumeration
 {
     public string id = "";
     public string descriptionText = "";

@@ -1,10 +1,11 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
 
 /// <summary>A message of the Message table: localisation keys of its texts, which answers it offers and which
 /// answers also close every other open popup.</summary>
-public class MessageData : DBData
+public class MessageData : DBData, IEnumeration
 {
     public string text = "";
     public string title = "";
