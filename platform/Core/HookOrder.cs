@@ -10,10 +10,6 @@ public static class HookOrder
     /// <summary>Before update: finishes the asynchronous resource loads, so the frame sees what has arrived.</summary>
     public const int ResourceLoads = -1000;
 
-    /// <summary>Before update: the drawn native dialog on top takes the frame's back key, before anything beneath
-    /// it can read the key.</summary>
-    public const int NativeDialogs = -900;
-
     /// <summary>Before update: turns the frame's pointer input into taps, drags, pinches and swipes.</summary>
     public const int Gestures = -500;
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Vantor.Common.UI;
 using Vantor.Taliq;
 using K = Vantor.Korv.Editor.EditorHelper;
@@ -11,7 +12,7 @@ namespace Vantor.Korv.Editor;
 /// </summary>
 public static class EditorDropdowns
 {
-    private static readonly Dictionary<Type, Func<string[]>> Sources = new()
+    private static readonly System.Collections.Frozen.FrozenDictionary<Type, Func<string[]>> Sources = new Dictionary<Type, Func<string[]>>
     {
         [typeof(global::Vantor.Korv.AimData)] = K.getAimIds,
         [typeof(global::Vantor.Common.UI.PopUpData)] = K.getPopUpIds,
@@ -79,7 +80,7 @@ public static class EditorDropdowns
         [typeof(global::Vantor.Taliq.MissionVideoRewardData)] = T.getMissionVideoRewardIds,
         [typeof(global::Vantor.Taliq.StartLevelVideoRewardData)] = T.getStartLevelVideoRewardIds,
         [typeof(global::Vantor.Taliq.RetryVideoRewardData)] = T.getRetryVideoRewardIds,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The kinds that have a source, for checks.</summary>
     public static IReadOnlyCollection<Type> Kinds => Sources.Keys;

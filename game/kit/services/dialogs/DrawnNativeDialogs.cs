@@ -18,7 +18,9 @@ public sealed class DrawnNativeDialogs : INativeDialogs, IFrameHook
 {
     private Engine? _hookedTo;
 
-    public int Order => HookOrder.NativeDialogs;
+    // With the resource loads (added after them, so after them), before the gestures and the interface events:
+    // the dialog takes the back key before anything beneath it can read it.
+    public int Order => HookOrder.ResourceLoads;
 
     /// <summary>The back key dismisses the dialog on top.</summary>
     public void BeforeUpdate(Engine engine)

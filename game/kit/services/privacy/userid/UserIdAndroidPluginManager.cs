@@ -49,9 +49,9 @@ public sealed class UserIdAndroidPluginManager : Behaviour
             var found = GameObject.FindObjectOfType<UserIdAndroidPluginManager>();
             if (found is null)
             {
-                var go = new GameObject(nameof(UserIdAndroidPluginManager));
+                var go = new GameObject("UserIdAndroidPluginManager");
                 found = go.AddComponent<UserIdAndroidPluginManager>();
-                go.Name = nameof(UserIdAndroidPluginManager) + "_" + go.InstanceId;
+                go.Name = "UserIdAndroidPluginManager" + "_" + go.InstanceId;
                 DontDestroyOnLoad(go);
             }
             found.answeringObjectName = found.GameObject.Name;
