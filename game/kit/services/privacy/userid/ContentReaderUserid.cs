@@ -8,14 +8,12 @@ public sealed class ContentReaderUserid : UserIdBase
 
     public ContentReaderUserid()
     {
-        Bridge.OnSubmitVeltrixData += OnValue;
-        Bridge.OnSubmitVeltrixError += OnError;
+        Bridge.Listen(UserIdAndroidPluginManager.Answer.VeltrixData, OnValue, OnError, true);
     }
 
     public override void Dispose()
     {
-        Bridge.OnSubmitVeltrixData -= OnValue;
-        Bridge.OnSubmitVeltrixError -= OnError;
+        Bridge.Listen(UserIdAndroidPluginManager.Answer.VeltrixData, OnValue, OnError, false);
     }
 
     public override void Retrieve()

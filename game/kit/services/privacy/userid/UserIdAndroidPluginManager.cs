@@ -73,6 +73,28 @@ public sealed class UserIdAndroidPluginManager : Behaviour
         }
     }
 
+    /// <summary>The three questions the plugin answers.</summary>
+    public enum Answer
+    {
+        Gaid,
+        AppSetId,
+        VeltrixData,
+    }
+
+    /// <summary>Adds (or, with <paramref name="on"/> false, removes) a getter's two handlers of one answer.</summary>
+    public void Listen(Answer answer, Action<string> onValue, Action<string> onError, bool on)
+    {
+        switch (answer, on)
+        {
+            case (Answer.Gaid, true): OnSubmitGaid += onValue; OnSubmitGaidError += onError; break;
+            case (Answer.Gaid, false): OnSubmitGaid -= onValue; OnSubmitGaidError -= onError; break;
+            case (Answer.AppSetId, true): OnSubmitAppSetId += onValue; OnSubmitAppSetIdError += onError; break;
+            case (Answer.AppSetId, false): OnSubmitAppSetId -= onValue; OnSubmitAppSetIdError -= onError; break;
+            case (Answer.VeltrixData, true): OnSubmitVeltrixData += onValue; OnSubmitVeltrixError += onError; break;
+            default: OnSubmitVeltrixData -= onValue; OnSubmitVeltrixError -= onError; break;
+        }
+    }
+
     public static void GetGaid() => DefaultPlugin.Call(GaidGetterClass, "GetGaid");
 
     public static void GetAppSetId() => DefaultPlugin.Call(GaidGetterClass, "GetAppSetId");
