@@ -19,6 +19,9 @@ public interface IAdNetwork
 
     void SetUserId(string userId);
 
+    /// <summary>Whether the network writes its own detailed log lines.</summary>
+    void SetVerboseLogging(bool enabled);
+
     /// <summary>A network-wide extra parameter ("disable_b2b_ad_unit_ids", ...).</summary>
     void SetExtraParameter(string key, string value);
 
@@ -41,6 +44,12 @@ public interface IAdNetwork
 
     /// <summary>Creates the banner of the unit at a screen position (0 top left ... 7 bottom centre, 8 bottom right); it loads by itself and reloads now and then.</summary>
     void CreateBanner(string adUnitId, int position);
+
+    /// <summary>The width of the unit's banner in density-independent pixels.</summary>
+    void SetBannerWidth(string adUnitId, float width);
+
+    /// <summary>The colour behind the unit's banner (red, green, blue, alpha from 0 to 1).</summary>
+    void SetBannerBackgroundColor(string adUnitId, Core.Color color);
 
     void ShowBanner(string adUnitId);
 

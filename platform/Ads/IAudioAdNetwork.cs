@@ -12,6 +12,9 @@ public interface IAudioAdNetwork
 
     void SetDoNotSell(bool optedOut);
 
+    /// <summary>Whether the network writes its own log lines (off: none).</summary>
+    void SetLogLevel(bool verbose);
+
     /// <summary>Sets a placement up; an icon takes its position (a name such as "BottomCenter"), offsets and size in pixels.</summary>
     void CreatePlacement(string placementId, AudioAdPlacement kind, string position = "BottomCenter", int offsetX = 0, int offsetY = 0, int size = 80);
 
@@ -29,6 +32,7 @@ public interface IAudioAdNetwork
 
     /// <summary>An audio ad was heard: its placement and the payable amount in US dollars.</summary>
     event Action<string, double>? Impression;
-    event Action<string, string>? ShowFailed;
+    /// <summary>A show failed: its placement, the reason's name and the failure's description.</summary>
+    event Action<string, string, string>? ShowFailed;
     event Action<string>? Closed;
 }

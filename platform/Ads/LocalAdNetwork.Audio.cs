@@ -10,7 +10,7 @@ public sealed partial class LocalAdNetwork
     private bool _audioInitialized;
     private LocalAudioAdView? _audioView;
     private Action<string, double>? _audioImpression;
-    private Action<string, string>? _audioShowFailed;
+    private Action<string, string, string>? _audioShowFailed;
     private Action<string>? _audioClosed;
 
     /// <summary>How long an audio ad plays, in seconds of unscaled time.</summary>
@@ -20,6 +20,9 @@ public sealed partial class LocalAdNetwork
     public LocalAdOutcome AudioOutcome { get; set; } = LocalAdOutcome.Watch;
 
     public bool AudioDoNotSell { get; private set; }
+
+    /// <summary>Whether the audio network was asked to write its own log lines; null until it is told.</summary>
+    public bool? AudioVerboseLog { get; private set; }
 
     public string AudioAppKey { get; private set; } = "";
 
@@ -48,6 +51,8 @@ public sealed partial class LocalAdNetwork
 
     void IAudioAdNetwork.SetDoNotSell(bool optedOut) => AudioDoNotSell = optedOut;
 
+    void IAudioAdNetwork.SetLogLevel(bool verbose) => AudioVerboseLog = verbose;
+
     void IAudioAdNetwork.CreatePlacement(string placementId, AudioAdPlacement kind, string position, int offsetX, int offsetY, int size) =>
         _audioPlacements[placementId] = new AudioPlacementState(kind, position, offsetX, offsetY, size);
 
@@ -61,7 +66,7 @@ public sealed partial class LocalAdNetwork
     {
         if (!_audioPlacements.TryGetValue(placementId, out var placement) || _audioView != null)
         {
-            Later(() => _audioShowFailed?.Invoke(placementId, "NotAvailable"));
+            Later(() => _audioShowFailed?.Invoke(placementId, "NotAvailable", "No ad is available for " + placementId));
             return;
         }
         Log.Info("[LocalAdNetwork] Audio ad " + placementId);
@@ -89,7 +94,7 @@ public sealed partial class LocalAdNetwork
         remove => _audioImpression -= value;
     }
 
-    event Action<string, string>? IAudioAdNetwork.ShowFailed
+    event Action<string, string, string>? IAudioAdNetwork.ShowFailed
     {
         add => _audioShowFailed += value;
         remove => _audioShowFailed -= value;

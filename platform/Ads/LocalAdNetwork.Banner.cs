@@ -7,6 +7,8 @@ public sealed partial class LocalAdNetwork
     private sealed class BannerState
     {
         public int Position;
+        public float Width;
+        public Core.Color? Background;
         public bool Visible;
         public float SinceLoad;
         public LocalBannerView? View;
@@ -38,6 +40,22 @@ public sealed partial class LocalAdNetwork
         _banners[adUnitId] = new BannerState { Position = position };
         LoadBanner(adUnitId);
     }
+
+    public void SetBannerWidth(string adUnitId, float width)
+    {
+        if (_banners.TryGetValue(adUnitId, out var banner))
+            banner.Width = width;
+    }
+
+    public void SetBannerBackgroundColor(string adUnitId, Core.Color color)
+    {
+        if (_banners.TryGetValue(adUnitId, out var banner))
+            banner.Background = color;
+    }
+
+    /// <summary>The width and background colour set on the unit's banner (none when no banner was created).</summary>
+    public (float Width, Core.Color? Background)? BannerLook(string adUnitId) =>
+        _banners.TryGetValue(adUnitId, out var b) ? (b.Width, b.Background) : null;
 
     public void ShowBanner(string adUnitId)
     {

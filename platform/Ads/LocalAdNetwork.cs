@@ -79,6 +79,11 @@ public sealed partial class LocalAdNetwork : IAdNetwork, IAppOpenAdNetwork, IAud
 
     public void SetUserId(string userId) => UserId = userId;
 
+    /// <summary>Whether the network was asked for its own detailed log lines; null until it is told.</summary>
+    public bool? VerboseLogging { get; private set; }
+
+    public void SetVerboseLogging(bool enabled) => VerboseLogging = enabled;
+
     public void SetExtraParameter(string key, string value) => _extras[key] = value;
 
     public void LoadRewardedAd(string adUnitId)

@@ -60,6 +60,10 @@ public sealed class InputState
     /// <summary>The platform back key (Escape on desktop) was pressed this frame.</summary>
     public bool BackPressed => _downThisFrame.ContainsKey(KeyCode.Escape);
 
+    /// <summary>Takes this frame's press of the back key for the caller: whatever reads input later in the frame
+    /// no longer sees it. False when it was not pressed (or already taken).</summary>
+    public bool ConsumeBack() => _downThisFrame.Remove(KeyCode.Escape);
+
     public void QueuePointer(PointerEvent e)
     {
         lock (_lock) _queued.Add(e);

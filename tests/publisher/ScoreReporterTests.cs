@@ -128,6 +128,7 @@ public sealed class ScoreReporterTests : IDisposable
     {
         _pub.Ids.Gaid = null;
         _pub.Ids.AppSetId = null;
+        _pub.Ids.AppSetIdSource = () => Ravelo.UserId.InstallId.Value; // as the desktop's own identifier services answer
         _pub.Ids.Shared.Clear();
         StartReporter();
         NetworkStatsSender.instance!.SubmitData(amount: 101);

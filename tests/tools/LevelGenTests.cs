@@ -14,13 +14,22 @@ public class LevelGenTests
     {
         var plans = Plan();
         Assert.NotEmpty(plans);
+        var edited = LevelPlan.ReadEdited(Path.Combine(Root(), "tools", "LevelGen", "plan.txt"));
         foreach (var plan in plans)
         {
             string path = Path.Combine(Root(), "content", "levels", plan.Id + ".json");
             Assert.True(File.Exists(path), $"{plan.Id} is planned but has no level file; run dotnet run --project tools/LevelGen");
-            Assert.True(LevelWriter.Write(plan) == File.ReadAllText(path), $"{path} is out of date; run dotnet run --project tools/LevelGen");
+            if (!edited.Contains(plan.Id))
+                Assert.True(LevelWriter.Write(plan) == File.ReadAllText(path), $"{path} is out of date; run dotnet run --project tools/LevelGen");
         }
-        var planned = plans.Select(p => p.Id + ".json").ToHashSet();
+        // A level edited by hand is what the editor saved: a level the game reads.
+        foreach (var id in edited)
+        {
+            string path = Path.Combine(Root(), "content", "levels", id + ".json");
+            Assert.True(File.Exists(path), $"{id} is edited by hand but has no level file");
+            Assert.Equal(id, Vantor.Korv.LevelJsonSerializer.Parse(File.ReadAllText(path))?.id);
+        }
+        var planned = plans.Select(p => p.Id + ".json").Concat(edited.Select(id => id + ".json")).ToHashSet();
         var unplanned = Directory.GetFiles(Path.Combine(Root(), "content", "levels"), "*.json").Select(Path.GetFileName).Where(f => !planned.Contains(f!));
         Assert.Empty(unplanned);
     }

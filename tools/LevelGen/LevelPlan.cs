@@ -149,6 +149,17 @@ public sealed record LevelPlan(string Id, int Columns, int Rows, string Colours,
         return plans;
     }
 
+    /// <summary>The ids of the edited list (edited.txt beside the plan): one a line, '#' starts a comment.</summary>
+    public static HashSet<string> ParseEdited(string text) =>
+        text.Split('\n').Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0).ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>The edited list beside the plan; empty when there is none.</summary>
+    public static HashSet<string> ReadEdited(string planPath)
+    {
+        string path = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(planPath))!, "edited.txt");
+        return File.Exists(path) ? ParseEdited(File.ReadAllText(path)) : new HashSet<string>(StringComparer.Ordinal);
+    }
+
     /// <summary>A level id is a file name: letters, digits and underscores, with an underscore after its first
     /// letters ("Level_0001", "LevelC001_R01_01", "Level_0061MimeticTutorial").</summary>
     private static bool ValidId(string id) =>

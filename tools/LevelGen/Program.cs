@@ -3,7 +3,8 @@ namespace Tools.LevelGen;
 /// <summary>
 /// Writes the level file of every line of the level plan into the content folder:
 /// <c>dotnet run --project tools/LevelGen [-- PLAN OUT_DIR]</c> (default: the plan beside this tool and
-/// content/levels), then the recipes' level maps of recipemaps.txt into content/maps. A test keeps the committed files equal to this tool's output.
+/// content/levels), then the recipes' level maps of recipemaps.txt into content/maps. Levels named in edited.txt
+/// beside the plan were edited by hand and are left as they are. A test keeps the committed files equal to this tool's output.
 /// </summary>
 public static class Program
 {
@@ -24,8 +25,12 @@ public static class Program
         }
         Directory.CreateDirectory(outDir);
         int written = 0;
+        // A level a designer edited by hand keeps the editor's file.
+        var edited = LevelPlan.ReadEdited(planPath);
         foreach (var plan in plans)
         {
+            if (edited.Contains(plan.Id) && File.Exists(Path.Combine(outDir, plan.Id + ".json")))
+                continue;
             // A file that already holds the level is left alone, so only the levels whose text changed are touched.
             string path = Path.Combine(outDir, plan.Id + ".json"), text = LevelWriter.Write(plan);
             if (File.Exists(path) && File.ReadAllText(path) == text)

@@ -8,8 +8,6 @@ public class AtlasData : DBData, IEnumeration
     public string path = "";
     public bool persistent;
 
-    /// <summary>The atlas keys a design-time chooser offers, or null without a game database.</summary>
-    public string[]? getItemIds() => Vantor.Singleton<DataManagerImpl>.instance?.GetAtlasIds()?.ToArray();
 
     public AtlasData Clone() => new() { id = id ?? "", path = path ?? "", persistent = persistent };
 }

@@ -10,8 +10,6 @@ public class ThumbnailData : IEnumeration
 
     public ThumbnailData(string id) => this.id = id ?? "";
 
-    /// <summary>The thumbnail keys a design-time chooser offers, or null without a game database.</summary>
-    public string[]? getItemIds() => Vantor.Singleton<DataManagerImpl>.instance?.GetThumbnailIds()?.ToArray();
 
     public ThumbnailData Clone() => new() { id = id ?? "", atlas = atlas?.Clone() };
 

@@ -20,7 +20,7 @@ public abstract partial class GameMode : Behaviour
 
     public int Id;
     public int targetFPS = 45;
-    public List<string> atlasList = new();
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.AtlasData), false)] public List<string> atlasList = new();
     public List<PopUpType> preloadPopUps = new();
 
     /// <summary>The object that carries the scene's interface input; may be unset.</summary>

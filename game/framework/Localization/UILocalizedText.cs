@@ -7,7 +7,7 @@ namespace Vantor.Taliq;
 /// <see cref="text"/> is unset): when it starts and on every <see cref="Refresh"/>.</summary>
 public class UILocalizedText : UIController
 {
-    public string localizedKey = "";
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Taliq.LocalizationKeyData), false)] public string localizedKey = "";
     public Text? text;
 
     protected override void Start() => Apply();

@@ -1,9 +1,10 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Common.UI;
 
 /// <summary>One row of the PopUp table: the kind a popup template registers and where the template is.</summary>
-public class PopUpData : DBDataResource, IComparable, Vantor.Korv.IEnumeration
+public class PopUpData : DBDataResource, IComparable, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getPopUpIds();

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vantor.Korv;
 
 /// <summary>
@@ -10,8 +8,7 @@ namespace Vantor.Korv;
 public sealed class EnumType : Attribute
 {
     private string[]? items;
-    private readonly object? instance;
-    private readonly MethodInfo? fieldInfo;
+    private readonly IEnumeration? instance;
     private readonly bool refresh;
 
     /// <param name="type">A record kind implementing <see cref="IEnumeration"/>.</param>
@@ -21,14 +18,13 @@ public sealed class EnumType : Attribute
         this.refresh = refresh;
         if (!typeof(IEnumeration).IsAssignableFrom(type))
         {
-            items = ["Incorrect Enumeration Type: " + type.FullName];
+            items = ["Incorrect Enumeration Type: " + type.Name];
             return;
         }
-        fieldInfo = type.GetMethod(nameof(IEnumeration.getItemIds), BindingFlags.Public | BindingFlags.Instance);
-        instance = Activator.CreateInstance(type);
-        items = (string[]?)fieldInfo?.Invoke(instance, null);
+        instance = (IEnumeration?)Activator.CreateInstance(type);
+        items = instance?.getItemIds();
         if (items is null || items.Length == 0)
-            items = ["There are no items of type: " + type.FullName];
+            items = ["There are no items of type: " + type.Name];
     }
 
     public EnumType(string[] enumerations) => items = enumerations;
@@ -37,8 +33,8 @@ public sealed class EnumType : Attribute
     {
         get
         {
-            if (refresh && instance is not null && fieldInfo is not null)
-                items = (string[]?)fieldInfo.Invoke(instance, null);
+            if (refresh && instance is not null)
+                items = instance.getItemIds();
             return items;
         }
     }

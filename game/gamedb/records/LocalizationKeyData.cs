@@ -1,9 +1,7 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
 
 /// <summary>The record of a localisation key; <see cref="DBData.id"/> is the key.</summary>
-public class LocalizationKeyData : DBData, Vantor.Korv.IEnumeration
-{
-    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getLocalizationKeysIds();
-}
+public class LocalizationKeyData : DBData, IEnumeration{ }

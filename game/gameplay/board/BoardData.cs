@@ -56,6 +56,4 @@ public class BoardData : DBData, IEnumeration
         cells = cells == null ? new List<CellJson?>() : new List<CellJson?>(cells),
     };
 
-    /// <summary>The board ids of the level being edited, which the level editor offers.</summary>
-    public virtual string[]? getItemIds() => Editor.EditorHelper.getBoardIds();
 }

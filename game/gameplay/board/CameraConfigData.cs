@@ -2,7 +2,7 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class CameraConfigData : DBData, Vantor.Korv.IEnumeration
+public class CameraConfigData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getCameraConfigIds();

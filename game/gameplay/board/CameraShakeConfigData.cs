@@ -2,7 +2,7 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class CameraShakeConfigData : DBData, Vantor.Korv.IEnumeration
+public class CameraShakeConfigData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getCameraShakeConfigIds();

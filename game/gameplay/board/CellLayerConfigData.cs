@@ -8,8 +8,6 @@ public class CellLayerConfigData : DBData, IEnumeration, ICloneable
     /// <summary>Layer row keys in stack order; the first is the top of the stack.</summary>
     public List<string> layersIds = new();
 
-    /// <summary>The keys of the "CellLayerConfig" table, for the level editor.</summary>
-    public virtual string[]? getItemIds() => DataManager.instance?.GetCellLayerDataConfigs()?.Where(c => c != null).Select(c => c!.id).ToArray();
 
     public object Clone() => new CellLayerConfigData { id = id, layersIds = new List<string>(layersIds) };
 }

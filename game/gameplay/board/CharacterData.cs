@@ -16,6 +16,4 @@ public class CharacterData : DBDataThumbnail, IEnumeration
         return copy;
     }
 
-    /// <summary>The character ids the level editor offers.</summary>
-    public virtual string[]? getItemIds() => DataManager.instance?.GetCharactersData()?.Where(c => c != null).Select(c => c!.id).ToArray();
 }

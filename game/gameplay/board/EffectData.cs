@@ -3,7 +3,7 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>An effect row: its template, start delay, life time (−1: no end), parenting, goal flag, camera shake and sounds.</summary>
-public class EffectData : DBDataResource, Vantor.Korv.IEnumeration
+public class EffectData : DBDataResource, IEnumeration
 {
     public float startDelay;
     public float time;
@@ -13,8 +13,6 @@ public class EffectData : DBDataResource, Vantor.Korv.IEnumeration
     public string? cameraShakeConfigId;
     public EffectSoundConfigData soundConfig = new();
 
-    /// <summary>The keys of the Effect table, for the level editor's choice lists.</summary>
-    public virtual string[]? getItemIds() => DataManager.instance?.GetEffectsData()?.Where(e => e != null).Select(e => e!.id).ToArray();
 
     /// <summary>A deep copy (the sound configuration copied too).</summary>
     public EffectData Clone() => new()

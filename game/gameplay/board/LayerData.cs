@@ -3,7 +3,7 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>A layer on a cell or a tile, one per layer row; the extension tables decide the record's kind.</summary>
-public class LayerData : DBDataResource, Vantor.Korv.IEnumeration
+public class LayerData : DBDataResource, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getLayerIds();

@@ -3,7 +3,7 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>A stage: the resource paths of its base and of its elements set (null when the row names none).</summary>
-public class StageData : DBData, Vantor.Korv.IEnumeration
+public class StageData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getStagesIds();

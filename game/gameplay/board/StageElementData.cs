@@ -4,7 +4,7 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>A stage element record; also stands on entities as a component.</summary>
-public class StageElementData : DBDataResource, IComponent, Vantor.Korv.IEnumeration
+public class StageElementData : DBDataResource, IComponent, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getStageElementsIds();

@@ -2,7 +2,6 @@ namespace Vantor.Korv;
 
 public class RemoteEventConfigData : IEnumeration
 {
-    public string[]? getItemIds() => null;
 
     public bool enable;
     public int minLevelToUnlock;
@@ -22,7 +21,6 @@ public class ThreeStarsEventConfigData
 
 public class MissionConfigData : IEnumeration
 {
-    public string[]? getItemIds() => null;
 
     public int maxActiveMissions;
     public int maxMissionSkip;
@@ -37,7 +35,6 @@ public class MissionConfigData : IEnumeration
 
 public class SpecialOfferConfigData : IEnumeration
 {
-    public string[]? getItemIds() => null;
 
     public bool specialOffersEnabled;
 }

@@ -64,6 +64,4 @@ public class GameConfigData : IEnumeration
         return copy;
     }
 
-    /// <summary>The tuning-set ids the level editor offers.</summary>
-    public virtual string[]? getItemIds() => LevelFileIds.GameConfigIds?.Invoke();
 }

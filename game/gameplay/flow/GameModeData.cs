@@ -2,7 +2,6 @@ namespace Vantor.Korv;
 
 public class GameModeData : IEnumeration
 {
-    public virtual string[]? getItemIds() => null;
 
     public string? id;
 }

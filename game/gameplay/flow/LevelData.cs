@@ -10,7 +10,6 @@ public class LevelData : DBDataResource, IEnumeration
     public List<Vantor.Taliq.RecipeData>? recipesList;
     public Vantor.Taliq.TileCollectorType tileCollectorType;
 
-    public virtual string[]? getItemIds() => LevelFileIds.LevelIds?.Invoke();
 
     public LevelData Clone()
     {

@@ -3,7 +3,6 @@ namespace Vantor.Korv;
 /// <summary>The tutorial a level opens with; <see cref="tutorialPath"/> names a resource under "UI/Controllers/LevelTutorials/".</summary>
 public class LevelTutorialData : IEnumeration
 {
-    public string[]? getItemIds() => null;
 
     public string? levelId;
     public string? tutorialPath;

@@ -7,7 +7,6 @@ public class LoseConditionData : DBData, IEnumeration
     public LoseConditionType type;
     public LoseConditionEffectConfigData effectConfig = new();
 
-    public virtual string[]? getItemIds() => LevelFileIds.LoseConditionIds?.Invoke();
 
     /// <summary>A new record of the same kind with every field copied, its effect configuration included.</summary>
     public virtual LoseConditionData Clone()

@@ -2,7 +2,6 @@ namespace Vantor.Korv;
 
 public class PhaseData : IEnumeration
 {
-    public string[]? getItemIds() => null;
 
     public string? id;
     public float startDelay;
@@ -10,7 +9,6 @@ public class PhaseData : IEnumeration
 
 public class TurnData : IEnumeration
 {
-    public string[]? getItemIds() => null;
 
     public string? id;
     /// <summary>Phase keys in the turn's order.</summary>

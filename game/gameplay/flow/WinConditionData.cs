@@ -13,7 +13,6 @@ public class WinConditionData : DBData, IEnumeration
     public string description = "";
     public string uncompletedText = "";
 
-    public virtual string[]? getItemIds() => LevelFileIds.WinConditionIds?.Invoke();
 
     /// <summary>A new record of the same kind with every field copied; the effect configuration is copied too,
     /// the tile type and colour lists of the kinds are shared.</summary>

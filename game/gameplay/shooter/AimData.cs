@@ -6,5 +6,4 @@ public class AimData : DBDataResource, IEnumeration
 {
     public AimType type;
 
-    public string[]? getItemIds() => Editor.EditorHelper.getAimIds();
 }

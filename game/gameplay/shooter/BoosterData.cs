@@ -21,7 +21,6 @@ public class BoosterData : IEnumeration
     public float delayToShowEffect;
     /// <summary>Localisation key of the description.</summary>
     public string description = "";
-    public virtual string[]? getItemIds() => Editor.EditorHelper.getBoostersIds();
 
     /// <summary>A copy of every field: its own texts, pictures and show effect.</summary>
     public BoosterData Clone() => new()

@@ -24,8 +24,6 @@ public class BossData : DBData, IEnumeration
         damageZones = damageZones == null ? new() : new(damageZones),
     };
 
-    /// <summary>The boss ids of the game database, for the level editor's choice list.</summary>
-    public virtual string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetBossIds()?.ToArray();
 }
 
 /// <summary>Effect ids of a boss.</summary>

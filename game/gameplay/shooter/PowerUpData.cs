@@ -14,7 +14,6 @@ public class PowerUpData : DBDataResource, IEnumeration
     public string? description = "";
     public PowerUpSoundConfigData soundConfig = new();
 
-    public virtual string[]? getItemIds() => Editor.EditorHelper.getPowerUpIds();
 
     /// <summary>The copy the level editor's marker keeps: its own id, path and pictures; the kind, sounds and
     /// texts shared. The shot tile is not copied.</summary>

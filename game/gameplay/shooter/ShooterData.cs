@@ -8,5 +8,4 @@ public class ShooterData : DBDataResource, IEnumeration
     public ShooterSoundConfigData? soundConfig = new();
     public ShooterConfig? config = new();
 
-    public string[]? getItemIds() => Editor.EditorHelper.getShooterIds();
 }

@@ -11,5 +11,4 @@ public class DirectionData : IEnumeration
 
     public DirectionData Clone() => new() { id = id, direction = direction, directionAngle = directionAngle };
 
-    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetDirectionIds()?.ToArray();
 }

@@ -6,9 +6,8 @@ namespace Vantor.Korv;
 public class MatchConfigData : DBData, IEnumeration
 {
     /// <summary>Keys of match-rule rows.</summary>
-    public List<string?> matchRules = new();
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.MatchRuleData), false)] public List<string?> matchRules = new();
 
-    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetMatchConfigIds()?.ToArray();
 }
 
 /// <summary>One match rule: an island rule accepts a group of at least <see cref="amount"/> cells, a special rule exactly that many.</summary>
@@ -17,7 +16,6 @@ public class MatchRuleData : DBData, IEnumeration
     public MatchRuleType type;
     public int amount;
 
-    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetMatchRuleIds()?.ToArray();
 }
 
 /// <summary>A praise effect shown when a move matched at least <see cref="minimunMatches"/> tiles; sorts largest first.</summary>

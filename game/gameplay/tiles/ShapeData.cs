@@ -16,5 +16,4 @@ public class ShapeData : IEnumeration
         return clone;
     }
 
-    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetShapeIds()?.ToArray();
 }

@@ -50,8 +50,6 @@ public class SpawnConfigurationData : IEnumeration
     [JsonPropertyName("id")] public string Id = "";
     [JsonPropertyName("hc")] public int Handicap;
 
-    /// <summary>The spawn configuration ids of the board being edited.</summary>
-    public string[]? getItemIds() => Editor.EditorHelper.getSpawnConfigurationsIds();
 }
 
 /// <summary>A spawn group of a board.</summary>
@@ -75,6 +73,4 @@ public class SpawnGroupData : IEnumeration
         multicolorConfig = multicolorConfig == null ? new() : new(multicolorConfig),
     };
 
-    /// <summary>"None" and the spawn group ids of the board being edited.</summary>
-    public string[]? getItemIds() => Editor.EditorHelper.getSpawnGroupIds();
 }

@@ -34,8 +34,6 @@ public class TileData : DBDataResource, IEnumeration
         return clone;
     }
 
-    /// <summary>Every tile id of the game database, for the editor's choice list; null without one.</summary>
-    public virtual string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetTileIds()?.ToArray();
 
     /// <summary>The fields a kind record shares with a plain tile, short of the island flag and the points.</summary>
     protected void CopyTileFields(TileData clone)

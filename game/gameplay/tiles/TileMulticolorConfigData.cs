@@ -11,6 +11,4 @@ public class TileMulticolorConfigData : IEnumeration
     /// <summary>A new outer list sharing the inner colour lists.</summary>
     public TileMulticolorConfigData Clone() => new() { id = id ?? "", configs = configs == null ? new() : new(configs) };
 
-    /// <summary>The multicolour configuration ids of the board being edited.</summary>
-    public string[]? getItemIds() => Editor.EditorHelper.getMulticolorConfigurationsIds();
 }

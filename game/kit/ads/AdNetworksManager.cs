@@ -60,12 +60,16 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
     }
 
     /// <summary>Every consent change reaches the mediation SDK before the consent controller's own listeners.</summary>
-    internal override void OnCreate() =>
+    internal override void OnCreate()
+    {
         Ravelo.UserConsent.UserConsentController.MediationConsentSink = (ads, doNotSell, _) =>
         {
             SetMaxConsent(ads, doNotSell);
             SetATEFlag();
         };
+        // From the moment the ad layer exists, the screens keep the banner's strip free once it is wanted.
+        AdsKitStart.SafeAreaBanner();
+    }
 
     /// <summary>The audience network's tracking flag, where it applies (never on this platform).</summary>
     public void SetATEFlag()
@@ -113,10 +117,7 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
         _network = AdNetwork.Current;
         Log("Initialize Amazon");
         amazonIntegrator = new AmazonIntergator();
-        _adServices = new AdUnitServices();
-        // Without a partner application id there is no one to ask for a bid: the units load straight through.
-        if (amazonIntegrator.IsConfigured)
-            _adServices.loader = amazonIntegrator.AdsLoader;
+        _adServices = new AdUnitServices { loader = amazonIntegrator.AdsLoader };
         settings.banner ??= new SettingsBanner();
         settings.interstitial ??= new SettingInterstitial();
         settings.rewarded ??= new SettingRewarded();
@@ -148,6 +149,7 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
             RvLogger.Log("###AdNetworks Set MaxSdk UserId: " + userId, true);
             _network.SetUserId(userId);
         }
+        _network.SetVerboseLogging(false);
         mobileFuseIntegrator = new MobileFuseIntegrator();
         mobileFuseIntegrator.OnPreMaxInitAction();
         PubmaticIntegration.Init();
@@ -171,11 +173,10 @@ public sealed partial class AdNetworksManager : SingletonMonoless<AdNetworksMana
             var units = AdNetworksSettingsExt.GetAdUnitsToInit(settings, true);
             Log("Initialize Max Sdk with selective units: " + string.Join(", ", units));
             network.Initialize(units);
-            var inters = settings.interstitial!.Identifiers;
-            Log("Disable auto retries for " + inters.Count + " ad units");
-            if (inters.Count >= 2)
+            Log("Disable auto retries for " + units.Count + " ad units");
+            if (units.Count >= 2)
             {
-                foreach (var id in inters.Skip(1))
+                foreach (var id in units.Skip(1))
                     network.SetInterstitialExtraParameter(id, "disable_auto_retries", "true");
             }
             StorePrevious(true);

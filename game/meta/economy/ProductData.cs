@@ -5,7 +5,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A product of the store; its kind is the derived class. Written as JSON with short keys.</summary>
-public class ProductData : DBData, Vantor.Korv.IEnumeration
+public class ProductData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getProductIds();

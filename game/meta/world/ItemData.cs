@@ -1,9 +1,10 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
 
 /// <summary>An item of a place; it receives the tier of its first tier row.</summary>
-public class ItemData : DBData, Vantor.Korv.IEnumeration
+public class ItemData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getItemIds();

@@ -1,7 +1,8 @@
+using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A saga map; its layout file is the resource <see cref="resourcePath"/> followed directly by the map id.</summary>
-public class MapData : Vantor.Korv.IEnumeration
+public class MapData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMapIds();

@@ -2,7 +2,7 @@ using Vantor.Korv;
 
 namespace Vantor.Taliq;
 
-public class MetaMissionData : Vantor.Korv.IEnumeration
+public class MetaMissionData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMissionIds();
@@ -14,7 +14,7 @@ public class MetaMissionData : Vantor.Korv.IEnumeration
     public List<MissionTierData> missionTiers = new();
 }
 
-public class MissionTierData
+public class MissionTierData : IEnumeration
 {
     public string id = "";
     public string? name;
@@ -31,14 +31,14 @@ public class MissionTierData
     public int missionPoints;
 }
 
-public class MissionRewardData
+public class MissionRewardData : IEnumeration
 {
     public string id = "";
     public string? productId = "";
 }
 
 /// <summary>One token requirement of a mission tier, or the token an achievement counts.</summary>
-public class MissionTokensData
+public class MissionTokensData : IEnumeration
 {
     public string? type = "";
     public float amount;

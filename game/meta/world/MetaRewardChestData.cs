@@ -3,7 +3,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>The chest shown for a reward system and reward type, with its closed and open pictures.</summary>
-public class MetaRewardChestData : Vantor.Korv.IEnumeration
+public class MetaRewardChestData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMetaRewardChestIds();

@@ -1,7 +1,8 @@
+using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A meta reward: a main product with an amount range and a loot table thrown a number of times.</summary>
-public class MetaRewardData : Vantor.Korv.IEnumeration
+public class MetaRewardData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMetaRewardIds();
@@ -28,7 +29,7 @@ public class MetaRewardData : Vantor.Korv.IEnumeration
 }
 
 /// <summary>A weighted table of loot items.</summary>
-public class MetaRewardLootTableData : Vantor.Korv.IEnumeration
+public class MetaRewardLootTableData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMetaRewardLootTableIds();

@@ -4,7 +4,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A place of the saga map; <see cref="name"/> and <see cref="description"/> are localisation keys.</summary>
-public class PlaceData : DBData, Vantor.Korv.IEnumeration
+public class PlaceData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getPlaceIds();

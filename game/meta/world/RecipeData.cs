@@ -4,7 +4,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A dish of the meta-game, completed by playing its levels.</summary>
-public class RecipeData : DBData, Vantor.Korv.IEnumeration
+public class RecipeData : DBData, IEnumeration
 {
     /// <summary>Localisation key of the name.</summary>
     public string name = "";
@@ -55,6 +55,4 @@ public class RecipeData : DBData, Vantor.Korv.IEnumeration
         return new ThumbnailData("food_" + (id ?? "").ToLowerInvariant()) { atlas = new AtlasData { id = RecipeBookAtlas } };
     }
 
-    /// <summary>The recipe keys a design-time chooser offers, or null without a game database.</summary>
-    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetRecipes()?.Where(r => r is not null).Select(r => r!.id).ToArray();
 }

@@ -1,9 +1,10 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
 
 /// <summary>Texts spoken at a level; <see cref="minLevel"/> is that level's id (the record's id again).</summary>
-public class TarnelTextData : DBData, Vantor.Korv.IEnumeration
+public class TarnelTextData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getTipIds();

@@ -1,7 +1,8 @@
+using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A what's-new popup: its text key, its content resource and the level from which it shows.</summary>
-public class WhatsNewData : Vantor.Korv.IEnumeration
+public class WhatsNewData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getWhatsNewIds();

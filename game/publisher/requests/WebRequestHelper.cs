@@ -119,7 +119,6 @@ public sealed class WebRequestHelper<TRequest, TResponse> where TResponse : clas
         }
         bool isError = false;
         string errorText = "";
-        int tries = 0;
         WebResponse? last = null;
         var pause = new WaitForSeconds(RetryPause);
         for (int i = 0; i < _retries; i++)
@@ -127,7 +126,6 @@ public sealed class WebRequestHelper<TRequest, TResponse> where TResponse : clas
             var exchange = new Exchange();
             yield return Send(NewRequest(HttpMethod.Get, url), exchange);
             var response = exchange.Response!;
-            tries++;
             last = response;
             if (!response.IsSuccess)
             {
@@ -154,9 +152,8 @@ public sealed class WebRequestHelper<TRequest, TResponse> where TResponse : clas
         }
         if (!isError)
             yield break;
-        // What happened: the tries made and the last answer. A 404 is the publisher saying it has no such thing (a
-        // game without that configuration), not a fault of the game.
-        string told = LogPrefix + "GET " + endpoint + " failed after " + (tries == 1 ? "1 try" : tries + " tries") + ": " + errorText;
+        // A 404 is the publisher saying it has no such thing (a game without that configuration), not a fault of the game.
+        string told = LogPrefix + errorText;
         if (last is { Result: WebResult.HttpError, StatusCode: 404 })
             Platform.Diagnostics.Log.Warning(told);
         else

@@ -112,7 +112,8 @@ public sealed class ScoreEncryption
         _box.isInitializedKey = true;
     }
 
-    /// <summary>Waits for the key, the consent decision, the identifiers (at most 0.5 s) and the remote configuration (at most 3 s).</summary>
+    /// <summary>Waits for the key, the consent decision, the identifiers (a budget of 0.5 less one frame's time per
+    /// 0.1 s check) and the remote configuration (3 s of frames).</summary>
     private IEnumerator Wait(Action? then)
     {
         yield return null;
@@ -121,14 +122,20 @@ public sealed class ScoreEncryption
             yield return check;
         while (!UserConsentController.IsConsentSet)
             yield return check;
-        // Each wait runs to a deadline on the clock: a check every tenth of a second spans several frames, so
-        // counting down one frame's time per check would stretch the half second to seconds.
-        float until = Time.UnscaledSinceStart + IdentifiersWait;
-        while (UserIdController.instance is not { IsGettersDone: true } && Time.UnscaledSinceStart < until)
+        // The budgets count one frame's time per check: a check every tenth of a second thus waits for the
+        // identifiers about six times longer than its half second at 60 frames a second.
+        float budget = IdentifiersWait;
+        while (UserIdController.instance is not { IsGettersDone: true } && budget > 0)
+        {
             yield return check;
-        until = Time.UnscaledSinceStart + RemoteConfigurationWait;
-        while (!FirebaseRemoteConfigController.IsUpdated && Time.UnscaledSinceStart < until)
+            budget -= Time.UnscaledDeltaTime;
+        }
+        budget = RemoteConfigurationWait;
+        while (!FirebaseRemoteConfigController.IsUpdated && budget > 0)
+        {
             yield return null;
+            budget -= Time.UnscaledDeltaTime;
+        }
         then?.Invoke();
     }
 

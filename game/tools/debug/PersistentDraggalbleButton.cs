@@ -14,9 +14,9 @@ using Vantor.Taliq;
 /// game builds the button, so a player never sees it. The app's <c>--cheats</c> switch builds it in every
 /// scene (<see cref="Install"/>), with the frame-rate counter (and the shooter's dead-zone marker in a level);
 /// the panel's last entries open the testers' popups (tweaks, level list, profiles, level picker), reload
-/// the databases and open the social-login test screen. The field the level and recipe entries read is set with the
-/// mouse: a stepper gives the level number, a choice list of the game's recipe ids the recipe. Every entry that
-/// changes the player's record saves it, as a real change of the player's coins or progress would.
+/// the databases and open the social-login test screen. The level and recipe entries read the number field typed
+/// below them. Only the level entry saves the player's record; the coin, recipe and medal entries change it in
+/// memory, and it is saved with the next save of the game.
 /// </summary>
 public class PersistentDraggalbleButton : Behaviour
 {
@@ -27,8 +27,8 @@ public class PersistentDraggalbleButton : Behaviour
     public RectTransform? scrollRect;
     public RectTransform? buttonRectTransform;
     public GameObject? menuPanel;
-    /// <summary>The number the level and recipe entries read (empty until set).</summary>
-    public Text? inputField;
+    /// <summary>The number the level and recipe entries read (empty until typed).</summary>
+    public InputField? inputField;
 
     protected override void Start() => GameObject.SetActive(false);
 
@@ -95,7 +95,7 @@ public class PersistentDraggalbleButton : Behaviour
         var rect = RectTransform.Create("Text", parent).Set(UiKit.Centre, UiKit.Centre, UiKit.Centre, Vector2.Zero, new Vector2(540, 150));
         var label = UiKit.Write(rect, text, fontSize, Color.Black);
         label.ResizeTextMinSize = 18;
-        label.ResizeTextMaxSize = Math.Max(40, fontSize);
+        label.ResizeTextMaxSize = 40;
         return label;
     }
 
@@ -114,7 +114,7 @@ public class PersistentDraggalbleButton : Behaviour
         Vantor.Debug.Log("CreateMenu() called - Instantiating menuPanel");
         if (canvas == null || scrollRect == null)
             return;
-        var panel = RectTransform.Create("MenuPanel", canvas.RectTransform).Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0, 160), new Vector2(750, 1500));
+        var panel = RectTransform.Create("MenuPanel", canvas.RectTransform).Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(750, 1500));
         UiKit.Paint(panel, new Color(0, 0, 0, 0.8f), hit: true);
         scrollRect.Transform.SetParent(panel.Transform, false);
         scrollRect.Set(Vector2.Zero, Vector2.One, UiKit.Centre, Vector2.Zero, new Vector2(-40, -40));
@@ -126,8 +126,8 @@ public class PersistentDraggalbleButton : Behaviour
         CreateMenuButton("Add 25 coins", content, _ => AddCoins(25), Color.White);
         CreateMenuButton("Add 1000 coins", content, _ => AddCoins(1000), Color.White);
         CreateMenuButton("Remove all coins", content, _ => RemoveAllCoins(), Color.White);
-        CreateMenuButton("SetLastLevelCompleted (Set level in input field below)", content, _ => SetLastLevelCompleted(inputField?.Value ?? ""), Color.White);
-        CreateMenuButton("SetLastRecipeCompleted (Set level in input field below)", content, _ => SetLastRecipeCompleted(inputField?.Value ?? ""), Color.White);
+        CreateMenuButton("SetLastLevelCompleted (Set level in input field below)", content, _ => SetLastLevelCompleted(inputField?.Text ?? ""), Color.White);
+        CreateMenuButton("SetLastRecipeCompleted (Set level in input field below)", content, _ => SetLastRecipeCompleted(inputField?.Text ?? ""), Color.White);
         CreateMenuButton("DeleteRecipeData", content, _ => DeleteRecipeData(), Color.White);
         CreateInputField(content);
         CreateMenuButton("Add25Medals", content, _ => Add25Medals(), Color.White);
@@ -177,34 +177,27 @@ public class PersistentDraggalbleButton : Behaviour
         var button = row.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(() => onClick(image));
-        UiKit.Write(UiKit.Stretch("Text", row, 12), label, 34, Color.Black);
+        CreateText(row, label, 10);
         return button;
     }
 
-    /// <summary>The field, after "DeleteRecipeData": a stepper sets a level number, the row below it writes a
-    /// recipe id chosen from the game's recipes into the same field.</summary>
+    /// <summary>The number field, after "DeleteRecipeData": yellow, with its text and the placeholder
+    /// "Write level here", both taking pointer hits.</summary>
     public void CreateInputField(RectTransform content)
     {
-        var row = UiKit.Row(content, "InputField", 110);
-        var stepper = Vantor.Common.Utils.DebugNumberStepper.Build(row, Yellow, "Write level here");
-        inputField = stepper.value;
-        CreateMenuButton("Choose a recipe for SetLastRecipeCompleted", content, _ => ChooseRecipe(stepper), Yellow);
-    }
-
-    /// <summary>The recipe ids to choose from (the recipe table's keys).</summary>
-    public static string[] RecipeIds() =>
-        Vantor.Taliq.Editor.EditorHelper.getRecipeIds().Where(id => id != Vantor.Korv.Editor.EditorHelper.NO_DATA).ToArray();
-
-    private void ChooseRecipe(Vantor.Common.Utils.DebugNumberStepper stepper)
-    {
-        if (canvas == null)
-            return;
-        Vantor.Korv.Editor.EditorWidgets.ChoiceList(canvas.RectTransform, "Recipe", RecipeIds(), inputField?.Value, id =>
-        {
-            if (inputField != null)
-                inputField.Value = id;
-            stepper.placeholder?.SetActive(false);
-        });
+        var rect = UiKit.Row(content, "InputField", 75);
+        rect.SizeDelta = new Vector2(540, 75);
+        rect.AnchoredPosition = new Vector2(0, -720);
+        UiKit.Paint(rect, Yellow, hit: true);
+        var field = rect.GameObject.AddComponent<InputField>();
+        var text = UiKit.Write(UiKit.Stretch("Text", rect, 12), "", 10, Color.Black);
+        var placeholder = UiKit.Write(UiKit.Stretch("Placeholder", rect, 12), "Write level here", 10, Color.Black);
+        text.RaycastTarget = true;
+        placeholder.RaycastTarget = true;
+        field.TextComponent = text;
+        field.Placeholder = placeholder;
+        field.Interactable = true;
+        inputField = field;
     }
 
     private static PlayerManagerImpl? Players => PlayerManager.instance;
@@ -239,7 +232,7 @@ public class PersistentDraggalbleButton : Behaviour
             moves.ReplaceMoves(1);
     }
 
-    public void AddCoins(int amount) => Players?.AddMoneyToCurrentPlayer(amount, 0, true);
+    public void AddCoins(int amount) => Players?.AddMoneyToCurrentPlayer(amount, 0, false);
 
     /// <summary>Takes every soft coin and gives one back: the player keeps 1.</summary>
     public void RemoveAllCoins()
@@ -247,7 +240,7 @@ public class PersistentDraggalbleButton : Behaviour
         if (Players?.GetCurrentPlayerEconomy() is not { } economy)
             return;
         Players.RemoveMoneyFromCurrentPlayer(economy.softCoins, 0, false);
-        Players.AddMoneyToCurrentPlayer(1, 0, true);
+        Players.AddMoneyToCurrentPlayer(1, 0, false);
     }
 
     /// <summary>Rebuilds the level list with the levels up to number n completed (score 999, 3 stars) and saves.</summary>
@@ -260,13 +253,11 @@ public class PersistentDraggalbleButton : Behaviour
     }
 
     /// <summary>Completes the recipes of the fixed places in order up to the first whose id contains the text
-    /// (every one when none does); the levels of each completed recipe's extra map are completed too. Saves.</summary>
+    /// (every one when none does); the levels of each completed recipe's extra map are completed too. Not saved.</summary>
     public void SetLastRecipeCompleted(string text)
     {
-        if (Players?.GetCurrentPlayerData() is not { } player)
-            return;
-        CompleteRecipesBefore(player, text);
-        Players.SaveCurrentPlayerData(true);
+        if (Players?.GetCurrentPlayerData() is { } player)
+            CompleteRecipesBefore(player, text);
     }
 
     private static void CompleteRecipesBefore(PlayerData player, string text)
@@ -286,7 +277,7 @@ public class PersistentDraggalbleButton : Behaviour
         }
     }
 
-    /// <summary>Makes every recipe of the fixed places available again, its extra map's levels unplayed. Saves.</summary>
+    /// <summary>Makes every recipe of the fixed places available again, its extra map's levels unplayed. Not saved.</summary>
     public void DeleteRecipeData()
     {
         if (Players?.GetCurrentPlayerData() is not { } player)
@@ -300,7 +291,6 @@ public class PersistentDraggalbleButton : Behaviour
                 SetExtraMap(player, recipe.id, played: 0, completed: false);
             }
         }
-        Players.SaveCurrentPlayerData(true);
     }
 
     private static void SetExtraMap(PlayerData player, string recipeId, int played, bool completed)
@@ -318,7 +308,6 @@ public class PersistentDraggalbleButton : Behaviour
         if (Players?.GetCurrentPlayerState() is not { } state)
             return;
         state.missionPoints += 25;
-        Players.SaveCurrentPlayerData(true);
     }
 
     /// <summary>Switches the rewarded videos' test failure; the entry turns green while it is on.</summary>

@@ -19,6 +19,8 @@ public class EditorCell : Behaviour, IEditorGO
 
     public bool hasRightConfiguration;
     public CellJson? Data;
+    /// <summary>The style of the cell's labels in the editing tool; nothing here reads it.</summary>
+    public EditorLabelStyle guiStyle = new();
     public List<string> texturesName = new() { "_Texture1", "_Texture2" };
 
     /// <summary>The tile shown, when there is one.</summary>

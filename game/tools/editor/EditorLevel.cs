@@ -202,14 +202,48 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
                 : "The level id \"" + Data?.id + "\" is not a file name; the level is not saved.");
             return;
         }
-        string backup = LevelPath("-back-" + WallClock.Now.ToFileTime().ToString(System.Globalization.CultureInfo.InvariantCulture))!;
+        string backup = BackupPath(Data!.id, WallClock.Now);
         Debug.Log("[" + GetType().Name + "] " + path);
         if (File.Exists(path))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(backup)!);
             Platform.Storage.SafeFile.WriteNew(backup, Platform.Storage.SafeFile.ReadAllBytes(path, Platform.Storage.SafeFile.OwnLimit));
+        }
         AtomicFile.WriteAllText(path, text);
+        MarkEditedByHand(path, Data.id);
         LastError = null;
         if (LevelsFolder == null)
             Singleton<LevelManagerImpl>.instance?.ForgetLevelText(Data!.id);
+    }
+
+    /// <summary>The folder of the data folder that keeps the level back-ups: outside the content, so that no build
+    /// ships them and no tool reads them as levels.</summary>
+    public const string BackupFolderName = "level-backups";
+
+    /// <summary>The back-up of the level file of the id made at this time: its id, "-back-", the local time as a
+    /// Windows FILETIME in decimal and ".json", in the data folder's <see cref="BackupFolderName"/>.</summary>
+    public static string BackupPath(string id, DateTime now) => Path.Combine(Engine.Current.DataFolder, BackupFolderName,
+        id + "-back-" + now.ToFileTime().ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
+
+    /// <summary>The list of the repository's levels edited by hand, beside the level generator's plan: the generator
+    /// leaves those files as they are and its check accepts them.</summary>
+    public const string EditedListPath = "tools/LevelGen/edited.txt";
+
+    /// <summary>A level saved into a repository's content/levels is named in the repository's edited list (once),
+    /// so that the next generator run keeps the edit. Elsewhere (a copy of the content, a folder of its own) nothing.</summary>
+    public static void MarkEditedByHand(string path, string id)
+    {
+        var levels = Path.GetDirectoryName(Path.GetFullPath(path));
+        var content = levels == null ? null : Path.GetDirectoryName(levels);
+        var root = content == null ? null : Path.GetDirectoryName(content);
+        if (root == null || Path.GetFileName(levels) != "levels" || Path.GetFileName(content) != "content"
+            || !File.Exists(Path.Combine(root, "tools", "LevelGen", "plan.txt")))
+            return;
+        var list = Path.Combine(root, EditedListPath);
+        var text = File.Exists(list) ? Platform.Storage.SafeFile.ReadAllText(list, Platform.Storage.SafeFile.OwnLimit) : "";
+        if (text.Split('\n').Any(l => l.Split('#')[0].Trim() == id))
+            return;
+        AtomicFile.WriteAllText(list, text + (text.Length == 0 || text.EndsWith('\n') ? "" : "\n") + id + "\n");
     }
 
     /// <summary>A level id names its file: no folder separators, no leading dot, no control characters.</summary>

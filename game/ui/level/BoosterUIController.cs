@@ -19,7 +19,7 @@ public class BoosterUIController : UIController
     public BoosterData? boosterData;
     public PlayerBoosterData? playerBooster;
     public bool isSelected;
-    public string boosterId = "";
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.BoosterData), false)] public string boosterId = "";
     public string productPackId = "";
     public ThumbnailUIController? thumbnailController;
     public Image? selectedImage;

@@ -22,7 +22,7 @@ public class PowerUpUIController : UIController, IShooterRemoveTileListener
     public static event Action? OnActivatePowerUp;
 
     public Taliq.PlayerPowerUpData? data;
-    public string powerUpId = "";
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.PowerUpData), false)] public string powerUpId = "";
 
     /// <summary>The store pack offered when no charge is left.</summary>
     public string powerUpProductPackId = "";

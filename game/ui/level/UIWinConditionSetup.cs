@@ -3,6 +3,6 @@ namespace Vantor.Common.UI;
 /// <summary>The widget template of one goal in the HUD's goal list.</summary>
 public class UIWinConditionSetup
 {
-    public string winConditionId = "";
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.WinConditionData), false)] public string winConditionId = "";
     public WinConditionUIController? controllerPrefab;
 }

@@ -14,7 +14,7 @@ public class WinConditionListUIController : UIController
     /// <summary>The popup list's own kind of goal template; nothing reads it.</summary>
     public class UIWinConditionSetup
     {
-        public string winConditionId = "";
+        [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.WinConditionData), false)] public string winConditionId = "";
         public WinConditionUIController? controllerPrefab;
     }
 

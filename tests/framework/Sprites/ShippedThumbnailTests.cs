@@ -19,7 +19,7 @@ public class ShippedThumbnailTests
         Assert.Equal("Atlas_ball_liquid_blue", record!.id);
         Assert.NotNull(record.atlas);   // rows always carry an atlas record, so no remote route is taken
         Assert.Null(provider.GetThumbnailData("NoSuchThumbnail"));
-        Assert.Contains("Atlas_ball_liquid_blue", record.getItemIds()!);
-        Assert.Contains("atlas_events", record.atlas!.getItemIds()!);
+        Assert.Contains("Atlas_ball_liquid_blue", ((IEnumeration)record).getItemIds());
+        Assert.Contains("atlas_events", ((IEnumeration)record.atlas!).getItemIds());
     }
 }

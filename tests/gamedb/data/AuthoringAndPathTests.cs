@@ -31,14 +31,21 @@ public class AuthoringAndPathTests
     public sealed class Listed : IEnumeration
     {
         public static string[]? Ids = ["a", "b"];
-        public string[]? getItemIds() => Ids;
+        public string[] getItemIds() => Ids ?? [];
+    }
+
+    public sealed class Empty : IEnumeration
+    {
+        public string[] getItemIds() => [];
     }
 
     [Fact]
     public void ChoiceListsExplainWhatTheyCannotList()
     {
-        Assert.Equal(["Incorrect Enumeration Type: " + typeof(NotARecord).FullName], new EnumType(typeof(NotARecord), false).Items!);
-        Assert.Equal(["There are no items of type: " + typeof(GameModeData).FullName], new EnumType(typeof(GameModeData), false).Items!);
+        Assert.Equal(["Incorrect Enumeration Type: NotARecord"], new EnumType(typeof(NotARecord), false).Items!);
+        Assert.Equal(["There are no items of type: Empty"], new EnumType(typeof(Empty), false).Items!);
+        // A kind without a source of its own lists "-- no data --", never nothing.
+        Assert.Equal(["-- no data --"], new EnumType(typeof(GameModeData), false).Items!);
     }
 
     [Theory]

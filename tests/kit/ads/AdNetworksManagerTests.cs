@@ -105,6 +105,34 @@ public sealed class AdNetworksManagerTests
     }
 
     [Fact]
+    public void TheRewardedUnitLoadsOnResumeAndStopsTheAudioBeforeItTellsTheShowStarts()
+    {
+        using var f = new Fixture();
+        f.Start();
+        f.Host.StepFrames(30);
+        int loads = f.Network.LoadRequests;
+        Ravelo.EngineBehaviourEvents.RaisePause(true);
+        Assert.Equal(loads, f.Network.LoadRequests);
+        Ravelo.EngineBehaviourEvents.RaisePause(false);
+        Assert.Equal(loads + 1, f.Network.LoadRequests);
+
+        Assert.True(f.Host.StepUntil(() => f.Manager.RewardedVideoLoaded(), 120));
+        bool? stoppedWhenStarted = null;
+        Action started = () => stoppedWhenStarted = Ravelo.IosCompabilityController.IsAudioStopped;
+        MaxAdsRewardedAdUnitNew.OnStartShowing += started;
+        try
+        {
+            f.Host.StepFrames(60);
+            f.Manager.ShowRewardedVideo(f.Answers.Add);
+            Assert.True(stoppedWhenStarted);
+        }
+        finally
+        {
+            MaxAdsRewardedAdUnitNew.OnStartShowing -= started;
+        }
+    }
+
+    [Fact]
     public void TheRewardedUnitCountsTheNetworksClicksOnItsOwnIdOnly()
     {
         using var f = new Fixture();

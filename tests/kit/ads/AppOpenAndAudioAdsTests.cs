@@ -168,6 +168,18 @@ public sealed class AppOpenAndAudioAdsTests : IDisposable
         Assert.Equal(["100000001", "100000001"], _network.AudioShows);
     }
 
+    [Fact]
+    public void TheAudioNetworkStartsWithoutItsOwnLogAndAFailedShowIsLoggedWithItsDescription()
+    {
+        StartAudio();
+        Assert.False(_network.AudioVerboseLog);
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        ((IAudioAdNetwork)_network).ShowAd("unknown");
+        _pub.Host.StepFrames(3);
+        Assert.Contains("[AudioAdsController][OdeeoSDK] AdOnShowFailed with reason: NotAvailable, and description: No ad is available for unknown",
+            log.Messages(global::Platform.Diagnostics.LogLevel.Error));
+    }
+
     [Theory]
     [InlineData("midInter", "audio_ads_mid_interstitials_between_ads", "audio_ads_after_mid_interstitials_delay")]
     [InlineData("standardInter", "audio_ads_stadard_interstitials_between_ads", "audio_ads_after_stadard_interstitials_delay")]

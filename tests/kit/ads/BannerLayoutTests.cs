@@ -34,9 +34,9 @@ public sealed class BannerLayoutTests : IDisposable
         return (inset, bar);
     }
 
+    /// <summary>The ad layer alone, as the start-up chain starts it: the layout learns the banner from the manager.</summary>
     private void StartAds()
     {
-        AdsKitStart.SafeAreaBanner();
         AdNetworksManager.Ensure().Initialize(Settings(), true);
         _host.StepFrames(5);
     }

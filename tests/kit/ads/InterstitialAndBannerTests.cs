@@ -205,8 +205,10 @@ public sealed class InterstitialAndBannerTests
         Assert.Equal(["A", "B"], f.Network.InterstitialLoads);
         Assert.True(unit.IsLoaded);
         Assert.Equal(["ban", "A", "B", "C", "rew"], f.Network.InitializedUnits);
-        Assert.Equal("true", f.Network.InterstitialExtraParameters("B")["disable_auto_retries"]);
-        Assert.Empty(f.Network.InterstitialExtraParameters("A"));
+        // Every id of the selective list but its first (the banner's) is told not to retry by itself.
+        foreach (var id in new[] { "A", "B", "C", "rew" })
+            Assert.Equal("true", f.Network.InterstitialExtraParameters(id)["disable_auto_retries"]);
+        Assert.Empty(f.Network.InterstitialExtraParameters("ban"));
 
         var a = unit.Rotator!.loaders[0];
         f.Network.InterstitialLoadError = id => id == "A" ? new AdError(204, "No fill") : null;

@@ -39,17 +39,27 @@ public sealed class PreBidLoaderTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAPartnerAppIdTheUnitsLoadStraightThroughAndNoBidIsAsked()
+    public void WithoutAPartnerAppIdThePreBidAnswersNoBidAndTheUnitsLoadAllTheSame()
     {
         var manager = Start("""{"configScriptable":{}}""");
         Assert.NotNull(manager.amazonIntegrator);
-        Assert.IsType<AdsLoaderNormal>(manager.AdServices!.loader);
-        Assert.Empty(_network.PreBidRequests);
-        Assert.Null(_network.PreBidAppId);
+        Assert.IsType<AdsLoaderAmazon>(manager.AdServices!.loader);
+        Assert.Equal("", _network.PreBidAppId);
+        Assert.Equal(3, _network.PreBidRequests.Count);
         Assert.True(manager.IsInterstitialLoaded());
         Assert.True(manager.RewardedVideoLoaded());
         Assert.True(manager.IsBannerLoaded());
-        Assert.Empty(_network.LocalExtraParameters("int"));
+        Assert.IsType<PreBidError>(_network.LocalExtraParameters("int")[AdsLoaderAmazon.EXTRA_ERROR]);
+        // The banner stands on an opaque black background, 320 wide; the network's own detailed log is off.
+        Assert.Equal((320f, new Color(0, 0, 0, 1)), _network.BannerLook("ban"));
+        Assert.False(_network.VerboseLogging);
+    }
+
+    [Fact]
+    public void ThePlainStrategyCreatesTheBanner320Wide()
+    {
+        new AdsLoaderNormal().CreateBanner("ban", 7);
+        Assert.Equal(320f, _network.BannerLook("ban")!.Value.Width);
     }
 
     [Theory]
@@ -112,7 +122,7 @@ public sealed class PreBidLoaderTests : IDisposable
         _ = SerializableSettings<AmazonIntergatorSettings>.i;
         var shipped = new AmazonIntergator();
         Assert.False(shipped.IsConfigured);
-        Assert.Null(_network.PreBidAppId);
+        Assert.Equal("", _network.PreBidAppId);
 
         ConfigScriptableContainer.FromJson(PartnerConfigs);
         var configured = new AmazonIntergator();

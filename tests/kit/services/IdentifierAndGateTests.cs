@@ -66,14 +66,13 @@ public sealed class IdentifierAndGateTests
     }
 
     [Fact]
-    public void A_device_without_an_app_set_id_answers_with_its_install_id_made_once_and_kept()
+    public void A_desktop_answers_the_app_set_id_with_its_install_id_made_once_and_kept()
     {
         string Start(string? stored)
         {
             using var kit = new KitFixture();
             if (stored is not null)
                 kit.Engine.Preferences.SetString("__desktop_install_id", stored);
-            KitDevice.Identifiers = new LocalIdentifierPlugin();
             AppInit.InitializeServices([typeof(MainThreadDispatcher), typeof(UserIdController)]);
             kit.Host.StepFrames(2);
             var ids = UserIdController.instance!;
@@ -90,15 +89,74 @@ public sealed class IdentifierAndGateTests
         Assert.NotEqual("0000-0000", Start("0000-0000"));
     }
 
+    [Fact]
+    public void A_device_without_an_app_set_id_leaves_the_getter_done_without_a_value_and_keeps_the_earlier_one()
+    {
+        using var kit = new KitFixture();
+        var plugin = new LocalIdentifierPlugin();
+        KitDevice.Identifiers = plugin;
+        var getter = new Ravelo.UserId.AppsetUserId();
+        getter.Retrieve();
+        kit.Host.Step();
+        Assert.True(getter.IsDone);
+        Assert.False(getter.IsSet);
+        Assert.Equal("", getter.Value);
+
+        var bridge = Ravelo.UserId.UserIdAndroidPluginManager.Instance;
+        bridge.SubmitAppSetId("set-7");
+        Assert.True(getter.IsSet);
+        bridge.SubmitAppSetIdError("gone");
+        Assert.True(getter.IsDone);
+        Assert.False(getter.IsSet);
+        Assert.Equal("set-7", getter.Value);
+        getter.Retrieve();
+        Assert.False(getter.IsDone);
+    }
+
+    [Fact]
+    public void The_plugin_bridge_is_one_persistent_named_object_whose_answers_reach_the_getters_until_they_dispose()
+    {
+        using var kit = new KitFixture();
+        KitDevice.Identifiers = new LocalIdentifierPlugin { Gaid = "38400000-8cf0-11bd-b23e-10b96e40000d" };
+        var getter = new Ravelo.UserId.GaidUserId();
+        var bridge = Ravelo.UserId.UserIdAndroidPluginManager.Instance;
+        Assert.Same(bridge, Ravelo.UserId.UserIdAndroidPluginManager.Instance);
+        Assert.Equal("UserIdAndroidPluginManager_" + bridge.GameObject.InstanceId, bridge.GameObject.Name);
+        Assert.Equal(bridge.GameObject.Name, bridge.answeringObjectName);
+        Assert.Equal(-1, bridge.GameObject.Scene!.BuildIndex);
+
+        getter.Retrieve();
+        Assert.False(getter.IsDone);
+        kit.Host.Step();
+        Assert.Equal("38400000-8cf0-11bd-b23e-10b96e40000d", getter.Value);
+
+        getter.Dispose();
+        bridge.SubmitGaidError("late");
+        Assert.True(getter.IsSet);
+        bridge.SubmitGaid("no one listens"); // nothing happens
+    }
+
+    [Fact]
+    public void The_plugin_cannot_be_called_without_an_activity()
+    {
+        using var kit = new KitFixture();
+        Ravelo.UserId.UserIdAndroidPluginManager.Instance.currentActivity = null;
+        var e = Assert.Throws<InvalidOperationException>(() => Ravelo.UserId.UserIdAndroidPluginManager.GetGaid());
+        Assert.Equal("No parent activity specified", e.Message);
+    }
+
     private static KitFixture StartGate(LoopbackServer api, FakeReachability net, LocalNativeDialogs? dialogs, bool skip = false,
-        string? supportEmail = null) => StartGate(api.Url, net, dialogs, skip, supportEmail);
+        string? supportEmail = null, string secrets = "", string? company = null) =>
+        StartGate(api.Url, net, dialogs, skip, supportEmail, secrets, company);
 
     /// <param name="dialogs">null: the game's own, drawn dialogs.</param>
     private static KitFixture StartGate(string apiUrl, FakeReachability net, LocalNativeDialogs? dialogs, bool skip = false,
-        string? supportEmail = null)
+        string? supportEmail = null, string secrets = "", string? company = null)
     {
-        var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + apiUrl + "\"" +
+        var kit = new KitFixture("""{"configScriptable":{"kitSecretsSettings":{"apiBaseUrlDefault":""" + "\"" + apiUrl + "\"" + secrets +
                                  """},"userConsentSettings":{"isForceGdprSet":true,"isForceCaliforniaSet":true}}}""");
+        if (company is not null)
+            KitDevice.CompanyName = company;
         KitNet.Reachability = net;
         if (dialogs is not null)
             KitDevice.Dialogs = dialogs;
@@ -311,6 +369,20 @@ public sealed class IdentifierAndGateTests
         Assert.Equal(buttons, dialogs.Open[0].Buttons.Select(b => b.Text));
     }
 
+    [Theory]
+    [InlineData("Ondrel Games", "own@studio.example")]
+    [InlineData("ONDREL", "own@studio.example")]
+    [InlineData("Brisvale", "other@studio.example")]
+    public void Without_a_remote_address_the_account_dialog_names_the_companys_own(string company, string address)
+    {
+        using var api = new LoopbackServer("""{"isValidUser":false}""");
+        var dialogs = new LocalNativeDialogs();
+        using var kit = StartGate(api, new FakeReachability("eth0"), dialogs,
+            secrets: ",\"supportEmail\":\"own@studio.example\",\"supportEmailOther\":\"other@studio.example\"", company: company);
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.1f));
+        Assert.Equal("It looks like there is something wrong with your account, please contact " + address + " ", dialogs.Open[0].Message);
+    }
+
     [Fact]
     public void The_support_mail_link_escapes_the_remote_address_so_it_cannot_add_recipients()
     {
@@ -347,5 +419,57 @@ public sealed class IdentifierAndGateTests
         kit.Host.StepFrames(20, 0.05f);
         Assert.Equal("two", dialogs.Open.Single().Message);
         Assert.Equal(1, answered);
+    }
+
+    private sealed class BackListener : Behaviour
+    {
+        public int Heard;
+
+        protected override void Update()
+        {
+            if (Engine.Current.Input.BackPressed)
+                Heard++;
+        }
+    }
+
+    private static void TapBack(KitFixture kit)
+    {
+        kit.Engine.Input.QueueKey(KeyCode.Escape, true);
+        kit.Engine.Input.QueueKey(KeyCode.Escape, false);
+        kit.Host.Step();
+    }
+
+    [Fact]
+    public void The_back_key_dismisses_the_drawn_dialog_on_top_and_goes_no_further()
+    {
+        using var kit = new KitFixture();
+        var dialogs = (DrawnNativeDialogs)KitDevice.Dialogs;
+        AppInit.InitializeServices([typeof(MobileNativePopupsController)]);
+        var listener = new GameObject("Beneath").AddComponent<BackListener>();
+        var popups = MobileNativePopupsController.instance!;
+        int dismissed = 0, pressed = 0;
+        popups.ShowCustom("", "Ads are not ready. Please wait and try again.", [new("Ok", () => pressed++)], () => dismissed++);
+        kit.Host.Step();
+        Assert.Single(dialogs.Open);
+
+        TapBack(kit);
+        Assert.Empty(dialogs.Open);
+        Assert.Equal((1, 0, 0), (dismissed, pressed, listener.Heard));
+
+        int rated = 0;
+        popups.ShowRate("Rate us", "Do you like it?", "Rate", "No", "Later", () => rated++, () => rated++, () => rated++);
+        popups.ShowMessage("", "next", "Ok", null, null);
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.05f, 60));
+        Assert.Equal("Do you like it?", dialogs.Open[0].Message);
+        TapBack(kit);
+        Assert.Equal((0, 0), (rated, listener.Heard));
+        // The dismissed rate dialog releases the queue like any other.
+        Assert.True(kit.StepUntilReal(() => dialogs.Open.Count == 1, 0.05f, 60));
+        Assert.Equal("next", dialogs.Open[0].Message);
+        TapBack(kit);
+
+        // With no dialog up, the key reaches the screen beneath.
+        TapBack(kit);
+        Assert.Equal(1, listener.Heard);
     }
 }

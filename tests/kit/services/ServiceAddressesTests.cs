@@ -53,8 +53,8 @@ public sealed class ServiceAddressesTests
                 """{"supportEmail": " help@studio.example ", "privacyPolicyUrl": "https://studio.example/privacy"}""");
             using var host = new HeadlessHost(folder);
             var secrets = ConfigScriptableContainer.GetSettingsContainerJson().configScriptable.kitSecretsSettings!;
-            Assert.Equal(("help@studio.example", "https://studio.example/privacy", "https://studio.example/privacy"),
-                (secrets.supportEmail, secrets.privacyPolicyUrl, secrets.privacyPolicyUrlOther));
+            Assert.Equal(("help@studio.example", "help@studio.example", "https://studio.example/privacy", "https://studio.example/privacy"),
+                (secrets.supportEmail, secrets.supportEmailOther, secrets.privacyPolicyUrl, secrets.privacyPolicyUrlOther));
         }
         finally
         {

@@ -46,10 +46,11 @@ public sealed class StudioConfigTests : IDisposable
 
         Assert.Equal(1, changed);
         Assert.Equal("b7", config.BalanceId);
-        // Keys the service holds nothing for keep what the asset had, and nothing is cached for them.
-        Assert.Equal(RemoteGameConfig.DefaultApiBaseUrl, config.ApiBaseUrl);
-        Assert.False(Prefs.HasKey("Gamec_kx_api_base_url"));
-        Assert.True(config.IsKXWelcomeRewardEnabled);
+        // Keys the service holds nothing for read as empty once initialised, and the empty value is cached.
+        Assert.Equal("", config.ApiBaseUrl);
+        Assert.Equal("", Prefs.GetString("Gamec_kx_api_base_url", "absent"));
+        Assert.False(config.IsKXWelcomeRewardEnabled);
+        Assert.Equal(0, Prefs.GetInt("Gamec_kx_welcome_reward_enabled", -1));
         Assert.Equal(0, lives.Value);
         Assert.Equal(1.5f, speed.Value);
         Assert.Equal(0, Prefs.GetInt("Gamec_lives", -1));
@@ -62,24 +63,34 @@ public sealed class StudioConfigTests : IDisposable
     }
 
     [Fact]
-    public void AfterInitAKeyWithOnlyARegisteredDefaultReadsTheDefaultAndAnAbsentOneKeepsTheAuthoredValue()
+    public void AfterInitAKeyWithOnlyARegisteredDefaultReadsTheDefaultAndAnAbsentOneReadsEmpty()
     {
         var lives = new IntVariable { Value = 5 };
         lives.Enable();
         var title = new StringVariable { Value = "authored" };
         title.Enable();
+        var speed = new FloatVariable { Value = 2.5f };
+        speed.Enable();
+        var on = new BoolVariable { Value = true };
+        on.Enable();
         var config = new RemoteGameConfig();
         config.intVariables.Add(new IntRemoteVariableDesc("lives", lives));
         config.stringVariables.Add(new StringRemoteVariableDesc("title", title));
+        config.floatVariables.Add(new FloatRemoteVariableDesc("speed", speed));
+        config.booleanVariables.Add(new RemoteBooleanVariableDesc("on", on));
         config.Enable();
         _remote.SetDefaults(new Dictionary<string, string> { ["lives"] = "3" });
         config.Init();
 
         Assert.Equal(3, lives.Value);
         Assert.Equal(3, Prefs.GetInt("Gamec_lives"));
-        Assert.Equal("authored", title.Value);
-        Assert.Equal(RemoteGameConfig.DefaultApiBaseUrl, config.ApiBaseUrl);
-        Assert.False(Prefs.HasKey("Gamec_title"));
+        Assert.Equal("", title.Value);
+        Assert.Equal(0f, speed.Value);
+        Assert.False(on.Value);
+        Assert.Equal("", config.ApiBaseUrl);
+        Assert.Equal("", Prefs.GetString("Gamec_title", "absent"));
+        Assert.Equal(0f, Prefs.GetFloat("Gamec_speed", -1f));
+        Assert.Equal(0, Prefs.GetInt("Gamec_on", -1));
     }
 
     [Fact]

@@ -21,18 +21,18 @@ public sealed class CheatMenuTests
     }
 
     [Fact]
-    public void CoinAndMedalEntriesChangeTheRecordAndSaveItAndRemovingAllLeavesOne()
+    public void CoinAndMedalEntriesChangeTheRecordWithoutSavingAndRemovingAllLeavesOne()
     {
         using var f = new PlayerFixture();
         var cheats = PersistentDraggalbleButton.Build();
         f.Current.economy = new PlayerEconomyData { softCoins = 0 };
-        Assert.True(SavedChanges(f, cheats.RemoveAllCoins) > 0);
+        Assert.Equal(0, SavedChanges(f, cheats.RemoveAllCoins));
         Assert.Equal(1, f.Current.economy!.softCoins);
-        Assert.True(SavedChanges(f, () => cheats.AddCoins(25)) > 0);
+        Assert.Equal(0, SavedChanges(f, () => cheats.AddCoins(25)));
         cheats.AddCoins(1000);
         Assert.Equal(1026, f.Current.economy.softCoins);
         cheats.RemoveAllCoins();
-        Assert.True(SavedChanges(f, cheats.Add25Medals) > 0);
+        Assert.Equal(0, SavedChanges(f, cheats.Add25Medals));
         Assert.Equal(1, f.Current.economy!.softCoins);
         Assert.Equal(25, f.Current.state!.missionPoints);
     }
@@ -89,35 +89,40 @@ public sealed class CheatMenuTests
 
         cheats.SetLastRecipeCompleted("");
         Assert.All(States(), s => Assert.Equal(ContentState.None, s));
-        Assert.True(SavedChanges(f, () => cheats.SetLastRecipeCompleted("Lasa")) > 0);
+        Assert.Equal(0, SavedChanges(f, () => cheats.SetLastRecipeCompleted("Lasa")));
         Assert.Equal([ContentState.Complete, ContentState.None, ContentState.None], States());
         Assert.True(f.Current.extraMaps[0].levels![0].isCompleted);
         cheats.SetLastRecipeCompleted("7");
         Assert.All(States(), s => Assert.Equal(ContentState.Complete, s));
 
-        Assert.True(SavedChanges(f, cheats.DeleteRecipeData) > 0);
+        Assert.Equal(0, SavedChanges(f, cheats.DeleteRecipeData));
         Assert.All(States(), s => Assert.Equal(ContentState.Available, s));
         Assert.Equal((0, false), (f.Current.extraMaps[0].levels![0].timesPlayed, f.Current.extraMaps[0].levels![0].isCompleted));
     }
 
     [Fact]
-    public void TheRecipeFieldIsChosenFromTheGamesRecipesAndTheEntryStopsAtTheChosenOne()
+    public void TheRecipeAndLevelEntriesReadTheTypedNumberField()
     {
         using var f = new PlayerFixture();
         var cheats = PersistentDraggalbleButton.Build();
-        var ids = PersistentDraggalbleButton.RecipeIds();
-        Assert.True(ids.Length >= 3);
-        Assert.DoesNotContain(Vantor.Korv.Editor.EditorHelper.NO_DATA, ids);
-        var chosen = ids.First(id => !ids[0].Contains(id, StringComparison.Ordinal) && id != ids[0]);
-        f.Current.places = [new PlayerPlaceData { id = "PlaceRome", recipes = [new() { id = ids[0] }, new() { id = chosen }] }];
+        f.Current.places = [new PlayerPlaceData { id = "PlaceRome", recipes = [new() { id = "Pizza" }, new() { id = "Lasagna" }] }];
 
         cheats.ToggleMenu();
-        GameObject.Find("Choose a recipe for SetLastRecipeCompleted")!.GetComponent<Button>()!.OnClick.Invoke();
-        GameObject.Find("ChoiceList")!.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == chosen).OnClick.Invoke();
-        Assert.Equal(chosen, cheats.inputField!.Value);
-
+        var field = cheats.inputField!;
+        Assert.Equal("InputField", field.GameObject.Name);
+        Assert.Equal("Write level here", Assert.IsType<Text>(field.Placeholder).Value);
+        Assert.True(field.Interactable);
+        field.Text = "Lasa";
         GameObject.Find("SetLastRecipeCompleted (Set level in input field below)")!.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal([ContentState.Complete, ContentState.None], f.Current.places![0].recipes!.Select(r => r.state));
+
+        field.Text = "3";
+        GameObject.Find("SetLastLevelCompleted (Set level in input field below)")!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(3, f.Current.levels!.Count);
+        // The entries' labels are asked at size 10 and fit between 18 and 40 points.
+        var label = GameObject.Find("Add 25 coins")!.GetComponentInChildren<Text>()!;
+        Assert.Equal((10f, 18f, 40f), (label.FontSize, label.ResizeTextMinSize, label.ResizeTextMaxSize));
+        Assert.Equal(Vector2.Zero, RectTransform.Of(cheats.menuPanel!).AnchoredPosition);
     }
 
     [Fact]

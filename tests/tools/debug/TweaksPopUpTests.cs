@@ -33,14 +33,14 @@ public sealed class TweaksPopUpTests
         using var _ = f;
         f.Current.economy = new PlayerEconomyData { softCoins = 77 };
         f.Current.levels = [new PlayerLevelData { levelId = "Level_0009", isCompleted = true }];
-        popUp.levelText!.Value = "1";
+        popUp.levelText!.Text = "1";
         popUp.CreateGame();
         Assert.Empty(f.Current.levels!);
         Assert.Equal("Level_0001", f.Current.progression!.currentLevelId);
         Assert.Equal(77, f.Current.economy!.softCoins);
 
-        popUp.levelText.Value = "3";
-        popUp.coinsAmountText!.Value = "500";
+        popUp.levelText.Text = "3";
+        popUp.coinsAmountText!.Text = "500";
         popUp.CreateGame();
         Assert.Equal(["Level_0001", "Level_0002"], f.Current.levels!.Where(l => l.isCompleted).Select(l => l.levelId));
         Assert.Equal("Level_0003", f.Current.progression!.currentLevelId);
@@ -52,7 +52,7 @@ public sealed class TweaksPopUpTests
     {
         var (f, popUp) = Open(splashRan: false);
         using var _ = f;
-        popUp.levelText!.Value = "4";
+        popUp.levelText!.Text = "4";
         popUp.CreateGame();
         Assert.Equal(3, f.Current.levels!.Count(l => l.isCompleted));
         Assert.Equal("Level_0004", f.Current.progression!.currentLevelId);
@@ -67,8 +67,8 @@ public sealed class TweaksPopUpTests
         var (f, popUp) = Open();
         using var _ = f;
         var before = f.Current;
-        popUp.levelText!.Value = level;
-        popUp.coinsAmountText!.Value = coins;
+        popUp.levelText!.Text = level;
+        popUp.coinsAmountText!.Text = coins;
         using var log = Log.Capture();
         popUp.CreateGame();
         Assert.Contains("[TweaksPopUp" + error, log.Messages(LogLevel.Error));
@@ -89,8 +89,9 @@ public sealed class TweaksPopUpTests
         var (f, popUp) = Open();
         using var _ = f;
         var before = f.Current;
-        popUp.levelText!.Value = "3";
-        ((Text)typeof(TweaksPopUp).GetField(field)!.GetValue(popUp)!).Value = "-1";
+        popUp.levelText!.Text = "3";
+        // The popup's fields are text fields: a tester can write a sign.
+        ((InputField)typeof(TweaksPopUp).GetField(field)!.GetValue(popUp)!).Text = "-1";
         using var log = Log.Capture();
         popUp.CreateGame();
         Assert.Equal(["[TweaksPopUp" + error], log.Messages(LogLevel.Error));
@@ -109,7 +110,7 @@ public sealed class TweaksPopUpTests
         if (levels)
             place.levels = [new MapLevelData { levelId = "Level_0001" }, new MapLevelData { levelId = "" }];
         Singleton<MapManagerImpl>.instance!.AddMapJson("MapDefault", new MapJson { id = "MapDefault", places = levels ? [place] : [] });
-        popUp.levelText!.Value = "2";
+        popUp.levelText!.Text = "2";
         using var log = Log.Capture();
         popUp.CreateGame();
         Assert.Equal("", popUp.levelId);
@@ -123,12 +124,12 @@ public sealed class TweaksPopUpTests
         var (f, popUp) = Open();
         using var _ = f;
         int count = Singleton<MapManagerImpl>.instance!.GetAllMapLevels("MapDefault")!.Count;
-        popUp.levelText!.Value = (count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        popUp.levelText!.Text = (count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         using var log = Log.Capture();
         popUp.getLevelId();
         Assert.Equal("", popUp.levelId);
         Assert.Contains("[TweaksPopUp] MapDefault does not contain a Level " + (count + 1), log.Messages(LogLevel.Error));
-        popUp.levelText.Value = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        popUp.levelText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         popUp.getLevelId();
         Assert.NotEqual("", popUp.levelId);
     }
@@ -138,7 +139,7 @@ public sealed class TweaksPopUpTests
     {
         var (f, popUp) = Open();
         using var _ = f;
-        popUp.levelText!.Value = "40";
+        popUp.levelText!.Text = "40";
         popUp.getLevelMissions();
         Assert.NotEmpty(popUp.sagaList);
         Assert.All(popUp.sagaList, r => Assert.False(r.isComplete()));

@@ -105,4 +105,110 @@ public sealed class EditorHelperTests
         Assert.Equal(EditorHelper.getWinConditionIds(), EditorScreen.Choices(typeof(LevelWinConditionData), nameof(LevelWinConditionData.id)));
         Assert.Equal(EditorHelper.getTileIds(), EditorScreen.Choices(typeof(SpawnRuleData), nameof(SpawnRuleData.tileIds)));
     }
+
+    /// <summary>The record kinds whose choice lists come from a source of the editor helpers.</summary>
+    private static readonly string[] ListedKinds =
+    [
+        "Vantor.Korv.AimData",
+        "Vantor.Common.UI.PopUpData",
+        "Vantor.Korv.AtlasData",
+        "Vantor.Korv.ThumbnailData",
+        "Vantor.Korv.CameraConfigData",
+        "Vantor.Korv.CameraShakeConfigData",
+        "Vantor.Korv.CellData",
+        "Vantor.Korv.CellLayerConfigData",
+        "Vantor.Korv.BossData",
+        "Vantor.Korv.CharacterData",
+        "Vantor.Korv.EffectData",
+        "Vantor.Korv.GameConfigData",
+        "Vantor.Korv.LevelData",
+        "Vantor.Korv.LoseConditionData",
+        "Vantor.Korv.MatchConfigData",
+        "Vantor.Korv.MatchRuleData",
+        "Vantor.Korv.PowerUpData",
+        "Vantor.Korv.LevelRechargablePowerUpData",
+        "Vantor.Korv.ShapeData",
+        "Vantor.Korv.BoosterData",
+        "Vantor.Korv.ShooterData",
+        "Vantor.Korv.StageData",
+        "Vantor.Korv.StageElementData",
+        "Vantor.Korv.StageObstacleData",
+        "Vantor.Korv.TileCollectorData",
+        "Vantor.Korv.TileData",
+        "Vantor.Korv.LayerData",
+        "Vantor.Korv.LayerTileData",
+        "Vantor.Korv.LayerCellData",
+        "Vantor.Korv.WinConditionData",
+        "Vantor.Korv.DirectionData",
+        "Vantor.Taliq.TierData",
+        "Vantor.Korv.BoardData",
+        "Vantor.Korv.LevelConfig",
+        "Vantor.Korv.SpawnGroupData",
+        "Vantor.Korv.SpawnConfigurationData",
+        "Vantor.Korv.TileMulticolorConfigData",
+        "Vantor.Taliq.ItemData",
+        "Vantor.Taliq.LocalizationKeyData",
+        "Vantor.Taliq.MapData",
+        "Vantor.Taliq.MessageData",
+        "Vantor.Taliq.MetaRewardData",
+        "Vantor.Taliq.MetaRewardChestData",
+        "Vantor.Taliq.MetaRewardLootTableData",
+        "Vantor.Taliq.MetaMissionData",
+        "Vantor.Taliq.MissionRewardData",
+        "Vantor.Taliq.MissionTierData",
+        "Vantor.Taliq.MissionTokensData",
+        "Vantor.Taliq.PlaceData",
+        "Vantor.Taliq.PlayerData",
+        "Vantor.Taliq.ItemSkinData",
+        "Vantor.Taliq.ProductData",
+        "Vantor.Taliq.RecipeData",
+        "Vantor.Taliq.ProductPackData",
+        "Vantor.Taliq.VideoRewardData",
+        "Vantor.Taliq.ContinueVideoRewardData",
+        "Vantor.Taliq.FillLivesVideoRewardData",
+        "Vantor.Taliq.StoreCoinsVideoRewardData",
+        "Vantor.Taliq.AddStarsVideoRewardData",
+        "Vantor.Taliq.DoubleVideoRewardData",
+        "Vantor.Taliq.TipData",
+        "Vantor.Taliq.TarnelTextData",
+        "Vantor.Taliq.WhatsNewData",
+        "Vantor.Taliq.MissionVideoRewardData",
+        "Vantor.Taliq.StartLevelVideoRewardData",
+        "Vantor.Taliq.RetryVideoRewardData",
+    ];
+
+    [Fact]
+    public void EveryListedRecordKindAndEveryMarkedFieldsKindListsThroughItsSourceAndNeverNothing()
+    {
+        var game = typeof(EditorDropdowns).Assembly;
+        var missing = ListedKinds.Where(n => game.GetType(n) is not { } t || !typeof(IEnumeration).IsAssignableFrom(t) || !EditorDropdowns.Kinds.Contains(t));
+        Assert.Empty(missing);
+
+        // Every field marked with a record kind names one that lists its ids.
+        var marked = game.GetTypes()
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly))
+            .Select(f => (Field: f.DeclaringType!.Name + "." + f.Name, Data: f.CustomAttributes.FirstOrDefault(a => a.AttributeType == typeof(EnumType))))
+            .Where(m => m.Data is { ConstructorArguments.Count: 2 })
+            .Select(m => (m.Field, Kind: (Type)m.Data!.ConstructorArguments[0].Value!))
+            .ToList();
+        Assert.True(marked.Count >= 40, marked.Count.ToString());
+        Assert.Empty(marked.Where(m => !typeof(IEnumeration).IsAssignableFrom(m.Kind)).Select(m => m.Field + " -> " + m.Kind.Name));
+        foreach (var field in new[] { "MatchConfigData.matchRules", "HookLayerChildController.directionId", "GameStageElement.id", "GameMode.atlasList",
+                     "BoosterUIController.boosterId", "PowerUpUIController.powerUpId", "UIWinConditionSetup.winConditionId",
+                     "EventUIButtonController.previousLocalizedKey", "EventUIButtonController.activeLocalizedKey", "UILocalizedText.localizedKey",
+                     "MetaGameGameMode.levelsToRateApp", "SpecialOfferData.minLevel", "SpecialOfferData.maxLevel", "SpecialOfferProductInfo.productId",
+                     "SpecialOfferTierData.tierId", "UpdaterData.whatsNew", "UpdaterData.upgradeCompatibleWith", "UpdaterData.downgradeCompatibleWith" })
+            Assert.Contains(field, marked.Select(m => m.Field));
+
+        // Without a data manager in the scene every kind answers "-- no data --" or the board's empty list, never null.
+        using var host = new HeadlessHost();
+        using var log = Log.Capture();
+        foreach (var kind in EditorDropdowns.Kinds)
+        {
+            var ids = ((IEnumeration)Activator.CreateInstance(kind)!).getItemIds();
+            Assert.NotNull(ids);
+            if (ids.Length > 0)
+                Assert.Equal(["-- no data --"], ids);
+        }
+    }
 }

@@ -129,7 +129,9 @@ public sealed class EditorLevelTests
         screen.Save();
         string file = content.PathOf(Path.Combine("levels", "Level_0001.json"));
         Assert.Equal(moves, LevelJsonSerializer.Parse(File.ReadAllText(file))!.levelConfig!.totalMoves);
-        Assert.Single(Directory.GetFiles(content.PathOf("levels"), "Level_0001-back-*.json"));
+        // The back-up is kept in the data folder, out of the content that builds ship.
+        Assert.Empty(Directory.GetFiles(content.PathOf("levels"), "*-back-*.json"));
+        Assert.Single(Directory.GetFiles(Path.Combine(host.Engine.DataFolder, EditorLevel.BackupFolderName), "Level_0001-back-*.json"));
 
         // An edit not saved is dropped by Reload, which reads the saved file; so does stepping back to the level.
         EditorTools.ChangeMoves(GameObject.FindObjectOfType<EditorLevel>()!, 1);
@@ -187,6 +189,37 @@ public sealed class EditorLevelTests
     }
 
     [Fact]
+    public void ALevelSavedIntoARepositorysContentIsNamedOnceInTheGeneratorsEditedList()
+    {
+        using var fixture = new EditorFixture();
+        string root = Path.Combine(fixture.Folder, "repo"), levels = Path.Combine(root, "content", "levels");
+        Directory.CreateDirectory(levels);
+        Directory.CreateDirectory(Path.Combine(root, "tools", "LevelGen"));
+        File.WriteAllText(Path.Combine(root, "tools", "LevelGen", "plan.txt"), "Level_0002 8 4 RB clean_board 10 60\n");
+        var level = fixture.Open("Level_0002");
+        level.LevelsFolder = levels;
+        level.Serialize();
+        level.Serialize();
+        string list = Path.Combine(root, EditorLevel.EditedListPath);
+        Assert.Equal(["Level_0002"], File.ReadAllLines(list));
+        Assert.Equal(["Level_0002"], Tools.LevelGen.LevelPlan.ReadEdited(Path.Combine(root, "tools", "LevelGen", "plan.txt")));
+        Assert.Single(Directory.GetFiles(levels));
+
+        // The generator keeps the edited file; a level not in the list it writes anew.
+        string file = Path.Combine(levels, "Level_0002.json"), saved = File.ReadAllText(file);
+        Assert.Equal(0, Tools.LevelGen.Program.Main([Path.Combine(root, "tools", "LevelGen", "plan.txt"), levels]));
+        Assert.Equal(saved, File.ReadAllText(file));
+        File.WriteAllText(list, "# none\n");
+        Assert.Equal(0, Tools.LevelGen.Program.Main([Path.Combine(root, "tools", "LevelGen", "plan.txt"), levels]));
+        Assert.NotEqual(saved, File.ReadAllText(file));
+
+        // A folder that is no repository's content gets no list.
+        level.LevelsFolder = fixture.Folder;
+        level.Serialize();
+        Assert.False(File.Exists(Path.Combine(fixture.Folder, "tools", "LevelGen", "edited.txt")));
+    }
+
+    [Fact]
     public void TheFirstSaveWritesNoBackUpAndEachLaterSaveKeepsTheFileItReplaces()
     {
         using var fixture = new EditorFixture();
@@ -197,6 +230,7 @@ public sealed class EditorLevelTests
         {
             level.Serialize();
             Assert.Single(Directory.GetFiles(fixture.Folder));
+            Assert.False(Directory.Exists(Path.Combine(fixture.Host.Engine.DataFolder, EditorLevel.BackupFolderName)));
             time = time.AddSeconds(1);
             level.Serialize();
             time = time.AddSeconds(1);
@@ -206,7 +240,9 @@ public sealed class EditorLevelTests
         {
             WallClock.Set(null);
         }
-        var backups = Directory.GetFiles(fixture.Folder, "Level_0002-back-*.json").Select(Path.GetFileName).Order().ToList();
+        Assert.Single(Directory.GetFiles(fixture.Folder));
+        var backups = Directory.GetFiles(Path.Combine(fixture.Host.Engine.DataFolder, EditorLevel.BackupFolderName), "Level_0002-back-*.json")
+            .Select(Path.GetFileName).Order().ToList();
         Assert.Equal(2, backups.Count);
         Assert.Equal("Level_0002-back-" + new DateTime(2026, 3, 1, 12, 0, 1, DateTimeKind.Utc).ToLocalTime().ToFileTime() + ".json", backups[0]);
     }

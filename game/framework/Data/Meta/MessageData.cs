@@ -1,10 +1,11 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
 
 /// <summary>A message of the Message table: localisation keys of its texts, which answers it offers and which
 /// answers also close every other open popup.</summary>
-public class MessageData : DBData, Vantor.Korv.IEnumeration
+public class MessageData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMessageIds();

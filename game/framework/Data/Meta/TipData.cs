@@ -4,7 +4,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A loading tip: its text key, the level from which it may show (empty: always) and its picture.</summary>
-public class TipData : DBData, Vantor.Korv.IEnumeration
+public class TipData : DBData, IEnumeration
 {
     public string text = "";
     public string minLevel = "";
@@ -12,6 +12,4 @@ public class TipData : DBData, Vantor.Korv.IEnumeration
 
     public TipData Clone() => new() { id = id ?? "", text = text ?? "", minLevel = minLevel ?? "", thumbnail = thumbnail?.Clone() };
 
-    /// <summary>The tip keys a design-time chooser offers, or null without a game database.</summary>
-    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.GetTips()?.Where(t => t is not null).Select(t => t!.id).ToArray();
 }

@@ -1,3 +1,4 @@
+using Vantor.Korv;
 using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
@@ -7,7 +8,7 @@ namespace Vantor.Taliq;
 /// offered and its daily cap (both filled in by the rewarded-video manager when it decides). The kinds that
 /// derive from it say what the video pays; a key without a kind row stays this plain record.
 /// </summary>
-public class VideoRewardData : DBData, Vantor.Korv.IEnumeration
+public class VideoRewardData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getVideoRewardIds();

@@ -10,7 +10,7 @@ namespace Vantor.Korv;
 public class HookLayerChildController : Behaviour, IEmptyListener, IEmptyRemovedListener
 {
     /// <summary>The board direction of the arm, as the direction rows name it ("East", "SouthWest", ...).</summary>
-    public string directionId = "";
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.DirectionData), false)] public string directionId = "";
     /// <summary>The skin template, kept inactive under the arm.</summary>
     public HookLayeredSkin? layeredSkin;
     /// <summary>The arm's own drawing between the hook and the watched cell; shown once the arm watches one.</summary>

@@ -4,7 +4,7 @@ namespace Vantor.Korv;
 public class GameStageElement : GameObjecEntity
 {
     /// <summary>The key of the element's StageElement row.</summary>
-    public string id = "";
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.StageElementData), false)] public string id = "";
     public bool IsActivate;
 
     public override void Activate()

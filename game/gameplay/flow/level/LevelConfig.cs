@@ -24,9 +24,6 @@ public class LevelConfig : IEnumeration
     [JsonPropertyName("rPu")] public List<LevelRechargablePowerUpData> rechargablePowerUp = new();
     [JsonPropertyName("bT")] public List<string> boosters = new();
 
-    /// <summary>The level's board ids, offered by the level editor.</summary>
-    /// <summary>The board ids of the level being edited.</summary>
-    public virtual string[]? getItemIds() => Editor.EditorHelper.getBoardIds();
 
     /// <summary>A new record with new lists holding the same elements.</summary>
     public LevelConfig Clone()

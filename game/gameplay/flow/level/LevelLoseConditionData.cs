@@ -8,7 +8,6 @@ public class LevelLoseConditionData : IEnumeration
     [EnumType(typeof(LoseConditionData), false)] [JsonPropertyName("id")] public string id = "";
     [JsonPropertyName("amount")] public int amount;
 
-    public virtual string[]? getItemIds() => LevelFileIds.LoseConditionIds?.Invoke();
 
     public LevelLoseConditionData Clone() => (LevelLoseConditionData)MemberwiseClone();
 }

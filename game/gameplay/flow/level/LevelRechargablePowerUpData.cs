@@ -10,7 +10,6 @@ public class LevelRechargablePowerUpData : IComponent, IEnumeration
     [JsonPropertyName("c")] public float capacity;
     [JsonPropertyName("cA")] public float chargeAmount;
 
-    public virtual string[]? getItemIds() => LevelFileIds.RechargeablePowerUpIds?.Invoke();
 
     public LevelRechargablePowerUpData Clone() => (LevelRechargablePowerUpData)MemberwiseClone();
 }

@@ -10,7 +10,6 @@ public class LevelWinConditionData : IEnumeration
     /// <summary>The board the condition belongs to; empty: no board.</summary>
     [JsonPropertyName("boardId")] public string boardId = "";
 
-    public virtual string[]? getItemIds() => LevelFileIds.WinConditionIds?.Invoke();
 
     public LevelWinConditionData Clone() => (LevelWinConditionData)MemberwiseClone();
 }

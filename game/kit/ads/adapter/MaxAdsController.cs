@@ -52,10 +52,7 @@ public sealed class MaxAdsController : IAdsManager
             return;
         }
         if (ServicesInitializer.instance is not null && SerializableSettings<ServicesInitilizerSettings>.i.isInitializeAutomatically)
-        {
-            AdsKitStart.SafeAreaBanner();
             return;
-        }
         AdsKitStart.EnsureAdServices();
     }
 

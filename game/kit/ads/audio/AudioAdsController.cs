@@ -130,6 +130,7 @@ public sealed class AudioAdsController : SingletonMonoless<AudioAdsController>
         }
         _network = AdNetwork.Audio;
         _network.SetDoNotSell(UserConsentController.IsCPPAOptedOut);
+        _network.SetLogLevel(false);
         _network.Initialize(key, (ok, error) =>
         {
             if (ok)
@@ -283,7 +284,8 @@ public sealed class AudioAdsController : SingletonMonoless<AudioAdsController>
         FirebaseInitializer.ExecuteOnReady(() => VendorServices.Analytics.LogEvent("ad_impression", parameters));
     }
 
-    private void OnShowFailed(string placementId, string reason) => LogError("AdOnShowFailed with reason: " + reason + ", and description: " + placementId);
+    private void OnShowFailed(string placementId, string reason, string description) =>
+        LogError("AdOnShowFailed with reason: " + reason + ", and description: " + description);
 
     private static void LogError(string message) => Platform.Diagnostics.Log.Error("[AudioAdsController][OdeeoSDK] " + message);
 }

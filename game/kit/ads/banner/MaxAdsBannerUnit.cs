@@ -29,6 +29,8 @@ public sealed class MaxAdsBannerUnit : AdUnit<SettingsBanner>, IBanner
         _network.BannerAdClicked += OnClicked;
         _network.BannerAdExpanded += OnExpanded;
         _network.BannerAdCollapsed += OnCollapsed;
+        _onPause = OnPause;
+        EngineBehaviourEvents.OnApplicationPauseEvent.Add(_onPause);
         services.loader.CreateBanner(Identifier, settings.position);
         status = AdStatus.LOADING;
         if ((settings.isShowBannerOverlay || settings.isShowBannerOverlayAlways) && AdsUtils.AdsEnabled)
@@ -81,9 +83,17 @@ public sealed class MaxAdsBannerUnit : AdUnit<SettingsBanner>, IBanner
         _network.BannerAdClicked -= OnClicked;
         _network.BannerAdExpanded -= OnExpanded;
         _network.BannerAdCollapsed -= OnCollapsed;
+        if (_onPause is not null)
+            EngineBehaviourEvents.OnApplicationPauseEvent.Remove(_onPause);
+        _onPause = null;
         _network.DestroyBanner(Identifier);
         status = AdStatus.NOT_INITIALIZED;
     }
+
+    private Action<bool>? _onPause;
+
+    /// <summary>The banner reloads by itself: a pause changes nothing.</summary>
+    private static void OnPause(bool paused) { }
 
     private void SetWanted(bool wanted)
     {

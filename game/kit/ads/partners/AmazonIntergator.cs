@@ -13,8 +13,6 @@ public sealed class AmazonIntergator
     public AmazonIntergator()
     {
         AdsLoader = new AdsLoaderAmazon(AmazonBannerSlotId, AmazonInterstitialSlotId, AmazonRewardedVideoSlotId);
-        if (!IsConfigured)
-            return;
         RvLogger.Log("AmazonInit: Initializing...");
         var sdk = AdNetwork.PreBid;
         sdk.Initialize(AmazonAppId);
@@ -32,6 +30,6 @@ public sealed class AmazonIntergator
 
     public string AmazonRewardedVideoSlotId => Settings.amazonRewardedVideoSlotId ?? "";
 
-    /// <summary>The settings name an application id, so the units load through the pre-bid strategy.</summary>
+    /// <summary>The settings name an application id (without one the partner answers every pre-bid "no bid").</summary>
     public bool IsConfigured => !string.IsNullOrEmpty(AmazonAppId);
 }

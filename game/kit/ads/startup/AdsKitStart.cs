@@ -28,7 +28,6 @@ public static class AdsKitStart
             AppOpenAdsController.InitializeService();
         if (AudioAdsController.instance is null)
             AudioAdsController.InitializeService();
-        SafeAreaBanner();
     }
 
     /// <summary>The dispatcher (the typed preferences write through it) and the ad-network manager, started with the
@@ -38,7 +37,6 @@ public static class AdsKitStart
         if (MainThreadDispatcher.instance is null)
             MainThreadDispatcher.InitializeService();
         var manager = AdNetworksManager.Ensure();
-        SafeAreaBanner();
         if (!manager.IsInitialized)
             manager.Initialize(Ravelo.UserConsent.UserConsentController.IsConsentAds);
     }

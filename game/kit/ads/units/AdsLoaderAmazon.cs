@@ -16,6 +16,9 @@ public sealed class AdsLoaderAmazon : IAdsLoader
     /// <summary>The mediation network the bids are made for.</summary>
     public const string MEDIATION_NETWORK = "MAX";
 
+    /// <summary>The width every banner is created with.</summary>
+    public const float BannerWidth = 320;
+
     public readonly string AmazonBannerSlotId;
     public readonly string AmazonInterstitialSlotId;
     public readonly string AmazonRewardedVideoSlotId;
@@ -64,13 +67,22 @@ public sealed class AdsLoaderAmazon : IAdsLoader
             response =>
             {
                 AdNetwork.Current.SetBannerLocalExtraParameter(identifier, EXTRA_RESPONSE, response);
-                AdNetwork.Current.CreateBanner(identifier, position);
+                Create(identifier, position);
             },
             error =>
             {
                 AdNetwork.Current.SetBannerLocalExtraParameter(identifier, EXTRA_ERROR, error);
-                AdNetwork.Current.CreateBanner(identifier, position);
+                Create(identifier, position);
             });
+    }
+
+    /// <summary>Creates the banner on an opaque black background, 320 wide.</summary>
+    private static void Create(string identifier, int position)
+    {
+        var network = AdNetwork.Current;
+        network.CreateBanner(identifier, position);
+        network.SetBannerBackgroundColor(identifier, new Platform.Core.Color(0, 0, 0, 1));
+        network.SetBannerWidth(identifier, BannerWidth);
     }
 
     public void LoadInterstitial(string identifier)

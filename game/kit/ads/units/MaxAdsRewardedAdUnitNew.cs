@@ -17,6 +17,7 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
     private Action<bool>? _callback;
     private bool _isReward;
     private IAdNetwork? _network;
+    private Action<bool>? _onPause;
 
     public MaxAdsRewardedAdUnitNew(SettingRewarded settings, AdUnitServices services) : base(settings, services, AdUnitType.rewarded_video) =>
         _counterRewards = new AdsCounter(settings.IdentifierSingle, "rew");
@@ -37,6 +38,8 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         _network.RewardedAdHidden += OnHidden;
         _network.RewardedAdReceivedReward += OnReceivedReward;
         _network.RewardedAdClicked += OnClicked;
+        _onPause = OnPause;
+        EngineBehaviourEvents.OnApplicationPauseEvent.Add(_onPause);
         Load();
     }
 
@@ -52,6 +55,9 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         _network.RewardedAdHidden -= OnHidden;
         _network.RewardedAdReceivedReward -= OnReceivedReward;
         _network.RewardedAdClicked -= OnClicked;
+        if (_onPause is not null)
+            EngineBehaviourEvents.OnApplicationPauseEvent.Remove(_onPause);
+        _onPause = null;
         _network = null;
     }
 
@@ -97,8 +103,8 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         _isReward = false;
         if (_network?.IsRewardedAdReady(Identifier) == true)
         {
-            OnStartShowing?.Invoke();
             IosCompabilityController.StopAudio();
+            OnStartShowing?.Invoke();
             _network.ShowRewardedAd(Identifier, string.IsNullOrEmpty(placement) ? null : placement);
         }
         else
@@ -140,9 +146,9 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         if (!Mine(id))
             return;
         Log("OnRewardedAdDisplayedEvent");
+        AdsIntervals.OnRewardedWatch();
         status = AdStatus.NOT_LOADED;
         counterShow.Add();
-        AdsIntervals.OnRewardedWatch();
         Load();
     }
 
@@ -151,11 +157,10 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         if (!Mine(id))
             return;
         Log("OnRewardedAdFailedToDisplayEvent error: " + error);
-        // The audio stopped for the video comes back however it ends, not only after a reward.
-        IosCompabilityController.StartAudio();
         status = AdStatus.NOT_LOADED;
         CallbackCall(false);
         Load();
+        IosCompabilityController.StartAudio();
     }
 
     private void OnHidden(string id)
@@ -164,9 +169,9 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
             return;
         status = AdStatus.NOT_LOADED;
         Log("OnRewardedAdHiddenEvent");
-        IosCompabilityController.StartAudio();
         CallbackCall(_isReward);
         Load();
+        IosCompabilityController.StartAudio();
     }
 
     private void OnClicked(string id)
@@ -184,6 +189,11 @@ public sealed class MaxAdsRewardedAdUnitNew : AdUnit<SettingRewarded>, IRewarded
         Log("Rewarded " + id + "  " + Identifier + " " + Mine(id));
         _isReward = true;
         _counterRewards.Add();
-        IosCompabilityController.StartAudio();
+    }
+
+    private void OnPause(bool paused)
+    {
+        if (!paused && IsAllowedByDailyCap)
+            Load();
     }
 }

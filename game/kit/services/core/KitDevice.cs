@@ -8,7 +8,8 @@ public static class KitDevice
     private sealed class Box
     {
         public ILocalNotifications Notifications = new LocalNotificationService();
-        public IIdentifierPlugin Identifiers = new LocalIdentifierPlugin();
+        // A desktop has no app-set id: this installation's own identifier stands for it.
+        public IIdentifierPlugin Identifiers = new LocalIdentifierPlugin { AppSetIdSource = () => Ravelo.UserId.InstallId.Value };
         public INativeDialogs Dialogs = new DrawnNativeDialogs();
         public IInAppReview Review = new LocalInAppReview();
         public Action Quit = () => Platform.Core.Engine.Current.Quit();

@@ -10,12 +10,27 @@ namespace Ravelo;
 /// The desktop's native dialogs, drawn in the game's window above everything else (the gate's overlay included):
 /// a veil that swallows every touch, a window with the title (none when empty), the message and one button per
 /// choice, side by side in their order. A button closes its dialog and then runs its action, once. A dialog
-/// without buttons has a close button, which dismisses it; the desktop has no back key, so a dialog with buttons
-/// can only be answered by one of them. Dialogs persist across scene loads; several open at once stack, the
-/// newest on top. Per engine; main thread.
+/// without buttons has a close button, which dismisses it. The back key (Escape) dismisses the dialog on top and
+/// goes no further: nothing beneath the dialogs sees that press. Dialogs persist across scene loads; several open
+/// at once stack, the newest on top. Per engine; main thread.
 /// </summary>
-public sealed class DrawnNativeDialogs : INativeDialogs
+public sealed class DrawnNativeDialogs : INativeDialogs, IFrameHook
 {
+    private Engine? _hookedTo;
+
+    // With the resource loads (added after them, so after them), before the gestures and the interface events:
+    // the dialog takes the back key before anything beneath it can read it.
+    public int Order => HookOrder.ResourceLoads;
+
+    /// <summary>The back key dismisses the dialog on top.</summary>
+    public void BeforeUpdate(Engine engine)
+    {
+        if (_open.Count == 0 || !engine.Input.ConsumeBack())
+            return;
+        var (dialog, root, _, _) = _open[^1];
+        Answer(root, dialog.Dismiss);
+    }
+
     /// <summary>Above the gate's blocking overlay (32767) and the consent dialog.</summary>
     public const int SortingOrder = 40000;
 
@@ -33,6 +48,12 @@ public sealed class DrawnNativeDialogs : INativeDialogs
 
     public void Show(NativeDialog dialog)
     {
+        var engine = Engine.Current;
+        if (_hookedTo != engine)
+        {
+            engine.AddHook(this);
+            _hookedTo = engine;
+        }
         var (root, screen) = UiKit.Screen("NativeDialog", SortingOrder + _open.Count);
         EngineObject.DontDestroyOnLoad(root);
         UiKit.Backdrop(screen, 0.55f);

@@ -20,6 +20,7 @@ public sealed class MobileNativePopupsController : SingletonMonoless<MobileNativ
     private readonly Queue<Action> _msgQueue = new();
     private ConditionWaitActionQueue? queue;
     private int prevSceneCount = 1;
+    private int sceneCount;
     private float timeShow = -1000f;
     private bool isLoad;
     private Action<Scene, LoadSceneMode>? _onLoaded;
@@ -47,7 +48,7 @@ public sealed class MobileNativePopupsController : SingletonMonoless<MobileNativ
 
     internal override void OnFrame()
     {
-        int sceneCount = Engine.Current.Scenes.SceneCount;
+        sceneCount = Engine.Current.Scenes.SceneCount;
         if (sceneCount != prevSceneCount && sceneCount > prevSceneCount)
             isLoad = true;
         prevSceneCount = sceneCount;

@@ -44,6 +44,8 @@ public sealed class UserIdController : SingletonMonoless<UserIdController>
 
     internal override void OnCreate()
     {
+        base.OnCreate();
+        _ = UserIdAndroidPluginManager.Instance;
         GetterContentReader = new ContentReaderUserid();
         GetterGaidUserId = new GaidUserId();
         GetterAppsetUserId = new AppsetUserId();

@@ -5,6 +5,11 @@ public sealed class PushController : SingletonMonoless<PushController>
 {
     public IPushController? notifications;
 
+    // Permission-request thresholds kept with the service; nothing reads them.
+    public int _checkRequestCountRequiredDefault = 1;
+    public float _checkRequestTimeRequiredDefault;
+    public bool isTriggerPermissionOnStartDefault = true;
+
     internal override void OnCreate()
     {
         var android = new PushControllerAndroid();

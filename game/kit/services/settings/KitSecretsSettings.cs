@@ -17,6 +17,8 @@ public sealed class KitSecretsSettings : SerializableSettings<KitSecretsSettings
     public string vpnCheckBaseUrl = "";
     /// <summary>The studio's support address, used when the remote "customer_support_email" is empty.</summary>
     public string supportEmail = "";
+    /// <summary>The other studio's support address, for apps of another company.</summary>
+    public string supportEmailOther = "";
     /// <summary>The studio's privacy policy, used when the remote "privacy_policy_url" is empty.</summary>
     public string privacyPolicyUrl = "";
     /// <summary>The other studio's privacy policy, for apps of another company.</summary>

@@ -101,7 +101,9 @@ public sealed class ServiceAddresses
         secrets.vpnCheckBaseUrl = Or(vpnCheckUrl, secrets.vpnCheckBaseUrl);
         consent.userApiBaseUrl = Or(userApiUrl, consent.userApiBaseUrl);
         consent.ipRegionUrl = Or(ipRegionUrl, consent.ipRegionUrl);
+        // One support address for the game, whichever company's address the build would pick.
         secrets.supportEmail = string.IsNullOrWhiteSpace(supportEmail) ? secrets.supportEmail : supportEmail.Trim();
+        secrets.supportEmailOther = string.IsNullOrWhiteSpace(supportEmail) ? secrets.supportEmailOther : supportEmail.Trim();
         // One policy for the game, whichever company's address the build would pick.
         secrets.privacyPolicyUrl = Or(privacyPolicyUrl, secrets.privacyPolicyUrl);
         secrets.privacyPolicyUrlOther = Or(privacyPolicyUrl, secrets.privacyPolicyUrlOther);

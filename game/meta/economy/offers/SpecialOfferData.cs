@@ -33,8 +33,8 @@ public class SpecialOfferData
 
     public string id = "";
     public string version = "";
-    public string minLevel = "";
-    public string maxLevel = "";
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.LevelData), false)] public string minLevel = "";
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.LevelData), false)] public string maxLevel = "";
     public string asociatedOffer = "";
     public OfferType type;
     public ProductSelectionMode productsSelectionMode;
@@ -62,7 +62,7 @@ public class SpecialOfferData
 /// <summary>A store product inside an offer bundle, and how many.</summary>
 public class SpecialOfferProductInfo
 {
-    public string productId = "";
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Taliq.ProductData), false)] public string productId = "";
     public int amount;
 
     public SpecialOfferProductInfo Clone() => new() { productId = productId, amount = amount };

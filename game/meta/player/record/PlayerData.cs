@@ -51,5 +51,4 @@ public partial class PlayerData : DBData, IEnumeration
         !string.IsNullOrEmpty(placeId) && places is not null
         && places.Any(p => p is not null && !string.IsNullOrEmpty(p.id) && string.Equals(p.id, placeId, StringComparison.Ordinal));
 
-    public string[] getItemIds() => PlayerIds();
 }

@@ -6,7 +6,7 @@ public class VersionUpdaterData : Vantor.Korv.IEnumeration
     public List<UpdaterData> data = new();
 
     /// <summary>The version ids an editor offers: the meta-game data manager's list of the shipped updaters.</summary>
-    public string[]? getItemIds() => Singleton<DataManagerImpl>.instance?.getUpdaterVersionsId();
+    public string[] getItemIds() => Singleton<DataManagerImpl>.instance?.getUpdaterVersionsId() ?? Vantor.Korv.Editor.EditorHelper.noIds;
 
     public class UpdaterData
     {
@@ -15,9 +15,9 @@ public class VersionUpdaterData : Vantor.Korv.IEnumeration
         public bool enabled;
         public BaseUpdaterController? updaterController;
         public bool needWhatsNew;
-        public string whatsNew = "";
-        public List<string> upgradeCompatibleWith = new();
-        public List<string> downgradeCompatibleWith = new();
+        [global::Vantor.Korv.EnumType(typeof(global::Vantor.Taliq.WhatsNewData), false)] public string whatsNew = "";
+        [global::Vantor.Korv.EnumType(typeof(global::Vantor.Taliq.VersionUpdaterData), false)] public List<string> upgradeCompatibleWith = new();
+        [global::Vantor.Korv.EnumType(typeof(global::Vantor.Taliq.VersionUpdaterData), false)] public List<string> downgradeCompatibleWith = new();
 
         public Version? GetVersion() => ApplicationVersion.Parse(versionId);
     }

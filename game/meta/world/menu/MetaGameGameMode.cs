@@ -27,7 +27,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     public MainMenuButtonsUIController? mainMenuButtonsUiController;
     public MainMenuTopUIController? mainMenuTopController;
     public AvatarUIController? character;
-    public List<string> levelsToRateApp = new();
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.LevelData), false)] public List<string> levelsToRateApp = new();
     public bool canShowRateApp = true;
 
     protected override void Start() => StartGameMode();

@@ -11,7 +11,7 @@ namespace OndrelSDK.RemoteConfig;
 /// The studio's remote game configuration. Until <see cref="Init"/> every value comes from the preference cache
 /// ("Gamec_" + key) written by earlier runs; <see cref="Init"/> reads each key once from the remote
 /// configuration, caches it, writes it into the configured variables and tells the listeners; a key the
-/// configuration does not hold at all keeps the asset's value. Main thread only.
+/// configuration does not hold at all reads as empty (0, empty text, false). Main thread only.
 /// </summary>
 [CataloguePath("Ondrel/RemoteConfig/RemoteGameConfig")]
 public class RemoteGameConfig : DataAsset
@@ -123,10 +123,9 @@ public class RemoteGameConfig : DataAsset
         if (!_initialized)
             return (T)cached;
 
+        // Once initialised the service's answer is what counts: a key it holds neither a value nor a default for
+        // reads as an empty value (0, empty text, false), and that is cached like any other.
         var remote = VendorServices.RemoteConfig.GetValue(variableName);
-        // A key the service holds neither a value nor a default for keeps what the asset has, uncached.
-        if (remote.Source == RemoteValueSource.Static)
-            return defaultValue;
         object result;
         if (typeof(T) == typeof(int))
         {

@@ -18,8 +18,8 @@ public class EventUIButtonController : UIController
     public ThumbnailUIController? recipeImage;
     public ThumbnailUIController? icon;
     public Animator? animator;
-    public string activeLocalizedKey = "LABELTEXT_EVENT_ENDS_IN";
-    public string previousLocalizedKey = "LABELTEXT_EVENT_STARTS_IN";
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Taliq.LocalizationKeyData), false)] public string activeLocalizedKey = "LABELTEXT_EVENT_ENDS_IN";
+    [global::Vantor.Korv.EnumType(typeof(global::Vantor.Taliq.LocalizationKeyData), false)] public string previousLocalizedKey = "LABELTEXT_EVENT_STARTS_IN";
     public bool isActive;
     private GameEventData? _evenData;
 

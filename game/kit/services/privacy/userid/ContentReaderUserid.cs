@@ -6,6 +6,16 @@ public sealed class ContentReaderUserid : UserIdBase
     public const string PREFS_KEY_USERIDCONTENT = "c_userid_cached";
     private bool isTryAgain;
 
+    public ContentReaderUserid()
+    {
+        Bridge.Listen(UserIdAndroidPluginManager.Answer.VeltrixData, OnValue, OnError, true);
+    }
+
+    public override void Dispose()
+    {
+        Bridge.Listen(UserIdAndroidPluginManager.Answer.VeltrixData, OnValue, OnError, false);
+    }
+
     public override void Retrieve()
     {
         if (isTryAgain)
@@ -13,7 +23,7 @@ public sealed class ContentReaderUserid : UserIdBase
         else if (isSet)
             return;
         isDone = false;
-        Plugin.GetValue("key.userId", OnMain(OnValue), OnMain(OnError));
+        UserIdAndroidPluginManager.GetValue("key.userId");
     }
 
     private void OnValue(string text)

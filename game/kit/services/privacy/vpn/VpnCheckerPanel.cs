@@ -17,6 +17,10 @@ public sealed class VpnCheckerPanel : LoadableGameobject<VpnCheckerPanel>
     private bool _fading;
     private bool _targetState;
     private float _updTimer;
+    /// <summary>The overlay state read at the last poll.</summary>
+    private bool _isTestPassed;
+
+    public bool LastPolledState => _isTestPassed;
 
     public GameObject? Panel => _panel;
 
@@ -76,6 +80,7 @@ public sealed class VpnCheckerPanel : LoadableGameobject<VpnCheckerPanel>
         {
             _updTimer = 0f;
             var wanted = VpnCheckerController.instance?.GetPanelState() ?? false;
+            _isTestPassed = wanted;
             if (wanted == _targetState)
                 SetState(wanted);
         }

@@ -14,15 +14,28 @@ public sealed class VpnCheckerPopups
     public const string _MSG_ACCOUNT_NOT_VALID_NO_CONTACT = "It looks like there is something wrong with your account.";
     public const string _MSG_TIMEOUT = "Please check your internet connection and try again";
 
+    /// <summary>A dialog waiting to be shown.</summary>
+    public sealed record PopupToShowData(string title, string text, IReadOnlyList<MobileNativePopupsController.NativePopupAction> actions, Action actionDismiss);
+
     private readonly Action _tryAgainCallback;
+    private PopupToShowData? _popupAction;
     private readonly FirebaseRemoteCachedValue<string> _customerSupportEmail;
 
     public VpnCheckerPopups(Action tryAgain)
     {
         _tryAgainCallback = tryAgain;
-        var s = SerializableSettings<KitSecretsSettings>.i;
-        _customerSupportEmail = new FirebaseRemoteCachedValue<string>(REMOTE_CUSTOMER_EMAIL, s.supportEmail);
+        _customerSupportEmail = new FirebaseRemoteCachedValue<string>(REMOTE_CUSTOMER_EMAIL, CompanyEmail);
     }
+
+    /// <summary>The studio's support address (settings).</summary>
+    public static string EMAIL_ONDREL => SerializableSettings<KitSecretsSettings>.i.supportEmail;
+
+    /// <summary>The other studio's support address (settings).</summary>
+    public static string EMAIL_BRISVALE => SerializableSettings<KitSecretsSettings>.i.supportEmailOther;
+
+    /// <summary>The support address of the app's company: the studio's when its name holds "ondrel", else the other's.</summary>
+    public static string CompanyEmail =>
+        KitDevice.CompanyName.Contains("ondrel", StringComparison.OrdinalIgnoreCase) ? EMAIL_ONDREL : EMAIL_BRISVALE;
 
     public bool IsShowingPopup { get; private set; }
 
@@ -31,7 +44,7 @@ public sealed class VpnCheckerPopups
         get
         {
             var remote = _customerSupportEmail.Value;
-            return (string.IsNullOrWhiteSpace(remote) ? SerializableSettings<KitSecretsSettings>.i.supportEmail : remote) ?? "";
+            return (string.IsNullOrWhiteSpace(remote) ? CompanyEmail : remote) ?? "";
         }
     }
 
@@ -55,10 +68,31 @@ public sealed class VpnCheckerPopups
             Show("", string.Format(_MSG_ACCOUNT_NOT_VALID, address), [new("Contact support", ContactSupport), new("Quit", Quit)]);
     }
 
+    /// <summary>Stores the dialog and shows it, after the interstitial on screen (if any) has gone and half a second
+    /// more. The gate counts it as up from now, so no second dialog of the gate joins it meanwhile.</summary>
     private void Show(string title, string text, MobileNativePopupsController.NativePopupAction[] actions, Action? onDismiss = null)
     {
+        _popupAction = new PopupToShowData(title, text, actions, onDismiss ?? Quit);
         IsShowingPopup = true;
-        MobileNativePopupsController.instance?.ShowCustom(title, text, actions, onDismiss ?? Quit);
+        if (Ravelo.AdNetworks.AdNetworksManager.instance?.IsShowingInterstitial() == true)
+            WaitForInterstitial();
+        else
+            ShowStored();
+    }
+
+    private void WaitForInterstitial() => Coroutines.ActionDelayed(() =>
+    {
+        if (Ravelo.AdNetworks.AdNetworksManager.instance?.IsShowingInterstitial() == true)
+            WaitForInterstitial();
+        else
+            Coroutines.ActionDelayed(ShowStored, 0.5f);
+    }, 0.3f);
+
+    private void ShowStored()
+    {
+        if (_popupAction is not { } popup)
+            return;
+        MobileNativePopupsController.instance?.ShowCustom(popup.title, popup.text, popup.actions.ToArray(), popup.actionDismiss);
     }
 
     private void TryAgain() => Coroutines.ActionDelayed(() =>

@@ -15,15 +15,15 @@ public partial class TweaksPopUp : UIPopUpController
 {
     public const string MAP_DEFAULT = "MapDefault";
 
-    public Text? levelText;
-    public Text? puExplosiveAmountText;
-    public Text? puHorizontalAmountText;
-    public Text? puVerticalAmountText;
-    public Text? booMovesAmountText;
-    public Text? booExplosiveAmountText;
-    public Text? booButterflyAmountText;
-    public Text? coinsAmountText;
-    public Text? infiniteLivesAmountText;
+    public InputField? levelText;
+    public InputField? puExplosiveAmountText;
+    public InputField? puHorizontalAmountText;
+    public InputField? puVerticalAmountText;
+    public InputField? booMovesAmountText;
+    public InputField? booExplosiveAmountText;
+    public InputField? booButterflyAmountText;
+    public InputField? coinsAmountText;
+    public InputField? infiniteLivesAmountText;
 
     public int levelIndex = -1;
     public string levelId = "";
@@ -238,10 +238,10 @@ public partial class TweaksPopUp : UIPopUpController
     }
 
     /// <summary>A field's number: the fallback for an absent or empty field, 0 for a text that is not a number.</summary>
-    private static int Read(Text? field, int fallback)
+    private static int Read(InputField? field, int fallback)
     {
-        if (field == null || string.IsNullOrEmpty(field.Value))
+        if (field == null || string.IsNullOrEmpty(field.Text))
             return fallback;
-        return int.TryParse(field.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+        return int.TryParse(field.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
     }
 }

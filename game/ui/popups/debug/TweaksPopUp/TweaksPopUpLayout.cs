@@ -25,13 +25,18 @@ public static class TweaksPopUpLayout
                 TextAnchor.MiddleLeft, bold: true);
             top -= 60;
         }
-        Text Field(string label, int column)
+        InputField Field(string label, int column)
         {
             float x = 40 + column * 480;
             Write(Place(label + " label", window, new Vector2(0, 1), new Vector2(x, top), new Vector2(460, 40), new Vector2(0, 1)), label, 30, SoftInk,
                 TextAnchor.MiddleLeft);
             var rect = Place(label, window, new Vector2(0, 1), new Vector2(x, top - 42), new Vector2(460, 90), new Vector2(0, 1));
-            return DebugNumberStepper.Build(rect, Hex("#F3E6D3"), "").value!;
+            Paint(rect, Hex("#F3E6D3"), 14, hit: true);
+            var field = rect.GameObject.AddComponent<InputField>();
+            field.CharacterLimit = 9;
+            field.TextComponent = Write(Stretch("Text", rect, 20, 6, 20, 6), "", 40, Ink, TextAnchor.MiddleLeft);
+            field.Placeholder = Write(Stretch("Placeholder", rect, 20, 6, 20, 6), "0", 40, SoftInk, TextAnchor.MiddleLeft);
+            return field;
         }
         void NextRow() => top -= 150;
 
