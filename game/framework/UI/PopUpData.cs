@@ -7,7 +7,7 @@ namespace Vantor.Common.UI;
 public class PopUpData : DBDataResource, IComparable, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getPopUpIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public PopUpType popUpType = PopUpType.Main;
 

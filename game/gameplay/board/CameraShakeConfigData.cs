@@ -5,7 +5,7 @@ namespace Vantor.Korv;
 public class CameraShakeConfigData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getCameraShakeConfigIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public float duration;
     public float amount;

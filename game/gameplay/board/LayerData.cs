@@ -6,7 +6,7 @@ namespace Vantor.Korv;
 public class LayerData : DBDataResource, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getLayerIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public LayerType type;
     public int health;

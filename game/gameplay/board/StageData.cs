@@ -6,7 +6,7 @@ namespace Vantor.Korv;
 public class StageData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getStagesIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public string? baseResourcePath = "";
     public string? elementsSetResourcePath = "";

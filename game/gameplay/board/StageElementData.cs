@@ -7,6 +7,6 @@ namespace Vantor.Korv;
 public class StageElementData : DBDataResource, IComponent, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getStageElementsIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
 }

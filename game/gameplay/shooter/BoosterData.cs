@@ -4,7 +4,7 @@ namespace Vantor.Korv;
 public class BoosterData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getBoostersIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public string id = "";
     public string gameName = "";

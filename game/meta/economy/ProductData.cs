@@ -8,7 +8,7 @@ namespace Vantor.Taliq;
 public class ProductData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getProductIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     [JsonPropertyName("d")] public string? description = "";
     [JsonPropertyName("gN")] public string? gameName = "";

@@ -7,6 +7,6 @@ namespace Vantor.Taliq;
 public class TierData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Korv.Editor.EditorHelper.getTiers();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
 }

@@ -6,6 +6,6 @@ namespace Vantor.Taliq;
 public class ItemSkinData : DBDataThumbnail, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getItemSkinIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
 }

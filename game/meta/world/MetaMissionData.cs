@@ -5,7 +5,7 @@ namespace Vantor.Taliq;
 public class MetaMissionData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMissionIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public string id = "";
     public string? categoryId = "";

@@ -6,7 +6,7 @@ namespace Vantor.Taliq;
 public class MetaRewardChestData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMetaRewardChestIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public string id = "";
     public MetaRewardSystem system;

@@ -5,7 +5,7 @@ namespace Vantor.Taliq;
 public class MetaRewardData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMetaRewardIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public string id = "";
     public MetaRewardSystem system;
@@ -32,7 +32,7 @@ public class MetaRewardData : IEnumeration
 public class MetaRewardLootTableData : IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMetaRewardLootTableIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public string id = "";
     public List<MetaRewardLootTableItemData> items = new();

@@ -7,7 +7,7 @@ namespace Vantor.Taliq;
 public class TarnelTextData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getTipIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public List<string> texts = new();
     public string minLevel = "";

@@ -8,7 +8,7 @@ namespace Vantor.Taliq;
 public class MessageData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getMessageIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public string text = "";
     public string title = "";

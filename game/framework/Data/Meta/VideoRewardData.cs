@@ -11,7 +11,7 @@ namespace Vantor.Taliq;
 public class VideoRewardData : DBData, IEnumeration
 {
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
-    public virtual string[]? getItemIds() => Vantor.Taliq.Editor.EditorHelper.getVideoRewardIds();
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public string placementId = "";
     public int minLevelToShow;
