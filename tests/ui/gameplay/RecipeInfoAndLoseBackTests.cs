@@ -9,7 +9,8 @@ using static Tests.ui.gameplay.LevelPopUps;
 
 namespace Tests.ui.gameplay;
 
-/// <summary>The recipe level's info popup (no free boosters, a silent play, its own video) and the lose popup's back key.</summary>
+/// <summary>The recipe level's info popup (no free boosters, a silent play, its own video) and the back key on the
+/// lose and win popups.</summary>
 public sealed class RecipeInfoAndLoseBackTests
 {
     private const string RecipeLevel = "LevelC002_R01_01";
@@ -92,5 +93,22 @@ public sealed class RecipeInfoAndLoseBackTests
         Assert.False(lose.IsShowed);
         Assert.Equal(0, host.Engine.Preferences.GetInt(GameplayGameMode.PREF_SHOW_NEXT_LEVEL, 1));
         Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex, 900));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackKeyOnTheWinPopupLeavesForTheMenuOnlyWhenItListens(bool listens)
+    {
+        using var host = OpenWaitingForMove();
+        HUDUIController.Find()!.Win();
+        Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 120));
+        var win = Shown<WinLevelUIPopUpController>()!;
+        win.listenBackButtonActions = listens;
+
+        win.BackButtonActions();
+        Assert.Equal(!listens, win.IsShowed);
+        if (listens)
+            Assert.True(host.StepUntil(() => host.ActiveScene() == MenuScene.BuildIndex, 900));
     }
 }

@@ -121,8 +121,7 @@ public abstract class EventLevelRowUIController : UIController
     /// <summary>The level's info popup, the difficult level's kind when the level is difficult on the current map.</summary>
     protected static void ShowLevelInfo(string levelId)
     {
-        bool hard = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, Singleton<MapManagerImpl>.instance?.GetCurrentMapId() ?? "") ?? false;
         var data = new LevelInfoUIPopUpController.LevelInfoPopUpData(levelId, null, false, false, "");
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(LevelInfoUIPopUpController.Kind(hard, data), data, false, false, true);
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(LevelInfoUIPopUpController.Kind(LevelInfoUIPopUpController.IsDifficult(levelId), data), data, false, false, true);
     }
 }

@@ -183,9 +183,7 @@ public class MapController : UIController
     {
         if (Singleton<PopUpManagerImpl>.instance is not { } popUps || levelId.Length == 0)
             return;
-        string mapId = Maps?.GetCurrentMapId() ?? "";
-        bool hard = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
         var data = LevelInfoUIPopUpController.StartData(levelId);
-        popUps.ShowPopUp(LevelInfoUIPopUpController.Kind(hard, data), data, false, false, true);
+        popUps.ShowPopUp(LevelInfoUIPopUpController.Kind(LevelInfoUIPopUpController.IsDifficult(levelId), data), data, false, false, true);
     }
 }

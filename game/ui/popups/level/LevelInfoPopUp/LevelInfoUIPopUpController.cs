@@ -327,7 +327,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// <summary>Whether the level is marked as difficult on the player's current map.</summary>
     public static bool IsDifficult(string levelId)
     {
-        string mapId = PlayerManager.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
+        string mapId = Singleton<MapManagerImpl>.instance?.GetCurrentMapId() ?? "";
         return Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
     }
 
