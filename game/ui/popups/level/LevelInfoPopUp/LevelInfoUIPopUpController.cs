@@ -149,12 +149,14 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             ClosePopUp(true);
     }
 
-    /// <summary>"Level 7" from the level's name in the game data; the id where the level has no name.</summary>
+    /// <summary>"Level 7" from the level's name in the game data; a level without a name (a try-out file) is
+    /// titled by its id.</summary>
     public static string PreLevelTitle(string levelId)
     {
-        string name = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelName(levelId) is { Length: > 0 } n ? n : levelId;
+        if (Singleton<Korv.LevelManagerImpl>.instance?.GetLevelName(levelId) is not { Length: > 0 } name)
+            return LevelTitle(levelId);
         string text = Singleton<Taliq.LocalizationManagerImpl>.instance?.GetFormatedTextKey(LEVEL_KEY, name) ?? "";
-        return text.Length > 0 ? text : string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0}", name);
+        return text.Length > 0 && text != LEVEL_KEY ? text : string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0}", name);
     }
 
     protected override void InitControllers()
