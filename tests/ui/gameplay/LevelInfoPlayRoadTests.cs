@@ -73,6 +73,7 @@ public sealed class LevelInfoPlayRoadTests
         var gameplay = Singleton<BlackboardImpl>.instance!.transientData.gameplay;
         gameplay.sagaLevelCompletedMap = "MapRecipe01";
         gameplay.sagaLevelCompletedRecipe = "Recipe01";
+        Players.Results.sagaLevelCompletedMap = "MapRecipe01";
         var videos = VideoRewardManager.instance!;
         videos.retryVideoCounter = 3;
         var info = OpenInfo(host, new LevelInfoUIPopUpController.LevelInfoPopUpData("Level_0001", null, false, true, ""));
@@ -83,6 +84,7 @@ public sealed class LevelInfoPlayRoadTests
         Assert.Equal(0, preferences.GetInt(ShowSagaMapSystem.PREF_MAP_SHOWN, 1));
         Assert.Equal("", gameplay.sagaLevelCompletedMap);
         Assert.Equal("", gameplay.sagaLevelCompletedRecipe);
+        Assert.Equal("", Players.Results.sagaLevelCompletedMap);
         Assert.Equal(0, videos.retryVideoCounter);
         Assert.Equal(3, MovesHeld);
         Assert.True(host.StepUntil(() => host.ActiveScene() == LevelScene.BuildIndex, 600));

@@ -466,6 +466,11 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             gameplay.sagaLevelCompletedMap = "";
             gameplay.sagaLevelCompletedRecipe = "";
         }
+        if (PlayerManager.instance?.Results is { } results)
+        {
+            results.sagaLevelCompletedMap = "";
+            results.sagaLevelCompletedRecipe = "";
+        }
         var preferences = Engine.Current.Preferences;
         preferences.SetString(PlayerManagerImpl.PREF_SAGA_LEVEL_COMPLETED, "");
         preferences.SetInt(ShowSagaMapSystem.PREF_MAP_SHOWN, 0);
