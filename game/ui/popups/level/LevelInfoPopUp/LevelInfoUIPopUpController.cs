@@ -267,7 +267,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     }
 
     /// <summary>Whether the video button follows the ad layer's readiness (on while its video is on offer).</summary>
-    protected void FollowAdReadiness(bool follow)
+    private void FollowAdReadiness(bool follow)
     {
         if (videoButton?.GetComponent<Ravelo.AdNetworks.RewardedButtonSetter>() is { } setter)
             setter.Enabled = follow;
@@ -277,16 +277,23 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// player's unlocked boosters, drawn at random, is selected for free.</summary>
     protected virtual void OnVideoRewardComplete(string videoId)
     {
+        if (TakeWatchedVideo(videoId))
+            freeBooster = GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
+    }
+
+    /// <summary>Whether the report is of the video this popup started; then the video counts as over and its button
+    /// stays off while this popup is open, whether or not another video could be shown.</summary>
+    protected bool TakeWatchedVideo(string videoId)
+    {
         if (string.IsNullOrEmpty(videoId) || data is null || videoId != data.videoId || !playingVideo)
-            return;
+            return false;
         playingVideo = false;
         if (videoButton != null)
         {
-            // Watched: the button stays off while this popup is open, whether or not another video could be shown.
             FollowAdReadiness(false);
             videoButton.Interactable = false;
         }
-        freeBooster = GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
+        return true;
     }
 
     /// <summary>A free-booster video of a level info was watched: the player is credited with it, the cool-down of

@@ -190,15 +190,8 @@ public class SagaLevelInfoUIPopUpController : LevelInfoUIPopUpController
     /// for free. The video's button stays off while the popup is open.</summary>
     protected override void OnVideoRewardComplete(string videoId)
     {
-        if (string.IsNullOrEmpty(videoId) || data is null || videoId != data.videoId || !playingVideo)
-            return;
-        playingVideo = false;
-        if (videoButton != null)
-        {
-            FollowAdReadiness(false);
-            videoButton.Interactable = false;
-        }
-        freeBooster = DrawFreeBooster(boosterListUIController) ?? freeBooster;
+        if (TakeWatchedVideo(videoId))
+            freeBooster = DrawFreeBooster(boosterListUIController) ?? freeBooster;
     }
 
     protected override void changeVisibility(bool visible)
