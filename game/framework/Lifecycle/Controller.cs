@@ -21,6 +21,10 @@ public abstract class Controller : Behaviour
         InitActions(forceInit);
     }
 
+    /// <summary>The next <see cref="Init"/> runs the initialisation again, forced or not; for a popup that is
+    /// filled anew at each showing.</summary>
+    protected void MarkUninitialized() => IsInitialized = false;
+
     protected override void OnEnable() => BindEvents();
 
     protected override void OnDisable() => UnBindEvents();

@@ -199,13 +199,13 @@ public class WinConditionUIController : UIController, IGameActivatedRemovedListe
         return isHUD ? config.winConditionThumbnail : recipe.thumbnailConfigData?.levelInfoThumbnail;
     }
 
-    /// <summary>The goal in words: in a result list its record's uncompleted text; else its record's description,
+    /// <summary>The goal in words: in a result list its record's uncompleted text (none when the record has none); else its record's description,
     /// or, where the record has none, "prepare" and the dish of the level.</summary>
     protected virtual string getDescriptionText()
     {
         if (_winConditionData == null)
             return "";
-        if (showResult && _winConditionData.uncompletedText.Length > 0)
+        if (showResult)
             return Text(_winConditionData.uncompletedText);
         if (_winConditionData.description.Length > 0)
             return Format(_winConditionData.description);

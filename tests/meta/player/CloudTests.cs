@@ -192,6 +192,16 @@ public class CloudTests
         Assert.True(f.Host.StepUntil(() => loaded is not null, 20));
         Assert.Equal((1, 4), (saved, loaded!.stars));
         Assert.False(manager.hasActiveTransaction);
+
+        // A transaction taken by hand holds the next request until it is finished.
+        manager.StartTransaction();
+        Assert.True(manager.hasActiveTransaction);
+        loaded = null;
+        manager.LoadAsync("x", item => loaded = item, null);
+        f.Host.StepFrames(10);
+        Assert.Null(loaded);
+        manager.FinishTransaction();
+        Assert.True(f.Host.StepUntil(() => loaded is not null, 20));
     }
     /// <summary>A logged-in cloud with one stored item for "u1"; the authentication manager is made after it was
     /// stored, so storing it is no reply the manager hears.</summary>

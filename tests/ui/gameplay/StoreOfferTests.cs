@@ -181,7 +181,7 @@ public sealed class StoreOfferTests
         // Showing it starts the cycle of lost levels again.
         Assert.Equal(0, PlayerManager.instance!.GetCurrentPlayerSpecialoffers()!.levelLoseCycle);
 
-        info.ClosePopUp();
+        info.ClosePopUp(false);
         host.StepFrames(60);
         info = Open();
         Assert.False(info.data!.showOffer);

@@ -138,7 +138,7 @@ public sealed class WinConditionWidgetTests
     [InlineData("collect_any", "Level_0001", false, "Collect")]           // the record's own text
     [InlineData("clean_board", "Level_0095", false, "Prepare Pizza")]     // none: the level's dish to prepare
     [InlineData("clean_board", "Level_0001", false, "Clean board")]       // no dish either: the goal's kind
-    [InlineData("collect_any", "Level_0001", true, "Collect")]            // no uncompleted text: the same
+    [InlineData("collect_any", "Level_0001", true, "")]                   // a result list shows the uncompleted text, here none
     public void TheDescriptionIsTheRecordsTextOrTheDishToPrepare(string goalId, string levelId, bool result, string text)
     {
         using var host = LevelSceneRun.Open("Level_0001");

@@ -124,6 +124,19 @@ public sealed class TopBarTests
     }
 
     [Fact]
+    public void TheBackKeyClosesTheFullLivesPopupAlsoWhenItDoesNotListen()
+    {
+        using var host = OpenMenu();
+        var popUps = Singleton<PopUpManagerImpl>.instance!;
+        host.Press(Mode.mainMenuTopController!.GameObject, "Lives");
+        Assert.True(host.StepUntil(() => popUps.Queue.Any(p => p is FullLivesUIPopUpController { IsShowed: true }), 60));
+        var full = popUps.Queue.OfType<FullLivesUIPopUpController>().Single();
+        full.listenBackButtonActions = false;
+        full.BackButtonActions();
+        Assert.False(full.IsShowed);
+    }
+
+    [Fact]
     public void ATapOnFullLivesSaysSoAndOnMissingLivesOffersToFillThem()
     {
         using var host = OpenMenu();

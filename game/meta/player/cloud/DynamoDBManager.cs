@@ -20,6 +20,11 @@ public class DynamoDBManager : Behaviour
 
     public bool hasActiveTransaction => _gate.IsActive;
 
+    /// <summary>Holds the request gate by hand: requests wait until <see cref="FinishTransaction"/>.</summary>
+    public void StartTransaction() => _gate.TryStart();
+
+    public void FinishTransaction() => _gate.Finish();
+
     protected override void Awake()
     {
         base.Awake();

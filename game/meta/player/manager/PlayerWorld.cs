@@ -66,8 +66,8 @@ public class PlayerWorld
     public virtual MetaRewardData? GetMetaRewardData(string id) =>
         string.IsNullOrEmpty(id) ? null : Singleton<Vantor.Taliq.DataManagerImpl>.instance?.GetMetaRewardData(id);
 
-    /// <summary>Grants a meta reward's products; the meta-reward manager does it.</summary>
-    public virtual void ApplyMetaReward(string id) => Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(id, false);
+    /// <summary>Grants a meta reward's products and saves them; the meta-reward manager does it.</summary>
+    public virtual void ApplyMetaReward(string id) => Singleton<MetaRewardManagerImpl>.instance?.ApplyMetaReward(id, true);
 
     /// <summary>Adds a random pending star reward to the current player; the meta-reward manager picks it.</summary>
     public virtual void AddStarMetaReward() =>

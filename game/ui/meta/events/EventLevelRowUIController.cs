@@ -118,7 +118,10 @@ public abstract class EventLevelRowUIController : UIController
         report();
     }
 
-    protected static void ShowLevelInfo(PopUpType kind, string levelId) =>
-        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(kind,
-            new LevelInfoUIPopUpController.LevelInfoPopUpData(levelId, null, false, false, ""), false, false, true);
+    /// <summary>The level's info popup, the difficult level's kind when the level is difficult on the current map.</summary>
+    protected static void ShowLevelInfo(string levelId)
+    {
+        var data = new LevelInfoUIPopUpController.LevelInfoPopUpData(levelId, null, false, false, "");
+        Singleton<PopUpManagerImpl>.instance?.ShowPopUp(LevelInfoUIPopUpController.Kind(LevelInfoUIPopUpController.IsDifficult(levelId), data), data, false, false, true);
+    }
 }

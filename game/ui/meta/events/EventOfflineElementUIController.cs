@@ -71,10 +71,10 @@ public class EventOfflineElementUIController : EventLevelRowUIController
         });
     }
 
-    /// <summary>The row's button: the level's info popup.</summary>
+    /// <summary>The row's button: the level's info popup, the hard one when the level is difficult on this map.</summary>
     public void PlayLevel()
     {
         if (_levelData is not null)
-            ShowLevelInfo(PopUpType.LevelInfo, _levelData.levelId);
+            ShowLevelInfo(_levelData.levelId);
     }
 }

@@ -95,8 +95,6 @@ public class EventOnlineElementUIController : EventLevelRowUIController
     {
         if (_levelData is null)
             return;
-        bool hard = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(_levelData.levelId, Singleton<MapManagerImpl>.instance?.GetCurrentMapId() ?? "") ?? false;
-        hard = hard && Singleton<PopUpManagerImpl>.instance?.HasPopUp(PopUpType.LevelInfoHard) == true;
-        ShowLevelInfo(hard ? PopUpType.LevelInfoHard : PopUpType.LevelInfo, _levelData.levelId);
+        ShowLevelInfo(_levelData.levelId);
     }
 }

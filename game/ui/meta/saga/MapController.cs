@@ -183,9 +183,7 @@ public class MapController : UIController
     {
         if (Singleton<PopUpManagerImpl>.instance is not { } popUps || levelId.Length == 0)
             return;
-        string mapId = Maps?.GetCurrentMapId() ?? "";
-        bool hard = Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
-        var kind = hard && popUps.HasPopUp(PopUpType.LevelInfoHard) ? PopUpType.LevelInfoHard : PopUpType.LevelInfo;
-        popUps.ShowPopUp(kind, LevelInfoUIPopUpController.StartData(levelId), false, false, true);
+        var data = LevelInfoUIPopUpController.StartData(levelId);
+        popUps.ShowPopUp(LevelInfoUIPopUpController.Kind(LevelInfoUIPopUpController.IsDifficult(levelId), data), data, false, false, true);
     }
 }

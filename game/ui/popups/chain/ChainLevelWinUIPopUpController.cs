@@ -38,9 +38,16 @@ public abstract class ChainLevelWinUIPopUpController : ChainLevelPopUpController
         if (levelJson is null)
             return;
         playCloseSound = false;
-        BoosterManager.instance?.TakeChosen(levelJson.levelConfig?.boosters, "", false);
+        BoosterManager.instance?.TakeChosen(levelJson.levelConfig?.boosters, "", true);
         changeLevel = true;
         Close(false);
+    }
+
+    /// <summary>The next showing fills the popup again with the level of that moment.</summary>
+    public override void CloseActions()
+    {
+        MarkUninitialized();
+        base.CloseActions();
     }
 
     /// <summary>The popup has gone after Play: the running mode plays the next level.</summary>

@@ -25,7 +25,7 @@ public class FreePowerUpUIPopUpController : UIPopUpController
     {
         base.LoadData();
         if (powerUpId.Length > 0)
-            _powerUpData = Singleton<Korv.DataManagerImpl>.instance?.GetPowerUpData(powerUpId);
+            _powerUpData = Korv.PowerUpManager.instance?.GetPowerUpData(powerUpId);
     }
 
     protected override void InitActions(bool forceInit)

@@ -36,17 +36,7 @@ public class GoalsUIPopUpController : UIPopUpController
             winConditionListUIController.Init(true);
         }
         if (levelText != null)
-            levelText.Value = LevelText(levelId, levels?.GetLevelName(levelId) ?? "");
-    }
-
-    /// <summary>The heading: a level number in the localised title ("Level {0}"); a level name that is no number
-    /// is shown as it is; without a name, the number read from the level id.</summary>
-    public static string LevelText(string levelId, string levelName)
-    {
-        if (!int.TryParse(levelName, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out _))
-            return levelName.Length > 0 ? levelName : LevelEndUIPopUpController.LevelTitle(levelId);
-        string text = Singleton<Taliq.LocalizationManagerImpl>.instance?.GetFormatedTextKey(LEVEL_KEY, levelName) ?? "";
-        return text.Length > 0 && text != LEVEL_KEY ? text : LevelEndUIPopUpController.LevelTitle(levelId);
+            levelText.Value = LevelInfoUIPopUpController.PreLevelTitle(levelId);
     }
 
     public override void ShowActions()

@@ -29,12 +29,26 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         }
     }
 
+    /// <summary>The localisation key of the title, formatted with the level's name.</summary>
+    public const string LEVEL_KEY = "TITLETEXT_POPUP_PRELEVEL";
+
     public string levelId = "";
     public LevelInfoPopUpData? data;
     public WinConditionListUIController? winConditionListUIController;
     public BoosterListUIController? boosterListUIController;
     public BoosterInfoListUIController? boosterInfoListUIController;
     public string freeBooster = "";
+
+    /// <summary>The title: the level's name, or its id when the level cannot be found.</summary>
+    public Platform.UI.Text? levelName
+    {
+        get => titleText;
+        set => titleText = value;
+    }
+
+    /// <summary>The copy of the level handed to the level scene, so that play never changes the cached level.</summary>
+    public LevelJson? cloneLevelJson;
+
     /// <summary>Closing plays the interface's close sound; a close on the way to the level is silent.</summary>
     protected bool _playCloseSound = true;
     protected bool _isRestarting;
@@ -86,7 +100,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         if (data is string id)
         {
             levelId = id;
-            this.data = null;
+            this.data = new LevelInfoPopUpData(id, null, false, false, "");
         }
         else if (data is LevelInfoPopUpData info)
         {
@@ -102,18 +116,57 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, OnVideoRewardComplete);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        PlayShowSoundFx(true);
+    }
+
+    /// <summary>Loads the level of the data: without data, the current player's current level, and nothing when the
+    /// player has none.</summary>
+    protected override void LoadControllers()
+    {
+        base.LoadControllers();
+        data ??= new LevelInfoPopUpData("", null, false, false, "");
+        if (data.levelId.Length == 0)
+            data.levelId = PlayerManager.instance?.GetCurrentPlayerCurrentLevelId() ?? "";
+        levelId = data.levelId;
+        if (levelId.Length == 0)
+            return;
+        data.levelJson = Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false);
+    }
+
+    /// <summary>A preloaded popup has its level loaded.</summary>
+    protected override void PreloadActions()
+    {
+        base.PreloadActions();
+        Init(data, true);
+    }
+
+    public override void BackButtonActions()
+    {
+        if (listenBackButtonActions && PopUpManagerImpl.Current is { } manager && manager.isFirstInQueue(popUpType))
+            ClosePopUp(true);
+    }
+
+    /// <summary>"Level 7" from the level's name in the game data; a level without a name (a try-out file) is
+    /// titled by its id.</summary>
+    public static string PreLevelTitle(string levelId)
+    {
+        if (Singleton<Korv.LevelManagerImpl>.instance?.GetLevelName(levelId) is not { Length: > 0 } name)
+            return LevelTitle(levelId);
+        string text = Singleton<Taliq.LocalizationManagerImpl>.instance?.GetFormatedTextKey(LEVEL_KEY, name) ?? "";
+        return text.Length > 0 && text != LEVEL_KEY ? text : string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0}", name);
+    }
+
     protected override void InitControllers()
     {
         base.InitControllers();
-        if (levelId.Length == 0)
-            levelId = LevelId;
         var levels = Singleton<Korv.LevelManagerImpl>.instance;
-        var level = levels?.GetLevelJson(levelId, false);
-        if (data is not null)
-            data.levelJson = level;
-        bool refused = level is null && levels?.GetLevelRefusal(levelId) is not null;
+        var level = data?.levelJson;
+        bool refused = level is null && levelId.Length > 0 && levels?.GetLevelRefusal(levelId) is not null;
         if (titleText != null)
-            titleText.Value = level is null && !refused ? levelId + " (NOT FOUND) " : LevelTitle(levelId);
+            titleText.Value = level is null && !refused ? levelId + " (NOT FOUND) " : PreLevelTitle(levelId);
         if (goalsText != null)
             goalsText.Value = refused ? "This level cannot be played." : "";
         if (winConditionListUIController != null)
@@ -138,7 +191,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             FollowAdReadiness(showVideo);
             FitWindow(showVideo);
         }
-        InitOfferArea(level is not null && (data?.showOffer ?? false));
+        InitOfferArea(data?.showOffer ?? false);
     }
 
     private void InitOfferArea(bool showOffer)
@@ -224,16 +277,23 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// player's unlocked boosters, drawn at random, is selected for free.</summary>
     protected virtual void OnVideoRewardComplete(string videoId)
     {
+        if (TakeWatchedVideo(videoId))
+            freeBooster = GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
+    }
+
+    /// <summary>Whether the report is of the video this popup started; then the video counts as over and its button
+    /// stays off while this popup is open, whether or not another video could be shown.</summary>
+    protected bool TakeWatchedVideo(string videoId)
+    {
         if (string.IsNullOrEmpty(videoId) || data is null || videoId != data.videoId || !playingVideo)
-            return;
+            return false;
         playingVideo = false;
         if (videoButton != null)
         {
-            // Watched: the button stays off while this popup is open, whether or not another video could be shown.
             FollowAdReadiness(false);
             videoButton.Interactable = false;
         }
-        freeBooster = GrantVideoBooster(videoId, boosterListUIController) ?? freeBooster;
+        return true;
     }
 
     /// <summary>A free-booster video of a level info was watched: the player is credited with it, the cool-down of
@@ -252,13 +312,22 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
                 VideoRewardManagerImpl.WriteVideoTime(VideoRewardManagerImpl.PREF_PRELEVEL_VIDEO);
                 break;
         }
-        var unlocked = players?.GetCurrentPlayerBoosters()?.Where(b => b is { isUnlocked: true }).Select(b => b!.boosterId).ToList() ?? new();
+        if (DrawFreeBooster(boosterList) is not { } booster)
+            return null;
+        if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
+            meta.freeBoosterUsed = booster;
+        return booster;
+    }
+
+    /// <summary>One of the current player's unlocked boosters, drawn uniformly in the record's order, selected in the
+    /// list as granted by video; null when the player has none unlocked.</summary>
+    public static string? DrawFreeBooster(BoosterListUIController? boosterList)
+    {
+        var unlocked = PlayerManager.instance?.GetCurrentPlayerBoosters()?.Where(b => b is { isUnlocked: true }).Select(b => b!.boosterId).ToList() ?? new();
         if (unlocked.Count == 0)
             return null;
         string booster = unlocked[Platform.Randomness.RandomSource.Current.Range(0, unlocked.Count)];
         boosterList?.VideoSelect(booster);
-        if (Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta)
-            meta.freeBoosterUsed = booster;
         return booster;
     }
 
@@ -267,7 +336,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     /// <summary>Whether the level is marked as difficult on the player's current map.</summary>
     public static bool IsDifficult(string levelId)
     {
-        string mapId = PlayerManager.instance?.GetCurrentPlayerData()?.progression?.currentMapId ?? "";
+        string mapId = Singleton<MapManagerImpl>.instance?.GetCurrentMapId() ?? "";
         return Singleton<Korv.LevelManagerImpl>.instance?.isDifficultLevel(levelId, mapId) ?? false;
     }
 
@@ -331,14 +400,22 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     {
         freeBooster = "";
         playingVideo = false;
+        MarkUninitialized();
         base.CloseActions();
     }
 
-    /// <summary>The play button: the chosen boosters are charged and the popup closes. The level goes on: its
-    /// paused set-up resumes (and turns the input on itself), or, when it already waits for a move, it takes
-    /// input at once; or it starts again when it was cleaned for a restart or must take the boosters in.</summary>
+    /// <summary>The play button: the chosen boosters are charged, the last recipe level's traces cleared and the
+    /// popup closes. From the menu the level's scene loads once the popup has gone. In a level, the level goes on:
+    /// its paused set-up resumes (and turns the input on itself), or, when it already waits for a move, it takes
+    /// input at once; or it starts again when it was cleaned for a restart or must take the boosters in.
+    /// A level that cannot be played only closes the popup.</summary>
     public virtual void PlayLevel()
     {
+        if (data?.levelJson is not { } level)
+        {
+            Close(false);
+            return;
+        }
         _playCloseSound = false;
         // Without a life the player gets the lives popup instead, which brings this one back when it closes.
         if ((PlayerManager.instance?.GetCurrentPlayerState()?.lives ?? 1) < 1)
@@ -349,21 +426,33 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         }
         // A level whose set-up waits behind the popup takes the chosen boosters in when it goes on; one that
         // already runs, or was cleaned for a restart, starts again.
-        bool restart = !pausesLevel && (data is not null || AnyBoosterChosen());
+        bool restart = !pausesLevel;
         checkBoostersSelected(true);
-        // In the menu the popup leaves for the level scene once it has gone.
-        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is { } menu)
+        ClearCompletedSagaLevel();
+        cloneLevelJson = level.Clone();
+        MarkReplay();
+        bool showVideo = data.showVideo;
+        // The pending switch is set before the close, which acts on it at once when the popup has no animation.
+        if (Engine.Current.Scenes.ActiveScene.BuildIndex == MenuScene.BuildIndex)
         {
-            MarkReplay();
             _isGoingToGameplay = true;
-            menu.SetChangingScene();
+            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.SetChangingScene();
             Close(false);
-            return;
         }
-        _isRestarting = restart;
-        Close(false);
-        if (restart)
-            return;
+        else
+        {
+            _isRestarting = restart;
+            Close(false);
+            if (!restart)
+                GoOnWithLevel();
+        }
+        if (showVideo)
+            VideoRewardManager.instance?.ResetRetry();
+    }
+
+    /// <summary>The level behind the popup goes on without a restart.</summary>
+    private void GoOnWithLevel()
+    {
         var state = Contexts.sharedInstance.gameState;
         if (pausesLevel)
         {
@@ -376,7 +465,25 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             state.ChangeInputState(true);
     }
 
-    /// <summary>A level played again from the menu counts for the three-star event when it is won.</summary>
+    /// <summary>Forgets the recipe level finished last, so the recipe map shows no level as just won.</summary>
+    public static void ClearCompletedSagaLevel()
+    {
+        if (Singleton<BlackboardImpl>.instance?.transientData.gameplay is { } gameplay)
+        {
+            gameplay.sagaLevelCompletedMap = "";
+            gameplay.sagaLevelCompletedRecipe = "";
+        }
+        if (PlayerManager.instance?.Results is { } results)
+        {
+            results.sagaLevelCompletedMap = "";
+            results.sagaLevelCompletedRecipe = "";
+        }
+        var preferences = Engine.Current.Preferences;
+        preferences.SetString(PlayerManagerImpl.PREF_SAGA_LEVEL_COMPLETED, "");
+        preferences.SetInt(ShowSagaMapSystem.PREF_MAP_SHOWN, 0);
+    }
+
+    /// <summary>A level played again counts for the three-star event when it is won.</summary>
     private void MarkReplay()
     {
         bool replay = PlayerManager.instance?.GetCurrentPlayerLevelData(levelId) is { isCompleted: true };
@@ -388,28 +495,26 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
 
     /// <summary>The close button: in the menu the popup only closes and the player stays; over a level the player
     /// leaves it for the menu once the popup has gone.</summary>
-    public virtual void ClosePopUp()
+    public virtual void ClosePopUp(bool clearQueue)
     {
-        if (Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode is null && GameMode is { } mode)
+        if (Engine.Current.Scenes.ActiveScene.BuildIndex != MenuScene.BuildIndex)
         {
             _isChangingScene = true;
-            mode.SetChangingScene();
-            mode.SetQuitingLevel(true);
+            GameMode?.SetChangingScene();
+            GameMode?.SetQuitingLevel(true);
+            clearQueue = false;
         }
-        Close(false);
+        Close(clearQueue);
     }
 
     /// <summary>The fill-lives popup, asked to open this popup again when it closes.</summary>
     public virtual void ShowAddLivesPopUp() => FillLivesUIPopUpController.Open(FillLivesUIPopUpController.VideoToOffer(), true, popUpType);
 
-    private static bool AnyBoosterChosen() =>
-        Singleton<BlackboardImpl>.instance?.transientData.meta is { } meta && (meta.useBoosterMoves || meta.useBoosterButterfly || meta.useBoosterExplosive);
-
     /// <summary>Takes one of each chosen booster from the player, except those the level gives and the video's
     /// free one; saves once when something was taken.</summary>
     public virtual void checkBoostersSelected(bool saveOnFinish)
     {
-        TakeChosenBoosters(Singleton<Korv.LevelManagerImpl>.instance?.GetLevelJson(levelId, false)?.levelConfig?.boosters, freeBooster, saveOnFinish);
+        TakeChosenBoosters(data?.levelJson?.levelConfig?.boosters, freeBooster, saveOnFinish);
     }
 
     /// <summary>Takes one of each booster chosen on the blackboard from the player, except those the level gives
@@ -423,15 +528,10 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         if (!visible && _isGoingToGameplay)
         {
             _isGoingToGameplay = false;
-            var levels = Singleton<Korv.LevelManagerImpl>.instance;
-            var level = levels?.GetLevelJson(levelId, false);
+            var level = cloneLevelJson;
+            cloneLevelJson = null;
             data = null;
-            if (level is null)
-            {
-                LevelUnplayableUIPopUpController.Open(levels?.DescribeRefusal(levelId) ?? "");
-                return;
-            }
-            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.GoToGameplay(Korv.LevelJsonSerializer.DeepCopy(level));
+            Singleton<MetaGameManagerImpl>.instance?.CurrentMetaGameGameMode?.GoToGameplay(level);
             return;
         }
         if (!visible && _isChangingScene)

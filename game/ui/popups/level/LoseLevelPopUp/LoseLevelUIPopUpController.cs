@@ -7,6 +7,20 @@ public class LoseLevelUIPopUpController : LevelEndUIPopUpController
     public LevelResultUIController? levelResultUIController;
     protected bool _losing;
 
+    public override void ShowActions()
+    {
+        PlayShowSoundFx(true);
+        base.ShowActions();
+    }
+
+    /// <summary>The back key gives up, whether or not the popup listens to it, unless another popup stands over it.
+    /// Giving up closes the popup itself, so it is not closed twice.</summary>
+    public override void BackButtonActions()
+    {
+        if (IsShowed && PopUpManagerImpl.Current?.isFirstInQueue(popUpType) != false)
+            Continue();
+    }
+
     protected override void InitControllers()
     {
         base.InitControllers();

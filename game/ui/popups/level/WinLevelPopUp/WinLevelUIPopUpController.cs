@@ -66,6 +66,32 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
     {
         base.OnEnable();
         SetWinLevelStars();
+        PlayShowSoundFx(true);
+    }
+
+    public override void Close(bool clearQueue)
+    {
+        PlayCloseSoundFx();
+        base.Close(clearQueue);
+    }
+
+    /// <summary>A popup that listens to the back key leaves the level on it, as its continue button does; giving up
+    /// closes the popup itself, so it is not closed twice.</summary>
+    public override void BackButtonActions()
+    {
+        if (listenBackButtonActions && IsShowed && PopUpManagerImpl.Current?.isFirstInQueue(popUpType) != false)
+            Continue();
+    }
+
+    /// <summary>Shows the character of the level again.</summary>
+    public override void Refresh()
+    {
+        base.Refresh();
+        if (winLevelCharacterUIController != null)
+        {
+            winLevelCharacterUIController.setData(LevelId);
+            winLevelCharacterUIController.Init(true);
+        }
     }
 
     private void OnResultEvent(string name)

@@ -21,8 +21,8 @@ public static class FullLivesPopUpLayout
         Label(Place("Text", window, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(740, 150)), "Text",
             HudScreen.TextOr("LABELTEXT_POPUP_FULLLIVES", "Your lives are full. Go and play!"), 44, Ink);
         Button(window, "Ok", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
-            .Bind(popUp, static t => t.ClosePopUp());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+            .Bind(popUp, static t => t.Continue());
+        CloseButton(window).Bind(popUp, static t => t.Continue());
         return popUp.GameObject;
     }
 }

@@ -21,5 +21,13 @@ public class FullLivesUIPopUpController : UIPopUpController
     }
 
     /// <summary>The button.</summary>
-    public virtual void ClosePopUp() => Close(false);
+    public virtual void Continue() => Close(false);
+
+    /// <summary>The back key closes it, whether or not the template listens to it or the popup is on top.</summary>
+    public override void BackButtonActions()
+    {
+        base.BackButtonActions();
+        if (IsShowed)
+            Close(false);
+    }
 }

@@ -40,7 +40,6 @@ public class SagaLevelInfoUIPopUpController : LevelInfoUIPopUpController
         }
     }
 
-    public const string LEVEL_KEY = "TITLETEXT_POPUP_PRELEVEL";
     public const int SagaLevelSceneIndex = 4;
 
     public static event Action? OnPlayLevelSelected;
@@ -118,15 +117,12 @@ public class SagaLevelInfoUIPopUpController : LevelInfoUIPopUpController
 
     public override void PlayLevel()
     {
-        var levels = Singleton<LevelManagerImpl>.instance;
-        var level = levels?.GetLevelJson(levelId, false);
-        if (level is null || _sagaData is null)
+        if (data?.levelJson is not { } level || _sagaData is null)
         {
             Close(false);
-            if (level is null)
-                LevelUnplayableUIPopUpController.Open(levels?.DescribeRefusal(levelId) ?? "");
             return;
         }
+        _playCloseSound = false;
         if ((PlayerManager.instance?.GetCurrentPlayerState()?.lives ?? 1) < 1)
         {
             Close(false);
@@ -168,7 +164,35 @@ public class SagaLevelInfoUIPopUpController : LevelInfoUIPopUpController
         Close(clearQueue);
     }
 
-    public override void ClosePopUp() => ContinueClose(false);
+    public override void ClosePopUp(bool clearQueue) => ContinueClose(clearQueue);
+
+    public override void BackButtonActions()
+    {
+        if (listenBackButtonActions && PopUpManagerImpl.Current is { } manager && manager.isFirstInQueue(popUpType))
+            ContinueClose(false);
+    }
+
+    /// <summary>A recipe's level is never played with a free booster of the list.</summary>
+    public override bool canShowFreeBooster() => false;
+
+    /// <summary>The video button: the start-level video of the data, when the rewarded-video rules let it show.</summary>
+    public override void ShowVideoReward()
+    {
+        if (data is not { videoId.Length: > 0 } || Singleton<Taliq.DataManagerImpl>.instance?.GetVideoRewardData(data.videoId) is not { } row)
+            return;
+        if (VideoRewardManager.instance is not { } videos || !videos.CanShowVideoReward(row))
+            return;
+        playingVideo = true;
+        videos.ShowLevelInfoVideoReward(row);
+    }
+
+    /// <summary>This popup's video was watched: one of the player's unlocked boosters, drawn at random, is selected
+    /// for free. The video's button stays off while the popup is open.</summary>
+    protected override void OnVideoRewardComplete(string videoId)
+    {
+        if (TakeWatchedVideo(videoId))
+            freeBooster = DrawFreeBooster(boosterListUIController) ?? freeBooster;
+    }
 
     protected override void changeVisibility(bool visible)
     {

@@ -39,6 +39,7 @@ public class NotEnoughCoinsUIPopUpController : UIPopUpController
     {
         Singleton<SoundManagerImpl>.instance?.PlayUIAppearSound();
         base.ShowActions();
+        Korv.GameStateContextExtension.ChangeInputState(Contexts.sharedInstance.gameState, false);
     }
 
     public virtual void Ok() => Close(false);
