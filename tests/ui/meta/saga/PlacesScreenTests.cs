@@ -79,7 +79,10 @@ public sealed class PlacesScreenTests
         Assert.False(saga.mapController!.GameObject.ActiveSelf);
         Assert.False(saga.mapRibbon!.ActiveSelf);
         var paris = saga.metaPlacesUIScreenController!.container!.GetComponentsInChildren<MetaPlaceUIController>().Single(r => r.Data!.place.id == "PlaceParis");
+        var tracked = new List<(string, string, string, string)>();
+        PopUpServices.TrackUIInteraction = (action, location, name, type) => tracked.Add((action, location, name, type));
         host.Press(paris.GameObject, paris.GameObject.Name);
+        Assert.Contains(("Select", host.Engine.Scenes.ActiveScene.Name, paris.GameObject.Name, "Button"), tracked);
         Assert.Equal(SagaScreen.MetaRecipes, saga.activeScreen);
         Assert.Equal("PlaceParis", saga.MetaRecipesData!.place!.id);
         Assert.False(saga.metaPlacesUIScreenController.GameObject.ActiveSelf);

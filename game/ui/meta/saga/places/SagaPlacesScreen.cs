@@ -48,7 +48,8 @@ public static class SagaPlacesScreen
         var face = UiKit.Panel("Face", rect, Cream, 30, 5);
         face.RaycastTarget = true;
         var flag = Place("Flag", rect, new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(150, 110));
-        row.placeImage = Sprite(flag, Art("flags", "flag"));
+        row.placeImage = flag.GameObject.AddComponent<ThumbnailUIController>();
+        row.placeImage.thumbnailImage = Sprite(flag, Art("flags", "flag"));
         row.placeName = Write(Stretch("Name", rect, 210, 100, 220, 20), "", 54, Ink, bold: true);
         row.progressionText = Write(Stretch("Progress", rect, 210, 20, 220, 100), "", 42, SoftInk);
 
@@ -70,7 +71,11 @@ public static class SagaPlacesScreen
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressedScale = 0.97f;
-        button.Bind(row, static t => t.Select());
+        button.Bind(row, static t =>
+        {
+            t.TrackUIButtonInteraction("Select");
+            t.Select();
+        });
         rect.GameObject.SetActive(false);
         return row;
     }
