@@ -94,8 +94,12 @@ public sealed class EventLevelTests
         Assert.Null(Run.currentLevel);
         Assert.Equal(3, players.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
         host.StepFrames(30);
+        var analytics = new Tests.meta.economy.analytics.AnalyticsTests.Recorder();
+        global::Platform.Services.VendorServices.Install(host.Engine, analytics: analytics);
+        AnalyticsManager.instance!.Init(true);
         host.Press(Shown<EventCompletedUIPopUpController>()!.GameObject, "Continue");
         host.StepFrames(10);
+        Assert.Equal("EventCompleted", analytics.Single("reward_collected")["type"]);
         Assert.True(players.GetCurrentPlayerEvent(EventId)!.completed);
         Assert.Equal("Pizza", Run.completedRecipeId);
         // The default event reward: 500 coins.
