@@ -124,6 +124,19 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void GoingToTheBackgroundFinishesTheGameAndComingBackSendsNothing()
+    {
+        using var fixture = new PlayerFixture();
+        var recorder = new Recorder();
+        VendorServices.Install(fixture.Host.Engine, analytics: recorder);
+        AnalyticsManager.instance!.Init(true);
+        fixture.Host.Engine.SetFocus(false);
+        Assert.Single(recorder.Events, e => e.Name == "game_finish");
+        fixture.Host.Engine.SetFocus(true);
+        Assert.Single(recorder.Events);
+    }
+
+    [Fact]
     public void ADecisionPointAnswersAtOnceWithTheParametersGivenOrAnEmptySet()
     {
         var controller = new FirebaseAnalyticsController();
