@@ -138,7 +138,7 @@ public sealed class AppOptions
             Seed = new Option<long>("--seed")
             {
                 HelpName = "N",
-                Description = "Seed of the engine's random source (default 1, so two runs without it play alike)",
+                Description = "Seed of the engine's random source, so two runs with the same seed play alike (without it the game seeds from the clock once its rewards start)",
                 CustomParser = r => long.TryParse(Single(r), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : Refuse<long>(r, "--seed needs a number"),
             };
             Add(Seed, "--seed needs a number");

@@ -46,6 +46,7 @@ public sealed class GameBoot : IDisposable
             Clock = options.Clock,
             Content = options.Content,
             Random = new SeededRandom(Seed),
+            SeedAsked = options.Seed is not null,
             Global = options.ProcessWide,
         });
         // The player is told once, in the window, when progress cannot be kept; the first save tells whether it can.

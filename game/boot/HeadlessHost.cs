@@ -29,7 +29,8 @@ public sealed class HeadlessHost : IDisposable
         _boot = GameBoot.Start(new GameBootOptions
         {
             DataFolder = dataFolder,
-            Seed = seed,
+            // Tests play the same run every time; the app's own headless run seeds as the window does.
+            Seed = seed ?? (processWide ? null : EngineOptions.DefaultSeed),
             Clock = Clock,
             Content = content,
             ProcessWide = processWide,

@@ -41,6 +41,7 @@ public sealed class Engine : IDisposable
         Input = new InputState();
         Screen = new ScreenInfo();
         Random = options.Random ?? new SeededRandom(EngineOptions.DefaultSeed);
+        SeedAsked = options.SeedAsked;
         MakeCurrent();
         if (options.Global)
             _global = this;
@@ -68,6 +69,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>This engine's random source (what <see cref="RandomSource.Current"/> gives on its call flow).</summary>
     public IRandomSource Random { get; }
+
+    /// <summary>Whether the run's seed was asked for; when not, the game may seed <see cref="Random"/> from the clock.</summary>
+    public bool SeedAsked { get; }
 
     /// <summary>Set when the application has begun quitting; services stop creating instances.</summary>
     public bool IsQuitting { get; private set; }

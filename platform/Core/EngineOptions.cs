@@ -20,6 +20,10 @@ public sealed class EngineOptions
     /// <summary>This engine's own random source; one seeded with <see cref="DefaultSeed"/> when null.</summary>
     public IRandomSource? Random { get; init; }
 
+    /// <summary>A seed was asked for (the command line's, or a test's): the game never seeds the source again from the
+    /// clock, so the run replays alike.</summary>
+    public bool SeedAsked { get; init; }
+
     /// <summary>Makes the engine the process-wide current one (the app); tests leave it false.</summary>
     public bool Global { get; init; }
 }

@@ -12,17 +12,23 @@ public sealed class SeededRandom : IRandomSource
     private readonly Lock _gate = new();
     private uint _s0, _s1, _s2, _s3;
 
-    public SeededRandom(long seed)
-    {
-        Seed = seed;
-        ulong x = unchecked((ulong)seed);
-        ulong a = SplitMix(ref x), b = SplitMix(ref x);
-        _s0 = (uint)a; _s1 = (uint)(a >> 32); _s2 = (uint)b; _s3 = (uint)(b >> 32);
-        if ((_s0 | _s1 | _s2 | _s3) == 0)
-            _s0 = 1;
-    }
+    public SeededRandom(long seed) => Reseed(seed);
 
-    public long Seed { get; }
+    public long Seed { get; private set; }
+
+    /// <summary>Starts the sequence again from <paramref name="seed"/>, as a new source of that seed would.</summary>
+    public void Reseed(long seed)
+    {
+        lock (_gate)
+        {
+            Seed = seed;
+            ulong x = unchecked((ulong)seed);
+            ulong a = SplitMix(ref x), b = SplitMix(ref x);
+            _s0 = (uint)a; _s1 = (uint)(a >> 32); _s2 = (uint)b; _s3 = (uint)(b >> 32);
+            if ((_s0 | _s1 | _s2 | _s3) == 0)
+                _s0 = 1;
+        }
+    }
 
     private static ulong SplitMix(ref ulong x)
     {

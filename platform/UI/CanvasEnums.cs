@@ -13,3 +13,13 @@ public enum ScaleMode
     ConstantPixelSize,
     ScaleWithScreenSize,
 }
+
+/// <summary>How a <see cref="CanvasScaler"/> fits the reference resolution to the screen: blended by
+/// <see cref="CanvasScaler.MatchWidthOrHeight"/>, or expanded so the whole reference area shows, or shrunk so it
+/// fills the screen.</summary>
+public enum ScreenMatchMode
+{
+    MatchWidthOrHeight,
+    Expand,
+    Shrink,
+}

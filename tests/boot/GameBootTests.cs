@@ -27,6 +27,31 @@ public class GameBootTests
         Assert.NotSame(a.Engine.Random, b.Engine.Random);
     }
 
+    /// <summary>A run without a seed asked for starts its rewards' random source from the clock (the low 32 bits of
+    /// the UTC FILETIME); a seeded run keeps its seed.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(7L)]
+    public void TheRewardsSeedTheSourceFromTheClockOnlyWhenNoSeedWasAskedFor(long? seed)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "hexkitchen-seed-" + Guid.NewGuid().ToString("N"));
+        var now = new DateTime(2026, 5, 4, 3, 2, 1, DateTimeKind.Utc);
+        WallClock.Set(() => now);
+        try
+        {
+            using var boot = HexKitchen.Boot.GameBoot.Start(new HexKitchen.Boot.GameBootOptions { DataFolder = folder, Seed = seed, Clock = new ManualClock() });
+            boot.Engine.MakeCurrent();
+            Vantor.Singleton<Vantor.Taliq.RewardManagerImpl>.instance!.Init(false);
+            long expected = seed ?? unchecked((uint)now.ToFileTimeUtc());
+            Assert.Equal(expected, ((SeededRandom)boot.Engine.Random).Seed);
+        }
+        finally
+        {
+            WallClock.Set(null);
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void WithoutASeedEveryRunDrawsTheSameFixedSequence()
     {

@@ -37,6 +37,13 @@ public static class PopUpServices
         set => Hooks.Of(Engine.Current).TrackUIInteraction = value;
     }
 
+    /// <summary>Reports one interaction with an element of the active scene (nothing while no analytics listen).</summary>
+    public static void TrackInActiveScene(string action, string element, string type) =>
+        TrackUIInteraction?.Invoke(action, Engine.Current.Scenes.ActiveScene?.Name ?? "", element, type);
+
+    /// <summary>Reports a press of a button on <paramref name="source"/>, named by its object.</summary>
+    public static void TrackButton(string action, GameObject source) => TrackInActiveScene(action, source.Name, "Button");
+
     /// <summary>A first-time-user step.</summary>
     public static Action<string>? TrackFTUEInteraction
     {

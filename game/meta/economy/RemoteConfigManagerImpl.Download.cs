@@ -132,8 +132,6 @@ public partial class RemoteConfigManagerImpl
             Debug.Log("[" + ClassName + "] There is no local config data. Saving remote config data.");
             return;
         }
-        if (ReferenceEquals(_remoteData, localData))
-            return;
         int local = VersionNumber(localData.version), remote = VersionNumber(_remoteData.version);
         if (local == remote)
         {

@@ -130,8 +130,9 @@ public partial class RemoteConfigManagerImpl : Manager
     /// <summary>Tells the listeners that the configuration names a newer version.</summary>
     public void NotifyRemoteVersionNewer(bool forceUpload, string url) => OnRemoteVersionNewer?.Invoke(forceUpload, url);
 
-    /// <summary>The loaded record when the manager is initialised and one is loaded, else a new empty record.</summary>
-    public RemoteConfigData ConfigData => IsInitialized && _loaded is not null ? _loaded : new RemoteConfigData();
+    /// <summary>The record in force once the manager is initialised and has announced it, else a new empty record (the
+    /// test switch's document is in force but never announced).</summary>
+    public RemoteConfigData ConfigData => IsInitialized && IsLoaded && _loaded is not null ? _loaded : new RemoteConfigData();
 
     /// <summary>The remote texts of the loaded record, or null while no record is held.</summary>
     public RemoteLocalizationData? GetRemoteLocalization() => _loaded?.remoteLocalization;

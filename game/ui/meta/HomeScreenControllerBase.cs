@@ -98,11 +98,18 @@ public abstract class HomeScreenControllerBase : UIScreenController
     }
 
     /// <summary>The mission chest button, shown with the chest the player holds and hidden while there is none.</summary>
-    protected void ShowMissionChest()
+    /// <summary>The mission chest button with the player's chest, hidden without one. With
+    /// <paramref name="createWhenMissing"/> and missions enabled, a player without a chest is given the first.</summary>
+    protected void ShowMissionChest(bool createWhenMissing = false)
     {
         if (metaMissionUIController == null)
             return;
         var chest = MetaMissionUIButtonController.CurrentChest();
+        if (chest is null && createWhenMissing && Singleton<MetaMissionManagerImpl>.instance is { } missions && missions.IsMissionsEnabled())
+        {
+            missions.CreateMissionBigChest();
+            chest = MetaMissionUIButtonController.CurrentChest();
+        }
         metaMissionUIController.GameObject.SetActive(chest is not null);
         if (chest is not null)
         {

@@ -30,7 +30,11 @@ public class HomeUIController : HomeScreenControllerBase
     protected override void InitControllers()
     {
         base.InitControllers();
+        ShowMissionChest(createWhenMissing: true);
+        starMissionUIController?.Init(true);
+        levelMissionUIController?.Init(true);
         playButtonUIController?.Init(true);
+        endGameButton?.SetActive(Singleton<LevelManagerImpl>.instance?.isLastLevelCompleted() ?? false);
         sagaShortcutButton?.Init(true);
         eventUIButtonController?.Init(true);
         if (avatarUIController != null && Singleton<PlaceManagerImpl>.instance?.GetCurrentPlaceData() is { thumbnail: { } thumbnail })
@@ -38,11 +42,7 @@ public class HomeUIController : HomeScreenControllerBase
             avatarUIController.SetData(thumbnail);
             avatarUIController.Init(true);
         }
-        endGameButton?.SetActive(Singleton<LevelManagerImpl>.instance?.isLastLevelCompleted() ?? false);
         ShowDevelopmentButtons();
-        starMissionUIController?.Init(true);
-        levelMissionUIController?.Init(true);
-        ShowMissionChest();
         _isShowed = true;
     }
 

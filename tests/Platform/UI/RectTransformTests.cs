@@ -53,6 +53,17 @@ public class RectTransformTests
         Assert.Equal(expected, scaler.ComputeScale(w, h), 4);
     }
 
+    [Theory]
+    [InlineData(ScreenMatchMode.Expand, 540, 1200, 0.5f)]
+    [InlineData(ScreenMatchMode.Expand, 1080, 960, 0.5f)]
+    [InlineData(ScreenMatchMode.Shrink, 540, 1200, 0.625f)]
+    [InlineData(ScreenMatchMode.Shrink, 2160, 1920, 2f)]
+    public void ScalerExpandsOrShrinksToTheReferenceArea(ScreenMatchMode mode, int w, int h, float expected)
+    {
+        var scaler = new CanvasScaler { ScreenMatchMode = mode, MatchWidthOrHeight = 0.5f };
+        Assert.Equal(expected, scaler.ComputeScale(w, h), 4);
+    }
+
     [Fact]
     public void OffsetsAndStretchAgreeAndNestedRectsFollowTheirParent()
     {

@@ -106,6 +106,8 @@ public sealed class RemoteConfigDownloadTests
         Assert.True(start.StepUntilLoaded());
 
         Assert.Equal("3", start.Remote.ConfigData.version);
+        // The local document in force after the refusal is synced against itself: it is up to date.
+        Assert.True(log.Contains("[RemoteConfigManagerImpl] Local Config Data is up-to-date."));
         Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("<color=red>[RemoteConfigManagerImpl]</color> ⚠️ Unable to get remote data from ", StringComparison.Ordinal)
             && m.EndsWith("Error: The answer is larger than " + RemoteConfigManagerImpl.MaxDocumentBytes + " bytes", StringComparison.Ordinal));
         Assert.True(start.Host.Engine.Preferences.GetString(RemoteConfigManagerImpl.PREFS_LOCAL_CONFIG, "").Length < 64 * 1024);
@@ -158,16 +160,19 @@ public sealed class RemoteConfigDownloadTests
     [Fact]
     public void The_test_switch_puts_its_settings_document_in_force_and_loads_and_announces_nothing()
     {
+        var texts = new RemoteLocalizationData();
         using var server = new LoopbackServer("{\"v\":\"5\"}");
         using var start = new Start(server, remote =>
         {
             remote.useTestRemoteBonfig = true;
-            remote.settingsRemoteConfig = new RemoteConfigSettings { RemoteConfig = new RemoteConfigData { version = "7" } };
+            remote.settingsRemoteConfig = new RemoteConfigSettings { RemoteConfig = new RemoteConfigData { version = "7", remoteLocalization = texts } };
         });
         start.Host.StepFrames(30);
         Assert.False(start.Remote.IsLoaded);
         Assert.Equal(["local 3"], start.Heard);
-        Assert.Equal("7", start.Remote.ConfigData.version);
+        // The getters read the settings document; the configuration record is only handed out once announced.
+        Assert.Same(texts, start.Remote.GetRemoteLocalization());
+        Assert.Equal("", start.Remote.ConfigData.version);
         Assert.Empty(server.Heads);
     }
 }

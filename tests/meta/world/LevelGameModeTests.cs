@@ -12,6 +12,26 @@ namespace Tests.meta.world;
 /// are played as a fresh one.</summary>
 public sealed class LevelGameModeTests
 {
+    /// <summary>The level loads the player's record afresh from what was saved, and starts the sound anew.</summary>
+    [Fact]
+    public void ALevelReloadsThePlayersSavedRecordAndStartsTheSound()
+    {
+        int saved = 0;
+        using var host = Tests.meta.world.MenuRun.Open(LevelScene.BuildIndex, _ =>
+        {
+            Singleton<Vantor.Taliq.DataManagerImpl>.instance!.Init(true);
+            var players = Vantor.Taliq.PlayerManager.instance!;
+            players.Init(true);
+            var economy = players.GetCurrentPlayerData()!.economy!;
+            saved = economy.softCoins;
+            economy.softCoins = saved + 12345;
+        });
+        Assert.True(host.StepUntil(() => GameController.Current is { isStarted: true }, 900));
+
+        Assert.Equal(saved, Vantor.Taliq.PlayerManager.instance!.GetCurrentPlayerData()!.economy!.softCoins);
+        Assert.True(Singleton<Vantor.Common.SoundManagerImpl>.instance!.IsInitialized);
+    }
+
     [Fact]
     public void TheInfoOfALostLevelComesBackASecondAfterAPopupThatTookItsPlaceClosed()
     {

@@ -45,11 +45,14 @@ public sealed class LevelMissionReportTests
         Singleton<MetaMissionManagerImpl>.instance!.Init(true);
     }
 
-    private static PlayerMetaMissionData Hold(string missionId)
+    /// <summary>The player holds the mission, saved (a level loads the player's saved record); the answer reads its
+    /// progress from the record in force.</summary>
+    private static Func<float> Hold(string missionId)
     {
-        var record = new PlayerMetaMissionData { id = missionId, tierId = missionId };
-        PlayerManager.instance!.GetCurrentPlayerData()!.missions!.metaMissions!.Add(record);
-        return record;
+        var players = PlayerManager.instance!;
+        players.GetCurrentPlayerData()!.missions!.metaMissions!.Add(new PlayerMetaMissionData { id = missionId, tierId = missionId });
+        players.SaveCurrentPlayerData(false);
+        return () => PlayerManager.instance!.GetCurrentPlayerData()!.missions!.metaMissions!.First(m => m.id == missionId).tokenProgression;
     }
 
     [Fact]
@@ -65,16 +68,16 @@ public sealed class LevelMissionReportTests
         using var _ = Subscription.To<int>(host.Engine, h => Vantor.Taliq.GameplayGameMode.OnLevelCompletedRestMoves += h,
             h => Vantor.Taliq.GameplayGameMode.OnLevelCompletedRestMoves -= h, reported.Add);
         LoadOneShotLevel(host);
-        Assert.Equal(0f, two.tokenProgression);
+        Assert.Equal(0f, two());
 
         // One shot clears the board with two of its three moves left; party time then spends them as bonus shots.
         ShootUp(host);
         Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 2400));
 
         Assert.Equal([2], reported);
-        Assert.Equal(2f, two.tokenProgression);
-        Assert.Equal(0f, one.tokenProgression);
-        Assert.True(stars.tokenProgression > 0);
+        Assert.Equal(2f, two());
+        Assert.Equal(0f, one());
+        Assert.True(stars() > 0);
     }
 
     [Theory]
@@ -98,8 +101,8 @@ public sealed class LevelMissionReportTests
         info.PlayLevel();
         host.StepFrames(2);
 
-        Assert.Equal(progress, boosters.tokenProgression);
-        Assert.Equal(0f, powerUps.tokenProgression);
+        Assert.Equal(progress, boosters());
+        Assert.Equal(0f, powerUps());
     }
 
     [Theory]
@@ -116,7 +119,7 @@ public sealed class LevelMissionReportTests
         PlayerManager.instance!.AddPowerUpToCurrentPlayer(PowerUpId, 3, false);
         Tests.gameplay.shooter.powerups.PowerUpStockTests.ShootPowerUp(attaches, levelGivesIt);
 
-        Assert.Equal(progress, powerUps.tokenProgression);
-        Assert.Equal(0f, boosters.tokenProgression);
+        Assert.Equal(progress, powerUps());
+        Assert.Equal(0f, boosters());
     }
 }

@@ -30,6 +30,26 @@ public sealed class MapManagerTests
         return maps;
     }
 
+    /// <summary>In the extra-map level scene a level is looked up on its recipe's map; everywhere else on the main map.</summary>
+    [Fact]
+    public void TheExtraMapSceneFindsARecipeLevelsPlaceOnItsRecipesMap()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("levels").AddComponent<Vantor.Korv.DataManagerImpl>().Init(false);
+        var maps = Open();
+        const string recipeLevel = "LevelC003_R01_01";
+        string place = maps.GetMapLevelPlace("MapRatatouille", recipeLevel)!.placeId;
+        Assert.Null(maps.GetPlaceData(recipeLevel));
+        Assert.NotNull(maps.GetPlaceData(Id(1)));
+
+        host.Engine.Scenes.Register(SagaScene.BuildIndex, "ExtraMapLevel", _ => { });
+        host.Engine.Scenes.LoadScene(SagaScene.BuildIndex);
+
+        Assert.Equal(place, maps.GetPlaceData(recipeLevel)!.id);
+        // A main-map level has no recipe there, so it names no map.
+        Assert.Null(maps.GetPlaceData(Id(1)));
+    }
+
     [Fact]
     public void LevelsOfTheMapAndItsPlacesComeInMapOrderInNewLists()
     {

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Tests.gamedb.data;
 using Tests.meta.player;
 using Vantor;
@@ -38,7 +39,24 @@ public sealed class MenuCheckPhaseTests
         foreach (var item in new[] { "ItemBench", "ItemNotThere", "ItemBench1" })
             pending.Add(new PlayerPendingUnlockData { id = item, playerId = id });
 
+        Contexts.sharedInstance = new Contexts();
+        var place = new GameObject("Place").AddComponent<GamePlace>();
+        var views = new[] { "ItemBench", "ItemNotThere", "ItemBench" }.Select(itemId =>
+        {
+            var view = new GameObject(itemId).AddComponent<GameItem>();
+            view.itemId = itemId;
+            view.newItemParticle = new GameObject("New");
+            view.newItemParticle.SetActive(false);
+            view.Transform.SetParent(place.Transform, false);
+            return view;
+        }).ToArray();
+        Contexts.sharedInstance.metaGame.SetPlace("PlaceKitchen", default, 0).AddView(place);
+
         MissionCheckerSystem.GrantPendingUnlocks();
+
+        // The granted item's views on the place on show play their new-item effect and bring the item into the world.
+        Assert.Equal([true, false, true], views.Select(v => v.newItemParticle!.ActiveSelf));
+        Assert.Equal(2, Contexts.sharedInstance.metaGame.GetEntities().Count(e => e.hasItemInitialize));
 
         Assert.Empty(f.Current.pendingUnlocks!);
         var bench = players.GetPlayerItem(id, "ItemBench")!;

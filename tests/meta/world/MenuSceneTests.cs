@@ -206,4 +206,10 @@ public sealed class BlackboardTests
         Assert.False(blackboard.transientData.gameplay.isLevelCompleted);
         Assert.True(blackboard.transientData.meta.useBoosterButterfly);
     }
+
+    [Fact]
+    public void TheBlackboardIsNoManagerAndHasNoInitialisedState()
+    {
+        Assert.False(typeof(Vantor.Common.Manager).IsAssignableFrom(typeof(BlackboardImpl)));
+    }
 }

@@ -79,9 +79,7 @@ public sealed class RecipeManagerTests
 
         using var log = Log.Capture();
         Assert.Null(recipes.GetRecipeTileCollector("Pizza", "collect_any", TileCollectorType.Default));
-        // A recipe without collectors for the goal leaves the stage its default pots: a note, not an error.
-        Assert.Contains("[RecipeManagerImpl] Recipe with id: Pizza has no TileCollectorConfigData for WinCondition: collect_any", log.Messages(LogLevel.Debug));
-        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Contains("[RecipeManagerImpl] Recipe with id: Pizza has no TileCollectorConfigData for WinCondition: collect_any", log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -138,6 +136,28 @@ public sealed class RecipeManagerTests
         Assert.Equal("TacosDefaultCollect", recipes.GetRecipeTileCollector("Level_0001")!.id);
         Assert.Null(recipes.GetRecipeTileCollector("Level_9999"));
         Assert.Null(recipes.GetRecipeTileCollector(""));
+    }
+
+    /// <summary>A chain's clean between two levels rebuilds the collectors only when the scene asks for it and the two
+    /// levels' recipe collectors differ (Level_0095 has Pizza's, Level_0001 the event's Tacos).</summary>
+    [Theory]
+    [InlineData("Level_0095", "Level_0001", true, true)]
+    [InlineData("Level_0095", "Level_0095", true, false)]
+    [InlineData("Level_0095", "Level_0001", false, false)]
+    public void AChainedCleanRebuildsTheCollectorsWhenTheTwoLevelsCollectorsDiffer(string current, string last, bool checkClean, bool destroyed)
+    {
+        using var f = new PlayerFixture();
+        new global::Platform.Core.GameObject("levels").AddComponent<Vantor.Korv.DataManagerImpl>().Init(false);
+        Recipes();
+        Singleton<BlackboardImpl>.instance!.transientData.events.currentEvent.recipeId = "Tacos";
+        var controller = new global::Platform.Core.GameObject("loop").AddComponent<InfiniteGameController>();
+        controller.checkClean = checkClean;
+        controller.currentLevel = new Vantor.Korv.LevelJson { id = current };
+        controller.lastLevel = new Vantor.Korv.LevelJson { id = last };
+        var collector = new Contexts().game.CreateEntity();
+        collector.AddTileCollectorData(new(), new(), new(), new(), 0, false, null!, "", "collector");
+
+        Assert.Equal(destroyed, controller.canBeRestarted(collector));
     }
 
     [Fact]

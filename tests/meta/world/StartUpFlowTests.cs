@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.UI;
 using Vantor;
 using Vantor.Common.UI;
 using Vantor.Korv;
@@ -66,6 +67,36 @@ public sealed class StartUpFlowTests
         Assert.Equal(0, preferences.GetInt(SplashGameMode.PREF_SHOW_NEXT_LEVEL, -1));
         Assert.Equal(0, preferences.GetInt(SplashGameMode.PREF_USER_EVENT, -1));
         Assert.Empty(steps);
+    }
+
+    [Fact]
+    public void TheSplashStartsTheAnalyticsAnewEvenWhenTheyRanAlready()
+    {
+        IAnalyticsController? first = null;
+        using var host = OpenSplash(_ =>
+        {
+            var analytics = AnalyticsManager.instance!;
+            analytics.Init(false);
+            first = analytics.controllers![0];
+        });
+        Assert.NotNull(first);
+        Assert.NotSame(first, AnalyticsManager.instance!.controllers![0]);
+    }
+
+    [Fact]
+    public void TheDebugConsoleComesUpFittedToItsReferenceArea()
+    {
+        using var host = new HeadlessHost();
+        var template = new GameObject("Console");
+        template.AddComponent<CanvasScaler>();
+        template.SetActive(false);
+        var controller = new GameObject("SplashController").AddComponent<SplashController>();
+        controller.inGameDebugConsole = template;
+        controller.SpawnIngameConsole();
+
+        var spawned = GameObject.FindObjectsOfType<CanvasScaler>(true).Single(s => s.GameObject != template);
+        Assert.Equal(new System.Numerics.Vector2(640, 1136), spawned.ReferenceResolution);
+        Assert.Equal(ScreenMatchMode.Expand, spawned.ScreenMatchMode);
     }
 
     [Fact]

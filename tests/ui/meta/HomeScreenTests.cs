@@ -69,6 +69,15 @@ public sealed class HomeScreenTests
         Assert.All(held.Skip(1), m => Assert.Equal(0, m.tokenProgression));
     }
 
+    /// <summary>With missions on, a new player who holds no chest is given the first, Bronze, as the home shows.</summary>
+    [Fact]
+    public void TheHomeGivesANewPlayerTheFirstMissionChest()
+    {
+        using var host = OpenMenu(testers: false);
+        Assert.True(Singleton<MetaMissionManagerImpl>.instance!.IsMissionsEnabled());
+        Assert.Equal("Bronze", Players.GetCurrentPlayerState()!.missionBigChest);
+    }
+
     [Fact]
     public void MissionDoneWithoutMissionsChangesNothing()
     {

@@ -47,6 +47,20 @@ public class AnalyticsManagerImpl : Common.Manager
         eventListeners.Add(AddListener<EngineMetaGameAnalyticsEventListener>("MetaGameEventListener"));
     }
 
+    /// <summary>The application going to the background finishes the game for the analytics; coming back does nothing.</summary>
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        var engine = Engine.Current;
+        Listen<bool>(h => engine.FocusChanged += h, h => engine.FocusChanged -= h, OnApplicationPause);
+    }
+
+    private void OnApplicationPause(bool hasFocus)
+    {
+        if (!hasFocus)
+            TrackGameFinish();
+    }
+
     private T AddListener<T>(string name) where T : Component, new()
     {
         var go = new GameObject(name);
@@ -133,6 +147,8 @@ public class AnalyticsManagerImpl : Common.Manager
     public void TrackVideoInteraction(string videoName, string type, bool isContinue) { }
 
     /// <summary>The gameplay's refresh (after each shot) refreshes the controllers' level snapshot; it sends nothing.</summary>
+    /// <summary>The gameplay's refresh reaches the events controllers' level snapshots: the level start comes before
+    /// the board is filled, so without it a snapshot would never see the board it measures the level's progress by.</summary>
     public void UpdateGameState() => ForEach(c => c.UpdateGameState());
 
     /// <summary>The attribution SDK's conversion data as the attribution event's parameters.</summary>

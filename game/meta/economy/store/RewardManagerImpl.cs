@@ -17,6 +17,15 @@ public class RewardManagerImpl : Common.Manager
 
     protected override void LoadData() => fillRewardLists();
 
+    /// <summary>Without a seed asked for, the shared random source starts from the clock (the low 32 bits of the UTC
+    /// time as a FILETIME), so picks differ from run to run; a seeded run keeps its seed and replays alike.</summary>
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        if (Platform.Core.Engine.CurrentOrNull is { SeedAsked: false, Random: SeededRandom random })
+            random.Reseed(unchecked((uint)Platform.Core.WallClock.UtcNow.ToFileTimeUtc()));
+    }
+
     /// <summary>Reads the reward products again unless all three lists are there and none is empty.</summary>
     protected virtual void fillRewardLists()
     {

@@ -6,7 +6,7 @@ namespace Vantor.Taliq;
 /// notifications. The resets replace records rather than clear them: a reference kept to an old record keeps
 /// its old values. Main thread only.
 /// </summary>
-public class BlackboardImpl : Common.Manager
+public class BlackboardImpl : Platform.Core.Behaviour
 {
     public BlackboardTransientData transientData = new();
 

@@ -64,9 +64,10 @@ public class MapManagerImpl : Common.Manager
             Debug.LogWarning(LogTag + "] Unable to load map json: Unable to get map data or resourcePath is null or empty. " + mapId);
             return;
         }
-        string text = Engine.Current.Resources.Load<TextAsset>(row.resourcePath + mapId)?.Text ?? "";
-        if (text.Length == 0)
+        var resource = Engine.Current.Resources.Load<TextAsset>(row.resourcePath + mapId);
+        if (resource is null)
             Debug.LogWarning(LogTag + "] The map you are trying to read does not exist!! " + row.resourcePath + " -- " + mapId);
+        string text = resource?.Text ?? "";
         MapJson? map = null;
         if (text.Length == 0)
             Debug.LogWarning(LogTag + "] Unable to load map json: NULL or Empty json text. " + mapId);
@@ -262,9 +263,24 @@ public class MapManagerImpl : Common.Manager
     {
         if (string.IsNullOrEmpty(levelId))
             return null;
-        var place = GetMapLevelPlace(DEFAULT_MAP, levelId);
+        string mapId = Engine.Current.Scenes.ActiveScene?.BuildIndex == SagaScene.BuildIndex ? RecipeMapOf(levelId) : DEFAULT_MAP;
+        if (string.IsNullOrEmpty(mapId))
+            return null;
+        var place = GetMapLevelPlace(mapId, levelId);
         if (place is null || string.IsNullOrEmpty(place.placeId))
             return null;
         return MetaData?.GetPlaceData(place.placeId);
+    }
+
+    /// <summary>The map of a level played in the extra-map scene: its first recipe's, or for a level without recipes
+    /// the map of the live event's recipe; empty when neither names one.</summary>
+    private static string RecipeMapOf(string levelId)
+    {
+        if (Singleton<Korv.LevelManagerImpl>.instance?.GetLevelData(levelId) is not { } level)
+            return "";
+        if (level.recipesList is { Count: > 0 } recipes)
+            return recipes[0]?.mapId ?? "";
+        string recipeId = Singleton<BlackboardImpl>.instance?.transientData.events.currentEvent?.recipeId ?? "";
+        return recipeId.Length == 0 ? "" : Singleton<RecipeManagerImpl>.instance?.GetRecipeData(recipeId)?.mapId ?? "";
     }
 }

@@ -45,7 +45,6 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     protected override void InitControllers()
     {
         Singleton<BlackboardImpl>.instance?.Init();
-        AnalyticsManager.instance?.Init(false);
         Singleton<DataManagerImpl>.instance?.Init(true);
         Singleton<RemoteConfigManagerImpl>.instance?.Init(false);
         Singleton<LocalizationManagerImpl>.instance?.Init(false);
@@ -54,28 +53,29 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<PlaceManagerImpl>.instance?.Init(true);
         Singleton<ItemManagerImpl>.instance?.Init(true);
         Singleton<SkinManagerImpl>.instance?.Init(true);
+        Singleton<SpecialOfferManagerImpl>.instance?.Init(true);
         Singleton<ThreeStarsEventManagerImpl>.instance?.Init(true);
-        Singleton<DailyChallengeManagerImpl>.instance?.Init(false);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<ShopManagerImpl>.instance?.Init(true);
+        Singleton<TipManagerImpl>.instance?.Init(true);
         Singleton<MessageManagerImpl>.instance?.Init(true);
-        Singleton<TipManagerImpl>.instance?.Init(false);
+        Singleton<MissionManagerImpl>.instance?.Init(true);
+        Singleton<MetaMissionManagerImpl>.instance?.Init(true);
+        Singleton<RewardManagerImpl>.instance?.Init(false);
+        AnalyticsManager.instance?.Init(false);
         Singleton<Common.SoundManagerImpl>.instance?.Init(false);
         Singleton<PopUpManagerImpl>.instance?.Init(false);
         VideoRewardManager.instance?.Init(false);
-        Singleton<MetaMissionManagerImpl>.instance?.Init(true);
-        Singleton<MissionManagerImpl>.instance?.Init(true);
-        Singleton<SpecialOfferManagerImpl>.instance?.Init(true);
-        Singleton<RewardManagerImpl>.instance?.Init(false);
+        Singleton<DailyChallengeManagerImpl>.instance?.Init(false);
     }
 
     protected override void BindEvents()
     {
         base.BindEvents();
+        Listen(h => Taliq.UI.MetaMapUIController.OnCloseMap += h, h => Taliq.UI.MetaMapUIController.OnCloseMap -= h, BackRecipeBookPanel);
+        Listen(h => RecipeBookUIPopUpController.OnRecipeBookClosed += h, h => RecipeBookUIPopUpController.OnRecipeBookClosed -= h, HomeAfterRecipeBook);
         Listen<UIPopUpController>(h => UIPopUpController.OnShowed += h, h => UIPopUpController.OnShowed -= h, handleOnPopUpShowed);
         Listen<UIPopUpController>(h => UIPopUpController.OnClosed += h, h => UIPopUpController.OnClosed -= h, handleOnPopUpClosed);
-        Listen(h => RecipeBookUIPopUpController.OnRecipeBookClosed += h, h => RecipeBookUIPopUpController.OnRecipeBookClosed -= h, HomeAfterRecipeBook);
-        Listen(h => Taliq.UI.MetaMapUIController.OnCloseMap += h, h => Taliq.UI.MetaMapUIController.OnCloseMap -= h, BackRecipeBookPanel);
     }
 
     protected override void StartActions()
@@ -139,7 +139,6 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         Singleton<Common.SoundManagerImpl>.instance?.PlayGamePlayMusic();
     }
 
-    /// <summary>The home screen and the tab bar come in; a level left running when the app stopped is charged.</summary>
     /// <summary>The recipe book has closed: the home comes back, through the tab bar when the book was opened over
     /// another tab (a recipe map's book), so that the bar marks the home and the other tab's screen goes.</summary>
     private void HomeAfterRecipeBook()
@@ -148,6 +147,7 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
         ShowHome();
     }
 
+    /// <summary>The home screen and the tab bar come in; a level left running when the app stopped is charged.</summary>
     public virtual void ShowHome()
     {
         if (mainMenuController != null)

@@ -3,7 +3,8 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>The loop object of the event level scene: the event's turns ("GameplayEvent"), the chain's level
-/// systems, and a clean between two levels that keeps the stage.</summary>
+/// systems, the run's init that keeps the stage from one level to the next, and a clean between two levels that
+/// keeps the stage.</summary>
 public class EventGameController : ChainedGameController
 {
     public const string EVENT_GAMEPLAY_GAMEMODE = "GameplayEvent";
@@ -11,6 +12,8 @@ public class EventGameController : ChainedGameController
     public override string getGameModeName() => EVENT_GAMEPLAY_GAMEMODE;
 
     protected override Feature getLevelFeature(Contexts contexts) => new InfiniteLevelFeature(contexts, "LevelSystems");
+
+    protected override Feature getGameInitFeature(Contexts contexts) => new InfiniteGameInitFeature(contexts, "GameInitSystems");
 
     public override void Clean()
     {

@@ -35,11 +35,12 @@ public class GameplayGameMode : Korv.GameplayGameMode
     {
         Singleton<RemoteConfigManagerImpl>.instance?.Init(false);
         base.InitControllers();
-        PlayerManager.instance?.Init(false);
+        PlayerManager.instance?.Init(true);
         Singleton<StoreManagerImpl>.instance?.Init(true);
         Singleton<ShopManagerImpl>.instance?.Init(false);
         VideoRewardManager.instance?.Init(false);
         Singleton<ContinueManagerImpl>.instance?.Init(true);
+        Singleton<Common.SoundManagerImpl>.instance?.Init(true);
     }
 
     protected override void BindEvents()

@@ -149,9 +149,7 @@ public class RecipeManagerImpl : Common.Manager
         var configs = GetRecipeTileCollectorByWinCondition(recipe, winConditionId);
         if (configs.Count == 0)
         {
-            // Most recipes set collectors for some goals only; for the others the stage keeps its default pots,
-            // so this is a note for whoever tunes the recipe, not an error.
-            Debug.Log(LogTag + "] Recipe with id: " + recipe.id + " has no TileCollectorConfigData for WinCondition: " + winConditionId);
+            Debug.LogError(LogTag + "] Recipe with id: " + recipe.id + " has no TileCollectorConfigData for WinCondition: " + winConditionId);
             return null;
         }
         return configs.FirstOrDefault(c => c.tileCollectorType == collectorType);

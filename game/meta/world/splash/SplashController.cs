@@ -120,6 +120,19 @@ public class SplashController : Behaviour
 
     public void Log(string message) => Debug.Log("[Splash]: " + message);
 
+    /// <summary>Puts the debug console up over the splash, its canvas fitted to 640 x 1136 with the whole area in view.</summary>
+    public void SpawnIngameConsole()
+    {
+        if (inGameDebugConsole == null)
+            return;
+        var console = Instantiate(inGameDebugConsole);
+        if (console.GetComponent<Platform.UI.CanvasScaler>() is { } scaler)
+        {
+            scaler.ReferenceResolution = new System.Numerics.Vector2(640, 1136);
+            scaler.ScreenMatchMode = Platform.UI.ScreenMatchMode.Expand;
+        }
+    }
+
     protected virtual void startActions() { }
 
     protected virtual void finishActions()

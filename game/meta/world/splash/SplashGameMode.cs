@@ -50,8 +50,8 @@ public class SplashGameMode : Common.GameMode
     {
         base.BindEvents();
         Listen<RemoteConfigData>(h => RemoteConfigManagerImpl.OnConfigDataLoaded += h, h => RemoteConfigManagerImpl.OnConfigDataLoaded -= h, handleOnConfigDataLoaded);
-        Listen(h => RemoteEventManagerImpl.OnEventsDataLoaded += h, h => RemoteEventManagerImpl.OnEventsDataLoaded -= h, handleOnEventsDataLoaded);
         Listen<bool, string>(h => RemoteConfigManagerImpl.OnRemoteVersionNewer += h, h => RemoteConfigManagerImpl.OnRemoteVersionNewer -= h, handleOnRemoteVersionNewer);
+        Listen(h => RemoteEventManagerImpl.OnEventsDataLoaded += h, h => RemoteEventManagerImpl.OnEventsDataLoaded -= h, handleOnEventsDataLoaded);
         Listen(h => AuthenticationManagerImpl.OnSyncSuccess += h, h => AuthenticationManagerImpl.OnSyncSuccess -= h, handleOnSyncSuccess);
         Listen(h => AuthenticationManagerImpl.OnLoginFailed += h, h => AuthenticationManagerImpl.OnLoginFailed -= h, handleOnLoginFailed);
         Listen<bool>(h => AuthenticationManagerImpl.OnInitialized += h, h => AuthenticationManagerImpl.OnInitialized -= h, handleOnInitialized);
@@ -86,7 +86,7 @@ public class SplashGameMode : Common.GameMode
     private IEnumerator initManagers()
     {
         Step("Blackboard", () => Singleton<BlackboardImpl>.instance?.Init());
-        Step("Analytics", () => AnalyticsManager.instance?.Init(false));
+        Step("Analytics", () => AnalyticsManager.instance?.Init(true));
         yield return WaitForEndOfFrame.Instance;
         // The meta-game data manager is reached first, so the gameplay accessor finds it and both share one import.
         Step("Data", () => Singleton<DataManagerImpl>.instance?.Init(true));

@@ -26,6 +26,9 @@ public class RecipeBarUIController : UIController
     protected bool _isShowingEffect;
     protected bool _isreadyToUnlock;
     protected bool _isInitialFill;
+    /// <summary>A maximum a counter could show after a fill; nothing sets it, and the counter ends on the record's own
+    /// progress instead.</summary>
+    protected float _maxDiffAux;
 
     public bool IsShowingEffect => _isShowingEffect;
 

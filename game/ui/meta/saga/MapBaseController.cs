@@ -85,6 +85,6 @@ public class MapBaseController : UIController
         OnSelected?.Invoke(this);
     }
 
-    /// <summary>Reports the press to the analytics manager; this build has none, so nothing is sent.</summary>
-    public virtual void TrackBaseUIIteraction(string action) { }
+    /// <summary>Reports the press to the analytics: the button's object and level, as an element of the map.</summary>
+    public virtual void TrackBaseUIIteraction(string action) => PopUpServices.TrackInActiveScene(action, GameObject.Name + "_" + levelId, "Map");
 }

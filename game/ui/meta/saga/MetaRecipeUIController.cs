@@ -170,6 +170,5 @@ public class MetaRecipeUIController : UIController
 
     public void PlayClickSound() => UISounds.PlayClickSound();
 
-    public void TrackUIButtonInteraction(string action) =>
-        PopUpServices.TrackUIInteraction?.Invoke(action, Engine.Current.Scenes.ActiveScene?.Name ?? "", GameObject.Name, "Button");
+    public void TrackUIButtonInteraction(string action) => PopUpServices.TrackButton(action, GameObject);
 }

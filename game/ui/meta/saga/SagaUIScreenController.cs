@@ -5,11 +5,11 @@ using Vantor.Taliq.UI;
 namespace Vantor.Common.UI;
 
 /// <summary>
-/// The saga tab of the menu. It keeps one sub-screen at a time: first the saga map of the player's current place,
-/// which stands where the places list would, then the recipes of a place (from the map's Recipes button, a place
-/// chosen elsewhere, or a recipe asked for by the menu).
-/// An available recipe opens its own level map, a popup; a completed one the recipe-completed popup. Opening the tab
-/// starts on the first sub-screen again. Main thread only.
+/// The saga tab of the menu. It keeps one sub-screen at a time: first the list of places, then the recipes of a place
+/// (a place chosen in the list, a recipe asked for by the menu or a story), then a recipe's level map, a popup.
+/// An available recipe opens its level map; a completed one the recipe-completed popup. The list's Map button shows the
+/// saga map of the player's current place over it, whose buttons lead to the list again or to that place's recipes.
+/// Opening the tab starts on the list of places again. Main thread only.
 /// </summary>
 public class SagaUIScreenController : UIScreenController
 {
@@ -17,10 +17,10 @@ public class SagaUIScreenController : UIScreenController
     /// <summary>The ribbon over the map with the place's name: it goes and comes with the map.</summary>
     public GameObject? mapRibbon;
     public MetaRecipesUIScreenController? metaRecipesUIScreenController;
-    /// <summary>The list of places, opened from the map over it; a place chosen there shows its recipes.</summary>
+    /// <summary>The list of places, the first sub-screen; a place chosen there shows its recipes.</summary>
     public MetaPlacesUIScreenController? metaPlacesUIScreenController;
     public SagaScreen activeScreen = SagaScreen.MetaPlaces;
-    /// <summary>The place list given to the places screen, made afresh each time the list opens.</summary>
+    /// <summary>The place list given to the places screen, made when the screen loads its data.</summary>
     protected MetaPlacesUIScreenController.MetaPlacePopUpData? _metaPlaceData;
     protected MetaRecipesUIScreenController.MetaRecipesPopUpData? _metaRecipesData;
     protected bool _isActive;
@@ -101,15 +101,30 @@ public class SagaUIScreenController : UIScreenController
             ShowMetaPlacesScreen();
     }
 
-    /// <summary>The first sub-screen: the map, built anew from the player's record each time the tab shows it.</summary>
+    /// <summary>The places of the game database by the level they open at, with the player's own place records.</summary>
+    protected override void LoadData()
+    {
+        base.LoadData();
+        _metaPlaceData = MetaPlacesUIScreenController.BuildData();
+    }
+
+    /// <summary>The first sub-screen: the list of places. Its rows are built the first time it shows and rebuilt from
+    /// a fresh record each later time: the menu's opening can move the player on after the tab was set up, and a place
+    /// the player reached, opened or completed since shows its new state.</summary>
     protected virtual void ShowMetaPlacesScreen()
     {
+        if (metaPlacesUIScreenController == null)
+            return;
         HideActiveScreen();
         activeScreen = SagaScreen.MetaPlaces;
-        if (mapController == null || !GameObject.ActiveInHierarchy)
-            return;
-        SetMapShown(true);
-        mapController.Init(true);
+        bool built = metaPlacesUIScreenController.IsInitialized;
+        if (built)
+            _metaPlaceData = MetaPlacesUIScreenController.BuildData();
+        metaPlacesUIScreenController._data = _metaPlaceData;
+        metaPlacesUIScreenController.Init(false);
+        metaPlacesUIScreenController.Show();
+        if (built)
+            metaPlacesUIScreenController.Refresh();
     }
 
     /// <summary>The recipes of the place of <see cref="MetaRecipesData"/>, rebuilt each time.</summary>
@@ -124,21 +139,21 @@ public class SagaUIScreenController : UIScreenController
         metaRecipesUIScreenController.Init(true);
     }
 
-    /// <summary>Control: the list of places over the map, built anew from the player's records.</summary>
-    public void OpenPlaces()
+    /// <summary>Control of the map: back to the list of places.</summary>
+    public void OpenPlaces() => ShowMetaPlacesScreen();
+
+    /// <summary>Control of the list: the saga map of the player's current place over the list, built anew from the
+    /// player's record.</summary>
+    public void OpenCurrentPlaceMap()
     {
-        if (metaPlacesUIScreenController == null)
+        if (mapController == null || activeScreen != SagaScreen.MetaPlaces)
             return;
-        HideActiveScreen();
-        activeScreen = SagaScreen.MetaPlaces;
-        SetMapShown(false);
-        _metaPlaceData = MetaPlacesUIScreenController.BuildData();
-        metaPlacesUIScreenController._data = _metaPlaceData;
-        metaPlacesUIScreenController.Show();
-        metaPlacesUIScreenController.Init(true);
+        metaPlacesUIScreenController?.Hide();
+        SetMapShown(true);
+        mapController.Init(true);
     }
 
-    private bool PlacesShown => metaPlacesUIScreenController != null && metaPlacesUIScreenController.GameObject.ActiveSelf;
+    private bool MapShown => mapController != null && mapController.GameObject.ActiveSelf;
 
     /// <summary>The level map of <see cref="MetaMapData"/>, unless a map is open already.</summary>
     protected virtual void ShowMetaMapScreen()
@@ -155,7 +170,6 @@ public class SagaUIScreenController : UIScreenController
 
     protected virtual void HideActiveScreen()
     {
-        metaPlacesUIScreenController?.Hide();
         switch (activeScreen)
         {
             case SagaScreen.MetaMap:
@@ -166,6 +180,7 @@ public class SagaUIScreenController : UIScreenController
                 metaRecipesUIScreenController?.Hide();
                 break;
             case SagaScreen.MetaPlaces:
+                metaPlacesUIScreenController?.Hide();
                 SetMapShown(false);
                 break;
         }
@@ -175,7 +190,12 @@ public class SagaUIScreenController : UIScreenController
     {
         base.Refresh();
         if (activeScreen == SagaScreen.MetaPlaces)
-            mapController?.fillBases();
+        {
+            if (MapShown)
+                mapController!.fillBases();
+            else
+                metaPlacesUIScreenController?.Refresh();
+        }
         else if (activeScreen == SagaScreen.MetaRecipes)
             metaRecipesUIScreenController?.Refresh();
     }
@@ -191,7 +211,7 @@ public class SagaUIScreenController : UIScreenController
     public bool CanCloseSaga() => activeScreen == SagaScreen.MetaPlaces;
 
     /// <summary>One step up the saga's screens: from a recipe's map to its place's recipes, from there to the list of
-    /// places, and from the list back to the map.</summary>
+    /// places; nothing on the list.</summary>
     public void GoBack()
     {
         if (!(Singleton<PopUpManagerImpl>.instance?.isQueueEmpty() ?? true))
@@ -199,8 +219,6 @@ public class SagaUIScreenController : UIScreenController
         if (activeScreen == SagaScreen.MetaMap)
             ShowMetaRecipesScreen();
         else if (activeScreen == SagaScreen.MetaRecipes)
-            OpenPlaces();
-        else if (PlacesShown)
             ShowMetaPlacesScreen();
     }
 

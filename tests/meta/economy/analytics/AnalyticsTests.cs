@@ -14,7 +14,7 @@ namespace Tests.meta.economy.analytics;
 public sealed class AnalyticsTests
 {
     /// <summary>The analytics service of one engine, keeping what it was sent.</summary>
-    private sealed class Recorder : global::Platform.Services.IAnalyticsService
+    internal sealed class Recorder : global::Platform.Services.IAnalyticsService
     {
         public readonly List<(string Name, Dictionary<string, string> Parameters)> Events = new();
 
@@ -121,6 +121,19 @@ public sealed class AnalyticsTests
         analytics.TrackVideoInteraction("video", "Completed", false);
         analytics.UpdateGameState();
         Assert.Equal(2, recorder.Events.Count);
+    }
+
+    [Fact]
+    public void GoingToTheBackgroundFinishesTheGameAndComingBackSendsNothing()
+    {
+        using var fixture = new PlayerFixture();
+        var recorder = new Recorder();
+        VendorServices.Install(fixture.Host.Engine, analytics: recorder);
+        AnalyticsManager.instance!.Init(true);
+        fixture.Host.Engine.SetFocus(false);
+        Assert.Single(recorder.Events, e => e.Name == "game_finish");
+        fixture.Host.Engine.SetFocus(true);
+        Assert.Single(recorder.Events);
     }
 
     [Fact]

@@ -48,6 +48,8 @@ public sealed class EventLevelTests
         Run.currentEvent = gameEvent;
         Run.currentLevel = levels[0].Clone();
         Singleton<LevelManagerImpl>.instance!.currentLevel = Run.currentLevel;
+        // The level loads the player's saved record.
+        players.SaveCurrentPlayerData(false);
         host.Engine.Scenes.LoadSceneAsync(EventScene.BuildIndex);
         WaitForMove(host);
         return (host, gameEvent);
@@ -66,6 +68,7 @@ public sealed class EventLevelTests
         Assert.IsType<EventGameController>(GameController.Current);
         Assert.IsType<HUDEventUIController>(HUDUIController.Find());
         int coins = players.GetCurrentPlayerEconomy()!.softCoins;
+        var stage = Contexts.sharedInstance.game.GetEntities().Single(e => e.isStage);
 
         for (int won = 1; won <= 2; won++)
         {
@@ -82,6 +85,8 @@ public sealed class EventLevelTests
             WaitForMove(host);
             Assert.Equal("EventLevel_" + (won + 1), Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.id);
             Assert.Equal(EventScene.BuildIndex, host.Engine.Scenes.ActiveScene.BuildIndex);
+            // The stage is built once and activated again for each level of the chain.
+            Assert.Same(stage, Contexts.sharedInstance.game.GetEntities().Single(e => e.isStage));
         }
 
         ShootUp(host);
@@ -89,8 +94,12 @@ public sealed class EventLevelTests
         Assert.Null(Run.currentLevel);
         Assert.Equal(3, players.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
         host.StepFrames(30);
+        var analytics = new Tests.meta.economy.analytics.AnalyticsTests.Recorder();
+        global::Platform.Services.VendorServices.Install(host.Engine, analytics: analytics);
+        AnalyticsManager.instance!.Init(true);
         host.Press(Shown<EventCompletedUIPopUpController>()!.GameObject, "Continue");
         host.StepFrames(10);
+        Assert.Equal("EventCompleted", analytics.Single("reward_collected")["type"]);
         Assert.True(players.GetCurrentPlayerEvent(EventId)!.completed);
         Assert.Equal("Pizza", Run.completedRecipeId);
         // The default event reward: 500 coins.

@@ -59,6 +59,8 @@ public sealed class InfiniteRunTests
         levels.AddLevelJson(first);
         levels.currentLevel = first;
         Run.currentLevel = first.id;
+        // The level loads the player's saved record.
+        players.SaveCurrentPlayerData(false);
         host.Engine.Scenes.LoadSceneAsync(InfiniteScene.BuildIndex);
         WaitForMove(host);
         return host;

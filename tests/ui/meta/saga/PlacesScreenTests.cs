@@ -20,8 +20,9 @@ public sealed class PlacesScreenTests
         var bar = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
         host.Press(bar.GameObject, "SagaTab");
         var saga = Assert.IsType<SagaUIScreenController>(bar.sagaController);
-        host.Press(saga.GameObject, "PlacesButton");
+        // The tab opens on the list.
         Assert.True(saga.metaPlacesUIScreenController!.GameObject.ActiveInHierarchy);
+        Assert.Equal(SagaScreen.MetaPlaces, saga.activeScreen);
         return (host, saga);
     }
 
@@ -71,7 +72,7 @@ public sealed class PlacesScreenTests
     }
 
     [Fact]
-    public void ARowOpensItsPlacesRecipesBackLeadsToTheListAndFromThereToTheMap()
+    public void ARowOpensItsPlacesRecipesBackLeadsToTheListAndTheListsMapButtonToTheMap()
     {
         var (host, saga) = OpenPlaces(_ => { });
         using var _ = host;
@@ -79,7 +80,10 @@ public sealed class PlacesScreenTests
         Assert.False(saga.mapController!.GameObject.ActiveSelf);
         Assert.False(saga.mapRibbon!.ActiveSelf);
         var paris = saga.metaPlacesUIScreenController!.container!.GetComponentsInChildren<MetaPlaceUIController>().Single(r => r.Data!.place.id == "PlaceParis");
+        var tracked = new List<(string, string, string, string)>();
+        PopUpServices.TrackUIInteraction = (action, location, name, type) => tracked.Add((action, location, name, type));
         host.Press(paris.GameObject, paris.GameObject.Name);
+        Assert.Contains(("Select", host.Engine.Scenes.ActiveScene.Name, paris.GameObject.Name, "Button"), tracked);
         Assert.Equal(SagaScreen.MetaRecipes, saga.activeScreen);
         Assert.Equal("PlaceParis", saga.MetaRecipesData!.place!.id);
         Assert.False(saga.metaPlacesUIScreenController.GameObject.ActiveSelf);
@@ -89,10 +93,34 @@ public sealed class PlacesScreenTests
         Assert.False(saga.metaRecipesUIScreenController.GameObject.ActiveSelf);
         Assert.False(saga.mapController.GameObject.ActiveSelf);
         Assert.Equal(SagaScreen.MetaPlaces, saga.activeScreen);
+        // Back on the list goes nowhere.
+        saga.GoBack();
+        Assert.True(saga.metaPlacesUIScreenController.GameObject.ActiveSelf);
 
-        host.Press(saga.metaPlacesUIScreenController.GameObject, "Back");
+        host.Press(saga.metaPlacesUIScreenController.GameObject, "MapButton");
         Assert.True(saga.mapController.GameObject.ActiveSelf);
         Assert.True(saga.mapRibbon.ActiveSelf);
         Assert.False(saga.metaPlacesUIScreenController.GameObject.ActiveSelf);
+        host.Press(saga.GameObject, "PlacesButton");
+        Assert.True(saga.metaPlacesUIScreenController.GameObject.ActiveSelf);
+        Assert.False(saga.mapController.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Reopening the tab after a place's recipes were shown starts on the list of places again.</summary>
+    [Fact]
+    public void ReopeningTheTabShowsTheListOfPlaces()
+    {
+        var (host, saga) = OpenPlaces(_ => { });
+        using var _ = host;
+        var paris = saga.metaPlacesUIScreenController!.container!.GetComponentsInChildren<MetaPlaceUIController>().Single(r => r.Data!.place.id == "PlaceParis");
+        host.Press(paris.GameObject, paris.GameObject.Name);
+        Assert.Equal(SagaScreen.MetaRecipes, saga.activeScreen);
+        var bar = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
+        host.Press(bar.GameObject, "HomeTab");
+        host.Press(bar.GameObject, "SagaTab");
+
+        Assert.Equal(SagaScreen.MetaPlaces, saga.activeScreen);
+        Assert.True(saga.metaPlacesUIScreenController.GameObject.ActiveInHierarchy);
+        Assert.False(saga.metaRecipesUIScreenController!.GameObject.ActiveInHierarchy);
     }
 }

@@ -33,6 +33,7 @@ public sealed class RecipeMapTests
         host.Press(bar.GameObject, "SagaTab");
         host.StepFrames(30);
         var saga = Assert.IsType<SagaUIScreenController>(bar.sagaController);
+        host.Press(saga.GameObject, "MapButton");
         host.Press(saga.GameObject, "RecipesButton");
         host.StepFrames(10);
         return saga;

@@ -28,6 +28,8 @@ public sealed class SagaMapTests
         host.Press(bar.GameObject, "SagaTab");
         var saga = Assert.IsType<SagaUIScreenController>(bar.sagaController);
         Assert.True(saga.GameObject.ActiveInHierarchy);
+        // The tab opens on the list of places; its Map button shows the map of the player's place.
+        host.Press(saga.GameObject, "MapButton");
         host.StepFrames(30);
         return (host, saga.mapController!);
     }

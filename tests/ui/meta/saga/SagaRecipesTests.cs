@@ -31,6 +31,7 @@ public sealed class SagaRecipesTests
     {
         var (host, saga) = OpenSaga(6);
         using var _ = host;
+        host.Press(saga.GameObject, "MapButton");
         host.Press(saga.GameObject, "RecipesButton");
         host.StepFrames(10);
         Assert.Equal(SagaScreen.MetaRecipes, saga.activeScreen);

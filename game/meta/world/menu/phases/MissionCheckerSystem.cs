@@ -5,7 +5,8 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// The mission checker: when its delay runs out, every pending item unlock of the player becomes an owned item
-/// (first tier, first skin; an item already owned stays as it is) and leaves the pending list, granted or not.
+/// (first tier, first skin; an item already owned stays as it is), its views on the place on show play their
+/// new-item effect, and every unlock leaves the pending list, granted or not.
 /// Then the checker's flag is cleared, which ends the mission-check phase, and the entity is destroyed.
 /// </summary>
 public sealed class MissionCheckerSystem : ReactiveSystem<MetaGameEntity>
@@ -33,17 +34,31 @@ public sealed class MissionCheckerSystem : ReactiveSystem<MetaGameEntity>
         var players = PlayerManager.instance;
         if (players?.GetCurrentPlayerPendingUnlocks() is not { Count: > 0 } pending)
             return;
-        var data = Singleton<Vantor.Taliq.DataManagerImpl>.instance;
+        var items = Singleton<ItemManagerImpl>.instance;
         var noted = new List<string>();
         foreach (var entry in pending.ToList())
         {
             if (entry is null)
                 continue;
-            if (data?.GetItemData(entry.id) is { tiers.Count: > 0 } item && item.tiers[0] is { skins.Count: > 0 } tier && tier.skins[0] is { } skin)
+            if (items?.GetItemData(entry.id) is { tiers.Count: > 0 } item && item.tiers[0] is { skins.Count: > 0 } tier && tier.skins[0] is { } skin)
+            {
                 players.AddItem(entry.playerId, entry.id, tier.tierId ?? "", skin.id, true);
+                ShowNewItem(item.id);
+            }
             noted.Add(entry.id);
         }
         foreach (var id in noted)
             players.RemovePendingItemUnlockFromCurrentPlayer(id, true);
+    }
+
+    /// <summary>The place on show plays the new-item effect on every view of that item; with no place on show there is
+    /// nothing to play it on.</summary>
+    private static void ShowNewItem(string itemId)
+    {
+        if (Contexts.sharedInstance.metaGame.placeEntity is not { hasView: true } place || place.view.instance is not EngineMetaGameViewController view)
+            return;
+        foreach (var gameItem in view.GetGameItems())
+            if (gameItem.itemId == itemId)
+                gameItem.Activate(true);
     }
 }

@@ -20,7 +20,7 @@ public class MetaPlaceUIController : Common.UI.UIController
     public Text? placeName;
     public Text? progressionText;
     public Text? lockedText;
-    public Image? placeImage;
+    public Common.UI.ThumbnailUIController? placeImage;
     public string lockedKeyText = "LABELTEXT_PLACE_LOCKED";
     public Animator? animator;
     public string gettingAvailableTrigger = "";
@@ -39,6 +39,11 @@ public class MetaPlaceUIController : Common.UI.UIController
     protected override void InitControllers()
     {
         base.InitControllers();
+        if (_data is not null && placeImage != null)
+        {
+            placeImage.SetData(_data.place.flagThumbnail);
+            placeImage.Init(true);
+        }
         if (animator != null)
             animator.Enabled = false;
         Refresh();
@@ -61,8 +66,8 @@ public class MetaPlaceUIController : Common.UI.UIController
             lockedContent?.SetActive(true);
         if (placeName != null)
             placeName.Value = Common.UI.HudScreen.TextOr(place.name, place.id);
-        if (placeImage != null && FlagOf(place) is { Length: > 0 } flag)
-            placeImage.Sprite = Common.UI.UiKit.Art("flags", flag);
+        if (placeImage != null)
+            Common.UI.RecipePlaceUIController.ShowFlag(placeImage, place.id, place.flagThumbnail);
         if (progressionText != null)
             progressionText.Value = ProgressionText(place, _data.playerPlace);
         if (lockedText != null && !string.IsNullOrEmpty(lockedKeyText) && place.minLevelIndex >= 0)
@@ -129,7 +134,5 @@ public class MetaPlaceUIController : Common.UI.UIController
 
     public void PlayClickSound() => Singleton<Common.SoundManagerImpl>.instance?.PlayClickSound();
 
-    /// <summary>The place's flag: the country of its restaurant, else its flag thumbnail.</summary>
-    private static string FlagOf(PlaceMetaData place) =>
-        PlaceLayouts.FlagArt(place.id) is { Length: > 0 } flag ? flag : place.flagThumbnail?.id ?? "";
+    public void TrackUIButtonInteraction(string action) => Vantor.Common.UI.PopUpServices.TrackButton(action, GameObject);
 }

@@ -10,7 +10,7 @@ namespace Vantor.Common.UI;
 /// <summary>
 /// Builds the saga's places screen with the interface kit: a scrolling list of place rows (flag, name, recipes
 /// done, and the look of its state: the level that opens it, open, completed), two teaser rows for places to come,
-/// a back button to the map, and the map's button that opens it.
+/// a button that shows the saga map of the player's place over it, and the map's button that leads back to it.
 /// </summary>
 public static class SagaPlacesScreen
 {
@@ -23,8 +23,8 @@ public static class SagaPlacesScreen
         var head = Place("Headline", panel, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(760, 150));
         Sprite(head, "ribbon_button_red");
         Label(head, "Name", HudScreen.TextOr("LABELTEXT_PLACES", "Restaurants"), 62, Color.White, bold: true, shadow: true);
-        Button(panel, "Back", HudScreen.TextOr("LABELTEXT_BACK", "Back"), "blue", new Vector2(0, 1), new Vector2(120, -300), new Vector2(200, 100))
-            .Bind(saga, static t => t.GoBack());
+        Button(panel, "MapButton", HudScreen.TextOr("LABELTEXT_MAP", "Map"), "blue", new Vector2(0, 1), new Vector2(120, -300), new Vector2(200, 100))
+            .Bind(saga, static t => t.OpenCurrentPlaceMap());
 
         var shelf = Stretch("Shelf", panel, 40, 20, 40, 370);
         Sprite(Stretch("Frame", shelf), "popup_panel");
@@ -36,7 +36,7 @@ public static class SagaPlacesScreen
         return places;
     }
 
-    /// <summary>The map's button that opens the list of places.</summary>
+    /// <summary>The map's button that leads back to the list of places.</summary>
     public static void BuildMapButton(RectTransform screen, SagaUIScreenController saga) =>
         Button(screen, "PlacesButton", HudScreen.TextOr("LABELTEXT_PLACES", "Restaurants"), "blue", new Vector2(0, 1), new Vector2(170, -80), new Vector2(300, 110))
             .Bind(saga, static t => t.OpenPlaces());
@@ -48,7 +48,8 @@ public static class SagaPlacesScreen
         var face = UiKit.Panel("Face", rect, Cream, 30, 5);
         face.RaycastTarget = true;
         var flag = Place("Flag", rect, new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(150, 110));
-        row.placeImage = Sprite(flag, Art("flags", "flag"));
+        row.placeImage = flag.GameObject.AddComponent<ThumbnailUIController>();
+        row.placeImage.thumbnailImage = Sprite(flag, Art("flags", "flag"));
         row.placeName = Write(Stretch("Name", rect, 210, 100, 220, 20), "", 54, Ink, bold: true);
         row.progressionText = Write(Stretch("Progress", rect, 210, 20, 220, 100), "", 42, SoftInk);
 
@@ -70,7 +71,11 @@ public static class SagaPlacesScreen
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressedScale = 0.97f;
-        button.Bind(row, static t => t.Select());
+        button.Bind(row, static t =>
+        {
+            t.TrackUIButtonInteraction("Select");
+            t.Select();
+        });
         rect.GameObject.SetActive(false);
         return row;
     }

@@ -23,6 +23,7 @@ public class DebugMenuElementController : UIController
             caption.Value = _data;
     }
 
-    /// <summary>Plays the level without the completion check (its info popup is forced open); nothing without a home screen.</summary>
-    public void Play() => GameObject.FindObjectOfType<HomeUIController>()?.Play(_data, false);
+    /// <summary>Plays the level without the completion check (its info popup is forced open) on the scene's main-menu
+    /// screen; nothing in a scene without one.</summary>
+    public void Play() => GameObject.FindObjectOfType<MainMenuUIController>()?.Play(_data, false);
 }

@@ -54,6 +54,7 @@ public class EventCompletedUIPopUpController : UIPopUpController
                 RewardPopUpLayout.Row.Show(result, false, false, true);
                 rewardShown = true;
             }
+            AnalyticsManager.instance?.TrackRewardCollected(result, ANALYTICS_LABEL);
         }
         PlayerManager.instance?.CompleteCurrentPlayerEvent(gameEvent.id, gameEvent.recipeId, true);
         // The reward popup leads back to the menu; without one the game mode does.

@@ -162,4 +162,6 @@ public class DailyRewardUIController : UIController
     }
 
     public void PlayButtonForwardSound() => Singleton<SoundManagerImpl>.instance?.PlayClickSound();
+
+    public void TrackUIButtonIteraction(string action) => Vantor.Common.UI.PopUpServices.TrackButton(action, GameObject);
 }

@@ -308,4 +308,6 @@ public class MissionUIController : UIController
         Singleton<Korv.SpriteProviderImpl>.instance?.GetThumbnail(thumbnail) ?? UiKit.Art("missions", thumbnail.id);
 
     public void PlayButtonForwardSound() => Singleton<SoundManagerImpl>.instance?.PlayClickSound();
+
+    public void TrackUIButtonIteraction(string action) => Vantor.Common.UI.PopUpServices.TrackButton(action, GameObject);
 }

@@ -27,6 +27,12 @@ public static class MissionsPopUpLayout
             engine.Resources.RegisterTemplate(PointsEffect, BuildPointsEffect);
     }
 
+    private static void SkipPressed(MissionUIController mission)
+    {
+        mission.TrackUIButtonIteraction("Skip");
+        mission.Skip();
+    }
+
     private static GameObject BuildMissions()
     {
         var (popUp, window) = MissionsPopUps.Frame<MissionUIPopUpController>("MissionsPopUp", PopUpType.Missions, new Vector2(980, 1000),
@@ -112,7 +118,11 @@ public static class MissionsPopUpLayout
         var counter = Place("Counter", row, new Vector2(1, 0), new Vector2(-140, 70), new Vector2(240, 110));
         mission.counterContent = counter.GameObject;
         var collect = Place("Collect", row, new Vector2(1, 0), new Vector2(-140, 70), new Vector2(240, 110));
-        mission.claimButton = UiKit.Button(collect, MissionsPopUps.T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 44).Bind(mission, static t => t.ClaimReward());
+        mission.claimButton = UiKit.Button(collect, MissionsPopUps.T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 44).Bind(mission, static t =>
+        {
+            t.TrackUIButtonIteraction("ClaimReward");
+            t.ClaimReward();
+        });
         mission.collectButton = collect.GameObject;
         collect.GameObject.SetActive(false);
         if (daily)
@@ -130,12 +140,12 @@ public static class MissionsPopUpLayout
         else
         {
             var skip = Place("Skip", counter, Centre, Vector2.Zero, new Vector2(240, 110));
-            mission.skipButton = UiKit.Button(skip, "", Art("button_purple"), 40).Bind(mission, static t => t.Skip());
+            mission.skipButton = UiKit.Button(skip, "", Art("button_purple"), 40).Bind(mission, SkipPressed);
             Write(Place("Label", skip, new Vector2(0.5f, 0.5f), new Vector2(-50, 4), new Vector2(120, 70)), MissionsPopUps.T("BUTTONTEXT_SKIP", "Skip"), 36, Color.White, bold: true, shadow: true);
             Sprite(Place("Coin", skip, new Vector2(0.5f, 0.5f), new Vector2(35, 4), new Vector2(44, 44)), Art("icons", "coin"));
             mission.price = Write(Place("Price", skip, new Vector2(0.5f, 0.5f), new Vector2(85, 4), new Vector2(60, 70)), "", 34, Color.White, bold: true, shadow: true);
             var free = Place("FreeSkip", counter, Centre, Vector2.Zero, new Vector2(240, 110));
-            UiKit.Button(free, MissionsPopUps.T("BUTTONTEXT_SKIP", "Skip"), Art("button_blue"), 40).Bind(mission, static t => t.Skip());
+            UiKit.Button(free, MissionsPopUps.T("BUTTONTEXT_SKIP", "Skip"), Art("button_blue"), 40).Bind(mission, SkipPressed);
             mission.freeSkipButton = free.GameObject;
         }
         return mission;
@@ -163,7 +173,11 @@ public static class MissionsPopUpLayout
         row.checkImage = Sprite(Place("Chest", rect, new Vector2(0.5f, 1), new Vector2(0, -55), new Vector2(90, 90)), Art("icons", "chest"));
         row.images = [Art("icons", "chest_bronze"), Art("icons", "chest_silver"), Art("icons", "chest_gold")];
         var collect = Place("Collect", rect, new Vector2(0.5f, 0), new Vector2(0, 35), new Vector2(200, 70));
-        row.claimButton = UiKit.Button(collect, MissionsPopUps.T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 32).Bind(row, static t => t.Collect());
+        row.claimButton = UiKit.Button(collect, MissionsPopUps.T("BUTTONTEXT_CLAIM", "Claim"), Art("button_green"), 32).Bind(row, static t =>
+        {
+            t.TrackUIButtonIteraction("Collect");
+            t.Collect();
+        });
         row.collectButton = collect.GameObject;
         var timerRect = Place("Timer", rect, new Vector2(0.5f, 0), new Vector2(0, 35), new Vector2(200, 60));
         var counter = timerRect.GameObject.AddComponent<CounterUIController>();

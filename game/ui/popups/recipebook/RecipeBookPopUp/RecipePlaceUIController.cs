@@ -73,17 +73,23 @@ public class RecipePlaceUIController : UIController
     /// <summary>The flag of the place's country, as the saga's places show it; else the page's flag thumbnail.</summary>
     private void ShowFlag()
     {
-        if (placeImage == null)
-            return;
-        if (placeImage.thumbnailImage != null && PlaceLayouts.FlagArt(_data) is { Length: > 0 } flag)
+        if (placeImage != null)
+            ShowFlag(placeImage, _data, RecipePageData?.flagThumbnail);
+    }
+
+    /// <summary>Shows on <paramref name="picture"/> the flag of the place's country when the place has one, else the
+    /// flag thumbnail through the sprite provider.</summary>
+    public static void ShowFlag(ThumbnailUIController picture, string? placeId, Korv.ThumbnailData? flagThumbnail)
+    {
+        if (picture.thumbnailImage != null && PlaceLayouts.FlagArt(placeId) is { Length: > 0 } flag)
         {
-            placeImage.SetData(null);
-            placeImage.thumbnailImage.OverrideSprite = null;
-            placeImage.thumbnailImage.Sprite = UiKit.Art("flags", flag);
+            picture.SetData(null);
+            picture.thumbnailImage.OverrideSprite = null;
+            picture.thumbnailImage.Sprite = UiKit.Art("flags", flag);
             return;
         }
-        placeImage.SetData(RecipePageData?.flagThumbnail);
-        placeImage.Refresh();
+        picture.SetData(flagThumbnail);
+        picture.Refresh();
     }
 
     /// <summary>Control: turn the book to this place's recipes.</summary>

@@ -135,4 +135,6 @@ public class MetaMapBaseUIController : UIController
     }
 
     public void PlayClickSound() => UISounds.PlayClickSound();
+
+    public void TrackUIButtonInteraction(string action) => PopUpServices.TrackButton(action, GameObject);
 }

@@ -324,14 +324,26 @@ public class MetaMapUIController : UIPopUpController
     {
         if (!_interactable)
             return;
+        string mapId = getMapId();
+        launchLevel(mapId, getNextLevelId(), getRecipeId(mapId));
+    }
+
+    /// <summary>The map of the first level listed; empty without levels.</summary>
+    public string getMapId() => _data?.mapLevels is { Count: > 0 } levels && levels[0] is { } first ? first.mapId : "";
+
+    /// <summary>The first level the player has not completed; empty when all are. A map the player has no record of
+    /// yet starts at its first level.</summary>
+    public string getNextLevelId()
+    {
         var levels = _data?.mapLevels;
-        string mapId = levels is { Count: > 0 } && levels[0] is { } first ? first.mapId : "";
-        string levelId = _data?.playerLevels is { } record && levels is not null
+        return _data?.playerLevels is { } record && levels is not null
             ? levels.FirstOrDefault(l => l is not null && !record.isCompleted(l.levelId))?.levelId ?? ""
             : levels?.FirstOrDefault(l => l is not null)?.levelId ?? "";
-        string recipeId = Singleton<RecipeManagerImpl>.instance?.GetAllRecipes()?.FirstOrDefault(r => r is not null && r.mapId == mapId)?.id ?? "";
-        launchLevel(mapId, levelId, recipeId);
     }
+
+    /// <summary>The first recipe, in the recipe manager's order, cooked on that map; empty when none is.</summary>
+    public string getRecipeId(string mapId) =>
+        Singleton<RecipeManagerImpl>.instance?.GetAllRecipes()?.FirstOrDefault(r => r is not null && r.mapId == mapId)?.id ?? "";
 
     public void launchLevel(string mapId, string levelId, string recipeId) =>
         SagaLevelInfoUIPopUpController.Launch(mapId, levelId, recipeId, _data?.checkLevelCompleted ?? false);
