@@ -28,7 +28,4 @@ public class MetaRewardChestData : IEnumeration
         openTopThumbnail = openTopThumbnail?.Clone(),
         openBottomThumbnail = openBottomThumbnail?.Clone(),
     };
-
-    /// <summary>The meta-reward keys a design-time chooser offers (the chest pickers choose among the rewards).</summary>
-    public string[]? getItemIds() => MetaRewardData.RewardIds();
 }

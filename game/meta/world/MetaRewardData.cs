@@ -27,12 +27,6 @@ public class MetaRewardData : IEnumeration
         return copy;
     }
 
-    /// <summary>The meta-reward keys a design-time chooser offers, or null without a game database.</summary>
-    public string[]? getItemIds() => RewardIds();
-
-    /// <summary>The keys of the meta-reward table, in table order; null without a game database.</summary>
-    public static string[]? RewardIds() =>
-        Singleton<DataManagerImpl>.instance?.GetMetaRewardsData()?.Where(r => r is not null).Select(r => r!.id).ToArray();
 }
 
 /// <summary>A weighted table of loot items.</summary>
@@ -46,10 +40,6 @@ public class MetaRewardLootTableData : IEnumeration
 
     /// <summary>A deep copy that leaves out missing items.</summary>
     public MetaRewardLootTableData Clone() => new() { id = id, items = items.Where(i => i is not null).Select(i => i.Clone()).ToList() };
-
-    /// <summary>The loot-table keys a design-time chooser offers, or null without a game database.</summary>
-    public string[]? getItemIds() =>
-        Singleton<DataManagerImpl>.instance?.GetMetaRewardLootTablesData()?.Where(t => t is not null).Select(t => t!.id).ToArray();
 }
 
 public class MetaRewardLootTableItemData
