@@ -26,7 +26,6 @@ public class MetaRewardData : IEnumeration
         copy.lootTable = lootTable?.Clone();
         return copy;
     }
-
 }
 
 /// <summary>A weighted table of loot items.</summary>
