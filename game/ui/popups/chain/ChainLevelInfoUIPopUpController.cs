@@ -21,6 +21,7 @@ public abstract class ChainLevelInfoUIPopUpController : ChainLevelPopUpControlle
     }
 
     public Text? levelName;
+    public WinConditionListUIController? winConditionListUIController;
     public BoosterInfoListUIController? boosterInfoListUIController;
     public Button? videoButton;
     public bool playingVideo;
@@ -54,9 +55,15 @@ public abstract class ChainLevelInfoUIPopUpController : ChainLevelPopUpControlle
         }
     }
 
-    /// <summary>The level's goals and the boosters (no free one from the list: the video gives it).</summary>
+    /// <summary>The level's goals, listed without checks, ticks or results, and the boosters (no free one from the
+    /// list: the video gives it).</summary>
     protected void InitLevel(LevelJson level)
     {
+        if (winConditionListUIController != null)
+        {
+            winConditionListUIController.SetData(Data.levelId, level, level.levelConfig?.winConditions, false, false, false);
+            winConditionListUIController.Init(true);
+        }
         ShowGoalsAndBoosters(level);
         boosterInfoListUIController?.Init(true);
     }
