@@ -14,7 +14,7 @@ namespace Tests.meta.economy.analytics;
 public sealed class AnalyticsTests
 {
     /// <summary>The analytics service of one engine, keeping what it was sent.</summary>
-    private sealed class Recorder : global::Platform.Services.IAnalyticsService
+    internal sealed class Recorder : global::Platform.Services.IAnalyticsService
     {
         public readonly List<(string Name, Dictionary<string, string> Parameters)> Events = new();
 
