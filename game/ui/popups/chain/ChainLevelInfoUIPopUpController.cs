@@ -61,12 +61,15 @@ public abstract class ChainLevelInfoUIPopUpController : ChainLevelPopUpControlle
     {
         if (winConditionListUIController != null)
         {
-            winConditionListUIController.SetData(Data.levelId, level, level.levelConfig?.winConditions, false, false, false);
+            winConditionListUIController.SetData(Data.levelId, GoalsLevel(level), level.levelConfig?.winConditions, false, false, false);
             winConditionListUIController.Init(true);
         }
         ShowGoalsAndBoosters(level);
         boosterInfoListUIController?.Init(true);
     }
+
+    /// <summary>The level the goal list is handed with the level's goals.</summary>
+    protected virtual LevelJson? GoalsLevel(LevelJson level) => level;
 
     protected void InitVideoButton()
     {

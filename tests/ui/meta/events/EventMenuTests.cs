@@ -110,6 +110,7 @@ public sealed class EventMenuTests : IDisposable
         Assert.Equal("LevelE001_01", info.data.levelId);
         Assert.Equal("Pizza", info.levelName!.Value);
         Assert.NotEmpty(info.winConditionListUIController!.winConditionControllerList);
+        Assert.Equal("LevelE001_01", info.winConditionListUIController.levelJson!.id);
         host.StepFrames(30);
         host.Press(info.GameObject, "Close");
         host.StepFrames(30);
