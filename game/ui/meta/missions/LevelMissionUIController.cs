@@ -126,12 +126,13 @@ public class LevelMissionUIController : UIController
         Refresh();
     }
 
-    /// <summary>The play button moved on: a recipe the level revealed makes the reward ready. The menu's
-    /// change-level phase finishes by itself in this build, so no finish command is made here.</summary>
+    /// <summary>The play button moved on: a recipe the level revealed makes the reward ready, and the menu's
+    /// change-level phase is told it may finish (which gives the menu its input back).</summary>
     private void HandleLevelChanged()
     {
         LoadData();
         if (currentState == ChestState.InProgress && RecipeUnlockedId.Length > 0)
             ChangeState(ChestState.Opening);
+        MetaGameContextExtension.CreateChangeLevelPhaseFinishCommand(Contexts.sharedInstance.metaGame);
     }
 }

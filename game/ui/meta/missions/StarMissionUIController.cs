@@ -75,6 +75,8 @@ public class StarMissionUIController : UIController
             LoadData();
             StartCoroutine(addExtraStars());
         });
+        Listen(h => StoryOpenRewardReceiptPopUpController.OnStoryRewardOpenCompleted += h,
+            h => StoryOpenRewardReceiptPopUpController.OnStoryRewardOpenCompleted -= h, Refresh);
     }
 
     /// <summary>The stars a video added count up from the stars shown before; a full chest opens. No menu phase waits
@@ -212,7 +214,7 @@ public class StarMissionUIController : UIController
         }
         players.SaveCurrentPlayerData(true);
         RewardPopUpLayout.Row.Show(result, false, false, true);
-        PopUpServices.TrackFTUEInteraction?.Invoke("StarReward");
+        AnalyticsManager.instance?.TrackRewardCollected(result, "StarReward");
         Engine.Current.Preferences.SetInt(PREF_STAR_REWARD_ALREADY_SHOWED, 0);
         StartCoroutine(reloadLater());
         OnChestOpen?.Invoke();

@@ -21,6 +21,7 @@ public abstract class ChainLevelInfoUIPopUpController : ChainLevelPopUpControlle
     }
 
     public Text? levelName;
+    public WinConditionListUIController? winConditionListUIController;
     public BoosterInfoListUIController? boosterInfoListUIController;
     public Button? videoButton;
     public bool playingVideo;
@@ -54,12 +55,21 @@ public abstract class ChainLevelInfoUIPopUpController : ChainLevelPopUpControlle
         }
     }
 
-    /// <summary>The level's goals and the boosters (no free one from the list: the video gives it).</summary>
+    /// <summary>The level's goals, listed without checks, ticks or results, and the boosters (no free one from the
+    /// list: the video gives it).</summary>
     protected void InitLevel(LevelJson level)
     {
+        if (winConditionListUIController != null)
+        {
+            winConditionListUIController.SetData(Data.levelId, GoalsLevel(level), level.levelConfig?.winConditions, false, false, false);
+            winConditionListUIController.Init(true);
+        }
         ShowGoalsAndBoosters(level);
         boosterInfoListUIController?.Init(true);
     }
+
+    /// <summary>The level the goal list is handed with the level's goals.</summary>
+    protected virtual LevelJson? GoalsLevel(LevelJson level) => level;
 
     protected void InitVideoButton()
     {

@@ -11,11 +11,22 @@ namespace Vantor.Common.UI;
 internal static class ChainPopUps
 {
     /// <summary>The level's goals on a pale card, its top at <paramref name="y"/> below the window's top.</summary>
-    internal static void Goals(ChainLevelPopUpController popUp, RectTransform window, float y)
+    internal static void Goals(ChainLevelPopUpController popUp, RectTransform window, float y) =>
+        popUp.goalsText = Label(GoalsCard(window, y), "Text", "", 46, Ink, inset: 20);
+
+    private static RectTransform GoalsCard(RectTransform window, float y)
     {
         var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(760, 170));
         Paint(goals, new Color(1, 1, 1, 0.6f), 30);
-        popUp.goalsText = Label(goals, "Text", "", 46, Ink, inset: 20);
+        return goals;
+    }
+
+    /// <summary>An info popup's goals: the level's win-condition widgets on a pale card, its top at <paramref name="y"/>
+    /// below the window's top.</summary>
+    internal static void InfoGoals(ChainLevelInfoUIPopUpController popUp, RectTransform window, float y)
+    {
+        popUp.winConditionListUIController = GoalsCard(window, y).GameObject.AddComponent<WinConditionListUIController>();
+        WinConditionTemplates.SetUpPopUp(popUp.winConditionListUIController);
     }
 
     /// <summary>An info popup's boosters: their heading with the button of the boosters' explanations, the list,

@@ -116,7 +116,8 @@ public sealed class DailyChallengeMenuTests
         int drawn = int.Parse(info.data.levelId["Level_".Length..], CultureInfo.InvariantCulture);
         Assert.InRange(drawn, 1, 23);
         Assert.Equal(info.data.levelId, run.currentLevel);
-        Assert.False(string.IsNullOrEmpty(info.goalsText!.Value));
+        Assert.NotEmpty(info.winConditionListUIController!.winConditionControllerList);
+        Assert.Null(info.winConditionListUIController.levelJson);
         // The first streak asks for three levels: the first to play.
         var marks = info.dailyChallengeLevels!.states.Where(m => m!.GameObject.ActiveSelf).ToList();
         Assert.Equal(3, marks.Count);

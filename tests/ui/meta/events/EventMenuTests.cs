@@ -63,11 +63,6 @@ public sealed class EventMenuTests : IDisposable
         Assert.Equal(1, host.Engine.Preferences.GetInt(EventId + "_Show", 0));
         Assert.Equal(0, PlayerManager.instance!.GetCurrentPlayerEvent(EventId)!.currentStreakLevels);
         Assert.Same(screen.EventData, Singleton<BlackboardImpl>.instance!.transientData.events.currentEvent);
-        // The streak's first marks, as many as the screen has: the first to play.
-        var marks = screen.eventsLevels!.states.Where(m => m!.GameObject.ActiveSelf).ToList();
-        Assert.Equal(5, marks.Count);
-        Assert.True(marks[0]!.availableState!.ActiveSelf);
-        Assert.True(marks[2]!.lockedState!.ActiveSelf);
     }
 
     [Fact]
@@ -114,7 +109,8 @@ public sealed class EventMenuTests : IDisposable
         var info = Shown<EventLevelInfoUIPopUpController>()!;
         Assert.Equal("LevelE001_01", info.data.levelId);
         Assert.Equal("Pizza", info.levelName!.Value);
-        Assert.False(string.IsNullOrEmpty(info.goalsText!.Value));
+        Assert.NotEmpty(info.winConditionListUIController!.winConditionControllerList);
+        Assert.Equal("LevelE001_01", info.winConditionListUIController.levelJson!.id);
         host.StepFrames(30);
         host.Press(info.GameObject, "Close");
         host.StepFrames(30);

@@ -51,6 +51,16 @@ public sealed class LevelRewardTests
     }
 
     [Fact]
+    public void ThePlayButtonMovingOnTellsTheChangeLevelPhaseItMayFinish()
+    {
+        using var host = OpenHome(6);
+        int finishes = 0;
+        Contexts.sharedInstance.metaGame.GetGroup(MetaGameMatcher.ChangeLevelPhaseFinish).OnEntityAdded += (_, _, _, _) => finishes++;
+        Mode.mainMenuController!.playButtonUIController!.FinishChangeLevel();
+        Assert.Equal(1, finishes);
+    }
+
+    [Fact]
     public void AReadyLevelRewardOpensTheRecipeBookAndIsForgottenOnceOpened()
     {
         using var host = OpenHome(6, engine => engine.Preferences.SetInt(LevelMissionUIController.PREF_LEVEL_REWARD_ALREADY_SHOWED, 1));

@@ -18,9 +18,9 @@ public sealed class MissionsPopUpTests
     private static PlayerData Player => Players.GetCurrentPlayerData()!;
 
     /// <summary>The menu with a player at the missions' level (index 5), missions handed out and the home shown again.</summary>
-    private static HeadlessHost OpenAtMissionsLevel()
+    private static HeadlessHost OpenAtMissionsLevel(Action<Engine>? before = null)
     {
-        var host = MenuRun.Open(MenuScene.BuildIndex);
+        var host = MenuRun.Open(MenuScene.BuildIndex, before);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
         for (int i = 1; i <= 4; i++)
             Player.levels!.Add(new PlayerLevelData { levelId = $"Level_{i:0000}", isCompleted = true, timesPlayed = 1 });
@@ -144,7 +144,8 @@ public sealed class MissionsPopUpTests
     [Fact]
     public void AClaimedMissionPaysItsPointsAndAFullChestGivesItsRewardAndTheNextChest()
     {
-        using var host = OpenAtMissionsLevel();
+        var events = new Tests.meta.economy.analytics.AnalyticsTests.Recorder();
+        using var host = OpenAtMissionsLevel(e => global::Platform.Services.VendorServices.Install(e, analytics: events));
         var mission = Player.missions!.metaMissions![0];
         mission.tokenProgression = 500;
         mission.completedTimestamp = 1;
@@ -164,5 +165,6 @@ public sealed class MissionsPopUpTests
         Assert.True(Player.economy.softCoins >= coins + 50);
         Assert.DoesNotContain(Player.missions.metaMissions, m => m.id == "Collect_Red_500");
         Assert.Equal(3, Player.missions.metaMissions.Count);
+        Assert.Contains(events.Events, e => e.Name == "reward_collected" && e.Parameters["type"] == "MissionBigChest");
     }
 }

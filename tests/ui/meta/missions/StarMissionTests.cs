@@ -16,9 +16,9 @@ public sealed class StarMissionTests
 
     private static PlayerManagerImpl Players => PlayerManager.instance!;
 
-    private static HeadlessHost OpenMenuAfterWins(int stars)
+    private static HeadlessHost OpenMenuAfterWins(int stars, Action<Engine>? before = null)
     {
-        var host = MenuRun.Open(MenuScene.BuildIndex);
+        var host = MenuRun.Open(MenuScene.BuildIndex, before);
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
         for (int i = 1; i <= stars / 3; i++)
             Players.AddLevelCompleted(Players.currentPlayerId, $"Level_{i:0000}", 500, 3, false);
@@ -63,6 +63,30 @@ public sealed class StarMissionTests
         host.StepFrames(150);
         Assert.Equal(ChestState.InProgress, Chest.currentState);
         Assert.Equal("2 / 15", Chest.missionText!.Value);
+    }
+
+    [Fact]
+    public void TheOpenedStarChestIsReportedAsACollectedStarReward()
+    {
+        var events = new Tests.meta.economy.analytics.AnalyticsTests.Recorder();
+        using var host = OpenMenuAfterWins(12, e => global::Platform.Services.VendorServices.Install(e, analytics: events));
+        host.Press(Mode.mainMenuController!.GameObject, "StarMissionButton");
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<RewardUIPopUpController>().Any(p => p.IsShowed), 120));
+        Assert.Equal("StarReward", events.Single("reward_collected")["type"]);
+    }
+
+    [Fact]
+    public void TheStarChestRedrawsWhenTheStorysStarRewardWasOpened()
+    {
+        using var host = OpenMenuAfterWins(6);
+        Assert.Equal(ChestState.InProgress, Chest.currentState);
+        // The story's reward was opened elsewhere: the chest takes the waiting reward's mark at once.
+        host.Engine.Preferences.SetInt(StarMissionUIController.PREF_STAR_REWARD_ALREADY_SHOWED, 1);
+        var opened = (Action?)typeof(StoryOpenRewardReceiptPopUpController)
+            .GetField(nameof(StoryOpenRewardReceiptPopUpController.OnStoryRewardOpenCompleted), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .GetValue(null);
+        opened?.Invoke();
+        Assert.Equal(ChestState.Ready, Chest.currentState);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public static class DailyChallengeLevelInfoPopUpLayout
         Backdrop(root);
         var window = Window(root, new Vector2(920, 1340), HudScreen.TextOr("TITLETEXT_DAILY_CHALLENGE", "Daily Challenge"), out var title);
         popUp.levelName = title;
-        ChainPopUps.Goals(popUp, window, -240);
+        ChainPopUps.InfoGoals(popUp, window, -240);
         popUp.dailyChallengeLevels = InfiniteScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -420));
         ChainPopUps.InfoBoosters(popUp, window);
         popUp.dailyChallengeButton = BuildPlayButton(window);

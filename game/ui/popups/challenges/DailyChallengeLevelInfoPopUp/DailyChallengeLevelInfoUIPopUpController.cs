@@ -91,6 +91,9 @@ public class DailyChallengeLevelInfoUIPopUpController : ChainLevelInfoUIPopUpCon
         InitVideoButton();
     }
 
+    /// <summary>The daily challenge's goal list gets the goals alone.</summary>
+    protected override LevelJson? GoalsLevel(LevelJson level) => null;
+
     /// <summary>The pre-level offer, only when the opener asked for one: the first valid cycle offer that may be shown.</summary>
     private void InitOfferArea()
     {

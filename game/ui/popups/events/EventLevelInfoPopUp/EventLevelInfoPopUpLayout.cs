@@ -16,7 +16,7 @@ public static class EventLevelInfoPopUpLayout
     {
         var (popUp, window, title) = EventPopUps.Frame<EventLevelInfoUIPopUpController>("EventLevelInfoPopUp", PopUpType.EventLevelInfo, "", new Vector2(920, 1340));
         popUp.levelName = title;
-        ChainPopUps.Goals(popUp, window, -240);
+        ChainPopUps.InfoGoals(popUp, window, -240);
         popUp.eventsLevels = EventScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -420));
         ChainPopUps.InfoBoosters(popUp, window);
         Button(window, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))

@@ -27,7 +27,6 @@ public static class EventPopUpLayout
         popUp.recipeText = Label(sign, "Text", "", 56, Color.White, bold: true, shadow: true);
         Write(Place("Goal", window, new Vector2(0.5f, 1), new Vector2(0, -770), new Vector2(780, 90)),
             HudScreen.TextOr("LABELTEXT_EVENT_GOAL", "Win every level in a row to cook the dish"), 38, Ink, bold: true);
-        popUp.eventsLevels = EventScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -890));
         Button(window, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, static t => t.Play());
         CloseButton(window).Bind(popUp, static t => t.BackButton());

@@ -17,8 +17,6 @@ public class EventScreenUIController : UIPopUpController
     public Text? recipeText;
     public Text? tittle;
     public ThumbnailUIController? banner;
-    /// <summary>The streak's levels, one mark each (the counter of the event's levels).</summary>
-    public EventLevelsCounterUIController? eventsLevels;
     protected GameEventData? _gameEventData;
 
     public GameEventData? EventData => _gameEventData;
@@ -65,11 +63,6 @@ public class EventScreenUIController : UIPopUpController
         EventTexts.Show(banner, _gameEventData.imageData.bannerThumbnailId);
         if (tittle != null)
             tittle.Value = EventTexts.Text(_gameEventData.textData.gameName);
-        if (eventsLevels != null)
-        {
-            eventsLevels.SetData(_gameEventData.id);
-            eventsLevels.Init(true);
-        }
     }
 
     /// <summary>The Play button: the info popup of the streak's next level.</summary>

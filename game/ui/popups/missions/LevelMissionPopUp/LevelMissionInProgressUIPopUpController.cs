@@ -40,8 +40,9 @@ public class LevelMissionInProgressUIPopUpController : UIPopUpController
         if (_data is null || text == null)
             return;
         var maps = Singleton<MapManagerImpl>.instance;
-        string next = maps?.GetNextLevel(maps.GetCurrentMapId() ?? "", _data.id)?.levelId ?? "";
-        string name = next.Length == 0 ? "" : Singleton<LevelManagerImpl>.instance?.GetLevelName(next) ?? "";
+        if (maps?.GetNextLevel(maps.GetCurrentMapId() ?? "", _data.id)?.levelId is not { Length: > 0 } next)
+            return;
+        string name = Singleton<LevelManagerImpl>.instance?.GetLevelName(next) ?? "";
         text.Value = Singleton<LocalizationManagerImpl>.instance?.GetFormatedTextKey(TEXT_FORMAT, name) ?? name;
     }
 

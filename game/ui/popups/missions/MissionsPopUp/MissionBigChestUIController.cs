@@ -181,7 +181,7 @@ public class MissionBigChestUIController : UIController
         if (string.IsNullOrEmpty(picked?.id))
             return;
         rewardResult = rewards.ApplyMetaReward(picked.id, false) ?? new MetaRewardResultData();
-        PopUpServices.TrackFTUEInteraction?.Invoke("MissionBigChest");
+        AnalyticsManager.instance?.TrackRewardCollected(rewardResult, "MissionBigChest");
         rewards.AddNewBigChestToPlayer(true);
         showReward = true;
     }

@@ -200,8 +200,7 @@ public class RecipeUIController : UIController
         StartCoroutine(After(1.0f, Refresh));
     }
 
-    /// <summary>Control: read the recipe, only once it is unlocked.</summary>
-    /// <summary>The recipe's own level map, already filled, in place of the book.</summary>
+    /// <summary>Control: the recipe's own level map, already filled, in place of the book.</summary>
     public void OpenSaga()
     {
         if (data is null)
@@ -209,6 +208,7 @@ public class RecipeUIController : UIController
         MetaMapUIController.Open(MetaMapUIController.MetaMapUIData.Of(data, false, true), true);
     }
 
+    /// <summary>Control: read the recipe, only once it is unlocked.</summary>
     public void OpenRecipeScript()
     {
         if (currentState != RecipeState.Unlocked || data is null)
