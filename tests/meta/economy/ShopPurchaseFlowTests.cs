@@ -81,6 +81,42 @@ public sealed class ShopPurchaseFlowTests
     }
 
     [Fact]
+    public void ASecondPurchaseAskedForWhileOneRunsIsTurnedAwayAndTheFirstGoesOn()
+    {
+        using var shop = WithPopUps();
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        int coins = shop.Coins;
+        var card = shop.BuyUntilAsked("pp_iap_coins2");
+
+        shop.Shop.BuyInApp(Medium);
+        shop.Host.StepFrames(120);
+
+        Assert.True(log.Contains("[ShopManagerImpl] Please wait, purchase in progress"));
+        Assert.Same(card, shop.Sandbox!.Showing);
+        shop.Host.Press(card.GameObject, "Buy");
+        shop.Settle();
+        Assert.Equal(Small, Assert.Single(shop.Finished).productId);
+        Assert.Equal(coins + SmallCoins, shop.Coins);
+    }
+
+    [Theory]
+    // the store's message, the reason told when it has none
+    [InlineData("Card expired", "Card expired")]
+    [InlineData("", "PaymentDeclined")]
+    public void AFailedPurchaseIsToldByTheStoresMessageOrElseItsReason(string message, string told)
+    {
+        using var shop = WithPopUps();
+        shop.BuyUntilAsked("pp_iap_coins2");
+        var product = shop.Shop.storeController!.products.WithID(Small)!;
+
+        shop.Shop.OnPurchaseFailed(product, new PurchaseFailureDescription(Small, PurchaseFailureReason.PaymentDeclined, message));
+        shop.Host.StepFrames(2);
+
+        Assert.Equal([told], shop.Failed);
+        Assert.False(Connecting);
+    }
+
+    [Fact]
     public void EveryGrantedTransactionIsRememberedSoNoneIsGrantedAgainInALaterRun()
     {
         string folder = Path.Combine(Path.GetTempPath(), "hexkitchen-shop-" + Guid.NewGuid().ToString("N"));

@@ -75,6 +75,42 @@ public sealed class StorePayoutTests
     }
 
     [Fact]
+    public void APersistentProductLandsInTheInventoryOnceAndAPersistentContentRowByItsAmount()
+    {
+        var text = ShippedTexts.Edit(ShippedTexts.Game, t => t["Product"]!["p_hardCoin"]!["isPersistent"] = true);
+        using var s = new StoreFixture(text);
+        var kept = s.Manager.GetProductData("p_hardCoin")!;
+
+        s.Manager.ApplyItem(kept, false);
+        s.Manager.ApplyItem(Pack("p_hardCoin", 4), false);
+        s.Manager.ApplyItem(Pack("p_softCoin", 4), false);
+
+        var items = s.Current.inventoryItems!;
+        Assert.Equal(5, items.Where(i => i.productId == "p_hardCoin").Sum(i => i.amount));
+        Assert.DoesNotContain(items, i => i.productId is "p_softCoin" or "test_pack");
+    }
+
+    [Theory]
+    // bought by its rewarded video; by 300 soft coins (its pack given three bombs)
+    [InlineData("pp_iap_coins1", 100, 0)]
+    [InlineData("pp_iap_bombpack_001", -300, 3)]
+    public void WhatABoughtProductGrantsIsSavedWithThePayment(string productId, int coins, int bombs)
+    {
+        var text = ShippedTexts.Edit(ShippedTexts.Game, t => t["ProductContent"]!["pcpp_iap_bombpack_001"] =
+            new System.Text.Json.Nodes.JsonObject { ["amount"] = 3, ["packId"] = "pp_iap_bombpack_001", ["productId"] = "p_boosterBomb" });
+        using var s = new StoreFixture(text);
+        int before = s.Current.economy!.softCoins;
+
+        s.Manager.BuyItem(productId);
+
+        Assert.Equal(before + coins, s.Current.economy.softCoins);
+        Assert.Equal(bombs, s.Booster("Booster5Explosives"));
+        // A game stopped right after the purchase keeps both the payment and what it bought.
+        var saved = s.Saved;
+        Assert.Equal((before + coins, bombs), (saved.economy!.softCoins, saved.boosters!.Single(b => b.boosterId == "Booster5Explosives").amount));
+    }
+
+    [Fact]
     public void AnInfiniteLivesRowFillsTheLivesAndMakesThemInfiniteForItsSecondsAddedToWhatIsLeft()
     {
         using var s = new StoreFixture(WithInfiniteLives());

@@ -19,8 +19,9 @@ public partial class StoreManagerImpl
             bool dismissPrevious = !(Engine.Current.Scenes.ActiveScene.Name ?? "").Contains("Meta", StringComparison.Ordinal);
             RewardPopUpLayout.Row.Show(new MetaRewardResultData(pending.Clone()), dismissPrevious, true, true);
         }
-        Players?.SaveCurrentPlayerData(true);
+        // Saved with the grant: a game stopped now keeps what was paid for.
         ApplyItem(pending, false);
+        Players?.SaveCurrentPlayerData(true);
         _pendingProductData = null;
     }
 
