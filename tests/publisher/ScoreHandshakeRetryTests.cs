@@ -1,0 +1,44 @@
+using Platform.Core;
+using Ravelo.FirebaseServices;
+using Ravelo.ScoreSender;
+using Tests.kit;
+using Tests.kit.services;
+using Xunit;
+
+namespace Tests.publisher;
+
+/// <summary>A handshake tried again after a refusal waits, as the first did, for what the key registration needs
+/// before it asks the publisher.</summary>
+[Collection(KitCollection.Name)]
+public sealed class ScoreHandshakeRetryTests
+{
+    [Fact]
+    public void A_retried_handshake_waits_again_for_the_remote_configuration_before_it_asks()
+    {
+        using var server = new LoopbackServer("no", 404, 200);
+        using var pub = new PublisherFixture(server.Url);
+        pub.StartKit(true);
+        FirebaseRemoteConfigController.IsUpdated = false;
+        var key = new ScoreEncryption();
+        Assert.True(pub.Kit.StepUntilReal(() => key.Status == ScoreEncryption.HandshakeStatus.FAILED));
+        Assert.Single(server.Heads);
+
+        while (key.Status == ScoreEncryption.HandshakeStatus.FAILED)
+        {
+            key.RetryHandshake();
+            if (key.Status == ScoreEncryption.HandshakeStatus.FAILED)
+                pub.Host.Step(0.05f);
+        }
+        float retriedAt = Time.UnscaledSinceStart;
+        // Short of the configuration's budget nothing more is asked, however long the network is given.
+        while (Time.UnscaledSinceStart - retriedAt < ScoreEncryption.RemoteConfigurationWait - 0.3f)
+        {
+            pub.Host.Step(0.05f);
+            Thread.Sleep(5);
+        }
+        Assert.Single(server.Heads);
+
+        Assert.True(pub.Kit.StepUntilReal(() => key.IsKeySended));
+        Assert.Equal(2, server.Heads.Count);
+    }
+}
