@@ -25,21 +25,36 @@ public sealed class PlayerDailyRulesTests
         Assert.Equal([false, true, false], Saved(f).dailyRewards!.Select(r => r.isCompleted));
     }
 
-    private static List<(string Kind, TimeSpan Left)> Countdowns(PlayerFixture f, PlayerMetaMissionData quest)
+    private sealed class CountingWorld : PlayerWorld
+    {
+        public int Generated;
+        public override void GenerateDailyQuestMission() => Generated++;
+    }
+
+    /// <summary>What the daily-quest checker tells while <paramref name="act"/> runs: "open" and "next" countdowns
+    /// with the time left, "reset" for a renewed quest.</summary>
+    private static List<(string Kind, TimeSpan Left)> Told(PlayerFixture f, Action<PlayerDailyMissionChecker> act)
     {
         var told = new List<(string, TimeSpan)>();
         void Open(PlayerData p, TimeSpan left) => told.Add(("open", left));
         void Next(PlayerData p, TimeSpan left) => told.Add(("next", left));
-        using var open = global::Platform.Core.Subscription.To<PlayerData, TimeSpan>(global::Platform.Core.Engine.Current,
+        void Reset(PlayerData p) => told.Add(("reset", TimeSpan.Zero));
+        var engine = global::Platform.Core.Engine.Current;
+        using var open = global::Platform.Core.Subscription.To<PlayerData, TimeSpan>(engine,
             h => PlayerDailyMissionChecker.OnPlayerDailyMissionTimerChange.Add(h), h => PlayerDailyMissionChecker.OnPlayerDailyMissionTimerChange.Remove(h), Open);
-        using var next = global::Platform.Core.Subscription.To<PlayerData, TimeSpan>(global::Platform.Core.Engine.Current,
+        using var next = global::Platform.Core.Subscription.To<PlayerData, TimeSpan>(engine,
             h => PlayerDailyMissionChecker.OnPlayerNextDailyMissionTimerChange.Add(h), h => PlayerDailyMissionChecker.OnPlayerNextDailyMissionTimerChange.Remove(h), Next);
-        f.Current.missions!.dailyQuestMissions = quest;
+        using var reset = global::Platform.Core.Subscription.To<PlayerData>(engine,
+            h => PlayerDailyMissionChecker.OnPlayerDailyMissionTimerReset.Add(h), h => PlayerDailyMissionChecker.OnPlayerDailyMissionTimerReset.Remove(h), Reset);
         var checker = f.Manager.Checkers.OfType<PlayerDailyMissionChecker>().Single();
         checker.HandleOnPlayerDataChanged(f.Current, false);
-        checker.Refresh();
+        act(checker);
         return told;
     }
+
+    private static DateTime Today => T.ToLocalTime().Date;
+
+    private static TimeSpan ToMidnight => Today.AddDays(1) - T.ToLocalTime();
 
     [Theory]
     // the quest completed, the countdown told
@@ -48,11 +63,51 @@ public sealed class PlayerDailyRulesTests
     public void ADailyQuestOfTodayCountsDownToTheNextLocalMidnight(bool completed, string kind)
     {
         using var f = new PlayerFixture();
-        var today = T.ToLocalTime().Date;
-        var quest = new PlayerMetaMissionData { id = "q", startedTimestamp = today.Ticks, completedTimestamp = completed ? T.Ticks : -1 };
+        var world = new CountingWorld();
+        f.Manager.World = world;
+        f.Current.missions!.dailyQuestMissions = new PlayerMetaMissionData { id = "q", startedTimestamp = Today.Ticks, completedTimestamp = completed ? T.Ticks : -1 };
 
-        var told = Countdowns(f, quest);
+        var told = Told(f, c => c.Refresh());
 
-        Assert.Equal([(kind, today.AddDays(1) - T.ToLocalTime())], told);
+        Assert.Equal([(kind, ToMidnight)], told);
+        Assert.Equal(0, world.Generated);
+    }
+
+    [Fact]
+    public void AQuestOfAnEarlierDayIsRenewedOnceAndNoCountdownIsTold()
+    {
+        using var f = new PlayerFixture();
+        var world = new CountingWorld();
+        f.Manager.World = world;
+        f.Current.missions!.dailyQuestMissions = new PlayerMetaMissionData { id = "q", startedTimestamp = Today.AddDays(-1).Ticks };
+
+        var told = Told(f, c => c.Refresh());
+
+        Assert.Equal([("reset", TimeSpan.Zero)], told);
+        Assert.Equal(1, world.Generated);
+    }
+
+    [Fact]
+    public void WithoutADailyQuestNothingIsToldNorRenewed()
+    {
+        using var f = new PlayerFixture();
+        var world = new CountingWorld();
+        f.Manager.World = world;
+        f.Current.missions!.dailyQuestMissions = new PlayerMetaMissionData();
+
+        Assert.Empty(Told(f, c => c.Refresh()));
+        Assert.Equal(0, world.Generated);
+    }
+
+    [Fact]
+    public void ANewDailyQuestStartsItsCountdownAtOnce()
+    {
+        using var f = new PlayerFixture();
+        string mission = f.Data.GetMissionsData()!.First()!.id;
+
+        var told = Told(f, _ => f.Manager.AddPlayerDailyQuestMission(mission, f.Manager.currentPlayerId, "t1", false));
+
+        Assert.Equal([("open", ToMidnight)], told);
+        Assert.Equal(Today.Ticks, f.Current.missions!.dailyQuestMissions!.startedTimestamp);
     }
 }
