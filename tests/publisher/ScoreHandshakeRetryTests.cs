@@ -41,4 +41,48 @@ public sealed class ScoreHandshakeRetryTests
         Assert.True(pub.Kit.StepUntilReal(() => key.IsKeySended));
         Assert.Equal(2, server.Heads.Count);
     }
+
+    [Fact]
+    public void A_registered_key_is_never_asked_for_again()
+    {
+        using var server = new LoopbackServer("ok");
+        using var pub = new PublisherFixture(server.Url);
+        pub.StartKit(true);
+        var key = new ScoreEncryption();
+        Assert.True(pub.Kit.StepUntilReal(() => key.IsKeySended));
+
+        for (int i = 0; i < 100; i++)
+        {
+            key.RetryHandshake();
+            pub.Host.Step(0.1f);
+        }
+        Thread.Sleep(50);
+        pub.Host.Step(0.1f);
+
+        Assert.Single(server.Heads);
+        Assert.True(key.IsReady);
+    }
+
+    [Fact]
+    public void Without_a_publisher_address_each_retry_fails_again_and_the_warning_is_logged_once()
+    {
+        using var pub = new PublisherFixture("");
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        pub.StartKit(true);
+        var key = new ScoreEncryption();
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            Assert.True(pub.Kit.StepUntilReal(() => key.Status == ScoreEncryption.HandshakeStatus.FAILED));
+            while (key.Status == ScoreEncryption.HandshakeStatus.FAILED)
+            {
+                key.RetryHandshake();
+                if (key.Status == ScoreEncryption.HandshakeStatus.FAILED)
+                    pub.Host.Step(0.1f);
+            }
+        }
+        Assert.True(pub.Kit.StepUntilReal(() => key.Status == ScoreEncryption.HandshakeStatus.FAILED));
+
+        Assert.Single(log.Entries, e => e.Message.Contains("No publisher API address is configured", StringComparison.Ordinal));
+        Assert.False(key.IsReady);
+    }
 }
