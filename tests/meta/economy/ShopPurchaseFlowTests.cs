@@ -92,6 +92,10 @@ public sealed class ShopPurchaseFlowTests
         shop.Host.StepFrames(120);
 
         Assert.True(log.Contains("[ShopManagerImpl] Please wait, purchase in progress"));
+        // The store is not asked a second time: the first purchase neither fails nor loses its popup.
+        Assert.Empty(shop.Failed);
+        Assert.True(shop.Shop.purchaseInProgress);
+        Assert.True(Connecting);
         Assert.Same(card, shop.Sandbox!.Showing);
         shop.Host.Press(card.GameObject, "Buy");
         shop.Settle();

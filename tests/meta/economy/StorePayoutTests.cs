@@ -173,5 +173,7 @@ public sealed class StorePayoutTests
 
         Assert.Equal(bought ? [productId] : [], s.Completed);
         Assert.Equal(bought ? (0, 0) : (softCoins, hardCoins), (s.Current.economy.softCoins, s.Current.economy.hardCoins));
+        s.Player.Host.StepFrames(2);
+        Assert.Equal(!bought, GameObject.FindObjectsOfType<Vantor.Common.UI.NotEnoughCoinsUIPopUpController>().Any(p => p.IsShowed));
     }
 }
