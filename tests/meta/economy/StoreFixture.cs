@@ -29,7 +29,7 @@ internal sealed class StoreFixture : IDisposable
     public PlayerData Current => Player.Current;
 
     /// <summary>The player record as last saved.</summary>
-    public PlayerData Saved => PlayerDataJson.FromLocalJson(Player.Prefs.GetString("PlayerLocal_data", ""));
+    public PlayerData Saved => Player.Saved;
 
     public int Booster(string id) => Current.boosters!.Single(b => b.boosterId == id).amount;
 

@@ -173,7 +173,7 @@ public sealed class StorePayoutTests
 
         Assert.Equal(bought ? [productId] : [], s.Completed);
         Assert.Equal(bought ? (0, 0) : (softCoins, hardCoins), (s.Current.economy.softCoins, s.Current.economy.hardCoins));
-        s.Player.Host.StepFrames(2);
-        Assert.Equal(!bought, GameObject.FindObjectsOfType<Vantor.Common.UI.NotEnoughCoinsUIPopUpController>().Any(p => p.IsShowed));
+        // Too few coins open the not-enough-coins popup.
+        Assert.Equal(!bought, s.Player.Host.StepUntil(() => GameObject.FindObjectsOfType<Vantor.Common.UI.NotEnoughCoinsUIPopUpController>().Any(p => p.IsShowed), 30));
     }
 }

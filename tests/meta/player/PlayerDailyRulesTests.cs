@@ -8,8 +8,6 @@ public sealed class PlayerDailyRulesTests
 {
     private static readonly DateTime T = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
 
-    private static PlayerData Saved(PlayerFixture f) => PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data", ""));
-
     [Fact]
     public void ClaimingADailyRewardMarksThatOneDoneAndSavesIt()
     {
@@ -22,7 +20,7 @@ public sealed class PlayerDailyRulesTests
         Assert.Equal([false, true, false], f.Current.dailyRewards.Select(r => r.isCompleted));
         Assert.Equal(1, f.Manager.GetDailyRewardsCompleted());
         // After a restart the claimed one is still claimed.
-        Assert.Equal([false, true, false], Saved(f).dailyRewards!.Select(r => r.isCompleted));
+        Assert.Equal([false, true, false], f.Saved.dailyRewards!.Select(r => r.isCompleted));
     }
 
     private sealed class CountingWorld : PlayerWorld
@@ -57,46 +55,24 @@ public sealed class PlayerDailyRulesTests
     private static TimeSpan ToMidnight => Today.AddDays(1) - T.ToLocalTime();
 
     [Theory]
-    // the quest completed, the countdown told
-    [InlineData(false, "open")]
-    [InlineData(true, "next")]
-    public void ADailyQuestOfTodayCountsDownToTheNextLocalMidnight(bool completed, string kind)
+    // when the quest started, whether it is completed, what is told, how many quests are made
+    [InlineData("today", false, "open", 0)]
+    [InlineData("today", true, "next", 0)]
+    [InlineData("yesterday", false, "reset", 1)]
+    [InlineData("yesterday", true, "reset", 1)]
+    [InlineData("never", false, "", 0)]
+    public void ADailyQuestOfTodayCountsDownToMidnightAndOneOfAnEarlierDayIsRenewed(string started, bool completed, string kind, int made)
     {
         using var f = new PlayerFixture();
         var world = new CountingWorld();
         f.Manager.World = world;
-        f.Current.missions!.dailyQuestMissions = new PlayerMetaMissionData { id = "q", startedTimestamp = Today.Ticks, completedTimestamp = completed ? T.Ticks : -1 };
+        long stamp = started switch { "today" => Today.Ticks, "yesterday" => Today.AddDays(-1).Ticks, _ => 0 };
+        f.Current.missions!.dailyQuestMissions = new PlayerMetaMissionData { id = "q", startedTimestamp = stamp, completedTimestamp = completed ? T.Ticks : -1 };
 
         var told = Told(f, c => c.Refresh());
 
-        Assert.Equal([(kind, ToMidnight)], told);
-        Assert.Equal(0, world.Generated);
-    }
-
-    [Fact]
-    public void AQuestOfAnEarlierDayIsRenewedOnceAndNoCountdownIsTold()
-    {
-        using var f = new PlayerFixture();
-        var world = new CountingWorld();
-        f.Manager.World = world;
-        f.Current.missions!.dailyQuestMissions = new PlayerMetaMissionData { id = "q", startedTimestamp = Today.AddDays(-1).Ticks };
-
-        var told = Told(f, c => c.Refresh());
-
-        Assert.Equal([("reset", TimeSpan.Zero)], told);
-        Assert.Equal(1, world.Generated);
-    }
-
-    [Fact]
-    public void WithoutADailyQuestNothingIsToldNorRenewed()
-    {
-        using var f = new PlayerFixture();
-        var world = new CountingWorld();
-        f.Manager.World = world;
-        f.Current.missions!.dailyQuestMissions = new PlayerMetaMissionData();
-
-        Assert.Empty(Told(f, c => c.Refresh()));
-        Assert.Equal(0, world.Generated);
+        Assert.Equal(kind switch { "" => [], "reset" => [("reset", TimeSpan.Zero)], _ => [(kind, ToMidnight)] }, told);
+        Assert.Equal(made, world.Generated);
     }
 
     [Fact]

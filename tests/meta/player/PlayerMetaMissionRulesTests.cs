@@ -6,8 +6,6 @@ namespace Tests.meta.player;
 /// mission, and every change asked to be saved is in the saved record.</summary>
 public sealed class PlayerMetaMissionRulesTests
 {
-    private static PlayerData Saved(PlayerFixture f) => PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data", ""));
-
     /// <summary>A shipped mission whose first tier has a target above one, with that target.</summary>
     private static (string Id, float Target) Mission(PlayerFixture f)
     {
@@ -32,7 +30,7 @@ public sealed class PlayerMetaMissionRulesTests
         var mission = f.Current.missions!.metaMissions!.Single();
         Assert.Equal(target - shortBy, mission.tokenProgression);
         Assert.Equal(completed ? f.Now.Ticks : -1, mission.completedTimestamp > 0 ? mission.completedTimestamp : -1);
-        Assert.Equal(target - shortBy, Saved(f).missions!.metaMissions!.Single().tokenProgression);
+        Assert.Equal(target - shortBy, f.Saved.missions!.metaMissions!.Single().tokenProgression);
     }
 
     [Fact]
@@ -45,22 +43,22 @@ public sealed class PlayerMetaMissionRulesTests
         f.Manager.AddPlayerMetaMission(ids[1], player, "t1", 0, false);
 
         f.Manager.AddPlayerMetaMission(ids[2], player, "t1", 5, true);
-        Assert.Equal([ids[1], ids[0], ids[2]], Saved(f).missions!.metaMissions!.Select(m => m.id));
+        Assert.Equal([ids[1], ids[0], ids[2]], f.Saved.missions!.metaMissions!.Select(m => m.id));
 
         f.Manager.CollectMetaMission(ids[0], true);
-        Assert.Equal([false, true, false], Saved(f).missions!.metaMissions!.Select(m => m.isCollected));
+        Assert.Equal([false, true, false], f.Saved.missions!.metaMissions!.Select(m => m.isCollected));
 
         f.Manager.RemovePlayerMetaMission(player, ids[1], true);
-        Assert.Equal([ids[0], ids[2]], Saved(f).missions!.metaMissions!.Select(m => m.id));
+        Assert.Equal([ids[0], ids[2]], f.Saved.missions!.metaMissions!.Select(m => m.id));
 
         f.Current.state!.missionsSkipped = 2;
         f.Manager.AddCurrentPlayerMissionsPoints(15, true);
         f.Manager.AddCurrentPlayerMissionsPoints(5, true);
-        Assert.Equal(20, Saved(f).state!.missionPoints);
+        Assert.Equal(20, f.Saved.state!.missionPoints);
         f.Manager.ResetCurrentPlayerMissionsSkipped(true);
-        Assert.Equal(0, Saved(f).state!.missionsSkipped);
+        Assert.Equal(0, f.Saved.state!.missionsSkipped);
 
         f.Manager.RemoveAllMissions();
-        Assert.Empty(Saved(f).missions!.metaMissions!);
+        Assert.Empty(f.Saved.missions!.metaMissions!);
     }
 }

@@ -10,8 +10,6 @@ namespace Tests.meta.world;
 /// first, and a reward picked by system that is saved at once.</summary>
 public sealed partial class MetaRewardManagerTests
 {
-    private static PlayerData Saved(PlayerFixture f) => PlayerDataJson.FromLocalJson(f.Prefs.GetString("PlayerLocal_data", ""));
-
     [Fact]
     public void ALootRowPaysEveryAmountOfItsRangeUpToItsMaximum()
     {
@@ -54,6 +52,6 @@ public sealed partial class MetaRewardManagerTests
         Assert.Equal("r_star_T1_01", Rewards.ApplyMetaReward(MetaRewardSystem.Star, 0, MetaRewardType.Default)?.rewardId);
 
         Assert.Equal(coins + 30, f.Current.economy.softCoins);
-        Assert.Equal(coins + 30, Saved(f).economy!.softCoins);
+        Assert.Equal(coins + 30, f.Saved.economy!.softCoins);
     }
 }
