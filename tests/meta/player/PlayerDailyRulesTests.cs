@@ -81,9 +81,9 @@ public sealed class PlayerDailyRulesTests
         using var f = new PlayerFixture();
         string mission = f.Data.GetMissionsData()!.First()!.id;
 
-        var told = Told(f, _ => f.Manager.AddPlayerDailyQuestMission(mission, f.Manager.currentPlayerId, "t1", false));
+        var told = Told(f, _ => f.Manager.AddPlayerDailyQuestMission(mission, f.Manager.currentPlayerId, "t1", true));
 
         Assert.Equal([("open", ToMidnight)], told);
-        Assert.Equal(Today.Ticks, f.Current.missions!.dailyQuestMissions!.startedTimestamp);
+        Assert.Equal((mission, Today.Ticks), (f.Saved.missions!.dailyQuestMissions!.id, f.Saved.missions.dailyQuestMissions.startedTimestamp));
     }
 }

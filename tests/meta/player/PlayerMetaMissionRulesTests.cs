@@ -58,6 +58,10 @@ public sealed class PlayerMetaMissionRulesTests
         f.Manager.ResetCurrentPlayerMissionsSkipped(true);
         Assert.Equal(0, f.Saved.state!.missionsSkipped);
 
+        f.Current.state.missionBigChest = "Bronze";
+        f.Manager.AddCurrentPlayerBigChest(f.Data.GetMissionBigChestData("Silver")!, true);
+        Assert.Equal(("Silver", 20 - f.Data.GetMissionBigChestData("Bronze")!.pointsToUnlock), (f.Saved.state!.missionBigChest, f.Saved.state!.missionPoints));
+
         f.Manager.RemoveAllMissions();
         Assert.Empty(f.Saved.missions!.metaMissions!);
     }

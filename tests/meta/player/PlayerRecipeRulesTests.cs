@@ -97,4 +97,53 @@ public sealed class PlayerRecipeRulesTests
 
         Assert.Equal(counts ? "Artichoke" : "", f.Manager.IsExtraMapCompleted(f.Manager.currentPlayerId, map));
     }
+
+    [Fact]
+    public void APlaceCompletedTwiceEarnsOneRewardAndIsSaved()
+    {
+        using var f = new PlayerFixture();
+        GivePlace(f, "Artichoke");
+
+        f.Manager.CompleteCurrentPlayerPlaceMeta(Place, true);
+        f.Manager.CompleteCurrentPlayerPlaceMeta(Place, true);
+
+        Assert.Equal(1, PendingPlaceRewards(f));
+        Assert.Equal(ContentState.Complete, f.Saved.places!.Single().state);
+    }
+
+    [Theory]
+    // the place's state, whether its recipes open
+    [InlineData(ContentState.Available, true)]
+    [InlineData(ContentState.Locked, false)]
+    [InlineData(ContentState.Complete, false)]
+    public void OpeningAllRecipesOfAPlaceWorksOnlyOnAnOpenPlaceAndIsSaved(ContentState placeState, bool opens)
+    {
+        using var f = new PlayerFixture();
+        var place = GivePlace(f, "Artichoke", "BeefWellington");
+        place.state = placeState;
+        place.recipes!.ForEach(r => r.state = ContentState.Locked);
+        f.Manager.SaveCurrentPlayerData(false);
+
+        f.Manager.SetCurrentPlayerAllPlaceMetaRecipesAvailables(Place, true);
+
+        var wanted = opens ? ContentState.Available : ContentState.Locked;
+        Assert.All(place.recipes, r => Assert.Equal(wanted, r.state));
+        Assert.All(f.Saved.places!.Single().recipes!, r => Assert.Equal(wanted, r.state));
+    }
+
+    [Fact]
+    public void TheCompletedRecipesAreTheCompleteOnesAndTheLastRecipeIsTheOneLeft()
+    {
+        using var f = new PlayerFixture();
+        var place = GivePlace(f, "Artichoke", "BeefWellington", "BakewellPundding");
+        place.recipes![0].state = ContentState.Complete;
+        place.recipes[2].state = ContentState.CompletedSpecial;
+
+        Assert.Equal(["Artichoke"], f.Manager.GetCurrentPlayerCompletedRecipes()!.Select(r => r.id));
+        Assert.False(f.Manager.isLastRecipeFromPlace("BeefWellington"));
+        place.recipes[2].state = ContentState.Complete;
+        Assert.False(f.Manager.isLastRecipeFromPlace("BeefWellington"));
+        place.recipes[1].state = ContentState.Complete;
+        Assert.True(f.Manager.isLastRecipeFromPlace("BeefWellington"));
+    }
 }
