@@ -3,12 +3,14 @@ using Ravelo.FirebaseServices;
 using Ravelo.ScoreSender;
 using Tests.kit;
 using Tests.kit.services;
+using VeltrixSDK;
 using Xunit;
 
 namespace Tests.publisher;
 
 /// <summary>A handshake tried again after a refusal waits, as the first did, for what the key registration needs
-/// before it asks the publisher.</summary>
+/// before it asks the publisher; a registered key is not asked for again; nothing of the key is handed out before
+/// it exists.</summary>
 [Collection(KitCollection.Name)]
 public sealed class ScoreHandshakeRetryTests
 {
@@ -84,5 +86,18 @@ public sealed class ScoreHandshakeRetryTests
 
         Assert.Single(log.Entries, e => e.Message.Contains("No publisher API address is configured", StringComparison.Ordinal));
         Assert.False(key.IsReady);
+    }
+
+    [Fact]
+    public void Before_the_key_pair_is_made_no_public_half_is_handed_out()
+    {
+        using var pub = new PublisherFixture();
+        AppInit.InitializeServices([typeof(MainThreadDispatcher)]);
+        var key = new ScoreEncryption();
+
+        Assert.False(key.IsKeyReady);
+        Assert.Null(key.PublicParameters);
+        Assert.True(pub.Kit.StepUntilReal(() => key.IsKeyReady));
+        Assert.NotNull(key.PublicParameters);
     }
 }
