@@ -12,49 +12,12 @@ namespace Tests.meta.economy;
 /// <summary>The store: purchases routed by how a product is paid, the payment, the grant and its announcement.</summary>
 public sealed class StoreManagerTests
 {
-    private sealed class Store : IDisposable
-    {
-        public readonly PlayerFixture Player;
-        public readonly StoreManagerImpl Manager;
-        public readonly List<string> Completed = new();
-        private readonly Subscription _completed;
-
-        public Store(string? gameText = null)
-        {
-            Player = new PlayerFixture(gameText);
-            StorePopUps.Install(Player.Host.Engine);
-            Manager = Singleton<StoreManagerImpl>.instance!;
-            Manager.Init(true);
-            _completed = Subscription.To<string>(Engine.Current, h => StoreManagerImpl.OnPurchaseCompleted += h,
-                h => StoreManagerImpl.OnPurchaseCompleted -= h, Completed.Add);
-        }
-
-        public PlayerData Current => Player.Current;
-
-        public int Booster(string id) => Current.boosters!.Single(b => b.boosterId == id).amount;
-
-        public void Dispose()
-        {
-            _completed.Dispose();
-            Player.Dispose();
-        }
-    }
-
-    private static string WithPrice(string productId, float soft, float hard, float progression) =>
-        ShippedTexts.Edit(ShippedTexts.Game, t =>
-        {
-            var price = t["ProductPrice"]![productId]!;
-            price["softCoinPrice"] = soft;
-            price["hardCoinPrice"] = hard;
-            price["progressionPrice"] = progression;
-        });
-
     [Theory]
     [InlineData("pp_boosterBomb", 500)]
     [InlineData("pp_powerupExplosive", 600)]
     public void ACoinPurchasePaysItsPriceGrantsItsContentAndIsAnnounced(string productId, int coinsLeft)
     {
-        using var s = new Store();
+        using var s = new StoreFixture();
         int bombs = s.Booster("Booster5Explosives");
         int powerUps = s.Current.powerUps!.Single(p => p.powerUpId == "ExplosivePowerUp").amount;
 
@@ -72,7 +35,7 @@ public sealed class StoreManagerTests
     [Fact]
     public void WithoutEnoughCoinsNothingIsPaidNorGrantedAndTheNotEnoughCoinsPopupOpens()
     {
-        using var s = new Store();
+        using var s = new StoreFixture();
         s.Current.economy!.softCoins = 499;
 
         s.Manager.BuyItem("pp_boosterBomb");
@@ -87,7 +50,7 @@ public sealed class StoreManagerTests
     [Fact]
     public void BothCoinPricesAreTakenButOnlyTheHardBalanceIsTested()
     {
-        using var s = new Store(WithPrice("pp_boosterBomb", soft: 5, hard: 10, progression: 0));
+        using var s = new StoreFixture(StoreFixture.WithPrice("pp_boosterBomb", soft: 5, hard: 10, progression: 0));
         s.Current.economy = new PlayerEconomyData { softCoins = 3, hardCoins = 20 };
 
         s.Manager.BuyItem("pp_boosterBomb");
@@ -101,7 +64,7 @@ public sealed class StoreManagerTests
     [InlineData(200f, true)]
     public void AnExperiencePriceIsAThresholdThatIsNeverTaken(float experience, bool bought)
     {
-        using var s = new Store(WithPrice("pp_boosterBomb", soft: 0, hard: 0, progression: 200));
+        using var s = new StoreFixture(StoreFixture.WithPrice("pp_boosterBomb", soft: 0, hard: 0, progression: 200));
         s.Current.progression!.experience = experience;
 
         s.Manager.BuyItem("pp_boosterBomb");
@@ -117,7 +80,7 @@ public sealed class StoreManagerTests
     public void TheLivesRefillIsRefusedWithoutChargeWhenEveryLifeIsThere(int lives, bool bought)
     {
         using var log = Log.Capture();
-        using var s = new Store();
+        using var s = new StoreFixture();
         s.Current.state!.lives = lives;
 
         s.Manager.BuyItem("pp_live");
@@ -133,7 +96,7 @@ public sealed class StoreManagerTests
     [Fact]
     public void AnInnerPackIsGrantedOnceWhateverTheOuterAmount()
     {
-        using var s = new Store();
+        using var s = new StoreFixture();
         var outer = new ProductPackData { id = "outer", productContent = [new ProductContentData { productId = "pp_boosterBomb", amount = 4 }] };
 
         s.Manager.ApplyItem(outer, true);
@@ -145,7 +108,7 @@ public sealed class StoreManagerTests
     public void ARealMoneyProductIsNotAvailableAndGrantsNothing()
     {
         using var log = Log.Capture();
-        using var s = new Store();
+        using var s = new StoreFixture();
         // The first coins pack is the free one of the coins video; the others are paid with real money.
         var coins = s.Manager.GetProductData("pp_iap_coins2")!;
         Assert.False(StoreManagerImpl.UseHardCurrency(coins));
@@ -164,7 +127,7 @@ public sealed class StoreManagerTests
     public void ABadProductIdIsLoggedAndBuysNothing(string id, string error)
     {
         using var log = Log.Capture();
-        using var s = new Store();
+        using var s = new StoreFixture();
 
         s.Manager.BuyItem(id);
 

@@ -31,6 +31,9 @@ internal sealed class PlayerFixture : IDisposable
     public global::Platform.Storage.PreferenceStore Prefs => Host.Engine.Preferences;
     public PlayerData Current => Manager.GetCurrentPlayerData()!;
 
+    /// <summary>The current player's record as last saved: what a restart would load.</summary>
+    public PlayerData Saved => PlayerDataJson.FromLocalJson(Prefs.GetString("PlayerLocal_data", ""));
+
     public void Dispose()
     {
         WallClock.Set(null);

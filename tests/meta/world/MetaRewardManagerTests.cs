@@ -11,7 +11,7 @@ namespace Tests.meta.world;
 /// <summary>Meta rewards over edited reward rows: the main product's amount range, the number of loot throws, the
 /// rules that keep a throw from repeating the main product or the last kind, the weighted draw, the grant through
 /// the store, the category of a system and its fall-back, and the next big chest.</summary>
-public sealed class MetaRewardManagerTests
+public sealed partial class MetaRewardManagerTests
 {
     private const string Id = "r_test";
 

@@ -198,6 +198,8 @@ public sealed class RewardPopUpTests
         player.Host.StepFrames(5);
 
         Assert.Equal(700, player.Current.economy.softCoins);
+        // The doubled coins are saved at once: a game stopped now keeps them.
+        Assert.Equal(700, player.Saved.economy!.softCoins);
         Assert.Equal(300, popUp.coinsToAdd);
         var content = popUp._selectedRewardContent!;
         Assert.Equal(["300"], content.Cards(content.topLine).Select(c => c.amount));

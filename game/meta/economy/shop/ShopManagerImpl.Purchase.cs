@@ -96,12 +96,14 @@ public partial class ShopManagerImpl
     {
         try
         {
-            if (JsonNode.Parse(receipt) is not JsonObject root || root["Payload"] is not JsonValue payloadValue
-                || !payloadValue.TryGetValue(out string? payload))
-                return ("", "");
-            if (payload.TrimStart().StartsWith('{') && JsonNode.Parse(payload) is JsonObject inner)
-                return (Text(inner["json"]), Text(inner["signature"]));
-            return (payload, "");
+            var root = JsonNode.Parse(receipt) as JsonObject;
+            string payload = Text(root?["Payload"]);
+            if (!payload.TrimStart().StartsWith('{'))
+                return (payload, "");
+            var inner = JsonNode.Parse(payload) as JsonObject;
+            if (inner is null)
+                return (payload, "");
+            return (Text(inner["json"]), Text(inner["signature"]));
         }
         catch (JsonException)
         {
@@ -109,18 +111,29 @@ public partial class ShopManagerImpl
         }
     }
 
-    private static string Text(JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : "";
+    /// <summary>The text of a JSON string value; empty for anything else.</summary>
+    private static string Text(JsonNode? node)
+    {
+        string? text = null;
+        var value = node as JsonValue;
+        value?.TryGetValue(out text);
+        return text ?? "";
+    }
 
     /// <summary>The store's own check of the signature, and the signed data names this product and transaction.</summary>
     private static bool ReceiptHolds(StoreProduct product, string data, string signature)
     {
-        if (data.Length == 0 || storeExtensionProvider?.GetExtension<IReceiptValidator>() is not { } validator || !validator.Validate(data, signature))
+        if (data.Length == 0)
+            return false;
+        var validator = storeExtensionProvider?.GetExtension<IReceiptValidator>();
+        if (validator is null || !validator.Validate(data, signature))
             return false;
         try
         {
-            return JsonNode.Parse(data) is JsonObject signed
-                && Text(signed["orderId"]) == product.transactionID
-                && Text(signed["productId"]) == product.definition.storeSpecificId;
+            var signed = JsonNode.Parse(data) as JsonObject;
+            if (signed is null)
+                return false;
+            return Text(signed["orderId"]) == product.transactionID && Text(signed["productId"]) == product.definition.storeSpecificId;
         }
         catch (JsonException)
         {

@@ -11,16 +11,18 @@ public partial class StoreManagerImpl
     /// <summary>Opens the reward popup for the pending product and grants it; nothing without one.</summary>
     public virtual void ShowRewardPopUp()
     {
-        if (_pendingProductData is not { } pending)
+        var pending = _pendingProductData;
+        if (pending is null)
             return;
         // The grant does not wait for the popup: a game without the reward popup still gets its product.
-        if (Singleton<PopUpManagerImpl>.instance is { } popUps && popUps.HasPopUp(PopUpType.OpenReward))
+        if (Singleton<PopUpManagerImpl>.instance?.HasPopUp(PopUpType.OpenReward) == true)
         {
             bool dismissPrevious = !(Engine.Current.Scenes.ActiveScene.Name ?? "").Contains("Meta", StringComparison.Ordinal);
             RewardPopUpLayout.Row.Show(new MetaRewardResultData(pending.Clone()), dismissPrevious, true, true);
         }
-        Players?.SaveCurrentPlayerData(true);
+        // Saved with the grant: a game stopped now keeps what was paid for.
         ApplyItem(pending, false);
+        Players?.SaveCurrentPlayerData(true);
         _pendingProductData = null;
     }
 
@@ -42,7 +44,10 @@ public partial class StoreManagerImpl
     /// them), then the target by its kind with the row's amount.</summary>
     public virtual void ApplyItemContent(ProductContentData? entry, bool saveOnFinish)
     {
-        if (entry is null || GetProductData(entry.productId) is not { } target)
+        if (entry is null)
+            return;
+        var target = GetProductData(entry.productId);
+        if (target is null)
             return;
         if (target is ProductPackData && target.productContent.Count > 0)
         {

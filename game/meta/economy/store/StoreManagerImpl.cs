@@ -74,8 +74,13 @@ public partial class StoreManagerImpl : Common.Manager
     // Routes ----------------------------------------------------------------------------------------------
 
     /// <summary>Paid by its price row: no in-app row, or one with no store id that is neither soft-coin nor video.</summary>
-    public static bool UseHardCurrency(ProductData product) =>
-        product.inappData is not { } inApp || (string.IsNullOrEmpty(inApp.productId) && !inApp.useSoftCurrency && !inApp.canUnlockByRewardedVideo);
+    public static bool UseHardCurrency(ProductData product)
+    {
+        var inApp = product.inappData;
+        if (inApp is null)
+            return true;
+        return string.IsNullOrEmpty(inApp.productId) && !inApp.useSoftCurrency && !inApp.canUnlockByRewardedVideo;
+    }
 
     public static bool UseSoftCurrency(ProductData product) => product.inappData is { useSoftCurrency: true };
 
@@ -112,7 +117,8 @@ public partial class StoreManagerImpl : Common.Manager
             Debug.LogError("[" + nameof(StoreManagerImpl) + "] BuyItem productId is null. Please check!");
             return;
         }
-        if (GetProductData(productId) is not { } product)
+        var product = GetProductData(productId);
+        if (product is null)
         {
             Debug.LogError("[" + nameof(StoreManagerImpl) + "] BuyItem. There is no product in DB with id " + productId);
             return;
@@ -156,13 +162,19 @@ public partial class StoreManagerImpl : Common.Manager
 
     private bool RowGrantsNothingNow(ProductContentData? row)
     {
-        if (row is null || GetProductData(row.productId) is not { } target)
+        if (row is null)
+            return true;
+        var target = GetProductData(row.productId);
+        if (target is null)
             return true;
         if (target.isPersistent)
             return false;
         if (target is ProductPackData && target.productContent.Count > 0)
             return target.productContent.All(RowGrantsNothingNow);
-        return target is ProductLiveData { isInfinite: false } && row.amount == 0 && Players?.GetCurrentPlayerState() is { } state && state.lives >= state.maxLives;
+        if (target is not ProductLiveData { isInfinite: false } || row.amount != 0)
+            return false;
+        var state = Players?.GetCurrentPlayerState();
+        return state is not null && state.lives >= state.maxLives;
     }
 
     private static bool UseInApp() => Singleton<Korv.DataManagerImpl>.instance?.GetRemoteConfigValue<bool>(USE_IN_APP_KEY) ?? false;
@@ -177,7 +189,8 @@ public partial class StoreManagerImpl : Common.Manager
 
     public virtual void ProcessHardCoinPurchase(ProductData product, string productId)
     {
-        if (product.priceData is not { } price)
+        var price = product.priceData;
+        if (price is null)
         {
             Debug.LogError("[" + nameof(StoreManagerImpl) + "] BuyItem. There is no product price added to " + productId);
             return;
@@ -236,7 +249,8 @@ public partial class StoreManagerImpl : Common.Manager
     /// in a dialog.</summary>
     public virtual void BuyInAppItem(string productId)
     {
-        if (!ShopManagerImpl.IsAvailable || Singleton<ShopManagerImpl>.instance is not { } shop)
+        var shop = ShopManagerImpl.IsAvailable ? Singleton<ShopManagerImpl>.instance : null;
+        if (shop is null)
         {
             Debug.LogWarning(LogTag + "BuyInAppItem. In-app purchases are not available: " + productId);
             MobileNativePopupsController.instance?.ShowMessage("", PURCHASES_NOT_AVAILABLE_MESSAGE, "Ok", null, null);
@@ -252,7 +266,8 @@ public partial class StoreManagerImpl : Common.Manager
 
     public void ResetLastPopupId()
     {
-        if (Singleton<StoreManagerImpl>.instance is { } store)
+        var store = Singleton<StoreManagerImpl>.instance;
+        if (store is not null)
             store.lastOpenedPopupId = -1;
     }
 
