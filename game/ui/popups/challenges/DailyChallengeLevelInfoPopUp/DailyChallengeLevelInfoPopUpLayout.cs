@@ -36,7 +36,7 @@ public static class DailyChallengeLevelInfoPopUpLayout
         popUp.dailyChallengeLevels = InfiniteScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -420));
         ChainPopUps.InfoBoosters(popUp, window);
         popUp.dailyChallengeButton = BuildPlayButton(window);
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         if (withOffer)
         {
             // The offer stands under the window, which stands higher to make room for it while it shows.

@@ -30,7 +30,7 @@ public static class EventPopUpLayout
         popUp.eventsLevels = EventScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -890));
         Button(window, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, static t => t.Play());
-        CloseButton(window).Bind(popUp, static t => t.BackButton());
+        CloseButton(window).Bind(popUp, static t => t.BackButton()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 }

@@ -39,7 +39,7 @@ public static class WinLevelPopUpLayout
         popUp.resultAnimator = result;
         Button(window, "Next", "Next", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, static t => t.NextLevel());
-        CloseButton(window).Bind(popUp, static t => t.Continue());
+        CloseButton(window).Bind(popUp, static t => t.Continue()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 

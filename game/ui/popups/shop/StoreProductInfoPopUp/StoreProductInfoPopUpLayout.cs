@@ -24,7 +24,7 @@ public static class StoreProductInfoPopUpLayout
         rect.Transform.Children.First(c => c.GameObject.Name == "Info").GameObject.SetActive(false);
         popUp.productPackUIController = pack;
         popUp.buyButtonUIController = pack.buyButtonUIController;
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 }
