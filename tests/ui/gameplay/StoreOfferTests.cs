@@ -189,6 +189,43 @@ public sealed class StoreOfferTests
         Assert.Equal(0, info.window!.AnchoredPosition.Y);
     }
 
+    /// <summary>The level info's offer bought with coins: the booster counts above it show what the pack gave at once,
+    /// and the offer, bought, leaves the popup, whose window moves back down.</summary>
+    [Fact]
+    public void TheBoosterPackBoughtInTheLevelInfoRefreshesItsCountsAndLeavesThePopUp()
+    {
+        using var host = Tests.meta.economy.OfferMenu.Open(won: 2, lost: 1);
+        var home = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuController!;
+        host.Press(home.GameObject, "Play");
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().Any(p => p.IsShowed), 300));
+        host.StepFrames(30);
+        var info = GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().First(p => p.IsShowed);
+        var entry = Assert.Single(info.specialOfferController!.placed);
+        Assert.Equal("so_boosterpack_001", entry.specialOfferData!.id);
+        var players = PlayerManager.instance!;
+        string[] Counts() => info.boosterListUIController!.boosters.Select(b => b.amountText!.Value).ToArray();
+        string[] Owned() => info.boosterListUIController!.boosters
+            .Select(b => (players.GetPlayerBooster(players.currentPlayerId, b.boosterId)?.amount ?? 0).ToString()).ToArray();
+        var before = Owned();
+        Assert.Equal(before, Counts());
+
+        BuyOffer(host, entry);
+
+        Assert.Equal(PlayerSpecialOfferState.Bought, State("so_boosterpack_001").state);
+        Assert.NotEqual(before, Owned());
+        Assert.Equal(Owned(), Counts());
+        Assert.False(info.specialOfferController.GameObject.ActiveSelf);
+        Assert.Equal(0, info.window!.AnchoredPosition.Y);
+        Assert.True(info.IsShowed);
+    }
+
+    /// <summary>Buys an offer entry with its buy button.</summary>
+    internal static void BuyOffer(HeadlessHost host, StoreSpecialOfferProductUIController entry)
+    {
+        entry.buyButton!.Purchase();
+        host.StepFrames(60);
+    }
+
     [Fact]
     public void InTheMenuTheNotEnoughCoinsPopupsBuyLeadsToTheStoreTab()
     {

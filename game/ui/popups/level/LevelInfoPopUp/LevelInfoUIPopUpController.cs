@@ -98,7 +98,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     protected override void BindEvents()
     {
         base.BindEvents();
-        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Refresh());
+        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, OnPurchaseCompleted);
         Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, OnVideoRewardComplete);
     }
 
@@ -139,6 +139,24 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
             FitWindow(showVideo);
         }
         InitOfferArea(level is not null && (data?.showOffer ?? false));
+    }
+
+    /// <summary>The offer bought leaves the popup (the boosters' counts follow the grant by themselves).</summary>
+    private void OnPurchaseCompleted(string productId)
+    {
+        Refresh();
+        if (!IsShowed)
+            return;
+        if (specialOfferController != null && specialOfferController.GameObject.ActiveSelf
+            && specialOfferController.placed.Any(e => e != null && e.buyButton?.data?.id == productId))
+            StartCoroutine(RemoveBoughtOffer());
+    }
+
+    // A frame later: the offer's own buy button still hears this purchase, and marks the offer bought.
+    private System.Collections.IEnumerator RemoveBoughtOffer()
+    {
+        yield return null;
+        InitOfferArea(false);
     }
 
     private void InitOfferArea(bool showOffer)
