@@ -32,4 +32,24 @@ public static class ProductTexts
 
     /// <summary>The text naming one of what the name key <paramref name="key"/> names; null when the game has none.</summary>
     public static string? Singular(string key) => key.Length > 0 && (key + OneSuffix).Localize() is { Length: > 0 } one ? one : null;
+
+    /// <summary>How a language writes a price: the currency symbol before or after the amount, and the decimal mark.</summary>
+    private readonly record struct PriceForm(bool SymbolFirst, string DecimalMark);
+
+    /// <summary>The price forms of the game's languages, by language code; a language without one writes English's.</summary>
+    private static readonly Dictionary<string, PriceForm> PriceForms = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["en"] = new(SymbolFirst: true, DecimalMark: "."),
+    };
+
+    /// <summary>A real-money price as the player's language writes it ("$1.99" in English), whatever the machine's
+    /// region.</summary>
+    public static string Price(float amount, string? symbol)
+    {
+        string code = Singleton<LocalizationManagerImpl>.instance?.currentLanguage?.Code ?? "en";
+        if (!PriceForms.TryGetValue(code, out var form) && !PriceForms.TryGetValue(code.Split('-', '_')[0], out form))
+            form = PriceForms["en"];
+        string number = amount.ToString("0.00", CultureInfo.InvariantCulture).Replace(".", form.DecimalMark, StringComparison.Ordinal);
+        return form.SymbolFirst ? (symbol ?? "") + number : number + (symbol ?? "");
+    }
 }

@@ -75,7 +75,7 @@ public sealed class StoreScreenTests
         Assert.Equal(["+3"], pack.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
         var welcome = list.productPacks.Single(p => p.productPackId == "pp_iap_welcomepack_001");
         Assert.Equal(["+2000", "+2", "+2"], welcome.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
-        Assert.Equal("2.99$", welcome.buyButtonUIController!.counterUIController!.counterText!.Value);
+        Assert.Equal("$2.99", welcome.buyButtonUIController!.counterUIController!.counterText!.Value);
         // The refill gives every missing life (its amount is 0): it says so rather than "+0".
         var refill = list.productPacks.Single(p => p.productPackId == "pp_live");
         Assert.Equal(["All"], refill.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
@@ -172,7 +172,7 @@ public sealed class StoreScreenTests
         {
             var (host, store) = OpenStore();
             using var _ = host;
-            Assert.Equal("4.99$", Entry(store, "pp_iap_coins3").buyButtonUIController!.counterUIController!.counterText!.Value);
+            Assert.Equal("$4.99", Entry(store, "pp_iap_coins3").buyButtonUIController!.counterUIController!.counterText!.Value);
         }
         finally
         {
@@ -190,7 +190,7 @@ public sealed class StoreScreenTests
         var dialogs = (global::Ravelo.DrawnNativeDialogs)global::Ravelo.KitDevice.Dialogs;
         using var log = Log.Capture();
         var entry = Entry(store, "pp_iap_coins2");
-        Assert.Equal("1.99$", entry.buyButtonUIController!.counterUIController!.counterText!.Value);
+        Assert.Equal("$1.99", entry.buyButtonUIController!.counterUIController!.counterText!.Value);
 
         entry.buyButtonUIController.Purchase();
         host.StepFrames(30);
