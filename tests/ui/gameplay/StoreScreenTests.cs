@@ -198,6 +198,8 @@ public sealed class StoreScreenTests
         Assert.True(log.Contains("[StoreManagerImpl] BuyInAppItem. In-app purchases are not available: hexkitchen.coins.small", LogLevel.Warning));
         // The player is told, in the window.
         Assert.Equal([StoreManagerImpl.PURCHASES_NOT_AVAILABLE_MESSAGE], dialogs.Open.Select(d => d.Message));
+        // Its button spelt as the texts file spells it.
+        Assert.Equal(["OK"], dialogs.Open.Single().Buttons.Select(b => b.Text));
         Assert.Equal(1000, Player.economy!.softCoins);
         Assert.Null(Showing<ThanksForPurchaseUIPopUpController>());
         Assert.Null(Showing<NotEnoughCoinsUIPopUpController>());

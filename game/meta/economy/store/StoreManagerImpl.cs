@@ -239,7 +239,7 @@ public partial class StoreManagerImpl : Common.Manager
         if (!ShopManagerImpl.IsAvailable || Singleton<ShopManagerImpl>.instance is not { } shop)
         {
             Debug.LogWarning(LogTag + "BuyInAppItem. In-app purchases are not available: " + productId);
-            MobileNativePopupsController.instance?.ShowMessage("", PURCHASES_NOT_AVAILABLE_MESSAGE, "Ok", null, null);
+            MobileNativePopupsController.instance?.ShowMessage("", PURCHASES_NOT_AVAILABLE_MESSAGE, Common.UI.HudScreen.TextOr("LABELTEXT_OK", "OK"), null, null);
             return;
         }
         shop.BuyInApp(productId);
