@@ -161,6 +161,27 @@ public sealed class StoreScreenTests
         Assert.Equal(bombs, Booster("Booster5Explosives"));
     }
 
+    /// <summary>The pack's info popup ("In this pack") shows the pack's entry inside its window's border, all of it.</summary>
+    [Fact]
+    public void ThePacksInfoPopUpHoldsThePackInsideItsWindow()
+    {
+        var (host, store) = OpenStore();
+        using var _ = host;
+        StoreProductInfoPopUpLayout.Row.Show(Singleton<StoreManagerImpl>.instance!.GetProductData("pp_iap_welcomepack_001")!, false, false, true);
+        Assert.True(host.StepUntil(() => Showing<StoreProductInfoUIPopUpController>() is not null, 120));
+        host.StepFrames(40);
+        var popUp = Showing<StoreProductInfoUIPopUpController>()!;
+        var window = popUp.productPackUIController!.Transform.Parent!.GameObject;
+        // Inside the window's border (its frame's edge, some 30 units of its 1000).
+        var whole = Tests.ui.ScreenRects.Bounds(window);
+        float border = 30 * whole.Width / 1000;
+        var frame = new global::Platform.Core.RectF(whole.X + border, whole.Y + border, whole.Width - 2 * border, whole.Height - 2 * border);
+        var outside = popUp.productPackUIController.GameObject.GetComponentsInChildren<global::Platform.UI.Graphic>()
+            .Where(g => !Tests.ui.ScreenRects.Inside(Tests.ui.ScreenRects.Bounds(g.GameObject), frame))
+            .Select(g => g.GameObject.Name).ToList();
+        Assert.Empty(outside);
+    }
+
     [Theory]
     [InlineData("de-DE")]
     [InlineData("fr-FR")]
