@@ -36,19 +36,14 @@ public static class ProductTexts
     /// <summary>How a language writes a price: the currency symbol before or after the amount, and the decimal mark.</summary>
     private readonly record struct PriceForm(bool SymbolFirst, string DecimalMark);
 
-    /// <summary>The price forms of the game's languages, by language code; a language without one writes English's.</summary>
-    private static readonly Dictionary<string, PriceForm> PriceForms = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["en"] = new(SymbolFirst: true, DecimalMark: "."),
-    };
+    /// <summary>English's price form; the game ships English only, so every player's language writes it.</summary>
+    private static readonly PriceForm English = new(SymbolFirst: true, DecimalMark: ".");
 
     /// <summary>A real-money price as the player's language writes it ("$1.99" in English), whatever the machine's
     /// region.</summary>
     public static string Price(float amount, string? symbol)
     {
-        string code = Singleton<LocalizationManagerImpl>.instance?.currentLanguage?.Code ?? "en";
-        if (!PriceForms.TryGetValue(code, out var form) && !PriceForms.TryGetValue(code.Split('-', '_')[0], out form))
-            form = PriceForms["en"];
+        var form = English;
         string number = amount.ToString("0.00", CultureInfo.InvariantCulture).Replace(".", form.DecimalMark, StringComparison.Ordinal);
         return form.SymbolFirst ? (symbol ?? "") + number : number + (symbol ?? "");
     }
