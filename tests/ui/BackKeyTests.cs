@@ -13,7 +13,7 @@ namespace Tests.ui;
 public sealed class BackKeyTests
 {
     /// <summary>A tap of the back key as a quick typist makes it: down and up before the next frame.</summary>
-    private static void TapBack(HeadlessHost host)
+    internal static void TapBack(HeadlessHost host)
     {
         host.Engine.Input.QueueKey(KeyCode.Escape, true);
         host.Engine.Input.QueueKey(KeyCode.Escape, false);

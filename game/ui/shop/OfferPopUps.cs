@@ -74,10 +74,15 @@ public static class OfferPopUps
 
     /// <summary>Shows or hides a window's pre-level offer: the window, <paramref name="height"/> tall without it,
     /// grows by the offer's row (its bottom row, the play button, goes down with its bottom edge) and the offer
-    /// stands <paramref name="above"/> over that edge. Nothing of the offer lies outside the window.</summary>
-    public static void FitInWindow(RectTransform window, StoreSpecialOfferProductListUIController offer, float height, float above, bool show)
+    /// stands <paramref name="above"/> over that edge, or over <paramref name="video"/> when that button shows.
+    /// Nothing of the offer lies outside the window. Without a window the offer only shows or hides.</summary>
+    public static void FitInWindow(RectTransform? window, StoreSpecialOfferProductListUIController offer, float height, float above, Button? video, bool show)
     {
         offer.GameObject.SetActive(show);
+        if (window == null)
+            return;
+        if (video != null && video.GameObject.ActiveSelf && video.GetComponent<RectTransform>() is { } row)
+            above = Math.Max(above, row.AnchoredPosition.Y + row.SizeDelta.Y / 2);
         window.AnchoredPosition = new Vector2(window.AnchoredPosition.X, 0);
         window.SizeDelta = new Vector2(window.SizeDelta.X, height + (show ? InWindowRowHeight : 0));
         if (offer.GetComponent<RectTransform>() is { } area)

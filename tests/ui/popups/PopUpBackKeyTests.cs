@@ -5,6 +5,7 @@ using Vantor;
 using Vantor.Common.UI;
 using Vantor.Taliq;
 using Vantor.Taliq.UI;
+using static Tests.ui.BackKeyTests;
 using static Tests.ui.gameplay.LevelPopUps;
 
 namespace Tests.ui.popups;
@@ -38,13 +39,6 @@ public sealed class PopUpBackKeyTests
             return;
         Assert.True(popUp.listenBackButtonActions, popUp.GameObject.Name + " does not listen to the back key");
         Assert.Contains(popUp.backButton, buttons);
-    }
-
-    private static void TapBack(HeadlessHost host)
-    {
-        host.Engine.Input.QueueKey(KeyCode.Escape, true);
-        host.Engine.Input.QueueKey(KeyCode.Escape, false);
-        host.StepFrames(3);
     }
 
     [Fact]

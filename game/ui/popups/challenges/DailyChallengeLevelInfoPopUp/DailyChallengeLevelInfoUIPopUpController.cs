@@ -89,8 +89,9 @@ public class DailyChallengeLevelInfoUIPopUpController : ChainLevelInfoUIPopUpCon
             dailyChallengeButton?.Init(true);
             dailyChallengeLevels?.Init(true);
         }
-        InitOfferArea();
+        // The video button first: the offer stands above it while it shows.
         InitVideoButton();
+        InitOfferArea();
     }
 
     /// <summary>The pre-level offer, only when the opener asked for one: the first valid cycle offer that may be shown.</summary>
@@ -120,17 +121,9 @@ public class DailyChallengeLevelInfoUIPopUpController : ChainLevelInfoUIPopUpCon
     {
         if (specialOfferController == null)
             return;
-        if (window == null)
-        {
-            specialOfferController.GameObject.SetActive(show);
-            return;
-        }
-        if (_windowHeight < 0)
+        if (window != null && _windowHeight < 0)
             _windowHeight = window.SizeDelta.Y;
-        float above = offerAbove;
-        if (data.showVideo && videoButton != null && videoButton.GetComponent<RectTransform>() is { } row)
-            above = Math.Max(above, row.AnchoredPosition.Y + row.SizeDelta.Y / 2);
-        OfferPopUps.FitInWindow(window, specialOfferController, _windowHeight, above, show);
+        OfferPopUps.FitInWindow(window, specialOfferController, _windowHeight, offerAbove, videoButton, show);
     }
 
     protected override void PreloadActions()

@@ -206,19 +206,11 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     {
         if (specialOfferController == null)
             return;
-        if (window == null)
-        {
-            specialOfferController.GameObject.SetActive(show);
-            return;
-        }
-        if (_fullWindowHeight < 0)
+        if (window != null && _fullWindowHeight < 0)
             _fullWindowHeight = window.SizeDelta.Y;
         bool video = videoButton != null && videoButton.GameObject.ActiveSelf;
         float height = _fullWindowHeight - (video || videoRowHeight <= 0 ? 0 : videoRowHeight);
-        float above = offerAbove;
-        if (video && videoButton!.GetComponent<Platform.UI.RectTransform>() is { } row)
-            above = Math.Max(above, row.AnchoredPosition.Y + row.SizeDelta.Y / 2);
-        OfferPopUps.FitInWindow(window, specialOfferController, height, above, show);
+        OfferPopUps.FitInWindow(window, specialOfferController, height, offerAbove, videoButton, show);
     }
 
     private void FitWindow(bool withVideo)
