@@ -153,13 +153,6 @@ public sealed class AutoPlayer
             _pendingShot = null;
             return null;
         }
-        // A popup or an ad over the board keeps a player's hand off it: the aiming player waits as one must.
-        if (BoardCovered())
-        {
-            _sweepIndex = -1;
-            _pendingShot = null;
-            return null;
-        }
         var game = _contexts.game;
         if (!ShooterQueries.HasBallToShoot(game))
             return null;
@@ -188,12 +181,6 @@ public sealed class AutoPlayer
         _pendingShot = best;
         return null;
     }
-
-    /// <summary>A popup of the stack is open, or a full-screen ad (an interstitial, a rewarded video) shows.</summary>
-    private static bool BoardCovered() =>
-        Vantor.Singleton<Common.UI.PopUpManagerImpl>.instance is { } popUps && !popUps.isQueueEmpty()
-        || Ravelo.AdNetworks.AdNetworksManager.instance is { } ads && (ads.IsShowingInterstitial() || ads.IsShowingRewarded())
-        || Platform.Ads.AdNetwork.Current is Platform.Ads.LocalAdNetwork { Showing: not null };
 
     /// <summary>Says no to the continue offer that shows (the coin one or the video one), once per showing.</summary>
     private static void DeclineContinue()

@@ -47,7 +47,7 @@ public class AutoPlayerTests
         // The shots and the score, not the moves left or the stars, which move with the level's tuning. (A phase
         // more or less in the set-up turn shifts every later frame, and so the game, as did a draw of the engine's
         // random stream more or less before sounds took their clips from a stream of their own.)
-        Assert.Equal((Score: 5420L, Shots: 33), (first.Score, first.Shots));
+        Assert.Equal((Score: 4160L, Shots: 49), (first.Score, first.Shots));
     }
 
     [Fact]

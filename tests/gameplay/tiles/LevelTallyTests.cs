@@ -25,7 +25,7 @@ public class LevelTallyTests
     [InlineData("Level_0106", 1)]
     [InlineData("Level_0106", 3)]
     [InlineData("Level_0061", 2)]
-    [InlineData("Level_0081", 3)]
+    [InlineData("Level_0081", 1)]
     // A power-up the level gives (a bomb, a line): its shot uses no move and counts as a shot.
     [InlineData("Level_0009", 1)]
     [InlineData("Level_0009", 2)]
