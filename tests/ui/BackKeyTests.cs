@@ -13,7 +13,7 @@ namespace Tests.ui;
 public sealed class BackKeyTests
 {
     /// <summary>A tap of the back key as a quick typist makes it: down and up before the next frame.</summary>
-    private static void TapBack(HeadlessHost host)
+    internal static void TapBack(HeadlessHost host)
     {
         host.Engine.Input.QueueKey(KeyCode.Escape, true);
         host.Engine.Input.QueueKey(KeyCode.Escape, false);
@@ -106,6 +106,50 @@ public sealed class BackKeyTests
         Assert.Null(Shown<ConfirmUIPopUpController>());
 
         host.StepFrames(60);
+        TapBack(host);
+        Assert.NotNull(Shown<ConfirmUIPopUpController>());
+    }
+
+    /// <summary>Settings opened over the welcome screen (from the splash) or over the home, and its language list or
+    /// credits opened over it: each tap of the back key closes one of them, and the home asks to quit only on the third.</summary>
+    [Theory]
+    [InlineData(true, "Languages")]
+    [InlineData(true, "Credits")]
+    [InlineData(false, "Languages")]
+    [InlineData(false, "Credits")]
+    public void OneTapOfTheBackKeyClosesOneOfTwoStackedPopUps(bool welcome, string inner)
+    {
+        using var host = welcome ? MenuRun.Open(SplashScene.BuildIndex) : MenuRun.OpenMenuWithoutSplash(0);
+        if (welcome)
+        {
+            Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<SplashController>() is { isFinished: true }, 900));
+            host.Press(GameObject.FindObjectOfType<SplashController>()!.welcomePopUp!.GameObject, "Settings");
+        }
+        else
+        {
+            Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+            SettingsPopUpLayout.Row.Show(forceInit: true);
+        }
+        Assert.True(host.StepUntil(() => Shown<SettingsUIPopUpController>() is not null, 60));
+        var settings = Shown<SettingsUIPopUpController>()!;
+        host.StepFrames(40);
+        host.Press(settings.GameObject, inner);
+        host.StepFrames(40);
+        UIPopUpController over = inner == "Languages" ? settings.languageSelectionUIPopUp! : settings.creditsUIPopUp!;
+        Assert.True(over.IsShowed);
+
+        TapBack(host);
+        Assert.False(over.IsShowed);
+        Assert.True(settings.IsShowed);
+        host.StepFrames(60);
+        Assert.True(settings.IsShowed);
+
+        TapBack(host);
+        Assert.False(settings.IsShowed);
+        host.StepFrames(60);
+        Assert.Null(Shown<ConfirmUIPopUpController>());
+        if (welcome)
+            return;
         TapBack(host);
         Assert.NotNull(Shown<ConfirmUIPopUpController>());
     }

@@ -32,6 +32,10 @@ public abstract partial class UIPopUpController : UIScreenController
 
     public bool IsShowed { get; set; }
 
+    /// <summary>The button the back key presses (the popup's X or Back), so the key does what it does; without
+    /// one the key closes the popup. Set through <see cref="UiKit.PressedByBackKey"/>.</summary>
+    public Platform.UI.Button? backButton;
+
     public virtual void Init(object? data, bool forceInit)
     {
         if (IsInitialized && !forceInit)
@@ -52,16 +56,21 @@ public abstract partial class UIPopUpController : UIScreenController
             animator.LogWarnings = false;
     }
 
+    /// <summary>The back key goes to one popup a frame: the one the popup manager names its owner.</summary>
     protected override void Update()
     {
-        if (Engine.Current.Input.BackPressed)
+        if (Engine.Current.Input.BackPressed && (PopUpManagerImpl.Current?.AnswersBackKey(this) ?? true))
             BackButtonActions();
     }
 
     public override void BackButtonActions()
     {
         var manager = PopUpManagerImpl.Current;
-        if (listenBackButtonActions && manager != null && manager.isFirstInQueue(popUpType))
+        if (!listenBackButtonActions || manager == null || !manager.isFirstInQueue(popUpType))
+            return;
+        if (backButton != null && backButton.IsActiveAndEnabled && backButton.IsInteractable())
+            backButton.OnClick.Invoke();
+        else
             Close(false);
     }
 

@@ -45,11 +45,17 @@ public class BoosterUIController : UIController
         Listen<PlayerBoosterData>(h => PlayerManagerImpl.OnBoosterDataChanged += h, h => PlayerManagerImpl.OnBoosterDataChanged -= h, entry =>
         {
             if (entry is not null && entry.boosterId == boosterId)
-            {
-                LoadData();
-                Refresh();
-            }
+                Reload();
         });
+        // Boosters granted (a pack bought, a reward) raise no change of their own entry.
+        Listen(h => PlayerManagerImpl.OnBoostersAdded += h, h => PlayerManagerImpl.OnBoostersAdded -= h, Reload);
+    }
+
+    /// <summary>Reads the player's booster again and shows it, keeping the selection.</summary>
+    public virtual void Reload()
+    {
+        LoadData();
+        Refresh();
     }
 
     protected override void LoadData()

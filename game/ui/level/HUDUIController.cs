@@ -267,9 +267,11 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
 
     public virtual void CancelAimTip() => aimTip?.Cancel();
 
+    /// <summary>The back key is the screen's only in a frame that began with no popup open: the press that
+    /// closed the last popup does not reach it.</summary>
     protected override void Update()
     {
-        if (Engine.Current.Input.BackPressed)
+        if (Engine.Current.Input.BackPressed && PopUpManagerImpl.Current?.BackKeyOwner() is null)
             BackButtonActions();
     }
 }

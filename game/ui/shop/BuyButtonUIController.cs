@@ -35,7 +35,7 @@ public class BuyButtonUIController : UIController
         {
             if (!string.IsNullOrEmpty(inApp?.androidId))
                 counterUIController.SetData(UICounterType.Text, StorePrice(inApp.androidId) is { Length: > 0 } storePrice ? storePrice
-                    : inApp.realPrice.ToString(CultureInfo.CurrentCulture) + inApp.currencySymbol);
+                    : ProductTexts.Price(inApp.realPrice, inApp.currencySymbol));
         }
         else if (inApp is null)
             ShowCoinPrice();

@@ -55,6 +55,40 @@ public static class OfferPopUps
         return list;
     }
 
+    /// <summary>The scale of the pre-level offer's entry inside a popup's window, so it stands clear of its border.</summary>
+    public const float InWindowScale = 0.92f;
+
+    /// <summary>How much a window grows while its pre-level offer shows inside it.</summary>
+    public const float InWindowRowHeight = EntryHeight * InWindowScale + 20;
+
+    /// <summary>The pre-level offer's list inside <paramref name="window"/>, anchored to its bottom; hidden until an
+    /// offer shows (see <see cref="FitInWindow"/>).</summary>
+    public static StoreSpecialOfferProductListUIController InWindow(RectTransform window)
+    {
+        var offer = Place("Offer", window, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(EntryWidth, EntryHeight));
+        offer.Transform.LocalScale = new Vector3(InWindowScale, InWindowScale, 1);
+        var list = List(offer);
+        offer.GameObject.SetActive(false);
+        return list;
+    }
+
+    /// <summary>Shows or hides a window's pre-level offer: the window, <paramref name="height"/> tall without it,
+    /// grows by the offer's row (its bottom row, the play button, goes down with its bottom edge) and the offer
+    /// stands <paramref name="above"/> over that edge, or over <paramref name="video"/> when that button shows.
+    /// Nothing of the offer lies outside the window. Without a window the offer only shows or hides.</summary>
+    public static void FitInWindow(RectTransform? window, StoreSpecialOfferProductListUIController offer, float height, float above, Button? video, bool show)
+    {
+        offer.GameObject.SetActive(show);
+        if (window == null)
+            return;
+        if (video != null && video.GameObject.ActiveSelf && video.GetComponent<RectTransform>() is { } row)
+            above = Math.Max(above, row.AnchoredPosition.Y + row.SizeDelta.Y / 2);
+        window.AnchoredPosition = new Vector2(window.AnchoredPosition.X, 0);
+        window.SizeDelta = new Vector2(window.SizeDelta.X, height + (show ? InWindowRowHeight : 0));
+        if (offer.GetComponent<RectTransform>() is { } area)
+            area.AnchoredPosition = new Vector2(0, above + 10 + EntryHeight * InWindowScale / 2);
+    }
+
     /// <summary>An offer list standing in a scrolling column: as tall as its entries, hidden until it has some.</summary>
     public static StoreSpecialOfferProductListUIController Holder(RectTransform column, string name)
     {

@@ -108,7 +108,7 @@ public class ProductPackUIController : UIController
         if (product is null)
             return "";
         if (product.inappData is { realPrice: > 0 } inApp)
-            return inApp.realPrice.ToString(CultureInfo.CurrentCulture) + inApp.currencySymbol;
+            return ProductTexts.Price(inApp.realPrice, inApp.currencySymbol);
         if (product.priceData is not { } price)
         {
             Debug.LogError("[" + nameof(ProductPackUIController) + "] Product with id: " + product.id + " does not have PRICE set");

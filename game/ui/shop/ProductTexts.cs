@@ -32,4 +32,19 @@ public static class ProductTexts
 
     /// <summary>The text naming one of what the name key <paramref name="key"/> names; null when the game has none.</summary>
     public static string? Singular(string key) => key.Length > 0 && (key + OneSuffix).Localize() is { Length: > 0 } one ? one : null;
+
+    /// <summary>How a language writes a price: the currency symbol before or after the amount, and the decimal mark.</summary>
+    private readonly record struct PriceForm(bool SymbolFirst, string DecimalMark);
+
+    /// <summary>English's price form; the game ships English only, so every player's language writes it.</summary>
+    private static readonly PriceForm English = new(SymbolFirst: true, DecimalMark: ".");
+
+    /// <summary>A real-money price as the player's language writes it ("$1.99" in English), whatever the machine's
+    /// region.</summary>
+    public static string Price(float amount, string? symbol)
+    {
+        var form = English;
+        string number = amount.ToString("0.00", CultureInfo.InvariantCulture).Replace(".", form.DecimalMark, StringComparison.Ordinal);
+        return form.SymbolFirst ? (symbol ?? "") + number : number + (symbol ?? "");
+    }
 }

@@ -108,6 +108,7 @@ public sealed class SettingsPopUpTests
     {
         using var player = new PlayerFixture();
         StorePopUps.Install(player.Host.Engine);
+        DebugPopUps.Install(player.Host.Engine);
         if (ddnaId.Length > 0)
             player.Prefs.SetString(SettingsUIPopUpController.PREF_DDSDK_USER_ID, ddnaId);
         Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.Settings, null, false, false, true);
@@ -124,11 +125,16 @@ public sealed class SettingsPopUpTests
         Assert.Equal((block[0].Y + block[2].Y) / 2, (version + tier) / 2, 1);
     }
 
-    [Fact]
-    public void TheSettingsShowTheVersionAndTheTierHideAMissingUserIdAndSaveOnClose()
+    /// <summary>The offer tier is testers' text: shown only where the testers' tools are (--cheats).</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSettingsShowTheVersionAndTheTierHideAMissingUserIdAndSaveOnClose(bool testers)
     {
         using var player = new PlayerFixture();
         StorePopUps.Install(player.Host.Engine);
+        if (testers)
+            DebugPopUps.Install(player.Host.Engine);
         ApplicationVersion.Text = "1.4.2";
         Singleton<SpecialOfferManagerImpl>.instance!.playerTier = PlayerOfferTiers.Whale;
         player.Prefs.SetString(SettingsUIPopUpController.PREF_DDSDK_USER_ID, "dd-7");
@@ -137,7 +143,8 @@ public sealed class SettingsPopUpTests
         var popUp = GameObject.FindObjectsOfType<SettingsUIPopUpController>().Single(p => p.IsShowed);
 
         Assert.Equal("v 1.4.2", popUp.versionText!.Value);
-        Assert.Equal("Tier Id: Whale", popUp.tierId!.Value);
+        Assert.Equal(testers ? "Tier Id: Whale" : "", popUp.tierId!.Value);
+        Assert.Equal(testers, popUp.tierId.GameObject.ActiveSelf);
         Assert.Equal("DDNA Id: dd-7", popUp.ddnaUserId!.Value);
         Assert.False(popUp.fbIdText!.GameObject.ActiveSelf);
 

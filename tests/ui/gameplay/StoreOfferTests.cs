@@ -3,6 +3,7 @@ using Tests.meta.world;
 using Vantor;
 using Vantor.Common.UI;
 using Vantor.Taliq;
+using static Tests.ui.ScreenRects;
 
 namespace Tests.ui.gameplay;
 
@@ -160,7 +161,7 @@ public sealed class StoreOfferTests
     }
 
     [Fact]
-    public void AfterALostLevelTheLevelInfoOffersTheCycleOfferOnceUnderItsWindow()
+    public void AfterALostLevelTheLevelInfoOffersTheCycleOfferOnceInsideItsWindow()
     {
         using var host = Tests.meta.economy.OfferMenu.Open(won: 2, lost: 1);
         var home = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuController!;
@@ -177,7 +178,12 @@ public sealed class StoreOfferTests
         var entry = Assert.Single(info.specialOfferController!.placed);
         Assert.Equal("so_boosterpack_001", entry.specialOfferData!.id);
         Assert.True(info.specialOfferController.GameObject.ActiveInHierarchy);
-        Assert.True(info.window!.AnchoredPosition.Y > 0);
+        // The offer stands inside the window's frame: nothing of the popup takes a click beside it (the tab bar's).
+        Assert.Empty(ScreenRects.ButtonsOutside(info.GameObject, info.window!.GameObject));
+        Assert.True(Inside(Bounds(entry.GameObject), Bounds(info.window.GameObject)));
+        var others = info.window.GameObject.GetComponentsInChildren<global::Platform.UI.Button>()
+            .Where(b => b.GameObject.Name is "Play" or "Close" || b.GetComponentInParent<BoosterUIController>() is not null);
+        Assert.All(others, b => Assert.False(Bounds(b.GameObject).Overlaps(Bounds(entry.GameObject)), b.GameObject.Name + " lies under the offer"));
         // Showing it starts the cycle of lost levels again.
         Assert.Equal(0, PlayerManager.instance!.GetCurrentPlayerSpecialoffers()!.levelLoseCycle);
 
@@ -187,6 +193,49 @@ public sealed class StoreOfferTests
         Assert.False(info.data!.showOffer);
         Assert.False(info.specialOfferController!.GameObject.ActiveSelf);
         Assert.Equal(0, info.window!.AnchoredPosition.Y);
+    }
+
+
+    /// <summary>The level info's offer bought with coins: the booster counts above it show what the pack gave at once,
+    /// and the offer, bought, leaves the popup, whose window moves back down.</summary>
+    [Fact]
+    public void TheBoosterPackBoughtInTheLevelInfoRefreshesItsCountsAndLeavesThePopUp()
+    {
+        using var host = Tests.meta.economy.OfferMenu.Open(won: 2, lost: 1);
+        var home = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuController!;
+        host.Press(home.GameObject, "Play");
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().Any(p => p.IsShowed), 300));
+        host.StepFrames(30);
+        var info = GameObject.FindObjectsOfType<LevelInfoUIPopUpController>().First(p => p.IsShowed);
+        var entry = Assert.Single(info.specialOfferController!.placed);
+        Assert.Equal("so_boosterpack_001", entry.specialOfferData!.id);
+        var players = PlayerManager.instance!;
+        string[] Counts() => info.boosterListUIController!.boosters.Select(b => b.amountText!.Value).ToArray();
+        string[] Owned() => info.boosterListUIController!.boosters
+            .Select(b => (players.GetPlayerBooster(players.currentPlayerId, b.boosterId)?.amount ?? 0).ToString()).ToArray();
+        var before = Owned();
+        Assert.Equal(before, Counts());
+
+        int coins = players.GetCurrentPlayerData()!.economy!.softCoins;
+        BuyOffer(host, entry);
+
+        Assert.Equal(PlayerSpecialOfferState.Bought, State("so_boosterpack_001").state);
+        // Paid with coins, the purchase is confirmed as the store's coin packs are: the reward popup shows what came.
+        Assert.Equal(coins - 400, players.GetCurrentPlayerData()!.economy!.softCoins);
+        var reward = GameObject.FindObjectsOfType<UIPopUpController>().FirstOrDefault(p => p.IsShowed && p.popUpType == PopUpType.OpenReward);
+        Assert.NotNull(reward);
+        Assert.NotEqual(before, Owned());
+        Assert.Equal(Owned(), Counts());
+        Assert.False(info.specialOfferController.GameObject.ActiveSelf);
+        Assert.Equal(0, info.window!.AnchoredPosition.Y);
+        Assert.True(info.IsShowed);
+    }
+
+    /// <summary>Buys an offer entry with its buy button.</summary>
+    internal static void BuyOffer(HeadlessHost host, StoreSpecialOfferProductUIController entry)
+    {
+        entry.buyButton!.Purchase();
+        host.StepFrames(60);
     }
 
     [Fact]

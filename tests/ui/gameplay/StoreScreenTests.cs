@@ -75,7 +75,7 @@ public sealed class StoreScreenTests
         Assert.Equal(["+3"], pack.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
         var welcome = list.productPacks.Single(p => p.productPackId == "pp_iap_welcomepack_001");
         Assert.Equal(["+2000", "+2", "+2"], welcome.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
-        Assert.Equal("2.99$", welcome.buyButtonUIController!.counterUIController!.counterText!.Value);
+        Assert.Equal("$2.99", welcome.buyButtonUIController!.counterUIController!.counterText!.Value);
         // The refill gives every missing life (its amount is 0): it says so rather than "+0".
         var refill = list.productPacks.Single(p => p.productPackId == "pp_live");
         Assert.Equal(["All"], refill.products.Where(s => s.GameObject.ActiveSelf).Select(s => s.amountText!.Value));
@@ -161,6 +161,27 @@ public sealed class StoreScreenTests
         Assert.Equal(bombs, Booster("Booster5Explosives"));
     }
 
+    /// <summary>The pack's info popup ("In this pack") shows the pack's entry inside its window's border, all of it.</summary>
+    [Fact]
+    public void ThePacksInfoPopUpHoldsThePackInsideItsWindow()
+    {
+        var (host, store) = OpenStore();
+        using var _ = host;
+        StoreProductInfoPopUpLayout.Row.Show(Singleton<StoreManagerImpl>.instance!.GetProductData("pp_iap_welcomepack_001")!, false, false, true);
+        Assert.True(host.StepUntil(() => Showing<StoreProductInfoUIPopUpController>() is not null, 120));
+        host.StepFrames(40);
+        var popUp = Showing<StoreProductInfoUIPopUpController>()!;
+        var window = popUp.productPackUIController!.Transform.Parent!.GameObject;
+        // Inside the window's border (its frame's edge, some 30 units of its 1000).
+        var whole = Tests.ui.ScreenRects.Bounds(window);
+        float border = 30 * whole.Width / 1000;
+        var frame = new global::Platform.Core.RectF(whole.X + border, whole.Y + border, whole.Width - 2 * border, whole.Height - 2 * border);
+        var outside = popUp.productPackUIController.GameObject.GetComponentsInChildren<global::Platform.UI.Graphic>()
+            .Where(g => !Tests.ui.ScreenRects.Inside(Tests.ui.ScreenRects.Bounds(g.GameObject), frame))
+            .Select(g => g.GameObject.Name).ToList();
+        Assert.Empty(outside);
+    }
+
     [Theory]
     [InlineData("de-DE")]
     [InlineData("fr-FR")]
@@ -172,7 +193,7 @@ public sealed class StoreScreenTests
         {
             var (host, store) = OpenStore();
             using var _ = host;
-            Assert.Equal("4.99$", Entry(store, "pp_iap_coins3").buyButtonUIController!.counterUIController!.counterText!.Value);
+            Assert.Equal("$4.99", Entry(store, "pp_iap_coins3").buyButtonUIController!.counterUIController!.counterText!.Value);
         }
         finally
         {
@@ -190,7 +211,7 @@ public sealed class StoreScreenTests
         var dialogs = (global::Ravelo.DrawnNativeDialogs)global::Ravelo.KitDevice.Dialogs;
         using var log = Log.Capture();
         var entry = Entry(store, "pp_iap_coins2");
-        Assert.Equal("1.99$", entry.buyButtonUIController!.counterUIController!.counterText!.Value);
+        Assert.Equal("$1.99", entry.buyButtonUIController!.counterUIController!.counterText!.Value);
 
         entry.buyButtonUIController.Purchase();
         host.StepFrames(30);
@@ -198,6 +219,8 @@ public sealed class StoreScreenTests
         Assert.True(log.Contains("[StoreManagerImpl] BuyInAppItem. In-app purchases are not available: hexkitchen.coins.small", LogLevel.Warning));
         // The player is told, in the window.
         Assert.Equal([StoreManagerImpl.PURCHASES_NOT_AVAILABLE_MESSAGE], dialogs.Open.Select(d => d.Message));
+        // Its button spelt as the texts file spells it.
+        Assert.Equal(["OK"], dialogs.Open.Single().Buttons.Select(b => b.Text));
         Assert.Equal(1000, Player.economy!.softCoins);
         Assert.Null(Showing<ThanksForPurchaseUIPopUpController>());
         Assert.Null(Showing<NotEnoughCoinsUIPopUpController>());

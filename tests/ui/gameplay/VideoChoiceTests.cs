@@ -80,6 +80,39 @@ public sealed class VideoChoiceTests
         Assert.False(videos.CanShowVideoReward(videos.GetContinueVideoRewardData()));
     }
 
+    /// <summary>On a two-star win the window's title stays clear: nothing the popup shows lies over it, before the
+    /// video or after its star came.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NothingOfATwoStarWinLiesOverItsTitle(bool watched)
+    {
+        using var host = OpenWaitingForMove();
+        HavePlayedALevel();
+        var score = Singleton<ScoreManagerImpl>.instance!;
+        while (score.CurrentStars < 2)
+            score.AddScore(50);
+        Players.AddLevelCompletedToCurrentPlayer("Level_0001", score.CurrentScore, 2, false);
+        HUDUIController.Find()!.Win();
+        Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 120));
+        var win = Shown<WinLevelUIPopUpController>()!;
+        Assert.Equal(PopUpType.WinLevelVideo, win.popUpType);
+        host.StepFrames(240);
+        if (watched)
+        {
+            win.ShowAddStarsVideoReward();
+            WatchTheVideo(host);
+            host.StepFrames(240);
+        }
+        var title = win.GameObject.GetComponentsInChildren<global::Platform.UI.Text>().Single(t => t.GameObject.Name == "Title" && t.Transform.Parent!.GameObject.Name == "Ribbon");
+        var ribbon = title.Transform.Parent!.GameObject;
+        var over = win.GameObject.GetComponentsInChildren<global::Platform.UI.Graphic>()
+            .Where(g => g.GameObject != ribbon && g.GameObject != title.GameObject && g.GameObject.Name is not ("Frame" or "Backdrop") && g.DrawColor.A > 0.05f
+                && Tests.ui.ScreenRects.Bounds(g.GameObject).Overlaps(Tests.ui.ScreenRects.Bounds(title.GameObject)))
+            .Select(g => g.GameObject.Name).ToList();
+        Assert.Empty(over);
+    }
+
     [Fact]
     public void TheAddStarsVideoAddsItsStarToTheLevelOnce()
     {

@@ -106,6 +106,28 @@ public sealed class HomeScreenTests
         Assert.Equal("", meta.placeUnlockedId);
     }
 
+    /// <summary>Level 10 won (the Paris restaurant opens behind its popup): once the popup is closed the home's level
+    /// reward card names the level its popup names.</summary>
+    [Fact]
+    public void TheLevelRewardCardFollowsTheMissionOnceANewPlaceHasOpened()
+    {
+        using var host = MenuRun.Open(MenuScene.BuildIndex);
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        for (int n = 1; n <= 10; n++)
+            Players.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4"), 1000, 3, n == 10);
+        Mode.Restart();
+        Assert.True(host.StepUntil(() => Shown<ZoneUnlockUIPopUpController>() is not null, 600));
+        host.Press(Shown<ZoneUnlockUIPopUpController>()!.GameObject, "Continue");
+        Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
+        host.StepFrames(120);
+
+        var popUp = LevelMissionPopUpLayout.Row.Show(forceInit: true)!;
+        host.StepFrames(30);
+        var said = Assert.IsAssignableFrom<LevelMissionInProgressUIPopUpController>(popUp).text!.Value;
+        Assert.Equal("Reach level 14 to unlock this reward.", said);
+        Assert.Equal("Reward at level 14", Home.levelMissionUIController!.missionText!.Value);
+    }
+
     private static MainMenuUIController Twin()
     {
         var twin = new GameObject("MainMenu").AddComponent<MainMenuUIController>();

@@ -123,6 +123,33 @@ public sealed class TopBarTests
         Assert.Equal(coins + 50, Players.GetCurrentPlayerData()!.economy!.softCoins);
     }
 
+    /// <summary>A reward doubled by a video under its popup: its coins come off and the doubled amount goes on. The
+    /// counter runs from what the player had to what they have, never below.</summary>
+    [Fact]
+    public void ADoubledGainUnderAPopUpCountsFromWhatThePlayerHadToWhatTheyHave()
+    {
+        using var host = OpenMenu();
+        int coins = Players.GetCurrentPlayerData()!.economy!.softCoins;
+        var settings = Singleton<PopUpManagerImpl>.instance!.ShowPopUp(PopUpType.Settings, null, false, false, true)!;
+        host.StepFrames(30);
+        Players.AddMoneyToCurrentPlayer(40, 0, true);
+        Players.RemoveMoneyFromCurrentPlayer(40, 0, false);
+        Players.AddMoneyToCurrentPlayer(80, 0, true);
+        host.StepFrames(100);
+        Assert.Equal(coins.ToString(), Shown(Info.softCoinsUIController));
+
+        settings.Close(false);
+        var shown = new List<int>();
+        for (int frame = 0; frame < 400 && (Info.needToAddCoins || shown.Count == 0); frame++)
+        {
+            host.Step();
+            shown.Add(int.Parse(Shown(Info.softCoinsUIController)));
+        }
+        Assert.Equal(coins, shown.Min());
+        Assert.Equal(coins + 80, shown[^1]);
+        Assert.Equal(shown.Order(), shown);
+    }
+
     [Fact]
     public void TheBackKeyClosesTheFullLivesPopupAlsoWhenItDoesNotListen()
     {

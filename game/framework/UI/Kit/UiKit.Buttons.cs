@@ -55,4 +55,13 @@ public static partial class UiKit
         button.PressedScale = 0.9f;
         return button;
     }
+
+    /// <summary>Makes <paramref name="button"/> the one the back key presses while <paramref name="popUp"/> is on top,
+    /// as a player expects of an X or a Back.</summary>
+    public static Button PressedByBackKey(this Button button, UIPopUpController popUp)
+    {
+        popUp.backButton = button;
+        popUp.listenBackButtonActions = true;
+        return button;
+    }
 }

@@ -31,5 +31,23 @@ public class ConfirmationUIController : UIController
         UIObjects.SetActive(acceptButton, data.showAccept);
         UIObjects.SetActive(confirmButton, data.showConfirm);
         UIObjects.SetActive(cancelButton, data.showCancel);
+        PlaceAnswers();
+    }
+
+    private readonly Dictionary<GameObject, float> _answerX = new();
+
+    /// <summary>A lone answer stands in the middle; two stand where the layout put them, one each side.</summary>
+    private void PlaceAnswers()
+    {
+        var answers = new[] { rejectButton, acceptButton, confirmButton }.Where(b => b != null).Select(b => b!).ToList();
+        int shown = answers.Count(b => b.ActiveSelf);
+        foreach (var answer in answers)
+        {
+            if (answer.GetComponent<RectTransform>() is not { } rect)
+                continue;
+            if (!_answerX.TryGetValue(answer, out float x))
+                _answerX[answer] = x = rect.AnchoredPosition.X;
+            rect.AnchoredPosition = new System.Numerics.Vector2(shown == 1 ? 0 : x, rect.AnchoredPosition.Y);
+        }
     }
 }

@@ -253,7 +253,7 @@ public partial class StoreManagerImpl : Common.Manager
         if (shop is null)
         {
             Debug.LogWarning(LogTag + "BuyInAppItem. In-app purchases are not available: " + productId);
-            MobileNativePopupsController.instance?.ShowMessage("", PURCHASES_NOT_AVAILABLE_MESSAGE, "Ok", null, null);
+            MobileNativePopupsController.instance?.ShowMessage("", PURCHASES_NOT_AVAILABLE_MESSAGE, Common.UI.HudScreen.TextOr("LABELTEXT_OK", "OK"), null, null);
             return;
         }
         shop.BuyInApp(productId);

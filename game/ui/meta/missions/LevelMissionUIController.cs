@@ -38,6 +38,8 @@ public class LevelMissionUIController : UIController
     {
         base.BindEvents();
         Listen(h => PlayButtonUIController.OnLevelChanged += h, h => PlayButtonUIController.OnLevelChanged -= h, HandleLevelChanged);
+        // The reward's level is read on the place's map: a new place names the level of the mission now current.
+        Listen(h => PlaceUnlock.OnPlaceChanged += h, h => PlaceUnlock.OnPlaceChanged -= h, HandlePlaceChanged);
     }
 
     protected override void LoadData()
@@ -123,6 +125,12 @@ public class LevelMissionUIController : UIController
     {
         LoadData();
         yield return new WaitForSeconds(1f);
+        Refresh();
+    }
+
+    private void HandlePlaceChanged()
+    {
+        LoadData();
         Refresh();
     }
 

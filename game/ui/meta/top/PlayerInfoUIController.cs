@@ -37,6 +37,8 @@ public class PlayerInfoUIController : UIController
 
     private Coroutine? _delayedRefresh;
     private bool _coinsFlying;
+    /// <summary>The balance before the first of the held gains.</summary>
+    private int _heldFrom;
     /// <summary>Coins are owed a flight: it starts as soon as the counter can be seen.</summary>
     private bool _flightWanted;
     /// <summary>A flight has been asked for or is under way, until its coins land.</summary>
@@ -147,9 +149,13 @@ public class PlayerInfoUIController : UIController
 
     private void OnSoftCoinsChanged(int amount)
     {
-        // Gains made before the held coins fly add up, so the counter keeps the value it had before all of them.
+        // Gains made before the held coins fly join them: the counter runs from the balance before the first of
+        // them to the record's. Coins taken back between them (a reward's coins replaced by its doubled amount)
+        // raise no event, so the count is the balance's change, not the sum of the gains.
         bool held = needToAddCoins && !_flightOut && !addingCoins && amount > 0 && coinsToAdd > 0;
-        coinsToAdd = held ? coinsToAdd + amount : amount;
+        if (!held)
+            _heldFrom = SoftCoins - amount;
+        coinsToAdd = held ? Math.Max(SoftCoins - _heldFrom, amount) : amount;
         needToAddCoins = true;
         Refresh();
         if (amount > 0)

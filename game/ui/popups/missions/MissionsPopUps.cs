@@ -27,7 +27,7 @@ public static class MissionsPopUps
         UseTriggers(popUp);
         Backdrop(root);
         var window = Window(root, size, title, out _);
-        CloseButton(window).Bind(popUp, close);
+        CloseButton(window).Bind(popUp, close).PressedByBackKey(popUp);
         return (popUp, window);
     }
 }

@@ -182,7 +182,7 @@ public sealed class DailyChallengeMenuTests
     }
 
     [Fact]
-    public void AfterALostLevelTheInfoShowsThePreLevelOfferUnderItsWindow()
+    public void AfterALostLevelTheInfoShowsThePreLevelOfferInsideItsWindow()
     {
         using var host = OpenMenu(24);
         var offers = Players.GetCurrentPlayerSpecialoffers()!;
@@ -192,7 +192,7 @@ public sealed class DailyChallengeMenuTests
         Assert.Equal(PopUpType.InfiniteLevelInfoOfferAndVideo, info.popUpType);
         Assert.True(info.specialOfferController!.GameObject.ActiveSelf);
         Assert.Single(info.specialOfferController.placed);
-        Assert.Equal(DailyChallengeLevelInfoPopUpLayout.OfferLift, info.window!.AnchoredPosition.Y);
+        Assert.Empty(Tests.ui.ScreenRects.ButtonsOutside(info.GameObject, info.window!.GameObject));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>The unlock sequence of a changed place is over: the place plays "transition" and the sound of its
-/// zone, loses its changed mark, the unlocked place is forgotten, and the phase "ChangePlace" finishes.</summary>
+/// zone, loses its changed mark, the unlocked place is forgotten and its change announced, and the phase "ChangePlace" finishes.</summary>
 public sealed class ChangePlaceFinishedPhaseLogicSystem : MetaGameCommandFinishedSystem
 {
     public ChangePlaceFinishedPhaseLogicSystem(Contexts contexts) : base(contexts, MetaGameMatcher.PlaceChangeFinish)
@@ -20,5 +20,6 @@ public sealed class ChangePlaceFinishedPhaseLogicSystem : MetaGameCommandFinishe
         if (place.hasPlace && Singleton<DataManagerImpl>.instance?.GetPlaceData(place.place.id) is { zoneTrigger.Length: > 0 } data)
             Singleton<Common.SoundManagerImpl>.instance?.PlaySound(data.zoneTrigger);
         PlaceUnlock.Clear();
+        PlaceUnlock.RaisePlaceChanged();
     }
 }

@@ -4,6 +4,11 @@ namespace Vantor.Taliq;
 /// results of the last level and on the blackboard.</summary>
 public static class PlaceUnlock
 {
+    /// <summary>A changed place's unlock sequence is over: the menu now stands in the player's new place.</summary>
+    public static event Action? OnPlaceChanged;
+
+    internal static void RaisePlaceChanged() => OnPlaceChanged?.Invoke();
+
     /// <summary>The place waiting for its unlock sequence; empty when none is.</summary>
     public static string PendingPlaceId
     {

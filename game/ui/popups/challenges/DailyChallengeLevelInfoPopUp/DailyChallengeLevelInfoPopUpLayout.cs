@@ -10,11 +10,11 @@ using Color = Platform.Core.Color;
 namespace Vantor.Common.UI;
 
 /// <summary>The info popup of a daily-challenge level: its goals, the streak's marks, the boosters and the play
-/// button; the second row adds the pre-level offer under the window.</summary>
+/// button; the second row adds the pre-level offer inside the window.</summary>
 public static class DailyChallengeLevelInfoPopUpLayout
 {
-    /// <summary>How much higher the window stands while the offer shows under it.</summary>
-    public const float OfferLift = 215;
+    /// <summary>The top of the play button over the window's bottom edge.</summary>
+    private const float PlayTop = 220;
 
     public static readonly PopUpRow<DailyChallengeLevelInfoUIPopUpController, InifniteLevelInfoPopUpData?> Row = new(PopUpArea.DailyChallengeLevelInfo, PopUpType.InfiniteLevelInfo, "InfiniteLevelInfo",
         "UI/DailyChallenge/InfiniteLevelInfoPopUp", () => Build(PopUpType.InfiniteLevelInfo, false));
@@ -36,16 +36,13 @@ public static class DailyChallengeLevelInfoPopUpLayout
         popUp.dailyChallengeLevels = InfiniteScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -420));
         ChainPopUps.InfoBoosters(popUp, window);
         popUp.dailyChallengeButton = BuildPlayButton(window);
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         if (withOffer)
         {
-            // The offer stands under the window, which stands higher to make room for it while it shows.
+            // The offer stands inside the window, above Play (and the video button), the window growing by its row.
             popUp.window = window;
-            popUp.offerLift = OfferLift;
-            var offer = Place("Offer", root, Centre, new Vector2(0, OfferLift - window.SizeDelta.Y / 2 - 10 - OfferPopUps.EntryHeight / 2),
-                new Vector2(OfferPopUps.EntryWidth, OfferPopUps.EntryHeight));
-            popUp.specialOfferController = OfferPopUps.List(offer);
-            offer.GameObject.SetActive(false);
+            popUp.offerAbove = PlayTop;
+            popUp.specialOfferController = OfferPopUps.InWindow(window);
         }
         return go;
     }

@@ -32,9 +32,11 @@ public class DailyChallengeLevelInfoUIPopUpController : ChainLevelInfoUIPopUpCon
 
     public InifniteLevelInfoPopUpData data = new();
     public StoreSpecialOfferProductListUIController? specialOfferController;
-    /// <summary>The window, which stands higher by <see cref="offerLift"/> while the offer shows under it.</summary>
+    /// <summary>The window, which grows by the offer's row while the offer shows inside it, <see cref="offerAbove"/>
+    /// over its bottom edge (or above the video button while that shows).</summary>
     public RectTransform? window;
-    public float offerLift;
+    public float offerAbove;
+    private float _windowHeight = -1;
     public DailyChallengeButtonUIController? dailyChallengeButton;
     public DailyChallengeLevelsCounterUIController? dailyChallengeLevels;
     /// <summary>Set when the popup closes: the next opening starts over, whatever its caller asks.</summary>
@@ -87,8 +89,9 @@ public class DailyChallengeLevelInfoUIPopUpController : ChainLevelInfoUIPopUpCon
             dailyChallengeButton?.Init(true);
             dailyChallengeLevels?.Init(true);
         }
-        InitOfferArea();
+        // The video button first: the offer stands above it while it shows.
         InitVideoButton();
+        InitOfferArea();
     }
 
     /// <summary>The daily challenge's goal list gets the goals alone.</summary>
@@ -119,9 +122,11 @@ public class DailyChallengeLevelInfoUIPopUpController : ChainLevelInfoUIPopUpCon
 
     private void ShowOffer(bool show)
     {
-        specialOfferController?.GameObject.SetActive(show);
-        if (window != null)
-            window.AnchoredPosition = new System.Numerics.Vector2(window.AnchoredPosition.X, show ? offerLift : 0);
+        if (specialOfferController == null)
+            return;
+        if (window != null && _windowHeight < 0)
+            _windowHeight = window.SizeDelta.Y;
+        OfferPopUps.FitInWindow(window, specialOfferController, _windowHeight, offerAbove, videoButton, show);
     }
 
     protected override void PreloadActions()

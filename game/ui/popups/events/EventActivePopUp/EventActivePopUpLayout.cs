@@ -31,7 +31,7 @@ public static class EventActivePopUpLayout
         popUp.enventTimer = EventScreens.Countdown(window, "Time", new Vector2(0.5f, 0), new Vector2(145, 330), new Vector2(260, 80));
         Button(window, "Ok", running ? HudScreen.TextOr("BUTTONTEXT_PLAY", "Play") : "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(420, 150))
             .Bind(popUp, static t => t.ClosePopUp());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 }

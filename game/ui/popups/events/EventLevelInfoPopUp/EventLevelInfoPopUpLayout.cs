@@ -21,7 +21,7 @@ public static class EventLevelInfoPopUpLayout
         ChainPopUps.InfoBoosters(popUp, window);
         Button(window, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, static t => t.PlayLevel());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 }

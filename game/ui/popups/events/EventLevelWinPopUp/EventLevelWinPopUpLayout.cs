@@ -16,7 +16,7 @@ public static class EventLevelWinPopUpLayout
         Write(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(760, 90)), HudScreen.TextOr("LABELTEXT_EVENT_LEVEL_WON", "Well done! On to the next one"), 48, Orange, bold: true);
         popUp.levelCounterController = EventScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -330));
         ChainPopUps.NextLevel(popUp, window);
-        CloseButton(window).Bind(popUp, static t => t.CloseEvent());
+        CloseButton(window).Bind(popUp, static t => t.CloseEvent()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 }

@@ -29,7 +29,7 @@ public static class EventPopUpLayout
             HudScreen.TextOr("LABELTEXT_EVENT_GOAL", "Win every level in a row to cook the dish"), 38, Ink, bold: true);
         Button(window, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, static t => t.Play());
-        CloseButton(window).Bind(popUp, static t => t.BackButton());
+        CloseButton(window).Bind(popUp, static t => t.BackButton()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 }

@@ -21,7 +21,7 @@ public static class InfiniteWinLevelPopUpLayout
         Write(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(760, 90)), HudScreen.TextOr("LABELTEXT_INFINITE_NEXT_LEVEL", "Keep going: the next level"), 48, Orange, bold: true);
         popUp.levelCounterController = InfiniteScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -330));
         ChainPopUps.NextLevel(popUp, window);
-        CloseButton(window).Bind(popUp, static t => t.CloseInfinite());
+        CloseButton(window).Bind(popUp, static t => t.CloseInfinite()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 }

@@ -15,6 +15,9 @@ public static class LevelInfoPopUpLayout
     /// <summary>The height the window gives its video row; a window without the video is that much shorter.</summary>
     public const float VideoRow = 150;
 
+    /// <summary>The top of the Play button over the window's bottom edge.</summary>
+    private const float PlayTop = 220;
+
     public static readonly PopUpRow<LevelInfoUIPopUpController, LevelInfoUIPopUpController.LevelInfoPopUpData?> Row = new(PopUpArea.Level, PopUpType.LevelInfo, "LevelInfoPopUp", Path,
         () => Build<LevelInfoUIPopUpController>("LevelInfoPopUp", PopUpType.LevelInfo));
 
@@ -70,16 +73,14 @@ public static class LevelInfoPopUpLayout
         popUp.videoButton.GameObject.SetActive(false);
         popUp.window = window;
         popUp.videoRowHeight = VideoRow;
-        // The pre-level offer stands under the window, which moves up by the offer's row when it shows.
-        popUp.offerRowHeight = OfferPopUps.EntryHeight + 20;
-        var offer = Place("Offer", popUp.GetComponent<RectTransform>()!, Centre, Vector2.Zero, new Vector2(OfferPopUps.EntryWidth, OfferPopUps.EntryHeight));
-        popUp.specialOfferController = OfferPopUps.List(offer);
-        offer.GameObject.SetActive(false);
+        // The pre-level offer stands inside the window, above Play (and the video button), the window growing by its row.
+        popUp.offerAbove = PlayTop;
+        popUp.specialOfferController = OfferPopUps.InWindow(window);
         popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
         info.Bind(popUp.boosterInfoListUIController, static t => t.Show());
         Button(window, "Play", "Play", "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(480, 160))
             .Bind(popUp, static t => t.PlayLevel());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp(false));
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp(false)).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 

@@ -88,9 +88,10 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         return offers.canShowSpecialOffersInPlacement(Placement.PreLevel);
     }
 
-    /// <summary>The pre-level offer under the window; the window moves up to make room for it.</summary>
+    /// <summary>The pre-level offer inside the window, <see cref="offerAbove"/> over its bottom edge (or above the
+    /// video button while that shows); the window grows by its row.</summary>
     public StoreSpecialOfferProductListUIController? specialOfferController;
-    public float offerRowHeight;
+    public float offerAbove;
 
     /// <summary>Set when the popup holds the level's set-up paused behind it; play lets it go on.</summary>
     public bool pausesLevel;
@@ -112,7 +113,7 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
     protected override void BindEvents()
     {
         base.BindEvents();
-        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Refresh());
+        Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, OnPurchaseCompleted);
         Listen<string>(h => VideoRewardManagerImpl.OnVideoRewardComplete += h, h => VideoRewardManagerImpl.OnVideoRewardComplete -= h, OnVideoRewardComplete);
     }
 
@@ -194,19 +195,30 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         InitOfferArea(data?.showOffer ?? false);
     }
 
+    /// <summary>The offer bought leaves the popup (the boosters' counts follow the grant by themselves).</summary>
+    private void OnPurchaseCompleted(string productId)
+    {
+        Refresh();
+        if (!IsShowed)
+            return;
+        if (specialOfferController != null && specialOfferController.GameObject.ActiveSelf
+            && specialOfferController.placed.Any(e => e != null && e.buyButton?.data?.id == productId))
+            StartCoroutine(RemoveBoughtOffer());
+    }
+
+    // A frame later: the offer's own buy button still hears this purchase, and marks the offer bought.
+    private System.Collections.IEnumerator RemoveBoughtOffer()
+    {
+        yield return null;
+        InitOfferArea(false);
+    }
+
     private void InitOfferArea(bool showOffer)
     {
         if (specialOfferController == null)
             return;
-        specialOfferController.GameObject.SetActive(showOffer);
         CleanSpecialOffer();
-        if (window != null && offerRowHeight > 0)
-        {
-            float y = showOffer ? offerRowHeight / 2 : 0;
-            window.AnchoredPosition = new System.Numerics.Vector2(window.AnchoredPosition.X, y);
-            if (specialOfferController.GetComponent<Platform.UI.RectTransform>() is { } area)
-                area.AnchoredPosition = new System.Numerics.Vector2(0, y - window.SizeDelta.Y / 2 - offerRowHeight / 2);
-        }
+        FitOffer(showOffer);
         if (showOffer)
             InitSpecialOffers(Singleton<SpecialOfferManagerImpl>.instance?.GetSpecialOffersForTypeAndPlacement(Placement.PreLevel, OfferType.CYCLE));
     }
@@ -230,16 +242,28 @@ public class LevelInfoUIPopUpController : LevelEndUIPopUpController
         var valid = manager?.CheckValidOffers(offers) ?? new();
         if (valid.Count == 0)
         {
-            specialOfferController.GameObject.SetActive(false);
+            FitOffer(false);
             return;
         }
         if (valid.FirstOrDefault(manager!.CanShowOffer) is not { } offer)
             return;
-        specialOfferController.GameObject.SetActive(true);
+        FitOffer(true);
         specialOfferController.SetData(new List<SpecialOfferData> { offer }, Placement.PreLevel);
         specialOfferController.Init(true);
         var players = Taliq.PlayerManager.instance;
         players?.ResetCycleSpecialOffers(players.currentPlayerId, false);
+    }
+
+    /// <summary>Shows or hides the offer inside the window, which grows by its row from the height it has without it.</summary>
+    private void FitOffer(bool show)
+    {
+        if (specialOfferController == null)
+            return;
+        if (window != null && _fullWindowHeight < 0)
+            _fullWindowHeight = window.SizeDelta.Y;
+        bool video = videoButton != null && videoButton.GameObject.ActiveSelf;
+        float height = _fullWindowHeight - (video || videoRowHeight <= 0 ? 0 : videoRowHeight);
+        OfferPopUps.FitInWindow(window, specialOfferController, height, offerAbove, videoButton, show);
     }
 
     private void FitWindow(bool withVideo)

@@ -33,7 +33,7 @@ public static class PausePopUpLayout
         popUp.restartButton = restart;
         Button(window, "Quit", "Quit", "red", new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(480, 140))
             .Bind(popUp, static t => t.QuitLevel());
-        CloseButton(window).Bind(popUp, static t => t.Resume());
+        CloseButton(window).Bind(popUp, static t => t.Resume()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 }

@@ -39,24 +39,26 @@ public static class WinLevelPopUpLayout
         popUp.resultAnimator = result;
         Button(window, "Next", "Next", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 160))
             .Bind(popUp, static t => t.NextLevel());
-        CloseButton(window).Bind(popUp, static t => t.Continue());
+        CloseButton(window).Bind(popUp, static t => t.Continue()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 
-    /// <summary>Where the star mission's counter and the mission card stand while they are shown, and how far below
-    /// the window's top edge the counter stands on a notched screen, clear of the notch.</summary>
+    /// <summary>Where the star mission's counter and the mission card stand while they are shown: the counter over
+    /// the window's top edge, or, on a notched screen, clear of the notch below the title ribbon (which ends 71 under
+    /// the edge) and above the heading (which begins 160 under it), never over the title.</summary>
     private static readonly Vector2 StarMissionAt = new(0, 120);
-    private static readonly Vector2 StarMissionNotchedAt = new(0, 60);
+    private static readonly Vector2 StarMissionNotchedAt = new(0, -116);
+    private static readonly Vector2 StarMissionSize = new(260, 84);
     private static readonly Vector2 MissionCardAt = new(0, -150);
 
     /// <summary>The star mission's counter that the added star counts up: a star and the mission's stars, over the
     /// window's top edge; hidden until a video adds stars.</summary>
     private static Text StarMission(RectTransform window)
     {
-        var rect = Place("StarMission", window, new Vector2(0.5f, 1), StarMissionAt, new Vector2(300, 110));
-        Paint(rect, new Color(0.3f, 0.2f, 0.45f, 0.92f), 55);
-        Sprite(Place("Star", rect, new Vector2(0, 0.5f), new Vector2(65, 0), new Vector2(90, 90)), "star_yellow");
-        var count = Write(Place("Count", rect, new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(180, 90)), "", 56, Color.White, bold: true, shadow: true);
+        var rect = Place("StarMission", window, new Vector2(0.5f, 1), StarMissionAt, StarMissionSize);
+        Paint(rect, new Color(0.3f, 0.2f, 0.45f, 0.92f), StarMissionSize.Y / 2);
+        Sprite(Place("Star", rect, new Vector2(0, 0.5f), new Vector2(55, 0), new Vector2(70, 70)), "star_yellow");
+        var count = Write(Place("Count", rect, new Vector2(0, 0.5f), new Vector2(165, 0), new Vector2(160, 76)), "", 48, Color.White, bold: true, shadow: true);
         rect.GameObject.SetActive(false);
         return count;
     }
@@ -108,7 +110,11 @@ public static class WinLevelPopUpLayout
             Tween.SetActive(true, 0, "StarMission"),
             Tween.MoveAnchored(at + new Vector2(0, 120), at, 0.4f, Ease.OutBack, 0, "StarMission"));
         c.AddState("VideoStar", StarMissionIn("VideoStar", StarMissionAt));
-        c.AddState("VideoStarX", StarMissionIn("VideoStarX", StarMissionNotchedAt));
+        // Under the title the counter pops in where it stands: sliding down, it would pass over the title.
+        c.AddState("VideoStarX", new AnimationClip("VideoStarX").Add(
+            Tween.SetActive(true, 0, "StarMission"),
+            Tween.MoveAnchored(StarMissionNotchedAt, StarMissionNotchedAt, 0.01f, Ease.Linear, 0, "StarMission"),
+            Tween.Scale(0f, 1f, 0.35f, Ease.OutBack, 0, "StarMission")));
         c.AddState("MissionIn", new AnimationClip("mission_in").Add(
             Tween.SetActive(true, 0, "Mission"),
             Tween.MoveAnchored(MissionCardAt - new Vector2(0, 260), MissionCardAt, 0.45f, Ease.OutBack, 0, "Mission"),

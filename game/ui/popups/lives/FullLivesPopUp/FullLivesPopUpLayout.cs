@@ -22,7 +22,7 @@ public static class FullLivesPopUpLayout
             HudScreen.TextOr("LABELTEXT_POPUP_FULLLIVES", "Your lives are full. Go and play!"), 44, Ink);
         Button(window, "Ok", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(420, 150))
             .Bind(popUp, static t => t.Continue());
-        CloseButton(window).Bind(popUp, static t => t.Continue());
+        CloseButton(window).Bind(popUp, static t => t.Continue()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 }

@@ -18,7 +18,7 @@ public static class LoginFailedPopUpLayout
         Body(window, LoginPopUps.Tx("LABELTEXT_POPUP_FACEBOOKFAILED", "We could not connect to your account. Please try again later."), bottom: 250);
         Button(window, "Ok", "OK", "green", LoginPopUps.Bottom, new Vector2(0, 130), new Vector2(400, 140))
             .Bind(popUp, static t => t.ClosePopUp());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         return go;
     }
 }

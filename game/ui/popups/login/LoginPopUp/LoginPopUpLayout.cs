@@ -18,7 +18,7 @@ public static class LoginPopUpLayout
         Body(window, LoginPopUps.Tx("LABELTEXT_POPUP_FACEBOOKLOGIN", "Log in to save your progress and play with your friends."), bottom: 250);
         Button(window, "Login", LoginPopUps.Tx("LABELTEXT_CONNECT", "Connect"), "blue", LoginPopUps.Bottom, new Vector2(0, 130), new Vector2(460, 150))
             .Bind(popUp, static t => t.Login());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         return go;
     }
 }

@@ -18,7 +18,7 @@ public static class LogoutPopUpLayout
         Body(window, LoginPopUps.Tx("LABELTEXT_POPUP_FACEBOOKLOGOUT", "Do you want to log out? Your progress stays on this device."), bottom: 250);
         Button(window, "Logout", LoginPopUps.Tx("LABELTEXT_LOGOUT", "Log out"), "red", LoginPopUps.Bottom, new Vector2(0, 130), new Vector2(460, 150))
             .Bind(popUp, static t => t.Logout());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         return go;
     }
 }

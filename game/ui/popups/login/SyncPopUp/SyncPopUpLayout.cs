@@ -21,7 +21,7 @@ public static class SyncPopUpLayout
             LoginPopUps.Tx("LABELTEXT_POPUP_FACEBOOKSYNCKEEP", "Keep"), popUp, static t => t.SelectLocalData());
         popUp.remotePlayerDataController = RecordPanel(window, "Remote", 200, LoginPopUps.Tx("LABELTEXT_POPUP_FACEBOOKSYNCPREVIOUS", "Saved progress"),
             LoginPopUps.Tx("LABELTEXT_POPUP_FACEBOOKSYNCLOAD", "Load"), popUp, static t => t.SelectRemoteData());
-        CloseButton(window).Bind(popUp, static t => t.CancelSync());
+        CloseButton(window).Bind(popUp, static t => t.CancelSync()).PressedByBackKey(popUp);
         return go;
     }
 

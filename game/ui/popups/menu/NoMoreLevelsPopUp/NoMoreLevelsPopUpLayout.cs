@@ -29,7 +29,7 @@ public static class NoMoreLevelsPopUpLayout
             HudScreen.TextOr("LABELTEXT_POPUP_NOMORELEVELS", "You have played every level. New levels are coming soon!"), 44, Ink).GameObject;
         Button(window, "Continue", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(420, 150))
             .Bind(popUp, static t => t.ContinueButton());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         return go;
     }
 }

@@ -25,7 +25,7 @@ public static class WhatsNewPopUpLayout
         popUp.descriptionText = Label(Place("Description", window, new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(760, 230)), "Text", "", 44, Ink);
         Button(window, "Continue", HudScreen.TextOr("BUTTONTEXT_CONTINUE", "Continue"), "green", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(420, 150))
             .Bind(popUp, static t => t.ClosePopUp());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         return go;
     }
 

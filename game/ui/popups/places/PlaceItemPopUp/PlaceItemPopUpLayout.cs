@@ -30,7 +30,7 @@ public static class PlaceItemPopUpLayout
             .Bind(popUp, static t => t.Upgrade());
         Button(window, "ChangeSkin", HudScreen.TextOr("BUTTONTEXT_NEW_LOOK", "New look"), "blue", new Vector2(0.5f, 0), new Vector2(170, 150), new Vector2(320, 140))
             .Bind(popUp, static t => t.ChangeSkin());
-        CloseButton(window).Bind(popUp, static t => t.CloseButton());
+        CloseButton(window).Bind(popUp, static t => t.CloseButton()).PressedByBackKey(popUp);
         return popUp;
     }
 }

@@ -24,7 +24,7 @@ public static class PlaceItemSkinPopUpLayout
         list.content = content;
         list.skinPrefab = BuildSkinRow(root);
         popUp.placeItemSkinListUIController = list;
-        CloseButton(window).Bind(popUp, static t => t.CloseButton());
+        CloseButton(window).Bind(popUp, static t => t.CloseButton()).PressedByBackKey(popUp);
         return popUp;
     }
 

@@ -44,7 +44,7 @@ public static class RecipeBookPopUpLayout
         UseTriggers(popUp);
         Backdrop(root);
         var window = Window(root, new Vector2(980, 1560), HudScreen.TextOr("TITLETEXT_POPUP_RECIPEBOOK", "Recipe Book"), out _);
-        CloseButton(window).Bind(popUp, static t => t.CloseBook());
+        CloseButton(window).Bind(popUp, static t => t.CloseBook()).PressedByBackKey(popUp);
 
         var bookRect = Stretch("Book", window, 50, 60, 50, 140);
         var book = bookRect.GameObject.AddComponent<Book>();

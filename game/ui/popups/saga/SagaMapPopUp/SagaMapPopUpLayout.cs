@@ -33,7 +33,6 @@ public static class SagaMapPopUpLayout
     {
         var (popUp, window, title) = SagaPopUps.Frame<MetaMapUIController>(name, kind, "", new Vector2(940, 1360));
         popUp.tileText = title;
-        popUp.listenBackButtonActions = false;
         var dish = Place("Dish", window, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(300, 300));
         popUp.recipeImage = dish.GameObject.AddComponent<ThumbnailUIController>();
         popUp.recipeImage.thumbnailImage = Sprite(dish, "dish");
@@ -78,7 +77,7 @@ public static class SagaMapPopUpLayout
         popUp.playbutton = Button(window, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(110, 150), new Vector2(440, 160))
             .Bind(popUp, static t => t.PlaySagaLevel()).GameObject;
         popUp.backbutton = Button(window, "Back", HudScreen.TextOr("LABELTEXT_BACK", "Back"), "blue", new Vector2(0.5f, 0), new Vector2(-250, 150), new Vector2(240, 140))
-            .Bind(popUp, static t => t.CloseAndOpenRecipeBook()).GameObject;
+            .Bind(popUp, static t => t.CloseAndOpenRecipeBook()).PressedByBackKey(popUp).GameObject;
         return popUp.GameObject;
     }
 

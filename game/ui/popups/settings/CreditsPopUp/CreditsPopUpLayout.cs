@@ -18,6 +18,7 @@ public static class CreditsPopUpLayout
         var (go, _, window) = SettingsPopUps.Frame("CreditsPopUp", HudScreen.TextOr("TITTLETEXT_POPUP_CREDITS", "Credits"), new Vector2(820, 900), 120);
         var popUp = go.AddComponent<CreditsUIPopUpController>();
         popUp.popUpType = kind;
+        popUp.listenBackButtonActions = true;
         UseTriggers(popUp);
         Body(window, HudScreen.TextOr("LABELTEXT_CREDITS", "Hex Kitchen\nA game cooked by its developers.\n\nFont: DejaVu Sans"), 170, 280);
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 140))

@@ -17,6 +17,7 @@ public static class LanguageSelectionPopUpLayout
         SettingsPopUps.Nest(settingsRoot, go);
         var popUp = go.AddComponent<LanguageSelectionUIPopUpController>();
         popUp.popUpType = PopUpType.Settings;
+        popUp.listenBackButtonActions = true;
         UseTriggers(popUp);
         var content = Place("Languages", window, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(700, 500), new Vector2(0.5f, 1));
         var column = content.GameObject.AddComponent<VerticalLayoutGroup>();

@@ -43,7 +43,7 @@ public static class RateAppPopUpLayout
             .Bind(popUp, static t => t.Later());
         Button(window, "Never", HudScreen.TextOr("BUTTONTEXT_NEVER", "Never"), "red", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 130))
             .Bind(popUp, static t => t.Cancel());
-        CloseButton(window).Bind(popUp, static t => t.Later());
+        CloseButton(window).Bind(popUp, static t => t.Later()).PressedByBackKey(popUp);
         return go;
     }
 }

@@ -23,7 +23,7 @@ public static class SendCommentPopUpLayout
         popUp.inputField = BuildField(window);
         Button(window, "Send", HudScreen.TextOr("BUTTONTEXT_SEND", "Send"), "green", new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(400, 140))
             .Bind(popUp, static t => t.SendEmail());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         return go;
     }
 

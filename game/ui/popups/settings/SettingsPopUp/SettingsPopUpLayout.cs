@@ -62,7 +62,7 @@ public static class SettingsPopUpLayout
 
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 140))
             .Bind(popUp, static t => t.ClosePopUp());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
 
         popUp.languageSelectionUIPopUp = LanguageSelectionPopUpLayout.Build(root);
         var credits = CreditsPopUpLayout.Build(PopUpType.Credits);

@@ -99,8 +99,15 @@ public class SettingsUIPopUpController : UIPopUpController
             ddnaUserId.Value = string.Format(CultureInfo.InvariantCulture, DDNA_ID_FORMAT, ddna);
         if (abTestId != null && players?.GetCurrentPlayerABTestData()?.groups is [{ } group, ..])
             abTestId.Value = string.Format(CultureInfo.InvariantCulture, ABTEST_ID_FORMAT, group.groupId, group.testId);
+        // The offer tier is testers' information: shown only where the testers' tools are (--cheats).
         if (tierId != null)
-            tierId.Value = string.Format(CultureInfo.InvariantCulture, TIER_ID_FORMAT, (Singleton<SpecialOfferManagerImpl>.instance?.GetTier() ?? PlayerOfferTiers.NoSpender).ToString());
+        {
+            bool testers = DebugPopUps.IsInstalled(Engine.Current);
+            tierId.GameObject.SetActive(testers);
+            tierId.Value = testers
+                ? string.Format(CultureInfo.InvariantCulture, TIER_ID_FORMAT, (Singleton<SpecialOfferManagerImpl>.instance?.GetTier() ?? PlayerOfferTiers.NoSpender).ToString())
+                : "";
+        }
     }
 
     public override void ShowActions()

@@ -22,7 +22,7 @@ public static class ConfirmationGameplayPopUpLayout
             .Bind(popUp, static t => t.Confirm()).GameObject;
         widget.cancelButton = Button(window, "Cancel", "No", "red", new Vector2(0.5f, 0), new Vector2(200, 150), new Vector2(340, 150))
             .Bind(popUp, static t => t.Cancel()).GameObject;
-        CloseButton(window).Bind(popUp, static t => t.Cancel());
+        CloseButton(window).Bind(popUp, static t => t.Cancel()).PressedByBackKey(popUp);
         popUp.confirmationUIController = widget;
         return popUp.GameObject;
     }

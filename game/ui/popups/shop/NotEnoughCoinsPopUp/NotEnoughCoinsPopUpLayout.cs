@@ -20,7 +20,7 @@ public static class NotEnoughCoinsPopUpLayout
             .Bind(popUp, static t => t.GetCoinsVideo());
         Button(window, "BuyCoins", HudScreen.TextOr("BUTTONTEXT_BUY", "Buy"), "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150))
             .Bind(popUp, static t => t.BuyCoins());
-        CloseButton(window).Bind(popUp, static t => t.Ok());
+        CloseButton(window).Bind(popUp, static t => t.Ok()).PressedByBackKey(popUp);
         popUp.economyUIController = StorePopUps.Economy(window);
         return popUp.GameObject;
     }

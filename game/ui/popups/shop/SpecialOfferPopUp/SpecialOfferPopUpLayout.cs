@@ -31,7 +31,7 @@ public static class SpecialOfferPopUpLayout
         popUp.specialOfferPanel = panel;
         Button(window, "Later", HudScreen.TextOr("BUTTONTEXT_LATER", "Later"), "red", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(380, 130))
             .Bind(popUp, static t => t.ClosePopUp());
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         return go;
     }
 }

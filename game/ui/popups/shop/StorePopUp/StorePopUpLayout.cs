@@ -17,7 +17,7 @@ public static class StorePopUpLayout
         popUp.productPackListUIController = StoreScreen.PackList(shelf, out var shelfColumn);
         popUp.specialOffersListUIController = OfferPopUps.Holder(shelfColumn, "SpecialOffers");
         popUp.oneTimeOffersListUIController = OfferPopUps.Holder(shelfColumn, "OneTimeOffers");
-        CloseButton(window).Bind(popUp, static t => t.CloseStore());
+        CloseButton(window).Bind(popUp, static t => t.CloseStore()).PressedByBackKey(popUp);
         popUp.economyUIController = StorePopUps.Economy(window);
         return popUp.GameObject;
     }

@@ -11,6 +11,8 @@ public static class StoreProductInfoPopUpLayout
     /// <summary>Opened with the pack's product.</summary>
     public static readonly PopUpRow<StoreProductInfoUIPopUpController, Taliq.ProductData> Row = new(PopUpArea.Store, PopUpType.StoreProductInfo, "StoreProductInfoPopUp", "UI/Store/StoreProductInfoPopUp", Build);
 
+    private const float EntryScale = 0.9f;
+
     private static GameObject Build()
     {
         var (popUp, window) = StorePopUps.Frame<StoreProductInfoUIPopUpController>("StoreProductInfoPopUp", PopUpType.StoreProductInfo,
@@ -20,11 +22,13 @@ public static class StoreProductInfoPopUpLayout
         var rect = pack.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = Centre;
         rect.AnchoredPosition = new Vector2(0, -40);
+        // The store's entry is nearly as wide as the window: a little smaller, it stands clear of the window's border.
+        rect.Transform.LocalScale = new System.Numerics.Vector3(EntryScale, EntryScale, 1);
         // The entry's own info button would open this popup again.
         rect.Transform.Children.First(c => c.GameObject.Name == "Info").GameObject.SetActive(false);
         popUp.productPackUIController = pack;
         popUp.buyButtonUIController = pack.buyButtonUIController;
-        CloseButton(window).Bind(popUp, static t => t.ClosePopUp());
+        CloseButton(window).Bind(popUp, static t => t.ClosePopUp()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 }

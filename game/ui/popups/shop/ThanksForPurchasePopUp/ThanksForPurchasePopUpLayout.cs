@@ -27,7 +27,7 @@ public static class ThanksForPurchasePopUpLayout
             HudScreen.TextOr("LABELTEXT_POPUP_THANKS_PURCHASE", "Your purchase has been added. Enjoy!"), 44, Ink);
         Button(window, "Ok", "OK", "green", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(400, 150))
             .Bind(popUp, static t => t.Ok());
-        CloseButton(window).Bind(popUp, static t => t.Ok());
+        CloseButton(window).Bind(popUp, static t => t.Ok()).PressedByBackKey(popUp);
         return popUp.GameObject;
     }
 }

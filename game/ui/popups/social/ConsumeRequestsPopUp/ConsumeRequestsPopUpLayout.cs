@@ -25,7 +25,7 @@ public static class ConsumeRequestsPopUpLayout
         var accept = Button(window, "Accept", HudScreen.TextOr("BUTTONTEXT_ACCEPT", "Accept"), "green", new Vector2(0.5f, 0), new Vector2(200, 130), new Vector2(360, 140));
         popUp.consumeRequestsButtonController = accept.GameObject.AddComponent<UIFBConsumeRequestsController>();
         accept.Bind(popUp, static t => t.Send());
-        CloseButton(window).Bind(popUp, static t => t.Close(false));
+        CloseButton(window).Bind(popUp, static t => t.Close(false)).PressedByBackKey(popUp);
         return go;
     }
 }

@@ -25,7 +25,7 @@ public static class SendRequestsPopUpLayout
         var send = Button(window, "Send", HudScreen.TextOr("BUTTONTEXT_SEND", "Send"), "green", new Vector2(0.5f, 0), new Vector2(200, 130), new Vector2(360, 140));
         popUp.sendRequestsButtonController = send.GameObject.AddComponent<UIFBSendLivesController>();
         send.Bind(popUp, static t => t.Send());
-        CloseButton(window).Bind(popUp, static t => t.Close(false));
+        CloseButton(window).Bind(popUp, static t => t.Close(false)).PressedByBackKey(popUp);
         return go;
     }
 }
