@@ -167,7 +167,12 @@ public sealed class LevelPlayPopUpTests
         var phase = Contexts.sharedInstance.gameState.currentPhaseEntity!.currentPhase.entity;
         host.StepFrames(30);
         Assert.True(popUp.IsShowed);
-        Contexts.sharedInstance.game.CreateEntity().AddPowerUpActivate("ExplosivePowerUp");
+        Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig.powerUps.Add("ExplosivePowerUp");
+        var list = HUDUIController.Find()!.powerUpListUIController!;
+        list.Refresh();
+        // The popup hears the button's announcement at once, before the frame's events reach the views.
+        list.ButtonOf("ExplosivePowerUp")!.button!.OnClick.Invoke();
+        Assert.False(popUp.IsShowed);
         host.StepFrames(2);
 
         Assert.False(popUp.IsShowed);

@@ -7,7 +7,7 @@ namespace Vantor.Common.UI;
 /// activates a power-up; that ends the level's free power-up phase and closes the popup. Opened with the
 /// power-up's id.
 /// </summary>
-public class FreePowerUpUIPopUpController : UIPopUpController, IPowerUpActivateListener
+public class FreePowerUpUIPopUpController : UIPopUpController
 {
     public string powerUpId = "";
     public Platform.UI.Text? titleText;
@@ -60,22 +60,17 @@ public class FreePowerUpUIPopUpController : UIPopUpController, IPowerUpActivateL
     protected override void BindEvents()
     {
         base.BindEvents();
-        // Every activation of the level reaches this popup while it is enabled.
-        _listener = Contexts.sharedInstance.game.CreateEntity();
-        _listener.AddPowerUpActivateListener(this);
+        // Every activation from a power-up button of the HUD reaches this popup while it is enabled.
+        PowerUpUIController.OnActivatePowerUp += OnActivatePowerUp;
     }
 
     protected override void UnBindEvents()
     {
-        if (_listener is { isEnabled: true } listener)
-            listener.Destroy();
-        _listener = null;
         base.UnBindEvents();
+        PowerUpUIController.OnActivatePowerUp -= OnActivatePowerUp;
     }
 
-    private GameEntity? _listener;
-
-    public virtual void OnPowerUpActivate(GameEntity entity, string activatedId)
+    public virtual void OnActivatePowerUp()
     {
         if (!IsShowed)
             return;
