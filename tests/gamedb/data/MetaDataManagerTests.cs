@@ -211,6 +211,8 @@ public class MetaDataManagerTests
         Assert.Null(messages.GetMessageData(""));
         foreach (var id in new[] { "MessageDefault", "QuitEvent", "QuitGame", "QuitLevel", "RestartLevel" })
             Assert.Equal(id, fixture.Manager.GetMessageData(id)!.id);
+        // The editor's choice list of a message is the Message table's keys.
+        Assert.Contains("QuitGame", new MessageData().getItemIds()!);
     }
 
     [Fact]

@@ -1,11 +1,10 @@
-using Vantor.Common.Data;
-
 namespace Vantor.Taliq;
 
 /// <summary>A message of the Message table: localisation keys of its texts, which answers it offers and which
 /// answers also close every other open popup.</summary>
-public class MessageData : DBData
+public class MessageData : Vantor.Korv.IEnumeration
 {
+    public string id = "";
     public string text = "";
     public string title = "";
     public bool showAccept;
@@ -16,4 +15,6 @@ public class MessageData : DBData
     public bool clearQueueOnAccept;
     public bool clearQueueOnCancel;
     public bool clearQueueOnReject;
+
+    public string[]? getItemIds() => Editor.EditorHelper.getMessageIds();
 }
