@@ -2,8 +2,10 @@ using Vantor.Korv;
 
 namespace Vantor.Taliq;
 
-public class MetaMissionData
+public class MetaMissionData : IEnumeration
 {
+    public string[]? getItemIds() => Editor.EditorHelper.getMissionIds();
+
     public string id = "";
     public string? categoryId = "";
     public bool canBeInitial;
@@ -13,6 +15,9 @@ public class MetaMissionData
 
 public class MissionTierData
 {
+    /// <summary>The Mission table's keys, as the mission names them for the editor.</summary>
+    public string[]? getItemIds() => Editor.EditorHelper.getMissionIds();
+
     public string id = "";
     public string? name;
     public string? description;
@@ -30,6 +35,9 @@ public class MissionTierData
 
 public class MissionRewardData
 {
+    /// <summary>The Mission table's keys, as the mission names them for the editor.</summary>
+    public string[]? getItemIds() => Editor.EditorHelper.getMissionIds();
+
     public string id = "";
     public string? productId = "";
 }
@@ -37,6 +45,9 @@ public class MissionRewardData
 /// <summary>One token requirement of a mission tier, or the token an achievement counts.</summary>
 public class MissionTokensData
 {
+    /// <summary>The Mission table's keys, as the mission names them for the editor.</summary>
+    public string[]? getItemIds() => Editor.EditorHelper.getMissionIds();
+
     public string? type = "";
     public float amount;
     public MissionTokenInfoData? info;

@@ -216,6 +216,18 @@ public class MetaDataManagerTests
     }
 
     [Fact]
+    public void AMissionAndItsPartsNameTheMissionTablesKeysForTheEditor()
+    {
+        using var fixture = Load();
+        var mission = fixture.Manager.GetMissionsData()!.First(m => m is { missionTiers.Count: > 0 } && m.missionTiers[0].missionTokens!.Count > 0)!;
+        var tier = mission.missionTiers[0];
+
+        Assert.IsAssignableFrom<Vantor.Korv.IEnumeration>(mission);
+        foreach (var ids in new[] { mission.getItemIds(), tier.getItemIds(), tier.missionReward!.getItemIds(), tier.missionTokens![0].getItemIds() })
+            Assert.Contains(mission.id, ids!);
+    }
+
+    [Fact]
     public void NotificationDefaultsAndCloneDropEmptyTexts()
     {
         var fresh = new NotificationData();
