@@ -216,7 +216,7 @@ public class MetaDataManagerTests
     }
 
     [Fact]
-    public void AMissionAndItsPartsNameTheMissionTablesKeysForTheEditor()
+    public void MapsMissionsAndTheirPartsNameTheirTablesKeysForTheEditor()
     {
         using var fixture = Load();
         var mission = fixture.Manager.GetMissionsData()!.First(m => m is { missionTiers.Count: > 0 } && m.missionTiers[0].missionTokens!.Count > 0)!;
@@ -225,6 +225,7 @@ public class MetaDataManagerTests
         Assert.IsAssignableFrom<Vantor.Korv.IEnumeration>(mission);
         foreach (var ids in new[] { mission.getItemIds(), tier.getItemIds(), tier.missionReward!.getItemIds(), tier.missionTokens![0].getItemIds() })
             Assert.Contains(mission.id, ids!);
+        Assert.Contains("MapDefault", new MapData().getItemIds()!);
     }
 
     [Fact]
