@@ -216,6 +216,23 @@ public class MetaDataManagerTests
     }
 
     [Fact]
+    public void AProductsThumbnailIsTheSpriteProvidersSoARemoteEntryTakesItsPlace()
+    {
+        using var fixture = Load();
+        var shipped = fixture.Manager.GetProductsData()!.First(p => p?.thumbnail?.atlas is not null)!;
+        var config = Vantor.Singleton<RemoteConfigManagerImpl>.instance!;
+        config.Init(false);
+        var remote = new RemoteThumbnailsConfigData();
+        remote.thumbnails!.Add(new Vantor.Korv.RemoteThumbnailData { id = shipped.thumbnail!.id, url = "http://127.0.0.1/x" });
+        config.SetLoadedConfig(new RemoteConfigData { thumbnails = remote });
+
+        var product = fixture.Manager.GetProductData(shipped.id)!;
+
+        Assert.Equal(shipped.thumbnail.id, product.thumbnail!.id);
+        Assert.Null(product.thumbnail.atlas);
+    }
+
+    [Fact]
     public void MapsMissionsAndTheirPartsNameTheirTablesKeysForTheEditor()
     {
         using var fixture = Load();
