@@ -5,7 +5,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A product of the store; its kind is the derived class. Written as JSON with short keys.</summary>
-public class ProductData : DBData
+public class ProductData : DBData, Vantor.Korv.IEnumeration
 {
     [JsonPropertyName("d")] public string? description = "";
     [JsonPropertyName("gN")] public string? gameName = "";
@@ -19,6 +19,9 @@ public class ProductData : DBData
     [JsonPropertyName("p")] public ProductPriceData? priceData = new();
     [JsonPropertyName("ia")] public ProductInAppData? inappData = new();
     [JsonPropertyName("pC")] public List<ProductContentData> productContent = new();
+
+    /// <summary>The editor's choice list of products; packs name the pack keys instead.</summary>
+    public virtual string[]? getItemIds() => Editor.EditorHelper.getProductIds();
 
     /// <summary>A plain product copy; the kinds override it and keep their own class.</summary>
     public virtual ProductData Clone()

@@ -233,7 +233,7 @@ public class MetaDataManagerTests
     }
 
     [Fact]
-    public void MapsMissionsAndTheirPartsNameTheirTablesKeysForTheEditor()
+    public void MapsMissionsProductsAndTheirPartsNameTheirTablesKeysForTheEditor()
     {
         using var fixture = Load();
         var mission = fixture.Manager.GetMissionsData()!.First(m => m is { missionTiers.Count: > 0 } && m.missionTiers[0].missionTokens!.Count > 0)!;
@@ -243,6 +243,11 @@ public class MetaDataManagerTests
         foreach (var ids in new[] { mission.getItemIds(), tier.getItemIds(), tier.missionReward!.getItemIds(), tier.missionTokens![0].getItemIds() })
             Assert.Contains(mission.id, ids!);
         Assert.Contains("MapDefault", new MapData().getItemIds()!);
+        var products = new ProductData().getItemIds()!;
+        var packs = new ProductRewardData().getItemIds()!;
+        Assert.Contains(fixture.Manager.GetProductsData()!.First(p => p is not null)!.id, products);
+        Assert.NotEqual(products, packs);
+        Assert.Equal(packs, new ProductPackData().getItemIds());
     }
 
     [Fact]
