@@ -3,8 +3,10 @@ using Vantor.Common.Data;
 namespace Vantor.Taliq;
 
 /// <summary>An item of a place; it receives the tier of its first tier row.</summary>
-public class ItemData : DBData
+public class ItemData : DBData, Vantor.Korv.IEnumeration
 {
+    public string[]? getItemIds() => Editor.EditorHelper.getItemIds();
+
     public string description = "";
     public List<ItemTierData> tiers = new();
 }

@@ -4,8 +4,10 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A place of the saga map; <see cref="name"/> and <see cref="description"/> are localisation keys.</summary>
-public class PlaceData : DBData
+public class PlaceData : DBData, Vantor.Korv.IEnumeration
 {
+    public string[]? getItemIds() => Editor.EditorHelper.getPlaceIds();
+
     public string description = "";
     public string resourcePath = "";
     public string name = "";

@@ -3,8 +3,10 @@ using Vantor.Common.Data;
 namespace Vantor.Taliq;
 
 /// <summary>Texts spoken at a level; <see cref="minLevel"/> is that level's id (the record's id again).</summary>
-public class TarnelTextData : DBData
+public class TarnelTextData : DBData, Vantor.Korv.IEnumeration
 {
+    public string[]? getItemIds() => Editor.EditorHelper.getTipIds();
+
     public List<string> texts = new();
     public string minLevel = "";
 

@@ -233,7 +233,7 @@ public class MetaDataManagerTests
     }
 
     [Fact]
-    public void MapsMissionsProductsAndTheirPartsNameTheirTablesKeysForTheEditor()
+    public void MetaGameRecordsNameTheirTablesKeysForTheEditor()
     {
         using var fixture = Load();
         var mission = fixture.Manager.GetMissionsData()!.First(m => m is { missionTiers.Count: > 0 } && m.missionTiers[0].missionTokens!.Count > 0)!;
@@ -243,6 +243,10 @@ public class MetaDataManagerTests
         foreach (var ids in new[] { mission.getItemIds(), tier.getItemIds(), tier.missionReward!.getItemIds(), tier.missionTokens![0].getItemIds() })
             Assert.Contains(mission.id, ids!);
         Assert.Contains("MapDefault", new MapData().getItemIds()!);
+        Assert.Contains("PlaceDefault", new PlaceData().getItemIds()!);
+        Assert.Equal(fixture.Manager.GetItemsData()!.Select(i => i!.id), new ItemData().getItemIds()!);
+        Assert.NotEmpty(new TarnelTextData().getItemIds()!);
+        Assert.NotEmpty(new LocalizationKeyData().getItemIds()!);
         var products = new ProductData().getItemIds()!;
         var packs = new ProductRewardData().getItemIds()!;
         Assert.Contains(fixture.Manager.GetProductsData()!.First(p => p is not null)!.id, products);
