@@ -2,7 +2,7 @@ using Vantor.Common.Data;
 
 namespace Vantor.Taliq;
 
-/// <summary>An item of a place; it receives the tier of its first tier row.</summary>
+/// <summary>An item of a place with every tier row of it, in table order (its upgrades walk them).</summary>
 public class ItemData : DBData, Vantor.Korv.IEnumeration
 {
     public string[]? getItemIds() => Editor.EditorHelper.getItemIds();
