@@ -19,6 +19,14 @@ public class MissionStarDataController : TableDataController<MissionStarData, Ga
             target.goldProbability = weights.goldProbabilityVal;
             target.platinumProbability = weights.platinumProbabilityVal;
             target.diamondProbability = weights.diamondProbabilityVal;
+            target.s1Probability = weights.s1ProbabilityVal;
+            target.s2Probability = weights.s2ProbabilityVal;
+            target.s3Probability = weights.s3ProbabilityVal;
+            target.s4Probability = weights.s4ProbabilityVal;
+            target.s5Probability = weights.s5ProbabilityVal;
+            target.s6Probability = weights.s6ProbabilityVal;
+            target.s7Probability = weights.s7ProbabilityVal;
+            target.s8Probability = weights.s8ProbabilityVal;
         }
         return data;
     }
