@@ -61,13 +61,7 @@ public class FreePowerUpUIPopUpController : UIPopUpController
     {
         base.BindEvents();
         // Every activation from a power-up button of the HUD reaches this popup while it is enabled.
-        PowerUpUIController.OnActivatePowerUp += OnActivatePowerUp;
-    }
-
-    protected override void UnBindEvents()
-    {
-        base.UnBindEvents();
-        PowerUpUIController.OnActivatePowerUp -= OnActivatePowerUp;
+        Listen(h => PowerUpUIController.OnActivatePowerUp += h, h => PowerUpUIController.OnActivatePowerUp -= h, OnActivatePowerUp);
     }
 
     public virtual void OnActivatePowerUp()
