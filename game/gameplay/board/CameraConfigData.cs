@@ -2,8 +2,10 @@ using Vantor.Common.Data;
 
 namespace Vantor.Korv;
 
-public class CameraConfigData : DBData
+public class CameraConfigData : DBData, IEnumeration
 {
+    public string[]? getItemIds() => Editor.EditorHelper.getCameraConfigIds();
+
     public int maxVisibleRows;
     public int padding;
     public int rowFocus;

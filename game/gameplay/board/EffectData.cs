@@ -3,7 +3,7 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>An effect row: its template, start delay, life time (−1: no end), parenting, goal flag, camera shake and sounds.</summary>
-public class EffectData : DBDataResource
+public class EffectData : DBDataResource, IEnumeration
 {
     public float startDelay;
     public float time;

@@ -3,8 +3,10 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>A layer on a cell or a tile, one per layer row; the extension tables decide the record's kind.</summary>
-public class LayerData : DBDataResource
+public class LayerData : DBDataResource, IEnumeration
 {
+    public virtual string[]? getItemIds() => Editor.EditorHelper.getLayerIds();
+
     public LayerType type;
     public int health;
     public float score;
@@ -46,11 +48,15 @@ public class LayerData : DBDataResource
 /// <summary>A layer that belongs to a tile.</summary>
 public class LayerTileData : LayerData
 {
+    public override string[]? getItemIds() => Editor.EditorHelper.getLayerTileIds();
+
 }
 
 /// <summary>A layer that belongs to a cell.</summary>
 public class LayerCellData : LayerData
 {
+    public override string[]? getItemIds() => Editor.EditorHelper.getLayerCellIds();
+
 }
 
 /// <summary>The count-down layer: the moves it gives when matched.</summary>

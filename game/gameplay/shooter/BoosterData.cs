@@ -1,8 +1,10 @@
 namespace Vantor.Korv;
 
 /// <summary>A pre-level booster, one per booster row; a plain record, not a database record.</summary>
-public class BoosterData
+public class BoosterData : IEnumeration
 {
+    public string[]? getItemIds() => Editor.EditorHelper.getBoostersIds();
+
     public string id = "";
     public string gameName = "";
     public ThumbnailData? thumbnail = new();

@@ -4,7 +4,7 @@ using Vantor.Common.Data;
 namespace Vantor.Korv;
 
 /// <summary>A boss, one per boss row.</summary>
-public class BossData : DBData
+public class BossData : DBData, IEnumeration
 {
     public string resourcePath = "";
     public string musicTrigger = "";
@@ -25,7 +25,7 @@ public class BossData : DBData
     };
 
     /// <summary>The boss ids of the game database, for the level editor's choice list.</summary>
-    public virtual List<string> getItemIds() => Singleton<DataManagerImpl>.instance?.GetBossIds() ?? new List<string>();
+    public virtual string[]? getItemIds() => Editor.EditorHelper.getBossIds();
 }
 
 /// <summary>Effect ids of a boss.</summary>

@@ -1,8 +1,10 @@
 namespace Vantor.Taliq;
 
 /// <summary>A meta reward: a main product with an amount range and a loot table thrown a number of times.</summary>
-public class MetaRewardData
+public class MetaRewardData : Vantor.Korv.IEnumeration
 {
+    public string[]? getItemIds() => Editor.EditorHelper.getMetaRewardIds();
+
     public string id = "";
     public MetaRewardSystem system;
     public int category;
@@ -25,8 +27,10 @@ public class MetaRewardData
 }
 
 /// <summary>A weighted table of loot items.</summary>
-public class MetaRewardLootTableData
+public class MetaRewardLootTableData : Vantor.Korv.IEnumeration
 {
+    public string[]? getItemIds() => Editor.EditorHelper.getMetaRewardLootTableIds();
+
     public string id = "";
     public List<MetaRewardLootTableItemData> items = new();
 

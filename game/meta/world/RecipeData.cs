@@ -4,7 +4,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A dish of the meta-game, completed by playing its levels.</summary>
-public class RecipeData : DBData
+public class RecipeData : DBData, Vantor.Korv.IEnumeration
 {
     /// <summary>Localisation key of the name.</summary>
     public string name = "";

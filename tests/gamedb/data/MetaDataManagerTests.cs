@@ -232,6 +232,33 @@ public class MetaDataManagerTests
         Assert.Null(product.thumbnail.atlas);
     }
 
+    [Theory]
+    [InlineData(typeof(Vantor.Korv.BoosterData))]
+    [InlineData(typeof(Vantor.Korv.BossData))]
+    [InlineData(typeof(Vantor.Korv.CameraConfigData))]
+    [InlineData(typeof(Vantor.Korv.CameraShakeConfigData))]
+    [InlineData(typeof(Vantor.Korv.EffectData))]
+    [InlineData(typeof(Vantor.Korv.LayerData))]
+    [InlineData(typeof(Vantor.Korv.LayerCellData))]
+    [InlineData(typeof(Vantor.Korv.LayerTileData))]
+    [InlineData(typeof(Vantor.Korv.StageData))]
+    [InlineData(typeof(Vantor.Korv.StageElementData))]
+    [InlineData(typeof(ItemSkinData))]
+    [InlineData(typeof(MetaRewardData))]
+    [InlineData(typeof(MetaRewardLootTableData))]
+    [InlineData(typeof(RecipeData))]
+    [InlineData(typeof(TierData))]
+    [InlineData(typeof(TipData))]
+    [InlineData(typeof(VideoRewardData))]
+    [InlineData(typeof(WhatsNewData))]
+    public void RecordKindsOfferTheirShippedIdsForTheEditor(Type kind)
+    {
+        using var fixture = Load();
+
+        var record = Assert.IsAssignableFrom<Vantor.Korv.IEnumeration>(Activator.CreateInstance(kind));
+        Assert.NotEmpty(record.getItemIds()!);
+    }
+
     [Fact]
     public void MetaGameRecordsNameTheirTablesKeysForTheEditor()
     {

@@ -4,7 +4,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>A loading tip: its text key, the level from which it may show (empty: always) and its picture.</summary>
-public class TipData : DBData
+public class TipData : DBData, Vantor.Korv.IEnumeration
 {
     public string text = "";
     public string minLevel = "";

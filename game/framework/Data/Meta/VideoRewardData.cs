@@ -7,8 +7,10 @@ namespace Vantor.Taliq;
 /// offered and its daily cap (both filled in by the rewarded-video manager when it decides). The kinds that
 /// derive from it say what the video pays; a key without a kind row stays this plain record.
 /// </summary>
-public class VideoRewardData : DBData
+public class VideoRewardData : DBData, Vantor.Korv.IEnumeration
 {
+    public string[]? getItemIds() => Editor.EditorHelper.getVideoRewardIds();
+
     public string placementId = "";
     public int minLevelToShow;
     public int maxPerDay;
