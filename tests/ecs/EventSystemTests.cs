@@ -31,7 +31,7 @@ public class EventSystemTests
         public void OnMatch(GameEntity entity, GameEntity source, List<GameEntity> matchedCells, bool triggerNearbyMatches,
             bool isSpecial, bool ignoreMatchesCount, bool removeDetachableFromAllTilesAffected) { Note("Match", entity); During?.Invoke(entity); }
         public void OnInitialize(GameEntity entity) => Note("Initialize", entity);
-        public void OnActive(GameEntity entity) => Note("Active", entity);
+        public void OnActive(GameEntity entity) { Note("Active", entity); During?.Invoke(entity); }
         public void OnHealth(GameEntity entity, float value) => Note("Health", entity);
         public void OnSelected(GameEntity entity) => Note("Selected", entity);
         public void OnSelectedRemoved(GameEntity entity) => Note("SelectedRemoved", entity);
@@ -211,7 +211,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ListenersAfterOneThatTookTheComponentOffHearNothingOfItsPooledObject()
+    public void ListenersAfterOneThatTookTheComponentOffHearTheValuesOfThePassNotThePooledObject()
     {
         var events = Events();
         var tile = _contexts.game.CreateEntity();
@@ -223,11 +223,11 @@ public class EventSystemTests
 
         events.Execute();
 
-        Assert.Equal(new[] { "first:Amount=1" }, _calls.Select(c => c[..c.LastIndexOf(':')]));
+        Assert.Equal(new[] { "first:Amount=1", "second:Amount=1" }, _calls.Select(c => c[..c.LastIndexOf(':')]));
     }
 
     [Fact]
-    public void ListenersAfterOneThatReplacedTheComponentHearTheNewValuesNextPass()
+    public void EveryCopiedListenerHearsThePassAlsoAfterAnEarlierOneReplacedTheComponent()
     {
         var events = Events();
         var tile = _contexts.game.CreateEntity();
@@ -239,7 +239,70 @@ public class EventSystemTests
         events.Execute();
         events.Execute();
 
-        Assert.Equal(new[] { "first:Amount=1", "first:Amount=2", "second:Amount=2" }, _calls.Select(c => c[..c.LastIndexOf(':')]));
+        Assert.Equal(new[] { "first:Amount=1", "second:Amount=1", "first:Amount=2", "second:Amount=2" },
+            _calls.Select(c => c[..c.LastIndexOf(':')]));
+    }
+
+    [Fact]
+    public void ALaterListenerSeesAFieldAnEarlierOneChangedInPlace()
+    {
+        var events = Events();
+        var tile = _contexts.game.CreateEntity();
+        tile.AddAmountListener(new Recorder(_calls, "first") { During = e => e.amount.value = 7 });
+        tile.AddAmountListener(new Recorder(_calls, "second"));
+        tile.AddAmount(1);
+
+        events.Execute();
+
+        Assert.Equal(new[] { "first:Amount=1", "second:Amount=7" }, _calls.Select(c => c[..c.LastIndexOf(':')]));
+    }
+
+    [Fact]
+    public void AFlagAnEarlierListenerTookOffIsStillReportedInThatPass()
+    {
+        var events = Events();
+        var first = _contexts.game.CreateEntity();
+        var second = _contexts.game.CreateEntity();
+        void ClearOthers(GameEntity self)
+        {
+            foreach (var other in new[] { first, second }.Where(e => e != self))
+                other.isActive = false;
+        }
+        first.AddActiveListener(new Recorder(_calls, "first") { During = ClearOthers });
+        second.AddActiveListener(new Recorder(_calls, "second") { During = ClearOthers });
+        first.isActive = true;
+        second.isActive = true;
+
+        events.Execute();
+
+        Assert.Equal(new[] { "first", "second" }, _calls.Select(c => c.Split(':')[0]).Order());
+    }
+
+    [Fact]
+    public void AnAnyEventCopiesEachListeningEntitysListenersWhenItsTurnComes()
+    {
+        var events = Events();
+        var one = _contexts.game.CreateEntity();
+        var two = _contexts.game.CreateEntity();
+        var placeholder = new Recorder(_calls, "placeholder");
+        one.AddMatchListener(placeholder);
+        two.AddMatchListener(placeholder);
+        var listening = _contexts.game.GetGroup(GameMatcher.MatchListener).GetEntities();
+        var (earlier, later) = (listening[0], listening[1]);
+        earlier.RemoveMatchListener(placeholder, removeComponentWhenEmpty: false);
+        later.RemoveMatchListener(placeholder, removeComponentWhenEmpty: false);
+        var stale = new Recorder(_calls, "removed");
+        later.AddMatchListener(stale);
+        // The earlier entity's listener changes the later entity's list before that list is copied.
+        earlier.AddMatchListener(new Recorder(_calls, "earlier")
+        {
+            During = _ => { later.AddMatchListener(new Recorder(_calls, "added")); later.RemoveMatchListener(stale); },
+        });
+        _contexts.game.CreateEntity().AddMatch(null, null, false, false, false, false);
+
+        events.Execute();
+
+        Assert.Equal(new[] { "earlier", "added" }, _calls.Select(c => c.Split(':')[0]));
     }
 
     [Fact]
@@ -281,7 +344,6 @@ public class EventSystemTests
                 case "remove": entity.RemoveLoseConditionUpdate(); break;
                 default: entity.ReplaceLoseConditionUpdate(condition, 99); break;
             }
-            board.RemoveLoseConditionUpdateListener();
         }
         hud.AddLoseConditionUpdateListener(new LoseRecorder(_calls, "first", Act));
         hud.AddLoseConditionUpdateListener(new LoseRecorder(_calls, "second"));
@@ -290,7 +352,7 @@ public class EventSystemTests
         changed.AddLoseConditionUpdate(condition, 3);
         events.Execute();
 
-        // In this pass: every listener registered when the change fired, with the values it fired with.
+        // In this pass: every listener, with the values the change fired with, not those of a pooled object.
         Assert.Equal(["board:3:" + condition.GetHashCode(), "first:3:" + condition.GetHashCode(), "second:3:" + condition.GetHashCode()],
             _calls.Order());
     }

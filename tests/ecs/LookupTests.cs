@@ -9,7 +9,7 @@ public class LookupTests
     public static IEnumerable<object[]> Contexts => EcsManifest.ContextNames();
 
     [Theory]
-    [InlineData("Game", 421, 183, 157, 73, 8, 24)]
+    [InlineData("Game", 420, 183, 156, 73, 8, 24)]
     [InlineData("GameState", 50, 33, 11, 6, 0, 19)]
     [InlineData("Input", 10, 7, 2, 1, 0, 0)]
     [InlineData("MetaGame", 48, 34, 14, 0, 0, 1)]

@@ -42,12 +42,6 @@ public static partial class Generator
         var present = watched.IsFlag ? "entity." + watched.FlagPrefix + watched.name : "entity.has" + watched.name;
         var state = e.IsRemoved ? "!" + present : present;
         var listenerGetter = Names.Lower(e.listener);
-        var arguments = string.Concat(fields.Select(f => ", component." + Names.Id(f.name)));
-        // Fields are read at each call, so a component an earlier listener took off or replaced (its object may
-        // already serve another entity from the pool) must not be read again; a replacement reports itself next pass.
-        var stale = fields.Count > 0
-            ? "!(entity.has" + watched.name + " && ReferenceEquals(entity." + Names.Getter(watched) + ", component))"
-            : null;
 
         var w = Begin(null, "Platform.Ecs");
         w.Line("/// <summary>Calls the " + e.interfaceName + " listeners " + (e.IsAny ? "of every listening entity" : "of the changed entity")
@@ -72,56 +66,65 @@ public static partial class Generator
         w.Line("protected override ICollector<" + entity + "> GetTrigger(IContext<" + entity + "> context) =>");
         w.Line("    context.CreateCollector(" + matcher + "." + watched.name + (e.IsRemoved ? ".Removed()" : ".Added()") + ");");
         w.Line();
-        var filter = e.IsAny ? state : state + " && entity.has" + e.listener;
-        w.Line("protected override bool Filter(" + entity + " entity) => " + filter + ";");
+        w.Line("protected override bool Filter(" + entity + " entity) => " + (e.IsAny ? state : state + " && entity.has" + e.listener) + ";");
         w.Line();
         w.Open("protected override void Execute(List<" + entity + "> entities)");
         w.Open("foreach (var entity in entities)");
-        w.Line("// An earlier listener of this pass may have taken the component or the listeners off.");
-        w.Line("if (!(" + filter + "))");
-        w.Line("    continue;");
+        // What Filter found is not judged again; only what is about to be read must still be there, since an
+        // earlier listener of this pass may have taken it off.
+        var held = new List<string>();
         if (fields.Count > 0)
-            w.Line("var component = entity." + Names.Getter(watched) + ";");
-        if (e.IsAny)
+            held.Add("entity.has" + watched.name);
+        if (!e.IsAny)
+            held.Add("entity.has" + e.listener);
+        if (held.Count > 0)
         {
-            // Every listener registered when the event fired hears it, with the values it fired with, even when
-            // an earlier one destroys the entity or takes the component off: both are read before any call.
+            w.Line("if (!(" + string.Join(" && ", held) + "))");
+            w.Line("    continue;");
+        }
+        if (fields.Count > 0)
+        {
+            w.Line("var component = entity." + Names.Getter(watched) + ";");
             foreach (var f in fields)
                 w.Line("var " + Names.Id(f.name) + " = component." + Names.Id(f.name) + ";");
+        }
+        if (e.IsAny)
+        {
             w.Line("_listeners.GetEntities(_entityBuffer);");
-            w.Line("_listenerBuffer.Clear();");
             w.Open("foreach (var listening in _entityBuffer)");
-            w.Line("if (listening.has" + e.listener + " && listening." + listenerGetter + ".value != null)");
-            w.Line("    _listenerBuffer.AddRange(listening." + listenerGetter + ".value);");
-            w.Close();
-            w.Open("foreach (var listener in _listenerBuffer)");
-            w.Line("if (listener == null)");
+            w.Line("if (!listening.has" + e.listener + ")");
             w.Line("    continue;");
-            w.Line("try { listener." + e.method + "(entity" + string.Concat(fields.Select(f => ", " + Names.Id(f.name))) + "); }");
-            w.Line("catch (Exception exception) { ListenerFailure.Report(nameof(" + e.system + "), listener, exception); }");
+            WriteCalls(w, e, watched, fields, "listening." + listenerGetter);
             w.Close();
         }
         else
-            WriteCalls(w, e, "entity." + listenerGetter, arguments, stale);
+            WriteCalls(w, e, watched, fields, "entity." + listenerGetter);
         w.Close();
         w.Close();
         w.Close();
         return w.ToString();
     }
 
-    private static void WriteCalls(CodeWriter w, EventDecl e, string listenerComponent, string arguments, string? stale)
+    /// <summary>Copies one entity's listener list and calls each listener of the copy with the changed entity.</summary>
+    private static void WriteCalls(CodeWriter w, EventDecl e, ComponentDecl watched, IReadOnlyList<FieldDecl> fields, string listenerComponent)
     {
         w.Line("_listenerBuffer.Clear();");
         w.Line("if (" + listenerComponent + ".value != null)");
         w.Line("    _listenerBuffer.AddRange(" + listenerComponent + ".value);");
         w.Open("foreach (var listener in _listenerBuffer)");
-        if (stale is not null)
-        {
-            w.Line("if (" + stale + ")");
-            w.Line("    break;");
-        }
         w.Line("if (listener == null)");
         w.Line("    continue;");
+        if (fields.Count > 0)
+        {
+            // The fields are read at each call, so a change an earlier listener made in place is seen. Once the
+            // entity no longer holds the object (replaced or taken off), the pool may already lend it to another
+            // entity: the values last read stand.
+            w.Open("if (entity.has" + watched.name + " && ReferenceEquals(entity." + Names.Getter(watched) + ", component))");
+            foreach (var f in fields)
+                w.Line(Names.Id(f.name) + " = component." + Names.Id(f.name) + ";");
+            w.Close();
+        }
+        var arguments = string.Concat(fields.Select(f => ", " + Names.Id(f.name)));
         w.Line("try { listener." + e.method + "(entity" + arguments + "); }");
         w.Line("catch (Exception exception) { ListenerFailure.Report(nameof(" + e.system + "), listener, exception); }");
         w.Close();

@@ -151,8 +151,12 @@ public partial class GameBoard
         yield return WaitForEndOfFrame.Instance;
         if (commandEntity == null || !commandEntity.isEnabled)
             yield break;
+        // A board whose data cannot be filled ends the level instead of leaving the set-up waiting for its fill.
         if (failed)
-            commandEntity.isBoardFillFailed = true;
+        {
+            LevelAbort.EndLevel(nameof(GameBoard), "The board " + boardId + " could not be filled.");
+            yield break;
+        }
         commandEntity.AddBoardFillFinish(boardId);
         commandEntity.isCommand = true;
     }

@@ -15,6 +15,28 @@ public class GameplayConversionTests
         return fixture;
     }
 
+    [Fact]
+    public void AStarMissionCarriesAllThirteenRewardWeightsOfItsRow()
+    {
+        string[] weights = ["wood", "silver", "gold", "platinum", "diamond", "s1", "s2", "s3", "s4", "s5", "s6", "s7", "s8"];
+        using var fixture = Load(t =>
+        {
+            t["RewardPropability"]!["Probe"] = ShippedTexts.RowLike(t, "RewardPropability",
+                weights.Select((w, i) => (w + "Probability", (JsonNode?)JsonValue.Create(i + 1.5f))).ToArray());
+            t["MissionStar"]!["ProbeStar"] = ShippedTexts.RowLike(t, "MissionStar", ("rewardProbability", "Probe"));
+        });
+
+        var probability = fixture.Manager.GetStarMissionData("ProbeStar")!.rewardProbability!;
+
+        Assert.Equal("Probe", probability.id);
+        Assert.Equal(weights.Select((_, i) => i + 1.5f), new[]
+        {
+            probability.woodProbability, probability.silverProbability, probability.goldProbability, probability.platinumProbability,
+            probability.diamondProbability, probability.s1Probability, probability.s2Probability, probability.s3Probability,
+            probability.s4Probability, probability.s5Probability, probability.s6Probability, probability.s7Probability, probability.s8Probability,
+        });
+    }
+
     [Theory]
     [InlineData(2.9, 2)]
     [InlineData(-2.9, -2)]

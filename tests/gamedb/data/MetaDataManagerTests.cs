@@ -211,6 +211,74 @@ public class MetaDataManagerTests
         Assert.Null(messages.GetMessageData(""));
         foreach (var id in new[] { "MessageDefault", "QuitEvent", "QuitGame", "QuitLevel", "RestartLevel" })
             Assert.Equal(id, fixture.Manager.GetMessageData(id)!.id);
+        // The editor's choice list of a message is the Message table's keys.
+        Assert.Contains("QuitGame", new MessageData().getItemIds()!);
+    }
+
+    [Fact]
+    public void AProductsThumbnailIsTheSpriteProvidersSoARemoteEntryTakesItsPlace()
+    {
+        using var fixture = Load();
+        var shipped = fixture.Manager.GetProductsData()!.First(p => p?.thumbnail?.atlas is not null)!;
+        var config = Vantor.Singleton<RemoteConfigManagerImpl>.instance!;
+        config.Init(false);
+        var remote = new RemoteThumbnailsConfigData();
+        remote.thumbnails!.Add(new Vantor.Korv.RemoteThumbnailData { id = shipped.thumbnail!.id, url = "http://127.0.0.1/x" });
+        config.SetLoadedConfig(new RemoteConfigData { thumbnails = remote });
+
+        var product = fixture.Manager.GetProductData(shipped.id)!;
+
+        Assert.Equal(shipped.thumbnail.id, product.thumbnail!.id);
+        Assert.Null(product.thumbnail.atlas);
+    }
+
+    [Theory]
+    [InlineData(typeof(Vantor.Korv.BoosterData))]
+    [InlineData(typeof(Vantor.Korv.BossData))]
+    [InlineData(typeof(Vantor.Korv.CameraConfigData))]
+    [InlineData(typeof(Vantor.Korv.CameraShakeConfigData))]
+    [InlineData(typeof(Vantor.Korv.EffectData))]
+    [InlineData(typeof(Vantor.Korv.LayerData))]
+    [InlineData(typeof(Vantor.Korv.LayerCellData))]
+    [InlineData(typeof(Vantor.Korv.LayerTileData))]
+    [InlineData(typeof(Vantor.Korv.StageData))]
+    [InlineData(typeof(Vantor.Korv.StageElementData))]
+    [InlineData(typeof(ItemSkinData))]
+    [InlineData(typeof(MetaRewardData))]
+    [InlineData(typeof(MetaRewardLootTableData))]
+    [InlineData(typeof(RecipeData))]
+    [InlineData(typeof(TierData))]
+    [InlineData(typeof(TipData))]
+    [InlineData(typeof(VideoRewardData))]
+    [InlineData(typeof(WhatsNewData))]
+    public void RecordKindsOfferTheirShippedIdsForTheEditor(Type kind)
+    {
+        using var fixture = Load();
+
+        var record = Assert.IsAssignableFrom<Vantor.Korv.IEnumeration>(Activator.CreateInstance(kind));
+        Assert.NotEmpty(record.getItemIds()!);
+    }
+
+    [Fact]
+    public void MetaGameRecordsNameTheirTablesKeysForTheEditor()
+    {
+        using var fixture = Load();
+        var mission = fixture.Manager.GetMissionsData()!.First(m => m is { missionTiers.Count: > 0 } && m.missionTiers[0].missionTokens!.Count > 0)!;
+        var tier = mission.missionTiers[0];
+
+        Assert.IsAssignableFrom<Vantor.Korv.IEnumeration>(mission);
+        foreach (var ids in new[] { mission.getItemIds(), tier.getItemIds(), tier.missionReward!.getItemIds(), tier.missionTokens![0].getItemIds() })
+            Assert.Contains(mission.id, ids!);
+        Assert.Contains("MapDefault", new MapData().getItemIds()!);
+        Assert.Contains("PlaceDefault", new PlaceData().getItemIds()!);
+        Assert.Equal(fixture.Manager.GetItemsData()!.Select(i => i!.id), new ItemData().getItemIds()!);
+        Assert.NotEmpty(new TarnelTextData().getItemIds()!);
+        Assert.NotEmpty(new LocalizationKeyData().getItemIds()!);
+        var products = new ProductData().getItemIds()!;
+        var packs = new ProductRewardData().getItemIds()!;
+        Assert.Contains(fixture.Manager.GetProductsData()!.First(p => p is not null)!.id, products);
+        Assert.NotEqual(products, packs);
+        Assert.Equal(packs, new ProductPackData().getItemIds());
     }
 
     [Fact]

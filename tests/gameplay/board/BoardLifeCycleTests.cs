@@ -131,7 +131,7 @@ public class BoardLifeCycleTests
 
     [Theory]
     [MemberData(nameof(BrokenBoards))]
-    public void BrokenBoardFinishesItsFillWithAFailureMark(string fault, string message)
+    public void ABrokenBoardEndsTheLevelInsteadOfFinishingItsFill(string fault, string message)
     {
         var board = BoardFixture.Board("B1");
         if (fault == "columns")
@@ -146,14 +146,14 @@ public class BoardLifeCycleTests
         fixture.StepFrames(3);
 
         Assert.True(log.Contains(message, LogLevel.Warning));
-        var finish = Assert.Single(fixture.Entities(GameMatcher.BoardFillFinish));
-        Assert.Equal("B1", finish.boardFillFinish.boardId);
-        Assert.True(finish.isBoardFillFailed);
+        Assert.Empty(fixture.Entities(GameMatcher.BoardFillFinish));
+        // With no level running the end of the level is the error alone.
+        Assert.True(log.Contains("[GameBoard] The board B1 could not be filled.", LogLevel.Error));
         var good = BoardFixture.Board("B2");
         using var sound = new BoardFixture();
         sound.StartLevel(good);
         sound.StepFrames(3);
-        Assert.False(Assert.Single(sound.Entities(GameMatcher.BoardFillFinish)).isBoardFillFailed);
+        Assert.Equal("B2", Assert.Single(sound.Entities(GameMatcher.BoardFillFinish)).boardFillFinish.boardId);
     }
 
     [Theory]

@@ -425,9 +425,8 @@ public static class GameComponentsLookup
     public const int WinConditionCellRemovedListener = 417;
     public const int WinConditionUpdateListener = 418;
     public const int YouDidItListener = 419;
-    public const int BoardFillFailed = 420;
 
-    public const int TotalComponents = 421;
+    public const int TotalComponents = 420;
 
     public static readonly string[] componentNames =
     {
@@ -851,7 +850,6 @@ public static class GameComponentsLookup
         "WinConditionCellRemovedListener",
         "WinConditionUpdateListener",
         "YouDidItListener",
-        "BoardFillFailed",
     };
 
     /// <summary>The class of each index; null where a name has no class.</summary>
@@ -1277,6 +1275,5 @@ public static class GameComponentsLookup
         typeof(WinConditionCellRemovedListenerComponent),
         typeof(WinConditionUpdateListenerComponent),
         typeof(YouDidItListenerComponent),
-        typeof(Vantor.Korv.BoardFillFailedComponent),
     };
 }

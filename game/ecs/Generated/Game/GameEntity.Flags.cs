@@ -2177,20 +2177,6 @@ public sealed partial class GameEntity
         }
     }
 
-    public bool isBoardFillFailed
-    {
-        get => HasComponent(GameComponentsLookup.BoardFillFailed);
-        set
-        {
-            if (value == isBoardFillFailed)
-                return;
-            if (value)
-                AddComponent(GameComponentsLookup.BoardFillFailed, TakeShared(GameComponentsLookup.BoardFillFailed, boardFillFailedComponent));
-            else
-                RemoveComponent(GameComponentsLookup.BoardFillFailed);
-        }
-    }
-
     /// <summary>A pooled instance of a flag when the pool holds one, else the one shared instance.</summary>
     private IComponent TakeShared(int index, IComponent shared)
     {

@@ -24,7 +24,6 @@ public sealed partial class GameEntity : Entity, IActivatedEntity, IConsumedEnti
     private static readonly Vantor.Korv.BlockerTileComponent blockerTileComponent = new();
     private static readonly Vantor.Korv.BoardAccelerateComponent boardAccelerateComponent = new();
     private static readonly Vantor.Korv.BoardElementComponent boardElementComponent = new();
-    private static readonly Vantor.Korv.BoardFillFailedComponent boardFillFailedComponent = new();
     private static readonly Vantor.Korv.BoosterButterflyCellComponent boosterButterflyCellComponent = new();
     private static readonly Vantor.Korv.BoosterExplosiveCellComponent boosterExplosiveCellComponent = new();
     private static readonly Vantor.Korv.BoostersShowComponent boostersShowComponent = new();

@@ -6601,22 +6601,6 @@ public sealed class GameMatcher
         }
     }
 
-    private static IMatcher<GameEntity> _matcherBoardFillFailed;
-
-    public static IMatcher<GameEntity> BoardFillFailed
-    {
-        get
-        {
-            if (_matcherBoardFillFailed == null)
-            {
-                var matcher = (Matcher<GameEntity>)Matcher<GameEntity>.AllOf(GameComponentsLookup.BoardFillFailed);
-                matcher.componentNames = GameComponentsLookup.componentNames;
-                System.Threading.Interlocked.CompareExchange(ref _matcherBoardFillFailed, matcher, null);
-            }
-            return _matcherBoardFillFailed;
-        }
-    }
-
     public static IAllOfMatcher<GameEntity> AllOf(params int[] indices) => Matcher<GameEntity>.AllOf(indices);
     public static IAllOfMatcher<GameEntity> AllOf(params IMatcher<GameEntity>[] matchers) => Matcher<GameEntity>.AllOf(matchers);
     public static IAnyOfMatcher<GameEntity> AnyOf(params int[] indices) => Matcher<GameEntity>.AnyOf(indices);

@@ -1,6 +1,6 @@
 namespace Vantor.Korv;
 
-/// <summary>Thumbnail records of the game database's thumbnail rows.</summary>
+/// <summary>Thumbnail records of the keys that data rows name.</summary>
 internal static class Thumbnails
 {
     /// <summary>The thumbnail a key names, as the sprite provider gives it: the database's record, or the remote
@@ -8,7 +8,11 @@ internal static class Thumbnails
     /// <remarks>A key that names no row and no remote thumbnail is a dangling reference: logged and treated as absent.</remarks>
     public static ThumbnailData? Find(GameDBKorv.GameDB? gameDB, string? key)
     {
-        if (gameDB is null || string.IsNullOrEmpty(key))
+        if (string.IsNullOrEmpty(key))
+            return null;
+        if (Platform.Core.Engine.CurrentOrNull is { IsQuitting: false } && Vantor.Singleton<SpriteProviderImpl>.instance is { } sprites)
+            return sprites.GetThumbnailData(key);
+        if (gameDB is null)
             return null;
         var local = gameDB.ThumbnailTable.TryGetByKey(key, out var row) ? ThumbnailData.CreateFromThumbnail(row) : null;
         var record = SpriteProviderImpl.WithRemote(key, local);

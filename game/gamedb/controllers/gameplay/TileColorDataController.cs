@@ -45,11 +45,11 @@ public abstract class TileColorDataController<T, U> : DataController<T, U> where
         return ids;
     }
 
-    public List<TileColor>? GetColorIds()
-    {
-        var rows = Rows();
-        return rows is null || rows.Count == 0 ? null : new List<TileColor>(rows.Keys);
-    }
+    public List<TileColor>? GetColorIds() => GetDBIds(Rows());
+
+    /// <summary>The colour keys of a row map in its order; null for a missing or empty map.</summary>
+    protected List<TileColor>? GetDBIds(OrderedDictionary<TileColor, U>? table) =>
+        table is null || table.Count == 0 ? null : new List<TileColor>(table.Keys);
 
     protected override void AddExtraData(T? data) { }
 }

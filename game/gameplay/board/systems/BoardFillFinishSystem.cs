@@ -30,9 +30,6 @@ public sealed class BoardFillFinishSystem : ReactiveSystem<GameEntity>
         foreach (var command in entities)
         {
             string id = command.boardFillFinish.boardId;
-            // A board whose data cannot be filled ends the level instead of leaving the set-up waiting.
-            if (command.isBoardFillFailed)
-                LevelAbort.EndLevel(nameof(BoardFillFinishSystem), "The board " + id + " could not be filled.");
             var level = _game.hasLevel ? _game.level : null;
             var active = level?.activeBoardEntity;
             var next = level?.nextBoardEntity;

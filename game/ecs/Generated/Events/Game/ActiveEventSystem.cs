@@ -24,8 +24,7 @@ public sealed class ActiveEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isActive && entity.hasActiveListener))
+            if (!(entity.hasActiveListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.activeListener.value != null)

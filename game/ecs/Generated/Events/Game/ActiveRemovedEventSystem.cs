@@ -24,8 +24,7 @@ public sealed class ActiveRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isActive && entity.hasActiveRemovedListener))
+            if (!(entity.hasActiveRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.activeRemovedListener.value != null)

@@ -24,20 +24,22 @@ public sealed class AmountEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasAmount && entity.hasAmountListener))
                 continue;
             var component = entity.amount;
+            var value = component.value;
             _listenerBuffer.Clear();
             if (entity.amountListener.value != null)
                 _listenerBuffer.AddRange(entity.amountListener.value);
             foreach (var listener in _listenerBuffer)
             {
-                if (!(entity.hasAmount && ReferenceEquals(entity.amount, component)))
-                    break;
                 if (listener == null)
                     continue;
-                try { listener.OnAmount(entity, component.value); }
+                if (entity.hasAmount && ReferenceEquals(entity.amount, component))
+                {
+                    value = component.value;
+                }
+                try { listener.OnAmount(entity, value); }
                 catch (Exception exception) { ListenerFailure.Report(nameof(AmountEventSystem), listener, exception); }
             }
         }

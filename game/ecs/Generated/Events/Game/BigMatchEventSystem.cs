@@ -28,22 +28,21 @@ public sealed class BigMatchEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isBigMatch))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasBigMatchListener && listening.bigMatchListener.value != null)
-                    _listenerBuffer.AddRange(listening.bigMatchListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasBigMatchListener)
                     continue;
-                try { listener.OnBigMatch(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(BigMatchEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.bigMatchListener.value != null)
+                    _listenerBuffer.AddRange(listening.bigMatchListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnBigMatch(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(BigMatchEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -24,8 +24,7 @@ public sealed class BoardElementEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isBoardElement && entity.hasBoardElementListener))
+            if (!(entity.hasBoardElementListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.boardElementListener.value != null)

@@ -24,8 +24,7 @@ public sealed class BoardElementRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isBoardElement && entity.hasBoardElementRemovedListener))
+            if (!(entity.hasBoardElementRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.boardElementRemovedListener.value != null)

@@ -24,8 +24,7 @@ public sealed class BossAttackEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isBossAttack && entity.hasBossAttackListener))
+            if (!(entity.hasBossAttackListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.bossAttackListener.value != null)

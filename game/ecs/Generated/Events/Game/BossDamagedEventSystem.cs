@@ -24,8 +24,7 @@ public sealed class BossDamagedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isBossDamaged && entity.hasBossDamagedListener))
+            if (!(entity.hasBossDamagedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.bossDamagedListener.value != null)

@@ -24,8 +24,7 @@ public sealed class BossDieEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isBossDie && entity.hasBossDieListener))
+            if (!(entity.hasBossDieListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.bossDieListener.value != null)

@@ -24,20 +24,22 @@ public sealed class BossStateEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasBossState && entity.hasBossStateListener))
                 continue;
             var component = entity.bossState;
+            var currentTurns = component.currentTurns;
             _listenerBuffer.Clear();
             if (entity.bossStateListener.value != null)
                 _listenerBuffer.AddRange(entity.bossStateListener.value);
             foreach (var listener in _listenerBuffer)
             {
-                if (!(entity.hasBossState && ReferenceEquals(entity.bossState, component)))
-                    break;
                 if (listener == null)
                     continue;
-                try { listener.OnBossState(entity, component.currentTurns); }
+                if (entity.hasBossState && ReferenceEquals(entity.bossState, component))
+                {
+                    currentTurns = component.currentTurns;
+                }
+                try { listener.OnBossState(entity, currentTurns); }
                 catch (Exception exception) { ListenerFailure.Report(nameof(BossStateEventSystem), listener, exception); }
             }
         }

@@ -24,8 +24,7 @@ public sealed class BossWinEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isBossWin && entity.hasBossWinListener))
+            if (!(entity.hasBossWinListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.bossWinListener.value != null)

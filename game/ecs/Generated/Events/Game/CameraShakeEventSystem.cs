@@ -28,7 +28,6 @@ public sealed class CameraShakeEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasCameraShake))
                 continue;
             var component = entity.cameraShake;
@@ -37,18 +36,27 @@ public sealed class CameraShakeEventSystem : ReactiveSystem<GameEntity>
             var uiAmount = component.uiAmount;
             var frequency = component.frequency;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasCameraShakeListener && listening.cameraShakeListener.value != null)
-                    _listenerBuffer.AddRange(listening.cameraShakeListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasCameraShakeListener)
                     continue;
-                try { listener.OnCameraShake(entity, duration, amount, uiAmount, frequency); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(CameraShakeEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.cameraShakeListener.value != null)
+                    _listenerBuffer.AddRange(listening.cameraShakeListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasCameraShake && ReferenceEquals(entity.cameraShake, component))
+                    {
+                        duration = component.duration;
+                        amount = component.amount;
+                        uiAmount = component.uiAmount;
+                        frequency = component.frequency;
+                    }
+                    try { listener.OnCameraShake(entity, duration, amount, uiAmount, frequency); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(CameraShakeEventSystem), listener, exception); }
+                }
             }
         }
     }

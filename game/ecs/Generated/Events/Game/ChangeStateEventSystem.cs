@@ -24,8 +24,7 @@ public sealed class ChangeStateEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.canChangeState && entity.hasChangeStateListener))
+            if (!(entity.hasChangeStateListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.changeStateListener.value != null)

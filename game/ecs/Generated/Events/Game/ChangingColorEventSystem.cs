@@ -24,8 +24,7 @@ public sealed class ChangingColorEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isChangingColor && entity.hasChangingColorListener))
+            if (!(entity.hasChangingColorListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.changingColorListener.value != null)

@@ -24,8 +24,7 @@ public sealed class ChangingDirectionEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isChangingDirection && entity.hasChangingDirectionListener))
+            if (!(entity.hasChangingDirectionListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.changingDirectionListener.value != null)

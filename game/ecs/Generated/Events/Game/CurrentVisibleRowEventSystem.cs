@@ -28,24 +28,29 @@ public sealed class CurrentVisibleRowEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasCurrentVisibleRow))
                 continue;
             var component = entity.currentVisibleRow;
             var value = component.value;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasCurrentVisibleRowListener && listening.currentVisibleRowListener.value != null)
-                    _listenerBuffer.AddRange(listening.currentVisibleRowListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasCurrentVisibleRowListener)
                     continue;
-                try { listener.OnCurrentVisibleRow(entity, value); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(CurrentVisibleRowEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.currentVisibleRowListener.value != null)
+                    _listenerBuffer.AddRange(listening.currentVisibleRowListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasCurrentVisibleRow && ReferenceEquals(entity.currentVisibleRow, component))
+                    {
+                        value = component.value;
+                    }
+                    try { listener.OnCurrentVisibleRow(entity, value); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(CurrentVisibleRowEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -24,8 +24,7 @@ public sealed class DamagedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isDamaged && entity.hasDamagedListener))
+            if (!(entity.hasDamagedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.damagedListener.value != null)

@@ -24,8 +24,7 @@ public sealed class DamagedRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isDamaged && entity.hasDamagedRemovedListener))
+            if (!(entity.hasDamagedRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.damagedRemovedListener.value != null)

@@ -28,22 +28,21 @@ public sealed class DelayedAddMovesRemovedEventSystem : ReactiveSystem<GameEntit
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isDelayedAddMoves))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasDelayedAddMovesRemovedListener && listening.delayedAddMovesRemovedListener.value != null)
-                    _listenerBuffer.AddRange(listening.delayedAddMovesRemovedListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasDelayedAddMovesRemovedListener)
                     continue;
-                try { listener.OnDelayedAddMovesRemoved(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(DelayedAddMovesRemovedEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.delayedAddMovesRemovedListener.value != null)
+                    _listenerBuffer.AddRange(listening.delayedAddMovesRemovedListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnDelayedAddMovesRemoved(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(DelayedAddMovesRemovedEventSystem), listener, exception); }
+                }
             }
         }
     }

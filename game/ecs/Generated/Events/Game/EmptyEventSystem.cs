@@ -24,8 +24,7 @@ public sealed class EmptyEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isEmpty && entity.hasEmptyListener))
+            if (!(entity.hasEmptyListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.emptyListener.value != null)

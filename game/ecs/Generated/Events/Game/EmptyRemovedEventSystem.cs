@@ -24,8 +24,7 @@ public sealed class EmptyRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isEmpty && entity.hasEmptyRemovedListener))
+            if (!(entity.hasEmptyRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.emptyRemovedListener.value != null)

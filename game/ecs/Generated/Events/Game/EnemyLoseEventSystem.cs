@@ -28,22 +28,21 @@ public sealed class EnemyLoseEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isEnemyLose))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasEnemyLoseListener && listening.enemyLoseListener.value != null)
-                    _listenerBuffer.AddRange(listening.enemyLoseListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasEnemyLoseListener)
                     continue;
-                try { listener.OnEnemyLose(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(EnemyLoseEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.enemyLoseListener.value != null)
+                    _listenerBuffer.AddRange(listening.enemyLoseListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnEnemyLose(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(EnemyLoseEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -28,22 +28,21 @@ public sealed class EnemyWinEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isEnemyWin))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasEnemyWinListener && listening.enemyWinListener.value != null)
-                    _listenerBuffer.AddRange(listening.enemyWinListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasEnemyWinListener)
                     continue;
-                try { listener.OnEnemyWin(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(EnemyWinEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.enemyWinListener.value != null)
+                    _listenerBuffer.AddRange(listening.enemyWinListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnEnemyWin(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(EnemyWinEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -28,22 +28,21 @@ public sealed class GameActivatedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isActivated))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasGameActivatedListener && listening.gameActivatedListener.value != null)
-                    _listenerBuffer.AddRange(listening.gameActivatedListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasGameActivatedListener)
                     continue;
-                try { listener.OnActivated(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(GameActivatedEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.gameActivatedListener.value != null)
+                    _listenerBuffer.AddRange(listening.gameActivatedListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnActivated(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(GameActivatedEventSystem), listener, exception); }
+                }
             }
         }
     }

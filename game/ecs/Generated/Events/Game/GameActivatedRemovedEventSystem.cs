@@ -28,22 +28,21 @@ public sealed class GameActivatedRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isActivated))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasGameActivatedRemovedListener && listening.gameActivatedRemovedListener.value != null)
-                    _listenerBuffer.AddRange(listening.gameActivatedRemovedListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasGameActivatedRemovedListener)
                     continue;
-                try { listener.OnActivatedRemoved(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(GameActivatedRemovedEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.gameActivatedRemovedListener.value != null)
+                    _listenerBuffer.AddRange(listening.gameActivatedRemovedListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnActivatedRemoved(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(GameActivatedRemovedEventSystem), listener, exception); }
+                }
             }
         }
     }

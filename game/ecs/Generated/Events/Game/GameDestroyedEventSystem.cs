@@ -24,8 +24,7 @@ public sealed class GameDestroyedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isDestroyed && entity.hasGameDestroyedListener))
+            if (!(entity.hasGameDestroyedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.gameDestroyedListener.value != null)

@@ -24,8 +24,7 @@ public sealed class GameFinishedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isFinished && entity.hasGameFinishedListener))
+            if (!(entity.hasGameFinishedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.gameFinishedListener.value != null)

@@ -24,8 +24,7 @@ public sealed class GolemLayerOpenEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isGolemLayerOpen && entity.hasGolemLayerOpenListener))
+            if (!(entity.hasGolemLayerOpenListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.golemLayerOpenListener.value != null)

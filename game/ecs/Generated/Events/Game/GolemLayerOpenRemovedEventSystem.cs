@@ -24,8 +24,7 @@ public sealed class GolemLayerOpenRemovedEventSystem : ReactiveSystem<GameEntity
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isGolemLayerOpen && entity.hasGolemLayerOpenRemovedListener))
+            if (!(entity.hasGolemLayerOpenRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.golemLayerOpenRemovedListener.value != null)

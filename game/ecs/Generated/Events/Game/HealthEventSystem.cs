@@ -24,20 +24,22 @@ public sealed class HealthEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasHealth && entity.hasHealthListener))
                 continue;
             var component = entity.health;
+            var value = component.value;
             _listenerBuffer.Clear();
             if (entity.healthListener.value != null)
                 _listenerBuffer.AddRange(entity.healthListener.value);
             foreach (var listener in _listenerBuffer)
             {
-                if (!(entity.hasHealth && ReferenceEquals(entity.health, component)))
-                    break;
                 if (listener == null)
                     continue;
-                try { listener.OnHealth(entity, component.value); }
+                if (entity.hasHealth && ReferenceEquals(entity.health, component))
+                {
+                    value = component.value;
+                }
+                try { listener.OnHealth(entity, value); }
                 catch (Exception exception) { ListenerFailure.Report(nameof(HealthEventSystem), listener, exception); }
             }
         }

@@ -24,8 +24,7 @@ public sealed class InitializeEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isInitialize && entity.hasInitializeListener))
+            if (!(entity.hasInitializeListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.initializeListener.value != null)

@@ -24,8 +24,7 @@ public sealed class InitializeRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isInitialize && entity.hasInitializeRemovedListener))
+            if (!(entity.hasInitializeRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.initializeRemovedListener.value != null)

@@ -24,8 +24,7 @@ public sealed class LandedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isLanded && entity.hasLandedListener))
+            if (!(entity.hasLandedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.landedListener.value != null)

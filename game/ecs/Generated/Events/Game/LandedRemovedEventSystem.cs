@@ -24,8 +24,7 @@ public sealed class LandedRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isLanded && entity.hasLandedRemovedListener))
+            if (!(entity.hasLandedRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.landedRemovedListener.value != null)

@@ -24,8 +24,7 @@ public sealed class LayerDestroyedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isLayerDestroyed && entity.hasLayerDestroyedListener))
+            if (!(entity.hasLayerDestroyedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.layerDestroyedListener.value != null)

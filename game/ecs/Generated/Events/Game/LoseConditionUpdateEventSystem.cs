@@ -28,25 +28,31 @@ public sealed class LoseConditionUpdateEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasLoseConditionUpdate))
                 continue;
             var component = entity.loseConditionUpdate;
             var loseConditionEntity = component.loseConditionEntity;
             var amount = component.amount;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasLoseConditionUpdateListener && listening.loseConditionUpdateListener.value != null)
-                    _listenerBuffer.AddRange(listening.loseConditionUpdateListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasLoseConditionUpdateListener)
                     continue;
-                try { listener.OnLoseConditionUpdate(entity, loseConditionEntity, amount); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(LoseConditionUpdateEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.loseConditionUpdateListener.value != null)
+                    _listenerBuffer.AddRange(listening.loseConditionUpdateListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasLoseConditionUpdate && ReferenceEquals(entity.loseConditionUpdate, component))
+                    {
+                        loseConditionEntity = component.loseConditionEntity;
+                        amount = component.amount;
+                    }
+                    try { listener.OnLoseConditionUpdate(entity, loseConditionEntity, amount); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(LoseConditionUpdateEventSystem), listener, exception); }
+                }
             }
         }
     }

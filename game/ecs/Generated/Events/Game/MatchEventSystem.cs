@@ -28,7 +28,6 @@ public sealed class MatchEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasMatch))
                 continue;
             var component = entity.match;
@@ -39,18 +38,29 @@ public sealed class MatchEventSystem : ReactiveSystem<GameEntity>
             var ignoreMatchesCount = component.ignoreMatchesCount;
             var removeDetachableFromAllTilesAffected = component.removeDetachableFromAllTilesAffected;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasMatchListener && listening.matchListener.value != null)
-                    _listenerBuffer.AddRange(listening.matchListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasMatchListener)
                     continue;
-                try { listener.OnMatch(entity, source, matchedCells, triggerNearbyMatches, isSpecial, ignoreMatchesCount, removeDetachableFromAllTilesAffected); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(MatchEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.matchListener.value != null)
+                    _listenerBuffer.AddRange(listening.matchListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasMatch && ReferenceEquals(entity.match, component))
+                    {
+                        source = component.source;
+                        matchedCells = component.matchedCells;
+                        triggerNearbyMatches = component.triggerNearbyMatches;
+                        isSpecial = component.isSpecial;
+                        ignoreMatchesCount = component.ignoreMatchesCount;
+                        removeDetachableFromAllTilesAffected = component.removeDetachableFromAllTilesAffected;
+                    }
+                    try { listener.OnMatch(entity, source, matchedCells, triggerNearbyMatches, isSpecial, ignoreMatchesCount, removeDetachableFromAllTilesAffected); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(MatchEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -24,20 +24,24 @@ public sealed class MatchedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasMatched && entity.hasMatchedListener))
                 continue;
             var component = entity.matched;
+            var source = component.source;
+            var damage = component.damage;
             _listenerBuffer.Clear();
             if (entity.matchedListener.value != null)
                 _listenerBuffer.AddRange(entity.matchedListener.value);
             foreach (var listener in _listenerBuffer)
             {
-                if (!(entity.hasMatched && ReferenceEquals(entity.matched, component)))
-                    break;
                 if (listener == null)
                     continue;
-                try { listener.OnMatched(entity, component.source, component.damage); }
+                if (entity.hasMatched && ReferenceEquals(entity.matched, component))
+                {
+                    source = component.source;
+                    damage = component.damage;
+                }
+                try { listener.OnMatched(entity, source, damage); }
                 catch (Exception exception) { ListenerFailure.Report(nameof(MatchedEventSystem), listener, exception); }
             }
         }

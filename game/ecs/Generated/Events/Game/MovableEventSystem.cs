@@ -24,8 +24,7 @@ public sealed class MovableEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isMovable && entity.hasMovableListener))
+            if (!(entity.hasMovableListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.movableListener.value != null)

@@ -24,20 +24,26 @@ public sealed class NearbyMatchedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasNearbyMatched && entity.hasNearbyMatchedListener))
                 continue;
             var component = entity.nearbyMatched;
+            var matchSource = component.matchSource;
+            var source = component.source;
+            var damage = component.damage;
             _listenerBuffer.Clear();
             if (entity.nearbyMatchedListener.value != null)
                 _listenerBuffer.AddRange(entity.nearbyMatchedListener.value);
             foreach (var listener in _listenerBuffer)
             {
-                if (!(entity.hasNearbyMatched && ReferenceEquals(entity.nearbyMatched, component)))
-                    break;
                 if (listener == null)
                     continue;
-                try { listener.OnNearbyMatched(entity, component.matchSource, component.source, component.damage); }
+                if (entity.hasNearbyMatched && ReferenceEquals(entity.nearbyMatched, component))
+                {
+                    matchSource = component.matchSource;
+                    source = component.source;
+                    damage = component.damage;
+                }
+                try { listener.OnNearbyMatched(entity, matchSource, source, damage); }
                 catch (Exception exception) { ListenerFailure.Report(nameof(NearbyMatchedEventSystem), listener, exception); }
             }
         }

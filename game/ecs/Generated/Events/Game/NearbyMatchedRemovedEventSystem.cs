@@ -24,8 +24,7 @@ public sealed class NearbyMatchedRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.hasNearbyMatched && entity.hasNearbyMatchedRemovedListener))
+            if (!(entity.hasNearbyMatchedRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.nearbyMatchedRemovedListener.value != null)

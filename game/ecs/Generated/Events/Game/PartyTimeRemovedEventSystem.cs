@@ -28,22 +28,21 @@ public sealed class PartyTimeRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isPartyTime))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasPartyTimeRemovedListener && listening.partyTimeRemovedListener.value != null)
-                    _listenerBuffer.AddRange(listening.partyTimeRemovedListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasPartyTimeRemovedListener)
                     continue;
-                try { listener.OnPartyTimeRemoved(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(PartyTimeRemovedEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.partyTimeRemovedListener.value != null)
+                    _listenerBuffer.AddRange(listening.partyTimeRemovedListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnPartyTimeRemoved(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(PartyTimeRemovedEventSystem), listener, exception); }
+                }
             }
         }
     }

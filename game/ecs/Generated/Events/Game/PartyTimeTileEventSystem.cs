@@ -24,8 +24,7 @@ public sealed class PartyTimeTileEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isPartyTimeTile && entity.hasPartyTimeTileListener))
+            if (!(entity.hasPartyTimeTileListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.partyTimeTileListener.value != null)

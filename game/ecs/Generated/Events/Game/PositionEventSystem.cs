@@ -24,20 +24,22 @@ public sealed class PositionEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasPosition && entity.hasPositionListener))
                 continue;
             var component = entity.position;
+            var value = component.value;
             _listenerBuffer.Clear();
             if (entity.positionListener.value != null)
                 _listenerBuffer.AddRange(entity.positionListener.value);
             foreach (var listener in _listenerBuffer)
             {
-                if (!(entity.hasPosition && ReferenceEquals(entity.position, component)))
-                    break;
                 if (listener == null)
                     continue;
-                try { listener.OnPosition(entity, component.value); }
+                if (entity.hasPosition && ReferenceEquals(entity.position, component))
+                {
+                    value = component.value;
+                }
+                try { listener.OnPosition(entity, value); }
                 catch (Exception exception) { ListenerFailure.Report(nameof(PositionEventSystem), listener, exception); }
             }
         }

@@ -28,24 +28,29 @@ public sealed class PowerUpActivateEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasPowerUpActivate))
                 continue;
             var component = entity.powerUpActivate;
             var powerUpId = component.powerUpId;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasPowerUpActivateListener && listening.powerUpActivateListener.value != null)
-                    _listenerBuffer.AddRange(listening.powerUpActivateListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasPowerUpActivateListener)
                     continue;
-                try { listener.OnPowerUpActivate(entity, powerUpId); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(PowerUpActivateEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.powerUpActivateListener.value != null)
+                    _listenerBuffer.AddRange(listening.powerUpActivateListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasPowerUpActivate && ReferenceEquals(entity.powerUpActivate, component))
+                    {
+                        powerUpId = component.powerUpId;
+                    }
+                    try { listener.OnPowerUpActivate(entity, powerUpId); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(PowerUpActivateEventSystem), listener, exception); }
+                }
             }
         }
     }

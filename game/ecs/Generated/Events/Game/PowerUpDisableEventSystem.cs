@@ -28,24 +28,29 @@ public sealed class PowerUpDisableEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasPowerUpDisable))
                 continue;
             var component = entity.powerUpDisable;
             var powerUp = component.powerUp;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasPowerUpDisableListener && listening.powerUpDisableListener.value != null)
-                    _listenerBuffer.AddRange(listening.powerUpDisableListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasPowerUpDisableListener)
                     continue;
-                try { listener.OnPowerUpDisable(entity, powerUp); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(PowerUpDisableEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.powerUpDisableListener.value != null)
+                    _listenerBuffer.AddRange(listening.powerUpDisableListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasPowerUpDisable && ReferenceEquals(entity.powerUpDisable, component))
+                    {
+                        powerUp = component.powerUp;
+                    }
+                    try { listener.OnPowerUpDisable(entity, powerUp); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(PowerUpDisableEventSystem), listener, exception); }
+                }
             }
         }
     }

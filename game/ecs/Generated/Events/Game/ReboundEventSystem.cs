@@ -24,20 +24,30 @@ public sealed class ReboundEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasRebound && entity.hasReboundListener))
                 continue;
             var component = entity.rebound;
+            var amplitude = component.amplitude;
+            var direction = component.direction;
+            var range = component.range;
+            var time = component.time;
+            var source = component.source;
             _listenerBuffer.Clear();
             if (entity.reboundListener.value != null)
                 _listenerBuffer.AddRange(entity.reboundListener.value);
             foreach (var listener in _listenerBuffer)
             {
-                if (!(entity.hasRebound && ReferenceEquals(entity.rebound, component)))
-                    break;
                 if (listener == null)
                     continue;
-                try { listener.OnRebound(entity, component.amplitude, component.direction, component.range, component.time, component.source); }
+                if (entity.hasRebound && ReferenceEquals(entity.rebound, component))
+                {
+                    amplitude = component.amplitude;
+                    direction = component.direction;
+                    range = component.range;
+                    time = component.time;
+                    source = component.source;
+                }
+                try { listener.OnRebound(entity, amplitude, direction, range, time, source); }
                 catch (Exception exception) { ListenerFailure.Report(nameof(ReboundEventSystem), listener, exception); }
             }
         }

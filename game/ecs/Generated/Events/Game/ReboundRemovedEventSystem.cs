@@ -24,8 +24,7 @@ public sealed class ReboundRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.hasRebound && entity.hasReboundRemovedListener))
+            if (!(entity.hasReboundRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.reboundRemovedListener.value != null)

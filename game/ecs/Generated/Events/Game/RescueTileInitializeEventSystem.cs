@@ -28,22 +28,21 @@ public sealed class RescueTileInitializeEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isRescueTileInitialize))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasRescueTileInitializeListener && listening.rescueTileInitializeListener.value != null)
-                    _listenerBuffer.AddRange(listening.rescueTileInitializeListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasRescueTileInitializeListener)
                     continue;
-                try { listener.OnRescueTileInitialize(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(RescueTileInitializeEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.rescueTileInitializeListener.value != null)
+                    _listenerBuffer.AddRange(listening.rescueTileInitializeListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnRescueTileInitialize(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(RescueTileInitializeEventSystem), listener, exception); }
+                }
             }
         }
     }

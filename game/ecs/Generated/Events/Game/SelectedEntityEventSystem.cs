@@ -24,20 +24,22 @@ public sealed class SelectedEntityEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasSelectedEntity && entity.hasSelectedEntityListener))
                 continue;
             var component = entity.selectedEntity;
+            var e = component.e;
             _listenerBuffer.Clear();
             if (entity.selectedEntityListener.value != null)
                 _listenerBuffer.AddRange(entity.selectedEntityListener.value);
             foreach (var listener in _listenerBuffer)
             {
-                if (!(entity.hasSelectedEntity && ReferenceEquals(entity.selectedEntity, component)))
-                    break;
                 if (listener == null)
                     continue;
-                try { listener.OnSelectedEntity(entity, component.e); }
+                if (entity.hasSelectedEntity && ReferenceEquals(entity.selectedEntity, component))
+                {
+                    e = component.e;
+                }
+                try { listener.OnSelectedEntity(entity, e); }
                 catch (Exception exception) { ListenerFailure.Report(nameof(SelectedEntityEventSystem), listener, exception); }
             }
         }

@@ -24,8 +24,7 @@ public sealed class SelectedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isSelected && entity.hasSelectedListener))
+            if (!(entity.hasSelectedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.selectedListener.value != null)

@@ -24,8 +24,7 @@ public sealed class SelectedRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isSelected && entity.hasSelectedRemovedListener))
+            if (!(entity.hasSelectedRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.selectedRemovedListener.value != null)

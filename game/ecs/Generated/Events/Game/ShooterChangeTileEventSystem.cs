@@ -28,24 +28,29 @@ public sealed class ShooterChangeTileEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasShooterChangeTile))
                 continue;
             var component = entity.shooterChangeTile;
             var tile = component.tile;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasShooterChangeTileListener && listening.shooterChangeTileListener.value != null)
-                    _listenerBuffer.AddRange(listening.shooterChangeTileListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasShooterChangeTileListener)
                     continue;
-                try { listener.OnShooterChangeTile(entity, tile); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(ShooterChangeTileEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.shooterChangeTileListener.value != null)
+                    _listenerBuffer.AddRange(listening.shooterChangeTileListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasShooterChangeTile && ReferenceEquals(entity.shooterChangeTile, component))
+                    {
+                        tile = component.tile;
+                    }
+                    try { listener.OnShooterChangeTile(entity, tile); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(ShooterChangeTileEventSystem), listener, exception); }
+                }
             }
         }
     }

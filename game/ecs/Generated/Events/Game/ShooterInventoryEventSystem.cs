@@ -24,20 +24,22 @@ public sealed class ShooterInventoryEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasShooterInventory && entity.hasShooterInventoryListener))
                 continue;
             var component = entity.shooterInventory;
+            var inventory = component.inventory;
             _listenerBuffer.Clear();
             if (entity.shooterInventoryListener.value != null)
                 _listenerBuffer.AddRange(entity.shooterInventoryListener.value);
             foreach (var listener in _listenerBuffer)
             {
-                if (!(entity.hasShooterInventory && ReferenceEquals(entity.shooterInventory, component)))
-                    break;
                 if (listener == null)
                     continue;
-                try { listener.OnShooterInventory(entity, component.inventory); }
+                if (entity.hasShooterInventory && ReferenceEquals(entity.shooterInventory, component))
+                {
+                    inventory = component.inventory;
+                }
+                try { listener.OnShooterInventory(entity, inventory); }
                 catch (Exception exception) { ListenerFailure.Report(nameof(ShooterInventoryEventSystem), listener, exception); }
             }
         }

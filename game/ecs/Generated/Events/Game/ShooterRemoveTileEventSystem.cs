@@ -28,24 +28,29 @@ public sealed class ShooterRemoveTileEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasShooterRemoveTile))
                 continue;
             var component = entity.shooterRemoveTile;
             var tileEntity = component.tileEntity;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasShooterRemoveTileListener && listening.shooterRemoveTileListener.value != null)
-                    _listenerBuffer.AddRange(listening.shooterRemoveTileListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasShooterRemoveTileListener)
                     continue;
-                try { listener.OnShooterRemoveTile(entity, tileEntity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(ShooterRemoveTileEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.shooterRemoveTileListener.value != null)
+                    _listenerBuffer.AddRange(listening.shooterRemoveTileListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasShooterRemoveTile && ReferenceEquals(entity.shooterRemoveTile, component))
+                    {
+                        tileEntity = component.tileEntity;
+                    }
+                    try { listener.OnShooterRemoveTile(entity, tileEntity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(ShooterRemoveTileEventSystem), listener, exception); }
+                }
             }
         }
     }

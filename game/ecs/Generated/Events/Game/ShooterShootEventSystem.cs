@@ -28,25 +28,31 @@ public sealed class ShooterShootEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasShooterShoot))
                 continue;
             var component = entity.shooterShoot;
             var position = component.position;
             var target = component.target;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasShooterShootListener && listening.shooterShootListener.value != null)
-                    _listenerBuffer.AddRange(listening.shooterShootListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasShooterShootListener)
                     continue;
-                try { listener.OnShooterShoot(entity, position, target); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(ShooterShootEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.shooterShootListener.value != null)
+                    _listenerBuffer.AddRange(listening.shooterShootListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasShooterShoot && ReferenceEquals(entity.shooterShoot, component))
+                    {
+                        position = component.position;
+                        target = component.target;
+                    }
+                    try { listener.OnShooterShoot(entity, position, target); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(ShooterShootEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -24,8 +24,7 @@ public sealed class ShooterTileEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isShooterTile && entity.hasShooterTileListener))
+            if (!(entity.hasShooterTileListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.shooterTileListener.value != null)

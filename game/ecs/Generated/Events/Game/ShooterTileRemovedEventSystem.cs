@@ -24,8 +24,7 @@ public sealed class ShooterTileRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isShooterTile && entity.hasShooterTileRemovedListener))
+            if (!(entity.hasShooterTileRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.shooterTileRemovedListener.value != null)

@@ -28,24 +28,29 @@ public sealed class ShowBoosterEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasShowBooster))
                 continue;
             var component = entity.showBooster;
             var id = component.id;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasShowBoosterListener && listening.showBoosterListener.value != null)
-                    _listenerBuffer.AddRange(listening.showBoosterListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasShowBoosterListener)
                     continue;
-                try { listener.OnShowBooster(entity, id); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(ShowBoosterEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.showBoosterListener.value != null)
+                    _listenerBuffer.AddRange(listening.showBoosterListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasShowBooster && ReferenceEquals(entity.showBooster, component))
+                    {
+                        id = component.id;
+                    }
+                    try { listener.OnShowBooster(entity, id); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(ShowBoosterEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -24,8 +24,7 @@ public sealed class ShowPopulatingEffectEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isShowPopulatingEffect && entity.hasShowPopulatingEffectListener))
+            if (!(entity.hasShowPopulatingEffectListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.showPopulatingEffectListener.value != null)

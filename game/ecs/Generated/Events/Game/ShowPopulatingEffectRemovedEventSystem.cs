@@ -24,8 +24,7 @@ public sealed class ShowPopulatingEffectRemovedEventSystem : ReactiveSystem<Game
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isShowPopulatingEffect && entity.hasShowPopulatingEffectRemovedListener))
+            if (!(entity.hasShowPopulatingEffectRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.showPopulatingEffectRemovedListener.value != null)

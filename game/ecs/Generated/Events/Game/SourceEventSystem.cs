@@ -28,22 +28,21 @@ public sealed class SourceEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isSource))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasSourceListener && listening.sourceListener.value != null)
-                    _listenerBuffer.AddRange(listening.sourceListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasSourceListener)
                     continue;
-                try { listener.OnSource(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(SourceEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.sourceListener.value != null)
+                    _listenerBuffer.AddRange(listening.sourceListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnSource(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(SourceEventSystem), listener, exception); }
+                }
             }
         }
     }

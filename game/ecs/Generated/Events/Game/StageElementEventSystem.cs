@@ -24,8 +24,7 @@ public sealed class StageElementEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isStageElement && entity.hasStageElementListener))
+            if (!(entity.hasStageElementListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.stageElementListener.value != null)

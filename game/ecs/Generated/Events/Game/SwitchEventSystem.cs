@@ -24,20 +24,30 @@ public sealed class SwitchEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasSwitch && entity.hasSwitchListener))
                 continue;
             var component = entity.@switch;
+            var changeToTile = component.changeToTile;
+            var amplitude = component.amplitude;
+            var time = component.time;
+            var delay = component.delay;
+            var keepLayers = component.keepLayers;
             _listenerBuffer.Clear();
             if (entity.switchListener.value != null)
                 _listenerBuffer.AddRange(entity.switchListener.value);
             foreach (var listener in _listenerBuffer)
             {
-                if (!(entity.hasSwitch && ReferenceEquals(entity.@switch, component)))
-                    break;
                 if (listener == null)
                     continue;
-                try { listener.OnSwitch(entity, component.changeToTile, component.amplitude, component.time, component.delay, component.keepLayers); }
+                if (entity.hasSwitch && ReferenceEquals(entity.@switch, component))
+                {
+                    changeToTile = component.changeToTile;
+                    amplitude = component.amplitude;
+                    time = component.time;
+                    delay = component.delay;
+                    keepLayers = component.keepLayers;
+                }
+                try { listener.OnSwitch(entity, changeToTile, amplitude, time, delay, keepLayers); }
                 catch (Exception exception) { ListenerFailure.Report(nameof(SwitchEventSystem), listener, exception); }
             }
         }

@@ -24,8 +24,7 @@ public sealed class SwitchRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.hasSwitch && entity.hasSwitchRemovedListener))
+            if (!(entity.hasSwitchRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.switchRemovedListener.value != null)

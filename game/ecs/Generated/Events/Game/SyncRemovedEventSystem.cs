@@ -24,8 +24,7 @@ public sealed class SyncRemovedEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isSync && entity.hasSyncRemovedListener))
+            if (!(entity.hasSyncRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.syncRemovedListener.value != null)

@@ -28,7 +28,6 @@ public sealed class TileCollectEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasTileCollect))
                 continue;
             var component = entity.tileCollect;
@@ -36,18 +35,26 @@ public sealed class TileCollectEventSystem : ReactiveSystem<GameEntity>
             var collectorEntity = component.collectorEntity;
             var perfectCollect = component.perfectCollect;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasTileCollectListener && listening.tileCollectListener.value != null)
-                    _listenerBuffer.AddRange(listening.tileCollectListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasTileCollectListener)
                     continue;
-                try { listener.OnTileCollect(entity, tileEntity, collectorEntity, perfectCollect); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(TileCollectEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.tileCollectListener.value != null)
+                    _listenerBuffer.AddRange(listening.tileCollectListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasTileCollect && ReferenceEquals(entity.tileCollect, component))
+                    {
+                        tileEntity = component.tileEntity;
+                        collectorEntity = component.collectorEntity;
+                        perfectCollect = component.perfectCollect;
+                    }
+                    try { listener.OnTileCollect(entity, tileEntity, collectorEntity, perfectCollect); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(TileCollectEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -28,22 +28,21 @@ public sealed class TileCollectorZoneShowEventSystem : ReactiveSystem<GameEntity
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isTileCollectorZoneShow))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasTileCollectorZoneShowListener && listening.tileCollectorZoneShowListener.value != null)
-                    _listenerBuffer.AddRange(listening.tileCollectorZoneShowListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasTileCollectorZoneShowListener)
                     continue;
-                try { listener.OnTileCollectorZoneShow(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(TileCollectorZoneShowEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.tileCollectorZoneShowListener.value != null)
+                    _listenerBuffer.AddRange(listening.tileCollectorZoneShowListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnTileCollectorZoneShow(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(TileCollectorZoneShowEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -28,25 +28,31 @@ public sealed class TileDestroyEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasTileDestroy))
                 continue;
             var component = entity.tileDestroy;
             var tileEntity = component.tileEntity;
             var withEffect = component.withEffect;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasTileDestroyListener && listening.tileDestroyListener.value != null)
-                    _listenerBuffer.AddRange(listening.tileDestroyListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasTileDestroyListener)
                     continue;
-                try { listener.OnTileDestroy(entity, tileEntity, withEffect); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(TileDestroyEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.tileDestroyListener.value != null)
+                    _listenerBuffer.AddRange(listening.tileDestroyListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasTileDestroy && ReferenceEquals(entity.tileDestroy, component))
+                    {
+                        tileEntity = component.tileEntity;
+                        withEffect = component.withEffect;
+                    }
+                    try { listener.OnTileDestroy(entity, tileEntity, withEffect); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(TileDestroyEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -24,8 +24,7 @@ public sealed class WinConditionCellEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isWinConditionCell && entity.hasWinConditionCellListener))
+            if (!(entity.hasWinConditionCellListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.winConditionCellListener.value != null)

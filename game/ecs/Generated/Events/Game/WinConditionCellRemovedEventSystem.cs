@@ -24,8 +24,7 @@ public sealed class WinConditionCellRemovedEventSystem : ReactiveSystem<GameEnti
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isWinConditionCell && entity.hasWinConditionCellRemovedListener))
+            if (!(entity.hasWinConditionCellRemovedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.winConditionCellRemovedListener.value != null)

@@ -28,25 +28,31 @@ public sealed class WinConditionUpdateEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasWinConditionUpdate))
                 continue;
             var component = entity.winConditionUpdate;
             var winConditionEntity = component.winConditionEntity;
             var amount = component.amount;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasWinConditionUpdateListener && listening.winConditionUpdateListener.value != null)
-                    _listenerBuffer.AddRange(listening.winConditionUpdateListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasWinConditionUpdateListener)
                     continue;
-                try { listener.OnWinConditionUpdate(entity, winConditionEntity, amount); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(WinConditionUpdateEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.winConditionUpdateListener.value != null)
+                    _listenerBuffer.AddRange(listening.winConditionUpdateListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasWinConditionUpdate && ReferenceEquals(entity.winConditionUpdate, component))
+                    {
+                        winConditionEntity = component.winConditionEntity;
+                        amount = component.amount;
+                    }
+                    try { listener.OnWinConditionUpdate(entity, winConditionEntity, amount); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(WinConditionUpdateEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -28,22 +28,21 @@ public sealed class YouDidItEventSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isYouDidIt))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasYouDidItListener && listening.youDidItListener.value != null)
-                    _listenerBuffer.AddRange(listening.youDidItListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasYouDidItListener)
                     continue;
-                try { listener.OnYouDidIt(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(YouDidItEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.youDidItListener.value != null)
+                    _listenerBuffer.AddRange(listening.youDidItListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnYouDidIt(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(YouDidItEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -28,22 +28,21 @@ public sealed class GameStateActivatedRemovedEventSystem : ReactiveSystem<GameSt
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(!entity.isActivated))
-                continue;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasGameStateActivatedRemovedListener && listening.gameStateActivatedRemovedListener.value != null)
-                    _listenerBuffer.AddRange(listening.gameStateActivatedRemovedListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasGameStateActivatedRemovedListener)
                     continue;
-                try { listener.OnActivatedRemoved(entity); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(GameStateActivatedRemovedEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.gameStateActivatedRemovedListener.value != null)
+                    _listenerBuffer.AddRange(listening.gameStateActivatedRemovedListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    try { listener.OnActivatedRemoved(entity); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(GameStateActivatedRemovedEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -24,8 +24,7 @@ public sealed class GameStateDestroyedEventSystem : ReactiveSystem<GameStateEnti
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isDestroyed && entity.hasGameStateDestroyedListener))
+            if (!(entity.hasGameStateDestroyedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.gameStateDestroyedListener.value != null)

@@ -24,8 +24,7 @@ public sealed class GameStateFinishedEventSystem : ReactiveSystem<GameStateEntit
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isFinished && entity.hasGameStateFinishedListener))
+            if (!(entity.hasGameStateFinishedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.gameStateFinishedListener.value != null)

@@ -28,24 +28,29 @@ public sealed class MaxMovesEventSystem : ReactiveSystem<GameStateEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasMaxMoves))
                 continue;
             var component = entity.maxMoves;
             var count = component.count;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasMaxMovesListener && listening.maxMovesListener.value != null)
-                    _listenerBuffer.AddRange(listening.maxMovesListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasMaxMovesListener)
                     continue;
-                try { listener.OnMaxMoves(entity, count); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(MaxMovesEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.maxMovesListener.value != null)
+                    _listenerBuffer.AddRange(listening.maxMovesListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasMaxMoves && ReferenceEquals(entity.maxMoves, component))
+                    {
+                        count = component.count;
+                    }
+                    try { listener.OnMaxMoves(entity, count); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(MaxMovesEventSystem), listener, exception); }
+                }
             }
         }
     }

@@ -28,24 +28,29 @@ public sealed class MovesEventSystem : ReactiveSystem<GameStateEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
             if (!(entity.hasMoves))
                 continue;
             var component = entity.moves;
             var count = component.count;
             _listeners.GetEntities(_entityBuffer);
-            _listenerBuffer.Clear();
             foreach (var listening in _entityBuffer)
             {
-                if (listening.hasMovesListener && listening.movesListener.value != null)
-                    _listenerBuffer.AddRange(listening.movesListener.value);
-            }
-            foreach (var listener in _listenerBuffer)
-            {
-                if (listener == null)
+                if (!listening.hasMovesListener)
                     continue;
-                try { listener.OnMoves(entity, count); }
-                catch (Exception exception) { ListenerFailure.Report(nameof(MovesEventSystem), listener, exception); }
+                _listenerBuffer.Clear();
+                if (listening.movesListener.value != null)
+                    _listenerBuffer.AddRange(listening.movesListener.value);
+                foreach (var listener in _listenerBuffer)
+                {
+                    if (listener == null)
+                        continue;
+                    if (entity.hasMoves && ReferenceEquals(entity.moves, component))
+                    {
+                        count = component.count;
+                    }
+                    try { listener.OnMoves(entity, count); }
+                    catch (Exception exception) { ListenerFailure.Report(nameof(MovesEventSystem), listener, exception); }
+                }
             }
         }
     }

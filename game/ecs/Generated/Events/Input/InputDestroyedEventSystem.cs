@@ -24,8 +24,7 @@ public sealed class InputDestroyedEventSystem : ReactiveSystem<InputEntity>
     {
         foreach (var entity in entities)
         {
-            // An earlier listener of this pass may have taken the component or the listeners off.
-            if (!(entity.isDestroyed && entity.hasInputDestroyedListener))
+            if (!(entity.hasInputDestroyedListener))
                 continue;
             _listenerBuffer.Clear();
             if (entity.inputDestroyedListener.value != null)
