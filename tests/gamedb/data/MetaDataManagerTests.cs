@@ -259,6 +259,8 @@ public class MetaDataManagerTests
         Assert.NotEmpty(record.getItemIds()!);
     }
 
+    private static string[] Ids(Vantor.Korv.IEnumeration record) => record.getItemIds();
+
     [Fact]
     public void MetaGameRecordsNameTheirTablesKeysForTheEditor()
     {
@@ -267,13 +269,13 @@ public class MetaDataManagerTests
         var tier = mission.missionTiers[0];
 
         Assert.IsAssignableFrom<Vantor.Korv.IEnumeration>(mission);
-        foreach (var ids in new[] { mission.getItemIds(), tier.getItemIds(), tier.missionReward!.getItemIds(), tier.missionTokens![0].getItemIds() })
+        foreach (var ids in new[] { mission.getItemIds(), Ids(tier), Ids(tier.missionReward!), Ids(tier.missionTokens![0]) })
             Assert.Contains(mission.id, ids!);
         Assert.Contains("MapDefault", new MapData().getItemIds()!);
         Assert.Contains("PlaceDefault", new PlaceData().getItemIds()!);
         Assert.Equal(fixture.Manager.GetItemsData()!.Select(i => i!.id), new ItemData().getItemIds()!);
         Assert.NotEmpty(new TarnelTextData().getItemIds()!);
-        Assert.NotEmpty(new LocalizationKeyData().getItemIds()!);
+        Assert.NotEmpty(Ids(new LocalizationKeyData()));
         var products = new ProductData().getItemIds()!;
         var packs = new ProductRewardData().getItemIds()!;
         Assert.Contains(fixture.Manager.GetProductsData()!.First(p => p is not null)!.id, products);
