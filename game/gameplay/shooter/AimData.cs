@@ -6,4 +6,6 @@ public class AimData : DBDataResource, IEnumeration
 {
     public AimType type;
 
+    public AimData Clone() => new() { id = id, resourcePath = resourcePath, type = type };
+
 }

@@ -10,4 +10,14 @@ public class ShooterConfig
     [JsonPropertyName("mBs")] public int minBalls;
     [JsonPropertyName("mAn")] public float minAimAngle;
     [JsonPropertyName("rls")] public List<SpawnRuleData> rules = new();
+
+    /// <summary>The scalars, and a new list holding a copy of each rule.</summary>
+    public ShooterConfig Clone() => new()
+    {
+        aimId = aimId,
+        maxBalls = maxBalls,
+        minBalls = minBalls,
+        minAimAngle = minAimAngle,
+        rules = rules == null ? new() : rules.ConvertAll(rule => rule?.Clone()!),
+    };
 }

@@ -126,6 +126,26 @@ public class PipelineOrderTests
     }
 
     [Fact]
+    public void TheMatchGroupHoldsItsSystemsInOrder()
+    {
+        using var host = new HeadlessHost();
+        var controller = new GameObject("GameController").AddComponent<BuildingController>();
+        controller.Build(new Contexts());
+
+        Assert.Equal(new[]
+        {
+            "SpecialTilesMatchActionsSystem", "MimeticTileMatchActionsSystem", "MimeticV2TileNearbyMatchedSystem",
+            "MimeticV2TileMatchActionsSystem", "StartDelayedMatchSystem", "MatchesFinderSystem", "IslandMatchRuleSystem",
+            "SpecialMatchRuleSystem", "NearbyMatchesFinderSystem", "TileIsolatedMatchedSystem", "TileMatchSystem",
+            "TileMatchActionsSystem", "TileNearbyMatchDamageSystem", "ExplosiveTileMatchSystem", "ButterflyTileMatchSystem",
+            "MoreLessTileMatchSystem", "DestroySameColorTileMatchSystem", "DestroyVerticalLineTileMatchSystem",
+            "DestroyDirectionalLineTileMatchSystem", "DestroyLineTileMatchSystem", "AddMovesTileMatchSystem", "AddMovesSystem",
+            "MulticolorTileMatchSystem", "ChangeTileMatchSystem", "CleanMatchesFinderSystem", "IsolatedIslandFinderSystem",
+            "ConsumeIsolatedIslandSystem", "CleanNonAttachableCellsSystem", "PartyTimeMatchAllTilesSystem",
+        }, controller.frameGroups.Single(g => g.name == "MatchSystems").members.Select(m => m.GetType().Name));
+    }
+
+    [Fact]
     public void ARestartReusesTheBuiltPipelinesAndServices()
     {
         using var host = new HeadlessHost();

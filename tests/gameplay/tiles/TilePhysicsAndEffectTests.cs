@@ -126,9 +126,9 @@ public sealed class TilePhysicsAndEffectTests : IDisposable
     [InlineData(1f, 0f, 2, 1f)]
     [InlineData(1f, 1f, 2, 0.5f)]
     [InlineData(1f, 2f, 2, 0f)]
-    [InlineData(1f, 3f, 2, 0f)]
+    [InlineData(1f, 3f, 2, -0.5f)]
     [InlineData(0.8f, 1f, 0, 0f)]
-    public void APassedOnReboundWeakensWithDistanceAndNeverTurnsNegative(float amplitude, float distance, int range, float expected) =>
+    public void APassedOnReboundWeakensLinearlyWithDistanceAndTurnsNegativeBeyondTheRange(float amplitude, float distance, int range, float expected) =>
         Assert.Equal(expected, GameTile.ReboundAmplitude(amplitude, distance, range), 4);
 
     [Theory]

@@ -29,6 +29,12 @@ public class AimFactory : Factory<GameAim, AimData>
     {
         if (go == null || data is null)
             return;
+        if (editorMode)
+        {
+            var editor = go.GameObject.GetComponent<Editor.EditorAim>() ?? go.GameObject.AddComponent<Editor.EditorAim>();
+            editor.Data = data.Clone();
+            editor.Id = data.id;
+        }
         if (go.GameObject.GetComponent<IViewController>() is null)
             go.GameObject.AddComponent<EngineViewController>();
     }

@@ -30,6 +30,8 @@ public class ShooterFactory : Factory<GameShooter, ShooterData>
     {
         if (go == null || data is null)
             return;
+        if (editorMode)
+            (go.GameObject.GetComponent<Editor.EditorShooter>() ?? go.GameObject.AddComponent<Editor.EditorShooter>()).Data = data.Clone();
         if (go.GameObject.GetComponent<IViewController>() is null)
             go.GameObject.AddComponent<EngineViewController>();
         if (go.GameObject.GetComponent<IShooterController>() is null)

@@ -88,11 +88,7 @@ public sealed class TileCreateSystem : ReactiveSystem<GameEntity>
             if (tile == null && !command.hasTileCreateByBooster)
                 Debug.LogWarning("[" + GetType().Name + "] Unable to create a tile for the command: no tile record");
             if (tile != null && canSpawnLayer(command))
-            {
-                var layer = _game.CreateEntity();
-                layer.AddLayerCreate(tile, cell!, LayerConfigId(command));
-                layer.isCommand = true;
-            }
+                _game.CreateLayerCreateCommand(LayerConfigId(command), tile, cell!);
             command.isConsumed = true;
         }
     }

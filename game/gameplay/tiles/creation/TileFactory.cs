@@ -46,9 +46,14 @@ public class TileFactory : Factory<GameTile, TileData>
 
     protected override GameTile? InstantiateGameObject(GameTile template, TileData objectData) => template == null ? null : Instantiate(template);
 
-    /// <summary>The level editor's marker on the view is the editor's business; the game adds nothing.</summary>
+    /// <summary>In editor mode the view gets the level editor's marker holding a copy of its record and the tile id.</summary>
     protected override void SetupGameObject(GameTile go, TileData data)
     {
+        if (!editorMode || go == null || data == null)
+            return;
+        var editor = go.GameObject.AddComponent<Editor.EditorTile>();
+        editor.Data = data.Clone();
+        editor.Id = data.id;
     }
 
     /// <summary>The tile entity of a record with its view; null (with a warning) without a record.</summary>
@@ -83,9 +88,9 @@ public class TileFactory : Factory<GameTile, TileData>
         if (view != null)
         {
             TileKindViews.Attach(view.GameObject, contexts, entity);
-            TileFeatures.Attach(view, entity);
             if (tileData.type == TileType.Boss && view.GameObject.GetComponent<BossGameTileController>() is { } boss)
                 boss.InitializeBoss(entity);
+            TileFeatures.Attach(view, entity);
         }
         return entity;
     }

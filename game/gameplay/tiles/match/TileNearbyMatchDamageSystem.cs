@@ -23,7 +23,7 @@ public sealed class TileNearbyMatchDamageSystem : ReactiveSystem<GameEntity>
         {
             if (tile.hasDelay || !tile.hasNearbyMatched)
                 continue;
-            tile.ReplaceDamage(tile.nearbyMatched.damage);
+            tile.ApplyDamage(tile.nearbyMatched.damage);
             tile.RemoveNearbyMatched();
             tile.isNotReady = false;
         }

@@ -55,7 +55,7 @@ public sealed class TileAttachSystem : ReactiveSystem<GameEntity>
             _game.CreateFindIsolatedIslandCommand(tile.hasTile ? tile.tile.id ?? "" : "", tile.hasPosition ? tile.position.value : Vector3.Zero);
         }
         var config = _gameState.GetGameConfig();
-        var direction = tile.hasDirection && tile.direction.value.Length() > 0f ? Vector3.Normalize(tile.direction.value) : Vector3.Zero;
+        var direction = tile.hasDirection ? TileMotion.Direction(tile.direction.value) : Vector3.Zero;
         tile.ReplaceRebound(config?.tileReboundAmplitudeFactor ?? 0f, direction, config?.tileReboundRange ?? 0, config?.tileReboundTime ?? 0f, true);
     }
 }

@@ -48,9 +48,9 @@ public static class SpecialTileTargets
     }
 
     /// <summary>
-    /// Hits a target: a tile already matched takes the extra damage; one already waiting for another
-    /// special's delayed match is left to it (so a tile two specials reach, or an explosive that acts twice,
-    /// counts once); any other gets a delayed match and is counted. True when it was given a delayed match.
+    /// Hits a target: a tile already matched takes the extra damage; any other (also one still waiting for
+    /// another special's delayed match) gets a delayed match of its own and is counted (each tile once, see
+    /// <see cref="LevelTally"/>). True when it was given a delayed match.
     /// </summary>
     public static bool Hit(Contexts contexts, GameEntity target, GameEntity acting, int damage, float delay, bool alwaysIssue = false)
     {
@@ -59,8 +59,6 @@ public static class SpecialTileTargets
             target.ReplaceMatched(target.matched.source, target.matched.damage + damage);
             return false;
         }
-        if (target.isWaitingForDelayedMatch && target.isNotReady && !target.hasMatched)
-            return false;
         target.isNotReady = true;
         contexts.game.CreateTileDelayedMatchedCommand(target, acting, acting.hasTile ? acting.tile.id ?? "" : "", PositionOf(acting), damage, delay, true, true);
         Count(contexts, target);

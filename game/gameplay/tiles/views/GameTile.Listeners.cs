@@ -51,7 +51,7 @@ public partial class GameTile
 
     /// <summary>
     /// Plays the rebound; a source rebound passes a weaker one to the tiles within range, weaker with world
-    /// distance and never below zero (a tile beyond the range does not shake the wrong way).
+    /// distance (a tile farther than the range in world units shakes the other way).
     /// </summary>
     public virtual void OnRebound(GameEntity entity, float amplitude, Vector3 direction, int range, float time, bool source)
     {
@@ -82,9 +82,10 @@ public partial class GameTile
         }
     }
 
-    /// <summary>The passed-on amplitude at world distance <paramref name="distance"/>: linear, clamped at zero.</summary>
+    /// <summary>The passed-on amplitude at world distance <paramref name="distance"/>: linear, negative beyond the range;
+    /// none without a range.</summary>
     public static float ReboundAmplitude(float amplitude, float distance, int range) =>
-        range <= 0 ? 0f : MathF.Max(0f, amplitude * (1f - distance / range));
+        range <= 0 ? 0f : amplitude * (1f - distance / range);
 
     public virtual void OnLanded(GameEntity entity) => Land();
 

@@ -6,11 +6,11 @@ public class ChangeTileData : TileData
     public int range = 1;
     public float amplitudeFactor = 1;
     public float switchTime = 1;
-    public TileType changeToType = TileType.None;
-    public TileColor changeToColor = TileColor.None;
+    public float amplitudeReduction;
     public float delay;
     public float delayToStart;
-    public float amplitudeReduction;
+    public TileType changeToType = TileType.None;
+    public TileColor changeToColor = TileColor.None;
 
     public override TileData Clone()
     {

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Ecs;
 
 namespace Vantor.Korv;
@@ -9,6 +10,7 @@ namespace Vantor.Korv;
 /// </summary>
 public class MimeticGameTile : EngineViewController, INearbyMatchedListener, INearbyMatchedRemovedListener
 {
+    public Transform? mainView;
     public string newTileId = "";
     public GameEntity? cellEntity;
 
@@ -39,7 +41,21 @@ public class MimeticGameTile : EngineViewController, INearbyMatchedListener, INe
             cellEntity = entity.attached.entity;
         }
         if (!string.IsNullOrEmpty(entity.tile.effectConfig?.nearbyMatchedEffectId) && game.hasEffectService)
-            game.effectService.instance?.CreateEffect(entity.tile.effectConfig!.nearbyMatchedEffectId, Position, this, true);
+            PlaceOnTile(game.effectService.instance?.CreateEffect(entity.tile.effectConfig!.nearbyMatchedEffectId, Position, this, true));
+    }
+
+    /// <summary>The nearby-matched effect rides on the tile's view at the scale it was made with.</summary>
+    private void PlaceOnTile(GameEntity? effect)
+    {
+        if (effect is not { hasView: true } || effect.view.instance is not { } view)
+            return;
+        if (effect.hasParent)
+            effect.RemoveParent();
+        var node = (view as Component)?.Transform;
+        var scale = node?.LocalScale;
+        view.SetViewParent(this);
+        if (node != null && scale is { } kept)
+            node.LocalScale = kept;
     }
 
     /// <summary>The colour to take: the source's, else its match source's, else what a multicolour source was matched by.</summary>

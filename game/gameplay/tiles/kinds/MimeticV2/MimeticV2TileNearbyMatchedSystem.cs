@@ -19,8 +19,9 @@ public sealed class MimeticV2TileNearbyMatchedSystem : ReactiveSystem<GameEntity
         {
             if (tile.isDestroyed || !tile.hasTile || !tile.hasAttached || tile.attached.entity == null)
                 continue;
-            float delay = SpecialTileTargets.Record(_contexts.game, tile).ToMimeticTileData()?.matchDelay ?? 0f;
-            _contexts.game.CreateStartDelayedMatchCommand(tile.attached.entity, delay, true, false, false, false, false, null);
+            if (SpecialTileTargets.Record(_contexts.game, tile).ToMimeticTileData() is not { } data)
+                continue;
+            _contexts.game.CreateStartDelayedMatchCommand(tile.attached.entity, data.matchDelay, true, false, false, false, false, null);
         }
     }
 }

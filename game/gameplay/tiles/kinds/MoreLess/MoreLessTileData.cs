@@ -3,8 +3,8 @@ namespace Vantor.Korv;
 /// <summary>The record of a MoreLess tile. Its copies keep the island flag and the points at their defaults.</summary>
 public class MoreLessTileData : TileData
 {
-    public bool isPositive = true;
     public int amount;
+    public bool isPositive = true;
     public string startLessTrigger = "";
     public string startMoreTrigger = "";
     public string goToLessTrigger = "";
