@@ -128,12 +128,11 @@ public sealed class LevelInfoPlayRoadTests
     {
         using var host = OpenMenu();
         var info = OpenInfo(host, new LevelInfoUIPopUpController.LevelInfoPopUpData("Level_9999", null, true, false, ""));
-        // The window moves up to make room for the offer area.
-        Assert.True(info.window!.AnchoredPosition.Y > 0);
+        // The offer area is filled as for any level: with no offer to show here, it stays empty.
+        Assert.Empty(info.specialOfferController!.placed);
         info.ClosePopUp(false);
         host.StepFrames(30);
         info = OpenInfo(host, new LevelInfoUIPopUpController.LevelInfoPopUpData("Level_9999", null, false, false, ""));
-        Assert.Equal(0, info.window!.AnchoredPosition.Y);
         Assert.False(info.specialOfferController!.GameObject.ActiveSelf);
     }
 

@@ -71,6 +71,7 @@ public sealed class PopUpBackKeyTests
         host.Press(bar.GameObject, "SagaTab");
         host.StepFrames(30);
         var saga = Assert.IsType<SagaUIScreenController>(bar.sagaController);
+        host.Press(saga.GameObject, "MapButton");
         host.Press(saga.GameObject, "RecipesButton");
         host.StepFrames(10);
         saga.metaRecipesUIScreenController!.Rows.First(r => r.Data!.recipe!.id == "Paella").Select();

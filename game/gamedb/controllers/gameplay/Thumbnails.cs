@@ -10,10 +10,12 @@ internal static class Thumbnails
     {
         if (string.IsNullOrEmpty(key))
             return null;
-        if (Platform.Core.Engine.CurrentOrNull is { IsQuitting: false } && Vantor.Singleton<SpriteProviderImpl>.instance is { } sprites)
-            return sprites.GetThumbnailData(key);
+        // The row's own database first, resolved as the sprite provider resolves it (the remote entry in its place);
+        // without one, the sprite provider's.
         if (gameDB is null)
-            return null;
+            return Platform.Core.Engine.CurrentOrNull is { IsQuitting: false } && Vantor.Singleton<SpriteProviderImpl>.instance is { } sprites
+                ? sprites.GetThumbnailData(key)
+                : null;
         var local = gameDB.ThumbnailTable.TryGetByKey(key, out var row) ? ThumbnailData.CreateFromThumbnail(row) : null;
         var record = SpriteProviderImpl.WithRemote(key, local);
         if (record is null)
