@@ -43,4 +43,17 @@ public sealed class PersistentComponentTests : IDisposable
         Assert.NotSame(first, second);
         Assert.Equal("Keeper", second.GameObject.Name);
     }
+
+    [Fact]
+    public void WithNoTemplateAnInactiveOneIsCopiedRatherThanANewObjectMade()
+    {
+        var dormant = new global::Platform.Core.GameObject("Dormant");
+        dormant.SetActive(false);
+        var original = (Keeper)dormant.AddComponent(typeof(Keeper));
+
+        var found = Keeper.instance!;
+
+        Assert.NotSame(original, found);
+        Assert.StartsWith("Dormant", found.GameObject.Name);
+    }
 }
