@@ -74,6 +74,23 @@ public sealed class MetaWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_draggable_set_up_before_it_wakes_restores_its_saved_position_when_made()
+    {
+        var prefs = _host.Engine.Preferences;
+        prefs.SetFloat("Booster_Position_Safe_X", 40f);
+        prefs.SetFloat("Booster_Position_Safe_Y", -30f);
+        var (safe, element) = Screen();
+        var holder = new GameObject("Holder");
+        holder.SetActive(false);
+        var drag = holder.AddComponent<Draggable>();
+        drag.rectTransform = element;
+        drag.safeAreaRectTransform = safe;
+        drag.canvas = element.GameObject.GetComponentInParent<Canvas>();
+        holder.SetActive(true);
+        Assert.Equal(new Vector2(40f, -30f), element.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_draggable_outside_a_canvas_says_so_and_never_moves()
     {
         using var log = global::Platform.Diagnostics.Log.Capture();

@@ -148,14 +148,15 @@ public partial class PopUpManagerImpl
         return popUp;
     }
 
-    /// <summary>Draws the popup above those beneath it on the stack.</summary>
+    /// <summary>Draws the popup above those beneath it on the stack (and at or above its own layer, when it has one).</summary>
     private void PlaceOnTop(UIPopUpController popUp)
     {
         var canvas = popUp.GetComponent<Canvas>();
         if (canvas != null && popUpQueue != null)
         {
             canvas.OverrideSorting = true;
-            canvas.SortingOrder = POPUP_SORTING_ORDER_BASE + popUpQueue.Count;
+            int floor = popUp.GetComponent<PopUpLayer>() is { } layer ? Math.Max(layer.Order, POPUP_SORTING_ORDER_BASE) : POPUP_SORTING_ORDER_BASE;
+            canvas.SortingOrder = floor + popUpQueue.Count;
         }
     }
 

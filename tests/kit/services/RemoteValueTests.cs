@@ -43,6 +43,21 @@ public sealed class RemoteValueTests : IDisposable
         Assert.Equal(-1, FirebaseRemoteConfigController.GetValue("absent", -1));
     }
 
+    [Theory]
+    [InlineData(false, 999999, 2)]
+    [InlineData(true, 5, 5)]
+    public void The_id_cap_of_a_unit_applies_from_the_second_test_on_when_its_kinds_cap_is_missing(bool kindSet, int first, int second)
+    {
+        _remote.SetValue("adShowCap_inter-id", "2");
+        if (kindSet)
+            _remote.SetValue("adShowCap_inter", "5");
+        Update();
+        var cap = new Ravelo.AdNetworks.AdUnitShowCapMultiKey("inter-id", Ravelo.AdNetworks.AdUnitType.interstitial);
+        Assert.Equal(first, cap.Value);
+        Assert.Equal(second, cap.Value);
+        Assert.Equal(second, cap.Value);
+    }
+
     [Fact]
     public void A_cached_value_answers_the_last_run_copy_then_the_new_value_and_keeps_it()
     {

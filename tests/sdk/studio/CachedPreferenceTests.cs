@@ -42,6 +42,17 @@ public sealed class CachedPreferenceTests : IDisposable
     }
 
     [Fact]
+    public void ATextTheCultureOrdersAsTheHeldOneWritesNothing()
+    {
+        var name = new Veltrix.Utils.Prefs.PlayerPrefsCachedVariableString("name", "caf\u00e9");
+        Prefs.SetString("name", "other");
+        name.Set("cafe\u0301");
+        Assert.Equal("other", Prefs.GetString("name"));
+        name.Set("cafe");
+        Assert.Equal("cafe", OnDisk.GetString("name"));
+    }
+
+    [Fact]
     public void ACounterStepsUpAndDownAndSavesEachStep()
     {
         var count = new PlayerPrefsCachedVariableInt("count", 3);

@@ -6,6 +6,8 @@ using Vantor;
 using Vantor.Common.UI;
 using Vantor.Common.Utils;
 using Vantor.Taliq;
+using Vantor.Korv;
+using HexKitchen.Boot;
 
 namespace Tests.tools.debug;
 
@@ -188,5 +190,31 @@ public sealed class TweaksPopUpTests
         Time.TimeScale = 0.5f;
         host.StepFrames(20);
         Assert.Equal("Pause", display.label);
+    }
+
+    [Fact]
+    public void TweaksOpenedFromTheCheatMenuOverALevelsStoryTakeTheirCreatePress()
+    {
+        using var host = new HeadlessHost();
+        PersistentDraggalbleButton.Install(host.Engine);
+        Contexts.sharedInstance = new Contexts();
+        Singleton<LevelManagerImpl>.instance!.RequestLevel("Level_0001");
+        host.Engine.Scenes.LoadSceneAsync(LevelScene.BuildIndex);
+        Assert.True(host.StepUntil(() => Tests.ui.gameplay.LevelPopUps.Shown<StoryUIPopUpController>() is not null, 900));
+        var story = Tests.ui.gameplay.LevelPopUps.Shown<StoryUIPopUpController>()!;
+        host.StepFrames(30);
+
+        var cheats = GameObject.Find("CheatMenu")!;
+        Tests.meta.world.MenuRun.Press(host, cheats, "DraggableButton");
+        cheats.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == "Tweaks").OnClick.Invoke();
+        host.StepFrames(30);
+        var tweaks = Tests.ui.gameplay.LevelPopUps.Shown<TweaksPopUp>()!;
+        Assert.True(story.IsShowed);
+        Assert.True(tweaks.GetComponent<Canvas>()!.SortingOrder > story.GetComponent<Canvas>()!.SortingOrder);
+        Assert.True(tweaks.GetComponent<Canvas>()!.SortingOrder > cheats.GetComponent<Canvas>()!.SortingOrder);
+
+        using var log = Log.Capture();
+        Tests.meta.world.MenuRun.Press(host, tweaks.GameObject, "Create");
+        Assert.Contains("[TweaksPopUp] Level Number is <= 0", log.Messages(LogLevel.Error));
     }
 }

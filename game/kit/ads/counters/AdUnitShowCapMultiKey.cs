@@ -31,12 +31,7 @@ public sealed class AdUnitShowCapMultiKey
         remoteShowCapByType = new FirebaseRemoteCachedValue<int>(typeKey, CAP_DEFAULT);
     }
 
-    public int Value
-    {
-        get
-        {
-            int byType = remoteShowCapByType.Value;
-            return remoteShowCapByType.IsDefault ? remoteShowCapById.Value : byType;
-        }
-    }
+    /// <summary>The kind's cap, or the id's when the kind's last read found no remote value. The kind's value has
+    /// not been read before the first test, so that test takes it (the default when the settings lack it).</summary>
+    public int Value => remoteShowCapByType.IsDefault ? remoteShowCapById.Value : remoteShowCapByType.Value;
 }

@@ -7,5 +7,8 @@ public sealed class FirebaseCrashlyticsInitializer
 
     public bool IsFirebaseCrashlyticsReady { get; private set; }
 
-    public void Init() => FirebaseInitializer.ExecuteOnReady(() => IsFirebaseCrashlyticsReady = true);
+    public void Init() => FirebaseInitializer.ExecuteOnReady(OnInitializedFirebase);
+
+    // This platform has no remote crash reporter to switch on.
+    private void OnInitializedFirebase() => IsFirebaseCrashlyticsReady = true;
 }

@@ -21,7 +21,6 @@ public sealed class EngineBehaviourEvents : SingletonMono<EngineBehaviourEvents>
         public bool IsStartedAlready;
     }
 
-    private Action? _quitHandler;
     private Action<bool>? _focusHandler;
     private Engine? _engine;
     // This host's engine's lists, looked up once: every frame raises two of them.
@@ -58,12 +57,6 @@ public sealed class EngineBehaviourEvents : SingletonMono<EngineBehaviourEvents>
     internal override void OnCreateSingleton()
     {
         var engine = Engine.Current;
-        _quitHandler = () =>
-        {
-            IsQuitting = true;
-            foreach (var l in OnApplicationQuitEvent.Listeners) l();
-        };
-        engine.Quitting += _quitHandler;
         _focusHandler = hasFocus =>
         {
             if (hasFocus)
@@ -79,6 +72,12 @@ public sealed class EngineBehaviourEvents : SingletonMono<EngineBehaviourEvents>
         };
         engine.FocusChanged += _focusHandler;
         _engine = engine;
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        base.OnApplicationQuit();
+        foreach (var l in OnApplicationQuitEvent.Listeners) l();
     }
 
     protected override void Start()
@@ -99,8 +98,6 @@ public sealed class EngineBehaviourEvents : SingletonMono<EngineBehaviourEvents>
 
     protected override void OnDestroy()
     {
-        if (_quitHandler is not null)
-            Engine.Current.Quitting -= _quitHandler;
         if (_engine is not null && _focusHandler is not null)
             _engine.FocusChanged -= _focusHandler;
         base.OnDestroy();

@@ -26,6 +26,8 @@ internal sealed class KitRuntime
 
     public readonly Dictionary<Type, float> DestroyedTimes = new();
 
+    public readonly HashSet<Type> InitedSingletonMonos = new();
+
     public readonly Dictionary<Type, object> SimpleSingletons = new();
 
     public readonly System.Collections.Concurrent.ConcurrentDictionary<Type, object> Statics = new();

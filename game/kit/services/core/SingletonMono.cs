@@ -14,6 +14,27 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
 
     public static T? Instance => instance;
 
+    // Per engine and per T: when an instance of T was last destroyed (game clock; -1 when never), and whether
+    // the instance has been found or created.
+    private static float _destroyedTime
+    {
+        get => KitRuntime.Current.DestroyedTimes.TryGetValue(typeof(T), out var t) ? t : -1;
+        set => KitRuntime.Current.DestroyedTimes[typeof(T)] = value;
+    }
+
+    private static bool _isInited
+    {
+        get => KitRuntime.Current.InitedSingletonMonos.Contains(typeof(T));
+        set
+        {
+            if (value) KitRuntime.Current.InitedSingletonMonos.Add(typeof(T));
+            else KitRuntime.Current.InitedSingletonMonos.Remove(typeof(T));
+        }
+    }
+
+    private Action? _onQuit;
+    private Engine? _quitEngine;
+
     public static T? instance
     {
         get
@@ -22,16 +43,25 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
             var engine = kit.Engine;
             kit.SingletonMonos.TryGetValue(typeof(T), out var recorded);
             var current = recorded as T;
-            if (current != null && current.IsAlive)
+            if (_isInited && current != null && current.IsAlive)
                 return current;
-            if (kit.DestroyedTimes.TryGetValue(typeof(T), out var destroyed) && destroyed > 0 && destroyed == (float)engine.Time.Time)
+            var destroyed = _destroyedTime;
+            if (destroyed > 0 && destroyed == (float)engine.Time.Time)
                 return null;
+            if (current != null && current.IsAlive)
+            {
+                DontDestroyOnLoad(current.GameObject);
+                _isInited = true;
+                return current;
+            }
 
             current = GameObject.FindObjectOfType<T>();
             if (current == null)
             {
                 var name = typeof(T).Name;
                 var template = engine.Resources.HasTemplate(name + "/" + name) ? engine.Resources.Load<GameObject>(name + "/" + name) : null;
+                // No template: a copy of any loaded one, an inactive one included.
+                template ??= GameObject.FindObjectOfType<T>(includeInactive: true)?.GameObject;
                 if (template != null)
                 {
                     var copy = Instantiate(template);
@@ -43,11 +73,13 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
             {
                 var go = new GameObject(typeof(T).Name);
                 current = (T)go.AddComponent(typeof(T));
+                _isInited = true;
                 DontDestroyOnLoad(go);
                 go.Transform.LocalPosition = Vector3.Zero;
                 go.Transform.LocalScale = Vector3.One;
             }
             kit.SingletonMonos[typeof(T)] = current;
+            _isInited = true;
             return current;
         }
     }
@@ -63,18 +95,30 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
             return;
         }
         kit.SingletonMonos[typeof(T)] = this;
-        kit.DestroyedTimes[typeof(T)] = -1;
+        _destroyedTime = -1;
+        _isInited = true;
         DontDestroyOnLoad(GameObject);
+        _quitEngine = kit.Engine;
+        _onQuit = OnApplicationQuit;
+        _quitEngine.Quitting += _onQuit;
         OnCreateSingleton();
     }
 
     internal virtual void OnCreateSingleton() { }
 
+    /// <summary>The application quits: marks this object as quitting.</summary>
+    protected virtual void OnApplicationQuit() => IsQuitting = true;
+
     protected override void OnDestroy()
     {
         var kit = KitRuntime.Current;
+        if (_quitEngine is not null && _onQuit is not null)
+            _quitEngine.Quitting -= _onQuit;
         if (kit.SingletonMonos.TryGetValue(typeof(T), out var recorded) && ReferenceEquals(recorded, this))
+        {
+            _isInited = false;
             kit.SingletonMonos.Remove(typeof(T));
-        kit.DestroyedTimes[typeof(T)] = (float)kit.Engine.Time.Time;
+        }
+        _destroyedTime = (float)kit.Engine.Time.Time;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 
-/// <summary>Base of scene components found or made on demand: an active one, a copy of a template at "T/T" or "T", or a new object.</summary>
+/// <summary>Base of scene components found or made on demand: an active one, a copy of a template at "T/T" or "T" or of an inactive one, or a new object.</summary>
 public abstract class LoadableGameobject<T> : Behaviour where T : LoadableGameobject<T>
 {
     public static T Load(bool dontDestroyOnLoad)
@@ -12,7 +12,8 @@ public abstract class LoadableGameobject<T> : Behaviour where T : LoadableGameob
         var name = typeof(T).Name;
         var resources = Engine.Current.Resources;
         var template = resources.HasTemplate(name + "/" + name) ? resources.Load<GameObject>(name + "/" + name)
-            : resources.HasTemplate(name) ? resources.Load<GameObject>(name) : null;
+            : resources.HasTemplate(name) ? resources.Load<GameObject>(name)
+            : GameObject.FindObjectOfType<T>(includeInactive: true)?.GameObject;
         T made;
         if (template != null)
         {

@@ -11,7 +11,9 @@ using VeltrixSDK;
 /// </summary>
 public static class PlayerPrefsManager
 {
-    private const string _prefix = "_";
+    // Set when the class is first used.
+    internal static readonly string _prefix = "_";
+    internal static readonly bool _isPrefixSet = true;
 
     private static PreferenceStore Store => Engine.Current.Preferences;
 

@@ -13,6 +13,10 @@ public static class PlayerPrefsManagerCached
 
     private static Dictionary<string, bool> _cacheBools => KitRuntime.Current.Static<Cache>().Bools;
 
+    // The plain store's prefix: both keep their keys under the same one.
+    internal static readonly string _prefix = PlayerPrefsManager._prefix;
+    internal static readonly bool _isPrefixSet = PlayerPrefsManager._isPrefixSet;
+
     public static string _Key(string keyExternal) => PlayerPrefsManager._Key(keyExternal);
 
     public static void SetInt(string key, int value) => PlayerPrefsManager.SetInt(key, value);

@@ -14,7 +14,8 @@ public abstract class RequestBase
 
     protected readonly Action<bool> _onResult;
     protected readonly Action? _onFail;
-    protected int attemptsLeft = 3;
+    /// <summary>The attempts left, 3 at the start.</summary>
+    protected abstract int FailCounter { get; set; }
 
     protected RequestBase(Action<bool> onResult, Action? onFail)
     {
@@ -31,8 +32,8 @@ public abstract class RequestBase
 
     protected void FailedAttempt()
     {
-        attemptsLeft--;
-        if (attemptsLeft < 1)
+        FailCounter--;
+        if (FailCounter < 1)
         {
             _onFail?.Invoke();
             return;

@@ -8,6 +8,14 @@ public sealed class RequestIsCalifornia : RequestBase
         public bool isCalifornia;
     }
 
+    private int failCounterCppa = 3;
+
+    protected override int FailCounter
+    {
+        get => failCounterCppa;
+        set => failCounterCppa = value;
+    }
+
     public RequestIsCalifornia(Action<bool> onResult, Action? onFail) : base(onResult, onFail) => Attempt();
 
     protected override void Attempt()

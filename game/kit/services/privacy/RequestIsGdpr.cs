@@ -8,6 +8,14 @@ public sealed class RequestIsGdpr : RequestBase
         public bool useGdpr;
     }
 
+    private int failCounter = 3;
+
+    protected override int FailCounter
+    {
+        get => failCounter;
+        set => failCounter = value;
+    }
+
     public RequestIsGdpr(Action<bool> onResult, Action? onFail) : base(onResult, onFail) => Attempt();
 
     protected override void Attempt()

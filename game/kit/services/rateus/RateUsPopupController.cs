@@ -23,7 +23,7 @@ public sealed class RateUsPopupController : SingletonMonoless<RateUsPopupControl
         var settings = SerializableSettings<RateUsPopupControllerSettings>.i;
         _logger = new RateUsLogger();
         _rateUs = new RateUsAndroid(settings, _logger);
-        FirebaseInitializer.ExecuteOnReady(() => _rateUs.SetTimeToNextReview());
+        FirebaseInitializer.ExecuteOnReady(OnFirebaseUpdated);
         var box = KitRuntime.Current.Static<Box>();
         if (settings.isTriggerOnStart && !box._isReviewAlreadyTriggeredOnStart)
         {
@@ -31,6 +31,9 @@ public sealed class RateUsPopupController : SingletonMonoless<RateUsPopupControl
             StartCoroutine(TriggerOnStart());
         }
     }
+
+    /// <summary>The cloud services are up: a remote delay known by now counts from the start of the run.</summary>
+    private void OnFirebaseUpdated() => _rateUs?.SetTimeToNextReview();
 
     private IEnumerator TriggerOnStart()
     {

@@ -9,23 +9,25 @@ namespace Veltrix.Utils.Prefs;
 /// </summary>
 public abstract class PlayerPrefsCachedVariableBase<T>
 {
-    private readonly PreferenceCodec<T> _codec;
     protected readonly string key;
     protected T cachedValue;
 
-    protected PlayerPrefsCachedVariableBase(string key, T defaultValue, PreferenceCodec<T> codec)
+    protected PlayerPrefsCachedVariableBase(string key, T defaultValue)
     {
-        _codec = codec;
         this.key = key;
         cachedValue = LoadFromCache(key, defaultValue);
     }
 
     public T Value => cachedValue;
 
-    /// <summary>Writes only a value that differs from the one held.</summary>
+    /// <summary>Writes only a value that differs from the one held: by the type's ordering, a text by the
+    /// culture's ordering (a text is always written when none is held).</summary>
     public void Set(T value)
     {
-        if (cachedValue is null ? value is null : EqualityComparer<T>.Default.Equals(cachedValue, value))
+        bool differs = cachedValue is null
+            || (cachedValue is string held ? string.Compare(held, value as string, StringComparison.CurrentCulture) != 0
+                : Comparer<T>.Default.Compare(cachedValue, value) != 0);
+        if (!differs)
             return;
         cachedValue = value;
         SaveToCache(key, value);
@@ -39,9 +41,11 @@ public abstract class PlayerPrefsCachedVariableBase<T>
         return cachedValue;
     }
 
-    protected virtual T LoadFromCache(string key, T defaultValue) => _codec.Read(Store, key, defaultValue);
+    /// <summary>The stored value of <paramref name="key"/>, or <paramref name="defaultValue"/> when it is absent.</summary>
+    protected abstract T LoadFromCache(string key, T defaultValue);
 
-    protected virtual void SaveToCache(string key, T value) => _codec.Write(Store, key, value);
+    /// <summary>Writes <paramref name="value"/> under <paramref name="key"/> and flushes the store.</summary>
+    protected abstract void SaveToCache(string key, T value);
 
     protected static PreferenceStore Store => Engine.Current.Preferences;
 }

@@ -21,6 +21,14 @@ public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEnd
     public Camera? worldCamera;
     public bool isCameraMode;
 
+    /// <summary>A draggable set up with its rectangle or canvas before it wakes starts at once: it restores where
+    /// it was left. One added bare at run time waits for <see cref="Attach"/>.</summary>
+    protected override void Awake()
+    {
+        if (rectTransform is not null || canvas is not null)
+            Setup();
+    }
+
     public void Attach(RectTransform dragged)
     {
         rectTransform = dragged;

@@ -47,6 +47,7 @@ public static class DebugPopUps
     internal static (T PopUp, RectTransform Window) Root<T>(string name, PopUpType type, string title, Vector2 size) where T : UIPopUpController, new()
     {
         var (go, root) = PopUpRoot(name, SortingOrder);
+        go.AddComponent<PopUpLayer>().Order = SortingOrder;
         var popUp = go.AddComponent<T>();
         popUp.popUpType = type;
         UseTriggers(popUp);
