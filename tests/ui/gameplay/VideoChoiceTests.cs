@@ -118,6 +118,24 @@ public sealed class VideoChoiceTests
         Assert.Equal(2, win.shownStars);
     }
 
+    [Fact]
+    public void AWonStarEventLevelOpensThePlainWinPopupEvenWhenTheAddStarsVideoCouldShow()
+    {
+        using var host = OpenWaitingForMove();
+        HavePlayedALevel();
+        var score = Singleton<ScoreManagerImpl>.instance!;
+        while (score.CurrentStars < 1)
+            score.AddScore(50);
+        var videos = VideoRewardManager.instance!;
+        Assert.True(videos.CanShowVideoReward(videos.GetAddStarVideoRewardData(1)));
+        Singleton<BlackboardImpl>.instance!.transientData.meta.isStarEventLevel = true;
+
+        HUDUIController.Find()!.Win();
+
+        Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 120));
+        Assert.Equal(PopUpType.WinLevel, Shown<WinLevelUIPopUpController>()!.popUpType);
+    }
+
     /// <summary>A try-out changes nothing of the saga record, so its win offers no video for one more star: the
     /// video's star would go to the record and the star mission.</summary>
     [Fact]
