@@ -76,15 +76,15 @@ public class ProductUIController : UIController
         }
     }
 
-    /// <summary>The amount, a space and the name, in one text ("3 Bombs", "X3 Bombs", "3 " without a name); a plain
-    /// amount of one takes the name's singular when the game has one ("1 Bomb").</summary>
+    /// <summary>The amount before the name, in one text ("3 Bombs", "X3 Bombs"); a plain amount of one takes the
+    /// name's singular when the game has one ("1 Bomb").</summary>
     private string AmountAndName(string name)
     {
         if (useFormatX)
-            return string.Format(CultureInfo.InvariantCulture, AMOUNT_TEXT_FORMAT, amount) + " " + name;
+            return (string.Format(CultureInfo.InvariantCulture, AMOUNT_TEXT_FORMAT, amount) + " " + name).Trim();
         if (showName && amount == "1" && ProductTexts.Singular(GameObject.Name) is { } one)
             name = one;
-        return amount + " " + name;
+        return (amount + " " + name).Trim();
     }
 
     /// <summary>"+5"; an infinite-lives amount is seconds, shown in hours or, below one hour, in minutes; a refill
