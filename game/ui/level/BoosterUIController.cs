@@ -8,8 +8,9 @@ namespace Vantor.Common.UI;
 
 /// <summary>
 /// One pre-level booster in the level info popup. A tap selects or deselects it (recorded on the blackboard,
-/// charged when the level is played) or, with none left, offers its refill pack. A booster the level gives for
-/// free is selected without looking at the stock; one granted by a video stays selected.
+/// charged when the level is played) or, with none left, offers its refill pack. A booster the level gives is
+/// chosen as the popup opens, as if tapped, and reads "Free" while some are left; one granted by a video stays
+/// selected.
 /// </summary>
 public class BoosterUIController : UIController
 {
@@ -89,16 +90,16 @@ public class BoosterUIController : UIController
     {
         if (boosterData is not null && playerData is not null && playerBooster is { isUnlocked: true } entry)
         {
-            bool free = IsFree();
-            amountBadge?.SetActive(!isSelected && (entry.amount > 0 || free));
+            bool showAmount = !isSelected && entry.amount > 0;
+            amountBadge?.SetActive(showAmount);
             if (amountText != null)
             {
-                amountText.GameObject.SetActive(!isSelected && (entry.amount > 0 || free));
-                amountText.Value = free ? HudScreen.TextOr("LABELTEXT_FREE", "Free") : entry.amount.ToString(CultureInfo.InvariantCulture);
+                amountText.GameObject.SetActive(showAmount);
+                amountText.Value = IsFree() ? HudScreen.TextOr("LABELTEXT_FREE", "Free") : entry.amount.ToString(CultureInfo.InvariantCulture);
             }
             if (addMoreBoosterbutton != null)
             {
-                addMoreBoosterbutton.GameObject.SetActive(entry.amount < 1 && !videoSelected && !free);
+                addMoreBoosterbutton.GameObject.SetActive(entry.amount < 1 && !videoSelected);
                 addMoreBoosterbutton.Init(true);
             }
             ShowThumbnail(boosterData.thumbnail);
@@ -135,8 +136,7 @@ public class BoosterUIController : UIController
     {
         if (playerBooster is not { isUnlocked: true } entry || videoSelected)
             return;
-        // A booster the level gives is the player's whatever the stock: it never opens the refill offer.
-        if (entry.amount > 0 || isVideoSelect || IsFree())
+        if (entry.amount > 0 || isVideoSelect)
         {
             isSelected = isVideoSelect || !isSelected;
             var sounds = Singleton<SoundManagerImpl>.instance;

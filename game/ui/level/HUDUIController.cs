@@ -110,9 +110,9 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
             powerUpListUIController.data = Taliq.PlayerManager.instance?.GetCurrentPlayerPowerUps();
             powerUpListUIController.Init(true);
         }
-        boostersShowUIController?.Init(true);
         if (aimTip != null && currentLevel.id is "Level_0001" or "Level_0002" or "Level_0003")
             aimTip.Init(0);
+        boostersShowUIController?.Init(true);
         if (isRestarted)
             isRestarted = false;
         else
@@ -176,8 +176,8 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         CancelAimTip();
     }
 
-    /// <summary>The win popup: with the add-stars video when one fits the stars earned and may be shown now. A
-    /// try-out changes nothing of the saga record, so it is offered no star to add to it.</summary>
+    /// <summary>The win popup: with the add-stars video when one fits the stars earned and may be shown now, except
+    /// on a star-event level. A try-out changes nothing of the saga record, so it is offered no star to add to it.</summary>
     public virtual void Win()
     {
         CancelAimTip();
@@ -185,7 +185,8 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         int stars = (int)(Singleton<Korv.ScoreManagerImpl>.instance?.CurrentStars ?? 0);
         bool tryOut = Singleton<Korv.LevelManagerImpl>.instance?.currentLevelIsTryOut == true;
         var row = tryOut ? null : videos?.GetAddStarVideoRewardData(stars);
-        if (row is not null && videos!.CanShowVideoReward(row))
+        bool starEvent = Singleton<Taliq.BlackboardImpl>.instance?.transientData.meta.isStarEventLevel == true;
+        if (!starEvent && row is not null && videos!.CanShowVideoReward(row))
             WinLevelPopUpLayout.VideoRow.Show(row, true, true, true);
         else
             WinLevelPopUpLayout.Row.Show(true, true, true);

@@ -101,21 +101,43 @@ public sealed class LevelShopTests
         Assert.Equal("3", Booster("Booster5Explosives").amountText!.Value);
     }
 
+    private static HeadlessHost OpenWithTheLevelGivingBombs() =>
+        OpenWithInfo(text => text.Replace("\"lc\":{", "\"lc\":{\"bT\":[\"Booster5Explosives\"],"));
+
     [Fact]
-    public void ABoosterTheLevelGivesIsSelectedForFreeWithNoneInStockAndNotCharged()
+    public void ABoosterTheLevelGivesWithNoneLeftIsTappedAsThePopupOpensAndOffersItsRefill()
     {
-        using var host = OpenWithInfo(text => text.Replace("\"lc\":{", "\"lc\":{\"bT\":[\"Booster5Explosives\"],"));
+        using var host = OpenWithTheLevelGivingBombs();
         var bombs = Booster("Booster5Explosives");
         Assert.Equal(0, Stock("Booster5Explosives"));
+
+        Assert.False(bombs.isSelected);
+        Assert.False(Chosen.useBoosterExplosive);
+        Assert.True(bombs.addMoreBoosterbutton!.GameObject.ActiveSelf);
+        Assert.False(bombs.amountText!.GameObject.ActiveSelf);
+        Assert.True(host.StepUntil(() => Shown<AddBoosterUIPopUpController>() is not null, 120));
+        Assert.Equal("pp_boosterBomb", Shown<AddBoosterUIPopUpController>()!.data!.id);
+    }
+
+    [Fact]
+    public void ABoosterTheLevelGivesIsChosenAsThePopupOpensReadsFreeAndIsNotCharged()
+    {
+        using var host = OpenWithTheLevelGivingBombs();
+        Players.AddBoosterToCurrentPlayer("Booster5Explosives", 1, false);
+        var info = Shown<LevelInfoUIPopUpController>()!;
+        info.boosterListUIController!.Init(true);
+        var bombs = Booster("Booster5Explosives");
 
         Assert.True(bombs.isSelected);
         Assert.True(Chosen.useBoosterExplosive);
         Assert.False(bombs.addMoreBoosterbutton!.GameObject.ActiveSelf);
-        host.StepFrames(60);
-        Assert.Null(Shown<AddBoosterUIPopUpController>());
+        bombs.Tap();
+        Assert.True(bombs.amountText!.GameObject.ActiveSelf);
+        Assert.Equal("Free", bombs.amountText.Value);
+        bombs.Tap();
 
-        Shown<LevelInfoUIPopUpController>()!.PlayLevel();
-        Assert.Equal(0, Stock("Booster5Explosives"));
+        info.PlayLevel();
+        Assert.Equal(1, Stock("Booster5Explosives"));
     }
 
     [Fact]

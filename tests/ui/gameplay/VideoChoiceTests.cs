@@ -24,6 +24,16 @@ public sealed class VideoChoiceTests
     private static void HavePlayedALevel() =>
         Players.GetCurrentPlayerData()!.levels!.Add(new PlayerLevelData { levelId = "Level_0002", isCompleted = true, stars = 1 });
 
+    /// <summary>A player who has played a level before scores the level's first star.</summary>
+    private static ScoreManagerImpl EarnOneStar()
+    {
+        HavePlayedALevel();
+        var score = Singleton<ScoreManagerImpl>.instance!;
+        while (score.CurrentStars < 1)
+            score.AddScore(50);
+        return score;
+    }
+
     /// <summary>Watches the video on screen to its end (or lets the network close it), then lets the answers arrive.</summary>
     private static void WatchTheVideo(HeadlessHost host)
     {
@@ -117,10 +127,7 @@ public sealed class VideoChoiceTests
     public void TheAddStarsVideoAddsItsStarToTheLevelOnce()
     {
         using var host = OpenWaitingForMove();
-        HavePlayedALevel();
-        var score = Singleton<ScoreManagerImpl>.instance!;
-        while (score.CurrentStars < 1)
-            score.AddScore(50);
+        var score = EarnOneStar();
         Assert.Equal(1f, score.CurrentStars);
         Players.AddLevelCompletedToCurrentPlayer("Level_0001", score.CurrentScore, 1, false);
 
@@ -149,6 +156,21 @@ public sealed class VideoChoiceTests
         videos.ShowLevelInfoVideoReward(Singleton<Vantor.Taliq.DataManagerImpl>.instance!.GetVideoRewardData("FillFullLives"));
         WatchTheVideo(host);
         Assert.Equal(2, win.shownStars);
+    }
+
+    [Fact]
+    public void AWonStarEventLevelOpensThePlainWinPopupEvenWhenTheAddStarsVideoCouldShow()
+    {
+        using var host = OpenWaitingForMove();
+        EarnOneStar();
+        var videos = VideoRewardManager.instance!;
+        Assert.True(videos.CanShowVideoReward(videos.GetAddStarVideoRewardData(1)));
+        Singleton<BlackboardImpl>.instance!.transientData.meta.isStarEventLevel = true;
+
+        HUDUIController.Find()!.Win();
+
+        Assert.True(host.StepUntil(() => Shown<WinLevelUIPopUpController>() is not null, 120));
+        Assert.Equal(PopUpType.WinLevel, Shown<WinLevelUIPopUpController>()!.popUpType);
     }
 
     /// <summary>A try-out changes nothing of the saga record, so its win offers no video for one more star: the
