@@ -67,13 +67,7 @@ public sealed class PopUpBackKeyTests
         Assert.True(host.StepUntil(MenuRun.MenuRests, 600));
         for (int n = 1; n <= 6; n++)
             PlayerManager.instance!.AddLevelCompletedToCurrentPlayer("Level_" + n.ToString("D4"), 1000, 3, n == 6);
-        var bar = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
-        host.Press(bar.GameObject, "SagaTab");
-        host.StepFrames(30);
-        var saga = Assert.IsType<SagaUIScreenController>(bar.sagaController);
-        host.Press(saga.GameObject, "MapButton");
-        host.Press(saga.GameObject, "RecipesButton");
-        host.StepFrames(10);
+        var saga = Tests.ui.meta.saga.RecipeMapTests.OpenRecipes(host);
         saga.metaRecipesUIScreenController!.Rows.First(r => r.Data!.recipe!.id == "Paella").Select();
         Assert.True(host.StepUntil(() => Shown<MetaMapUIController>() is not null, 120));
         var map = Shown<MetaMapUIController>()!;

@@ -27,7 +27,8 @@ public sealed class RecipeMapTests
         return host;
     }
 
-    private static SagaUIScreenController OpenRecipes(HeadlessHost host)
+    /// <summary>The saga tab opened and its list of recipes shown, as a player reaches it from the home.</summary>
+    internal static SagaUIScreenController OpenRecipes(HeadlessHost host)
     {
         var bar = Singleton<MetaGameManagerImpl>.instance!.CurrentMetaGameGameMode!.mainMenuButtonsUiController!;
         host.Press(bar.GameObject, "SagaTab");
