@@ -77,10 +77,6 @@ public class DefaultWinConditionEffectController : DefaultUICurveMotionEffectCon
             objectToAnimate!.Position = standByTargetPosition;
     }
 
-    /// <summary>One of the flights, drawn from the effects' own stream (a token's look leaves the level's stream alone).</summary>
-    protected override MovementConfig? selectMovementConfig() =>
-        movementConfigurations.Count == 0 ? null : movementConfigurations[CosmeticRandom.Current.Next(movementConfigurations.Count)];
-
     /// <summary>The goal's widget, or its thumbnail when it has one.</summary>
     public override GameObject? getTargetUIElementGameObject()
     {

@@ -8,7 +8,7 @@ public class TileMagicbillboard : Magicbillboard
         base.Start();
         if (pivot == null)
             return;
-        var tileView = pivot.GameObject.GetComponentInParent<EngineViewController>();
+        var tileView = pivot.GameObject.GetComponentInParent<GameTile>();
         if (tileView?.linkedEntity is { isShooterTile: true })
             StartCoroutine(checker());
     }

@@ -109,8 +109,8 @@ public class SafeAreaTests : IDisposable
         var eventSystem = new EventSystem();
         eventSystem.PixelDragThreshold = 10;
         var fixer = new DragTresholdFixer();
-        fixer.FixDrag(eventSystem, dpi);
-        fixer.FixDrag(eventSystem, dpi);
+        fixer.FixDrag(eventSystem);
+        fixer.FixDrag(eventSystem);
         Assert.Equal(expected, eventSystem.PixelDragThreshold);
     }
 }

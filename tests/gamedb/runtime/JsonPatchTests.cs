@@ -15,7 +15,6 @@ public class JsonPatchTests
         { """{"list": []}""", """[{"op": "add", "path": "/list/0", "value": 2}]""", """{"list":[2]}""" },
         { """{"list": [1, 3]}""", """[{"op": "add", "path": "/list/1", "value": 2}]""", """{"list":[1,2,3]}""" },
         { """{"o": {"name": 1}}""", """[{"op": "add", "path": "/o/name", "value": "new"}]""", """{"o":{"name":"new"}}""" },
-        { """{"o": {}}""", """[{"op": "add", "path": "/o/-", "value": 1}]""", """{"o":{"-":1}}""" },
         { """{"": 1}""", """[{"op": "replace", "path": "/", "value": 2}]""", """{"":2}""" },
         { Doc, """[{"op": "replace", "path": "/a~1b/c~0d", "value": "y"}]""", Doc.Replace("\"x\"", "\"y\"").Replace(" ", "").Replace("zero-one", "zero-one") },
         { """{"01": 1}""", """[{"op": "remove", "path": "/01"}]""", "{}" },
@@ -27,7 +26,6 @@ public class JsonPatchTests
         { """{"a": {"b": 1}}""", """[{"op": "move", "from": "/a/b", "path": "/c"}]""", """{"a":{},"c":1}""" },
         { """{"l": [1, 2, 3]}""", """[{"op": "move", "from": "/l/0", "path": "/l/-"}]""", """{"l":[2,3,1]}""" },
         { """{"a": {"b": [1]}}""", """[{"op": "copy", "from": "/a", "path": "/c"}, {"op": "replace", "path": "/c/b/0", "value": 9}]""", """{"a":{"b":[1]},"c":{"b":[9]}}""" },
-        { """{"a": 1}""", """[{"op": "copy", "from": "", "path": "/b"}]""", """{"a":1,"b":{"a":1}}""" },
         { "5", """[{"op": "test", "path": "", "value": 5.0}]""", "5" },
     };
 
@@ -55,6 +53,15 @@ public class JsonPatchTests
         { """{"list": [1]}""", """[{"op": "add", "path": "/list/x", "value": 0}]""", """JsonPatch patch path invalid - invalid array index: -99 - patch: {"op":"add","path":"/list/x","value":0}""" },
         { """{"list": [1, 2]}""", """[{"op": "remove", "path": "/list/01"}]""", """JsonPatch patch path invalid - path not valid - 01 - patch: {"op":"remove","path":"/list/01"}""" },
         { """{"list": [1]}""", """[{"op": "remove", "path": "/list/-"}]""", """JsonPatch patch path invalid - path not valid - - - patch: {"op":"remove","path":"/list/-"}""" },
+        // "-" names no member of an object, not even one called "-"
+        { """{"o": {}}""", """[{"op": "add", "path": "/o/-", "value": 1}]""", """JsonPatch patch path invalid - path not valid - - - patch: {"op":"add","path":"/o/-","value":1}""" },
+        { """{"-": 1}""", """[{"op": "remove", "path": "/-"}]""", """JsonPatch patch path invalid - path not valid - - - patch: {"op":"remove","path":"/-"}""" },
+        { """{"-": 1}""", """[{"op": "test", "path": "/-", "value": 1}]""", """JsonPatch patch path invalid - path not valid - - - patch: {"op":"test","path":"/-","value":1}""" },
+        // copy does not take the whole document
+        { """{"a": 1}""", """[{"op": "copy", "from": "", "path": "/b"}]""", """JsonPatch patch path invalid - path not valid -  - patch: {"op":"copy","from":"","path":"/b"}""" },
+        // a member holding null is walked into: the step after it is the one that fails
+        { """{"a": null}""", """[{"op": "add", "path": "/a/b", "value": 1}]""", """JsonPatch patch path invalid - path not valid - b - patch: {"op":"add","path":"/a/b","value":1}""" },
+        { """{"a": null}""", """[{"op": "add", "path": "/a/b/c", "value": 1}]""", """JsonPatch patch path invalid - path not valid - b - patch: {"op":"add","path":"/a/b/c","value":1}""" },
         { """{"o": {}}""", """[{"op": "replace", "path": "/o/name", "value": 1}]""", """JsonPatch patch path invalid - path not valid - name - patch: {"op":"replace","path":"/o/name","value":1}""" },
         { """{"o": {}}""", """[{"op": "add", "path": "/x/y", "value": 1}]""", """JsonPatch patch path invalid - path not valid - x - patch: {"op":"add","path":"/x/y","value":1}""" },
         { """{"s": "t"}""", """[{"op": "add", "path": "/s/y", "value": 1}]""", """JsonPatch patch path invalid - path not valid - y - patch: {"op":"add","path":"/s/y","value":1}""" },

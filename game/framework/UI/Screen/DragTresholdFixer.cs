@@ -26,13 +26,14 @@ public sealed class DragTresholdFixer : SingletonMonoless<DragTresholdFixer>
     {
         var engine = _engine ?? Engine.Current;
         if (engine.GetHook<EventSystem>() is { } eventSystem)
-            FixDrag(eventSystem, engine.Screen.Dpi);
+            FixDrag(eventSystem);
     }
 
-    public void FixDrag(EventSystem eventSystem, float dpi)
+    public void FixDrag(EventSystem eventSystem)
     {
         if (isFixed(eventSystem))
             return;
+        float dpi = (_engine ?? Engine.Current).Screen.Dpi;
         int threshold = eventSystem.PixelDragThreshold;
         int scaled = (int)(dpi * threshold / 160f);
         eventSystem.PixelDragThreshold = Math.Max(threshold, scaled);

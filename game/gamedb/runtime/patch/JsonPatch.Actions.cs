@@ -22,8 +22,8 @@ public static partial class JsonPatch
         {
             switch (container)
             {
-                case JsonObject o:
-                    o[step.key] = value;
+                case JsonObject o when step.key is { } key:
+                    o[key] = value;
                     break;
                 case JsonArray a when step.index == -1:
                     a.Add(value);
@@ -46,7 +46,7 @@ public static partial class JsonPatch
 
         public override JsonNode? OnContainer(JsonNode? container, PathSection step)
         {
-            if (container is JsonObject o && o.Remove(step.key))
+            if (container is JsonObject o && step.key is { } key && o.Remove(key))
                 return null;
             if (container is JsonArray a && step.index >= 0 && step.index < a.Count)
             {
@@ -63,8 +63,8 @@ public static partial class JsonPatch
 
         public override JsonNode? OnContainer(JsonNode? container, PathSection step)
         {
-            if (container is JsonObject o && o.ContainsKey(step.key))
-                o[step.key] = value;
+            if (container is JsonObject o && step.key is { } key && o.ContainsKey(key))
+                o[key] = value;
             else if (container is JsonArray a && step.index >= 0 && step.index < a.Count)
                 a[step.index] = value;
             else
@@ -83,12 +83,9 @@ public static partial class JsonPatch
 
         public override JsonNode? OnContainer(JsonNode? container, PathSection step)
         {
-            if (container is JsonObject o && o.TryGetPropertyValue(step.key, out var member))
-                Check(member);
-            else if (container is JsonArray a && step.index >= 0 && step.index < a.Count)
-                Check(a[step.index]);
-            else
+            if (!TryChild(container, step, out var found))
                 throw NotValid(step);
+            Check(found);
             return null;
         }
 
@@ -102,27 +99,21 @@ public static partial class JsonPatch
     /// <summary>The "from" walk of move (the value is detached) and copy (an independent copy is taken).</summary>
     private sealed class TakeAction(bool remove) : PatchAction
     {
+        /// <summary>Neither takes the whole document.</summary>
         public override Walk OnDocument(JsonNode? document) =>
-            remove ? throw new PatchPathException("can't move a scalar") : new Walk(document, document?.DeepClone());
+            throw new PatchPathException(remove ? "can't move a scalar" : "path not valid - ");
 
         public override JsonNode? OnContainer(JsonNode? container, PathSection step)
         {
-            if (container is JsonObject o && o.TryGetPropertyValue(step.key, out var member))
-            {
-                if (!remove)
-                    return member?.DeepClone();
-                o.Remove(step.key);
-                return member;
-            }
-            if (container is JsonArray a && step.index >= 0 && step.index < a.Count)
-            {
-                var element = a[step.index];
-                if (!remove)
-                    return element?.DeepClone();
-                a.RemoveAt(step.index);
-                return element;
-            }
-            throw NotValid(step);
+            if (!TryChild(container, step, out var taken))
+                throw NotValid(step);
+            if (!remove)
+                return taken?.DeepClone();
+            if (container is JsonObject o)
+                o.Remove(step.key!);
+            else
+                ((JsonArray)container!).RemoveAt(step.index);
+            return taken;
         }
     }
 

@@ -10,8 +10,9 @@ public static partial class JsonPatch
         /// <summary>The array position named; -1 for "-" (the end of an array); -99 when the step is not a number.</summary>
         public int index;
 
-        /// <summary>The object member named, unescaped; for a numeric step the digits, for "-" the text "-".</summary>
-        public string key = "";
+        /// <summary>The object member named, unescaped; for a numeric step the digits; none for "-", which names
+        /// no member of an object.</summary>
+        public string? key;
 
         /// <summary>The step as written, for error texts.</summary>
         public string original = "";
@@ -39,7 +40,7 @@ public static partial class JsonPatch
             var piece = pieces[i];
             var section = new PathSection { original = piece, key = Unescape(piece), index = NotANumber };
             if (piece == "-")
-                section.index = -1;
+                (section.index, section.key) = (-1, null);
             else if (piece.Length > 0 && piece.All(char.IsAsciiDigit) && (piece.Length == 1 || piece[0] != '0') && int.TryParse(piece, out int n))
                 section.index = n;
             sections[i - 1] = section;
@@ -74,17 +75,24 @@ public static partial class JsonPatch
             return action.OnDocument(document);
         var container = document;
         for (int i = 0; i < path.Length - 1; i++)
-            container = Child(container, path[i]) ?? throw new PatchPathException("path not valid - " + path[i].original);
+            if (!TryChild(container, path[i], out container))
+                throw NotValid(path[i]);
         return new Walk(document, action.OnContainer(container, path[^1]));
     }
 
-    /// <summary>The member or element a step names, or null when there is none (or it holds JSON null).</summary>
-    private static JsonNode? Child(JsonNode? container, PathSection step) => container switch
+    /// <summary>The member or element a step names (it may hold JSON null); false when there is none.</summary>
+    private static bool TryChild(JsonNode? container, PathSection step, out JsonNode? child)
     {
-        JsonObject o => o.TryGetPropertyValue(step.key, out var member) ? member : null,
-        JsonArray a when step.index >= 0 && step.index < a.Count => a[step.index],
-        _ => null,
-    };
+        child = null;
+        if (container is JsonObject o)
+            return step.key is { } key && o.TryGetPropertyValue(key, out child);
+        if (container is JsonArray a && step.index >= 0 && step.index < a.Count)
+        {
+            child = a[step.index];
+            return true;
+        }
+        return false;
+    }
 
     private static PatchPathException NotValid(PathSection step) => new("path not valid - " + step.original);
 }
