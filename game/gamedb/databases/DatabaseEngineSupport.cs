@@ -33,7 +33,8 @@ public static class DatabaseEngineHooks
 /// <summary>Loading a database from a shipped resource, as text or in the encrypted binary form.</summary>
 public static class DatabaseResources
 {
-    /// <summary>The import's error, or an argument error when no resource has the path; never raises.</summary>
+    /// <summary>The import's error, or an argument error when no resource has the path; never raises. A decoding
+    /// error is returned without a log line.</summary>
     public static Exception? Load(GameDBBase database, string path, bool notify, bool binary, string key, string salt)
     {
         var asset = Platform.Core.Engine.CurrentOrNull?.Resources.Load<TextAsset>(path);
@@ -45,9 +46,14 @@ public static class DatabaseResources
         {
             return database.Import(BinaryGameDB.Deserialize(asset.Bytes, key, salt), notify);
         }
+        catch (DllNotFoundException e)
+        {
+            // The machine lacks the native decoder: a setup fault, not damaged data, so its remedy is written out.
+            database.Logger.LogException(e);
+            return e;
+        }
         catch (Exception e)
         {
-            database.Logger.LogException(e);
             return e;
         }
     }

@@ -21,12 +21,14 @@ public class DatabaseLoadTests
     public void BinaryLoadOfATextResourceReturnsTheDecoderErrorWithoutAnnouncing()
     {
         using var host = new HeadlessHost();
+        using var log = global::Platform.Diagnostics.Log.Capture();
         var db = new GameDBKorvLogic.GameDB("logicDB");
         var announced = false;
         db.OnDBLoaded.Add(() => announced = true);
 
         Assert.NotNull(db.Load("gamedb/LogicDB", notify: true, binary: true, key: "key", salt: "salt-salt"));
         Assert.False(announced);
+        Assert.Empty(log.Messages(global::Platform.Diagnostics.LogLevel.Error));
     }
 
     [Fact]
