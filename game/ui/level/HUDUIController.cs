@@ -110,7 +110,7 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
             powerUpListUIController.data = Taliq.PlayerManager.instance?.GetCurrentPlayerPowerUps();
             powerUpListUIController.Init(true);
         }
-        if (aimTip != null && currentLevel.id is "Level_0001" or "Level_0002" or "Level_0003")
+        if (aimTip != null && currentLevel.id is GameDBKorv.LevelSchema.KeyLevel_0001 or GameDBKorv.LevelSchema.KeyLevel_0002 or GameDBKorv.LevelSchema.KeyLevel_0003)
             aimTip.Init(0);
         boostersShowUIController?.Init(true);
         if (isRestarted)

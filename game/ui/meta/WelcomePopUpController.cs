@@ -18,7 +18,7 @@ public class WelcomePopUpController : UIPopUpController
     public GameObject? buttonsContent;
     public GameObject? facebookButton;
     public GameObject? tweakButton;
-    public string firstLevelId = "Level_0001";
+    public string firstLevelId = GameDBKorv.LevelSchema.KeyLevel_0001;
 
     public override void setData(object? data) { }
 

@@ -50,6 +50,23 @@ public class BoardAndBoosterRecordTests
     }
 
     [Theory]
+    [InlineData("damageConfig")]
+    [InlineData("effectConfig")]
+    [InlineData("matchConfig")]
+    [InlineData("soundConfig")]
+    [InlineData("animationConfig")]
+    public void ALayerWhoseConfigurationNamesNoRowIsReportedAndLeftOut(string field)
+    {
+        using var fixture = Load(t => t["Layer"]!["BlockerLayer"]![field] = "NoSuchConfig");
+        using var log = global::Platform.Diagnostics.Log.Capture();
+
+        Assert.Null(fixture.Manager.GetLayerData("BlockerLayer"));
+        Assert.DoesNotContain(fixture.Manager.GetLayersData()!, l => l?.id == "BlockerLayer");
+        Assert.NotNull(fixture.Manager.GetLayerData("HookLayer"));
+        Assert.Contains(log.Messages(global::Platform.Diagnostics.LogLevel.Error), m => m.StartsWith("[LayerDataController] Row BlockerLayer is skipped: ", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("BlockerLayer", typeof(LayerData))]
     [InlineData("HookLayer", typeof(LayerData))]
     [InlineData("GolemOpenLayer", typeof(LayerGolemData))]

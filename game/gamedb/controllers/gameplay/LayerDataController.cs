@@ -6,7 +6,8 @@ namespace Vantor.Korv;
 
 /// <summary>
 /// Layer records: the extension tables choose the kind (tile layers, with the count-down and golem kinds, or cell
-/// layers); each configuration key that is set and names a row replaces the kind's default sub-record.
+/// layers); each configuration key that is set replaces the kind's default sub-record with the row it names. A key
+/// that names no row is content damage: the conversion raises, and the layer is reported and left out.
 /// </summary>
 public class LayerDataController : TableDataController<LayerData, Row>
 {
@@ -25,7 +26,7 @@ public class LayerDataController : TableDataController<LayerData, Row>
         data.hideShadow = row.hideShadowVal;
         data.delayToDestroy = row.delayToDestroyVal;
         data.resourcePath = row.resourcePathVal ?? "";
-        if (TableRows.Find<TileDamageConfig>(gameDB?.TileDamageConfigTable, row.damageConfigKeyVal) is { } damage)
+        if (!string.IsNullOrEmpty(row.damageConfigKeyVal) && row.damageConfigVal is { } damage)
         {
             data.damageConfig = new TileDamageConfigData
             {
@@ -35,16 +36,16 @@ public class LayerDataController : TableDataController<LayerData, Row>
                 isDamagedByPowerUps = damage.byPowerUpsVal,
             };
         }
-        if (TableRows.Find<LayerEffectConfig>(gameDB?.LayerEffectConfigTable, row.effectConfigKeyVal) is { } effects)
+        if (!string.IsNullOrEmpty(row.effectConfigKeyVal) && row.effectConfigVal is { } effects)
             data.effectConfig = new LayerEffectConfigData { id = effects.Name, destroyEffectId = effects.destroyEffectKeyVal ?? "", showEffectId = effects.showEffectKeyVal ?? "" };
-        if (TableRows.Find<TileMatchConfig>(gameDB?.TileMatchConfigTable, row.matchConfigKeyVal) is { } match)
+        if (!string.IsNullOrEmpty(row.matchConfigKeyVal) && row.matchConfigVal is { } match)
         {
             data.matchConfig = new TileMatchConfigData();
             TileDataController.FillMatch(data.matchConfig, match);
         }
-        if (TableRows.Find<LayerSoundConfig>(gameDB?.LayerSoundConfigTable, row.soundConfigKeyVal) is { } sound)
+        if (!string.IsNullOrEmpty(row.soundConfigKeyVal) && row.soundConfigVal is { } sound)
             data.soundConfig = new LayerSoundConfigData { id = sound.Name, destroyTrigger = sound.destroyTriggerVal ?? "", showTrigger = sound.showTriggerVal ?? "" };
-        if (TableRows.Find<LayerAnimationCondig>(gameDB?.LayerAnimationCondigTable, row.animationConfigKeyVal) is { } animation)
+        if (!string.IsNullOrEmpty(row.animationConfigKeyVal) && row.animationConfigVal is { } animation)
             data.animationConfig = new LayerAnimationConfigData { id = animation.Name, inTrigger = animation.inTriggerVal ?? "", outTrigger = animation.outTriggerVal ?? "" };
         return data;
     }

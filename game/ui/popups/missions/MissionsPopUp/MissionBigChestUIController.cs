@@ -168,9 +168,9 @@ public class MissionBigChestUIController : UIController
             return;
         var type = chest.rewardTier?.id switch
         {
-            "Tier01" => MetaRewardType.Bronze,
-            "Tier02" => MetaRewardType.Silver,
-            "Tier03" => MetaRewardType.Gold,
+            GameDBKorv.TierSchema.KeyTier01 => MetaRewardType.Bronze,
+            GameDBKorv.TierSchema.KeyTier02 => MetaRewardType.Silver,
+            GameDBKorv.TierSchema.KeyTier03 => MetaRewardType.Gold,
             _ => MetaRewardType.Default,
         };
         var rewards = Singleton<MetaRewardManagerImpl>.instance;

@@ -19,7 +19,7 @@ public class StorySagaUnlockedCompletedPopUpController : StoryUIPopUpController
     public const string PLACE = "PlaceRome";
     public const string RECIPE = "Spaghetti";
     public const string TUTORIAL_MAP_ID = "MapSpaghetti";
-    public const string TUTORIAL_LEVEL_ID = "LevelC001_R01_01";
+    public const string TUTORIAL_LEVEL_ID = GameDBKorv.LevelSchema.KeyLevelC001_R01_01;
 
     /// <summary>The story asks for a place's recipes (place id, recipe id).</summary>
     public static event Action<string, string>? OnOpenCountryPanelStep;
