@@ -9,18 +9,33 @@ namespace OndrelSDK.Utils;
 public abstract class SingletonWithUpdate<T> where T : SingletonWithUpdate<T>, new()
 {
     // One per running engine: each engine's runner calls its own.
-    private static readonly EngineLocal<T> Instances = new(static _ =>
-    {
-        var made = new T();
-        made.Initialize();
-        return made;
-    });
+    private static readonly EngineLocal<T> Instances = new(static _ => throw new InvalidOperationException("Made only through Instance."));
+    private static readonly object _lock = new();
 
     private SingletonUpdateRunner? _runner;
 
     protected SingletonWithUpdate() { }
 
-    public static T Instance => Instances.Of(Engine.Current);
+    /// <summary>The running engine's instance; a new one is stored before it registers and initialises, so its
+    /// <see cref="OnInitialize"/> may read this.</summary>
+    public static T Instance
+    {
+        get
+        {
+            var engine = Engine.Current;
+            if (Instances.Peek(engine) is { } made)
+                return made;
+            lock (_lock)
+            {
+                if (Instances.Peek(engine) is { } again)
+                    return again;
+                var created = new T();
+                Instances.Set(engine, created);
+                created.Initialize();
+                return created;
+            }
+        }
+    }
 
     /// <summary>Unregisters the running engine's instance from the runner and forgets it; the next read makes and
     /// registers a new one.</summary>
