@@ -7,36 +7,14 @@ namespace OndrelSDK.Utils;
 /// read <see cref="Instance"/>.</summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    private static readonly EngineLocal<T> Instances = new(static _ => throw new InvalidOperationException("Made only through Instance."));
-    private static readonly object _lock = new();
+    private static readonly SingletonSlot<T> Slot = new();
 
     protected Singleton() { }
 
-    public static T Instance
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (Instances.Peek(engine) is { } made)
-                return made;
-            lock (_lock)
-            {
-                if (Instances.Peek(engine) is { } again)
-                    return again;
-                var created = new T();
-                Instances.Set(engine, created);
-                created.OnInitialize();
-                return created;
-            }
-        }
-    }
+    public static T Instance => Slot.Get(static made => made.OnInitialize());
 
     /// <summary>Forgets the running engine's instance; the next read makes a new one.</summary>
-    public static void ResetInstance()
-    {
-        lock (_lock)
-            Instances.Set(Engine.Current, null);
-    }
+    public static void ResetInstance() => Slot.Forget(locked: true);
 
     protected virtual void OnInitialize() { }
 }

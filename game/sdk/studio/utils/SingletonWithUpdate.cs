@@ -9,8 +9,7 @@ namespace OndrelSDK.Utils;
 public abstract class SingletonWithUpdate<T> where T : SingletonWithUpdate<T>, new()
 {
     // One per running engine: each engine's runner calls its own.
-    private static readonly EngineLocal<T> Instances = new(static _ => throw new InvalidOperationException("Made only through Instance."));
-    private static readonly object _lock = new();
+    private static readonly SingletonSlot<T> Slot = new();
 
     private SingletonUpdateRunner? _runner;
 
@@ -18,37 +17,19 @@ public abstract class SingletonWithUpdate<T> where T : SingletonWithUpdate<T>, n
 
     /// <summary>The running engine's instance; a new one is stored before it registers and initialises, so its
     /// <see cref="OnInitialize"/> may read this.</summary>
-    public static T Instance
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (Instances.Peek(engine) is { } made)
-                return made;
-            lock (_lock)
-            {
-                if (Instances.Peek(engine) is { } again)
-                    return again;
-                var created = new T();
-                Instances.Set(engine, created);
-                created.Initialize();
-                return created;
-            }
-        }
-    }
+    public static T Instance => Slot.Get(static made => made.Initialize());
 
     /// <summary>Unregisters the running engine's instance from the runner and forgets it; the next read makes and
     /// registers a new one.</summary>
     public static void ResetInstance()
     {
-        var engine = Engine.Current;
-        if (Instances.Peek(engine) is { _runner: { } runner } instance && runner)
+        if (Slot.Peek() is { _runner: { } runner } instance && runner)
         {
             runner.OnUpdate -= instance.OnUpdate;
             runner.OnLateUpdate -= instance.OnLateUpdate;
             runner.OnFixedUpdate -= instance.OnFixedUpdate;
         }
-        Instances.Set(engine, null);
+        Slot.Forget(locked: false);
     }
 
     private void Initialize()
