@@ -53,6 +53,19 @@ public class ControllerEdgeCaseTests
     }
 
     [Fact]
+    public void AnOfferWhoseRequirementNamesNoRowKeepsTheDefaultConditionAndTheOtherOffersLoad()
+    {
+        using var fixture = Load(t =>
+            t["SpecialOffer"]!["so_lost_condition"] = ShippedTexts.RowLike(t, "SpecialOffer", ("requeriment", "no_such_condition")));
+
+        var lost = fixture.Manager.GetSpecialOffer("so_lost_condition")!;
+
+        Assert.Equal("so_lost_condition", lost.id);
+        Assert.Equal(Vantor.Taliq.RequerimentType.Default, lost.requeriment.type);
+        Assert.True(fixture.Manager.GetSpecialOffers()!.Count > 1);
+    }
+
+    [Fact]
     public void RechargeablePowerUpTakesViewAndThumbnailsFromThePowerUpOfItsKey()
     {
         using var fixture = Load(t =>

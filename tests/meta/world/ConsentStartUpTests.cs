@@ -40,7 +40,7 @@ public sealed class ConsentStartUpTests
         Assert.True(DialogOpen); // the question stays until it is answered
         Assert.False(UserConsentController.IsConsentSet);
         Assert.False(AdNetworksManager.Initialized);
-        Assert.NotNull(OndrelSDK.App.OndrelApp.Instance);
+        Assert.NotNull(OndrelSDK.App.OndrelApp.Running);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class ConsentStartUpTests
         Assert.Equal(HexKitchen.Boot.StartScene.BuildIndex, host.ActiveScene());
         var splash = GameObject.FindObjectOfType<Splash>()!;
         Assert.NotNull(splash.slider);
-        Assert.Null(OndrelSDK.App.OndrelApp.Instance);
+        Assert.Null(OndrelSDK.App.OndrelApp.Running);
         if (answer)
             host.Press(ConsentDialog.Current!.Root!, "Accept");
 
@@ -94,7 +94,7 @@ public sealed class ConsentStartUpTests
         Assert.InRange(Time.FrameCount - opened, 0, (int)(Splash().minLoadingTime * 60) + 60);
         host.StepFrames(120);
         Assert.Equal(1, loads);
-        Assert.Null(OndrelSDK.App.OndrelApp.Instance);
+        Assert.Null(OndrelSDK.App.OndrelApp.Running);
     }
 
     [Fact]

@@ -31,6 +31,19 @@ public sealed class SingletonTests : IDisposable
 
     public sealed class Service : SingletonMono<Service>;
 
+    /// <summary>Reads its own instance while it initialises, as a service that registers itself would.</summary>
+    public sealed class SelfReading : Singleton<SelfReading>
+    {
+        public SelfReading? SeenWhileInitialising;
+        protected override void OnInitialize() => SeenWhileInitialising = Instance;
+    }
+
+    public sealed class SelfReadingUpdater : SingletonWithUpdate<SelfReadingUpdater>
+    {
+        public SelfReadingUpdater? SeenWhileInitialising;
+        protected override void OnInitialize() => SeenWhileInitialising = Instance;
+    }
+
     public SingletonTests()
     {
         Calls.Clear();
@@ -60,6 +73,16 @@ public sealed class SingletonTests : IDisposable
         _host.Step();
         Assert.Equal(["second"], Calls);
         Assert.NotSame(old, First.Instance);
+    }
+
+    [Fact]
+    public void ASingletonReadingItselfWhileItInitialisesFindsTheOneInstance()
+    {
+        SelfReading.ResetInstance();
+        SelfReadingUpdater.ResetInstance();
+
+        Assert.Same(SelfReading.Instance, SelfReading.Instance.SeenWhileInitialising);
+        Assert.Same(SelfReadingUpdater.Instance, SelfReadingUpdater.Instance.SeenWhileInitialising);
     }
 
     [Fact]

@@ -133,7 +133,8 @@ public sealed class TrackerAndStartupTests : IDisposable
         _remote.SetValue("skin_name", remoteSkin);
         _host.StepFrames(9 * 10, 0.1f);      // 9 s: both waits still running
         Assert.Empty(loaded);
-        _remote.Activate();
+        // The skin comes through the kit's remote configuration, which starts only now.
+        AppInit.InitializeServices([typeof(FirebaseRemoteConfigController), typeof(MainThreadDispatcher), typeof(FirebaseInitializer)]);
         Assert.True(_host.StepUntil(() => loaded.Count > 0, 60, 0.1f));
         Assert.Equal([expectedScene], loaded);
         Assert.Equal(1, _host.Engine.Preferences.GetInt("ONDREL_STATS_TOTAL_SESSIONS_PLAYED"));

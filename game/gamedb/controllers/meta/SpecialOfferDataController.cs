@@ -28,7 +28,7 @@ public class SpecialOfferDataController : TableDataController<SpecialOfferData, 
         foreach (var key in row.productsKeyVal)
             if (!string.IsNullOrEmpty(key) && gameDB.SpecialOfferProductTable.TryGetByKey(key, out var product))
                 offer.products.Add(Product(key, product));
-        if (row.requerimentVal is { } requeriment)
+        if (!string.IsNullOrEmpty(row.requerimentKeyVal) && gameDB.SpecialOfferRequerimentTable.TryGetByKey(row.requerimentKeyVal, out var requeriment))
             offer.requeriment = new SpecialOfferData.OfferRequeriment { type = requeriment.typeVal, amount = requeriment.amountVal };
         foreach (var key in row.placementsKeyVal)
             if (!string.IsNullOrEmpty(key) && gameDB.SpecialOfferPlacementTable.TryGetByKey(key, out var placement))

@@ -38,7 +38,7 @@ public static class SplashScene
     /// consent answer and the remote settings a bounded wait and then starts them.</summary>
     public static void StudioApp()
     {
-        if (OndrelSDK.App.OndrelApp.Instance is not null || global::Splash.HasWaited)
+        if (OndrelSDK.App.OndrelApp.Running is not null || global::Splash.HasWaited)
             return;
         var app = new GameObject("OndrelApp").AddComponent<OndrelSDK.App.OndrelApp>();
         app.remoteGameConfig = OndrelSDK.Assets.DataAsset.Create<OndrelSDK.RemoteConfig.RemoteGameConfig>("RemoteGameConfig");

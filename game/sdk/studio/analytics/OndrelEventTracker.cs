@@ -14,8 +14,8 @@ public sealed partial class OndrelEventTracker : SingletonWithUpdate<OndrelEvent
 {
     private readonly List<AnalyticsBackendBase> backends = new();
     private readonly PlayerStatsController stats = new();
-    private readonly RemoteCachedValue<bool> isGameAnalyticsEnabled = new("game_analytics_enabled", false);
-    private readonly RemoteCachedValue<bool> isAmplitudeEnabled = new("amplitude_enabled", false);
+    private readonly FirebaseRemoteCachedValue<bool> isGameAnalyticsEnabled = new("game_analytics_enabled", false);
+    private readonly FirebaseRemoteCachedValue<bool> isAmplitudeEnabled = new("amplitude_enabled", false);
     private bool initialized;
 
     /// <summary>The backends, in call order (for inspection).</summary>
@@ -27,9 +27,9 @@ public sealed partial class OndrelEventTracker : SingletonWithUpdate<OndrelEvent
     internal void AddBackend(AnalyticsBackendBase backend) => backends.Add(backend);
 
     /// <summary>Cached remote flags made for the backends; nothing reads them yet.</summary>
-    internal RemoteCachedValue<bool> GameAnalyticsEnabled => isGameAnalyticsEnabled;
+    internal FirebaseRemoteCachedValue<bool> GameAnalyticsEnabled => isGameAnalyticsEnabled;
 
-    internal RemoteCachedValue<bool> AmplitudeEnabled => isAmplitudeEnabled;
+    internal FirebaseRemoteCachedValue<bool> AmplitudeEnabled => isAmplitudeEnabled;
 
     public static void Init() => Instance._Init();
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using OndrelSDK.Collections.Extensions;
 using OndrelSDK.EventTracker;
 using OndrelSDK.RemoteConfig;
@@ -14,20 +15,13 @@ namespace OndrelSDK.App;
 /// and then at most <see cref="maxRemoteConfigWaitTime"/> for the kit's remote configuration, initialises the remote
 /// game configuration and the event tracker and, in scene 0, loads the skin scene that "skin_name" selects.
 /// </summary>
-public class OndrelApp : Behaviour
+public class OndrelApp : Ravelo.SingletonMono<OndrelApp>
 {
     public const string DEFAULT_SKIN_NAME = "default";
 
-    /// <summary>The registered application object of one engine, and its editor flag.</summary>
-    private sealed class Registration
-    {
-        public OndrelApp? Instance;
-        public bool IsEditor;
-    }
+    private static readonly EngineLocal<StrongBox<bool>> Editor = new(static _ => new StrongBox<bool>());
 
-    private static readonly EngineLocal<Registration> Registrations = new(static _ => new Registration());
-
-    private RemoteCachedValue<string>? usedSkin;
+    private FirebaseRemoteCachedValue<string>? usedSkin;
     public RemoteGameConfig? remoteGameConfig;
     public string forcedSkin = "default";
     public float maxConsentWaitTime = 5f;
@@ -38,30 +32,20 @@ public class OndrelApp : Behaviour
     /// <summary>True only inside an authoring editor, where <see cref="forcedSkin"/> applies; the game runs none.</summary>
     public static bool IsEditor
     {
-        get => Registrations.Current?.IsEditor ?? false;
-        set => Registrations.Of(Engine.Current).IsEditor = value;
+        get => Editor.Current?.Value ?? false;
+        set => Editor.Of(Engine.Current).Value = value;
     }
 
-    public static OndrelApp? Instance => Registrations.Current?.Instance is { } app && app ? app : null;
+    /// <summary>The running application object, or null; unlike <c>instance</c> it never finds or makes one.</summary>
+    public static OndrelApp? Running => GameObject.FindObjectOfType<OndrelApp>() is { } app && app.IsAlive ? app : null;
 
     /// <summary>The skin name setting (made when the surviving instance wakes).</summary>
-    public RemoteCachedValue<string>? UsedSkin => usedSkin;
+    public FirebaseRemoteCachedValue<string>? UsedSkin => usedSkin;
 
-    protected override void Awake()
-    {
-        var registered = Instance;
-        if (registered is not null && !ReferenceEquals(registered, this))
-        {
-            GameObject.SetActive(false);
-            Destroy(GameObject);
-            return;
-        }
-        Registrations.Of(Engine.Current).Instance = this;
-        DontDestroyOnLoad(GameObject);
-        AwakeSingleton();
-    }
+    /// <summary>The kit base's hook, run once for the surviving instance when it is created.</summary>
+    internal override void OnCreateSingleton() => AwakeSingleton();
 
-    protected virtual void AwakeSingleton() => usedSkin = new RemoteCachedValue<string>("skin_name", DEFAULT_SKIN_NAME);
+    private void AwakeSingleton() => usedSkin = new FirebaseRemoteCachedValue<string>("skin_name", DEFAULT_SKIN_NAME);
 
     protected override void Start() => StartCoroutine(Initialize());
 

@@ -9,31 +9,27 @@ namespace OndrelSDK.Utils;
 public abstract class SingletonWithUpdate<T> where T : SingletonWithUpdate<T>, new()
 {
     // One per running engine: each engine's runner calls its own.
-    private static readonly EngineLocal<T> Instances = new(static _ =>
-    {
-        var made = new T();
-        made.Initialize();
-        return made;
-    });
+    private static readonly SingletonSlot<T> Slot = new();
 
     private SingletonUpdateRunner? _runner;
 
     protected SingletonWithUpdate() { }
 
-    public static T Instance => Instances.Of(Engine.Current);
+    /// <summary>The running engine's instance; a new one is stored before it registers and initialises, so its
+    /// <see cref="OnInitialize"/> may read this.</summary>
+    public static T Instance => Slot.Get(static made => made.Initialize());
 
     /// <summary>Unregisters the running engine's instance from the runner and forgets it; the next read makes and
     /// registers a new one.</summary>
     public static void ResetInstance()
     {
-        var engine = Engine.Current;
-        if (Instances.Peek(engine) is { _runner: { } runner } instance && runner)
+        if (Slot.Peek() is { _runner: { } runner } instance && runner)
         {
             runner.OnUpdate -= instance.OnUpdate;
             runner.OnLateUpdate -= instance.OnLateUpdate;
             runner.OnFixedUpdate -= instance.OnFixedUpdate;
         }
-        Instances.Set(engine, null);
+        Slot.Forget(locked: false);
     }
 
     private void Initialize()
