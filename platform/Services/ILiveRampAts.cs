@@ -3,6 +3,21 @@ namespace Platform.Services;
 /// <summary>The identity-envelope SDK's configuration: a configuration id, an API key and two switches.</summary>
 public sealed record AtsConfiguration(string ConfigId, string ApiKey, bool IsTestMode, bool LogToFile);
 
+/// <summary>The identity-envelope SDK's callback object: the SDK raises its event and error notifications on it.</summary>
+public sealed class AtsCallback
+{
+    public event Action<string>? OnEvent;
+
+    public event Action<string>? OnError;
+
+    /// <summary>Whether anything still listens.</summary>
+    public bool HasListeners => OnEvent is not null || OnError is not null;
+
+    public void RaiseEvent(string text) => OnEvent?.Invoke(text);
+
+    public void RaiseError(string text) => OnError?.Invoke(text);
+}
+
 /// <summary>
 /// The identity-envelope SDK (one manager per run): logs, configuration, initialisation and the envelope for
 /// a user's hashed e-mail addresses. Callbacks come on the main thread; an error text means it failed.
@@ -10,6 +25,9 @@ public sealed record AtsConfiguration(string ConfigId, string ApiKey, bool IsTes
 public interface ILiveRampAts
 {
     void SetLogsEnabled(bool enabled);
+
+    /// <summary>Registers the object the SDK raises its notifications on.</summary>
+    void SetCallback(AtsCallback callback);
 
     void SetHasConsentForNoLegislation(bool consent);
 
@@ -33,6 +51,14 @@ public sealed class LocalLiveRampAts : ILiveRampAts
     public string? Envelope { get; set; }
 
     public void SetLogsEnabled(bool enabled) => Calls.Add("logs " + enabled);
+
+    public AtsCallback? Callback { get; private set; }
+
+    public void SetCallback(AtsCallback callback)
+    {
+        Callback = callback;
+        Calls.Add("callback");
+    }
 
     public void SetHasConsentForNoLegislation(bool consent) => Calls.Add("no-legislation consent " + consent);
 

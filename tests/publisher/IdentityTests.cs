@@ -12,7 +12,7 @@ namespace Tests.publisher;
 public sealed class IdentityTests : IDisposable
 {
     private static readonly DateTime Start = new(2026, 3, 1, 10, 0, 0, DateTimeKind.Utc);
-    private readonly PublisherFixture _pub = new(extraSettings: ",\"liveRampSettings\":{\"UnifiedIdSourceName\":\"uid-source\"}");
+    private readonly PublisherFixture _pub = new(extraSettings: ",\"liveRampSettings\":{\"UnifiedIdSourceName\":\"uid-source\",\"LiveRampSourceName\":\"ramp-source\"}");
     private readonly LocalIdentityPartners _partners = new();
     private double _seconds;
 
@@ -91,5 +91,34 @@ public sealed class IdentityTests : IDisposable
         Assert.Equal(0, Requests("/rampid/"));
         Assert.Equal(["logs False"], ats.Calls);
         Assert.Equal("", LiveRampController.instance!.Envelope);
+    }
+
+    [Fact]
+    public void The_envelope_reaches_every_partner_and_the_sdks_callback_object_is_let_go_with_the_service()
+    {
+        _pub.Remote.SetValue("liveramp_enabled", "true");
+        _pub.Remote.SetValue("liveramp_config_id", "cfg-1");
+        _pub.Transport.Answer = r =>
+            r.Url.Contains("/rampid/status") ? (200, """{"shouldUseRampId":true}""")
+            : r.Url.Contains("/rampid/emailHash") ? (200, """{"SHA256":"h256","SHA1":"h1","MD5":"h5"}""")
+            : (200, "{}");
+        var ats = new LocalLiveRampAts { Envelope = "env-1" };
+        IdentityPartners.Ats = ats;
+        _pub.StartKit(true, typeof(Api), typeof(LiveRampController));
+        var ramp = LiveRampController.instance!;
+        Assert.True(_pub.Host.StepUntil(() => ramp.Envelope.Length > 0, 200, 0.05f));
+
+        Assert.Equal("env-1", ramp.Envelope);
+        Assert.Equal(["logs False", "callback", "initialize cfg-1", "envelope h256,h1,h5"], ats.Calls.Where(c => !c.StartsWith("no-legislation")));
+        Assert.Equal(["mobilefuse test False", "inmobi log Error", "openwrap log error", "mediation ramp-source=env-1",
+            "mobilefuse envelope env-1", "inmobi ids ramp-source=env-1", "openwrap id ramp-source=env-1"], _partners.Calls);
+        var callback = ats.Callback!;
+        Assert.True(callback.HasListeners);
+        callback.RaiseEvent("ready");
+        callback.RaiseError("ignored");
+
+        ramp.Dispose();
+        Assert.False(callback.HasListeners);
+        Assert.Equal(["reset", "dispose"], ats.Calls.TakeLast(2));
     }
 }

@@ -21,6 +21,7 @@ public sealed class LiveRampController : SingletonMonoless<LiveRampController>
     private string _configIdCached = "";
     private LiveRampEmailHashResponse? _hashedEmailResponse;
     private ILiveRampAts? _liveRampSdk;
+    private AtsCallback? _globalCallback;
 
     /// <summary>The last envelope received; empty until one arrived.</summary>
     public string Envelope { get; private set; } = "";
@@ -66,6 +67,11 @@ public sealed class LiveRampController : SingletonMonoless<LiveRampController>
         _hashedEmailResponse = hashes;
         var partners = IdentityPartners.Current;
         _liveRampSdk = IdentityPartners.Ats;
+        // The SDK's notifications are taken and ignored: the envelope's own callbacks carry the outcome.
+        _globalCallback = new AtsCallback();
+        _globalCallback.OnEvent += OnAtsEvent;
+        _globalCallback.OnError += OnAtsError;
+        _liveRampSdk.SetCallback(_globalCallback);
         partners.SetMobileFuseTestMode(false);
         partners.SetInMobiLogLevel("Error");
         partners.SetOpenWrapLogLevelError();
@@ -88,8 +94,18 @@ public sealed class LiveRampController : SingletonMonoless<LiveRampController>
         partners.AddOpenWrapExternalUserId(source, envelope);
     }
 
+    private static void OnAtsEvent(string text) { }
+
+    private static void OnAtsError(string text) { }
+
     internal override void OnServiceDispose()
     {
+        if (_globalCallback is not null)
+        {
+            _globalCallback.OnEvent -= OnAtsEvent;
+            _globalCallback.OnError -= OnAtsError;
+            _globalCallback = null;
+        }
         if (_liveRampSdk is null)
             return;
         _liveRampSdk.Reset();

@@ -58,9 +58,12 @@ public sealed class VeltrixMetaContainer : LoadableGameobject<VeltrixMetaContain
     {
         canvas!.RenderMode = RenderMode.WorldSpace;
         canvas.WorldCamera = Camera.Main;
-        canvas.SortingLayer = GetUiLayerOrLast(SortingLayers);
+        canvas.SortingLayer = GetUiLayerOrLast();
         canvas.SortingOrder = CameraSortingOrder;
     }
+
+    /// <summary>The first of the container's sorting layers named "ui" (any case), else the last.</summary>
+    public static int GetUiLayerOrLast() => GetUiLayerOrLast(SortingLayers);
 
     /// <summary>The first layer named "ui" (any case), else the last.</summary>
     public static int GetUiLayerOrLast(IReadOnlyList<string> layers)

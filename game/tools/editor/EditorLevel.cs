@@ -124,8 +124,8 @@ public class EditorLevel : Behaviour, IEditorGO, ISerializableObject<LevelJson>
     {
         var level = GetLevelJson();
         string text = LevelJsonSerializer.Serialize(level);
-        Data = level;
         SaveJson(text);
+        Data = level;
         return text;
     }
 
