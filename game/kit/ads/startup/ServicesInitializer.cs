@@ -43,7 +43,10 @@ public sealed class ServicesInitializer : SingletonMonoless<ServicesInitializer>
 
     public void Initialize()
     {
-        firebaseCrashlyticsInitializer = new FirebaseCrashlyticsInitializer();
+        // Made and asked to start: it switches crash reporting on once the cloud services are ready (asking twice is harmless).
+        var crashReporting = new FirebaseCrashlyticsInitializer();
+        crashReporting.Init();
+        firebaseCrashlyticsInitializer = crashReporting;
         StartCoroutine(Wait());
     }
 
