@@ -56,7 +56,8 @@ public sealed class ConsentGatedAdsTests : IDisposable
         Assert.False(DialogOpen);
         Assert.True(Step(() => Chain.Step == 11 && AdNetworksManager.instance!.IsInitialized));
         Assert.Equal(accept, _network.HasUserConsent);
-        Assert.Equal(accept, Chain.FbDataAllowed);
+        Assert.Equal(accept, FacebookSdk.AutoLogAppEventsEnabled);
+        Assert.Equal(accept, FacebookSdk.AdvertiserIDCollectionEnabled);
         // The social SDK is initialised once, by the first activation, and activated once per foreground period.
         Assert.True(FacebookSdk.IsInitialized);
         Assert.Equal(1, FacebookSdk.Activations);

@@ -83,7 +83,13 @@ public sealed class InterstitialAndBannerTests
 
         f.Seconds(5);
         Assert.True(f.Manager.IsInterstitialLoaded());
+        bool? stoppedWhenStarted = null;
+        Action started = () => stoppedWhenStarted = Ravelo.IosCompabilityController.IsAudioStopped;
+        MaxAdsInterstitialAdUnit.OnStartShowing.Add(started);
         f.Manager.ShowInterstitial(() => called++, "", "standardInter");
+        MaxAdsInterstitialAdUnit.OnStartShowing.Remove(started);
+        // The audio is stopped before anyone hears that the ad starts.
+        Assert.True(stoppedWhenStarted);
         Assert.True(f.Manager.IsShowingInterstitial());
         // The game's audio is held while the ad plays and comes back when it is hidden.
         Assert.True(Ravelo.IosCompabilityController.IsAudioStopped);
@@ -256,7 +262,12 @@ public sealed class InterstitialAndBannerTests
         var popup = LoadingScreenPopup.instance!;
         Assert.True(f.Host.StepUntil(() => popup.State, 60));
         Assert.Empty(f.Network.InterstitialShows);
+        bool? stoppedWhenStarted = null;
+        Action started = () => stoppedWhenStarted = Ravelo.IosCompabilityController.IsAudioStopped;
+        MaxAdsInterstitialMultiAdUnit.OnStartShowing.Add(started);
         Assert.True(f.Host.StepUntil(() => f.Network.InterstitialShows.Count == 1, 4 * 60));
+        MaxAdsInterstitialMultiAdUnit.OnStartShowing.Remove(started);
+        Assert.True(stoppedWhenStarted);
         Assert.Equal("interstitial-local", f.Network.InterstitialShows[0].AdUnitId);
     }
 

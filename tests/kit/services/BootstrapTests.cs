@@ -218,4 +218,19 @@ public sealed class BootstrapTests
         Assert.Equal(7, Ravelo.AdNetworks.LoadingScreenPopupSettings.Global.timeToShow._value);
         Assert.Same(Ravelo.AdNetworks.LoadingScreenPopupSettings.Global, ConfigScriptableContainer.instance.configScriptable.adsLoadingScreenSettings);
     }
+
+    [Fact]
+    public void The_settings_are_built_and_written_in_the_holders_order()
+    {
+        using var kit = new KitFixture("{}");
+        var text = ConfigScriptableContainer.ToJson(ConfigScriptableContainer.instance);
+        var names = System.Text.Json.Nodes.JsonNode.Parse(text)!["configScriptable"]!.AsObject().Select(p => p.Key).Take(13);
+        Assert.Equal(new[]
+        {
+            "adsLoadingScreenSettings", "earlyIntersSettings", "adnetworksSettings", "amazonIntergatorSettings",
+            "servicesInitilizerSettings", "rvLoggerSettings", "singletonMonolessSettings", "firebaseInitializerSettings",
+            "userConsentSettings", "liveRampSettings", "pushControllerSettings", "rateUsPopupControllerSettings",
+            "usercentricsSettings",
+        }, names);
+    }
 }

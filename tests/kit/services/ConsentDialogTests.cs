@@ -39,6 +39,63 @@ public sealed class ConsentDialogTests
         Assert.Equal(ads, UserConsentController.IsConsentVeltrix);
     }
 
+    private sealed class AnsweringTracking(int status) : ITrackingPermission
+    {
+        public int Requests;
+
+        public void RequestAuthorization(Action<int> onStatus) => Requests++;
+
+        public void GetAuthorizationStatus(Action<int> onStatus) => onStatus(status);
+    }
+
+    [Theory]
+    [InlineData(0, "app_tracking_consent_accepted", "AUTHORIZED")]
+    [InlineData(1, "app_tracking_consent_denied", "DENIED")]
+    [InlineData(3, "app_tracking_consent_restricted", "RESTRICTED")]
+    [InlineData(2, null, "NOT_DETERMINED")]
+    public void A_tracking_answer_is_kept_reported_and_told_to_analytics_and_ends_the_request(int status, string? eventName, string reported)
+    {
+        using var kit = new KitFixture();
+        var events = new Tests.meta.economy.analytics.AnalyticsTests.Recorder();
+        VendorServices.Install(kit.Engine, analytics: events);
+        AppInit.InitializeServices([typeof(MainThreadDispatcher), typeof(FirebaseInitializer)]);
+        var tracking = new AnsweringTracking(status);
+        KitDevice.Tracking = tracking;
+        string? told = null;
+        PreATT.instance!.OnAttStatusAddListener(s => told = s);
+        var controller = UserCentricsController.instance;
+
+        controller.ShowATT();
+        controller.ShowATT();   // one request at a time
+        Assert.Equal(1, tracking.Requests);
+        Assert.Null(told);
+        kit.StepUntilReal(() => told is not null, 0.05f, 40);
+
+        Assert.Equal(reported, told);
+        Assert.Equal((AttStatus)status, controller.AttStatus);
+        Assert.False(controller.IsAttRequestRunning);
+        kit.StepUntilReal(() => events.Events.Count > 0, 0.05f, 40);
+        var tracked = events.Events.Where(e => e.Name.StartsWith("app_tracking_consent_")).ToList();
+        if (eventName is null)
+            Assert.Empty(tracked);
+        else
+            Assert.Equal(new Dictionary<string, string> { [eventName] = "True" }, Assert.Single(tracked, e => e.Name == eventName).Parameters);
+    }
+
+    [Fact]
+    public void Without_a_tracking_permission_the_request_only_logs_and_stays_unanswered()
+    {
+        using var kit = new KitFixture();
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        AppInit.InitializeServices([typeof(MainThreadDispatcher)]);
+        var controller = UserCentricsController.instance;
+        controller.ShowATT();
+        kit.Host.StepFrames(20, 0.05f);
+        Assert.Equal(2, log.Messages(global::Platform.Diagnostics.LogLevel.Info).Count(m => m == UnsupportedTrackingPermission.NotSupported));
+        Assert.True(controller.IsAttRequestRunning);
+        Assert.True(controller.IsNeedAtt);
+    }
+
     [Theory]
     [InlineData(0, 1, "DENIED")]
     [InlineData(1, 0, null)]

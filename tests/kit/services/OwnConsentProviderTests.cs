@@ -62,6 +62,24 @@ public sealed class OwnConsentProviderTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(GDPRConsentProvider.KeyRepairMarker, 0));
     }
 
+    [Fact]
+    public void The_privacy_button_after_a_saved_answer_shows_the_panel_with_the_built_in_texts()
+    {
+        Prefs.SetInt(GDPRConsentProvider.KeyRepairMarker, 1);
+        Prefs.SetInt(GDPRConsentProvider.KeyConsentSaved, 1);
+        Prefs.SetInt(GDPRConsentProvider.KeyAdsLastTime, 1);
+        Prefs.SetInt(GDPRConsentProvider.KeyAnalyticsLastTime, 1);
+        var provider = new GDPRConsentProvider();
+        provider.Initialize();
+        var panel = provider.userConsentPanelHolder!.Gdpr!;
+        Assert.False(panel.GameObject.ActiveSelf);
+
+        provider.OnClickPrivacyButton();
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.Equal(ConsentDialog.MainText, panel._textMain!.Value);
+        Assert.Contains(panel._rectTransformParent!.GetComponentsInChildren<GdprLinkButton>(), b => b.Line == "https://a.example/p");
+    }
+
     [Theory]
     [InlineData("""{"data":[{"name":"main_text","text":"Downloaded"}]}""", "Downloaded", false)]
     [InlineData("""{"data": [""", null, true)]

@@ -50,6 +50,17 @@ public sealed class ReflectionHelperTests
         Assert.Equal((8, "e"), (obj.Hidden, obj.Name));
         Assert.Equal(5, ReflectionHelper.Invoke<int>(typeof(Derived), "Sum", null, 2, 3));
         Assert.Equal(14, ReflectionHelper.Invoke<int>(typeof(Basis), "Twice", obj, 7));
+        Assert.Equal(14, ReflectionHelper.Invoke<int>(obj, "Twice", 7));
+    }
+
+    [Fact]
+    public void AValueIsConvertedToTheKindAsked()
+    {
+        var obj = new Derived();
+        Assert.Equal(3L, ReflectionHelper.GetValue<long>(obj, "_hidden"));
+        Assert.Equal(3.0, ReflectionHelper.GetValue<double>(obj, "Hidden"));
+        Assert.Equal(5f, ReflectionHelper.Invoke<float>(typeof(Derived), "Sum", null, 2, 3));
+        Assert.Equal(0, ReflectionHelper.GetValue<int>(obj, "Name"));
     }
 
     [Fact]

@@ -37,4 +37,20 @@ public sealed class SplashTests
         var shown = string.Join(",", splash.ProgressHistory.Select(p => p.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Assert.Equal(progress, shown);
     }
+
+    [Fact]
+    public void The_debug_console_is_made_on_a_640_by_1136_canvas_that_expands_to_the_screen()
+    {
+        using var kit = new KitFixture("{}");
+        var template = new GameObject("Console");
+        var original = template.AddComponent<global::Platform.UI.CanvasScaler>();
+        var splash = new GameObject("Splash").AddComponent<Splash>();
+        splash.inGameDebugConsole = template;
+        splash.SpawnIngameConsole();
+
+        var made = GameObject.FindObjectsOfType<global::Platform.UI.CanvasScaler>().Single(s => s != original);
+        Assert.Equal(new System.Numerics.Vector2(640, 1136), made.ReferenceResolution);
+        Assert.Equal(global::Platform.UI.ScaleMode.ScaleWithScreenSize, made.UiScaleMode);
+        Assert.Equal(global::Platform.UI.ScreenMatchMode.Expand, made.ScreenMatchMode);
+    }
 }

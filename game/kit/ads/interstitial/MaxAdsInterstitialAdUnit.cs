@@ -180,8 +180,8 @@ public sealed class MaxAdsInterstitialAdUnit : AdUnit<SettingInterstitial>, IInt
             AdsIntervals.secondsAfterLastAds, AdsIntervals.secondsAfterRewarded, rewarded?.Status ?? AdStatus.NOT_INITIALIZED));
         status = AdStatus.SHOWING;
         timeShow = Now;
-        foreach (var l in OnStartShowing.Listeners) l();
         IosCompabilityController.StopAudio();
+        foreach (var l in OnStartShowing.Listeners) l();
         if (string.IsNullOrEmpty(placement))
         {
             Log("Show inter");
@@ -246,11 +246,11 @@ public sealed class MaxAdsInterstitialAdUnit : AdUnit<SettingInterstitial>, IInt
         if (!Mine(id))
             return;
         Log("event: Failed to display!");
-        IosCompabilityController.StartAudio();
         Log(string.Format(CultureInfo.InvariantCulture, "ErrorInfo: code={0} message={1} medCode={2} medMesg={3} fail={4}", error.Code, error.Message,
             error.MediatedCode, error.MediatedMessage, ""));
         status = AdStatus.NOT_LOADED;
         Load();
+        IosCompabilityController.StartAudio();
     }
 
     private void OnDisplayed(string id, string placement)

@@ -153,8 +153,8 @@ public sealed class MaxAdsInterstitialMultiAdUnit : AdUnit<SettingInterstitial>,
         Log(string.Format(CultureInfo.InvariantCulture, "Show mInter! status:{0} aftInter:{1} aftRew:{2} rewStat:{3}", status,
             AdsIntervals.secondsAfterLastAds, AdsIntervals.secondsAfterRewarded, rewarded?.Status ?? AdStatus.NOT_INITIALIZED));
         status = AdStatus.SHOWING;
-        foreach (var l in OnStartShowing.Listeners) l();
         IosCompabilityController.StopAudio();
+        foreach (var l in OnStartShowing.Listeners) l();
         if (string.IsNullOrEmpty(placement))
         {
             Log("Show inter.");

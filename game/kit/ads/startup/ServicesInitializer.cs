@@ -23,9 +23,6 @@ public sealed class ServicesInitializer : SingletonMonoless<ServicesInitializer>
     /// <summary>App activations sent so far.</summary>
     public int FbActivations { get; private set; }
 
-    /// <summary>The social SDK's two data switches as last set from the consent.</summary>
-    public bool FbDataAllowed { get; private set; }
-
     public static bool IsConsent => UserConsentController.IsConsentAds;
 
     internal override void OnFirstFrame()
@@ -46,7 +43,10 @@ public sealed class ServicesInitializer : SingletonMonoless<ServicesInitializer>
 
     public void Initialize()
     {
-        firebaseCrashlyticsInitializer = new FirebaseCrashlyticsInitializer();
+        // Made and asked to start: it switches crash reporting on once the cloud services are ready (asking twice is harmless).
+        var crashReporting = new FirebaseCrashlyticsInitializer();
+        crashReporting.Init();
+        firebaseCrashlyticsInitializer = crashReporting;
         StartCoroutine(Wait());
     }
 
@@ -135,10 +135,15 @@ public sealed class ServicesInitializer : SingletonMonoless<ServicesInitializer>
         FacebookSdk.ActivateApp();
     }
 
+    /// <summary>Once the consent is known, the social SDK's two data switches follow it.</summary>
     public void SetFbConsent() =>
         UserConsentController.instance?.ExecuteOnReady(() =>
-            FbDataAllowed = UserConsentController.GetConsentByName("Facebook Audience Network") || UserConsentController.GetConsentByName("Facebook") ||
-                            UserConsentController.GetConsentByName("Facebook SDK"));
+        {
+            bool allowed = UserConsentController.GetConsentByName("Facebook Audience Network") || UserConsentController.GetConsentByName("Facebook") ||
+                           UserConsentController.GetConsentByName("Facebook SDK");
+            FacebookSdk.SetAutoLogAppEventsEnabled(allowed);
+            FacebookSdk.SetAdvertiserIDCollectionEnabled(allowed);
+        });
 
     public void OnConsent() => SetFbConsent();
 

@@ -12,6 +12,7 @@ public static class KitDevice
         public IIdentifierPlugin Identifiers = new LocalIdentifierPlugin { AppSetIdSource = () => Ravelo.UserId.InstallId.Value };
         public INativeDialogs Dialogs = new DrawnNativeDialogs();
         public IInAppReview Review = new LocalInAppReview();
+        public ITrackingPermission Tracking = new UnsupportedTrackingPermission();
         public Action Quit = () => Platform.Core.Engine.Current.Quit();
         public string PackageId = "com.hexkitchen.game";
         public string Version = "1.0";
@@ -78,6 +79,13 @@ public static class KitDevice
     {
         get => KitRuntime.Current.Static<Box>().Review;
         set => KitRuntime.Current.Static<Box>().Review = value;
+    }
+
+    /// <summary>The system's tracking permission; a desktop has none (its calls are never answered).</summary>
+    public static ITrackingPermission Tracking
+    {
+        get => KitRuntime.Current.Static<Box>().Tracking;
+        set => KitRuntime.Current.Static<Box>().Tracking = value;
     }
 
     /// <summary>The store page of this application.</summary>

@@ -62,7 +62,28 @@ public static class ReflectionHelper
             FieldInfo field => field.GetValue(obj),
             _ => Missing("Can't get value of " + classFound.Name + "." + name),
         };
-        return value is T typed ? typed : default!;
+        return ConvertTo<T>(value);
+    }
+
+    /// <summary>The value as a T: itself when it is one, else converted (a number read as another kind of number,
+    /// for example); T's default when it is none or does not convert.</summary>
+    private static T ConvertTo<T>(object? value)
+    {
+        if (value is T typed)
+            return typed;
+        if (value is not IConvertible)
+            return default!;
+        var target = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
+        try
+        {
+            return target.IsEnum
+                ? (T)Enum.ToObject(target, value)
+                : (T)Convert.ChangeType(value, target, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException or ArgumentException)
+        {
+            return default!;
+        }
     }
 
     public static T GetValue<T>(object obj, string name)
@@ -99,13 +120,15 @@ public static class ReflectionHelper
     public static T Invoke<T>(Type classFound, string methodName, object? obj, params object?[]? arguments)
     {
         int count = arguments?.Length ?? 0;
-        var method = classFound.GetMethods(Instance | Static).FirstOrDefault(m => m.Name == methodName && m.GetParameters().Length == count);
+        MethodInfo? method = null;
+        for (var t = classFound; t is not null && method is null; t = t.BaseType)
+            method = t.GetMethods(Instance | Static | BindingFlags.DeclaredOnly).FirstOrDefault(m => m.Name == methodName && m.GetParameters().Length == count);
         if (method is null)
         {
             Missing("Can't call " + classFound.Name + "." + methodName);
             return default!;
         }
-        return method.Invoke(method.IsStatic ? null : obj, count == 0 ? null : arguments) is T typed ? typed : default!;
+        return ConvertTo<T>(method.Invoke(method.IsStatic ? null : obj, count == 0 ? null : arguments));
     }
 
     public static T Invoke<T>(object obj, string methodName, params object?[]? arguments)

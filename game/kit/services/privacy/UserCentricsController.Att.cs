@@ -25,8 +25,8 @@ public sealed partial class UserCentricsController
     /// <summary>Whether a tracking request is running.</summary>
     public bool IsAttRequestRunning => attRequest is not null;
 
-    /// <summary>Starts the tracking request unless one runs. This platform has no tracking permission: the request
-    /// asks, logs that it is not supported and waits for an answer that never comes.</summary>
+    /// <summary>Starts the tracking request unless one runs. A desktop has no tracking permission: the request asks,
+    /// the platform logs that it is not supported, and no answer comes.</summary>
     public void ShowATT()
     {
         if (attRequest is not null)
@@ -34,12 +34,30 @@ public sealed partial class UserCentricsController
         attRequest = Coroutines.StartCoroutine(AttRequest());
     }
 
-    private static System.Collections.IEnumerator AttRequest()
+    private System.Collections.IEnumerator AttRequest()
     {
         RvLogger.Log("Ask for ATT");
-        Log.Info("AppTrackingTransparency Not supported for this platform.");
+        KitDevice.Tracking.RequestAuthorization(_ => { });
         yield return new Platform.Core.WaitForSeconds(0.2f);
-        Log.Info("AppTrackingTransparency Not supported for this platform.");
+        KitDevice.Tracking.GetAuthorizationStatus(status => OnAttStatusReceived((AttStatus)status));
+    }
+
+    /// <summary>The status the request found: stored, reported to the publisher and to analytics, then the consent
+    /// state is read again.</summary>
+    private void OnAttStatusReceived(AttStatus status)
+    {
+        _attStatus = status;
+        PreATT.instance?.ReportAttStatus(status);
+        var name = status switch
+        {
+            AttStatus.AUTHORIZED => ATT_ACCEPT,
+            AttStatus.RESTRICTED => ATT_RESTRICTED,
+            AttStatus.DENIED => ATT_DENIED,
+            _ => null,
+        };
+        if (name is not null)
+            FirebaseLogger.SubmitCustomStats(new Dictionary<string, string> { [name] = "True" }, name);
+        ServicesUpdated();
     }
 
     /// <summary>The status's name as the publisher's records carry it.</summary>
@@ -51,7 +69,17 @@ public sealed partial class UserCentricsController
         _ => "NOT_DETERMINED",
     };
 
-    public AttStatus AttStatus => _attStatus;
+    /// <summary>The last known status; while it is not determined the platform is asked again (its answer is kept
+    /// when it comes).</summary>
+    public AttStatus AttStatus
+    {
+        get
+        {
+            if (_attStatus == AttStatus.NOT_DETERMINED)
+                KitDevice.Tracking.GetAuthorizationStatus(status => _attStatus = (AttStatus)status);
+            return _attStatus;
+        }
+    }
 
     public bool IsAttAllowed => AttStatus == AttStatus.AUTHORIZED;
 

@@ -5,29 +5,30 @@ using Ravelo.UserConsent;
 namespace Ravelo;
 
 /// <summary>
-/// The settings holder of the "Configs" resource: one member per settings class, and the registry through
+/// The settings holder of the "Configs" resource: one member per settings class (built in this order), and the registry through
 /// which each settings class finds its object. Main thread only.
 /// </summary>
 public sealed class ConfigScriptable
 {
+    /// <summary>Read from the older key "loadingScreenPopupSettings" too, which earlier settings files use.</summary>
+    [FormerKey("loadingScreenPopupSettings")]
+    public Ravelo.AdNetworks.LoadingScreenPopupSettings? adsLoadingScreenSettings;
+    public Ravelo.AdNetworks.EarlyIntersSettings? earlyIntersSettings;
+    public Ravelo.AdNetworks.AdnetworksSettings? adnetworksSettings;
+    public Ravelo.AdNetworks.AmazonIntergatorSettings? amazonIntergatorSettings;
+    public Ravelo.AdNetworks.ServicesInitilizerSettings? servicesInitilizerSettings;
     public RvLoggerSettings? rvLoggerSettings;
     public SingletonMonolessSettings? singletonMonolessSettings;
     public FirebaseInitializerSettings? firebaseInitializerSettings;
     public UserConsentSettings? userConsentSettings;
-    public ConsentPanelSettings? consentPanelSettings;
+    public Ravelo.LiveRamp.LiveRampSettings? liveRampSettings;
     public PushControllerSettings? pushControllerSettings;
     public RateUsPopupControllerSettings? rateUsPopupControllerSettings;
     public UsercentricsSettings? usercentricsSettings;
+    // Settings of this build's own: the consent panels, the kit's secrets, the publisher client and the sandbox store.
+    public ConsentPanelSettings? consentPanelSettings;
     public KitSecretsSettings? kitSecretsSettings;
-    public Ravelo.AdNetworks.AdnetworksSettings? adnetworksSettings;
-    public Ravelo.AdNetworks.AmazonIntergatorSettings? amazonIntergatorSettings;
-    public Ravelo.AdNetworks.ServicesInitilizerSettings? servicesInitilizerSettings;
-    public Ravelo.AdNetworks.EarlyIntersSettings? earlyIntersSettings;
-    /// <summary>Read from the older key "loadingScreenPopupSettings" too, which earlier settings files use.</summary>
-    [FormerKey("loadingScreenPopupSettings")]
-    public Ravelo.AdNetworks.LoadingScreenPopupSettings? adsLoadingScreenSettings;
     public VeltrixApi.VeltrixApiSettings? veltrixApiSettings;
-    public Ravelo.LiveRamp.LiveRampSettings? liveRampSettings;
     public Vantor.Taliq.SandboxStoreSettings? sandboxStoreSettings;
 
     private sealed class Registry

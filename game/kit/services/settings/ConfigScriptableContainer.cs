@@ -22,14 +22,14 @@ public sealed class ConfigScriptableContainer
 
     private sealed class Slot
     {
-        public ConfigScriptableContainer? Instance;
+        public ConfigScriptableContainer? _instance;
     }
 
     private static Slot S => KitRuntime.Current.Static<Slot>();
 
     /// <summary>The loaded container. A missing or unreadable resource, or a member that does not read as its
     /// settings class, is logged as an error and gets the class's built-in defaults; the start goes on.</summary>
-    public static ConfigScriptableContainer instance => S.Instance ??= GetSettingsContainerJson();
+    public static ConfigScriptableContainer instance => S._instance ??= GetSettingsContainerJson();
 
     public static ConfigScriptableContainer GetSettingsContainerJson()
     {
@@ -71,7 +71,7 @@ public sealed class ConfigScriptableContainer
             object value = Read(node, field) ?? Activator.CreateInstance(field.FieldType)!;
             field.SetValue(container.configScriptable, value);
         }
-        S.Instance = container;
+        S._instance = container;
         return container;
     }
 
@@ -105,5 +105,5 @@ public sealed class ConfigScriptableContainer
 
     public static string ToJson(ConfigScriptableContainer container) => JsonSerializer.Serialize(container, Json);
 
-    public static void ResetLoadedConfig() => S.Instance = null;
+    public static void ResetLoadedConfig() => S._instance = null;
 }

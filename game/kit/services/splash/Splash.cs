@@ -126,6 +126,7 @@ public sealed class Splash : Behaviour
         {
             scaler.ReferenceResolution = new System.Numerics.Vector2(640, 1136);
             scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+            scaler.ScreenMatchMode = ScreenMatchMode.Expand;
         }
     }
 

@@ -193,7 +193,13 @@ public sealed class GDPRConsentProvider : IConsentProvider
         OnConsentChanged?.Invoke();
     }
 
-    public void OnClickPrivacyButton() => (userConsentPanelHolder ??= UserConsentPanelHolder.Load(true)).Gdpr?.ShowPanel(OnAnswers);
+    /// <summary>Shows the consent panel again; a run that applied a saved answer has no texts yet and shows the built-in ones.</summary>
+    public void OnClickPrivacyButton()
+    {
+        if (S.Data.Length == 0)
+            S.Data = BuiltInTexts();
+        (userConsentPanelHolder ??= UserConsentPanelHolder.Load(true)).Gdpr?.ShowPanel(OnAnswers);
+    }
 
     public void OnClickCPPAButton() => (userConsentPanelHolder ??= UserConsentPanelHolder.Load(true)).Cppa?.ShowPanel(SetCPPAOptedOut, IsCPPAOptedOut());
 }

@@ -11,6 +11,7 @@ public sealed class PrivacyPolicyClickable : Behaviour
     public const string REMOTE_POLICY_KEY = "privacy_policy_url";
 
     private FirebaseRemoteCachedValue<string>? policyUrl;
+    private Button? _btn;
 
     /// <summary>Whether the app is one of the studio's own, which picks the default address.</summary>
     public bool IsOndrel;
@@ -24,7 +25,8 @@ public sealed class PrivacyPolicyClickable : Behaviour
     {
         IsOndrel = GDPRConsentProvider.IsOndrelApp;
         policyUrl = new FirebaseRemoteCachedValue<string>(REMOTE_POLICY_KEY, DefaultPolicy);
-        GetComponent<Button>()?.OnClick.AddListener(Open);
+        _btn = GetComponent<Button>();
+        _btn?.OnClick.AddListener(Open);
         // A link that would open nothing is not offered.
         if (!KitNet.IsSendable(Url))
             GameObject.SetActive(false);
