@@ -79,9 +79,19 @@ public class PowerUpListUIController : UIController
         return Korv.PowerUpManager.instance?.GetPowerUpDataByTile(tile.hasTile ? tile.tile.id : null)?.id ?? "";
     }
 
-    /// <summary>One button per power-up of the player, made anew (the buttons of the last initialisation go).</summary>
+    /// <summary>Removes the first of the buttons this list made; a level never calls it.</summary>
+    public void Clean()
+    {
+        if (canClean && powerUpUIControllerList.Count > 0 && powerUpUIControllerList[0] != null)
+            EngineObject.Destroy(powerUpUIControllerList[0].GameObject);
+    }
+
+    /// <summary>One button per power-up of the player, made anew (the buttons of the last initialisation go); with no
+    /// power-ups the buttons stay as they are.</summary>
     private void InitializePowerUps()
     {
+        if (data is null || data.Count == 0)
+            return;
         if (canClean)
         {
             foreach (var old in powerUpUIControllerList)
@@ -131,19 +141,5 @@ public class PowerUpListUIController : UIController
         button.amountText = UiKit.Write(UiKit.Stretch("Amount", rect, 10, 10, 10, 80), "", 40, Color.White, bold: true, shadow: true);
         control.Bind(button, static b => b.ActivatePoweUp());
         return button;
-    }
-
-    /// <summary>The power-up's localised name; its id, shortened, when its record names no text.</summary>
-    public static string NameOf(string id)
-    {
-        var key = Korv.DataManager.instance?.GetPowerUpData(id)?.name;
-        return !string.IsNullOrEmpty(key) && Texts.Get(key) is { Length: > 0 } text && text != key ? text : ShortName(id);
-    }
-
-    private static string ShortName(string id)
-    {
-        if (id.StartsWith("PowerUp_", StringComparison.Ordinal))
-            id = id["PowerUp_".Length..];
-        return id.EndsWith("PowerUp", StringComparison.Ordinal) && id.Length > "PowerUp".Length ? id[..^"PowerUp".Length] : id;
     }
 }

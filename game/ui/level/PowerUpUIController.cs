@@ -82,7 +82,7 @@ public class PowerUpUIController : UIController, IShooterRemoveTileListener
         if (infiniteUse)
             animator?.SetTrigger(TUTORIAL_TRIGGER);
         if (nameText != null)
-            nameText.Value = data.locked ? LOCKED_TEXT : PowerUpListUIController.NameOf(data.powerUpId);
+            nameText.Value = data.locked ? LOCKED_TEXT : data.powerUpId;
         if (thumbnailController != null && Korv.PowerUpManager.instance?.GetPowerUpData(data.powerUpId) is { } row)
         {
             thumbnailController.SetData(data.locked ? row.lockedThumbnail : row.thumbnail);
@@ -193,10 +193,8 @@ public class PowerUpUIController : UIController, IShooterRemoveTileListener
         });
         Listen<UIPopUpController>(h => PopUpManagerImpl.OnPopUpShowed += h, h => PopUpManagerImpl.OnPopUpShowed -= h, popUp =>
         {
-            if (popUp.popUpType != PopUpType.FreePowerUp)
-                return;
-            isFreePowerUp = true;
-            Refresh();
+            if (popUp.popUpType == PopUpType.FreePowerUp)
+                isFreePowerUp = true;
         });
     }
 

@@ -94,6 +94,19 @@ public class PlayerInventoryTests
         Assert.Equal(3, f.Current.boosters!.Single(b => b.boosterId == "Moves").amount);
     }
 
+    [Fact]
+    public void ReachingAShippedLevelUnlocksThePowerUpItsFileLists()
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        var line = m.GetPlayerPowerUp("PlayerLocal", "ExplosivePowerUp")!;
+        line.locked = true;
+        m.checkPowerUpsUnlockedByLevel("Level_0008");
+        Assert.True(line.locked);
+        m.checkPowerUpsUnlockedByLevel("Level_0009");
+        Assert.False(line.locked);
+    }
+
     private sealed class OffersWorld : PlayerWorld
     {
         public override LevelOffers? GetLevelOffers(string levelId) => levelId == "Level_0005" ? new LevelOffers(["Bomb"], ["Moves", ""]) : null;
@@ -175,14 +188,30 @@ public class PlayerInventoryTests
         Assert.Equal("T3", m.GetPlayerItemPendingUnlock("PlayerLocal", "Oven")!.tierId);
     }
 
-    [Fact]
-    public void AnUnknownPlayerGetsBothWarnings()
+    [Theory]
+    [InlineData("money", "Unable to add money to player. id: Ghost")]
+    [InlineData("levelMission", "Unable to add  item to player. id: Ghost")]
+    [InlineData("starMission", "Unable to add  item to player. id: Ghost")]
+    [InlineData("won", "Unable to add completed level. id: Ghost -- Level_0003")]
+    [InlineData("replayed", "Unable to add completed level. id: Ghost -- Level_0003")]
+    [InlineData("lost", "Unable to add failed level. id: Ghost -- Level_0003")]
+    public void AnUnknownPlayerGetsBothWarnings(string operation, string warning)
     {
         using var f = new PlayerFixture();
         using var log = Log.Capture();
-        f.Manager.AddMoney("Ghost", 5, 0, true);
+        Action act = operation switch
+        {
+            "money" => () => f.Manager.AddMoney("Ghost", 5, 0, true),
+            "levelMission" => () => f.Manager.AddPlayerLevelMission("Level_0005", "Ghost", true, true),
+            "won" => () => f.Manager.AddLevelCompleted("Ghost", "Level_0003", 100, 1, true),
+            "replayed" => () => f.Manager.AddReplayLevel("Ghost", "Level_0003", 100, 1, true),
+            "lost" => () => f.Manager.AddLevelFailed("Ghost", "Level_0003", 100, 1, true, true),
+            "starMission" => () => f.Manager.AddPlayerStarMission("StarMission", "Ghost", 0, true, true),
+            _ => throw new ArgumentOutOfRangeException(nameof(operation)),
+        };
+        act();
         Assert.Equal(
-            ["[PlayerManagerImpl] Unable to get player data. Null players or invalid id: Ghost", "[PlayerManagerImpl] Unable to add money to player. id: Ghost"],
+            ["[PlayerManagerImpl] Unable to get player data. Null players or invalid id: Ghost", "[PlayerManagerImpl] " + warning],
             log.Messages(LogLevel.Warning));
         Assert.Empty(log.Messages(LogLevel.Error));
     }

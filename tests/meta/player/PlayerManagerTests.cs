@@ -19,7 +19,7 @@ public class PlayerManagerTests
         Assert.NotNull(player.economy);
         Assert.Equal(f.Data.GetPlaceMetasData()!.Count, player.places!.Count(p => p.state == ContentState.Available));
         Assert.NotSame(player, f.Manager.GetPlayerDBData("PlayerLocal"));
-        Assert.Equal(["PlayerLocal"], ((Vantor.Korv.IEnumeration)player).getItemIds());
+        Assert.Equal(["PlayerLocal"], player.getItemIds());
     }
 
     /// <summary>Default player rows whose every part differs from a fresh part's, so a part replaced shows.</summary>

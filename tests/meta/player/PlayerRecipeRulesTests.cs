@@ -28,6 +28,19 @@ public sealed class PlayerRecipeRulesTests
 
     private static int PendingPlaceRewards(PlayerFixture f) => f.Manager.GetCurrentPlayerMetaRewards(MetaRewardSystem.Challenge).Count;
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlaceLookUpOnAPlayerWithoutPlacesSaysSo(bool byRecipe)
+    {
+        using var f = new PlayerFixture();
+        f.Current.places = [];
+        using var log = global::Platform.Diagnostics.Log.Capture();
+        var found = byRecipe ? f.Manager.GetCurrentPlayerPlaceDataByRecipeId("Artichoke") : f.Manager.GetCurrentPlayerPlaceMeta(Place);
+        Assert.Null(found);
+        Assert.Equal(["[PlayerManagerImpl] Unable to get PlayerPlaceMeta. id: PlayerLocal"], log.Messages(global::Platform.Diagnostics.LogLevel.Warning));
+    }
+
     [Fact]
     public void APlaceIsCompletedWithItsRewardOnlyWhenItsLastOpenRecipeIsCompleted()
     {

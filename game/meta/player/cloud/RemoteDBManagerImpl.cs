@@ -194,7 +194,7 @@ public class RemoteDBManagerImpl : Behaviour
 
     protected virtual void HandleUsersFetchSuccess(List<RemoteUserData> users)
     {
-        Debug.Log(LogTag + "] Users data fetch success: " + users.Count);
+        Debug.LogError(LogTag + "] Users data fetch success: " + string.Join(", ", users));
     }
 
     protected virtual void HandleUsersFetchFailed()

@@ -45,7 +45,7 @@ public partial class PlayerManagerImpl
 
     public void AddLevelCompleted(string playerId, string levelId, float score, int stars, bool saveOnFinish)
     {
-        if (Player(playerId, "] Unable to add completed level. id: ") is not { } player)
+        if (Player(playerId, "] Unable to add completed level. id: ", " -- " + levelId) is not { } player)
             return;
         var levels = player.levels ??= new();
         var entry = levels.FirstOrDefault(l => l is not null && l.levelId == levelId);
@@ -119,7 +119,7 @@ public partial class PlayerManagerImpl
     /// <summary>A win of a level already completed: only a better score or more stars count.</summary>
     public void AddReplayLevel(string playerId, string levelId, float score, int stars, bool saveOnFinish)
     {
-        if (Player(playerId, "] Unable to add completed level. id: ") is not { } player)
+        if (Player(playerId, "] Unable to add completed level. id: ", " -- " + levelId) is not { } player)
             return;
         var entry = player.levels?.FirstOrDefault(l => l is not null && l.levelId == levelId);
         if (entry is null)
@@ -157,7 +157,7 @@ public partial class PlayerManagerImpl
 
     public void AddLevelFailed(string playerId, string levelId, float score, int stars, bool loseLife, bool saveOnFinish)
     {
-        if (Player(playerId, "] Unable to add failed level. id: ") is not { } player)
+        if (Player(playerId, "] Unable to add failed level. id: ", " -- " + levelId) is not { } player)
             return;
         var levels = player.levels ??= new();
         var entry = levels.FirstOrDefault(l => l is not null && l.levelId == levelId);

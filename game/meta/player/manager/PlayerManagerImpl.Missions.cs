@@ -3,8 +3,6 @@ namespace Vantor.Taliq;
 /// <summary>The level-mission and star-mission chains of the player record.</summary>
 public partial class PlayerManagerImpl
 {
-    private const string MissionWarning = "Unable to add  item to player. id: ";
-
     public PlayerProgressionData? GetPlayerProgression(string playerId) => GetPlayerData(playerId)?.progression;
 
     public List<PlayerLevelMissionData>? GetPlayerLevelMissions(string playerId) => GetPlayerData(playerId)?.missions?.levelMissions;
@@ -48,7 +46,7 @@ public partial class PlayerManagerImpl
 
     public void AddPlayerLevelMission(string missionId, string playerId, bool isCurrent, bool saveOnFinish)
     {
-        if (Player(playerId, MissionWarning) is not { } player)
+        if (Player(playerId, ItemWarning) is not { } player)
             return;
         var missions = player.missions ??= new();
         missions.levelMissions ??= new();
@@ -65,7 +63,7 @@ public partial class PlayerManagerImpl
     /// <summary>Adds the star mission, or restarts it: its progress becomes <paramref name="initialProgression"/> and one more play is counted.</summary>
     public void AddPlayerStarMission(string missionId, string playerId, int initialProgression, bool isCurrent, bool saveOnFinish)
     {
-        if (Player(playerId, MissionWarning) is not { } player)
+        if (Player(playerId, ItemWarning) is not { } player)
             return;
         var missions = player.missions ??= new();
         missions.starMissions ??= new();

@@ -26,7 +26,16 @@ public partial class PlayerManagerImpl
     {
         if (string.IsNullOrEmpty(placeId))
             return null;
-        return GetPlayerData(playerId)?.places?.FirstOrDefault(p => p is not null && !string.IsNullOrEmpty(p.id) && p.id == placeId);
+        return PlacesOf(playerId)?.FirstOrDefault(p => p is not null && !string.IsNullOrEmpty(p.id) && p.id == placeId);
+    }
+
+    /// <summary>The player's place records; null, with a warning, for an unknown player or one without places.</summary>
+    private List<PlayerPlaceData>? PlacesOf(string playerId)
+    {
+        if (GetPlayerData(playerId)?.places is { Count: > 0 } places)
+            return places;
+        Debug.LogWarning(LogTag + "] Unable to get PlayerPlaceMeta. id: " + playerId);
+        return null;
     }
 
     public PlayerPlaceData? GetCurrentPlayerPlaceMeta(string? placeId) => GetPlayerPlaceMeta(currentPlayerId, placeId);

@@ -179,12 +179,13 @@ public partial class PlayerManagerImpl
     private static PlayerBoosterData? FirstBooster(List<PlayerBoosterData>? list, string? id) =>
         string.IsNullOrEmpty(id) ? null : list?.FirstOrDefault(b => b is not null && !string.IsNullOrEmpty(b.boosterId) && b.boosterId == id);
 
-    /// <summary>The record, or null after the lookup's warning and the operation's own (<paramref name="warning"/>, from "] " on).</summary>
-    private PlayerData? Player(string playerId, string warning)
+    /// <summary>The record, or null after the lookup's warning and the operation's own (<paramref name="warning"/>, from "] " on,
+    /// then the player id and <paramref name="suffix"/>).</summary>
+    private PlayerData? Player(string playerId, string warning, string suffix = "")
     {
         var player = GetPlayerData(playerId);
         if (player is null)
-            Debug.LogWarning(LogTag + warning + playerId);
+            Debug.LogWarning(LogTag + warning + playerId + suffix);
         return player;
     }
 

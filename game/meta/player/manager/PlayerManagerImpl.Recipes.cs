@@ -14,7 +14,7 @@ public partial class PlayerManagerImpl
     public List<PlayerPlaceData>? GetCurrentPlayerPlaces() => GetPlayerPlacesMeta(currentPlayerId);
 
     public PlayerPlaceData? GetPlayerPlaceDataByRecipeId(string playerId, string recipeId) =>
-        GetPlayerData(playerId)?.places?.FirstOrDefault(p => p?.recipes is not null && p.recipes.Any(r => r is not null && r.id == recipeId));
+        PlacesOf(playerId)?.FirstOrDefault(p => p?.recipes is not null && p.recipes.Any(r => r is not null && r.id == recipeId));
 
     public PlayerPlaceData? GetCurrentPlayerPlaceDataByRecipeId(string recipeId) => GetPlayerPlaceDataByRecipeId(currentPlayerId, recipeId);
 

@@ -5,7 +5,7 @@ namespace Vantor.Taliq;
 /// <summary>
 /// What the player manager asks of the meta world: mission chains, maps and places, the rewarded-video
 /// counters and the star rewards. The missions are answered from the game data, the meta rewards and the daily
-/// quest by their managers, the maps and their places by the map manager; the other hooks do nothing until the
+/// quest by their managers, the maps and their places by the map manager, what a level offers by its level file; the other hooks do nothing until the
 /// meta world derives from this class and installs itself on the manager.
 /// </summary>
 public class PlayerWorld
@@ -38,7 +38,11 @@ public class PlayerWorld
 
     public virtual bool LevelExists(string levelId) => !string.IsNullOrEmpty(levelId) && Data?.GetLevelData(levelId) is not null;
 
-    public virtual LevelOffers? GetLevelOffers(string levelId) => null;
+    /// <summary>The power-ups and boosters the level's file lists; null for a level without a file.</summary>
+    public virtual LevelOffers? GetLevelOffers(string levelId) =>
+        !string.IsNullOrEmpty(levelId) && Singleton<LevelManagerImpl>.instance?.GetLevelJson(levelId, false)?.levelConfig is { } config
+            ? new LevelOffers(config.powerUps, config.boosters)
+            : null;
 
     public virtual string GetCurrentMapId() => "MapDefault";
 

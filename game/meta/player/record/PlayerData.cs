@@ -43,9 +43,8 @@ public partial class PlayerData : DBData, IEnumeration
     [JsonPropertyName("recipes")] public PlayerRecipesData? recipes = new();
     [JsonPropertyName("leaderboard")] public PlayerLeaderboardData? leaderboard = new();
 
-    /// <summary>Where the editor's id lists come from; the keys of the game database's Player table.</summary>
-    public static string[] PlayerIds() =>
-        Platform.Core.GameObject.FindObjectOfType<DataManagerImpl>()?.GameDB?.PlayerTable.GetRows().Keys.ToArray() ?? ["-- no data --"];
+    /// <summary>The keys of the game database's Player table, for the editor's id lists.</summary>
+    public virtual string[] getItemIds() => global::Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
     public bool HasPlace(string? placeId) =>
         !string.IsNullOrEmpty(placeId) && places is not null

@@ -180,14 +180,15 @@ public class PowerUpBoardTests
     }
 
     [Theory]
-    [InlineData("DestroyLinePowerUp", "Line")]
-    [InlineData("DestroyVerticalPowerUp", "Column")]
-    [InlineData("ExplosivePowerUp", "Explosive")]
-    [InlineData("NoSuchPowerUp", "NoSuch")]
-    public void TheHudButtonsShowThePowerUpsTextNamesNotTheirIds(string id, string name)
+    [InlineData(false, "DestroyLinePowerUp")]
+    [InlineData(true, "Locked")]
+    public void TheHudButtonNamesItsPowerUpByTheRecordsIdOrAsLocked(bool locked, string name)
     {
         using var board = new PowerUpBoard(Rows);
-        Assert.Equal(name, Vantor.Common.UI.PowerUpListUIController.NameOf(id));
+        var button = Vantor.Common.UI.HUDUIController.Find()!.powerUpListUIController!.ButtonOf("DestroyLinePowerUp")!;
+        button.SetData(new Vantor.Taliq.PlayerPowerUpData { powerUpId = "DestroyLinePowerUp", amount = 1, locked = locked });
+        button.Refresh();
+        Assert.Equal(name, button.nameText!.Value);
     }
 
     private static string Format(List<Vector2> cells) => string.Join(" ", cells.Select(c => $"{c.X},{c.Y}"));

@@ -173,9 +173,11 @@ public class RemoteDbTests
 
         var boards = new List<List<RemoteUserData>>();
         using var s = On<List<RemoteUserData>>(h => IRemoteDBController.OnUsersFetchSuccess += h, h => IRemoteDBController.OnUsersFetchSuccess -= h, boards.Add);
+        using var log = Log.Capture();
         remote.FetchAllUsers(3);
         Until(f, () => boards.Count == 1, "the first page");
         Assert.Equal(ids.Reverse().Take(3), boards[0].Select(u => u.id));
+        Assert.True(log.Contains("[RemoteDBManagerImpl] Users data fetch success: {id: " + ids[^1], LogLevel.Error));
 
         remote.FetchAllUsers(0);
         Until(f, () => boards.Count == 2, "the whole board");
