@@ -6,6 +6,9 @@ namespace Vantor.Taliq;
 /// <summary>A dish of the meta-game, completed by playing its levels.</summary>
 public class RecipeData : DBData, IEnumeration
 {
+    /// <summary>The recipe keys of the game database, for the editor's pickers.</summary>
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
+
     /// <summary>Localisation key of the name.</summary>
     public string name = "";
     public string script = "";

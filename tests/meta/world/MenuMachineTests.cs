@@ -159,4 +159,37 @@ public sealed class MenuMachineTests : IDisposable
         _host.StepFrames(20);
         Assert.Equal(["TurnDelay#0/Later"], _log);
     }
+
+    private sealed class PausingBody : IPhysicsController
+    {
+        public readonly List<bool> Pauses = new();
+        public Entity? IEntity { get; set; }
+        public bool IsCollidable { get; set; }
+        public bool IsLanded { get; set; }
+        public void Pause(bool pause) => Pauses.Add(pause);
+        public void ActivatePhysics(bool activate) { }
+        public void ActivateCollision(bool activate) { }
+        public void ChangeLayer(string newLayer) { }
+        public void ApplyForce(System.Numerics.Vector3 force, global::Platform.Physics.ForceMode forceMode) { }
+        public void UseGravity(bool activate) { }
+    }
+
+    [Fact]
+    public void APauseWithoutAMenuGameModeLeavesThePhysicsAlone()
+    {
+        var contexts = Contexts.sharedInstance;
+        var body = new PausingBody();
+        contexts.game.CreateEntity().AddPhysics(body);
+        var system = new MetaGameModePauseSystem(contexts);
+
+        contexts.gameState.CreateGameModePauseCommand(true);
+        system.Execute();
+        Assert.Empty(body.Pauses);
+
+        contexts.gameState.ReplaceMetagameGameMode("MetaGameDefault", new(), "", "");
+        contexts.gameState.CreateGameModePauseCommand(true);
+        system.Execute();
+        Assert.Equal([true], body.Pauses);
+        Assert.True(contexts.gameState.metagameGameModeEntity!.isPaused);
+    }
 }

@@ -6,7 +6,7 @@ using Vantor.Taliq;
 namespace Tests.meta.world;
 
 /// <summary>The meta-reward records name the keys a design-time picker offers: rewards for a reward and for a chest,
-/// loot tables for a loot table.</summary>
+/// loot tables for a loot table, recipes for a recipe, tips for a tip.</summary>
 public sealed class MetaRewardPickerTests
 {
     private static string[] Keys(string table) => JsonNode.Parse(ShippedTexts.Game)!["tables"]![table]!.AsObject().Select(p => p.Key).ToArray();
@@ -19,5 +19,9 @@ public sealed class MetaRewardPickerTests
         Assert.Equal(Keys("MetaReward"), new MetaRewardData().getItemIds());
         Assert.Equal(Keys("MetaReward"), new MetaRewardChestData().getItemIds());
         Assert.Equal(Keys("MetaRewardLootTable"), new MetaRewardLootTableData().getItemIds());
+        Assert.NotEmpty(Keys("Recipe"));
+        Assert.Equal(Keys("Recipe"), new RecipeData().getItemIds());
+        Assert.NotEmpty(Keys("Tip"));
+        Assert.Equal(Keys("Tip"), new TipData().getItemIds());
     }
 }

@@ -10,6 +10,9 @@ public class TipData : DBData, IEnumeration
     public string minLevel = "";
     public ThumbnailData? thumbnail = new();
 
+    /// <summary>The tip keys of the game database, for the editor's pickers.</summary>
+    public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
+
     public TipData Clone() => new() { id = id ?? "", text = text ?? "", minLevel = minLevel ?? "", thumbnail = thumbnail?.Clone() };
 
 }

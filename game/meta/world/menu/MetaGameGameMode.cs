@@ -24,8 +24,8 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
     public float autoShowLevelInfoDelay = 2f;
     public MetaGameController? metaGameController;
     public HomeUIController? mainMenuController;
-    public MainMenuButtonsUIController? mainMenuButtonsUiController;
     public MainMenuTopUIController? mainMenuTopController;
+    public MainMenuButtonsUIController? mainMenuButtonsUiController;
     public AvatarUIController? character;
     [global::Vantor.Korv.EnumType(typeof(global::Vantor.Korv.LevelData), false)] public List<string> levelsToRateApp = new();
     public bool canShowRateApp = true;
@@ -301,14 +301,23 @@ public class MetaGameGameMode : Common.GameMode, Korv.IStoryPresenter
 
     public void ForceStartGameMode() => NotifyGameModeStarted();
 
+    /// <summary>A reward or missions popup takes the whole screen: the home, the top bar and the tab bar go.</summary>
     private void handleOnPopUpShowed(UIPopUpController popUp)
     {
+        if (popUp is RewardUIPopUpController or MissionUIPopUpController)
+            HideMenuButtons();
         if (popUp.popUpType == PopUpType.SpecialOffer)
             canShowRateApp = false;
     }
 
+    /// <summary>A reward or missions popup has closed: the home comes back and the reward's coins fly in.</summary>
     private void handleOnPopUpClosed(UIPopUpController popUp)
     {
+        if (popUp is RewardUIPopUpController or MissionUIPopUpController)
+        {
+            ShowHome();
+            ShowCoinsFx(popUp is RewardUIPopUpController reward ? reward.coinsToAdd : 0);
+        }
         if (popUp.popUpType == PopUpType.SpecialOffer)
             canShowRateApp = true;
     }

@@ -4,7 +4,7 @@ using Vantor.Korv;
 namespace Vantor.Taliq;
 
 /// <summary>Pauses or resumes the menu game mode (its tick, and with it every delay and phase, stops) and the
-/// physics bodies of the Game context.</summary>
+/// physics bodies of the Game context; without a menu game mode the request is dropped.</summary>
 public sealed class MetaGameModePauseSystem : GameStateCommandSystem
 {
     private readonly IGroup<GameEntity> _physics;
@@ -16,9 +16,10 @@ public sealed class MetaGameModePauseSystem : GameStateCommandSystem
 
     protected override void Handle(GameStateEntity command)
     {
+        if (_context.metagameGameModeEntity is not { } mode)
+            return;
         bool pause = command.gameModePause.pause;
-        if (_context.metagameGameModeEntity is { } mode)
-            mode.isPaused = pause;
+        mode.isPaused = pause;
         GameModePauseSystem.PausePhysics(_physics, pause);
     }
 }

@@ -5,6 +5,14 @@ public class StoryManagerImpl : Common.Manager
 {
     private static DataManagerImpl? Data => Singleton<DataManagerImpl>.instance;
 
+    protected override void LoadData() => base.LoadData();
+
+    protected override void InitControllers() => base.InitControllers();
+
+    protected override void BindEvents() => base.BindEvents();
+
+    protected override void UnBindEvents() => base.UnBindEvents();
+
     public List<StoryData?>? GetAllStories() => Data?.GetStoriesData();
 
     public StoryData? GetStoryData(string id) => string.IsNullOrEmpty(id) ? null : Data?.GetStoryData(id);

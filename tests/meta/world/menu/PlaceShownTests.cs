@@ -78,4 +78,23 @@ public sealed class PlaceShownTests
         Assert.Single(MetaGame.GetGroup(MetaGameMatcher.Place).GetEntities());
         Assert.Null(Singleton<PlaceManagerImpl>.instance!.GetPlaceData(""));
     }
+
+    [Fact]
+    public void PlaceRecordsSortByTheirOpeningLevelAndCopyDeeply()
+    {
+        var late = new PlaceMetaData { id = "PlaceB", minLevelIndex = 40, recipes = ["R1"], mustShow = true };
+        var early = new PlaceMetaData { minLevelIndex = 10 };
+        var places = new List<PlaceMetaData> { late, early };
+        places.Sort((a, b) => a.CompareTo(b));
+        Assert.Same(early, places[0]);
+        Assert.Equal(1, early.CompareTo(null));
+        Assert.Equal(1, early.CompareTo("PlaceB"));
+
+        var copy = late.Clone();
+        Assert.Equal(("PlaceB", 40, true), (copy.id, copy.minLevelIndex, copy.mustShow));
+        Assert.Equal(["R1"], copy.recipes);
+        Assert.NotSame(late.recipes, copy.recipes);
+        Assert.NotSame(late.flagThumbnail, copy.flagThumbnail);
+        Assert.Equal("", early.Clone().id);
+    }
 }

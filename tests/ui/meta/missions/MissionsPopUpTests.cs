@@ -57,6 +57,18 @@ public sealed class MissionsPopUpTests
     }
 
     [Fact]
+    public void TheMissionsTakeTheWholeScreenAndTheHomeComesBackWhenTheyClose()
+    {
+        using var host = OpenAtMissionsLevel();
+        var popUp = Open(host);
+        GameObject[] bars = [Mode.mainMenuController!.GameObject, Mode.mainMenuTopController!.GameObject, Mode.mainMenuButtonsUiController!.GameObject];
+        Assert.All(bars, b => Assert.False(b.ActiveSelf));
+
+        popUp.Close(false);
+        Assert.All(bars, b => Assert.True(b.ActiveSelf));
+    }
+
+    [Fact]
     public void TheFirstDailyRewardIsCollectedAndTheNextCountsDown()
     {
         using var host = OpenAtMissionsLevel();

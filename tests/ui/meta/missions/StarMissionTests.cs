@@ -60,7 +60,14 @@ public sealed class StarMissionTests
         Assert.InRange(Players.GetCurrentPlayerData()!.economy!.softCoins, coins + 30, coins + 60 + 200);
         Assert.Empty(Players.GetCurrentPlayerMetaRewards(MetaRewardSystem.Star));
         Assert.Equal(0, host.Engine.Preferences.GetInt(StarMissionUIController.PREF_STAR_REWARD_ALREADY_SHOWED, -1));
+        // The reward takes the whole screen; the home, with the chest on the next mission, comes back when it closes.
+        Assert.False(Mode.mainMenuController!.GameObject.ActiveSelf);
+        var reward = GameObject.FindObjectsOfType<RewardUIPopUpController>().First(p => p.IsShowed);
+        reward.coinsToAdd = 77;
+        reward.Close(false);
+        Assert.Equal(77, Mode.mainMenuTopController!.playerInfoUIController!.coinsToAdd);
         host.StepFrames(150);
+        Assert.True(Mode.mainMenuController!.GameObject.ActiveSelf);
         Assert.Equal(ChestState.InProgress, Chest.currentState);
         Assert.Equal("2 / 15", Chest.missionText!.Value);
     }

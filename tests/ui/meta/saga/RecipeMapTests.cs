@@ -74,10 +74,16 @@ public sealed class RecipeMapTests
         Assert.Equal(("MapPaella", "Paella"), (blackboard.selectedMapId, blackboard.selectedRecipeId));
 
         string[] levels = ["LevelC002_R01_01", "LevelC002_R01_02", "LevelC002_R01_03"];
+        GameEntity? stage = null;
         for (int won = 1; won <= 3; won++)
         {
             WaitForMove(host);
             Assert.IsType<SagaGameController>(GameController.Current);
+            // The stage is built once, as in the endless run, and activated again for each level of the map.
+            Assert.Contains(GameController.Current!.frameGroups.Single(g => g.name == "GameInitSystems").members, m => m is InfiniteStageCreateSystem);
+            var standing = Contexts.sharedInstance.game.GetEntities().Single(e => e.isStage);
+            stage ??= standing;
+            Assert.Same(stage, standing);
             Assert.Equal(levels[won - 1], Singleton<LevelManagerImpl>.instance!.GetCurrentLevelId());
             Contexts.sharedInstance.game.CreateLevelWinCommand();
             Assert.True(host.StepUntil(() => Shown<MetaMapUIController>() is not null, 300));
