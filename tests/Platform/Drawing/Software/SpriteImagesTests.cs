@@ -34,18 +34,18 @@ public class SpriteImagesTests
         return list;
     }
 
-    private static PixelRenderer Drawn(PixelRenderer r, DrawList list)
+    private static PixelRenderer Drawn(PixelRenderer r, DrawList list, int width = W, int height = H)
     {
         r.Prepare(list);
-        r.Draw(list, W, H, Background);
+        r.Draw(list, width, height, list.Background);
         return r;
     }
 
     [Theory]
     [InlineData(10f, 8f, false)]
     [InlineData(10.37f, 8.9f, false)]
-    [InlineData(11.6f, 7.12f, true)]
-    [InlineData(-6.2f, -5.55f, false)]
+    [InlineData(11.7f, 7.12f, true)]
+    [InlineData(-6.2f, -5.45f, false)]
     public void ASpriteDrawnFromItsKeptPictureIsAsDrawnWithoutOne(float x, float y, bool mirrored)
     {
         // Drawn at one place, then at another whole pixels away: the second frame puts the kept pictures.
@@ -95,6 +95,53 @@ public class SpriteImagesTests
             return;
         Assert.Equal((e.X, e.Y, e.Left, e.Top), (p.X, p.Y, p.TopLeft.X, p.TopLeft.Y));
         Assert.Equal(30, p.Width);
+    }
+
+    /// <summary>The parts of a sliced panel: a small part (kept as a picture) beside a long one (drawn where it lies),
+    /// sharing a side at a fraction of a pixel, the small one's right or bottom side. Over a magenta background, drawn afresh and then from
+    /// the kept pictures: no pixel between them shows the background.</summary>
+    [Theory]
+    [InlineData(false, 41.03f)]
+    [InlineData(false, 52.53f)]
+    [InlineData(true, 30.47f)]
+    [InlineData(true, 60.28f)]
+    public void TwoSpritesThatShareASideLeaveNoPixelBetweenThem(bool down, float small)
+    {
+        var texture = new Texture2D(64, 64, "opaque");
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                texture.SetPixel(x, y, Color.FromBytes(40, (byte)(150 + x), 60));
+        var sprite = Sprite.Create(texture);
+        var magenta = Color.FromBytes(255, 0, 255);
+        const int width = 260, height = 60, across = 30;
+        for (int k = 0; k < 64; k++)
+        {
+            // Across, the small part comes first; down, last (its bottom side meets the long part's top).
+            float at = 10 + k / 64f, side = down ? at + 150 : at + small, end = down ? side + small : side + 150;
+            var list = new DrawList { Background = magenta };
+            void Part(RectF source, float from, float to)
+            {
+                if (down)
+                    list.Sprite(sprite, source, new(10, from), new(10 + across, from), new(10 + across, to), new(10, to), Color.White);
+                else
+                    list.Sprite(sprite, source, new(from, 10), new(to, 10), new(to, 10 + across), new(from, 10 + across), Color.White);
+            }
+            Part(new RectF(down ? 16 : 0, 0, down ? 48 : 16, 64), at, side);
+            Part(new RectF(down ? 0 : 16, 0, down ? 16 : 48, 64), side, end);
+            var r = new PixelRenderer(null);
+            for (int frame = 0; frame < 2; frame++)
+            {
+                Drawn(r, list, down ? height : width, down ? width : height);
+                int w = r.Frame.Width, h = r.Frame.Height;
+                for (int along = (int)at + 1; along < (int)end; along++)
+                    for (int over = 11; over < 10 + across - 1; over++)
+                    {
+                        var (x, y) = down ? (over, along) : (along, over);
+                        uint pixel = r.Frame.Pixels[(h - 1 - y) * w + x] & 0xFFFFFF;
+                        Assert.True(pixel != 0xFF00FF, $"the background at {(down ? "row" : "column")} {along} of parts from {at} to {side} to {end}, frame {frame}");
+                    }
+            }
+        }
     }
 
     [Fact]
