@@ -123,8 +123,7 @@ internal sealed class SpriteImages
         if (tl.X != bl.X || tr.X != br.X || tl.Y != tr.Y || bl.Y != br.Y)
             return null;
         float left = MathF.Min(tl.X, tr.X), top = MathF.Min(tl.Y, bl.Y);
-        float right = MathF.Max(tl.X, tr.X), bottom = MathF.Max(tl.Y, bl.Y);
-        float width = right - left, height = bottom - top;
+        float width = MathF.Max(tl.X, tr.X) - left, height = MathF.Max(tl.Y, bl.Y) - top;
         // Also false for numbers that are none, and far outside any frame.
         if (!(width >= 1 && width <= LargestSide && height >= 1 && height <= LargestSide
             && MathF.Abs(left) < 1 << 20 && MathF.Abs(top) < 1 << 20))
@@ -136,23 +135,25 @@ internal sealed class SpriteImages
         int x = (int)Math.Floor(across / (double)Steps), y = (int)Math.Floor(down / (double)Steps);
         int stepX = (int)(across - (long)x * Steps), stepY = (int)(down - (long)y * Steps);
         float x0 = (float)stepX / Steps, y0 = (float)stepY / Steps, x1 = x0 + width, y1 = y0 + height;
-        // The step moves the sides by up to a few tenths of a pixel: where that would take a pixel from the sprite, the
-        // sprite is drawn where it lies, so that two sprites that share a side (the parts of a sliced panel) still
-        // meet with no pixel left between them. A pixel gained is drawn over by the neighbour or lies where the
-        // sprite's clear margin is.
-        if (LosesPixels(left, right, x + x0, x + x1) || LosesPixels(top, bottom, y + y0, y + y1))
-            return null;
         bool mirrored = tl.X > tr.X, flipped = tl.Y > bl.Y;
         float l = mirrored ? x1 : x0, r = mirrored ? x0 : x1, t = flipped ? y1 : y0, b = flipped ? y0 : y1;
         int shape = stepX | stepY << 4 | (mirrored ? 1 << 8 : 0) | (flipped ? 1 << 9 : 0);
         return new Placement(x, y, new(l, t), new(l, b), new(r, b), new(r, t), width, height, shape);
     }
 
-    /// <summary>Whether the sides placed at <paramref name="placed0"/> and <paramref name="placed1"/> leave out the
-    /// centre of a pixel that those at <paramref name="exact0"/> and <paramref name="exact1"/> hold (a centre on the
-    /// first side is inside, one on the second is not, as shapes are filled).</summary>
-    private static bool LosesPixels(float exact0, float exact1, float placed0, float placed1) =>
-        MathF.Ceiling(placed0 - 0.5f) > MathF.Ceiling(exact0 - 0.5f) || MathF.Ceiling(placed1 - 0.5f) < MathF.Ceiling(exact1 - 0.5f);
+    /// <summary>Whether <paramref name="placed"/>, the placement of the quad at <paramref name="tl"/> … <paramref name="tr"/>,
+    /// holds the centres of the same frame pixels as the quad does (a centre on a left or top side is inside, one on a
+    /// right or bottom side is not, as shapes are filled). The step moves the sides by up to a few tenths of a pixel,
+    /// which can take a pixel from the sprite or give it one.</summary>
+    public static bool SamePixels(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, in Placement placed)
+    {
+        float px0 = placed.X + MathF.Min(placed.TopLeft.X, placed.TopRight.X), px1 = placed.X + MathF.Max(placed.TopLeft.X, placed.TopRight.X);
+        float py0 = placed.Y + MathF.Min(placed.TopLeft.Y, placed.BottomLeft.Y), py1 = placed.Y + MathF.Max(placed.TopLeft.Y, placed.BottomLeft.Y);
+        return Same(MathF.Min(tl.X, tr.X), px0) && Same(MathF.Max(tl.X, tr.X), px1)
+            && Same(MathF.Min(tl.Y, bl.Y), py0) && Same(MathF.Max(tl.Y, bl.Y), py1);
+
+        static bool Same(float exact, float moved) => MathF.Ceiling(exact - 0.5f) == MathF.Ceiling(moved - 0.5f);
+    }
 
     /// <summary>The picture kept for <paramref name="key"/>, or null; <paramref name="wanted"/> is then whether one
     /// should be made and kept (<see cref="Keep"/>): the sprite was drawn so lately and the budget holds it.</summary>

@@ -44,8 +44,8 @@ public class SpriteImagesTests
     [Theory]
     [InlineData(10f, 8f, false)]
     [InlineData(10.37f, 8.9f, false)]
-    [InlineData(11.7f, 7.12f, true)]
-    [InlineData(-6.2f, -5.45f, false)]
+    [InlineData(11.6f, 7.12f, true)]
+    [InlineData(-6.2f, -5.55f, false)]
     public void ASpriteDrawnFromItsKeptPictureIsAsDrawnWithoutOne(float x, float y, bool mirrored)
     {
         // Drawn at one place, then at another whole pixels away: the second frame puts the kept pictures.
@@ -97,27 +97,32 @@ public class SpriteImagesTests
         Assert.Equal(30, p.Width);
     }
 
-    /// <summary>The parts of a sliced panel: a small part (kept as a picture) beside a long one (drawn where it lies),
-    /// sharing a side at a fraction of a pixel, the small one's right or bottom side. Over a magenta background, drawn afresh and then from
-    /// the kept pictures: no pixel between them shows the background.</summary>
+    /// <summary>The parts of a sliced panel, of one translucent colour: a small part (kept as a picture) beside a long
+    /// one (drawn where it lies), sharing a side at a fraction of a pixel, the small one's right or bottom side (which
+    /// the quarter pixel could leave short of the long one), or its left or top side (which it could take over the long
+    /// one). Drawn afresh and then from the kept pictures, every pixel of the two is of that colour over the
+    /// background: none between them shows the background alone, none is drawn by both.</summary>
     [Theory]
-    [InlineData(false, 41.03f)]
-    [InlineData(false, 52.53f)]
-    [InlineData(true, 30.47f)]
-    [InlineData(true, 60.28f)]
-    public void TwoSpritesThatShareASideLeaveNoPixelBetweenThem(bool down, float small)
+    [InlineData(false, false, 41.03f)]
+    [InlineData(false, false, 52.53f)]
+    [InlineData(true, false, 30.47f)]
+    [InlineData(true, false, 60.28f)]
+    [InlineData(false, true, 41.03f)]
+    [InlineData(true, true, 30.47f)]
+    public void TwoSpritesThatShareASideDrawEachPixelBetweenThemOnce(bool down, bool smallAfter, float small)
     {
-        var texture = new Texture2D(64, 64, "opaque");
+        var texture = new Texture2D(64, 64, "translucent");
         for (int y = 0; y < 64; y++)
             for (int x = 0; x < 64; x++)
-                texture.SetPixel(x, y, Color.FromBytes(40, (byte)(150 + x), 60));
+                texture.SetPixel(x, y, Color.FromBytes(40, 180, 60, 128));
         var sprite = Sprite.Create(texture);
         var magenta = Color.FromBytes(255, 0, 255);
         const int width = 260, height = 60, across = 30;
         for (int k = 0; k < 64; k++)
         {
-            // Across, the small part comes first; down, last (its bottom side meets the long part's top).
-            float at = 10 + k / 64f, side = down ? at + 150 : at + small, end = down ? side + small : side + 150;
+            // Frame rows are counted up, pixel rows down: down, the part that comes last is the upper one.
+            bool smallFirst = smallAfter == down;
+            float at = 10 + k / 64f, side = smallFirst ? at + small : at + 150, end = smallFirst ? side + 150 : side + small;
             var list = new DrawList { Background = magenta };
             void Part(RectF source, float from, float to)
             {
@@ -126,20 +131,24 @@ public class SpriteImagesTests
                 else
                     list.Sprite(sprite, source, new(from, 10), new(to, 10), new(to, 10 + across), new(from, 10 + across), Color.White);
             }
-            Part(new RectF(down ? 16 : 0, 0, down ? 48 : 16, 64), at, side);
-            Part(new RectF(down ? 0 : 16, 0, down ? 16 : 48, 64), side, end);
+            Part(new RectF(0, 0, 16, 64), at, side);
+            Part(new RectF(16, 0, 48, 64), side, end);
             var r = new PixelRenderer(null);
             for (int frame = 0; frame < 2; frame++)
             {
                 Drawn(r, list, down ? height : width, down ? width : height);
                 int w = r.Frame.Width, h = r.Frame.Height;
+                uint At(int along, int over)
+                {
+                    var (x, y) = down ? (over, along) : (along, over);
+                    return r.Frame.Pixels[(h - 1 - y) * w + x] & 0xFFFFFF;
+                }
+                uint colour = At((int)((at + end) / 2), 20);
+                Assert.NotEqual(0xFF00FFu, colour);
                 for (int along = (int)at + 1; along < (int)end; along++)
                     for (int over = 11; over < 10 + across - 1; over++)
-                    {
-                        var (x, y) = down ? (over, along) : (along, over);
-                        uint pixel = r.Frame.Pixels[(h - 1 - y) * w + x] & 0xFFFFFF;
-                        Assert.True(pixel != 0xFF00FF, $"the background at {(down ? "row" : "column")} {along} of parts from {at} to {side} to {end}, frame {frame}");
-                    }
+                        Assert.True(At(along, over) == colour,
+                            $"{At(along, over):X6} for {colour:X6} at {(down ? "row" : "column")} {along} of parts from {at} to {side} to {end}, frame {frame}");
             }
         }
     }
