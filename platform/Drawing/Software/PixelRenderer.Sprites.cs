@@ -22,6 +22,10 @@ public sealed partial class PixelRenderer
     /// <summary>Upright sprites whose pictures are kept (<see cref="SpriteImages"/>).</summary>
     internal int KeptSprites => _images.Count;
 
+    /// <summary>Texels of clear margin along its sides that let a sprite be put at a step where the step moves its
+    /// sides onto other pixels: those pixels are sampled within a texel or two of the side.</summary>
+    private const int ClearMargin = 3;
+
     private unsafe void DrawSprite(PixelFrame target, in DrawCommand c, Box box, (byte R, byte G, byte B, byte A) tint)
     {
         var texture = c.Sprite!.Texture;
@@ -41,7 +45,11 @@ public sealed partial class PixelRenderer
         var region = (left, top, right, bottom);
         Vector2 tl = F(c.P3), bl = F(c.P0), br = F(c.P1), tr = F(c.P2);
         Vector2 uvTl = new(s.X, s.Y), uvBl = new(s.X, s.YMax), uvBr = new(s.XMax, s.YMax), uvTr = new(s.XMax, s.Y);
-        if (tint == (255, 255, 255, 255) && SpriteImages.Place(tl, bl, br, tr) is { } placed)
+        // A placement that moves the sprite's sides onto other pixels is kept only for a sprite with a clear margin:
+        // one whose sides show (the parts of a sliced panel, side by side) is drawn where it lies, so that no pixel
+        // between two of them is left out or drawn twice.
+        if (tint == (255, 255, 255, 255) && SpriteImages.Place(tl, bl, br, tr) is { } placed
+            && (SpriteImages.SamePixels(tl, bl, br, tr, placed) || soft.ClearBorder(left, top, right, bottom, ClearMargin)))
         {
             DrawUpright(target, soft, texture.Width, s, region, placed, box);
             return;

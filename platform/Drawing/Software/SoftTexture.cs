@@ -46,6 +46,23 @@ internal sealed class SoftTexture
         return rows;
     }
 
+    /// <summary>Whether the texels of the region from (<paramref name="left"/>, <paramref name="top"/>) to
+    /// (<paramref name="right"/>, <paramref name="bottom"/>), both included, are wholly clear along its four sides,
+    /// <paramref name="depth"/> texels in (false where a row's clear texels cannot tell).</summary>
+    public bool ClearBorder(int left, int top, int right, int bottom, int depth)
+    {
+        var rows = Rows;
+        for (int y = top; y <= bottom; y++)
+        {
+            int first = rows[4 * y], last = rows[4 * y + 1];
+            if (first > right || last < left)
+                continue;
+            if (y < top + depth || y > bottom - depth || first < left + depth || last > right - depth)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>The converted copy of <paramref name="texture"/>, made (again) when there is none of its version;
     /// the texture's own pixels are then let go, as the window's other renderer does once it holds its copy. Null
     /// when the pixels went before a copy was made.</summary>

@@ -141,6 +141,20 @@ internal sealed class SpriteImages
         return new Placement(x, y, new(l, t), new(l, b), new(r, b), new(r, t), width, height, shape);
     }
 
+    /// <summary>Whether <paramref name="placed"/>, the placement of the quad at <paramref name="tl"/> … <paramref name="tr"/>,
+    /// holds the centres of the same frame pixels as the quad does (a centre on a left or top side is inside, one on a
+    /// right or bottom side is not, as shapes are filled). The step moves the sides by up to a few tenths of a pixel,
+    /// which can take a pixel from the sprite or give it one.</summary>
+    public static bool SamePixels(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, in Placement placed)
+    {
+        float px0 = placed.X + MathF.Min(placed.TopLeft.X, placed.TopRight.X), px1 = placed.X + MathF.Max(placed.TopLeft.X, placed.TopRight.X);
+        float py0 = placed.Y + MathF.Min(placed.TopLeft.Y, placed.BottomLeft.Y), py1 = placed.Y + MathF.Max(placed.TopLeft.Y, placed.BottomLeft.Y);
+        return Same(MathF.Min(tl.X, tr.X), px0) && Same(MathF.Max(tl.X, tr.X), px1)
+            && Same(MathF.Min(tl.Y, bl.Y), py0) && Same(MathF.Max(tl.Y, bl.Y), py1);
+
+        static bool Same(float exact, float moved) => MathF.Ceiling(exact - 0.5f) == MathF.Ceiling(moved - 0.5f);
+    }
+
     /// <summary>The picture kept for <paramref name="key"/>, or null; <paramref name="wanted"/> is then whether one
     /// should be made and kept (<see cref="Keep"/>): the sprite was drawn so lately and the budget holds it.</summary>
     public Image? Find(in Key key, out bool wanted)

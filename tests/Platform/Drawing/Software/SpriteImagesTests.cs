@@ -34,10 +34,10 @@ public class SpriteImagesTests
         return list;
     }
 
-    private static PixelRenderer Drawn(PixelRenderer r, DrawList list)
+    private static PixelRenderer Drawn(PixelRenderer r, DrawList list, int width = W, int height = H)
     {
         r.Prepare(list);
-        r.Draw(list, W, H, Background);
+        r.Draw(list, width, height, list.Background);
         return r;
     }
 
@@ -95,6 +95,62 @@ public class SpriteImagesTests
             return;
         Assert.Equal((e.X, e.Y, e.Left, e.Top), (p.X, p.Y, p.TopLeft.X, p.TopLeft.Y));
         Assert.Equal(30, p.Width);
+    }
+
+    /// <summary>The parts of a sliced panel, of one translucent colour: a small part (kept as a picture) beside a long
+    /// one (drawn where it lies), sharing a side at a fraction of a pixel, the small one's right or bottom side (which
+    /// the quarter pixel could leave short of the long one), or its left or top side (which it could take over the long
+    /// one). Drawn afresh and then from the kept pictures, every pixel of the two is of that colour over the
+    /// background: none between them shows the background alone, none is drawn by both.</summary>
+    [Theory]
+    [InlineData(false, false, 41.03f)]
+    [InlineData(false, false, 52.53f)]
+    [InlineData(true, false, 30.47f)]
+    [InlineData(true, false, 60.28f)]
+    [InlineData(false, true, 41.03f)]
+    [InlineData(true, true, 30.47f)]
+    public void TwoSpritesThatShareASideDrawEachPixelBetweenThemOnce(bool down, bool smallAfter, float small)
+    {
+        var texture = new Texture2D(64, 64, "translucent");
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                texture.SetPixel(x, y, Color.FromBytes(40, 180, 60, 128));
+        var sprite = Sprite.Create(texture);
+        var magenta = Color.FromBytes(255, 0, 255);
+        const int width = 260, height = 60, across = 30;
+        for (int k = 0; k < 64; k++)
+        {
+            // Frame rows are counted up, pixel rows down: down, the part that comes last is the upper one.
+            bool smallFirst = smallAfter == down;
+            float at = 10 + k / 64f, side = smallFirst ? at + small : at + 150, end = smallFirst ? side + 150 : side + small;
+            var list = new DrawList { Background = magenta };
+            void Part(RectF source, float from, float to)
+            {
+                if (down)
+                    list.Sprite(sprite, source, new(10, from), new(10 + across, from), new(10 + across, to), new(10, to), Color.White);
+                else
+                    list.Sprite(sprite, source, new(from, 10), new(to, 10), new(to, 10 + across), new(from, 10 + across), Color.White);
+            }
+            Part(new RectF(0, 0, 16, 64), at, side);
+            Part(new RectF(16, 0, 48, 64), side, end);
+            var r = new PixelRenderer(null);
+            for (int frame = 0; frame < 2; frame++)
+            {
+                Drawn(r, list, down ? height : width, down ? width : height);
+                int w = r.Frame.Width, h = r.Frame.Height;
+                uint At(int along, int over)
+                {
+                    var (x, y) = down ? (over, along) : (along, over);
+                    return r.Frame.Pixels[(h - 1 - y) * w + x] & 0xFFFFFF;
+                }
+                uint colour = At((int)((at + end) / 2), 20);
+                Assert.NotEqual(0xFF00FFu, colour);
+                for (int along = (int)at + 1; along < (int)end; along++)
+                    for (int over = 11; over < 10 + across - 1; over++)
+                        Assert.True(At(along, over) == colour,
+                            $"{At(along, over):X6} for {colour:X6} at {(down ? "row" : "column")} {along} of parts from {at} to {side} to {end}, frame {frame}");
+            }
+        }
     }
 
     [Fact]
