@@ -115,8 +115,8 @@ public class AnalyticsManagerImpl : Common.Manager
 
     public void TrackOptions(string action, string option) => ForEach(c => c.TrackOptions(action, option));
 
-    public void TrackStoreBuySuccess(ProductData? product, string storeProductId, string receipt, string signature, string transactionId) =>
-        ForEach(c => c.TrackStoreBuySuccess(product, storeProductId, receipt, signature, transactionId));
+    public void TrackStoreBuySuccess(ProductData? product, Platform.Store.StoreProduct? storeProduct, string receipt, string signature, string transactionId) =>
+        ForEach(c => c.TrackStoreBuySuccess(product, storeProduct, receipt, signature, transactionId));
 
     public void TrackRewardCollected(MetaRewardResultData? productData, string type) => ForEach(c => c.TrackRewardCollected(productData, type));
 
