@@ -146,7 +146,6 @@ public class AnalyticsManagerImpl : Common.Manager
     /// <summary>Video interactions are not reported.</summary>
     public void TrackVideoInteraction(string videoName, string type, bool isContinue) { }
 
-    /// <summary>The gameplay's refresh (after each shot) refreshes the controllers' level snapshot; it sends nothing.</summary>
     /// <summary>The gameplay's refresh reaches the events controllers' level snapshots: the level start comes before
     /// the board is filled, so without it a snapshot would never see the board it measures the level's progress by.</summary>
     public void UpdateGameState() => ForEach(c => c.UpdateGameState());
