@@ -12,6 +12,14 @@ public class HUDSagaUIController : HUDUIController
 {
     private static SagaTransientData? Saga => Singleton<BlackboardImpl>.instance?.transientData.saga;
 
+    /// <summary>The pause button and the power-ups are shown after the HUD's own set-up, whatever it did with them.</summary>
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        pauseButton?.GameObject.SetActive(true);
+        powerUpListUIController?.GameObject.SetActive(true);
+    }
+
     public override void Win()
     {
         CancelAimTip();
