@@ -16,8 +16,7 @@ public class HUDSagaUIController : HUDUIController
     protected override void InitControllers()
     {
         base.InitControllers();
-        pauseButton?.GameObject.SetActive(true);
-        powerUpListUIController?.GameObject.SetActive(true);
+        ShowPauseAndPowerUps();
     }
 
     public override void Win()
