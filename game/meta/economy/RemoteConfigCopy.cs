@@ -12,15 +12,15 @@ namespace Vantor.Taliq;
 internal static class RemoteConfigCopy
 {
     /// <summary>Records of the document whose own copy keeps its own rule.</summary>
-    private static readonly Dictionary<Type, Func<object, object>> OwnCopies = new()
+    private static readonly IReadOnlyDictionary<Type, Func<object, object>> OwnCopies = new Dictionary<Type, Func<object, object>>
     {
         [typeof(ABTestConfigFileTestGroupData)] = r => ((ABTestConfigFileTestGroupData)r).Clone(),
         [typeof(VideoRewardConfigData)] = r => ((VideoRewardConfigData)r).Clone(),
         [typeof(Korv.RemoteThumbnailData)] = r => ((Korv.RemoteThumbnailData)r).Clone(),
     };
 
-    private static readonly HashSet<Type> Family =
-    [
+    private static readonly IReadOnlySet<Type> Family = new HashSet<Type>
+    {
         typeof(RemoteConfigData), typeof(RemoteEventsConfigData), typeof(RemoteEventsConfigData.RemoteEventConfigData),
         typeof(RemoteEventsConfigData.RemoteEventConfigTextData), typeof(RemoteEventsConfigData.RemoteEventConfigImageData),
         typeof(RemoteEventLogicData), typeof(RemoteThreeStarsEventLogicData), typeof(RemoteGameConfigData),
@@ -31,7 +31,7 @@ internal static class RemoteConfigCopy
         typeof(RemoteVideoRewardConfigData), typeof(VideoRewardConfigData), typeof(RemoteLocalizationData),
         typeof(RemoteLocalizationData.RemoteLocalizedKeyData), typeof(RemoteRecipesConfigData), typeof(RemoteRecipeData),
         typeof(RemoteRecipeThumbnailConfigData), typeof(RemoteThumbnailsConfigData), typeof(Korv.RemoteThumbnailData),
-    ];
+    };
 
     /// <summary>A copy of <paramref name="source"/> by the rule above.</summary>
     public static T Of<T>(T source) where T : class, new()
