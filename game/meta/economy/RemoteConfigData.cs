@@ -3,6 +3,9 @@ namespace Vantor.Taliq;
 /// <summary>The game's remote configuration record (the parts the framework reads).</summary>
 public class RemoteConfigData
 {
+    /// <summary>A copy that shares no record or list of the configuration with this one.</summary>
+    public RemoteConfigData Clone() => RemoteConfigCopy.Of(this);
+
     /// <summary>The document's version, a whole number written as text.</summary>
     [System.Text.Json.Serialization.JsonPropertyName("v")] public string version = "";
     [System.Text.Json.Serialization.JsonPropertyName("fU")] public bool forceUpdate;

@@ -18,7 +18,7 @@ namespace Vantor.Taliq;
 public partial class RemoteConfigManagerImpl
 {
     /// <summary>Seconds a download may take.</summary>
-    public const float ConnectionTimeout = 5f;
+    public float ConnectionTimeout = 5f;
 
     /// <summary>The longest answer read: a configuration (the shipped one is some 6 KB) never comes near it, so a
     /// longer one is refused unread, logged, and the document in use is kept (nor is it saved into the store).</summary>
@@ -60,7 +60,7 @@ public partial class RemoteConfigManagerImpl
     /// <summary>GETs <paramref name="url"/> and hands on the response, or null when no answer came within
     /// <see cref="ConnectionTimeout"/> seconds of real time (the request's own time-out: a stepped or slowed game
     /// clock does not cut the wait short); the seconds waited go with it.</summary>
-    private static IEnumerator Fetch(string url, Action<WebResponse?, float> done)
+    private IEnumerator Fetch(string url, Action<WebResponse?, float> done)
     {
         var started = WallClock.UtcNow;
         var handle = KitNet.Http.Send(WebRequest.Get(url).WithTimeout(TimeSpan.FromSeconds(ConnectionTimeout)).WithMaxResponseBytes(MaxDocumentBytes));

@@ -23,6 +23,8 @@ public partial class RemoteConfigManagerImpl : Manager
     /// <summary>The configuration names a newer version of the app (forced update, store address).</summary>
     public static event Action<bool, string>? OnRemoteVersionNewer;
 
+    /// <summary>The document in force: every getter reads it (the test switch's document too, though it is never
+    /// announced).</summary>
     private RemoteConfigData? _loaded;
 
     /// <summary>The document shipped with the app (a default document when there is none); kept from the first start.</summary>
@@ -115,17 +117,17 @@ public partial class RemoteConfigManagerImpl : Manager
     /// <summary>The event section; null, with a warning, when there is none.</summary>
     public RemoteEventsConfigData? GetRemoteEvents()
     {
-        var events = ConfigData.events;
+        var events = _loaded?.events;
         if (events is null)
             Debug.LogWarning("[" + GetType().Name + "] Unable to get Events form remote data.");
         return events;
     }
 
     /// <summary>The event section's unlock level; -1 without a section or when it is 0.</summary>
-    public int MinLevelToUnlockEvents() => ConfigData.events is { minLevel: not 0 } events ? events.minLevel : -1;
+    public int MinLevelToUnlockEvents() => _loaded?.events is { minLevel: not 0 } events ? events.minLevel : -1;
 
     /// <summary>The event section's switch; false without a section.</summary>
-    public bool EventsEnable() => ConfigData.events?.enable ?? false;
+    public bool EventsEnable() => _loaded?.events?.enable ?? false;
 
     /// <summary>Tells the listeners that the configuration names a newer version.</summary>
     public void NotifyRemoteVersionNewer(bool forceUpload, string url) => OnRemoteVersionNewer?.Invoke(forceUpload, url);
@@ -140,11 +142,14 @@ public partial class RemoteConfigManagerImpl : Manager
     /// <summary>The levels section of the record, or null (with a warning) while there is none.</summary>
     public RemoteLevelsConfigData? GetRemoteLevelsConfig()
     {
-        var levels = ConfigData.levels;
+        var levels = _loaded?.levels;
         if (levels is null)
-            Debug.LogWarning("[RemoteConfigManager] RemoteConfigData is null or is not initialized. Please check remote config initialization");
+            WarnNotInitialized();
         return levels;
     }
+
+    private static void WarnNotInitialized() =>
+        Debug.LogWarning("[RemoteConfigManager] RemoteConfigData is null or is not initialized. Please check remote config initialization");
 
     /// <summary>
     /// The stage the remote levels configuration gives the level: the last entry for the level whose stage the
@@ -152,7 +157,7 @@ public partial class RemoteConfigManagerImpl : Manager
     /// </summary>
     public string GetRemoteStageId(string levelId)
     {
-        var list = ConfigData.levels?.levelList;
+        var list = _loaded?.levels?.levelList;
         if (list is null)
             return "";
         string stageId = "";
@@ -170,7 +175,7 @@ public partial class RemoteConfigManagerImpl : Manager
 
     /// <summary>The difficulty the levels section gives the level; -1 without a section or an entry for it.</summary>
     public int GetRemoteLevelDifficulty(string levelId) =>
-        ConfigData.levels?.levelList?.FirstOrDefault(e => e is not null && e.id == levelId) is { } entry ? entry.difficulty : -1;
+        Entry(levelId) is { } entry ? entry.difficulty : -1;
 
     /// <summary>The win conditions the levels section gives the level, when the game database holds every one of
     /// them (each missing id is logged); none otherwise, and the level keeps its own.</summary>
@@ -184,7 +189,7 @@ public partial class RemoteConfigManagerImpl : Manager
             "[RemoteConfigManagerImpl] Remote Lose condition ID: ");
 
     private RemoteLevelsConfigData.RemoteLevelConfigData? Entry(string levelId) =>
-        ConfigData.levels?.levelList?.FirstOrDefault(e => e is not null && e.id == levelId);
+        _loaded?.levels?.levelList?.FirstOrDefault(e => e is not null && e.id == levelId);
 
     private static List<T>? Checked<T>(List<T>? list, Func<T, string?> id, Func<string, bool> known, string error) where T : class
     {
@@ -213,8 +218,14 @@ public partial class RemoteConfigManagerImpl : Manager
         return remoteSpecialOffers;
     }
 
-    /// <summary>The rewarded-video switches of the loaded record, or null while it has none.</summary>
-    public VideoRewardConfigData? GetRemoteVideoRewardConfigData() => ConfigData.videoReward?.videoRewardConfig;
+    /// <summary>The rewarded-video switches of the document in force, or null (with a warning) while it has none.</summary>
+    public VideoRewardConfigData? GetRemoteVideoRewardConfigData()
+    {
+        var config = _loaded?.videoReward?.videoRewardConfig;
+        if (config is null)
+            WarnNotInitialized();
+        return config;
+    }
 
     /// <summary>Takes a record as the local document and the one in force (a test's or a tool's).</summary>
     public void SetLoadedConfig(RemoteConfigData? data) => (_loaded, localData) = (data, data);

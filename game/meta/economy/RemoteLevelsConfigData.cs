@@ -6,11 +6,17 @@ namespace Vantor.Taliq;
 /// <summary>The levels section of the remote configuration: per level, a stage and conditions that replace the level's own.</summary>
 public class RemoteLevelsConfigData
 {
+    /// <summary>A copy that shares no record or list of the configuration with this one.</summary>
+    public RemoteLevelsConfigData Clone() => RemoteConfigCopy.Of(this);
+
     [JsonPropertyName("l")] public List<RemoteLevelConfigData>? levelList;
 
     /// <summary>One level's overrides.</summary>
     public class RemoteLevelConfigData
     {
+        /// <summary>A copy that shares no record or list of the configuration with this one.</summary>
+        public RemoteLevelConfigData Clone() => RemoteConfigCopy.Of(this);
+
         [JsonPropertyName("id")] public string? id;
         [JsonPropertyName("v")] public string? version;
         [JsonPropertyName("sT")] public string? stageId;

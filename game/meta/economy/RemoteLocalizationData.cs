@@ -5,10 +5,16 @@ namespace Vantor.Taliq;
 /// <summary>Replacement texts per localisation key carried by the remote configuration.</summary>
 public class RemoteLocalizationData
 {
-    [JsonPropertyName("kLs")] public List<RemoteLocalizedKeyData>? keys = new();
+    /// <summary>A copy that shares no record or list of the configuration with this one.</summary>
+    public RemoteLocalizationData Clone() => RemoteConfigCopy.Of(this);
+
+    [JsonPropertyName("kLs")] public List<RemoteLocalizedKeyData>? keys;
 
     public class RemoteLocalizedKeyData
     {
+        /// <summary>A copy that shares no record or list of the configuration with this one.</summary>
+        public RemoteLocalizedKeyData Clone() => RemoteConfigCopy.Of(this);
+
         [JsonPropertyName("k")] public string key = "";
         /// <summary>When true, a text the game ships for the key keeps priority over this entry.</summary>
         [JsonPropertyName("dov")] public bool dontOverrideKey;

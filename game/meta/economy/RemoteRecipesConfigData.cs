@@ -7,6 +7,9 @@ namespace Vantor.Taliq;
 /// <summary>The recipes section of the remote configuration: recipes that add to or replace the game database's.</summary>
 public class RemoteRecipesConfigData
 {
+    /// <summary>A copy that shares no record or list of the configuration with this one.</summary>
+    public RemoteRecipesConfigData Clone() => RemoteConfigCopy.Of(this);
+
     [JsonPropertyName("r")] public List<RemoteRecipeData?>? recipes;
 
     /// <summary>The first entry whose id equals <paramref name="recipeId"/> exactly; null for an empty id or no match.</summary>
@@ -21,6 +24,9 @@ public class RemoteRecipesConfigData
 /// <summary>One recipe of the remote configuration.</summary>
 public class RemoteRecipeData
 {
+    /// <summary>A copy that shares no record or list of the configuration with this one.</summary>
+    public RemoteRecipeData Clone() => RemoteConfigCopy.Of(this);
+
     [JsonPropertyName("id")] public string id = "";
     [JsonPropertyName("n")] public string name = "";
     [JsonPropertyName("s")] public string script = "";
@@ -70,6 +76,9 @@ public class RemoteRecipeData
 /// <summary>The thumbnail ids of a remote recipe.</summary>
 public class RemoteRecipeThumbnailConfigData : DBData
 {
+    /// <summary>A copy that shares no record or list of the configuration with this one.</summary>
+    public RemoteRecipeThumbnailConfigData Clone() => RemoteConfigCopy.Of(this);
+
     [JsonPropertyName("d")] public string? defaultThumbnail;
     [JsonPropertyName("r")] public string? rescueThumbnail;
     [JsonPropertyName("c")] public string? coalThumbnail;

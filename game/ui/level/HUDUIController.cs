@@ -77,11 +77,17 @@ public partial class HUDUIController : UIScreenController, IPowerUpActivateListe
         Contexts.sharedInstance.game.CreateEntity().AddPowerUpActivateListener(this);
     }
 
+    /// <summary>Shows the pause button and the power-up list.</summary>
+    protected void ShowPauseAndPowerUps()
+    {
+        pauseButton?.GameObject.SetActive(true);
+        powerUpListUIController?.GameObject.SetActive(true);
+    }
+
     protected override void InitControllers()
     {
         // The last level's party time took the pause button and the power-ups away; every level brings them back.
-        pauseButton?.GameObject.SetActive(true);
-        powerUpListUIController?.GameObject.SetActive(true);
+        ShowPauseAndPowerUps();
         WinButton?.GameObject.SetActive(false);
         LoseButton?.GameObject.SetActive(false);
         if (currentLevel is null)

@@ -98,9 +98,9 @@ public class MainMenuButtonsUIController : UIScreenController
         socialButton?.Init(false);
         recipeButton?.Init(false);
         sagaController?.Init(false);
-        // The attention marks of the recipes and the special offers wait for them: neither is lit.
-        recipeButton?.ActivateExclamation(false);
-        storeButton?.ActivateExclamation(false);
+        // The saga tab is marked while a recipe waits to be completed, the store while a store offer is active.
+        recipeButton?.ActivateExclamation(!string.IsNullOrEmpty(Singleton<RecipeManagerImpl>.instance?.GetNextRecipeSagaToComplete()));
+        storeButton?.ActivateExclamation(Singleton<SpecialOfferManagerImpl>.instance?.IsActiveSpecialOfferForPlacement(Placement.Store) == true);
         // The challenges tab is marked while a free daily-challenge play is due.
         var dailyChallenge = Singleton<DailyChallengeManagerImpl>.instance;
         challengeButton?.ActivateExclamation(dailyChallenge is not null && dailyChallenge.isDailyChallengeAvailable() && dailyChallenge.HasFreePlay());
@@ -163,11 +163,10 @@ public class MainMenuButtonsUIController : UIScreenController
     public void ActiveChallengePanel() => ShowTab(challenges, challengeButton, SectionName.Challenge);
 
     /// <summary>Shows the events tab with the live event's own screen over it.</summary>
-    public void OpenEventDirect(object? gameEvent)
+    public void OpenEventDirect(GameEventData gameEvent)
     {
         ActiveChallengePanel();
-        if (challenges is Taliq.UI.ChallengesScreenUIController screen && gameEvent is GameEventData data)
-            screen.OpenDirectEvent(data);
+        (challenges as Taliq.UI.ChallengesScreenUIController)?.OpenDirectEvent(gameEvent);
     }
 
     /// <summary>Shows the events tab on the three-star event's screen.</summary>

@@ -14,7 +14,7 @@ public sealed class ThumbnailTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly ImageServer _server = new();
     private readonly SpriteProviderImpl _provider;
-    private readonly RemoteThumbnailsConfigData _remote = new();
+    private readonly RemoteThumbnailsConfigData _remote = new() { thumbnails = new() };
     private readonly List<string> _ready = new();
     private readonly List<string> _failed = new();
     private readonly byte[] _red = TestPng.Rgba(3, 2, (x, y) => ((byte)(200 + x), (byte)(10 * y), 30, 255));

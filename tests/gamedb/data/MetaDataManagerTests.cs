@@ -222,8 +222,8 @@ public class MetaDataManagerTests
         var shipped = fixture.Manager.GetProductsData()!.First(p => p?.thumbnail?.atlas is not null)!;
         var config = Vantor.Singleton<RemoteConfigManagerImpl>.instance!;
         config.Init(false);
-        var remote = new RemoteThumbnailsConfigData();
-        remote.thumbnails!.Add(new Vantor.Korv.RemoteThumbnailData { id = shipped.thumbnail!.id, url = "http://127.0.0.1/x" });
+        var remote = new RemoteThumbnailsConfigData { thumbnails = new() };
+        remote.thumbnails.Add(new Vantor.Korv.RemoteThumbnailData { id = shipped.thumbnail!.id, url = "http://127.0.0.1/x" });
         config.SetLoadedConfig(new RemoteConfigData { thumbnails = remote });
 
         var product = fixture.Manager.GetProductData(shipped.id)!;

@@ -68,6 +68,41 @@ public sealed class RemoteConfigDocumentTests
     }
 
     [Fact]
+    public void ACopySharesNoRecordOrListOfTheDocumentWithItsSource()
+    {
+        const string text = """
+            {"v":"4","e":{"lvl":3,"l":[{"id":"ev1","t":0,"tD":{"gN":"NAME"},"lDUL":{"mid":"MapA","lvl":[]}},null]},
+             "l":{"l":[{"id":"Level_0001","sT":"","wC":[{"id":"win","amount":2}],"d":4}]},
+             "aB":{"t":[{"id":"test","g":[{"id":"A","w":1}]}],"cF":[]},
+             "r":{"r":[{"id":"rec","n":"","tC":{"id":"th","d":"plate"}}]},
+             "t":{"t":[{"id":"banner","u":"https://cdn/b.png"}]}}
+            """;
+        var source = JsonSerializer.Deserialize<RemoteConfigData>(text, LevelJsonSerializer.Options)!;
+        var copy = source.Clone();
+
+        Assert.Equal("4", copy.version);
+        Assert.NotSame(source.events, copy.events);
+        Assert.NotSame(source.events!.eventList, copy.events!.eventList);
+        var evt = Assert.Single(copy.events.eventList!);
+        Assert.NotSame(source.events.eventList![0], evt);
+        Assert.NotSame(source.events.eventList[0]!.textData, evt.textData);
+        Assert.Equal(("ev1", "NAME", "MapA", 3), (evt.id, evt.textData!.gameName, evt.localLogicConfig!.mapId, copy.events.minLevel));
+        Assert.Null(evt.localLogicConfig.levelsUrlList);
+        var level = Assert.Single(copy.levels!.levelList!);
+        Assert.Null(level.stageId);
+        Assert.Equal(4, level.difficulty);
+        Assert.NotSame(source.levels!.levelList![0].winConditions, level.winConditions);
+        Assert.Same(source.levels.levelList[0].winConditions![0], Assert.Single(level.winConditions!));
+        Assert.NotSame(source.abtest!.tests![0]!.groups![0], copy.abtest!.tests![0]!.groups![0]);
+        Assert.Null(copy.abtest.configFiles);
+        var recipe = copy.recipes!.GetRecipeData("rec")!;
+        Assert.NotSame(source.recipes!.GetRecipeData("rec"), recipe);
+        Assert.Equal(("", "th", "plate"), (recipe.name, recipe.thumbnailConfigData!.id, recipe.thumbnailConfigData.defaultThumbnail));
+        Assert.NotSame(source.thumbnails!.GetThumbnailData("banner"), copy.thumbnails!.GetThumbnailData("banner"));
+        Assert.Null(copy.remoteLocalization);
+    }
+
+    [Fact]
     public void TheShippedDocumentHasItsVersion()
     {
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", RemoteConfigManagerImpl.ShippedPath));

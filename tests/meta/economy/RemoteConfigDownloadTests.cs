@@ -161,17 +161,20 @@ public sealed class RemoteConfigDownloadTests
     public void The_test_switch_puts_its_settings_document_in_force_and_loads_and_announces_nothing()
     {
         var texts = new RemoteLocalizationData();
+        var events = new RemoteEventsConfigData { minLevel = 7 };
         using var server = new LoopbackServer("{\"v\":\"5\"}");
         using var start = new Start(server, remote =>
         {
             remote.useTestRemoteBonfig = true;
-            remote.settingsRemoteConfig = new RemoteConfigSettings { RemoteConfig = new RemoteConfigData { version = "7", remoteLocalization = texts } };
+            remote.settingsRemoteConfig = new RemoteConfigSettings { RemoteConfig = new RemoteConfigData { version = "7", remoteLocalization = texts, events = events } };
         });
         start.Host.StepFrames(30);
         Assert.False(start.Remote.IsLoaded);
         Assert.Equal(["local 3"], start.Heard);
         // The getters read the settings document; the configuration record is only handed out once announced.
         Assert.Same(texts, start.Remote.GetRemoteLocalization());
+        Assert.Same(events, start.Remote.GetRemoteEvents());
+        Assert.Equal(7, start.Remote.MinLevelToUnlockEvents());
         Assert.Equal("", start.Remote.ConfigData.version);
         Assert.Empty(server.Heads);
     }

@@ -160,6 +160,25 @@ public sealed class MenuSceneTests
     }
 
     [Fact]
+    public void TheSagaTabIsMarkedWhileARecipeWaitsAndTheStoreWhileAStoreOfferIsActive()
+    {
+        using var host = OpenMenu();
+        var bar = Mode.mainMenuButtonsUiController!;
+        var recipes = PlayerManager.instance!.GetCurrentPlayerData()!.places!.SelectMany(p => p!.recipes!).ToList();
+        foreach (var recipe in recipes.Where(r => r!.state == ContentState.Available))
+            recipe!.state = ContentState.Locked;
+        bar.Init(true);
+        Assert.False(bar.recipeButton!.exclamation!.ActiveSelf);
+        // The shipped store offer is active for a new player, so the store tab is marked.
+        Assert.True(Singleton<SpecialOfferManagerImpl>.instance!.IsActiveSpecialOfferForPlacement(Placement.Store));
+        Assert.True(bar.storeButton!.exclamation!.ActiveSelf);
+
+        recipes[^1]!.state = ContentState.Available;
+        bar.Init(true);
+        Assert.True(bar.recipeButton.exclamation.ActiveSelf);
+    }
+
+    [Fact]
     public void ASecondTabBarInTheSceneRemovesItself()
     {
         using var host = OpenMenu();

@@ -17,7 +17,6 @@ public static class FirebaseLogger
         FirebaseInitializer.ExecuteOnReady(() => VendorServices.Analytics.LogEvent(pname, parameters));
     }
 
-    /// <summary>The platform store's purchase as the standard purchase event.</summary>
     /// <summary>The standard purchase event's parameter names.</summary>
     public const string ParameterItemID = "item_id";
     public const string ParameterItemName = "item_name";
@@ -27,16 +26,18 @@ public static class FirebaseLogger
     public const string ParameterCurrency = "currency";
     public const string ParameterTransactionID = "transaction_id";
 
-    public static void SubmitPurchaseEvent(string productId, string localizedTitle, decimal localizedPrice, string isoCurrencyCode, string transactionID)
+    /// <summary>The platform store's purchase as the standard purchase event.</summary>
+    public static void SubmitPurchaseEvent(Platform.Store.StoreProduct product, string transactionID)
     {
+        var metadata = product.metadata;
         var parameters = new List<KeyValuePair<string, string>>
         {
-            new(ParameterItemID, productId),
-            new(ParameterItemName, localizedTitle),
+            new(ParameterItemID, product.definition.id),
+            new(ParameterItemName, metadata.localizedTitle),
             new(ParameterItemCategory, "in_app"),
             new(ParameterQuantity, "1"),
-            new(ParameterPrice, ((double)localizedPrice).ToString(CultureInfo.InvariantCulture)),
-            new(ParameterCurrency, isoCurrencyCode),
+            new(ParameterPrice, ((double)metadata.localizedPrice).ToString(CultureInfo.InvariantCulture)),
+            new(ParameterCurrency, metadata.isoCurrencyCode),
             new(ParameterTransactionID, transactionID),
         };
         FirebaseInitializer.ExecuteOnReady(() => VendorServices.Analytics.LogEvent(EventPurchase, parameters));

@@ -115,8 +115,8 @@ public class AnalyticsManagerImpl : Common.Manager
 
     public void TrackOptions(string action, string option) => ForEach(c => c.TrackOptions(action, option));
 
-    public void TrackStoreBuySuccess(ProductData? product, string storeProductId, string receipt, string signature, string transactionId) =>
-        ForEach(c => c.TrackStoreBuySuccess(product, storeProductId, receipt, signature, transactionId));
+    public void TrackStoreBuySuccess(ProductData? product, Platform.Store.StoreProduct? storeProduct, string receipt, string signature, string transactionId) =>
+        ForEach(c => c.TrackStoreBuySuccess(product, storeProduct, receipt, signature, transactionId));
 
     public void TrackRewardCollected(MetaRewardResultData? productData, string type) => ForEach(c => c.TrackRewardCollected(productData, type));
 
@@ -146,7 +146,6 @@ public class AnalyticsManagerImpl : Common.Manager
     /// <summary>Video interactions are not reported.</summary>
     public void TrackVideoInteraction(string videoName, string type, bool isContinue) { }
 
-    /// <summary>The gameplay's refresh (after each shot) refreshes the controllers' level snapshot; it sends nothing.</summary>
     /// <summary>The gameplay's refresh reaches the events controllers' level snapshots: the level start comes before
     /// the board is filled, so without it a snapshot would never see the board it measures the level's progress by.</summary>
     public void UpdateGameState() => ForEach(c => c.UpdateGameState());

@@ -87,8 +87,8 @@ public partial class FirebaseAnalyticsController : IAnalyticsController, IAnalyt
 
     public void TrackOptions(string action, string option) => Send("options", With(("action", action), ("option", option)));
 
-    public void TrackStoreBuySuccess(ProductData? product, string storeProductId, string receipt, string signature, string transactionId) =>
-        Send("store_buy_success", With(("productId", product?.id ?? ""), ("storeProductId", storeProductId), ("transactionId", transactionId),
+    public void TrackStoreBuySuccess(ProductData? product, Platform.Store.StoreProduct? storeProduct, string receipt, string signature, string transactionId) =>
+        Send("store_buy_success", With(("productId", product?.id ?? ""), ("storeProductId", storeProduct?.definition.storeSpecificId ?? ""), ("transactionId", transactionId),
             ("softCoinsPrice", product?.priceData?.softCoinsPrice ?? 0), ("hardCoinsPrice", product?.priceData?.hardCoinsPrice ?? 0)));
 
     public void TrackRewardCollected(MetaRewardResultData? productData, string type) =>

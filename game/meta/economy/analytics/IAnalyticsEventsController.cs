@@ -19,7 +19,7 @@ public interface IAnalyticsEventsController
     void TrackLevelStart();
     void TrackPowerUpUsed(string powerUpId);
     void TrackOptions(string action, string option);
-    void TrackStoreBuySuccess(ProductData? product, string storeProductId, string receipt, string signature, string transactionId);
+    void TrackStoreBuySuccess(ProductData? product, Platform.Store.StoreProduct? storeProduct, string receipt, string signature, string transactionId);
     void TrackRewardCollected(MetaRewardResultData? productData, string type);
     void TrackVideoInteraction(string videoName, string type, bool isContinue);
     void TrackAchievementEnd(string achievement);

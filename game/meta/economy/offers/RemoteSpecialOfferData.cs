@@ -14,6 +14,8 @@ public class RemoteSpecialOfferData
     public string version = "";
     public List<SpecialOfferData> specialOffers = new();
 
+    public RemoteSpecialOfferData Clone() => new() { version = version, specialOffers = specialOffers.Select(o => o.Clone()).ToList() };
+
     /// <summary>The set in a document; null (with the reason in the log) when the text is not such a document.</summary>
     public static RemoteSpecialOfferData? Parse(string? text)
     {

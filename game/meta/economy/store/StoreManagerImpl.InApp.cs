@@ -20,7 +20,7 @@ public partial class StoreManagerImpl
             _pendingProductData = null;
         if (!AStoreScreenShowsPurchases())
             ShowGrantWhereThePlayerIs(product);
-        AnalyticsManager.instance?.TrackStoreBuySuccess(product, storeId, purchaseState.receipt, purchaseState.signature,
+        AnalyticsManager.instance?.TrackStoreBuySuccess(product, purchaseState.storeProduct, purchaseState.receipt, purchaseState.signature,
             purchaseState.transactionId);
     }
 

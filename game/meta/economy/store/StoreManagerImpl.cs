@@ -287,6 +287,6 @@ public partial class StoreManagerImpl : Common.Manager
         string transactionId = (Players?.currentPlayerId ?? "") + productId
             + WallClock.UtcNow.ToString("D", System.Globalization.CultureInfo.CurrentCulture);
         Debug.Log(LogTag + "Purchase " + transactionId);
-        AnalyticsManager.instance?.TrackStoreBuySuccess(GetProductData(productId), "", "", "", transactionId);
+        AnalyticsManager.instance?.TrackStoreBuySuccess(GetProductData(productId), null, "", "", transactionId);
     }
 }

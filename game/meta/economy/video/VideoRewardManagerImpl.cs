@@ -188,9 +188,9 @@ public partial class VideoRewardManagerImpl : Manager
         TrackVideoInteraction(INTERSTITIAL_AD_PLACEMENT, VideoRewardInteractionType.Completed);
     }
 
-    /// <summary>The analytics layer takes no video interactions yet; the line goes to the log.</summary>
+    /// <summary>Reports a video's step to the analytics layer (which keeps no video interactions yet).</summary>
     private void TrackVideoInteraction(string? videoName, VideoRewardInteractionType type) =>
-        Debug.Log(LogTag + "Video " + (videoName ?? "") + ": " + type + (isCurrentVideoContinue ? " (continue)" : ""));
+        AnalyticsManager.instance?.TrackVideoInteraction(videoName ?? "", type.ToString(), isCurrentVideoContinue);
 
     // Counters ---------------------------------------------------------------------------------------------
 

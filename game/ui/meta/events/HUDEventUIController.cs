@@ -22,6 +22,7 @@ public class HUDEventUIController : HUDUIController
             levelsCounterController.SetData(Run?.currentEvent?.id ?? "");
             levelsCounterController.Init(true);
         }
+        ShowPauseAndPowerUps();
     }
 
     /// <summary>The event's daily-challenge configuration: its own when it names none, else the named one.</summary>
@@ -41,6 +42,15 @@ public class HUDEventUIController : HUDUIController
             EventCompletedPopUpLayout.Row.Show(false, false, false, true);
         else
             EventLevelWinPopUpLayout.Row.Show(true, true, true);
+    }
+
+    /// <summary>Control: the win popup between two levels while the challenge has streaks left, else its end.</summary>
+    public void NextStepActions()
+    {
+        if (Singleton<DailyChallengeManagerImpl>.instance?.thereAreMoreStreaks() ?? false)
+            EventLevelWinPopUpLayout.Row.Show(true, true, true);
+        else
+            DailyChallengeCompletedPopUpLayout.Row.Show();
     }
 
     public override void Lose()

@@ -260,6 +260,7 @@ public sealed class AnalyticsTests
         Assert.True(host.StepUntil(() => Missions() is not null, 120));
         host.StepFrames(30);
         var rows = Missions()!.cachedMissions;
+        int ftueSteps = player.ftueSteps;
 
         rows[1].Skip();
         Assert.True(host.StepUntil(() => !MissionUIPopUpController.ChangingMissionPopUp, 300));
@@ -267,5 +268,8 @@ public sealed class AnalyticsTests
 
         Assert.Equal(skipped, events.Single("achievement_skip")["achievement"]);
         Assert.Equal(claimed, events.Single("achievement_end")["achievement"]);
+        // Neither is a first-time-user step.
+        Assert.Equal(ftueSteps, player.ftueSteps);
+        Assert.DoesNotContain(events.Events, e => e.Name == "ftue_step");
     }
 }

@@ -12,6 +12,13 @@ public class HUDSagaUIController : HUDUIController
 {
     private static SagaTransientData? Saga => Singleton<BlackboardImpl>.instance?.transientData.saga;
 
+    /// <summary>The pause button and the power-ups are shown after the HUD's own set-up, whatever it did with them.</summary>
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        ShowPauseAndPowerUps();
+    }
+
     public override void Win()
     {
         CancelAimTip();

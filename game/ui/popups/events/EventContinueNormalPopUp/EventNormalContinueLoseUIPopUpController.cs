@@ -38,10 +38,21 @@ public class EventNormalContinueLoseUIPopUpController : ContinueLoseUIPopUpContr
             levelsCounter.SetData(Singleton<BlackboardImpl>.instance?.transientData.events.currentEvent?.id ?? "");
             levelsCounter.Init(true);
         }
-        _continueProductData = Continues?.GetCurrentContinueProductData();
+        _continueProductData = GetContinueProduct();
         if (_continueProductData is not null)
             economyUIController?.Init(true);
         videoObject?.SetActive(!(Videos?.continueVideoShowed ?? true));
+    }
+
+    /// <summary>The continue on offer now (its tier).</summary>
+    public ProductContinueData? GetContinueProduct() => Continues?.GetCurrentContinueProductData();
+
+    /// <summary>Pay: buys the continue product; its completed purchase continues the level.</summary>
+    public void ContinuePaying()
+    {
+        _continueProductData ??= GetContinueProduct();
+        continueProductData ??= _continueProductData;
+        Retry();
     }
 
     public override void Close(bool clearQueue)

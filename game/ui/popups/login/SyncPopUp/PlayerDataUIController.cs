@@ -12,6 +12,8 @@ public class PlayerDataUIController : UIController
     public Text? playerHardCoinsText;
     public PlayerData? _data;
 
+    public virtual void SetData(PlayerData? record) => _data = record;
+
     protected override void InitControllers()
     {
         base.InitControllers();

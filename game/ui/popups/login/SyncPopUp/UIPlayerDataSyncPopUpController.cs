@@ -45,7 +45,7 @@ public class UIPlayerDataSyncPopUpController : UIPopUpController
     {
         if (panel is null)
             return;
-        panel._data = record;
+        panel.SetData(record);
         if (init)
             panel.Init(true);
         else

@@ -229,7 +229,6 @@ public class MissionUIController : UIController
         }
         players?.AddMoneyToCurrentPlayer(-cost, 0, false);
         StartCoroutine(skipSequence(mission.id));
-        PopUpServices.TrackFTUEInteraction?.Invoke("MissionSkip_" + mission.id);
         AnalyticsManager.instance?.TrackAchievementSkip(mission.id);
     }
 
@@ -256,7 +255,6 @@ public class MissionUIController : UIController
             claimButton.Interactable = false;
         Fire(COMPLETED_TRIGGER);
         string id = held.id;
-        PopUpServices.TrackFTUEInteraction?.Invoke("MissionEnd_" + id);
         AnalyticsManager.instance?.TrackAchievementEnd(id);
         var players = Players;
         if (Missions?.GetMetaMissionData(id) is not { } mission || mission.missionTiers.FirstOrDefault() is not { } first || players is null)
