@@ -4,10 +4,11 @@ using System.Numerics;
 namespace Vantor.Korv;
 
 /// <summary>
-/// A player for tests and the level curve: while the level waits for a move it sweeps the aim across a fan of
-/// directions through the level's own aim input, reads where the ghost ball would land for each, and shoots
-/// (through the shoot input) next to a boss the level still needs hits on, else where the ball in the shooter
-/// joins the largest group of its colour, preferring higher cells among equal groups. The walls bounce the aim as they bounce a shot, so a bank shot is found the
+/// A player for tests and the level curve: while the level waits for a move, and no popup or full-screen ad
+/// covers the board, it sweeps the aim across a fan of directions through the level's own aim input, reads where
+/// the ghost ball would land for each, and shoots (through the shoot input) next to a boss the level still needs
+/// hits on, else where the ball in the shooter pops the most, preferring higher cells among equal choices; when
+/// the next ball would do better it first swaps it in with a tap on the shooter, as a player does. The walls bounce the aim as they bounce a shot, so a bank shot is found the
 /// same way as a straight one. A power-up the level offers for free it takes through its HUD button. Call <see cref="Update"/> once after every frame; it answers the result once the
 /// level reaches its win or lose turn. Main thread only; one player per level scene.
 /// </summary>
@@ -77,6 +78,9 @@ public sealed class AutoPlayer
     public string? StallReason { get; private set; }
 
     public int Shots => _shots;
+
+    /// <summary>The times the player tapped the shooter to swap in the next ball.</summary>
+    public int Swaps { get; private set; }
 
     /// <summary>The moves the level in play has left (0 without one).</summary>
     public static int MovesLeft(Contexts contexts) => contexts.gameState.hasMoves ? contexts.gameState.moves.count : 0;
@@ -153,6 +157,13 @@ public sealed class AutoPlayer
             _pendingShot = null;
             return null;
         }
+        // A popup or an ad over the board keeps a player's hand off it: the aiming player waits as one must.
+        if (BoardCovered())
+        {
+            _sweepIndex = -1;
+            _pendingShot = null;
+            return null;
+        }
         var game = _contexts.game;
         if (!ShooterQueries.HasBallToShoot(game))
             return null;
@@ -161,6 +172,7 @@ public sealed class AutoPlayer
         {
             _contexts.input.CreateEntity().AddShootInput(shot, 0);
             _pendingShot = null;
+            _swappedThisShot = false;
             _sweepIndex = -1;
             _shots++;
             _shotsSinceProgress++;
@@ -176,11 +188,49 @@ public sealed class AutoPlayer
             Aim(Point(_sweepIndex, origin));
             return null;
         }
-        var best = Choose(game, origin);
+        var best = Choose(game, origin, BallColor(game, 0), out float bestScore);
+        // A player swaps in the next ball when it lands better than the one in the shooter (once a shot: the
+        // swapped-in ball sweeps again, and is then shot whatever the ball behind it would do).
+        float nextScore = float.MinValue;
+        if (!_swappedThisShot && NextBall(game) is not null)
+            Choose(game, origin, BallColor(game, 1), out nextScore);
+        if (nextScore > bestScore + SwapMargin)
+        {
+            var zone = game.shooterEntity.position.value + ShooterQueries.Config(_contexts).deadZoneOffset;
+            _contexts.input.CreateEntity().AddTapInput(zone, 0);
+            _swappedThisShot = true;
+            Swaps++;
+            _sweepIndex = -1;
+            return null;
+        }
         Aim(best);
         _pendingShot = best;
         return null;
     }
+
+    /// <summary>How much better the next ball must land than the one in the shooter before the player swaps.</summary>
+    private const float SwapMargin = 1f;
+    private bool _swappedThisShot;
+
+    /// <summary>The ball behind the one in the shooter, when the shooter can swap to it (no power-up loaded).</summary>
+    private static GameEntity? NextBall(GameContext game) =>
+        game.shooterEntity is { hasShooterInventory: true } shooter && shooter.shooterInventory.inventory is { Count: >= 2 } inventory
+        && !inventory.Any(t => t.isPowerUpTile) && inventory[1] is { hasTile: true } second ? second : null;
+
+    /// <summary>The colour of the ball at <paramref name="index"/> of the shooter (0: the one it shoots).</summary>
+    private static TileColor BallColor(GameContext game, int index)
+    {
+        if (index == 0 && ShooterQueries.Selected(game) is { hasTile: true } selected)
+            return selected.tile.color;
+        return game.shooterEntity is { } s && HasBall(s) && s.shooterInventory.inventory.Count > index && s.shooterInventory.inventory[index].hasTile
+            ? s.shooterInventory.inventory[index].tile.color : TileColor.Any;
+    }
+
+    /// <summary>A popup of the stack is open, or a full-screen ad (an interstitial, a rewarded video) shows.</summary>
+    private static bool BoardCovered() =>
+        Vantor.Singleton<Common.UI.PopUpManagerImpl>.instance is { } popUps && !popUps.isQueueEmpty()
+        || Ravelo.AdNetworks.AdNetworksManager.instance is { } ads && (ads.IsShowingInterstitial() || ads.IsShowingRewarded())
+        || Platform.Ads.AdNetwork.Current is Platform.Ads.LocalAdNetwork { Showing: not null };
 
     /// <summary>Says no to the continue offer that shows (the coin one or the video one), once per showing.</summary>
     private static void DeclineContinue()
@@ -228,15 +278,13 @@ public sealed class AutoPlayer
     }
 
     /// <summary>The swept point whose landing cell scores best; straight up when no sweep found a cell.</summary>
-    private Vector3 Choose(GameContext game, Vector3 origin)
+    private Vector3 Choose(GameContext game, Vector3 origin, TileColor color, out float bestScore)
     {
-        var color = ShooterQueries.Selected(game) is { hasTile: true } selected ? selected.tile.color
-            : game.shooterEntity is { } s && HasBall(s) && s.shooterInventory.inventory[0].hasTile ? s.shooterInventory.inventory[0].tile.color
-            : TileColor.Any;
         var board = ShooterQueries.ActiveBoard(game) is { hasBoard: true } b ? b.board.instance : null;
         var bosses = BossPositions(game);
+        var hanging = board is null ? null : new Hanging(game, board);
         Vector3 best = Point(Directions / 2, origin);
-        float bestScore = float.MinValue;
+        bestScore = float.MinValue;
         for (int i = 0; i < _sweep.Count; i++)
         {
             var (point, cell) = _sweep[i];
@@ -244,7 +292,7 @@ public sealed class AutoPlayer
             if (cell is not { isCell: true, hasBoardPosition: true, isActive: true, isEmpty: true, isEnabled: true } || board is null)
                 continue;
             // Middle directions win ties, so equal choices do not drift to the walls.
-            float score = Score(board, cell, color, bosses) - MathF.Abs(i - Directions / 2) * 0.001f;
+            float score = Score(board, cell, color, bosses, hanging!) - MathF.Abs(i - Directions / 2) * 0.001f;
             if (score > bestScore)
             {
                 bestScore = score;
@@ -257,19 +305,101 @@ public sealed class AutoPlayer
     /// <summary>
     /// The worth of landing a ball of <paramref name="color"/> in <paramref name="cell"/>: next to a boss whose
     /// hits the level still needs, a hit (above everything else); else the size of the group of its colour it
-    /// completes (a group of three or more pops, far above any other choice), the special tiles it touches and
-    /// the covered tiles beside a match, then the height of the cell.
+    /// completes (a group of three or more pops, far above any other choice) with what the pop brings (the
+    /// covered tiles beside it, the tiles it leaves hanging from nothing, the moves of its count-downs, the hooks
+    /// below the top rows it empties), a pair built on such a hook, the special tiles it touches, then the height
+    /// of the cell.
     /// </summary>
-    private static float Score(IBoardController board, GameEntity cell, TileColor color, HashSet<Vector2> bosses)
+    private static float Score(IBoardController board, GameEntity cell, TileColor color, HashSet<Vector2> bosses, Hanging hanging)
     {
         float height = -cell.boardPosition.value.Y * 0.01f;
         if (bosses.Count > 0 && board.GetNeighboursPositions(cell.boardPosition.value).Any(bosses.Contains))
             return 1000f + height;
-        int group = GroupSize(board, cell, color);
+        var group = Group(board, cell, color);
         var (specials, covered) = Around(board, cell);
-        // A ball landing beside a special tile sets it off; a match beside a covered tile breaks its cover.
-        return (group >= 3 ? 100f + group * 10f + covered * 15f : group * 5f) + specials * 30f + height;
+        // A ball landing beside a special tile sets it off; a match beside a covered tile breaks its cover; the
+        // tiles a match leaves hanging from nothing fall with it.
+        int hooks = HooksIn(board, group);
+        if (group.Count < 3)
+            return group.Count * 5f + (group.Count == 2 ? hooks * 15f : 0f) + specials * 30f + height;
+        return 100f + group.Count * 10f + covered * 15f + hanging.DroppedBy(group) * 4f + MovesGiven(board, group) * 40f + hooks * 60f
+            + specials * 30f + height;
     }
+
+    /// <summary>The hooks below the top rows among the cells of a group: a cluster hangs from each until it is popped.</summary>
+    private static int HooksIn(IBoardController board, HashSet<Vector2> group)
+    {
+        int hooks = 0;
+        foreach (var at in group)
+            if (at.Y > 1 && board.GetGameEntityFromPosition(at) is { isHook: true } or { isPersistentHook: true })
+                hooks++;
+        return hooks;
+    }
+
+    /// <summary>The moves the count-downs on the tiles of a match give back (a count-down gives its moves only
+    /// to a match, never to a fall).</summary>
+    private static int MovesGiven(IBoardController board, HashSet<Vector2> popped)
+    {
+        int moves = 0;
+        foreach (var at in popped)
+            if (TileAt(board, at) is { hasTileLayerList: true } tile && tile.tileLayerList.tileLayers is { } layers)
+                foreach (var layer in layers)
+                    if (layer is { isMovesCountDownLayer: true, hasAmount: true })
+                        moves += Math.Max(0, layer.amount.value);
+        return moves;
+    }
+
+    /// <summary>What hangs from the hooks of the board: how many more tiles a match would leave hanging from
+    /// nothing (they fall with it).</summary>
+    private sealed class Hanging
+    {
+        private readonly IBoardController _board;
+        private readonly GameEntity[] _hooks;
+        private readonly GameEntity[] _cells;
+        private readonly int _unheldNow;
+
+        public Hanging(GameContext game, IBoardController board)
+        {
+            _board = board;
+            _hooks = game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell, GameMatcher.Active, GameMatcher.BoardPosition)
+                .AnyOf(GameMatcher.Hook, GameMatcher.PersistentHook)).GetEntities();
+            _cells = game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell, GameMatcher.Active, GameMatcher.BoardPosition)).GetEntities();
+            _unheldNow = Unheld(null);
+        }
+
+        /// <summary>The tiles that fall once those at <paramref name="popped"/> are gone (the landing cell among
+        /// them holds no tile yet).</summary>
+        public int DroppedBy(HashSet<Vector2> popped) => Math.Max(0, Unheld(popped) - _unheldNow - (popped.Count - 1));
+
+        /// <summary>The tiles that no chain of tiles joins to a hook, those at <paramref name="gone"/> taken away
+        /// (they count among the unheld).</summary>
+        private int Unheld(HashSet<Vector2>? gone)
+        {
+            var held = new HashSet<Vector2>();
+            var open = new Stack<Vector2>();
+            foreach (var hook in _hooks)
+            {
+                var at = hook.boardPosition.value;
+                if (gone?.Contains(at) != true && TileAt(_board, at) is not null && held.Add(at))
+                    open.Push(at);
+            }
+            while (open.Count > 0)
+                foreach (var next in _board.GetNeighboursPositions(open.Pop()))
+                    if (gone?.Contains(next) != true && !held.Contains(next) && TileAt(_board, next) is not null)
+                    {
+                        held.Add(next);
+                        open.Push(next);
+                    }
+            int tiles = 0;
+            foreach (var cell in _cells)
+                if (!held.Contains(cell.boardPosition.value) && TileAt(_board, cell.boardPosition.value) is not null)
+                    tiles++;
+            return tiles;
+        }
+    }
+
+    private static GameEntity? TileAt(IBoardController board, Vector2 position) =>
+        board.GetGameEntityFromPosition(position) is { hasAttached: true } cell && cell.attached.entity is { hasTile: true, isEnabled: true } tile ? tile : null;
 
     /// <summary>The special tiles and the tiles under a layer among the cell's neighbours.</summary>
     private static (int Specials, int Covered) Around(IBoardController board, GameEntity cell)
@@ -299,29 +429,31 @@ public sealed class AutoPlayer
     }
 
     /// <summary>Tiles of the colour connected to the cell, the landing ball included.</summary>
-    internal static int GroupSize(IBoardController board, GameEntity cell, TileColor color)
+    internal static int GroupSize(IBoardController board, GameEntity cell, TileColor color) => Group(board, cell, color).Count;
+
+    /// <summary>The cells of the tiles of the colour connected to the cell, the landing ball's cell included.</summary>
+    private static HashSet<Vector2> Group(IBoardController board, GameEntity cell, TileColor color)
     {
+        var group = new HashSet<Vector2> { cell.boardPosition.value };
         if (color is TileColor.Any or TileColor.None)
-            return 1;
+            return group;
         var seen = new HashSet<Vector2> { cell.boardPosition.value };
         var open = new Stack<Vector2>();
         open.Push(cell.boardPosition.value);
-        int count = 1;
         while (open.Count > 0)
         {
             foreach (var next in board.GetNeighboursPositions(open.Pop()))
             {
                 if (!seen.Add(next))
                     continue;
-                if (board.GetGameEntityFromPosition(next) is { hasAttached: true } neighbour
-                    && neighbour.attached.entity is { hasTile: true, isEnabled: true } tile && tile.tile.color == color)
+                if (TileAt(board, next) is { } tile && tile.tile.color == color)
                 {
-                    count++;
+                    group.Add(next);
                     open.Push(next);
                 }
             }
         }
-        return count;
+        return group;
     }
 
     /// <summary>True once the level is in its win turn, false in its lose turn, null while it plays.</summary>

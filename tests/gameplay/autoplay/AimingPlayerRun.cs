@@ -24,10 +24,14 @@ internal static class AimingPlayerRun
     }
 
     /// <summary>Steps until the player has decided the level (ten minutes of play at most) and returns its result.</summary>
-    public static AutoPlayResult PlayToTheEnd(HeadlessHost host, AutoPlayer player)
+    public static AutoPlayResult PlayToTheEnd(HeadlessHost host, AutoPlayer player, Action? everyFrame = null)
     {
         AutoPlayResult? result = null;
-        Assert.True(host.StepUntil(() => (result = player.Update()) is not null, maxFrames: 60 * 60 * 10), "The level was not decided.");
+        Assert.True(host.StepUntil(() =>
+        {
+            everyFrame?.Invoke();
+            return (result = player.Update()) is not null;
+        }, maxFrames: 60 * 60 * 10), "The level was not decided.");
         return result!;
     }
 }

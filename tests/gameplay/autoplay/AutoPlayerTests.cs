@@ -13,10 +13,18 @@ public class AutoPlayerTests
     {
         using var host = new HeadlessHost(seed: 3);
         var player = AimingPlayerRun.Open(host);
-        var result = AimingPlayerRun.PlayToTheEnd(host, player);
+        var state = Contexts.sharedInstance.gameState;
+        // The shot's statistics count the balls swapped since the level last asked for a move.
+        int swapped = 0, changedThisShot = 0;
+        var result = AimingPlayerRun.PlayToTheEnd(host, player, () =>
+        {
+            int changed = state.hasStats ? state.stats.ballsChanged : 0;
+            if (changed > changedThisShot)
+                swapped += changed - changedThisShot;
+            changedThisShot = changed;
+        });
         Assert.Null(player.StallReason);
         Assert.True(player.Shots > 0);
-        var state = Contexts.sharedInstance.gameState;
         // Every shot the player made was a move the level counted.
         Assert.Equal(state.maxMoves.count - player.Shots, result.MovesLeft);
         // The level gives no moves back, so the moves were fewest at its end.
@@ -26,6 +34,9 @@ public class AutoPlayerTests
         Assert.True(result.Won);
         Assert.True(state.hasGameResult, "The win turn did not end: phase " + state.currentPhase.id);
         Assert.Equal((long)Singleton<ScoreManagerImpl>.instance!.CurrentScore, result.Score);
+        // The player swapped in a next ball that landed better, through the shooter's own tap, at most once a shot.
+        Assert.InRange(player.Swaps, 1, player.Shots);
+        Assert.Equal(player.Swaps, swapped);
         Assert.Equal(ScoreManagerImpl.StarsFor(result.Score, Singleton<LevelManagerImpl>.instance!.GetCurrentLevelJson()!.levelConfig), result.Stars);
         Assert.True(result.Stars > 0);
     }
@@ -42,7 +53,7 @@ public class AutoPlayerTests
         // The shots and the score, not the moves left or the stars, which move with the level's tuning. (A phase
         // more or less in the set-up turn shifts every later frame, and so the game, as did a draw of the engine's
         // random stream more or less before sounds took their clips from a stream of their own.)
-        Assert.Equal((Score: 4160L, Shots: 49), (first.Score, first.Shots));
+        Assert.Equal((Score: 4770L, Shots: 39), (first.Score, first.Shots));
     }
 
     [Fact]
