@@ -7,28 +7,106 @@ namespace Ravelo.UserConsent;
 /// <summary>
 /// Drives the consent-management platform: initialises it where privacy rules apply, shows its first layer
 /// when it asks for a decision and the European rules apply, keeps the per-service consents and answers the
-/// consent flags. Where no rule applies every consent answers yes without asking. One per engine; main thread.
+/// consent flags. Where no rule applies every consent answers yes without asking. One per engine, on the
+/// persistent object "Usercentrics", which also carries the platform's options; main thread.
 /// </summary>
-public sealed partial class UserCentricsController : SingletonSimple<UserCentricsController>
+public sealed partial class UserCentricsController : Behaviour
 {
     public const float RetryDelay = 1f;
+
+    /// <summary>The name of the object that carries the driver.</summary>
+    public const string ObjectName = "Usercentrics";
+
+    private sealed class Box
+    {
+        public UserCentricsController? _i;
+        public TcfData? TCFData;
+        public string TCFString = "";
+    }
+
+    private static Box Class => KitRuntime.Current.Static<Box>();
+
+    /// <summary>The engine's instance: the stored one, else one found in the loaded scenes, else a new object.</summary>
+    private static UserCentricsController? _i
+    {
+        get => Class._i;
+        set => Class._i = value;
+    }
 
     internal Action _onSet = () => { };
     internal Action _onChanged = () => { };
     private bool isSubscribed;
+    private bool _isAwakeInitDone;
     private bool? _isConsentAdsCustom;
     private bool? _isConsentVeltrixGmbh;
     private bool _isInitialized;
 
-    public static UserCentricsController instance => Instance;
+    /// <summary>The platform's options: consent passed on to the partner networks it supports, its debug
+    /// logging and the ruleset it starts with.</summary>
+    public bool ConsentMediation { get; private set; }
+    public bool DebugMode { get; private set; }
+    public string RulesetID { get; private set; } = "";
+
+    public static UserCentricsController instance
+    {
+        get
+        {
+            var stored = _i;
+            if (stored is not null && stored.IsAlive)
+                return stored;
+            var found = GameObject.FindObjectOfType<UserCentricsController>()
+                        ?? new GameObject(ObjectName).AddComponent<UserCentricsController>();
+            _i = found;
+            return found;
+        }
+    }
 
     public bool IsUpdated { get; private set; }
     public bool IsAcceptAll { get; private set; }
     public IReadOnlyList<ServiceConsent>? Consents { get; private set; }
-    public TcfData? TCFData { get; private set; }
-    public string TCFString { get; private set; } = "";
+
+    /// <summary>The TCF data of the last read, kept for the engine across instances.</summary>
+    public static TcfData? TCFData
+    {
+        get => Class.TCFData;
+        private set => Class.TCFData = value;
+    }
+
+    /// <summary>The TCF consent string of the last read.</summary>
+    public static string TCFString
+    {
+        get => Class.TCFString;
+        private set => Class.TCFString = value;
+    }
 
     private static IConsentPlatform Platform => KitDevice.ConsentPlatform;
+
+    protected override void Awake()
+    {
+        var stored = _i;
+        if (stored is not null && stored.IsAlive && !ReferenceEquals(stored, this))
+        {
+            Destroy(GameObject);
+            return;
+        }
+        _i = this;
+        if (_isAwakeInitDone)
+            return;
+        _isAwakeInitDone = true;
+        GameObject.Name = ObjectName;
+        ConsentMediation = true;
+        DebugMode = SerializableSettings<RvLoggerSettings>.i.isLog;
+        RulesetID = SerializableSettings<UsercentricsSettings>.i.RulesetIDAndroid;
+        isSubscribed = false;
+        IsUpdated = false;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_i, this))
+            _i = null;
+    }
 
     public void InitializeController()
     {
@@ -45,8 +123,8 @@ public sealed partial class UserCentricsController : SingletonSimple<UserCentric
     private void Initialise()
     {
         IsUpdated = false;
-        var ruleset = SerializableSettings<UsercentricsSettings>.i.RulesetIDAndroid;
-        KitTasks.ContinueOnMain(Platform.InitializeAsync(ruleset), t =>
+        RulesetID = SerializableSettings<UsercentricsSettings>.i.RulesetIDAndroid;
+        KitTasks.ContinueOnMain(Platform.InitializeAsync(RulesetID), t =>
         {
             if (!t.IsCompletedSuccessfully)
             {
