@@ -44,6 +44,23 @@ public class PlayButtonUIController : UIController
 
     private static Taliq.PlayerManagerImpl? Players => Taliq.PlayerManager.instance;
 
+    /// <summary>The button's animation calls <see cref="showNextLevel"/> and <see cref="FinishChangeLevel"/> by
+    /// their names from its change.</summary>
+    protected override void BindEvents()
+    {
+        base.BindEvents();
+        if (animator != null)
+            Listen<string>(h => animator.EventRaised += h, h => animator.EventRaised -= h, OnAnimationEvent);
+    }
+
+    private void OnAnimationEvent(string name)
+    {
+        if (name == nameof(showNextLevel))
+            showNextLevel();
+        else if (name == nameof(FinishChangeLevel))
+            FinishChangeLevel();
+    }
+
     protected override void LoadData()
     {
         base.LoadData();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Animation;
 using Platform.Core;
 using Platform.UI;
 using static Vantor.Common.UI.UiKit;
@@ -83,6 +84,8 @@ public static class MainMenuScreen
         var play = Place("PlayButton", screen, new Vector2(0.5f, 0), new Vector2(0, TabBarHeight + 190), new Vector2(620, 220));
         var button = play.GameObject.AddComponent<PlayButtonUIController>();
         home.playButtonUIController = button;
+        button.animator = play.GameObject.AddComponent<Animator>();
+        button.animator.Controller = PlayButtonAnimation;
         button.playLevelButton = PlayFace(play, "Play", "green", home, out button.currentLevelText);
         button.hardLevelButton = PlayFace(play, "PlayHard", "red", home, out button.hardLevelText);
         button.noMoreLevelButton = PlayFace(play, "NoMoreLevels", "grey", home, out var endText);
@@ -99,6 +102,26 @@ public static class MainMenuScreen
         HomeTesterButtons.Build(home, screen, 300);
         // The publisher's coin booster floats at the right edge; it shows only while the publisher offers one.
         Veltrix.Meta.CoinBoosterButton.Build(screen, new Vector2(1, 0.5f), new Vector2(-140, 120));
+    }
+
+    /// <summary>The play button's change to the next level: it shrinks, turns to the next level's face half-way
+    /// and springs back, then tells the menu the level has changed.</summary>
+    private static readonly AnimatorController PlayButtonAnimation = BuildPlayButtonAnimation();
+
+    private static AnimatorController BuildPlayButtonAnimation()
+    {
+        var c = new AnimatorController("PlayButton") { EntryState = "ReadyToPlay" };
+        c.AddState("ReadyToPlay", new AnimationClip("readyToPlay"));
+        c.AddState("ReadyToChange", new AnimationClip("readyToChange"));
+        c.AddState("Changing", new AnimationClip("playbutton").Add(
+                Tween.Scale(1f, 0.8f, 0.2f, Ease.InQuad),
+                Tween.Scale(0.8f, 1f, 0.3f, Ease.OutBack, 0.2f))
+            .AddEvent(0.2f, nameof(PlayButtonUIController.showNextLevel))
+            .AddEvent(0.5f, nameof(PlayButtonUIController.FinishChangeLevel)));
+        c.AddTransition(null, "ReadyToPlay", PlayButtonUIController.BUTTON_READY_TO_PLAY_TRIGGER);
+        c.AddTransition(null, "ReadyToChange", PlayButtonUIController.BUTTON_READY_TO_CHANGE_TRIGGER);
+        c.AddTransition(null, "Changing", PlayButtonUIController.BUTTON_CHANGING_TRIGGER);
+        return c;
     }
 
     /// <summary>One face of the play button: a wide button bound to the home's Play, with the level's label on it.</summary>

@@ -61,6 +61,35 @@ public sealed class LevelRewardTests
     }
 
     [Fact]
+    public void AfterAWonLevelTheMenusPlayButtonPlaysItsChangeShowsTheNextLevelAndSaysTheLevelChanged()
+    {
+        using var host = OpenHome(6);
+        var button = Mode.mainMenuController!.playButtonUIController!;
+        var results = Players.Results;
+        results.isLevelCompleted = true;
+        results.completedLevelId = "Level_0006";
+        results.nextLevelId = "Level_0007";
+        button.Init(true);
+        Assert.Equal(PlayButtonUIController.PlayButtonState.ReadyToChange, button.State);
+        bool nextIsHard = Singleton<MapManagerImpl>.instance!.GetMapLevelDifficulty("Level_0007", button.currentMapId) > 0;
+        // The face of the level just won, made the other one so that the change has to turn it.
+        button.hardLevelButton!.SetActive(!nextIsHard);
+        button.playLevelButton!.SetActive(nextIsHard);
+        int changed = 0;
+        using var listen = Subscription.To(host.Engine, h => PlayButtonUIController.OnLevelChanged += h,
+            h => PlayButtonUIController.OnLevelChanged -= h, () => changed++);
+
+        Mode.ChangeLevel();
+
+        Assert.Equal(PlayButtonUIController.PlayButtonState.Changing, button.State);
+        Assert.True(host.StepUntil(() => changed > 0, 120));
+        Assert.Equal(nextIsHard, button.hardLevelButton.ActiveSelf);
+        Assert.Equal(!nextIsHard, button.playLevelButton.ActiveSelf);
+        host.StepFrames(60);
+        Assert.Equal(1, changed);
+    }
+
+    [Fact]
     public void AReadyLevelRewardOpensTheRecipeBookAndIsForgottenOnceOpened()
     {
         using var host = OpenHome(6, engine => engine.Preferences.SetInt(LevelMissionUIController.PREF_LEVEL_REWARD_ALREADY_SHOWED, 1));
