@@ -125,8 +125,31 @@ public class PlayerMetaTests
         m.SetSpecialOfferToCurrentPlayer(offer, PlayerSpecialOfferState.Cancelled, false);
         Assert.Equal(PlayerSpecialOfferState.Bought, entry.state);
         m.SetSpecialOfferProductToCurrentPlayer(offer, "pr_pack", false);
+        entry.requerimentAmount = 2;
         m.ResetSpecialOffersTimeAndState(offer, false);
-        Assert.Equal((PlayerSpecialOfferState.Active, -1L, -1L, "pr_pack"), (entry.state, entry.shownTimestamp, entry.boughtTimestamp, entry.productId));
+        Assert.Equal((PlayerSpecialOfferState.Active, -1L, -1L, 0, "pr_pack"),
+            (entry.state, entry.shownTimestamp, entry.boughtTimestamp, entry.requerimentAmount, entry.productId));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheOfferCountersAreResetOnlyForAPlayerWithAnOfferEntry(bool hasEntry, bool cycleOnly)
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        if (hasEntry)
+            m.AddSpecialOfferToCurrentPlayer(f.Data.GameDB!.SpecialOfferTable.GetRows().Keys.First(), false);
+        var offers = f.Current.specialOffers!;
+        (offers.levelsLose, offers.levelsWin, offers.levelLoseCycle) = (3, 4, 5);
+        if (cycleOnly)
+            m.ResetCycleSpecialOffers(m.currentPlayerId, false);
+        else
+            m.ResetCurrentPlayerSpecialOffers(true, false);
+        var expect = !hasEntry ? (3f, 4f, 5f) : cycleOnly ? (3f, 4f, 0f) : (0f, 0f, 0f);
+        Assert.Equal(expect, (offers.levelsLose, offers.levelsWin, offers.levelLoseCycle));
     }
 
     private sealed class ChallengeWorld : PlayerWorld
