@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Platform.Diagnostics;
 using Platform.Randomness;
 using Tests.gamedb.data;
 using Vantor.Taliq;
@@ -129,6 +130,21 @@ public class PlayerMetaTests
         m.ResetSpecialOffersTimeAndState(offer, false);
         Assert.Equal((PlayerSpecialOfferState.Active, -1L, -1L, 0, "pr_pack"),
             (entry.state, entry.shownTimestamp, entry.boughtTimestamp, entry.requerimentAmount, entry.productId));
+    }
+
+    [Fact]
+    public void TheStarsCountCountsNegativeStarsAsNoneAndNamesARecordItCannotCount()
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        using var log = Log.Capture();
+        var counted = new PlayerData { id = "p1", levels = [new() { stars = 2 }, new() { stars = -1 }, null!, new() { stars = 3 }] };
+        Assert.Equal((0, 0, 5), (m.GetPlayerStarsCount(null), m.GetPlayerStarsCount(new PlayerData { id = "p1", levels = [] }), m.GetPlayerStarsCount(counted)));
+        Assert.Equal(new[]
+        {
+            (LogLevel.Error, "[PlayerManagerImpl] Unable to get stars count: null player data."),
+            (LogLevel.Warning, "[PlayerManagerImpl] Unable to get stars count: This player data has no levels. p1"),
+        }, log.Entries.Where(e => e.Message.Contains("stars count")).Select(e => (e.Level, e.Message)));
     }
 
     [Theory]
