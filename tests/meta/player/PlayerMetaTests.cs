@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Platform.Diagnostics;
 using Platform.Randomness;
 using Tests.gamedb.data;
 using Vantor.Taliq;
@@ -125,8 +126,46 @@ public class PlayerMetaTests
         m.SetSpecialOfferToCurrentPlayer(offer, PlayerSpecialOfferState.Cancelled, false);
         Assert.Equal(PlayerSpecialOfferState.Bought, entry.state);
         m.SetSpecialOfferProductToCurrentPlayer(offer, "pr_pack", false);
+        entry.requerimentAmount = 2;
         m.ResetSpecialOffersTimeAndState(offer, false);
-        Assert.Equal((PlayerSpecialOfferState.Active, -1L, -1L, "pr_pack"), (entry.state, entry.shownTimestamp, entry.boughtTimestamp, entry.productId));
+        Assert.Equal((PlayerSpecialOfferState.Active, -1L, -1L, 0, "pr_pack"),
+            (entry.state, entry.shownTimestamp, entry.boughtTimestamp, entry.requerimentAmount, entry.productId));
+    }
+
+    [Fact]
+    public void TheStarsCountCountsNegativeStarsAsNoneAndNamesARecordItCannotCount()
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        using var log = Log.Capture();
+        var counted = new PlayerData { id = "p1", levels = [new() { stars = 2 }, new() { stars = -1 }, null!, new() { stars = 3 }] };
+        Assert.Equal((0, 0, 5), (m.GetPlayerStarsCount(null), m.GetPlayerStarsCount(new PlayerData { id = "p1", levels = [] }), m.GetPlayerStarsCount(counted)));
+        Assert.Equal(new[]
+        {
+            (LogLevel.Error, "[PlayerManagerImpl] Unable to get stars count: null player data."),
+            (LogLevel.Warning, "[PlayerManagerImpl] Unable to get stars count: This player data has no levels. p1"),
+        }, log.Entries.Where(e => e.Message.Contains("stars count")).Select(e => (e.Level, e.Message)));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheOfferCountersAreResetOnlyForAPlayerWithAnOfferEntry(bool hasEntry, bool cycleOnly)
+    {
+        using var f = new PlayerFixture();
+        var m = f.Manager;
+        if (hasEntry)
+            m.AddSpecialOfferToCurrentPlayer(f.Data.GameDB!.SpecialOfferTable.GetRows().Keys.First(), false);
+        var offers = f.Current.specialOffers!;
+        (offers.levelsLose, offers.levelsWin, offers.levelLoseCycle) = (3, 4, 5);
+        if (cycleOnly)
+            m.ResetCycleSpecialOffers(m.currentPlayerId, false);
+        else
+            m.ResetCurrentPlayerSpecialOffers(true, false);
+        var expect = !hasEntry ? (3f, 4f, 5f) : cycleOnly ? (3f, 4f, 0f) : (0f, 0f, 0f);
+        Assert.Equal(expect, (offers.levelsLose, offers.levelsWin, offers.levelLoseCycle));
     }
 
     private sealed class ChallengeWorld : PlayerWorld
