@@ -135,7 +135,7 @@ public partial class GameBoard
         }
         else if (HexBoardGeometry.IsDirection(direction, HexBoardGeometry.West))
         {
-            for (int x = column - 1; x >= HexBoardGeometry.RowStart(row); x--)
+            for (int x = HexBoardGeometry.RowStart(row); x < column; x++)
                 Collect(x, row);
         }
         else if (HexBoardGeometry.IsDirection(direction, HexBoardGeometry.SouthEast))

@@ -10,4 +10,12 @@ public class StageData : DBData, IEnumeration
 
     public string? baseResourcePath = "";
     public string? elementsSetResourcePath = "";
+
+    /// <summary>A copy for the level editor; an empty path becomes none.</summary>
+    public StageData Clone() => new()
+    {
+        id = id,
+        baseResourcePath = string.IsNullOrEmpty(baseResourcePath) ? null : baseResourcePath,
+        elementsSetResourcePath = string.IsNullOrEmpty(elementsSetResourcePath) ? null : elementsSetResourcePath,
+    };
 }

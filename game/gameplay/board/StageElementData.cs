@@ -9,4 +9,6 @@ public class StageElementData : DBDataResource, IComponent, IEnumeration
     /// <summary>The ids a design-time chooser offers for this kind.</summary>
     public virtual string[] getItemIds() => Vantor.Korv.Editor.EditorDropdowns.IdsOf(GetType());
 
+    /// <summary>A copy for the level editor: the id and the resource path.</summary>
+    public virtual StageElementData Clone() => new() { id = id, resourcePath = resourcePath };
 }

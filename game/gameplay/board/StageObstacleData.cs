@@ -4,4 +4,7 @@ namespace Vantor.Korv;
 public class StageObstacleData : StageElementData
 {
     public StageObstacleSoundConfigData soundConfig = new();
+
+    /// <summary>A copy with its own sound configuration.</summary>
+    public override StageElementData Clone() => new StageObstacleData { id = id, resourcePath = resourcePath, soundConfig = soundConfig?.Clone()! };
 }

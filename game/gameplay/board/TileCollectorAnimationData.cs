@@ -6,4 +6,7 @@ public class TileCollectorAnimationData
     public string? id;
     public string? collectAnimationId;
     public string? doubleCollectAnimationId;
+
+    public TileCollectorAnimationData Clone() =>
+        new() { id = id, collectAnimationId = collectAnimationId, doubleCollectAnimationId = doubleCollectAnimationId };
 }

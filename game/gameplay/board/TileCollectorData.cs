@@ -10,4 +10,18 @@ public class TileCollectorData : StageElementData
     public int points;
     public bool isTileDestroyer;
     public TileCollectorAnimationData? animationData;
+
+    /// <summary>A copy that shares the four tile lists with this record and has its own animation data.</summary>
+    public override StageElementData Clone() => new TileCollectorData
+    {
+        id = id,
+        resourcePath = resourcePath,
+        points = points,
+        isTileDestroyer = isTileDestroyer,
+        defaultTileTypes = defaultTileTypes,
+        defaultTileColors = defaultTileColors,
+        doublePointTileTypes = doublePointTileTypes,
+        doublePointTileColors = doublePointTileColors,
+        animationData = animationData?.Clone(),
+    };
 }

@@ -5,4 +5,5 @@ namespace Vantor.Korv;
 /// <summary>The record of a tile-collector zone.</summary>
 public class TileCollectorZoneData : DBDataResource
 {
+    public TileCollectorZoneData Clone() => new() { id = id ?? "", resourcePath = resourcePath ?? "" };
 }

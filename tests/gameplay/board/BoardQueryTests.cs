@@ -90,7 +90,8 @@ public class BoardQueryTests
         var source = board.GetGameEntityFromPosition(new Vector2(2, 4))!;
 
         Assert.Equal(new Vector2[] { new(3, 4), new(4, 4), new(5, 4) }, Positions(board.GetNeighborsFromDirection(source, HexBoardGeometry.East, false)));
-        Assert.Equal(new Vector2[] { new(1, 4), new(0, 4), new(-1, 4), new(-2, 4) }, Positions(board.GetNeighborsFromDirection(source, HexBoardGeometry.West, false)));
+        // West lists the row in x order, the farthest cell first.
+        Assert.Equal(new Vector2[] { new(-2, 4), new(-1, 4), new(0, 4), new(1, 4) }, Positions(board.GetNeighborsFromDirection(source, HexBoardGeometry.West, false)));
         // Up and right: a walk that stops above the visible row; the empty cell is passed but not listed.
         Assert.Equal(new Vector2[] { new(3, 3), new(5, 1) }, Positions(board.GetNeighborsFromDirection(source, HexBoardGeometry.SouthEast, false)));
         Assert.Equal(new Vector2[] { new(3, 3), new(4, 2), new(5, 1) }, Positions(board.GetNeighborsFromDirection(source, HexBoardGeometry.SouthEast, true)));

@@ -30,7 +30,12 @@ public class StageElementFactory : Factory<GameStageElement, StageElementData>
     protected override GameStageElement? InstantiateGameObject(GameStageElement template, StageElementData objectData) =>
         template == null ? null : Instantiate(template);
 
-    protected override void SetupGameObject(GameStageElement go, StageElementData data) { }
+    /// <summary>In editor mode the object gets the level editor's marker holding a copy of its record.</summary>
+    protected override void SetupGameObject(GameStageElement go, StageElementData data)
+    {
+        if (editorMode && go != null && data != null)
+            go.GameObject.AddComponent<Editor.EditorStageElement>().Data = data.Clone();
+    }
 
     public GameEntity? CreateGameEntity(StageElementData? data, Vector3 position, GameObject? go)
     {

@@ -46,6 +46,8 @@ public class StageFactory : Factory<GameStage, StageData>
     {
         if (go == null || data == null)
             return;
+        if (editorMode)
+            go.GameObject.AddComponent<Editor.EditorStage>().Data = data.Clone();
         if (!string.IsNullOrEmpty(data.elementsSetResourcePath))
         {
             var set = DataResources.Load<GameObject>(data.elementsSetResourcePath, GetType().Name);

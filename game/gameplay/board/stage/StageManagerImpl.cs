@@ -10,6 +10,9 @@ public class StageManagerImpl : Manager
     public StageFactory? stageFactory;
     public StageElementFactory? stageElementFactory;
 
+    /// <summary>The stage records are read from the gameplay data when asked for; nothing to load.</summary>
+    protected override void LoadData() { }
+
     protected override void LoadControllers()
     {
         base.LoadControllers();
