@@ -44,6 +44,8 @@ public sealed class LevelPopUpTests
         // Play lets the set-up go on: the goals show for their time, then the level takes input.
         Assert.True(host.StepUntil(() => Shown<GoalsUIPopUpController>() is not null, 300));
         Assert.False(info.IsShowed);
+        // The cook stands by the goals.
+        Assert.True(Shown<GoalsUIPopUpController>()!.avatarUIController!.IsInitialized);
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 600));
         Assert.True(host.StepUntil(() => Shown<GoalsUIPopUpController>() is null, 240));
         // Once per level: the level's later initialisations do not bring it back.
