@@ -95,7 +95,7 @@ public sealed class LevelPopUpTests
         Assert.True(win.shownStars >= 2);
         Assert.Equal(((int)score.CurrentScore).ToString(System.Globalization.CultureInfo.InvariantCulture), win.scoreText!.Value);
         // The level has neither a place picture nor a dish: neither shows its placeholder.
-        var pictures = win.winLevelCharacterUIController!;
+        var pictures = win.characterController!;
         Assert.Null(pictures.foodThumb);
         Assert.False(pictures.foodSprite!.GameObject.ActiveSelf);
         Assert.Equal(pictures.placeThumb is not null, pictures.placeSprite!.GameObject.ActiveSelf);
