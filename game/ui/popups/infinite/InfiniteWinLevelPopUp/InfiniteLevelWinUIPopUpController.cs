@@ -58,14 +58,7 @@ public class InfiniteLevelWinUIPopUpController : ChainLevelWinUIPopUpController
         specialOfferController.Init(true);
     }
 
-    private void ShowOffer(bool show)
-    {
-        if (specialOfferController == null)
-            return;
-        if (window != null && _windowHeight < 0)
-            _windowHeight = window.SizeDelta.Y;
-        OfferPopUps.FitInWindow(window, specialOfferController, _windowHeight, offerAbove, null, show);
-    }
+    private void ShowOffer(bool show) => OfferPopUps.ShowInWindow(window, specialOfferController, ref _windowHeight, offerAbove, null, show);
 
     public override void CloseActions()
     {
