@@ -72,6 +72,17 @@ public static class OfferPopUps
         return list;
     }
 
+    /// <summary><see cref="FitInWindow"/> for a popup that holds an offer area or not: <paramref name="height"/>, negative
+    /// until then, is read from the window the first time, as it stands without the offer.</summary>
+    public static void ShowInWindow(RectTransform? window, StoreSpecialOfferProductListUIController? offer, ref float height, float above, Button? video, bool show)
+    {
+        if (offer == null)
+            return;
+        if (window != null && height < 0)
+            height = window.SizeDelta.Y;
+        FitInWindow(window, offer, height, above, video, show);
+    }
+
     /// <summary>Shows or hides a window's pre-level offer: the window, <paramref name="height"/> tall without it,
     /// grows by the offer's row (its bottom row, the play button, goes down with its bottom edge) and the offer
     /// stands <paramref name="above"/> over that edge, or over <paramref name="video"/> when that button shows.

@@ -44,6 +44,8 @@ public sealed class LevelPopUpTests
         // Play lets the set-up go on: the goals show for their time, then the level takes input.
         Assert.True(host.StepUntil(() => Shown<GoalsUIPopUpController>() is not null, 300));
         Assert.False(info.IsShowed);
+        // The cook stands by the goals.
+        Assert.True(Shown<GoalsUIPopUpController>()!.avatarUIController!.IsInitialized);
         Assert.True(host.StepUntil(() => Contexts.sharedInstance.gameState.inputState.enabled, 600));
         Assert.True(host.StepUntil(() => Shown<GoalsUIPopUpController>() is null, 240));
         // Once per level: the level's later initialisations do not bring it back.
@@ -93,7 +95,7 @@ public sealed class LevelPopUpTests
         Assert.True(win.shownStars >= 2);
         Assert.Equal(((int)score.CurrentScore).ToString(System.Globalization.CultureInfo.InvariantCulture), win.scoreText!.Value);
         // The level has neither a place picture nor a dish: neither shows its placeholder.
-        var pictures = win.winLevelCharacterUIController!;
+        var pictures = win.characterController!;
         Assert.Null(pictures.foodThumb);
         Assert.False(pictures.foodSprite!.GameObject.ActiveSelf);
         Assert.Equal(pictures.placeThumb is not null, pictures.placeSprite!.GameObject.ActiveSelf);

@@ -21,8 +21,6 @@ public abstract class ChainLevelInfoUIPopUpController : ChainLevelPopUpControlle
     }
 
     public Text? levelName;
-    public WinConditionListUIController? winConditionListUIController;
-    public BoosterInfoListUIController? boosterInfoListUIController;
     public Button? videoButton;
     public bool playingVideo;
     public string freeBooster = "";
@@ -57,16 +55,7 @@ public abstract class ChainLevelInfoUIPopUpController : ChainLevelPopUpControlle
 
     /// <summary>The level's goals, listed without checks, ticks or results, and the boosters (no free one from the
     /// list: the video gives it).</summary>
-    protected void InitLevel(LevelJson level)
-    {
-        if (winConditionListUIController != null)
-        {
-            winConditionListUIController.SetData(Data.levelId, GoalsLevel(level), level.levelConfig?.winConditions, false, false, false);
-            winConditionListUIController.Init(true);
-        }
-        ShowGoalsAndBoosters(level);
-        boosterInfoListUIController?.Init(true);
-    }
+    protected void InitLevel(LevelJson level) => ShowLevel(Data.levelId, GoalsLevel(level), level);
 
     /// <summary>The level the goal list is handed with the level's goals.</summary>
     protected virtual LevelJson? GoalsLevel(LevelJson level) => level;

@@ -12,8 +12,9 @@ namespace Vantor.Common.UI;
 public abstract class ChainLevelPopUpController : UIPopUpController
 {
     public bool playCloseSound = true;
-    public Text? goalsText;
+    public WinConditionListUIController? winConditionListUIController;
     public BoosterListUIController? boosterListUIController;
+    public BoosterInfoListUIController? boosterInfoListUIController;
 
     protected override void OnEnable()
     {
@@ -27,16 +28,21 @@ public abstract class ChainLevelPopUpController : UIPopUpController
         Listen<string>(h => StoreManagerImpl.OnPurchaseCompleted += h, h => StoreManagerImpl.OnPurchaseCompleted -= h, _ => Refresh());
     }
 
-    /// <summary>The level's goals and the booster list.</summary>
-    protected void ShowGoalsAndBoosters(LevelJson level)
+    /// <summary>The level's goals (listed without checks, ticks or results, <paramref name="goalsLevel"/> handed to
+    /// the goal list with them), the boosters and their explanations.</summary>
+    protected void ShowLevel(string levelId, LevelJson? goalsLevel, LevelJson level)
     {
-        if (goalsText != null)
-            goalsText.Value = LevelInfoUIPopUpController.GoalsOf(level);
+        if (winConditionListUIController != null)
+        {
+            winConditionListUIController.SetData(levelId, goalsLevel, level.levelConfig?.winConditions, false, false, false);
+            winConditionListUIController.Init(true);
+        }
         if (boosterListUIController != null)
         {
             boosterListUIController.canShowFreeBooster = false;
             boosterListUIController.Init(true);
         }
+        boosterInfoListUIController?.Init(true);
     }
 
     public override void ShowActions()

@@ -25,7 +25,7 @@ public abstract class ChainLevelWinUIPopUpController : ChainLevelPopUpController
         base.InitControllers();
         if (levelJson is null)
             return;
-        ShowGoalsAndBoosters(levelJson);
+        ShowLevel(levelId, levelJson, levelJson);
         InitChain();
     }
 

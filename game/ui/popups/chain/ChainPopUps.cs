@@ -10,10 +10,6 @@ namespace Vantor.Common.UI;
 /// alike: the level's goals, its boosters and, between two levels, the way on.</summary>
 internal static class ChainPopUps
 {
-    /// <summary>The level's goals on a pale card, its top at <paramref name="y"/> below the window's top.</summary>
-    internal static void Goals(ChainLevelPopUpController popUp, RectTransform window, float y) =>
-        popUp.goalsText = Label(GoalsCard(window, y), "Text", "", 46, Ink, inset: 20);
-
     private static RectTransform GoalsCard(RectTransform window, float y)
     {
         var goals = Place("Goals", window, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(760, 170));
@@ -21,9 +17,9 @@ internal static class ChainPopUps
         return goals;
     }
 
-    /// <summary>An info popup's goals: the level's win-condition widgets on a pale card, its top at <paramref name="y"/>
+    /// <summary>The goals: the level's win-condition widgets on a pale card, its top at <paramref name="y"/>
     /// below the window's top.</summary>
-    internal static void InfoGoals(ChainLevelInfoUIPopUpController popUp, RectTransform window, float y)
+    internal static void InfoGoals(ChainLevelPopUpController popUp, RectTransform window, float y)
     {
         popUp.winConditionListUIController = GoalsCard(window, y).GameObject.AddComponent<WinConditionListUIController>();
         WinConditionTemplates.SetUpPopUp(popUp.winConditionListUIController);
@@ -39,17 +35,25 @@ internal static class ChainPopUps
         popUp.videoButton = GameplayPopUps.VideoButton(window, HudScreen.TextOr("BUTTONTEXT_BOOSTER_VIDEO", "Watch a video for a free booster"), new Vector2(0, 320), new Vector2(760, 130))
             .Bind(popUp, static t => t.ShowVideoReward());
         popUp.videoButton.GameObject.SetActive(false);
+        BoosterInfo(popUp, window, heading, new Vector2(0.5f, 0.5f), new Vector2(130, 0));
+    }
+
+    /// <summary>The boosters' explanations over the window and the button on <paramref name="parent"/> that opens them.</summary>
+    private static void BoosterInfo(ChainLevelPopUpController popUp, RectTransform window, RectTransform parent, Vector2 anchor, Vector2 position)
+    {
         popUp.boosterInfoListUIController = BoosterWidgets.BuildInfoList(window);
-        var info = Button(Place("BoosterInfoButton", heading, new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(64, 64)), "?", Art("button_blue"), 40);
+        var info = Button(Place("BoosterInfoButton", parent, anchor, position, new Vector2(64, 64)), "?", Art("button_blue"), 40);
         info.Bind(popUp.boosterInfoListUIController, static t => t.Show());
     }
 
     /// <summary>The popup between two levels below its heading and counter: the next level's goals, its boosters and Play.</summary>
     internal static void NextLevel(ChainLevelWinUIPopUpController popUp, RectTransform window)
     {
-        Goals(popUp, window, -500);
+        InfoGoals(popUp, window, -500);
         popUp.boosterListUIController = BoosterWidgets.BuildList(window, new Vector2(0, -720));
         Button(window, "Play", HudScreen.TextOr("BUTTONTEXT_PLAY", "Play"), "green", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(480, 160))
             .Bind(popUp, static t => t.PlayLevel());
+        // Built last: the explanations stand over everything else of the window.
+        BoosterInfo(popUp, window, window, new Vector2(1, 1), new Vector2(-62, -700));
     }
 }

@@ -79,7 +79,7 @@ public sealed class EventLevelTests
             Assert.Equal("EventLevel_" + won, Run.lastLevel);
             Assert.Equal("EventLevel_" + won, Run.levelsPlayed[^1]);
             var between = Shown<EventLevelWinUIPopUpController>()!;
-            Assert.Equal("Pizza", between.titleText!.Value);
+            Assert.Equal("Pizza", between.levelName!.Value);
             host.StepFrames(30);
             host.Press(between.GameObject, "Play");
             WaitForMove(host);

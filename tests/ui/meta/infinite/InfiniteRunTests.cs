@@ -121,6 +121,42 @@ public sealed class InfiniteRunTests
         Assert.DoesNotContain(log.Entries, e => e.Level >= global::Platform.Diagnostics.LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBetweenLevelsPopupListsTheNextLevelsGoalsExplainsTheBoostersAndShowsAPreLevelOfferOfItsOwnType(bool levelOffer)
+    {
+        using var host = OpenRun();
+        // The offers as the menu left them, the shipped pre-level one turned for this test into one of the type the
+        // run's popup shows.
+        var offers = Singleton<SpecialOfferManagerImpl>.instance!;
+        offers.Init(true);
+        var offer = offers.GetSpecialOffersForPlacement(Placement.PreLevel).First();
+        var (type, requirement) = (offer.type, offer.requeriment.type);
+        if (levelOffer)
+            (offer.type, offer.requeriment.type) = (OfferType.LO, RequerimentType.Default);
+        try
+        {
+            ShootUp(host);
+            Assert.True(host.StepUntil(() => Shown<InfiniteLevelWinUIPopUpController>() is not null, 2400));
+            var between = Shown<InfiniteLevelWinUIPopUpController>()!;
+            var goals = between.winConditionListUIController!;
+            Assert.Equal(Run.currentLevel, goals.levelId);
+            Assert.Same(between.levelJson, goals.levelJson);
+            Assert.Same(between.levelJson!.levelConfig!.winConditions, goals.data);
+            Assert.False(goals.needToCheck || goals.showTicks || goals.showResult);
+            Assert.NotEmpty(goals.winConditionControllerList);
+            Assert.True(between.boosterInfoListUIController!.IsInitialized);
+            Assert.Equal(levelOffer, between.specialOfferController!.GameObject.ActiveSelf);
+            Assert.Equal(levelOffer ? 1 : 0, between.specialOfferController.placed.Count);
+            Assert.Empty(Tests.ui.ScreenRects.ButtonsOutside(between.GameObject, between.window!.GameObject));
+        }
+        finally
+        {
+            (offer.type, offer.requeriment.type) = (type, requirement);
+        }
+    }
+
     [Fact]
     public void ADeclinedContinueEndsTheRunInTheMenuWithALifeTakenAndTheRunCountedAsTheBestStreak()
     {

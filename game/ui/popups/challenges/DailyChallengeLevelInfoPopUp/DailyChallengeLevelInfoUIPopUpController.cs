@@ -120,14 +120,7 @@ public class DailyChallengeLevelInfoUIPopUpController : ChainLevelInfoUIPopUpCon
         specialOfferController.Init(true);
     }
 
-    private void ShowOffer(bool show)
-    {
-        if (specialOfferController == null)
-            return;
-        if (window != null && _windowHeight < 0)
-            _windowHeight = window.SizeDelta.Y;
-        OfferPopUps.FitInWindow(window, specialOfferController, _windowHeight, offerAbove, videoButton, show);
-    }
+    private void ShowOffer(bool show) => OfferPopUps.ShowInWindow(window, specialOfferController, ref _windowHeight, offerAbove, videoButton, show);
 
     protected override void PreloadActions()
     {

@@ -12,7 +12,7 @@ public static class EventLevelWinPopUpLayout
     private static GameObject Build()
     {
         var (popUp, window, title) = EventPopUps.Frame<EventLevelWinUIPopUpController>("EventLevelWinPopUp", PopUpType.EventLevelWin, "", new Vector2(920, 1240));
-        popUp.titleText = title;
+        popUp.levelName = title;
         Write(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(760, 90)), HudScreen.TextOr("LABELTEXT_EVENT_LEVEL_WON", "Well done! On to the next one"), 48, Orange, bold: true);
         popUp.levelCounterController = EventScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -330));
         ChainPopUps.NextLevel(popUp, window);

@@ -14,7 +14,7 @@ public class EventLevelWinUIPopUpController : ChainLevelWinUIPopUpController
 {
     public const string QUIT_EVENT_MESSAGE = ConfirmEventUIPopUpController.QUIT_EVENT_MESSAGE;
 
-    public Text? titleText;
+    public Text? levelName;
     public EventLevelsCounterUIController? levelCounterController;
 
     private static EventTransientData? Run => Singleton<BlackboardImpl>.instance?.transientData.events;
@@ -33,8 +33,8 @@ public class EventLevelWinUIPopUpController : ChainLevelWinUIPopUpController
             levelCounterController.SetData(Run?.currentEvent?.id ?? "");
             levelCounterController.Init(true);
         }
-        if (titleText != null && Singleton<RecipeManagerImpl>.instance?.GetRecipeData(Run?.currentEvent?.recipeId ?? "") is { } recipe)
-            titleText.Value = EventTexts.Text(recipe.name);
+        if (levelName != null && Singleton<RecipeManagerImpl>.instance?.GetRecipeData(Run?.currentEvent?.recipeId ?? "") is { } recipe)
+            levelName.Value = EventTexts.Text(recipe.name);
     }
 
     /// <summary>The leave button: asks whether to quit the event.</summary>

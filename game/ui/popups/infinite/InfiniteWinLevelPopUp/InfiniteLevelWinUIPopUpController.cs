@@ -13,7 +13,13 @@ namespace Vantor.Common.UI;
 public class InfiniteLevelWinUIPopUpController : ChainLevelWinUIPopUpController
 {
     protected bool changeScene;
+    public StoreSpecialOfferProductListUIController? specialOfferController;
     public DailyChallengeLevelsCounterUIController? levelCounterController;
+
+    /// <summary>The window the offer stands in, which grows by the offer's row, and the offer's height over its bottom edge.</summary>
+    public RectTransform? window;
+    public float offerAbove;
+    private float _windowHeight = -1;
 
     protected override void LoadControllers()
     {
@@ -24,6 +30,35 @@ public class InfiniteLevelWinUIPopUpController : ChainLevelWinUIPopUpController
     }
 
     protected override void InitChain() => levelCounterController?.Init(true);
+
+    protected override void InitControllers()
+    {
+        base.InitControllers();
+        InitOfferArea();
+    }
+
+    /// <summary>Whatever the level, the first valid pre-level offer that may be shown, alone; with no valid offer the
+    /// area hides, and while none may be shown it stays as it was.</summary>
+    private void InitOfferArea()
+    {
+        if (specialOfferController == null)
+            return;
+        var offers = Singleton<SpecialOfferManagerImpl>.instance;
+        var list = offers?.GetSpecialOffersForTypeAndPlacement(Placement.PreLevel, OfferType.LO);
+        var valid = offers?.CheckValidOffers(list) ?? new();
+        if (list is null || valid.Count == 0)
+        {
+            ShowOffer(false);
+            return;
+        }
+        if (valid.FirstOrDefault(offers!.CanShowOffer) is not { } offer)
+            return;
+        ShowOffer(true);
+        specialOfferController.SetData(new List<SpecialOfferData> { offer }, Placement.PreLevel);
+        specialOfferController.Init(true);
+    }
+
+    private void ShowOffer(bool show) => OfferPopUps.ShowInWindow(window, specialOfferController, ref _windowHeight, offerAbove, null, show);
 
     public override void CloseActions()
     {

@@ -20,6 +20,10 @@ public static class InfiniteWinLevelPopUpLayout
         var window = Window(root, new Vector2(920, 1240), HudScreen.TextOr("TITLETEXT_INFINITE_LEVEL_WON", "Level won!"), out _);
         Write(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(760, 90)), HudScreen.TextOr("LABELTEXT_INFINITE_NEXT_LEVEL", "Keep going: the next level"), 48, Orange, bold: true);
         popUp.levelCounterController = InfiniteScreens.BuildCounter(window, new Vector2(0.5f, 1), new Vector2(0, -330));
+        // The offer stands inside the window, above Play, the window growing by its row.
+        popUp.window = window;
+        popUp.offerAbove = 240;
+        popUp.specialOfferController = OfferPopUps.InWindow(window);
         ChainPopUps.NextLevel(popUp, window);
         CloseButton(window).Bind(popUp, static t => t.CloseInfinite()).PressedByBackKey(popUp);
         return popUp.GameObject;

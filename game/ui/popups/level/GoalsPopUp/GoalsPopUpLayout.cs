@@ -22,6 +22,9 @@ public static class GoalsPopUpLayout
         var goals = Place("Goals", window, new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(760, 210));
         popUp.winConditionListUIController = goals.GameObject.AddComponent<WinConditionListUIController>();
         WinConditionTemplates.SetUpPopUp(popUp.winConditionListUIController);
+        // The cook stands on the window's top right corner, clear of the title's ribbon.
+        popUp.avatarUIController = MainMenuTopScreen.BuildAvatar(window, 670);
+        popUp.avatarUIController.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-10, 670);
         return popUp.GameObject;
     }
 }

@@ -3,7 +3,7 @@ using Platform.Core;
 namespace Vantor.Common.UI;
 
 /// <summary>
-/// The level's goals at its start: the level's name and its goals, shown for <see cref="lifeTime"/> seconds of
+/// The level's goals at its start: the level's name, its goals and the cook, shown for <see cref="lifeTime"/> seconds of
 /// game time; then it closes itself. Opened without data by the level's goals phase.
 /// </summary>
 public class GoalsUIPopUpController : UIPopUpController
@@ -11,6 +11,7 @@ public class GoalsUIPopUpController : UIPopUpController
     public const string LEVEL_KEY = "TITLETEXT_POPUP_PRELEVEL";
 
     public WinConditionListUIController? winConditionListUIController;
+    public AvatarUIController? avatarUIController;
     public float lifeTime = 3f;
     public Platform.UI.Text? levelText;
 
@@ -27,6 +28,7 @@ public class GoalsUIPopUpController : UIPopUpController
     protected override void InitControllers()
     {
         base.InitControllers();
+        avatarUIController?.Init(true);
         var levels = Singleton<Korv.LevelManagerImpl>.instance;
         string levelId = levels?.GetCurrentLevelId() ?? "";
         if (winConditionListUIController != null)

@@ -24,7 +24,7 @@ public static class WinLevelPopUpLayout
         var score = Place("Score", window, new Vector2(0.5f, 1), new Vector2(0, -590), new Vector2(500, 110));
         Paint(score, new Color(1, 1, 1, 0.6f), 30);
         popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
-        popUp.winLevelCharacterUIController = WinPictures(window);
+        popUp.characterController = WinPictures(window);
         popUp.tryOutText = LevelEndUIPopUpController.TryOutLine(window, -690);
         if (video)
         {

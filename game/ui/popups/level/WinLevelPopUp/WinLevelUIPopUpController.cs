@@ -40,7 +40,7 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
     /// <summary>The level's maximum score (the full scale of its score bar), read as the popup initialises.</summary>
     public int _maxScore;
     public Taliq.AddStarsVideoRewardData? _videoRewardData;
-    public WinLevelCharacterUIController? winLevelCharacterUIController;
+    public WinLevelCharacterUIController? characterController;
 
     /// <summary>The animations of the result (the stars, the star mission's counter, the mission card); the
     /// popup's own animator shows and hides the window.</summary>
@@ -87,10 +87,10 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
     public override void Refresh()
     {
         base.Refresh();
-        if (winLevelCharacterUIController != null)
+        if (characterController != null)
         {
-            winLevelCharacterUIController.setData(LevelId);
-            winLevelCharacterUIController.Init(true);
+            characterController.setData(LevelId);
+            characterController.Init(true);
         }
     }
 
@@ -198,10 +198,10 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
             scoreText.Value = ((int)(score?.CurrentScore ?? 0)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowStars((int)(score?.CurrentStars ?? 0));
         ShowTryOut();
-        if (winLevelCharacterUIController != null)
+        if (characterController != null)
         {
-            winLevelCharacterUIController.setData(LevelId);
-            winLevelCharacterUIController.Init(true);
+            characterController.setData(LevelId);
+            characterController.Init(true);
         }
         if (videoButton != null)
             videoButton.Interactable = true;
