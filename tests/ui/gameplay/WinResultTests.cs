@@ -51,6 +51,26 @@ public sealed class WinResultTests
     }
 
     [Fact]
+    public void TheLevelResultAndTheStarsBarHoldTheRunsScoreAgainstTheLevelsMaximum()
+    {
+        using var host = OpenWithInfo();
+        var win = Win(host, 2);
+        float score = Singleton<ScoreManagerImpl>.instance!.CurrentScore;
+        Assert.True(score > 0);
+        var result = Assert.IsType<LevelResultUIController>(win.levelResultUIController);
+        Assert.Equal(score, result.score);
+        Assert.Equal(((int)score).ToString(System.Globalization.CultureInfo.InvariantCulture), win.scoreText!.Value);
+        var bar = Assert.IsType<StarsUIController>(win.starsUIController);
+        Assert.Equal(score, bar.score);
+        Assert.Equal(win._maxScore, bar.maxScore);
+        Assert.True(bar.maxScore > 0);
+
+        Singleton<ScoreManagerImpl>.instance!.AddScore(10);
+        win.Refresh();
+        Assert.Equal(score + 10, bar.score);
+    }
+
+    [Fact]
     public void ACompletedMetaMissionComesUpOnItsCardOnceTwoSecondsInAndTicksHalfASecondLater()
     {
         using var host = OpenWithInfo();

@@ -21,9 +21,18 @@ public static class WinLevelPopUpLayout
             "Level", new Vector2(920, video ? 1100 : 940), out var window);
         Label(Place("Heading", window, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(760, 80)), "Text", "Well done!", 60, Orange, bold: true);
         GameplayPopUps.Stars(popUp, window, -380);
-        var score = Place("Score", window, new Vector2(0.5f, 1), new Vector2(0, -590), new Vector2(500, 110));
+        // The stars bar of the result: the three stars above are its marks.
+        var bar = Stretch("StarsBar", window, 0, 0, 0, 0).GameObject.AddComponent<StarsUIController>();
+        bar.stars = popUp.stars.Select(star => star!.RectTransform).ToList();
+        popUp.starsUIController = bar;
+        // The level's result: its score.
+        var resultArea = Stretch("Result", window, 0, 0, 0, 0);
+        var resultWidget = resultArea.GameObject.AddComponent<LevelResultUIController>();
+        var score = Place("Score", resultArea, new Vector2(0.5f, 1), new Vector2(0, -590), new Vector2(500, 110));
         Paint(score, new Color(1, 1, 1, 0.6f), 30);
-        popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
+        resultWidget.counterUIController = score.GameObject.AddComponent<CounterUIController>();
+        resultWidget.counterUIController.counterText = popUp.scoreText = Label(score, "Text", "0", 64, Ink, bold: true);
+        popUp.levelResultUIController = resultWidget;
         popUp.characterController = WinPictures(window);
         popUp.tryOutText = LevelEndUIPopUpController.TryOutLine(window, -690);
         if (video)

@@ -35,6 +35,8 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
     /// <summary>Seconds the star mission's counter shows its count before the added stars.</summary>
     public const float AddStarCountDelay = 1.75f;
 
+    public LevelResultUIController? levelResultUIController;
+    public StarsUIController? starsUIController;
     protected bool _isGoingToMain;
     public Platform.UI.Button? videoButton;
     /// <summary>The level's maximum score (the full scale of its score bar), read as the popup initialises.</summary>
@@ -87,6 +89,12 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
     public override void Refresh()
     {
         base.Refresh();
+        levelResultUIController?.Refresh();
+        if (starsUIController != null)
+        {
+            starsUIController.SetData(Singleton<Korv.ScoreManagerImpl>.instance?.CurrentScore ?? 0, _maxScore);
+            starsUIController.Refresh();
+        }
         if (characterController != null)
         {
             characterController.setData(LevelId);
@@ -194,18 +202,24 @@ public class WinLevelUIPopUpController : LevelEndUIPopUpController
         _maxScore = Singleton<Korv.LevelManagerImpl>.instance?.GetCurrentLevelJson()?.levelConfig?.maxScore ?? 0;
         if (titleText != null)
             titleText.Value = LevelTitle(LevelId);
-        if (scoreText != null)
-            scoreText.Value = ((int)(score?.CurrentScore ?? 0)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowStars((int)(score?.CurrentStars ?? 0));
         ShowTryOut();
+        if (videoButton != null)
+            videoButton.Interactable = true;
+        Fire(RESET_ANIM);
+        levelResultUIController?.Init(true);
+        if (starsUIController != null)
+        {
+            starsUIController.SetData(score?.CurrentScore ?? 0, _maxScore);
+            starsUIController.Init(true);
+        }
+        if (scoreText != null)
+            scoreText.Value = ((int)(score?.CurrentScore ?? 0)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (characterController != null)
         {
             characterController.setData(LevelId);
             characterController.Init(true);
         }
-        if (videoButton != null)
-            videoButton.Interactable = true;
-        Fire(RESET_ANIM);
     }
 
     /// <summary>Shows or hides the video button.</summary>
