@@ -428,9 +428,6 @@ public sealed class AutoPlayer
         return positions;
     }
 
-    /// <summary>Tiles of the colour connected to the cell, the landing ball included.</summary>
-    internal static int GroupSize(IBoardController board, GameEntity cell, TileColor color) => Group(board, cell, color).Count;
-
     /// <summary>The cells of the tiles of the colour connected to the cell, the landing ball's cell included.</summary>
     private static HashSet<Vector2> Group(IBoardController board, GameEntity cell, TileColor color)
     {
